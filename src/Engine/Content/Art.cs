@@ -1,0 +1,29 @@
+using System.Xml.Linq;
+
+namespace Brindlow.Engine;
+
+/// <summary>One picture of a sheet: its bounds around the pivot (y up), and its nine-slice margins if it has any.</summary>
+public sealed class Art(string name, Rect bounds, Margins? slice, XElement symbol)
+{
+    public string Name => name;
+    public Rect Bounds => bounds;
+    public Margins? Slice => slice;
+
+    /// <summary>The SVG symbol, within its sheet's document. Nobody may change it.</summary>
+    public XElement Symbol => symbol;
+
+    public static Art Named(string name) =>
+        App.Current.Content.Art.Find(name) ?? throw new ArgumentException($"There is no picture \"{name}\".");
+
+    public static bool Exists(string name) => App.Current.Content.Art.Find(name) is not null;
+
+    /// <summary>The name of a picture's look at an upgrade level, or of the nearest look below.</summary>
+    public static string AtLevel(string name, int level) =>
+        level <= 0 ? name
+        : Exists($"{name}.{level}") ? $"{name}.{level}"
+        : AtLevel(name, level - 1);
+
+    public override string ToString() => name;
+}
+
+public readonly record struct Margins(float Left, float Top, float Right, float Bottom);

@@ -1,0 +1,54 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+using Brindlow.Engine.Synthesis;
+
+namespace Brindlow.Engine;
+
+/// <summary>The read-only content folder. What is loaded is kept, and may be shared by many games at once.</summary>
+public sealed class Content(string folder)
+{
+    readonly ConcurrentDictionary<(Type, string), Lazy<object>> loaded = new();
+
+    public string Folder => folder;
+    public ArtCatalogue Art { get; } = new(Path.Combine(folder, "art"));
+    public SoundLibrary Sounds => Cached("sound", () => SoundLibrary.Load(PathOf("sound")));
+
+    /// <summary>The content folder beside the program, or in the nearest folder above it.</summary>
+    public static Content Locate()
+    {
+        for (var above = new DirectoryInfo(AppContext.BaseDirectory); above is not null; above = above.Parent)
+            if (Directory.Exists(Path.Combine(above.FullName, "content", "art")))
+                return new Content(Path.Combine(above.FullName, "content"));
+        throw new DirectoryNotFoundException("The content folder is missing.");
+    }
+
+    public string PathOf(string file) => Path.Combine(folder, file);
+
+    /// <summary>The files of a folder, in name order, as paths that <see cref="Read{T}"/> takes.</summary>
+    public IEnumerable<string> Files(string subfolder, string pattern = "*.json") =>
+        Directory
+            .EnumerateFiles(PathOf(subfolder), pattern)
+            .Select(path => $"{subfolder}/{Path.GetFileName(path)}")
+            .Order(StringComparer.Ordinal);
+
+    /// <summary>A JSON file as a record. Every caller gets the same object, so none may change it.</summary>
+    public T Read<T>(string file)
+        where T : class => Cached(file, () => ReadFresh<T>(file));
+
+    public T ReadFresh<T>(string file)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(File.ReadAllBytes(PathOf(file)), Json.ContentOptions)
+                ?? throw new JsonException("The file holds null.");
+        }
+        catch (Exception error) when (error is JsonException or IOException or NotSupportedException)
+        {
+            throw new ContentException(new ContentProblem(file, (error as JsonException)?.Path ?? "", error.Message));
+        }
+    }
+
+    /// <summary>Keeps something derived from the content, which nobody may change afterwards.</summary>
+    public T Cached<T>(string key, Func<T> derive)
+        where T : class => (T)loaded.GetOrAdd((typeof(T), key), _ => new Lazy<object>(derive)).Value;
+}

@@ -1,0 +1,64 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Brindlow.Engine;
+
+/// <summary>The two JSON forms: records that are stored or sent, and hand-written content.</summary>
+public static class Json
+{
+    /// <summary>Fields included, names as written and case-sensitive, enumerations as numbers.</summary>
+    public static readonly JsonSerializerOptions RecordOptions = new()
+    {
+        IncludeFields = true,
+        RespectNullableAnnotations = true,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    /// <summary>Camel case, enumerations by name, points as [x, y]. A misspelt field is an error.</summary>
+    public static readonly JsonSerializerOptions ContentOptions = new(RecordOptions)
+    {
+        PropertyNameCaseInsensitive = true,
+        AllowOutOfOrderMetadataProperties = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        Converters = { new JsonStringEnumConverter(), new PointConverter(), new ColourConverter() },
+    };
+
+    public static string Write<T>(T record) => JsonSerializer.Serialize(record, RecordOptions);
+
+    /// <summary>The record in the text, or null when the text is empty or holds no such record.</summary>
+    public static T? TryRead<T>(string? text)
+        where T : class
+    {
+        try
+        {
+            return string.IsNullOrEmpty(text) ? null : JsonSerializer.Deserialize<T>(text, RecordOptions);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    sealed class PointConverter : JsonConverter<Vector2>
+    {
+        public override Vector2 Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            JsonSerializer.Deserialize<float[]>(ref reader, options) is [var x, var y]
+                ? new Vector2(x, y)
+                : throw new JsonException("A point is written [x, y].");
+
+        public override void Write(Utf8JsonWriter writer, Vector2 point, JsonSerializerOptions options) =>
+            JsonSerializer.Serialize(writer, new[] { point.X, point.Y }, options);
+    }
+
+    sealed class ColourConverter : JsonConverter<Colour>
+    {
+        public override Colour Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            Colour.TryParse(reader.GetString() ?? "", out var colour)
+                ? colour
+                : throw new JsonException("A colour is written \"#rrggbb\".");
+
+        public override void Write(Utf8JsonWriter writer, Colour colour, JsonSerializerOptions options) =>
+            writer.WriteStringValue(colour.ToString());
+    }
+}

@@ -1,0 +1,43 @@
+namespace Brindlow.Engine;
+
+/// <summary>Walks a tree and draws what is visible.</summary>
+public static class Painter
+{
+    public static void Paint(App app, ICanvas canvas)
+    {
+        app.MakeCurrent();
+        Paint(app.Stage, canvas, Matrix3x2.Identity, app.Camera.View);
+    }
+
+    public static void Paint(Node node, ICanvas canvas, in Matrix3x2 matrix, Rect clip, float alpha = 1)
+    {
+        node.Draw(canvas, matrix, alpha);
+        if (node.ClipsChildren)
+        {
+            var inner = clip.Intersect(node.Bounds.Transformed(matrix));
+            canvas.ClipTo(inner);
+            PaintChildren(node, canvas, matrix, inner, alpha);
+            canvas.ClipTo(clip);
+        }
+        else
+        {
+            PaintChildren(node, canvas, matrix, clip, alpha);
+        }
+    }
+
+    static void PaintChildren(Node parent, ICanvas canvas, in Matrix3x2 matrix, Rect clip, float alpha)
+    {
+        for (var i = 0; i < parent.Children.Count; i++)
+        {
+            var child = parent.Children[i];
+            if (!child.Visible || child.Alpha <= 0 || child is Animator)
+                continue;
+            var childMatrix = child.LocalMatrix * matrix;
+
+            // A leaf is all there is to see of it, so one outside the clip can be culled.
+            var isCulled = child is Picture or Label && child.Children.Count == 0;
+            if (!isCulled || child.Bounds.Transformed(childMatrix).Overlaps(clip))
+                Paint(child, canvas, childMatrix, clip, alpha * child.Alpha);
+        }
+    }
+}

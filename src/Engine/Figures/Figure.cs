@@ -1,0 +1,87 @@
+namespace Brindlow.Engine;
+
+/// <summary>A cut-out on bones. Its skin, replaced pictures, tints and draw order belong to this figure alone.</summary>
+public class Figure : Node
+{
+    const double BlendSeconds = 0.15;
+
+    readonly Rig rig;
+    readonly FigureSlot[] slots;
+    readonly int[] parents;
+    readonly BonePose[] poses;
+    readonly BonePose[] blendFrom;
+    readonly Matrix3x2[] bones;
+    IReadOnlyDictionary<string, Art> skin;
+    Clip? drawnClip;
+    bool isBlending;
+
+    public Figure(string rigName, string skinName, Timeline timeline = Timeline.Game)
+    {
+        rig = App.Content.Read<Rig>($"figures/{rigName}.json");
+        skin = App.Content.Art.Sheet(rig.Skins[skinName]);
+        slots = [.. rig.Slots.Select(slot => new FigureSlot(slot, BoneIndex(slot.Bone)))];
+        parents = [.. rig.Bones.Select(bone => BoneIndex(bone.Parent))];
+        poses = [.. rig.Bones.Select(_ => BonePose.Rest)];
+        blendFrom = [.. poses];
+        bones = new Matrix3x2[poses.Length];
+        DrawOrder = [.. slots];
+        Animator = new Animator(timeline).In(this);
+        foreach (var (name, described) in rig.Clips)
+        {
+            var clip = new Clip(name, described.Length).FollowedBy(described.Next);
+            Animator.Add(described.Loop ? clip.Looping() : clip);
+        }
+    }
+
+    public Animator Animator { get; }
+
+    /// <summary>The slots, back to front.</summary>
+    public List<FigureSlot> DrawOrder { get; }
+
+    public FigureSlot? FindSlot(string name) => Array.Find(slots, slot => slot.Name == name);
+
+    public FigureSlot Slot(string name) => FindSlot(name) ?? throw new ArgumentException($"There is no slot \"{name}\".");
+
+    public void SetSkin(string name) => skin = App.Content.Art.Sheet(rig.Skins[name]);
+
+    /// <summary>Puts the slots back in the rig's order. Tints and replaced pictures stay.</summary>
+    public void SetToSetupPose()
+    {
+        DrawOrder.Clear();
+        DrawOrder.AddRange(slots);
+    }
+
+    // The pose is worked out only when it is drawn: a game without a window never pays for it.
+    protected internal override void Draw(ICanvas canvas, in Matrix3x2 matrix, float alpha)
+    {
+        var clip = Animator.Current is null ? null : rig.Clips[Animator.Current.Name];
+        PoseBones(clip);
+        foreach (var slot in DrawOrder)
+        {
+            var atRest = slot.AttachmentAtRest;
+            var attachment = clip is null ? atRest : clip.AttachmentOf(slot.Name, Animator.Elapsed, atRest);
+            if (slot.ArtOf(attachment, skin) is { } art)
+                canvas.DrawArt(art, art.Bounds, bones[slot.Bone] * matrix, slot.Tint.Faded(alpha), Fill.Whole);
+        }
+    }
+
+    int BoneIndex(string? name) => Array.FindIndex(rig.Bones, bone => bone.Name == name);
+
+    void PoseBones(RigClip? clip)
+    {
+        if (drawnClip != Animator.Current)
+        {
+            isBlending = drawnClip is not null;
+            drawnClip = Animator.Current;
+            poses.CopyTo(blendFrom, 0);
+        }
+        isBlending &= Animator.Elapsed < BlendSeconds;
+        for (var i = 0; i < bones.Length; i++)
+        {
+            var pose = clip?.PoseOf(rig.Bones[i].Name, Animator.Elapsed) ?? BonePose.Rest;
+            poses[i] = isBlending ? blendFrom[i].Towards(pose, (float)(Animator.Elapsed / BlendSeconds)) : pose;
+            var local = poses[i].Around(rig.Bones[i].At);
+            bones[i] = parents[i] < 0 ? local : local * bones[parents[i]];
+        }
+    }
+}

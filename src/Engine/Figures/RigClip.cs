@@ -1,0 +1,52 @@
+using System.Text.Json;
+
+namespace Brindlow.Engine;
+
+public sealed record RigClip(double Length, bool Loop = false, string? Next = null)
+{
+    public Dictionary<string, BoneTracks> Bones { get; init; } = [];
+
+    /// <summary>For each slot, [time, attachment] keys.</summary>
+    public Dictionary<string, JsonElement[][]> Slots
+    {
+        init =>
+            swaps = value.ToDictionary(
+                slot => slot.Key,
+                slot => slot.Value.Select(key => (key[0].GetDouble(), key[1].GetString())).ToArray()
+            );
+    }
+
+    readonly Dictionary<string, (double Time, string? Attachment)[]> swaps = [];
+
+    public BonePose PoseOf(string bone, double time) => Bones.GetValueOrDefault(bone)?.At(time) ?? BonePose.Rest;
+
+    public string? AttachmentOf(string slot, double time, string? atRest)
+    {
+        var attachment = atRest;
+        foreach (var key in swaps.GetValueOrDefault(slot) ?? [])
+            if (key.Time <= time)
+                attachment = key.Attachment;
+        return attachment;
+    }
+}
+
+/// <summary>The [time, value] keys that move one bone away from rest.</summary>
+public sealed class BoneTracks(double[][]? x, double[][]? y, double[][]? rotate, double[][]? scaleX, double[][]? scaleY)
+{
+    readonly Curve?[] curves = [.. new[] { x, y, rotate, scaleX, scaleY }.Select(CurveOf)];
+
+    public double[][]? X { get; } = x;
+    public double[][]? Y { get; } = y;
+    public double[][]? Rotate { get; } = rotate;
+    public double[][]? ScaleX { get; } = scaleX;
+    public double[][]? ScaleY { get; } = scaleY;
+
+    public BonePose At(double time) =>
+        new(
+            new Vector2(curves[0]?.At(time) ?? 0, curves[1]?.At(time) ?? 0),
+            curves[2]?.At(time) ?? 0,
+            new Vector2(curves[3]?.At(time) ?? 1, curves[4]?.At(time) ?? 1)
+        );
+
+    static Curve? CurveOf(double[][]? keys) => keys is null or [] ? null : new([.. keys.Select(key => (key[0], key[1]))]);
+}

@@ -1,0 +1,107 @@
+using System.Globalization;
+
+namespace Brindlow.Engine;
+
+/// <summary>Where a store's changes go. A value is an int, a float or a string; null deletes the key.</summary>
+public interface IStoreFile
+{
+    IEnumerable<KeyValuePair<string, object>> ReadAll();
+
+    /// <summary>Commits one frame's changes together, without keeping the caller waiting.</summary>
+    void Commit(KeyValuePair<string, object?>[] changes);
+}
+
+/// <summary>The key-value store. Reads come from memory; a value of another type reads as missing.</summary>
+public sealed class Store(IStoreFile? file = null)
+{
+    const string DateForm = "yyyy-MM-dd HH:mm:ss.fffffff";
+
+    readonly Dictionary<string, object> values = new(file?.ReadAll() ?? []);
+    readonly Dictionary<string, object?> changes = [];
+
+    public IReadOnlyDictionary<string, object> Values => values;
+
+    /// <summary>The one text form of a date, whatever the player's culture.</summary>
+    public static string FormatDate(DateTime date) => date.ToString(DateForm, CultureInfo.InvariantCulture);
+
+    public static DateTime? ParseDate(string? text) =>
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var date)
+            ? date
+            : null;
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public int GetInt(string key, int missing = 0) => values.GetValueOrDefault(key) as int? ?? missing;
+
+    public float GetFloat(string key, float missing = 0) => values.GetValueOrDefault(key) as float? ?? missing;
+
+    public string GetString(string key, string missing = "") => values.GetValueOrDefault(key) as string ?? missing;
+
+    /// <summary>Null when the key is missing, empty or no date.</summary>
+    public DateTime? GetDate(string key) => ParseDate(GetString(key));
+
+    public void SetInt(string key, int value) => Set(key, value);
+
+    public void SetFloat(string key, float value) => Set(key, value);
+
+    public void SetString(string key, string value) => Set(key, value);
+
+    public void SetDate(string key, DateTime date) => Set(key, FormatDate(date));
+
+    /// <summary>Adds to a count and gives the new total.</summary>
+    public int AddInt(string key, int amount)
+    {
+        var total = (int)Math.Clamp((long)GetInt(key) + amount, int.MinValue, int.MaxValue);
+        SetInt(key, total);
+        return total;
+    }
+
+    /// <summary>For one-time flags: true if the key was 0, which it then no longer is.</summary>
+    public bool FirstTime(string key)
+    {
+        if (GetInt(key) != 0)
+            return false;
+        SetInt(key, 1);
+        return true;
+    }
+
+    /// <summary>The JSON record under the key, or null when it is missing or unreadable.</summary>
+    public T? TryLoad<T>(string key)
+        where T : class => Json.TryRead<T>(GetString(key));
+
+    /// <summary>The JSON record under the key, or a fresh one, which is not stored.</summary>
+    public T Load<T>(string key)
+        where T : class, new() => TryLoad<T>(key) ?? new T();
+
+    /// <summary>The JSON record under the key, or a fresh one, which is stored at once.</summary>
+    public T LoadOrCreate<T>(string key, Func<T> create)
+        where T : class => TryLoad<T>(key) ?? Save(key, create());
+
+    public T Save<T>(string key, T record)
+    {
+        Set(key, Json.Write(record));
+        return record;
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (values.Remove(key))
+            changes[key] = null;
+    }
+
+    public void DeleteAll() => values.Keys.ToList().ForEach(DeleteKey);
+
+    internal void EndFrame()
+    {
+        if (changes.Count == 0)
+            return;
+        file?.Commit([.. changes]);
+        changes.Clear();
+    }
+
+    void Set(string key, object value)
+    {
+        if (!value.Equals(values.GetValueOrDefault(key)))
+            changes[key] = values[key] = value;
+    }
+}
