@@ -1,0 +1,72 @@
+using Raylib_cs;
+
+namespace Brindlow.Desktop;
+
+/// <summary>A raster's place in a texture, in texture coordinates.</summary>
+public sealed class Sprite(Texture2D texture, Vector2 corner, Vector2 pixels, bool ownsTexture)
+{
+    public Texture2D Texture => texture;
+    public Vector2 Pixels => pixels;
+    public bool OwnsTexture => ownsTexture;
+    public long LastUsed { get; set; }
+
+    public static Sprite Alone(Raster raster)
+    {
+        var texture = Raylib.LoadTextureFromImage(raster.AsImage());
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return new Sprite(texture, new(Raster.Margin), raster.Pixels, ownsTexture: true);
+    }
+
+    /// <summary>Stays half a pixel inside, so that tiles and backdrops do not fade at their edges.</summary>
+    public Vector2 Locate(Vector2 source) =>
+        (corner + Vector2.Clamp(source * pixels, new(0.01f), pixels - new Vector2(0.01f))) / new Vector2(texture.Width, texture.Height);
+}
+
+/// <summary>Packs small rasters into shared pages, on shelves, so that most of a frame is drawn in a few batches.</summary>
+public sealed class Atlas
+{
+    const int PageSide = 2048;
+    const int LargestSide = 512;
+    const int ShelfStep = 16;
+
+    readonly List<Texture2D> pages = [];
+    readonly Dictionary<int, (Texture2D Page, int X, int Y)> shelves = [];
+    int freeFrom = PageSide;
+
+    public int PageCount => pages.Count;
+
+    public unsafe Sprite Add(Raster raster)
+    {
+        var (width, height) = (raster.Bitmap.Width, raster.Bitmap.Height);
+        if (Math.Max(width, height) > LargestSide)
+            return Sprite.Alone(raster);
+        var shelfHeight = (height / ShelfStep + 1) * ShelfStep;
+        if (!shelves.TryGetValue(shelfHeight, out var shelf) || shelf.X + width > PageSide)
+            shelf = OpenShelf(shelfHeight);
+        shelves[shelfHeight] = shelf with { X = shelf.X + width };
+        Raylib.UpdateTextureRec(shelf.Page, new Rectangle(shelf.X, shelf.Y, width, height), raster.AsImage().Data);
+        return new Sprite(shelf.Page, new(shelf.X + Raster.Margin, shelf.Y + Raster.Margin), raster.Pixels, ownsTexture: false);
+    }
+
+    public void Clear()
+    {
+        pages.ForEach(Raylib.UnloadTexture);
+        pages.Clear();
+        shelves.Clear();
+        freeFrom = PageSide;
+    }
+
+    (Texture2D Page, int X, int Y) OpenShelf(int height)
+    {
+        if (freeFrom + height > PageSide)
+        {
+            var blank = Raylib.GenImageColor(PageSide, PageSide, Color.Blank);
+            pages.Add(Raylib.LoadTextureFromImage(blank));
+            Raylib.UnloadImage(blank);
+            Raylib.SetTextureFilter(pages[^1], TextureFilter.Bilinear);
+            freeFrom = 0;
+        }
+        freeFrom += height;
+        return (pages[^1], 0, freeFrom - height);
+    }
+}

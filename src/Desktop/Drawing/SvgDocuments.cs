@@ -1,0 +1,67 @@
+using System.Collections.Concurrent;
+using System.Text.RegularExpressions;
+using System.Xml.Linq;
+
+namespace Brindlow.Desktop;
+
+/// <summary>Cuts one picture out of its sheet as an SVG document, with just the definitions that it refers to.</summary>
+public sealed partial class SvgDocuments(Content content)
+{
+    static readonly XNamespace svg = "http://www.w3.org/2000/svg";
+
+    readonly Dictionary<string, XElement> palette = ById(XElement.Load(content.PathOf("art/palette.svg")));
+    readonly ConcurrentDictionary<XElement, Dictionary<string, XElement>> sheets = new();
+
+    /// <exception cref="InvalidDataException">The picture refers to an id that is not defined.</exception>
+    public string For(Art art)
+    {
+        var needed = new Dictionary<string, XElement>();
+        Gather(art.Symbol, sheets.GetOrAdd(art.Symbol.Parent!, ById), needed);
+        var outermost = needed.Values.Where(element => !element.Ancestors().Any(above => above == art.Symbol || needed.ContainsValue(above)));
+        var box = art.Bounds;
+
+        // The margin lets scenery that is drawn past its bounds join its neighbour without a seam.
+        const int bleed = 2;
+        return new XElement(
+            svg + "svg",
+            new XAttribute("width", box.Width + bleed),
+            new XAttribute("height", box.Height + bleed),
+            new XAttribute("viewBox", FormattableString.Invariant($"{box.Left} {-box.Top} {box.Width + bleed} {box.Height + bleed}")),
+            new XAttribute("stroke-linejoin", "round"),
+            new XAttribute("stroke-linecap", "round"),
+            new XElement(svg + "defs", outermost.Select(AsGroup)),
+            AsGroup(art.Symbol)
+        ).ToString(SaveOptions.DisableFormatting);
+    }
+
+    static Dictionary<string, XElement> ById(XElement sheet) =>
+        sheet
+            .Descendants()
+            .Where(element => element.Attribute("id") is not null)
+            .DistinctBy(element => element.Attribute("id")!.Value)
+            .ToDictionary(element => element.Attribute("id")!.Value);
+
+    static XElement AsGroup(XElement element) =>
+        element.Name.LocalName == "symbol"
+            ? new XElement(svg + "g", element.Attributes().Where(attribute => attribute.Name != "viewBox"), element.Elements())
+            : element;
+
+    static string? ReferenceIn(XAttribute attribute) =>
+        attribute.Name.LocalName == "href" ? attribute.Value.TrimStart('#')
+        : UrlReference().Match(attribute.Value) is { Success: true } match ? match.Groups[1].Value
+        : null;
+
+    [GeneratedRegex(@"^url\(#(.+)\)")]
+    private static partial Regex UrlReference();
+
+    void Gather(XElement element, Dictionary<string, XElement> sheet, Dictionary<string, XElement> needed)
+    {
+        foreach (var id in element.DescendantsAndSelf().Attributes().Select(ReferenceIn).OfType<string>())
+        {
+            var target =
+                sheet.GetValueOrDefault(id) ?? palette.GetValueOrDefault(id) ?? throw new InvalidDataException($"#{id} is not defined.");
+            if (needed.TryAdd(id, target))
+                Gather(target, sheet, needed);
+        }
+    }
+}

@@ -1,0 +1,153 @@
+using Raylib_cs;
+
+namespace Brindlow.Desktop;
+
+/// <summary>Keeps what has been rasterised, at the window's scale, and lets go of what is no longer drawn.</summary>
+public sealed class TextureCache(Rasteriser rasteriser)
+{
+    const int FramesKept = 600;
+    const int MostPagesBetweenScenes = 2;
+    const int FramesForResizeToSettle = 12;
+
+    readonly Atlas atlas = new();
+    readonly Dictionary<(Art Art, float Detail), Sprite> arts = [];
+    readonly Dictionary<(Art Art, float Detail), Task<Raster>> rasterising = [];
+    readonly Dictionary<(TextBlock Text, float Detail), (Sprite Sprite, Rect Area)> texts = [];
+    readonly Dictionary<Snapshot, Sprite> snapshots = [];
+    float scale;
+    float lastWindowScale;
+    long resizedInFrame;
+    long frame;
+    bool isCold;
+
+    public void BeginFrame(float windowScale, bool isNewScene)
+    {
+        frame++;
+        if (windowScale != lastWindowScale)
+            (lastWindowScale, resizedInFrame) = (windowScale, frame);
+        var isRescaled = scale != windowScale && (scale == 0 || frame - resizedInFrame > FramesForResizeToSettle);
+        if (isRescaled)
+            scale = windowScale;
+        isCold = isRescaled || isNewScene;
+        if (isRescaled || (isNewScene && atlas.PageCount > MostPagesBetweenScenes))
+            Clear();
+        else if (isNewScene || frame % FramesKept == 0)
+            Forget(usedBefore: frame - (isNewScene ? 1 : FramesKept));
+    }
+
+    /// <summary>When a scene is new, sets all cores to work on what it shows before the frame asks for it.</summary>
+    public void Prepare(App app, Viewport viewport)
+    {
+        if (isCold)
+            Painter.Paint(app.Stage, new Requests(this), Matrix3x2.Identity, viewport.View.Transformed(Matrix3x2.CreateScale(3)));
+    }
+
+    public Sprite Get(Art art, in Matrix3x2 matrix)
+    {
+        var key = (art, DetailFor(matrix));
+        if (arts.TryGetValue(key, out var sprite))
+            return Used(sprite);
+        var job = Request(key);
+        if (!job.IsCompleted && !isCold && AtAnotherDetail(art) is { } standIn)
+            return Used(standIn);
+        rasterising.Remove(key);
+        using var raster = job.Result;
+        return Used(arts[key] = atlas.Add(raster));
+    }
+
+    public (Sprite Sprite, Rect Area) Get(TextBlock text, in Matrix3x2 matrix)
+    {
+        var detail = Math.Max(1, DetailFor(matrix));
+        if (!texts.TryGetValue((text, detail), out var drawn))
+        {
+            var layout = rasteriser.Texts.Lay(text);
+            using var raster = layout.Rasterise(scale * detail);
+            texts[(text, detail)] = drawn = (Sprite.Alone(raster), layout.Area);
+        }
+        Used(drawn.Sprite);
+        return drawn;
+    }
+
+    public Sprite Get(Snapshot snapshot)
+    {
+        if (snapshots.TryGetValue(snapshot, out var sprite))
+            return Used(sprite);
+        using var raster = rasteriser.Draw(snapshot);
+        return Used(snapshots[snapshot] = Sprite.Alone(raster));
+    }
+
+    /// <summary>A node's scale, rounded to a power of two, so that a springing popup is not rasterised at every size.</summary>
+    static float DetailFor(in Matrix3x2 matrix) =>
+        Math.Max(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length()) switch
+        {
+            <= 0.26f => 0.25f,
+            <= 0.52f => 0.5f,
+            <= 1.2f => 1,
+            <= 2.4f => 2,
+            _ => 4,
+        };
+
+    static void Forget<TKey, TValue>(Dictionary<TKey, TValue> kept, Func<TValue, Sprite> spriteOf, long usedBefore)
+        where TKey : notnull
+    {
+        foreach (var (key, value) in kept)
+            if (spriteOf(value) is { OwnsTexture: true } sprite && sprite.LastUsed < usedBefore && kept.Remove(key))
+                Raylib.UnloadTexture(sprite.Texture);
+    }
+
+    Task<Raster> Request((Art Art, float Detail) key) =>
+        rasterising.GetValueOrDefault(key) ?? (rasterising[key] = Rasterise(key.Art, key.Detail * scale));
+
+    Task<Raster> Rasterise(Art art, float pixelsPerUnit) => Task.Run(() => rasteriser.Draw(art, pixelsPerUnit));
+
+    Sprite? AtAnotherDetail(Art art)
+    {
+        for (var detail = 4f; detail >= 0.25f; detail /= 2)
+            if (arts.TryGetValue((art, detail), out var sprite))
+                return sprite;
+        return null;
+    }
+
+    Sprite Used(Sprite sprite)
+    {
+        sprite.LastUsed = frame;
+        return sprite;
+    }
+
+    void Forget(long usedBefore)
+    {
+        Forget(arts, static sprite => sprite, usedBefore);
+        Forget(texts, static text => text.Sprite, usedBefore);
+        Forget(snapshots, static sprite => sprite, usedBefore);
+        foreach (var job in rasterising.Values)
+            job.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        rasterising.Clear();
+    }
+
+    void Clear()
+    {
+        Forget(usedBefore: long.MaxValue);
+        arts.Clear();
+        atlas.Clear();
+    }
+
+    /// <summary>A canvas that draws nothing, but asks for each picture.</summary>
+    sealed class Requests(TextureCache cache) : ICanvas
+    {
+        public void DrawArt(Art art, Rect area, in Matrix3x2 matrix, Colour tint, Fill fill)
+        {
+            if (!cache.arts.ContainsKey((art, DetailFor(matrix))))
+                cache.Request((art, DetailFor(matrix)));
+        }
+
+        public void DrawText(TextBlock text, in Matrix3x2 matrix, float alpha) { }
+
+        public void FillRect(Rect area, in Matrix3x2 matrix, Colour colour) { }
+
+        public void Dim(Colour colour, ReadOnlySpan<Rect> holes) { }
+
+        public void DrawSnapshot(Snapshot snapshot, Rect area, in Matrix3x2 matrix, Colour tint) { }
+
+        public void ClipTo(Rect worldArea) { }
+    }
+}

@@ -1,0 +1,28 @@
+using System.Runtime.InteropServices;
+
+namespace Brindlow.Desktop;
+
+public static class Display
+{
+    /// <summary>Asked before opening a window, since the window library crashes where there is no display.</summary>
+    public static bool IsAvailable => !OperatingSystem.IsLinux() || CanReachX11();
+
+    static bool CanReachX11()
+    {
+        try
+        {
+            var connection = XOpenDisplay(0);
+            return connection != 0 && XCloseDisplay(connection) == 0;
+        }
+        catch (DllNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    [DllImport("libX11.so.6")]
+    static extern nint XOpenDisplay(nint name);
+
+    [DllImport("libX11.so.6")]
+    static extern int XCloseDisplay(nint connection);
+}

@@ -1,0 +1,90 @@
+using Raylib_cs;
+using SkiaSharp;
+
+namespace Brindlow.Desktop;
+
+/// <summary>The native window, and the drawing of a game into it.</summary>
+public sealed class GameWindow : IDisposable
+{
+    const string IconArt = "shell/title/icon";
+    const int MostFramesPerSecond = 60;
+
+    readonly Rasteriser rasteriser;
+    readonly TextureCache textures;
+    readonly WindowCanvas canvas;
+    Node? drawnScene;
+
+    public GameWindow(int width, int height, Content content, bool isForPlay = true)
+    {
+        if (!Display.IsAvailable)
+            throw new CannotStartException("there is no display to open a window on");
+        rasteriser = new Rasteriser(content);
+        var icon = content.Art.Find(IconArt) is { } art ? Task.Run(() => rasteriser.Draw(art, 1)) : null;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(
+            isForPlay ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow : ConfigFlags.HiddenWindow
+        );
+        Raylib.InitWindow(width, height, "Brindlow");
+        if (!Raylib.IsWindowReady())
+            throw new CannotStartException("no window could be opened; it needs OpenGL 3.3");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetTargetFPS(isForPlay ? MostFramesPerSecond : 0);
+        textures = new TextureCache(rasteriser);
+        canvas = new WindowCanvas(textures);
+        if (isForPlay && icon is not null)
+            SetIcon(icon.Result);
+    }
+
+    public int Width => Raylib.GetScreenWidth();
+    public int Height => Raylib.GetScreenHeight();
+
+    public Viewport ViewportFor(Camera camera) => new(new Vector2(Width, Height), camera.View);
+
+    public void Show(App app)
+    {
+        Draw(app);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Draws the game as it is now and saves the window as a PNG file.</summary>
+    public void SaveShot(App app, string path)
+    {
+        Draw(app);
+        var shot = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        using var bitmap = ToBitmap(shot);
+        Raylib.UnloadImage(shot);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        using var file = File.Create(path);
+        bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    static unsafe SKBitmap ToBitmap(Image image)
+    {
+        using var borrowed = new SKBitmap();
+        borrowed.InstallPixels(new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Opaque), (nint)image.Data);
+        return borrowed.Copy();
+    }
+
+    static void SetIcon(Raster icon)
+    {
+        Raylib.SetWindowIcon(icon.AsImage());
+        icon.Dispose();
+    }
+
+    void Draw(App app)
+    {
+        var viewport = ViewportFor(app.Camera);
+        textures.BeginFrame(viewport.Scale, isNewScene: drawnScene != app.Scenes.Current);
+        drawnScene = app.Scenes.Current;
+        textures.Prepare(app, viewport);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        canvas.Begin(viewport);
+        Painter.Paint(app, canvas);
+        canvas.End();
+    }
+}

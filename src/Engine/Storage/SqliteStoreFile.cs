@@ -1,0 +1,115 @@
+using System.Collections.Concurrent;
+using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging;
+
+namespace Brindlow.Engine;
+
+/// <summary>The store on disk. A thread of its own commits whole frames; disposing waits for the last of them.</summary>
+public sealed class SqliteStoreFile : IStoreFile, IDisposable
+{
+    const int Corrupt = 11;
+    const int NotADatabase = 26;
+    static readonly TimeSpan retryDelay = TimeSpan.FromMilliseconds(500);
+
+    readonly BlockingCollection<KeyValuePair<string, object?>[]> frames = [];
+    readonly Dictionary<string, object> found = [];
+    readonly SqliteConnection connection;
+    readonly ILogger log;
+    readonly Thread writer;
+
+    public SqliteStoreFile(string path, ILogger log)
+    {
+        this.log = log;
+        connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        try
+        {
+            Open();
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is Corrupt or NotADatabase)
+        {
+            connection.Close();
+            SetAside(path);
+            Open();
+        }
+        writer = new Thread(WriteFrames) { IsBackground = true, Name = "store" };
+        writer.Start();
+    }
+
+    public IEnumerable<KeyValuePair<string, object>> ReadAll() => found;
+
+    public void Commit(KeyValuePair<string, object?>[] changes) => frames.Add(changes);
+
+    public void Dispose()
+    {
+        frames.CompleteAdding();
+        writer.Join();
+        connection.Dispose();
+    }
+
+    void Open()
+    {
+        found.Clear();
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = """
+            CREATE TABLE IF NOT EXISTS store (key TEXT PRIMARY KEY, value NOT NULL);
+            SELECT key, value FROM store;
+            """;
+        using var rows = command.ExecuteReader();
+        while (rows.Read())
+            found[rows.GetString(0)] = rows.GetValue(1) switch
+            {
+                long whole => (int)whole,
+                double fraction => (object)(float)fraction,
+                _ => rows.GetString(1),
+            };
+    }
+
+    void SetAside(string path)
+    {
+        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !File.Exists(name));
+        File.Move(path, aside);
+        log.LogWarning("The save could not be read. It was set aside as {File}.", aside);
+    }
+
+    void WriteFrames()
+    {
+        // What could not be written stays here, and goes with the next attempt.
+        var unwritten = new Dictionary<string, object?>();
+        while (!frames.IsCompleted)
+        {
+            var patience = unwritten.Count > 0 ? retryDelay : Timeout.InfiniteTimeSpan;
+            for (var took = frames.TryTake(out var frame, patience); took; took = frames.TryTake(out frame))
+                foreach (var (key, value) in frame!)
+                    unwritten[key] = value;
+            if (unwritten.Count > 0 && TryWrite(unwritten))
+                unwritten.Clear();
+        }
+    }
+
+    bool TryWrite(Dictionary<string, object?> changes)
+    {
+        try
+        {
+            using var transaction = connection.BeginTransaction();
+            foreach (var (key, value) in changes)
+                Write(key, value);
+            transaction.Commit();
+            return true;
+        }
+        catch (SqliteException error)
+        {
+            log.LogError("The game could not be saved: {Reason}", error.Message);
+            return false;
+        }
+    }
+
+    void Write(string key, object? value)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = value is null ? "DELETE FROM store WHERE key = $key" : "REPLACE INTO store VALUES ($key, $value)";
+        command.Parameters.AddWithValue("$key", key);
+        command.Parameters.AddWithValue("$value", value ?? DBNull.Value);
+        command.ExecuteNonQuery();
+    }
+}

@@ -1,0 +1,33 @@
+namespace Brindlow.Dev;
+
+/// <summary>Every sheet can be read, and every picture has a size and refers only to what is defined.</summary>
+sealed class ArtCheck : IContentCheck
+{
+    public IEnumerable<ContentProblem> Run(Content content)
+    {
+        var documents = new SvgDocuments(content);
+        return content.Art.SheetNames.SelectMany(sheet =>
+            CheckCommand.Guarded(() =>
+                from picture in content.Art.Sheet(sheet)
+                let problem = ProblemOf(picture.Value, documents)
+                where problem is not null
+                select new ContentProblem($"art/{sheet}.svg", picture.Key, problem)
+            )
+        );
+    }
+
+    static string? ProblemOf(Art art, SvgDocuments documents)
+    {
+        if (art.Bounds is not { Width: > 0, Height: > 0 })
+            return "its viewBox is empty";
+        try
+        {
+            documents.For(art);
+            return null;
+        }
+        catch (InvalidDataException error)
+        {
+            return error.Message;
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using System.CommandLine;
+
+namespace Brindlow.Dev;
+
+/// <summary>One kind of thing that can be wrong in content/. A game that is not launched is current while it runs.</summary>
+public interface IContentCheck
+{
+    IEnumerable<ContentProblem> Run(Content content);
+}
+
+public sealed class CheckCommand : IDevCommand
+{
+    public static List<ContentProblem> ProblemsIn(Content content)
+    {
+        _ = new App(new AppOptions(content, new Store()) { RethrowsErrors = true });
+        return [.. Discovery.All<IContentCheck>().SelectMany(check => Guarded(() => check.Run(content))).Distinct()];
+    }
+
+    /// <summary>Turns a file that cannot be read into one more problem, so that the other files are still checked.</summary>
+    public static List<ContentProblem> Guarded(Func<IEnumerable<ContentProblem>> check)
+    {
+        var problems = new List<ContentProblem>();
+        try
+        {
+            foreach (var problem in check())
+                problems.Add(problem);
+        }
+        catch (ContentException error)
+        {
+            problems.Add(error.Problem);
+        }
+        return problems;
+    }
+
+    public Command Describe()
+    {
+        var command = new Command("check", "Checks all of content/, and reports every problem with its file and field.");
+        command.SetAction(_ =>
+        {
+            var problems = ProblemsIn(TestGame.SharedContent);
+            problems.ForEach(Console.WriteLine);
+            Console.WriteLine($"{problems.Count} problems");
+            return problems.Count == 0 ? 0 : 1;
+        });
+        return command;
+    }
+}

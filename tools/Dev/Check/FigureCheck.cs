@@ -1,0 +1,31 @@
+namespace Brindlow.Dev;
+
+/// <summary>Every name in a rig leads somewhere.</summary>
+sealed class FigureCheck : IContentCheck
+{
+    public IEnumerable<ContentProblem> Run(Content content) =>
+        content.Files("figures").SelectMany(file => CheckCommand.Guarded(() => Check(content, file)));
+
+    static IEnumerable<ContentProblem> Check(Content content, string file)
+    {
+        var rig = content.Read<Rig>(file);
+        var bones = new HashSet<string>();
+        foreach (var bone in rig.Bones)
+        {
+            if (bone.Parent is not null && !bones.Contains(bone.Parent))
+                yield return new(file, $"bones.{bone.Name}", $"its parent \"{bone.Parent}\" does not come before it");
+            bones.Add(bone.Name);
+        }
+        foreach (var slot in rig.Slots.Where(slot => !bones.Contains(slot.Bone)))
+            yield return new(file, $"slots.{slot.Name}", $"there is no bone \"{slot.Bone}\"");
+        foreach (var (skin, sheet) in rig.Skins.Where(skin => content.Art.Sheet(skin.Value).Count == 0))
+            yield return new(file, $"skins.{skin}", $"there is no sheet \"{sheet}\"");
+        foreach (var (name, clip) in rig.Clips)
+        {
+            foreach (var bone in clip.Bones.Keys.Except(bones))
+                yield return new(file, $"clips.{name}", $"there is no bone \"{bone}\"");
+            if (clip.Next is not null && !rig.Clips.ContainsKey(clip.Next))
+                yield return new(file, $"clips.{name}.next", $"there is no clip \"{clip.Next}\"");
+        }
+    }
+}

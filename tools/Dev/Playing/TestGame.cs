@@ -1,0 +1,141 @@
+namespace Brindlow.Dev;
+
+/// <summary>A step of play that cannot be done.</summary>
+public sealed class PlayException(string message) : Exception(message);
+
+/// <summary>
+/// The real game without a window, on a clock of its own, played as a person plays it. Tests, scripts and the gallery
+/// share it. Any fault in the game surfaces as an exception.
+/// </summary>
+public sealed partial class TestGame : IDisposable
+{
+    public static readonly Content SharedContent = Content.Locate();
+
+    /// <summary>A Wednesday morning.</summary>
+    public static readonly DateTimeOffset DefaultStart = new(2027, 1, 6, 10, 0, 0, TimeSpan.Zero);
+
+    static readonly TimeSpan stepLength = TimeSpan.FromSeconds(GameTime.RealDelta);
+
+    readonly int seed;
+    readonly Store store;
+    readonly bool ownsFolder;
+    App app;
+
+    /// <summary>A game that is not launched yet, so that its store and its stand-ins can be prepared.</summary>
+    /// <param name="data">A real data folder; without one the store lives in memory.</param>
+    public TestGame(int seed = 1, DataFolder? data = null)
+    {
+        this.seed = seed;
+        store = data?.Store ?? new Store();
+        ownsFolder = data is null;
+        Folder = data?.Path ?? Directory.CreateTempSubdirectory("brindlow-").FullName;
+        (app, StandIns) = Boot();
+    }
+
+    public ManualTime Clock { get; } = new(DefaultStart);
+    public string Folder { get; }
+    public StandIns StandIns { get; private set; }
+
+    /// <summary>The names of the sounds played so far.</summary>
+    public List<string> Sounds { get; } = [];
+
+    public WindowSize Size
+    {
+        get;
+        set
+        {
+            field = value;
+            App.Camera.FitTo(value.Width, value.Height);
+        }
+    } = WindowSize.Standard;
+
+    /// <summary>Reading this makes the game the current one, so that every <c>instance</c> is this game's.</summary>
+    public App App
+    {
+        get
+        {
+            app.MakeCurrent();
+            return app;
+        }
+    }
+
+    public Store Store => App.Store;
+    public string SceneName => App.Scenes.CurrentName;
+
+    /// <summary>Starts the game as the program does.</summary>
+    public TestGame Launch()
+    {
+        BrindlowGame.Start(App);
+        return Step();
+    }
+
+    /// <summary>Closes the game and launches it again on the same store.</summary>
+    public TestGame Restart()
+    {
+        Close();
+        (app, StandIns) = Boot();
+        return Launch();
+    }
+
+    public TestGame Step(int steps = 1)
+    {
+        for (var i = 0; i < steps; i++)
+        {
+            Clock.Now += stepLength;
+            app.Step();
+        }
+        return this;
+    }
+
+    /// <summary>Lets real seconds pass.</summary>
+    public TestGame Wait(double seconds) => Step((int)Math.Round(seconds * GameTime.StepsPerSecond));
+
+    public TestGame WaitUntil(Func<bool> isSo, string what = "the condition", double patience = 30)
+    {
+        App.MakeCurrent();
+        for (var left = patience * GameTime.StepsPerSecond; !isSo(); left--)
+        {
+            if (left <= 0)
+                throw new PlayException($"Waited {patience} s in vain for {what}. {Situation()}");
+            Step();
+        }
+        return this;
+    }
+
+    public TestGame MoveClock(TimeSpan by)
+    {
+        Clock.Now += by;
+        return this;
+    }
+
+    /// <summary>The shown nodes of a class, back to front.</summary>
+    public IEnumerable<T> Shown<T>()
+        where T : Node => App.Stage.Descendants().OfType<T>().Where(node => node.IsShown);
+
+    public bool Shows<T>()
+        where T : Node => Shown<T>().Any();
+
+    public bool ShowsText(string text) => Shown<Label>().Any(label => label.Text.Contains(text));
+
+    public void Dispose()
+    {
+        Close();
+        if (ownsFolder)
+            Directory.Delete(Folder, recursive: true);
+    }
+
+    (App, StandIns) Boot()
+    {
+        var options = new AppOptions(SharedContent, store) { Time = Clock, Seed = seed, RethrowsErrors = true, WaitsForWork = true };
+        var booted = new App(options);
+        booted.Camera.FitTo(Size.Width, Size.Height);
+        booted.Audio.Played += Sounds.Add;
+        return (booted, new StandIns(booted, Folder));
+    }
+
+    void Close()
+    {
+        App.Quit();
+        StandIns.Dispose();
+    }
+}
