@@ -1,0 +1,28 @@
+namespace Brindlow.Game;
+
+/// <summary>The store keys that several features share. A feature's own keys stay in its folder.</summary>
+public static partial class StoreKey
+{
+    public const string Gems = "spoon";
+    public const string Tickets = "valueTicket";
+    public const string Hearts = "heart";
+    public const string NextHeartTime = "timeunheart";
+    public const string UnlimitedHeartsEnd = "timeunlimitheart";
+    public const string Candy = "candy";
+    public const string Cupcakes = "cupcake";
+    public const string LifeSavers = "second";
+    public const string ThreeCustomers = "customer";
+    public const string ThirtySeconds = "timeitem";
+    public const string RemoveAds = "removeads";
+
+    public const string IndexWorld = "indexWorld";
+    public const string UnlockWorld = "unlockworld";
+    public const string MaxLevel = "maxlevel";
+    public const string Tutorial = "tutorial";
+
+    /// <summary>Not 0 means that the sound is off.</summary>
+    public const string SoundOff = "opensound";
+
+    /// <summary>How many of a booster the player owns.</summary>
+    public static string BoosterCount(int booster) => $"countitem{booster}";
+}

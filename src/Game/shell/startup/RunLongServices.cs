@@ -1,0 +1,21 @@
+namespace Brindlow.Game;
+
+/// <summary>The components that the start scene makes once, and that outlive every scene after it.</summary>
+public sealed class RunLongServices : Node
+{
+    public RunLongServices()
+    {
+        Add(new DataUserControl());
+        Add(new DataLevelControl());
+        Add(new LoadingControl());
+    }
+
+    /// <summary>Loads the player's records. It runs again after a restore, so every step must be safe to repeat.</summary>
+    public static void SetUpData()
+    {
+        DataLevelControl.instance.Init();
+    }
+
+    // A phone resumes an application once as it comes up, and the server save counts on it.
+    protected override void Started() => After(0, () => App.SetPaused(false), Timeline.Real);
+}

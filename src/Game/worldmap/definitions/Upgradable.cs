@@ -1,0 +1,92 @@
+namespace Brindlow.Game;
+
+/// <summary>A station, a counter or a food of a restaurant.</summary>
+public abstract class Upgradable
+{
+    /// <summary>The key of its upgrade level and of its open flags.</summary>
+    public string id = "";
+
+    public string nameObj = "";
+
+    /// <summary>The level index from which it exists.</summary>
+    public int levelUnlock;
+
+    /// <summary>One row for each upgrade level.</summary>
+    public abstract IReadOnlyList<UpgradeRow> Rows { get; }
+}
+
+public abstract class UpgradeRow
+{
+    /// <summary>The level number by which the step to the next row is recommended.</summary>
+    public int levelUpgrade;
+
+    /// <summary>Cook time, slots and coin value, each 0 where it means nothing.</summary>
+    public int[] infos = [];
+
+    /// <summary>The coins for the step to the next row.</summary>
+    public abstract int Price { get; }
+
+    public int CookSeconds => infos[0];
+    public int Slots => infos[1];
+    public int Value => infos[2];
+}
+
+public sealed class BaseKitchen : Upgradable
+{
+    /// <summary>The dish that the station's food is put on; empty for a free place.</summary>
+    public string idAddon = "";
+
+    /// <summary>Seconds until finished food burns.</summary>
+    public float timeFire;
+
+    public float[] timeRepair = [];
+    public float[] timeRecook = [];
+
+    /// <summary>Batches until the station needs a repair.</summary>
+    public float[] amountRepair = [];
+
+    public ItemKitchen[] item = [];
+
+    public override IReadOnlyList<UpgradeRow> Rows => item;
+}
+
+public sealed class BaseSpace : Upgradable
+{
+    public string idKitchen = "";
+    public ItemSpace[] item = [];
+
+    public override IReadOnlyList<UpgradeRow> Rows => item;
+}
+
+public sealed class BaseFood : Upgradable
+{
+    public ItemFood[] item = [];
+
+    public override IReadOnlyList<UpgradeRow> Rows => item;
+}
+
+public sealed class ItemKitchen : UpgradeRow
+{
+    public int pirceUpgrade;
+
+    public override int Price => pirceUpgrade;
+}
+
+public class ItemSpace : UpgradeRow
+{
+    public int spriceUpgrade;
+
+    public override int Price => spriceUpgrade;
+}
+
+public sealed class ItemFood : ItemSpace;
+
+/// <summary>The upgradable things of one restaurant.</summary>
+public class ListBaseUpgrade
+{
+    public BaseKitchen[] baseKitchens = [];
+    public BaseSpace[] baseSpaces = [];
+    public BaseFood[] baseFoods = [];
+
+    public IEnumerable<Upgradable> All => [.. baseFoods, .. baseKitchens, .. baseSpaces];
+}
