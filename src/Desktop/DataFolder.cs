@@ -17,7 +17,8 @@ public sealed class DataFolder : IDisposable
             lockFile = Lock(Path);
             storeFile = new SqliteStoreFile(System.IO.Path.Combine(Path, "store.db"), log);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or SqliteException or ArgumentException)
+        catch (Exception error)
+            when (error is IOException or UnauthorizedAccessException or SqliteException or ArgumentException)
         {
             lockFile?.Dispose();
             throw new CannotStartException($"the data folder \"{path}\" cannot be written ({error.Message})");
@@ -27,7 +28,10 @@ public sealed class DataFolder : IDisposable
 
     public static string DefaultPath =>
         System.IO.Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
             "Brindlow"
         );
 
@@ -46,7 +50,12 @@ public sealed class DataFolder : IDisposable
         File.Create(System.IO.Path.Combine(folder, Guid.NewGuid().ToString()), 1, FileOptions.DeleteOnClose).Dispose();
         try
         {
-            return new FileStream(System.IO.Path.Combine(folder, "lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            return new FileStream(
+                System.IO.Path.Combine(folder, "lock"),
+                FileMode.OpenOrCreate,
+                FileAccess.Write,
+                FileShare.None
+            );
         }
         catch (IOException)
         {

@@ -19,7 +19,8 @@ public sealed class Sprite(Texture2D texture, Vector2 corner, Vector2 pixels, bo
 
     /// <summary>Stays half a pixel inside, so that tiles and backdrops do not fade at their edges.</summary>
     public Vector2 Locate(Vector2 source) =>
-        (corner + Vector2.Clamp(source * pixels, new(0.01f), pixels - new Vector2(0.01f))) / new Vector2(texture.Width, texture.Height);
+        (corner + Vector2.Clamp(source * pixels, new(0.01f), pixels - new Vector2(0.01f)))
+        / new Vector2(texture.Width, texture.Height);
 }
 
 /// <summary>Packs small rasters into shared pages, on shelves, so that most of a frame is drawn in a few batches.</summary>
@@ -45,7 +46,12 @@ public sealed class Atlas
             shelf = OpenShelf(shelfHeight);
         shelves[shelfHeight] = shelf with { X = shelf.X + width };
         Raylib.UpdateTextureRec(shelf.Page, new Rectangle(shelf.X, shelf.Y, width, height), raster.AsImage().Data);
-        return new Sprite(shelf.Page, new(shelf.X + Raster.Margin, shelf.Y + Raster.Margin), raster.Pixels, ownsTexture: false);
+        return new Sprite(
+            shelf.Page,
+            new(shelf.X + Raster.Margin, shelf.Y + Raster.Margin),
+            raster.Pixels,
+            ownsTexture: false
+        );
     }
 
     public void Clear()

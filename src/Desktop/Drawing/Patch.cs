@@ -15,7 +15,16 @@ public readonly record struct Patch(Corner A, Corner B, Corner C, Corner D)
     {
         if (fill is { Kind: FillKind.Radial, Amount: < 1 })
             return CutSectors(area, fill.Amount, patches);
-        var filled = fill.Kind == FillKind.Vertical ? area with { Height = area.Height * fill.Amount } : area with { Width = area.Width * fill.Amount };
+        var filled =
+            fill.Kind == FillKind.Vertical
+                ? area with
+                {
+                    Height = area.Height * fill.Amount,
+                }
+                : area with
+                {
+                    Width = area.Width * fill.Amount,
+                };
         if (art.Slice is { } margins)
             return CutNine(art.Bounds.Size, margins, filled, patches);
         var share = filled.Size / area.Size;
@@ -36,8 +45,20 @@ public readonly record struct Patch(Corner A, Corner B, Corner C, Corner D)
         // An area too small for the margins squeezes them.
         var both = new Vector2(margins.Left + margins.Right, margins.Top + margins.Bottom);
         var squeeze = Vector2.Min(Vector2.One, area.Size / Vector2.Max(both, Vector2.One));
-        ReadOnlySpan<float> xs = [area.Left, area.Left + margins.Left * squeeze.X, area.Right - margins.Right * squeeze.X, area.Right];
-        ReadOnlySpan<float> ys = [area.Top, area.Top - margins.Top * squeeze.Y, area.Bottom + margins.Bottom * squeeze.Y, area.Bottom];
+        ReadOnlySpan<float> xs =
+        [
+            area.Left,
+            area.Left + margins.Left * squeeze.X,
+            area.Right - margins.Right * squeeze.X,
+            area.Right,
+        ];
+        ReadOnlySpan<float> ys =
+        [
+            area.Top,
+            area.Top - margins.Top * squeeze.Y,
+            area.Bottom + margins.Bottom * squeeze.Y,
+            area.Bottom,
+        ];
         ReadOnlySpan<float> us = [0, margins.Left / size.X, 1 - margins.Right / size.X, 1];
         ReadOnlySpan<float> vs = [0, margins.Top / size.Y, 1 - margins.Bottom / size.Y, 1];
         for (var i = 0; i < Most; i++)

@@ -13,7 +13,12 @@ public sealed class Raster : IDisposable
     {
         scale = Math.Min(scale, (LargestSide - 2 * Margin) / Math.Max(size.X, size.Y));
         Pixels = Vector2.Max(Vector2.One, Vector2.Round(size * scale));
-        Bitmap = new SKBitmap((int)Pixels.X + 2 * Margin, (int)Pixels.Y + 2 * Margin, SKColorType.Rgba8888, SKAlphaType.Premul);
+        Bitmap = new SKBitmap(
+            (int)Pixels.X + 2 * Margin,
+            (int)Pixels.Y + 2 * Margin,
+            SKColorType.Rgba8888,
+            SKAlphaType.Premul
+        );
         using var canvas = new SKCanvas(Bitmap);
         canvas.Clear();
         canvas.Translate(Margin, Margin);

@@ -13,12 +13,18 @@ public sealed class Rasteriser(Content content)
     public Raster Draw(Art art, float scale) => new(art.Bounds.Size, scale, canvas => Paint(canvas, art));
 
     public Raster Draw(Snapshot snapshot) =>
-        new(snapshot.Area.Size, snapshot.Resolution, canvas => snapshot.Replay(new SkiaCanvas(canvas, snapshot.Area, this)));
+        new(
+            snapshot.Area.Size,
+            snapshot.Resolution,
+            canvas => snapshot.Replay(new SkiaCanvas(canvas, snapshot.Area, this))
+        );
 
     /// <summary>Paints a picture with its top left corner at the origin, and y down.</summary>
     public void Paint(SKCanvas canvas, Art art)
     {
         using var svg = new SKSvg();
-        canvas.DrawPicture(svg.FromSvg(documents.For(art)) ?? throw new InvalidDataException($"{art} cannot be drawn."));
+        canvas.DrawPicture(
+            svg.FromSvg(documents.For(art)) ?? throw new InvalidDataException($"{art} cannot be drawn.")
+        );
     }
 }

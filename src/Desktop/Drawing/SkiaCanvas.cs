@@ -64,14 +64,20 @@ sealed class SkiaCanvas : ICanvas
 
     void DrawPatches(Raster raster, ReadOnlySpan<Patch> patches, Matrix3x2 matrix, Colour tint)
     {
-        using var shader = raster.Bitmap.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
+        using var shader = raster.Bitmap.ToShader(
+            SKShaderTileMode.Clamp,
+            SKShaderTileMode.Clamp,
+            new SKSamplingOptions(SKFilterMode.Linear)
+        );
         using var filter = SKColorFilter.CreateBlendMode(tint.ToSkia(), SKBlendMode.Modulate);
         using var paint = new SKPaint { Shader = shader, ColorFilter = filter };
         foreach (var (a, b, c, d) in patches)
         {
             Corner[] corners = [a, b, c, d];
             var places = corners.Select(corner => (SKPoint)Vector2.Transform(corner.Place, matrix));
-            var sources = corners.Select(corner => (SKPoint)(corner.Source * raster.Pixels + new Vector2(Raster.Margin)));
+            var sources = corners.Select(corner =>
+                (SKPoint)(corner.Source * raster.Pixels + new Vector2(Raster.Margin))
+            );
             canvas.DrawVertices(SKVertexMode.TriangleFan, [.. places], [.. sources], null, paint);
         }
     }

@@ -17,7 +17,9 @@ public sealed partial class SvgDocuments(Content content)
     {
         var needed = new Dictionary<string, XElement>();
         Gather(art.Symbol, sheets.GetOrAdd(art.Symbol.Parent!, ById), needed);
-        var outermost = needed.Values.Where(element => !element.Ancestors().Any(above => above == art.Symbol || needed.ContainsValue(above)));
+        var outermost = needed.Values.Where(element =>
+            !element.Ancestors().Any(above => above == art.Symbol || needed.ContainsValue(above))
+        );
         var box = art.Bounds;
 
         // The margin lets scenery that is drawn past its bounds join its neighbour without a seam.
@@ -26,7 +28,10 @@ public sealed partial class SvgDocuments(Content content)
             svg + "svg",
             new XAttribute("width", box.Width + bleed),
             new XAttribute("height", box.Height + bleed),
-            new XAttribute("viewBox", FormattableString.Invariant($"{box.Left} {-box.Top} {box.Width + bleed} {box.Height + bleed}")),
+            new XAttribute(
+                "viewBox",
+                FormattableString.Invariant($"{box.Left} {-box.Top} {box.Width + bleed} {box.Height + bleed}")
+            ),
             new XAttribute("stroke-linejoin", "round"),
             new XAttribute("stroke-linecap", "round"),
             new XElement(svg + "defs", outermost.Select(AsGroup)),
@@ -43,7 +48,11 @@ public sealed partial class SvgDocuments(Content content)
 
     static XElement AsGroup(XElement element) =>
         element.Name.LocalName == "symbol"
-            ? new XElement(svg + "g", element.Attributes().Where(attribute => attribute.Name != "viewBox"), element.Elements())
+            ? new XElement(
+                svg + "g",
+                element.Attributes().Where(attribute => attribute.Name != "viewBox"),
+                element.Elements()
+            )
             : element;
 
     static string? ReferenceIn(XAttribute attribute) =>
@@ -59,7 +68,9 @@ public sealed partial class SvgDocuments(Content content)
         foreach (var id in element.DescendantsAndSelf().Attributes().Select(ReferenceIn).OfType<string>())
         {
             var target =
-                sheet.GetValueOrDefault(id) ?? palette.GetValueOrDefault(id) ?? throw new InvalidDataException($"#{id} is not defined.");
+                sheet.GetValueOrDefault(id)
+                ?? palette.GetValueOrDefault(id)
+                ?? throw new InvalidDataException($"#{id} is not defined.");
             if (needed.TryAdd(id, target))
                 Gather(target, sheet, needed);
         }

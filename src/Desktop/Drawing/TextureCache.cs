@@ -39,7 +39,12 @@ public sealed class TextureCache(Rasteriser rasteriser)
     public void Prepare(App app, Viewport viewport)
     {
         if (isCold)
-            Painter.Paint(app.Stage, new Requests(this), Matrix3x2.Identity, viewport.View.Transformed(Matrix3x2.CreateScale(3)));
+            Painter.Paint(
+                app.Stage,
+                new Requests(this),
+                Matrix3x2.Identity,
+                viewport.View.Transformed(Matrix3x2.CreateScale(3))
+            );
     }
 
     public Sprite Get(Art art, in Matrix3x2 matrix)

@@ -40,7 +40,8 @@ public sealed class WindowCanvas(TextureCache textures) : ICanvas
     public void DrawSnapshot(Snapshot snapshot, Rect area, in Matrix3x2 matrix, Colour tint) =>
         Draw(textures.Get(snapshot), [Patch.Whole(area)], matrix, tint);
 
-    public void FillRect(Rect area, in Matrix3x2 matrix, Colour colour) => Draw(null, [Patch.Whole(area)], matrix, colour);
+    public void FillRect(Rect area, in Matrix3x2 matrix, Colour colour) =>
+        Draw(null, [Patch.Whole(area)], matrix, colour);
 
     /// <summary>Dims one row of pixels at a time where there are holes, and the rest in whole bands.</summary>
     public void Dim(Colour colour, ReadOnlySpan<Rect> holes)
@@ -118,7 +119,12 @@ public sealed class WindowCanvas(TextureCache textures) : ICanvas
         Rlgl.CheckRenderBatchLimit(4 * patches.Length);
         Rlgl.SetTexture(sprite?.Texture.Id ?? Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub((byte)(tint.R * tint.A / 255), (byte)(tint.G * tint.A / 255), (byte)(tint.B * tint.A / 255), tint.A);
+        Rlgl.Color4ub(
+            (byte)(tint.R * tint.A / 255),
+            (byte)(tint.G * tint.A / 255),
+            (byte)(tint.B * tint.A / 255),
+            tint.A
+        );
         foreach (var patch in patches)
         {
             Emit(patch.A, sprite, matrix);

@@ -9,7 +9,12 @@ public sealed class Fonts
     const string Family = "Quicksand";
 
     readonly SKTypeface bold = SKTypeface.FromFamilyName(Family, SKFontStyle.Bold);
-    readonly SKTypeface medium = SKTypeface.FromFamilyName(Family, SKFontStyleWeight.Medium, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
+    readonly SKTypeface medium = SKTypeface.FromFamilyName(
+        Family,
+        SKFontStyleWeight.Medium,
+        SKFontStyleWidth.Normal,
+        SKFontStyleSlant.Upright
+    );
     readonly Dictionary<(Rune, bool), SKFont?> byLetter = [];
     readonly Dictionary<SKTypeface, SKFont> byFace = [];
 

@@ -39,7 +39,8 @@ public static partial class Markup
         Append(text[position..]);
         return letters;
 
-        void Append(string plain) => letters.AddRange(plain.EnumerateRunes().Select(letter => new StyledLetter(letter, style)));
+        void Append(string plain) =>
+            letters.AddRange(plain.EnumerateRunes().Select(letter => new StyledLetter(letter, style)));
     }
 
     static TextStyle Apply(TextStyle style, string tag, string value) =>
@@ -47,7 +48,11 @@ public static partial class Markup
         {
             "b" => style with { IsBold = true },
             "size" when float.TryParse(value, CultureInfo.InvariantCulture, out var size) => style with { Size = size },
-            "color" when namedColours.TryGetValue(value, out var colour) || Colour.TryParse(value, out colour) => style with { Colour = colour },
+            "color" when namedColours.TryGetValue(value, out var colour) || Colour.TryParse(value, out colour) =>
+                style with
+                {
+                    Colour = colour,
+                },
             _ => style,
         };
 

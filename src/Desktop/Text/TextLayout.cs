@@ -44,7 +44,8 @@ public sealed class TextLayout(TextBlock block, List<List<Glyph>> lines, float s
 
     public Raster Rasterise(float scale) => new(Area.Size, scale, Paint);
 
-    static float HeightOf(List<Glyph> line) => line.Select(glyph => glyph.Style.Size).DefaultIfEmpty().Max() * LineSpacing;
+    static float HeightOf(List<Glyph> line) =>
+        line.Select(glyph => glyph.Style.Size).DefaultIfEmpty().Max() * LineSpacing;
 
     static void PaintGlyph(SKCanvas canvas, Glyph glyph, Vector2 place, SKPaint paint)
     {
@@ -61,7 +62,12 @@ public sealed class TextLayout(TextBlock block, List<List<Glyph>> lines, float s
     {
         canvas.Translate(Area.Width / 2, Area.Height / 2);
         canvas.Scale(shrink);
-        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = OutlineWidth * Fonts.Size };
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            StrokeJoin = SKStrokeJoin.Round,
+            StrokeWidth = OutlineWidth * Fonts.Size,
+        };
         if (block.Style.Outline is { } outline)
         {
             (paint.Style, paint.Color) = (SKPaintStyle.StrokeAndFill, outline.ToSkia());

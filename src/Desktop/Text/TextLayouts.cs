@@ -45,11 +45,15 @@ public sealed class TextLayouts
     }
 
     static bool MayBreak(Glyph before, Glyph after) =>
-        before.Text == "\n" || (!after.IsBlank && after.MayStartLine && (before.IsBlank || before.IsIdeograph || after.IsIdeograph));
+        before.Text == "\n"
+        || (!after.IsBlank && after.MayStartLine && (before.IsBlank || before.IsIdeograph || after.IsIdeograph));
 
     static List<List<Glyph>> Wrap(List<List<Glyph>> words, float width)
     {
-        List<List<Glyph>> lines = [[]];
+        List<List<Glyph>> lines =
+        [
+            [],
+        ];
         var used = 0f;
         foreach (var word in words)
         {

@@ -22,7 +22,9 @@ public sealed class GameWindow : IDisposable
         var icon = content.Art.Find(IconArt) is { } art ? Task.Run(() => rasteriser.Draw(art, 1)) : null;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(
-            isForPlay ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow : ConfigFlags.HiddenWindow
+            isForPlay
+                ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow
+                : ConfigFlags.HiddenWindow
         );
         Raylib.InitWindow(width, height, "Brindlow");
         if (!Raylib.IsWindowReady())
@@ -65,7 +67,10 @@ public sealed class GameWindow : IDisposable
     static unsafe SKBitmap ToBitmap(Image image)
     {
         using var borrowed = new SKBitmap();
-        borrowed.InstallPixels(new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Opaque), (nint)image.Data);
+        borrowed.InstallPixels(
+            new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Opaque),
+            (nint)image.Data
+        );
         return borrowed.Copy();
     }
 

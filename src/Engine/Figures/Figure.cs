@@ -40,7 +40,8 @@ public class Figure : Node
 
     public FigureSlot? FindSlot(string name) => Array.Find(slots, slot => slot.Name == name);
 
-    public FigureSlot Slot(string name) => FindSlot(name) ?? throw new ArgumentException($"There is no slot \"{name}\".");
+    public FigureSlot Slot(string name) =>
+        FindSlot(name) ?? throw new ArgumentException($"There is no slot \"{name}\".");
 
     public void SetSkin(string name) => skin = App.Content.Art.Sheet(rig.Skins[name]);
 

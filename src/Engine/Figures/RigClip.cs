@@ -48,5 +48,6 @@ public sealed class BoneTracks(double[][]? x, double[][]? y, double[][]? rotate,
             new Vector2(curves[3]?.At(time) ?? 1, curves[4]?.At(time) ?? 1)
         );
 
-    static Curve? CurveOf(double[][]? keys) => keys is null or [] ? null : new([.. keys.Select(key => (key[0], key[1]))]);
+    static Curve? CurveOf(double[][]? keys) =>
+        keys is null or [] ? null : new([.. keys.Select(key => (key[0], key[1]))]);
 }

@@ -29,7 +29,8 @@ public readonly record struct Rect(float Left, float Bottom, float Width, float 
     {
         var centre = Vector2.Transform(Centre, matrix);
         var reach =
-            Vector2.Abs(new(matrix.M11, matrix.M12)) * Width / 2 + Vector2.Abs(new(matrix.M21, matrix.M22)) * Height / 2;
+            Vector2.Abs(new(matrix.M11, matrix.M12)) * Width / 2
+            + Vector2.Abs(new(matrix.M21, matrix.M22)) * Height / 2;
         return Between(centre - reach, centre + reach);
     }
 }

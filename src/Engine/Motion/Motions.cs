@@ -4,8 +4,7 @@ namespace Brindlow.Engine;
 public static class Motions
 {
     /// <summary>A quick squash and rebound: the answer to a tap.</summary>
-    public static Clip Bump(string name, Node node) =>
-        new Clip(name, 0.24).Zoom(node, (0, 0.9), (0.1, 1.1), (0.24, 1));
+    public static Clip Bump(string name, Node node) => new Clip(name, 0.24).Zoom(node, (0, 0.9), (0.1, 1.1), (0.24, 1));
 
     /// <summary>Grows from nothing, a little too far, and settles.</summary>
     public static Clip PopIn(string name, Node node, double seconds = 0.3) =>
@@ -28,7 +27,9 @@ public static class Motions
             node.Forever(new Clip("bob", period).ShiftY(node, (0, 0), (period / 2, height), (period, 0)));
 
         public T Swaying(float degrees = 4, double period = 2.4) =>
-            node.Forever(new Clip("sway", period).Rotate(node, (0, -degrees), (period / 2, degrees), (period, -degrees)));
+            node.Forever(
+                new Clip("sway", period).Rotate(node, (0, -degrees), (period / 2, degrees), (period, -degrees))
+            );
 
         public T Spinning(double period = 12) =>
             node.Forever(new Clip("spin", period).Track(turn => node.Rotation = -360 * turn));

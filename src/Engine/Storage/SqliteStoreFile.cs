@@ -67,7 +67,10 @@ public sealed class SqliteStoreFile : IStoreFile, IDisposable
 
     void SetAside(string path)
     {
-        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !File.Exists(name));
+        var aside = Enumerable
+            .Range(1, int.MaxValue)
+            .Select(n => $"{path}.damaged-{n}")
+            .First(name => !File.Exists(name));
         File.Move(path, aside);
         log.LogWarning("The save could not be read. It was set aside as {File}.", aside);
     }
@@ -107,7 +110,9 @@ public sealed class SqliteStoreFile : IStoreFile, IDisposable
     void Write(string key, object? value)
     {
         using var command = connection.CreateCommand();
-        command.CommandText = value is null ? "DELETE FROM store WHERE key = $key" : "REPLACE INTO store VALUES ($key, $value)";
+        command.CommandText = value is null
+            ? "DELETE FROM store WHERE key = $key"
+            : "REPLACE INTO store VALUES ($key, $value)";
         command.Parameters.AddWithValue("$key", key);
         command.Parameters.AddWithValue("$value", value ?? DBNull.Value);
         command.ExecuteNonQuery();

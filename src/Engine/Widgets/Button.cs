@@ -36,11 +36,13 @@ public class Button : Node, IPressable
         }
     } = true;
 
-    public static TextButton Green(string key, Action onClick, float width = 240) => Keyed(Hue.Green, key, onClick, width);
+    public static TextButton Green(string key, Action onClick, float width = 240) =>
+        Keyed(Hue.Green, key, onClick, width);
 
     public static TextButton Red(string key, Action onClick, float width = 240) => Keyed(Hue.Red, key, onClick, width);
 
-    public static TextButton Blue(string key, Action onClick, float width = 240) => Keyed(Hue.Blue, key, onClick, width);
+    public static TextButton Blue(string key, Action onClick, float width = 240) =>
+        Keyed(Hue.Blue, key, onClick, width);
 
     /// <summary>A round button with a glyph of ui/glyphs, named after the glyph.</summary>
     public static Button Round(Hue hue, string glyph, Action onClick, float size = 64) =>

@@ -69,6 +69,12 @@ public class Picture : Node
             return;
         }
         var scale = Math.Min(Size.X / Art.Bounds.Width, Size.Y / Art.Bounds.Height);
-        canvas.DrawArt(Art, Rect.Centred(Art.Bounds.Size), Matrix3x2.CreateScale(scale) * matrix, Tint.Faded(alpha), fill);
+        canvas.DrawArt(
+            Art,
+            Rect.Centred(Art.Bounds.Size),
+            Matrix3x2.CreateScale(scale) * matrix,
+            Tint.Faded(alpha),
+            fill
+        );
     }
 }

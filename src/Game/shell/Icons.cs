@@ -24,7 +24,8 @@ public static class Icons
             _ => Coin,
         };
 
-    public static string Of(TypeLevel1 limit) => limit == TypeLevel1.time ? "icons/goals/clock" : "icons/goals/customers";
+    public static string Of(TypeLevel1 limit) =>
+        limit == TypeLevel1.time ? "icons/goals/clock" : "icons/goals/customers";
 
     /// <summary>Null for a level without a rule.</summary>
     public static string? Of(TypeLevel2 rule) =>

@@ -34,7 +34,10 @@ public sealed class CheckCommand : IDevCommand
 
     public Command Describe()
     {
-        var command = new Command("check", "Checks all of content/, and reports every problem with its file and field.");
+        var command = new Command(
+            "check",
+            "Checks all of content/, and reports every problem with its file and field."
+        );
         command.SetAction(_ =>
         {
             var problems = ProblemsIn(TestGame.SharedContent);

@@ -8,10 +8,20 @@ sealed class DriveCommand : IDevCommand
     public Command Describe()
     {
         var script = new Argument<FileInfo>("SCRIPT") { Description = DriveScript.Help }.AcceptExistingOnly();
-        var data = new Option<string?>("--data") { Description = "A data folder; an empty one if left out.", HelpName = "DIR" };
+        var data = new Option<string?>("--data")
+        {
+            Description = "A data folder; an empty one if left out.",
+            HelpName = "DIR",
+        };
         var seed = new Option<int>("--seed") { HelpName = "N", DefaultValueFactory = _ => 1 };
         var size = WindowSize.Option();
-        var command = new Command("drive", "Plays the real game from a script, faster than real time.") { script, data, seed, size };
+        var command = new Command("drive", "Plays the real game from a script, faster than real time.")
+        {
+            script,
+            data,
+            seed,
+            size,
+        };
         command.SetAction(parsed =>
             Drive(parsed.GetRequiredValue(script), parsed.GetValue(data), parsed.GetValue(seed), parsed.GetValue(size))
         );

@@ -36,7 +36,7 @@ public sealed class DriveScript(TestGame game, TextWriter output, Action<string>
         return done;
     }
 
-    static (string First, string Rest) SplitFirst(string text) =>
+    static (string First, string Remainder) SplitFirst(string text) =>
         text.Split(' ', 2, StringSplitOptions.TrimEntries) is [var first, var rest] ? (first, rest) : (text, "");
 
     static float[] Numbers(string text)
@@ -80,7 +80,8 @@ public sealed class DriveScript(TestGame game, TextWriter output, Action<string>
             ("back", "", _) => () => game.Back(),
             ("clock", _, _) => () => game.MoveClock(Duration(rest)),
             ("set", not "", _) => () => Set(rest),
-            ("get", not "", _) => () => output.WriteLine($"{rest} = {game.Store.Values.GetValueOrDefault(rest) ?? "(not set)"}"),
+            ("get", not "", _) => () =>
+                output.WriteLine($"{rest} = {game.Store.Values.GetValueOrDefault(rest) ?? "(not set)"}"),
             ("list", "", _) => List,
             ("shot", not "", _) => () => saveShot(rest),
             ("restart", "", _) => () => game.Restart(),

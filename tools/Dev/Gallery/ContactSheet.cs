@@ -24,10 +24,26 @@ static class ContactSheet
         canvas.Clear(SKColors.White);
         foreach (var (index, file) in files.Index())
         {
-            var cell = SKRect.Create(index % Columns * CellWidth, index / Columns * (height + CaptionHeight), CellWidth, height);
+            var cell = SKRect.Create(
+                index % Columns * CellWidth,
+                index / Columns * (height + CaptionHeight),
+                CellWidth,
+                height
+            );
             using var picture = SKImage.FromEncodedData(file);
-            canvas.DrawImage(picture, SKRect.Inflate(cell, -Gap, -Gap), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-            canvas.DrawText(Path.GetFileNameWithoutExtension(file), cell.MidX, cell.Bottom + 14, SKTextAlign.Center, font, ink);
+            canvas.DrawImage(
+                picture,
+                SKRect.Inflate(cell, -Gap, -Gap),
+                new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)
+            );
+            canvas.DrawText(
+                Path.GetFileNameWithoutExtension(file),
+                cell.MidX,
+                cell.Bottom + 14,
+                SKTextAlign.Center,
+                font,
+                ink
+            );
         }
         using var output = File.Create(path);
         sheet.Encode(output, SKEncodedImageFormat.Png, 100);

@@ -72,13 +72,19 @@ public sealed partial class TestGame
     static bool Reads(string text, string name) => text.Trim().Equals(name, StringComparison.OrdinalIgnoreCase);
 
     IEnumerable<Button> Named(string name) =>
-        Shown<Button>().Reverse().Where(button => Reads(button.Name, name) || (button is TextButton text && Reads(text.Caption.Text, name)));
+        Shown<Button>()
+            .Reverse()
+            .Where(button => Reads(button.Name, name) || (button is TextButton text && Reads(text.Caption.Text, name)));
 
     Vector2? Aim(string name)
     {
         var candidates = Named(name).ToList();
         var point = candidates.Select(Reach).FirstOrDefault(found => found is not null);
-        if (point is null && candidates.FirstOrDefault() is { } button && button.Closest<ScrollView>() is { Enabled: true } view)
+        if (
+            point is null
+            && candidates.FirstOrDefault() is { } button
+            && button.Closest<ScrollView>() is { Enabled: true } view
+        )
             if (App.Input.HitTest(view.WorldBounds.Centre)?.IsWithin(view) == true)
                 view.JumpTo(view.ScrollFor(button));
         return point;

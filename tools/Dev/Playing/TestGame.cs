@@ -126,7 +126,13 @@ public sealed partial class TestGame : IDisposable
 
     (App, StandIns) Boot()
     {
-        var options = new AppOptions(SharedContent, store) { Time = Clock, Seed = seed, RethrowsErrors = true, WaitsForWork = true };
+        var options = new AppOptions(SharedContent, store)
+        {
+            Time = Clock,
+            Seed = seed,
+            RethrowsErrors = true,
+            WaitsForWork = true,
+        };
         var booted = new App(options);
         booted.Camera.FitTo(Size.Width, Size.Height);
         booted.Audio.Played += Sounds.Add;

@@ -34,8 +34,14 @@ public sealed partial class TutorialControl
             circle2,
             bubble = new Node { trsChar, new Picture("ui/kit/speech", bubbleSize.X, bubbleSize.Y), txtTu },
             handObj = new Node { hand },
-            anim = new Animator(Timeline.Real) { new Clip("initTur", 0.2).Fade(circle1, (0, 0), (0.2, 1)).Fade(circle2, (0, 0), (0.2, 1)) },
-            animChar = new Animator(Timeline.Real) { new Clip("tutorialCharr", 0.3).Zoom(bubble, (0, 0.9), (0.18, 1.03), (0.3, 1)) },
+            anim = new Animator(Timeline.Real)
+            {
+                new Clip("initTur", 0.2).Fade(circle1, (0, 0), (0.2, 1)).Fade(circle2, (0, 0), (0.2, 1)),
+            },
+            animChar = new Animator(Timeline.Real)
+            {
+                new Clip("tutorialCharr", 0.3).Zoom(bubble, (0, 0.9), (0.18, 1.03), (0.3, 1)),
+            },
             handAnim = new Animator(Timeline.Real)
             {
                 new Clip("handTur", 0.9).Zoom(hand, (0, 1), (0.3, 0.82), (0.6, 1)).Looping(),

@@ -22,14 +22,24 @@ public sealed partial class DataLevelControl : Node
     public float scaleScreen => App.Camera.Height / Camera.MinHeight;
 
     /// <summary>The common gate. Every later world is past all gates of the first.</summary>
-    public bool CheckLevelGreaterOrEqual(int level) => DataUserControl.instance.indexWorld > 0 || levelSave.levelUnlock >= level;
+    public bool CheckLevelGreaterOrEqual(int level) =>
+        DataUserControl.instance.indexWorld > 0 || levelSave.levelUnlock >= level;
 
     public void Init()
     {
         var restaurants = CurrentWorld.baseUpgrade;
         for (var level = 0; level <= CurrentWorld.LastLevel; level++)
             levelSave.saveMap[level] = new DataLevel { indexChil = level == 0 ? DataLevel.Open : DataLevel.Locked };
-        dataUpgrade.dataUpgrades = [.. restaurants.Select(each => new DataUpgrade { info = each.All.ToDictionary(item => item.id, _ => 0) })];
-        dataOpen.dataOpens = [.. restaurants.Select(each => new DataOpen { data = each.All.ToDictionary(item => item.id, _ => new ItemDataOpen()) })];
+        dataUpgrade.dataUpgrades =
+        [
+            .. restaurants.Select(each => new DataUpgrade { info = each.All.ToDictionary(item => item.id, _ => 0) }),
+        ];
+        dataOpen.dataOpens =
+        [
+            .. restaurants.Select(each => new DataOpen
+            {
+                data = each.All.ToDictionary(item => item.id, _ => new ItemDataOpen()),
+            }),
+        ];
     }
 }

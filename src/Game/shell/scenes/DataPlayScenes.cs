@@ -46,8 +46,18 @@ public static class DataPlayScenes
 
     sealed class Values
     {
-        public int level, levelChil, indexData, indexTur, levelLastClick, currencycount, countLevelPlayEvent, indexPlacement;
-        public bool isRunAnim, next, isTest, firstShowEvent;
+        public int level,
+            levelChil,
+            indexData,
+            indexTur,
+            levelLastClick,
+            currencycount,
+            countLevelPlayEvent,
+            indexPlacement;
+        public bool isRunAnim,
+            next,
+            isTest,
+            firstShowEvent;
         public int isFinishExtra = -1;
         public int[] listBoots = new int[Booster.Count];
         public string levelname = "";

@@ -8,5 +8,6 @@ public static class Sounds
     public static readonly Sound Popup = new("popup");
 
     /// <summary>Sets the master volume from the player's setting.</summary>
-    public static void ApplySetting() => App.Current.Audio.Volume = App.Current.Store.GetInt(StoreKey.SoundOff) == 0 ? 1 : 0;
+    public static void ApplySetting() =>
+        App.Current.Audio.Volume = App.Current.Store.GetInt(StoreKey.SoundOff) == 0 ? 1 : 0;
 }

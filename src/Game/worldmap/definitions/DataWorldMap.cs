@@ -23,7 +23,8 @@ public sealed class DataWorldMap
     public int LastLevel => structMap.limitLevels[^1].maxLevel;
 
     /// <summary>The number, from 1, of the restaurant in which a level is played.</summary>
-    public int RestaurantOf(int level) => Array.Find(structMap.limitLevels, range => range.Contains(level))?.indexScenes ?? 1;
+    public int RestaurantOf(int level) =>
+        Array.Find(structMap.limitLevels, range => range.Contains(level))?.indexScenes ?? 1;
 }
 
 public sealed class StructMap

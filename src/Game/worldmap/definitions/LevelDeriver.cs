@@ -12,13 +12,22 @@ public static class LevelDeriver
             {
                 var restaurant = Restaurant.Load(content, plan.Kitchen);
                 var levels = Enumerable.Range(plan.Ranges[0][0], plan.Ranges[^1][1] - plan.Ranges[0][0] + 1);
-                return [.. levels.Select(level => Enumerable.Range(0, SubLevels).Select(sub => Derive(restaurant, level, sub)).ToArray())];
+                return
+                [
+                    .. levels.Select(level =>
+                        Enumerable.Range(0, SubLevels).Select(sub => Derive(restaurant, level, sub)).ToArray()
+                    ),
+                ];
             }
         );
 
     static BaseMap Derive(Restaurant restaurant, int level, int sub)
     {
-        var menu = restaurant.dishes.Index().Where(dish => restaurant.IsOnMenu(dish.Item, level)).Select(dish => dish.Index).ToList();
+        var menu = restaurant
+            .dishes.Index()
+            .Where(dish => restaurant.IsOnMenu(dish.Item, level))
+            .Select(dish => dish.Index)
+            .ToList();
         var customers = 5 + 2 * sub;
         return new BaseMap
         {
@@ -31,7 +40,12 @@ public static class LevelDeriver
             timeDelaySpawn = 5,
             timeMove = 4,
             timeWait = 30,
-            listOderChars = [.. Enumerable.Range(0, customers).Select(i => new ListOderChar { value = [menu.ElementAtOrDefault(i % Math.Max(1, menu.Count))] })],
+            listOderChars =
+            [
+                .. Enumerable
+                    .Range(0, customers)
+                    .Select(i => new ListOderChar { value = [menu.ElementAtOrDefault(i % Math.Max(1, menu.Count))] }),
+            ],
             tip1 = [2, 5],
             tip2 = [4, 8],
             tip3 = [6, 12],

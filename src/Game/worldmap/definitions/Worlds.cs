@@ -12,7 +12,13 @@ public static class Worlds
         var ranges =
             from entry in world.Restaurants.Index()
             from range in entry.Item.Ranges
-            select new LimitLevel { indexScenes = entry.Index + 1, countTickit = range[0], minLevel = range[0], maxLevel = range[1] };
+            select new LimitLevel
+            {
+                indexScenes = entry.Index + 1,
+                countTickit = range[0],
+                minLevel = range[0],
+                maxLevel = range[1],
+            };
         var levels = world.Restaurants.SelectMany(restaurant => LevelDeriver.LevelsOf(content, restaurant));
         return new DataWorldMap
         {

@@ -44,7 +44,10 @@ sealed class KitPage : IGalleryPage
                     new Toggle("on", _ => { }) { IsOn = true },
                     new Toggle("off", _ => { }),
                     new Toggle("ticked", _ => { }, asCheckbox: true) { IsOn = true },
-                    new Picture("level/parts/timer-0") { new Picture("level/parts/timer-fill-0") { FillKind = FillKind.Radial, FillAmount = 0.68f } },
+                    new Picture("level/parts/timer-0")
+                    {
+                        new Picture("level/parts/timer-fill-0") { FillKind = FillKind.Radial, FillAmount = 0.68f },
+                    },
                     new Badge { Caption = { Text = "3" } },
                 },
                 new Row(24)
@@ -59,14 +62,24 @@ sealed class KitPage : IGalleryPage
             .At(0, -14);
 
     static IEnumerable<Node> Items() =>
-        App.Current.Content.Art.Sheet("icons/items").Values.Select(art => new Picture("ui/kit/card", 100, 100) { new Picture(art.Name, 76) });
+        App
+            .Current.Content.Art.Sheet("icons/items")
+            .Values.Select(art => new Picture("ui/kit/card", 100, 100) { new Picture(art.Name, 76) });
 
-    static Node Languages() => Dialog.Titled("Six languages").With(greetings.Select(text => new Label(text, 900, Palette.Heading)));
+    static Node Languages() =>
+        Dialog.Titled("Six languages").With(greetings.Select(text => new Label(text, 900, Palette.Heading)));
 
     static Node Figures() =>
         new Node
         {
-            new Row(0).With(new[] { "run", "runangry", "idle", "angry", "happy1", "happy2" }.Zip(["lumbrec", "vessany", "sulvana", "norvel", "marbesk", "robot"], Performer)).At(0, 14),
+            new Row(0)
+                .With(
+                    new[] { "run", "runangry", "idle", "angry", "happy1", "happy2" }.Zip(
+                        ["lumbrec", "vessany", "sulvana", "norvel", "marbesk", "robot"],
+                        Performer
+                    )
+                )
+                .At(0, 14),
             new Picture("kitchens/pasta/scene/table"),
         };
 
