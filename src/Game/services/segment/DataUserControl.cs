@@ -3,6 +3,16 @@ namespace Brindlow.Game;
 /// <summary>Who the player is: the current world, the chosen customers and the segment.</summary>
 public sealed partial class DataUserControl : Node
 {
+    const string InfoKey = "datauser";
+    const string SelectionKey = "dataselectcustomer";
+
+    static readonly string[] firstCustomers = ["lumbrec", "vessany", "sulvana", "norvel", "marbesk"];
+
+    public InfoUser infoUser = new();
+
+    /// <summary>Whole days since the first day of play, as of start-up.</summary>
+    public int dayActive;
+
     /// <summary>The current world, from 0.</summary>
     public int indexWorld;
 
@@ -10,10 +20,14 @@ public sealed partial class DataUserControl : Node
     public int leveldayfirebase;
 
     public bool isCheckLoading;
+    public bool isCheckSlm;
     public bool isCheckGameplay;
 
+    /// <summary>The offers that the map has opened by itself in this run.</summary>
+    public int countShowOffer;
+
     /// <summary>The customers who come to levels.</summary>
-    public ListStringData listSelect = new() { stringList = ["lumbrec", "vessany", "sulvana", "norvel", "marbesk"] };
+    public ListStringData listSelect = FirstSelection();
 
     public DataUserControl()
     {
@@ -22,6 +36,43 @@ public sealed partial class DataUserControl : Node
     }
 
     public static DataUserControl instance => App.Current.Get<DataUserControl>();
+
+    /// <summary>The highest open level, counted through all worlds.</summary>
+    public int OverallLevel => leveldayfirebase + DataLevelControl.instance.levelSave.levelUnlock;
+
+    public void Init()
+    {
+        leveldayfirebase = DataLevelControl.instance.dataWorldMaps.Take(indexWorld).Sum(world => world.listBaseMaps.Count());
+        LoadInfo();
+        dataShowRemoveAds = App.Store.LoadOrCreate(RemoveAdsOfferKey, () => new DataShowRemoveAds());
+        listSelect = App.Store.LoadOrCreate(SelectionKey, FirstSelection);
+        UnlockFirstCustomers();
+        LoadProgression();
+    }
+
+    public void SaveData() => App.Store.Save(InfoKey, infoUser);
+
+    public void SaveDataSelectCustomer() => App.Store.Save(SelectionKey, listSelect);
+
+    static ListStringData FirstSelection() => new() { stringList = [.. firstCustomers] };
+
+    void LoadInfo()
+    {
+        infoUser = App.Store.LoadOrCreate(InfoKey, () => new InfoUser());
+        if (infoUser.IsNull)
+        {
+            infoUser.DayFirstTime = App.Clock.UtcNow;
+            SaveData();
+        }
+        dayActive = (App.Clock.LocalNow.Date - infoUser.DayFirstTime.Date).Days;
+    }
+
+    void UnlockFirstCustomers()
+    {
+        foreach (var key in firstCustomers.Append("robot").Select(customer => $"{customer}data"))
+            if (App.Store.GetString(key) == "")
+                App.Store.Save(key, new { isUnlock = true });
+    }
 }
 
 public sealed class ListStringData

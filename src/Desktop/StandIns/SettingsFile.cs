@@ -1,0 +1,30 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Microsoft.Extensions.Logging;
+
+namespace Brindlow.Desktop;
+
+static class SettingsFile
+{
+    /// <summary>A JSON object of the content, overridden key by key by the data folder's file of the same name.</summary>
+    public static JsonObject Read(App app, string dataFolder, string name)
+    {
+        var settings = Parse(app.Content.PathOf(name));
+        var own = Path.Combine(dataFolder, name);
+        try
+        {
+            foreach (var (key, value) in File.Exists(own) ? Parse(own) : [])
+                settings[key] = value?.DeepClone();
+        }
+        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            app.Log.LogWarning("{File} is ignored: {Reason}", own, error.Message);
+        }
+        return settings;
+    }
+
+    public static T Read<T>(App app, string dataFolder, string name)
+        where T : class, new() => Json.TryRead<T>(Read(app, dataFolder, name).ToJsonString()) ?? new T();
+
+    static JsonObject Parse(string path) => JsonNode.Parse(File.ReadAllText(path)) as JsonObject ?? throw new JsonException("It holds no object.");
+}

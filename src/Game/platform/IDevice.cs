@@ -1,0 +1,14 @@
+namespace Brindlow.Game;
+
+public interface IDevice
+{
+    string Id { get; }
+    bool HasNetwork { get; }
+
+    /// <summary>A two-letter code, such as "en".</summary>
+    string SystemLanguage { get; }
+
+    void OpenLink(string link);
+
+    bool IsInstalled(string package);
+}

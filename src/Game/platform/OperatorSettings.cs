@@ -1,0 +1,19 @@
+namespace Brindlow.Game;
+
+/// <summary>What whoever publishes the game fills in: content/settings.json, overridden by the data folder's.</summary>
+public sealed class OperatorSettings
+{
+    /// <summary>Unlocks the developer panel. While it is empty the panel stays locked.</summary>
+    public string DeveloperPhrase { get; set; } = "";
+
+    public string AdSdkKey { get; set; } = "";
+    public string InterstitialAdUnitId { get; set; } = "";
+    public string RewardedAdUnitId { get; set; } = "";
+
+    /// <summary>Addresses by their purpose, such as "store" or "privacy".</summary>
+    public Dictionary<string, string> Links { get; set; } = [];
+
+    public static OperatorSettings Current => App.Current.Get<OperatorSettings>();
+
+    public string Link(string purpose) => Links.GetValueOrDefault(purpose, "");
+}

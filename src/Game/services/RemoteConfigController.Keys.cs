@@ -1,0 +1,91 @@
+using System.Reflection;
+
+namespace Brindlow.Game;
+
+// Every remote key is a field of the same name, with a copy in the store for runs without a network.
+public sealed partial class RemoteConfigController
+{
+    [Remote(100000)] public int level_call_next = 1000000;
+    [Remote(1000000)] public int count_slot_default = 1000000;
+    [Remote(0)] public int per_call_gem;
+    [Remote(1)] public int show_tutorial_x2coin = 1;
+    [Remote(0)] public int per_call_starterpack;
+    [Remote(5)] public int auto_cupcake = 5;
+    [Remote(1)] public int type_dailyreward;
+    [Remote(1)] public int test_forceads;
+    [Remote(64)] public int ver2 = 64;
+    [Remote(0)] public int active_ow;
+    [Remote(0)] public int active_ow_shop;
+
+    /// <summary>0 means that dress-up is on.</summary>
+    [Remote(0)] public int active_customize;
+    [Remote(0)] public int active_salepack;
+    [Remote("")] public string desUpdate = "";
+    [Remote] public string data_consecutive_event_sever_new = "";
+    [Remote] public string config_starter_pack = "";
+    [Remote] public string user_audiences = "";
+    [Remote] public string progression = "";
+    [Remote] public int enableEvent;
+    [Remote] public int levelUnlockCustomize = 14;
+    [Remote] public int type_user_start = 2;
+
+    // The game reads these two from the store only.
+    public int AbUiGetMoreHeart = 1;
+    public float taichi_threshold = 10;
+
+    static readonly FieldInfo[] keys = [.. typeof(RemoteConfigController).GetFields().Where(field => field.IsDefined(typeof(RemoteAttribute)))];
+
+    /// <summary>The gate of every offer pack.</summary>
+    public static bool SalePacksAreOn => App.Current.Store.GetInt(nameof(active_salepack)) != 0;
+
+    /// <summary>Takes over every value that the service has. An empty one changes nothing.</summary>
+    public void RefrectProperties()
+    {
+        foreach (var key in keys)
+            if (key.FieldType == typeof(string) && GetValue(key.Name) is not "" and var text)
+                key.SetValue(this, text);
+            else if (GetNumber(key.Name) is { } number)
+                key.SetValue(this, (int)number);
+
+        if (GetNumber(nameof(AbUiGetMoreHeart)) is { } variant)
+            App.Store.SetInt(nameof(AbUiGetMoreHeart), (int)variant);
+        if (GetNumber(nameof(taichi_threshold)) is { } threshold)
+            App.Store.SetFloat(nameof(taichi_threshold), (float)threshold);
+        AbUiGetMoreHeart = App.Store.GetInt(nameof(AbUiGetMoreHeart), 1);
+        taichi_threshold = App.Store.GetFloat(nameof(taichi_threshold), taichi_threshold);
+        SaveDefaultValue();
+    }
+
+    public void SaveDefaultValue()
+    {
+        foreach (var key in keys)
+            if (key.GetValue(this) is int number)
+                App.Store.SetInt(key.Name, number);
+            else if (key.GetValue(this) is string text)
+                App.Store.SetString(key.Name, text);
+    }
+
+    /// <summary>Falls back on the values of the last successful fetch.</summary>
+    public void LoadDefaultValue()
+    {
+        foreach (var key in keys)
+        {
+            var missing = key.GetCustomAttribute<RemoteAttribute>()?.StoreDefault ?? key.GetValue(this);
+            if (missing is int number)
+                key.SetValue(this, App.Store.GetInt(key.Name, number));
+            else if (missing is string text)
+                key.SetValue(this, App.Store.GetString(key.Name, text));
+        }
+        if (!App.Store.HasKey(nameof(AbUiGetMoreHeart)))
+            App.Store.SetInt(nameof(AbUiGetMoreHeart), 1);
+        if (!App.Store.HasKey(nameof(taichi_threshold)))
+            App.Store.SetFloat(nameof(taichi_threshold), taichi_threshold);
+    }
+
+    /// <param name="storeDefault">What the field becomes when the store has no copy; without one it keeps its value.</param>
+    [AttributeUsage(AttributeTargets.Field)]
+    sealed class RemoteAttribute(object? storeDefault = null) : Attribute
+    {
+        public object? StoreDefault => storeDefault;
+    }
+}

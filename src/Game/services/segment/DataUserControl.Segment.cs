@@ -1,0 +1,47 @@
+namespace Brindlow.Game;
+
+public sealed partial class DataUserControl
+{
+    const int DefaultSegment = 1;
+
+    public List<ProgressionUser> progressionUsers = [];
+    public readonly Dictionary<int, ProgressionUser> dic_progression = [];
+
+    /// <summary>The current segment's row. Read it at the moment of use, since a win or a purchase can change it.</summary>
+    public ProgressionUser progressionUser = new();
+
+    int StoredSegment => App.Store.GetInt(StoreKey.Segment, DefaultSegment);
+
+    public void LoadProgression()
+    {
+        var rows = Json.TryRead<ProgressionUser?[]>(RemoteConfigController.instance.progression) ?? [];
+        progressionUsers = [.. rows.OfType<ProgressionUser>()];
+        dic_progression.Clear();
+        foreach (var row in progressionUsers)
+            dic_progression.TryAdd(row.id, row);
+        SelectRow();
+    }
+
+    /// <param name="type">"level" after a win, or "iap" when a purchase is asked for.</param>
+    /// <param name="index">For "level", the highest level reached.</param>
+    public void SwitchUserType(string type, int index)
+    {
+        var from = App.Store.GetInt(StoreKey.Segment, RemoteConfigController.instance.type_user_start);
+        var to = (type, from, index) switch
+        {
+            ("level", 1, >= 7 and <= 15) => 3,
+            ("level", 2, >= 7 and <= 34) => 5,
+            ("level", 1 or 3, >= 16 and <= 34) => 4,
+            ("level", <= 5, >= 36) => 6,
+            ("iap", 1 or 3 or 4, _) => infoUser.countIAP < 2 ? 7 : 8,
+            ("iap", 2 or 5 or 6, _) => 7,
+            _ => from,
+        };
+        if (to == StoredSegment)
+            return;
+        App.Store.SetInt(StoreKey.Segment, to);
+        SelectRow();
+    }
+
+    void SelectRow() => progressionUser = dic_progression.GetValueOrDefault(StoredSegment) ?? new();
+}
