@@ -10,9 +10,20 @@ public sealed class StandIns : IDisposable
     {
         this.app = app;
         DataFolder = dataFolder;
+        app.Register(SettingsFile.Read<OperatorSettings>(app, dataFolder, "settings.json"));
+        Device = Provide<IDevice, DesktopDevice>(new(app, Path.Combine(dataFolder, "device-id")));
+        Analytics = Provide<IAnalytics, EventLog>(new(app, Path.Combine(dataFolder, "events.jsonl")));
+        app.Register<IAttribution>(Analytics);
+        app.Register<IAppEvents>(Analytics);
+        RemoteSettings = Provide<IRemoteSettings, RemoteSettingsFile>(new(app, dataFolder));
+        Ads = Provide<IAdMediation, AdMediation>(new(app));
     }
 
     public string DataFolder { get; }
+    public DesktopDevice Device { get; }
+    public EventLog Analytics { get; }
+    public RemoteSettingsFile RemoteSettings { get; }
+    public AdMediation Ads { get; }
 
     public void Dispose() => owned.ForEach(service => service.Dispose());
 

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Microsoft.Extensions.Logging;
 
 namespace Brindlow.Game;
 
@@ -27,15 +26,6 @@ public sealed class CallBackMainThreadBack : Node
     {
         // What these actions queue in their turn waits for the next frame.
         for (var left = adEventsQueue.Count; left > 0 && adEventsQueue.TryDequeue(out var action); left--)
-        {
-            try
-            {
-                action();
-            }
-            catch (Exception error) when (!App.RethrowsErrors)
-            {
-                App.Log.LogError(error, "A queued action failed");
-            }
-        }
+            App.Guard(action);
     }
 }

@@ -66,7 +66,7 @@ public sealed partial class TestGame : IDisposable
     public TestGame Launch()
     {
         BrindlowGame.Start(App);
-        return Step();
+        return Step(3);
     }
 
     /// <summary>Closes the game and launches it again on the same store.</summary>
@@ -136,7 +136,9 @@ public sealed partial class TestGame : IDisposable
         var booted = new App(options);
         booted.Camera.FitTo(Size.Width, Size.Height);
         booted.Audio.Played += Sounds.Add;
-        return (booted, new StandIns(booted, Folder));
+        var standIns = new StandIns(booted, Folder);
+        standIns.Device.SystemLanguage = "en";
+        return (booted, standIns);
     }
 
     void Close()

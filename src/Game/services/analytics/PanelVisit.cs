@@ -4,7 +4,7 @@ namespace Brindlow.Game;
 public sealed class PanelVisit
 {
     readonly Feature_UI_PANEL record;
-    readonly double startedAt = App.Current.Time.Now;
+    readonly double startedAt = App.Current.Time.RealNow;
     bool hasEnded;
 
     /// <param name="isAuto">Whether the game opened the panel by itself; null leaves that unsaid.</param>
@@ -14,16 +14,16 @@ public sealed class PanelVisit
         (record with { action_type = Phase._start }).Log();
     }
 
-    /// <summary>What the player did on the panel. Null leaves the count out of the report.</summary>
-    public int? Actions { get; set; } = 0;
+    /// <summary>How many things the player did on the panel.</summary>
+    public int Actions { get; set; }
 
-    public double Seconds => App.Current.Time.Now - startedAt;
+    public double Seconds => App.Current.Time.RealNow - startedAt;
 
     public void End()
     {
         if (hasEnded)
             return;
         hasEnded = true;
-        (record with { action_type = Phase._end, action_count = Actions?.ToString(), duration = Seconds }).Log();
+        (record with { action_type = Phase._end, action_count = Actions, duration = Seconds }).Log();
     }
 }

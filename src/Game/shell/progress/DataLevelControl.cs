@@ -27,6 +27,7 @@ public sealed partial class DataLevelControl : Node
 
     public void Init()
     {
+        InitNormalData();
         var restaurants = CurrentWorld.baseUpgrade;
         for (var level = 0; level <= CurrentWorld.LastLevel; level++)
             levelSave.saveMap[level] = new DataLevel { indexChil = level == 0 ? DataLevel.Open : DataLevel.Locked };

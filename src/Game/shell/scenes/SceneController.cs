@@ -30,7 +30,7 @@ public abstract partial class SceneController : Node
     public Node Flights { get; } = new() { Depth = Layer.Flights };
 
     protected virtual bool IgnoresBackKey =>
-        !isCanBack || tutorialControl.Visible || App.Find<LoadingControl>()?.CheckActtive() == true;
+        !isCanBack || SystemSheet.IsUp || tutorialControl.Visible || App.Find<LoadingControl>()?.CheckActtive() == true;
 
     /// <summary>This scene's one popup of a class. It is built, hidden, when it is first asked for.</summary>
     public T PopupOf<T>()

@@ -95,6 +95,7 @@ public abstract partial class ScenePopup : Node
     void Deactive()
     {
         Scene.DeactiveObject(this);
+        Visit?.End();
         Closed();
     }
 }

@@ -5,6 +5,11 @@ public sealed class RunLongServices : Node
 {
     public RunLongServices()
     {
+        Add(new TrackerController());
+        Add(new FirebaseControl());
+        Add(new FirstTime20p());
+        Add(new RemoteConfigController());
+        Add(new AdsControl());
         Add(new DataUserControl());
         Add(new DataLevelControl());
         Add(new LoadingControl());
@@ -14,6 +19,7 @@ public sealed class RunLongServices : Node
     public static void SetUpData()
     {
         DataLevelControl.instance.Init();
+        DataUserControl.instance.Init();
     }
 
     // A phone resumes an application once as it comes up, and the server save counts on it.
