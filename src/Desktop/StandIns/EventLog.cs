@@ -28,7 +28,8 @@ public sealed class EventLog(App app, string path) : IAnalytics, IAttribution, I
     public IEnumerable<LoggedEvent> Recent => recent;
 
     /// <summary>The latest analytics events of one name.</summary>
-    public List<LoggedEvent> Named(string name) => [.. recent.Where(each => each.Service == "analytics" && each.Name == name)];
+    public List<LoggedEvent> Named(string name) =>
+        [.. recent.Where(each => each.Service == "analytics" && each.Name == name)];
 
     public void CheckDependencies(Action<bool> answer) => Health.Answer(app, answer);
 
@@ -58,7 +59,17 @@ public sealed class EventLog(App app, string path) : IAnalytics, IAttribution, I
             return;
         try
         {
-            Append(Json.Write(new { time = app.Clock.UtcNow, service, name, parameters = values }));
+            Append(
+                Json.Write(
+                    new
+                    {
+                        time = app.Clock.UtcNow,
+                        service,
+                        name,
+                        parameters = values,
+                    }
+                )
+            );
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

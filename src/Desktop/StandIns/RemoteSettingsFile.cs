@@ -12,9 +12,17 @@ public sealed class RemoteSettingsFile(App app, string dataFolder) : IRemoteSett
 
     /// <summary>What the next fetch brings.</summary>
     public Dictionary<string, string> Values { get; } =
-        SettingsFile.Read(app, dataFolder, "remote-settings.json").ToDictionary(
-            each => each.Key,
-            each => (each.Value?.GetValueKind() == JsonValueKind.String ? each.Value.ToString() : each.Value?.ToJsonString()) ?? "");
+        SettingsFile
+            .Read(app, dataFolder, "remote-settings.json")
+            .ToDictionary(
+                each => each.Key,
+                each =>
+                    (
+                        each.Value?.GetValueKind() == JsonValueKind.String
+                            ? each.Value.ToString()
+                            : each.Value?.ToJsonString()
+                    ) ?? ""
+            );
 
     public void Fetch(TimeSpan cacheLifetime, Action<bool> answer)
     {

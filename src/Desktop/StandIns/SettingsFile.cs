@@ -16,7 +16,8 @@ static class SettingsFile
             foreach (var (key, value) in File.Exists(own) ? Parse(own) : [])
                 settings[key] = value?.DeepClone();
         }
-        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception error)
+            when (error is JsonException or IOException or UnauthorizedAccessException or ArgumentException)
         {
             app.Log.LogWarning("{File} is ignored: {Reason}", own, error.Message);
         }
@@ -26,5 +27,6 @@ static class SettingsFile
     public static T Read<T>(App app, string dataFolder, string name)
         where T : class, new() => Json.TryRead<T>(Read(app, dataFolder, name).ToJsonString()) ?? new T();
 
-    static JsonObject Parse(string path) => JsonNode.Parse(File.ReadAllText(path)) as JsonObject ?? throw new JsonException("It holds no object.");
+    static JsonObject Parse(string path) =>
+        JsonNode.Parse(File.ReadAllText(path)) as JsonObject ?? throw new JsonException("It holds no object.");
 }

@@ -9,9 +9,11 @@ public sealed partial class DataLevelControl
     public int dayActiveAdsForce;
 
     /// <summary>Whether the segment allows another free-gem ad today.</summary>
-    public bool CanWatchGemAd => CheckLevelGreaterOrEqual(Segment.rw_gem_level) && dataAdsGem.countShow < Segment.rw_gem_pd;
+    public bool CanWatchGemAd =>
+        CheckLevelGreaterOrEqual(Segment.rw_gem_level) && dataAdsGem.countShow < Segment.rw_gem_pd;
 
-    public bool CanWatchDoubleCoinAd => CheckLevelGreaterOrEqual(Segment.rw_x2coin_level) && dataAdsx2Coin.countShow < Segment.rw_x2coin_pd;
+    public bool CanWatchDoubleCoinAd =>
+        CheckLevelGreaterOrEqual(Segment.rw_x2coin_level) && dataAdsx2Coin.countShow < Segment.rw_x2coin_pd;
 
     static ProgressionUser Segment => DataUserControl.instance.progressionUser;
 

@@ -5,35 +5,78 @@ namespace Brindlow.Game;
 // Every remote key is a field of the same name, with a copy in the store for runs without a network.
 public sealed partial class RemoteConfigController
 {
-    [Remote(100000)] public int level_call_next = 1000000;
-    [Remote(1000000)] public int count_slot_default = 1000000;
-    [Remote(0)] public int per_call_gem;
-    [Remote(1)] public int show_tutorial_x2coin = 1;
-    [Remote(0)] public int per_call_starterpack;
-    [Remote(5)] public int auto_cupcake = 5;
-    [Remote(1)] public int type_dailyreward;
-    [Remote(1)] public int test_forceads;
-    [Remote(64)] public int ver2 = 64;
-    [Remote(0)] public int active_ow;
-    [Remote(0)] public int active_ow_shop;
+    [Remote(100000)]
+    public int level_call_next = 1000000;
+
+    [Remote(1000000)]
+    public int count_slot_default = 1000000;
+
+    [Remote(0)]
+    public int per_call_gem;
+
+    [Remote(1)]
+    public int show_tutorial_x2coin = 1;
+
+    [Remote(0)]
+    public int per_call_starterpack;
+
+    [Remote(5)]
+    public int auto_cupcake = 5;
+
+    [Remote(1)]
+    public int type_dailyreward;
+
+    [Remote(1)]
+    public int test_forceads;
+
+    [Remote(64)]
+    public int ver2 = 64;
+
+    [Remote(0)]
+    public int active_ow;
+
+    [Remote(0)]
+    public int active_ow_shop;
 
     /// <summary>0 means that dress-up is on.</summary>
-    [Remote(0)] public int active_customize;
-    [Remote(0)] public int active_salepack;
-    [Remote("")] public string desUpdate = "";
-    [Remote] public string data_consecutive_event_sever_new = "";
-    [Remote] public string config_starter_pack = "";
-    [Remote] public string user_audiences = "";
-    [Remote] public string progression = "";
-    [Remote] public int enableEvent;
-    [Remote] public int levelUnlockCustomize = 14;
-    [Remote] public int type_user_start = 2;
+    [Remote(0)]
+    public int active_customize;
+
+    [Remote(0)]
+    public int active_salepack;
+
+    [Remote("")]
+    public string desUpdate = "";
+
+    [Remote]
+    public string data_consecutive_event_sever_new = "";
+
+    [Remote]
+    public string config_starter_pack = "";
+
+    [Remote]
+    public string user_audiences = "";
+
+    [Remote]
+    public string progression = "";
+
+    [Remote]
+    public int enableEvent;
+
+    [Remote]
+    public int levelUnlockCustomize = 14;
+
+    [Remote]
+    public int type_user_start = 2;
 
     // The game reads these two from the store only.
     public int AbUiGetMoreHeart = 1;
     public float taichi_threshold = 10;
 
-    static readonly FieldInfo[] keys = [.. typeof(RemoteConfigController).GetFields().Where(field => field.IsDefined(typeof(RemoteAttribute)))];
+    static readonly FieldInfo[] keys =
+    [
+        .. typeof(RemoteConfigController).GetFields().Where(field => field.IsDefined(typeof(RemoteAttribute))),
+    ];
 
     /// <summary>The gate of every offer pack.</summary>
     public static bool SalePacksAreOn => App.Current.Store.GetInt(nameof(active_salepack)) != 0;

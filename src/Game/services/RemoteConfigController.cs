@@ -23,15 +23,18 @@ public sealed partial class RemoteConfigController : Node
 
     public static RemoteConfigController instance => App.Current.Get<RemoteConfigController>();
 
-    public static RemoteConfigController GetInstance() => App.Current.Find<RemoteConfigController>() ?? new RemoteConfigController().In(App.Current.Stage);
+    public static RemoteConfigController GetInstance() =>
+        App.Current.Find<RemoteConfigController>() ?? new RemoteConfigController().In(App.Current.Stage);
 
     public static string GetValue(string key) => App.Current.Get<IRemoteSettings>().GetValue(key);
 
-    public void Fetch() => remote.Fetch(TimeSpan.Zero, fetched => CallBackMainThreadBack.ExecuteInUpdate(() => FetchEnded(fetched)));
+    public void Fetch() =>
+        remote.Fetch(TimeSpan.Zero, fetched => CallBackMainThreadBack.ExecuteInUpdate(() => FetchEnded(fetched)));
 
     protected override void Started() => App.Get<IAnalytics>().CheckDependencies(DependenciesChecked);
 
-    static double? GetNumber(string key) => double.TryParse(GetValue(key), CultureInfo.InvariantCulture, out var number) ? number : null;
+    static double? GetNumber(string key) =>
+        double.TryParse(GetValue(key), CultureInfo.InvariantCulture, out var number) ? number : null;
 
     void DependenciesChecked(bool usable)
     {

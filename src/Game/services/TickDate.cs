@@ -14,10 +14,12 @@ public struct TickDate
 
     public readonly bool IsNull => date is null;
 
-    public static implicit operator TickDate(DateTime date) => new() { date = DateTime.SpecifyKind(date, DateTimeKind.Utc) };
+    public static implicit operator TickDate(DateTime date) =>
+        new() { date = DateTime.SpecifyKind(date, DateTimeKind.Utc) };
 
     /// <summary>The date. A missing or unreadable one becomes <paramref name="missing"/>, or the start of today in UTC.</summary>
-    public DateTime Read(DateTime? missing = null) => date ??= DateTime.SpecifyKind(missing ?? App.Current.Clock.UtcNow.Date, DateTimeKind.Utc);
+    public DateTime Read(DateTime? missing = null) =>
+        date ??= DateTime.SpecifyKind(missing ?? App.Current.Clock.UtcNow.Date, DateTimeKind.Utc);
 
     sealed class Converter : JsonConverter<TickDate>
     {
@@ -26,11 +28,17 @@ public struct TickDate
             var value = JsonElement.ParseValue(ref reader);
             if (value.ValueKind == JsonValueKind.String && Store.ParseDate(value.GetString()) is { } written)
                 return written;
-            if (value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out var ticks) && ticks >= 0 && ticks <= DateTime.MaxValue.Ticks)
+            if (
+                value.ValueKind == JsonValueKind.Number
+                && value.TryGetInt64(out var ticks)
+                && ticks >= 0
+                && ticks <= DateTime.MaxValue.Ticks
+            )
                 return new DateTime(ticks);
             return default;
         }
 
-        public override void Write(Utf8JsonWriter writer, TickDate value, JsonSerializerOptions options) => JsonSerializer.Serialize(writer, value.date?.Ticks);
+        public override void Write(Utf8JsonWriter writer, TickDate value, JsonSerializerOptions options) =>
+            JsonSerializer.Serialize(writer, value.date?.Ticks);
     }
 }

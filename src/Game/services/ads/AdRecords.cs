@@ -8,7 +8,11 @@ public abstract class DailyAdRecord(string key)
 
     public virtual bool IsNull => lastDate.IsNull;
 
-    public DateTime LastDate { get => lastDate.Read(); set => lastDate = value; }
+    public DateTime LastDate
+    {
+        get => lastDate.Read();
+        set => lastDate = value;
+    }
 
     /// <summary>The stored record, started afresh when there is none or its day is over.</summary>
     public static T Load<T>(string key)
@@ -51,7 +55,11 @@ public sealed class DataAdsGemCloseShop() : DailyAdRecord(Key)
 
     public TickDate lastTime = App.Current.Clock.LocalNow;
 
-    public DateTime LastTime { get => lastTime.Read(); set => lastTime = value; }
+    public DateTime LastTime
+    {
+        get => lastTime.Read();
+        set => lastTime = value;
+    }
 
     protected override void StartDay(DateTime today) => LastTime = today;
 }
@@ -64,7 +72,11 @@ public sealed class DataAdsItem() : DailyAdRecord(Key)
 
     public override bool IsNull => timeCoolDown.IsNull;
 
-    public DateTime TimeCoolDown { get => timeCoolDown.Read(); set => timeCoolDown = value; }
+    public DateTime TimeCoolDown
+    {
+        get => timeCoolDown.Read();
+        set => timeCoolDown = value;
+    }
 
     protected override void StartDay(DateTime today) => TimeCoolDown = today;
 }

@@ -101,7 +101,8 @@ public sealed class AdsControl : Node
         return false;
     }
 
-    protected override void Started() => App.Get<IAdMediation>().Initialise(OperatorSettings.Current.AdSdkKey, Initialised);
+    protected override void Started() =>
+        App.Get<IAdMediation>().Initialise(OperatorSettings.Current.AdSdkKey, Initialised);
 
     void Initialised()
     {

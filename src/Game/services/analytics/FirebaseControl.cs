@@ -28,7 +28,8 @@ public sealed partial class FirebaseControl : Node
             analytics.SetUserProperty(name, text);
     }
 
-    public void LogUserProperties(USER_PROPERTIES_TYPE name, EventValue value) => LogUserProperties(name.ToString(), value);
+    public void LogUserProperties(USER_PROPERTIES_TYPE name, EventValue value) =>
+        LogUserProperties(name.ToString(), value);
 
     public void LogPropertiesCountTimeOnline()
     {
@@ -61,7 +62,9 @@ public sealed partial class FirebaseControl : Node
         LogPropertiesCountTimeOnline();
         new Feature_AD_STATUS
         {
-            action_name = isForceAds ? Feature_AD_STATUS.ACTION_NAME._force_ads : Feature_AD_STATUS.ACTION_NAME._ads_reward,
+            action_name = isForceAds
+                ? Feature_AD_STATUS.ACTION_NAME._force_ads
+                : Feature_AD_STATUS.ACTION_NAME._ads_reward,
             status_Ad_position = n,
             status_result = rs ? Feature_AD_STATUS.STATUS_RESULT._succeed : Feature_AD_STATUS.STATUS_RESULT._fail,
             status_internet = App.Get<IDevice>().HasNetwork,
@@ -72,7 +75,13 @@ public sealed partial class FirebaseControl : Node
     public void LogEventFirstOpen() => analytics.LogEvent("first_open1");
 
     public void LogEventInOutCustomize(Feature_DRESS_UP.ACTION_NAME action, float time_out) =>
-        new Feature_DRESS_UP { time_shop = time_out, action_name = action, item_name = "", item_price = "" }.Log();
+        new Feature_DRESS_UP
+        {
+            time_shop = time_out,
+            action_name = action,
+            item_name = "",
+            item_price = "",
+        }.Log();
 
     protected override void Created()
     {

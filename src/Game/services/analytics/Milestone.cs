@@ -12,7 +12,8 @@ sealed record Milestone(int Threshold, string Flag, ML_EVENT_TYPE Event, int? Wi
 
     bool IsInWindow => WindowDays is not { } days || InstalledWithin(days);
 
-    public static bool InstalledWithin(int days) => App.Current.Clock.UtcNow - Store.GetDate(StoreKey.InstallDate) < TimeSpan.FromDays(days);
+    public static bool InstalledWithin(int days) =>
+        App.Current.Clock.UtcNow - Store.GetDate(StoreKey.InstallDate) < TimeSpan.FromDays(days);
 
     /// <summary>Passes every step that the total has reached.</summary>
     public static void Reach(int total, Milestone[] steps)

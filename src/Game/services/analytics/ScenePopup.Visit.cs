@@ -8,5 +8,5 @@ public abstract partial class ScenePopup
     /// <summary>Reports that the popup opens. The end of the visit is reported when it has closed.</summary>
     protected void BeginVisit(string panelName, bool? isAuto = null) => Visit = new PanelVisit(panelName, isAuto);
 
-    protected void CountAction() => Visit?.Actions++;
+    protected void CountAction() => Visit?.Actions += 1;
 }

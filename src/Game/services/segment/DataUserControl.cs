@@ -42,7 +42,9 @@ public sealed partial class DataUserControl : Node
 
     public void Init()
     {
-        leveldayfirebase = DataLevelControl.instance.dataWorldMaps.Take(indexWorld).Sum(world => world.listBaseMaps.Count());
+        leveldayfirebase = DataLevelControl
+            .instance.dataWorldMaps.Take(indexWorld)
+            .Sum(world => world.listBaseMaps.Count());
         LoadInfo();
         dataShowRemoveAds = App.Store.LoadOrCreate(RemoveAdsOfferKey, () => new DataShowRemoveAds());
         listSelect = App.Store.LoadOrCreate(SelectionKey, FirstSelection);

@@ -11,5 +11,9 @@ public sealed class InfoUser
 
     public bool IsNull => dayFirstTime.IsNull;
 
-    public DateTime DayFirstTime { get => dayFirstTime.Read(); set => dayFirstTime = value; }
+    public DateTime DayFirstTime
+    {
+        get => dayFirstTime.Read();
+        set => dayFirstTime = value;
+    }
 }

@@ -13,7 +13,8 @@ public abstract record EventRecord(string eventName)
     public void Log() => Tracker.LogEvent(this);
 
     public IEnumerable<EventParameter> Parameters() =>
-        from property in GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+        from property in GetType()
+            .GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
         orderby property.MetadataToken
         let text = TextOf(property.GetValue(this))
         where text is not (null or Unset)
@@ -29,7 +30,18 @@ public abstract record EventRecord(string eventName)
 }
 
 /// <summary>Whether something was gained or spent.</summary>
-public enum Flow { NONE, _in, _out }
+public enum Flow
+{
+    NONE,
+    _in,
+    _out,
+}
 
 /// <summary>Where in a visit to a screen an event lies.</summary>
-public enum Phase { NONE, _start, _action, _end }
+public enum Phase
+{
+    NONE,
+    _start,
+    _action,
+    _end,
+}

@@ -10,5 +10,6 @@ public readonly record struct EventValue(string? Text)
     public static implicit operator EventValue(long number) => new(number.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>Durations are sent in single precision.</summary>
-    public static implicit operator EventValue(double seconds) => new(((float)seconds).ToString(CultureInfo.InvariantCulture));
+    public static implicit operator EventValue(double seconds) =>
+        new(((float)seconds).ToString(CultureInfo.InvariantCulture));
 }

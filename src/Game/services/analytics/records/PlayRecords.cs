@@ -18,13 +18,35 @@ public sealed record Feature_LEVEL_STATUS() : EventRecord("level_status")
     public EventValue lose_reason { get; set; }
     public TIER tier { get; set; }
 
-    public enum ACTION_NAME { NONE, _break }
+    public enum ACTION_NAME
+    {
+        NONE,
+        _break,
+    }
 
-    public enum DIFFICULT { NONE, _1, _2, _3 }
+    public enum DIFFICULT
+    {
+        NONE,
+        _1,
+        _2,
+        _3,
+    }
 
-    public enum RESULT { NONE, _win, _lose }
+    public enum RESULT
+    {
+        NONE,
+        _win,
+        _lose,
+    }
 
-    public enum TIER { NONE, _1, _2, _3, _4 }
+    public enum TIER
+    {
+        NONE,
+        _1,
+        _2,
+        _3,
+        _4,
+    }
 }
 
 public sealed record Feature_UPGRADE() : EventRecord("upgrade")
@@ -49,7 +71,14 @@ public sealed record Feature_CUPCAKE_HOUSE() : EventRecord("cupcake_house")
     public ACTION_NAME action_name { get; set; }
     public EventValue level_use_index_res { get; set; }
 
-    public enum ACTION_NAME { NONE, _upgrade, _watch_ad_skip, _collect, _use }
+    public enum ACTION_NAME
+    {
+        NONE,
+        _upgrade,
+        _watch_ad_skip,
+        _collect,
+        _use,
+    }
 }
 
 public sealed record Feature_EVENTS() : EventRecord("events")
@@ -69,5 +98,11 @@ public sealed record Feature_MAP() : EventRecord("map")
     public ACTION_NAME action_name { get; set; }
     public EventValue world { get; set; }
 
-    public enum ACTION_NAME { NONE, _click_level, _click_box, _click_car }
+    public enum ACTION_NAME
+    {
+        NONE,
+        _click_level,
+        _click_box,
+        _click_car,
+    }
 }

@@ -23,11 +23,27 @@ public sealed record Feature_OFFER_PACK_NEW() : EventRecord("offer_pack_new")
     public TYPE_PACK type_pack { get; set; }
     public bool? isAuto { get; set; }
 
-    public enum ACTION_NAME { NONE, _show, _choice, _buy }
+    public enum ACTION_NAME
+    {
+        NONE,
+        _show,
+        _choice,
+        _buy,
+    }
 
-    public enum OPTION_NAME { NONE, _free, _option1, _option2 }
+    public enum OPTION_NAME
+    {
+        NONE,
+        _free,
+        _option1,
+        _option2,
+    }
 
-    public enum TYPE_PACK { NONE, _new_quick_sale }
+    public enum TYPE_PACK
+    {
+        NONE,
+        _new_quick_sale,
+    }
 }
 
 public sealed record Feature_OFFER_SALE() : EventRecord("offer_sale")
@@ -36,9 +52,18 @@ public sealed record Feature_OFFER_SALE() : EventRecord("offer_sale")
     public EventValue product_id { get; set; }
     public TYPE_SHOW type_show { get; set; }
 
-    public enum ACTION_NAME { NONE, _show, _purchase }
+    public enum ACTION_NAME
+    {
+        NONE,
+        _show,
+        _purchase,
+    }
 
-    public enum TYPE_SHOW { NONE, _shop }
+    public enum TYPE_SHOW
+    {
+        NONE,
+        _shop,
+    }
 }
 
 public sealed record Feature_OFFER_POPUP_SALE() : EventRecord("offer_popup_sale")
@@ -47,9 +72,18 @@ public sealed record Feature_OFFER_POPUP_SALE() : EventRecord("offer_popup_sale"
     public EventValue product_id { get; set; }
     public TYPE_SHOW type_show { get; set; }
 
-    public enum ACTION_NAME { NONE, _show, _purchase }
+    public enum ACTION_NAME
+    {
+        NONE,
+        _show,
+        _purchase,
+    }
 
-    public enum TYPE_SHOW { NONE, _pop_up }
+    public enum TYPE_SHOW
+    {
+        NONE,
+        _pop_up,
+    }
 }
 
 public sealed record Feature_APP_REMOVE() : EventRecord("app_remove");

@@ -7,7 +7,13 @@ public sealed record Feature_HEARTH_SYSTEM() : EventRecord("hearth_system")
     public ACTION_NAME action_name { get; set; }
     public EventValue placement { get; set; }
 
-    public enum ACTION_NAME { NONE, _show, _buy_hearth, _watch_ad_hearth }
+    public enum ACTION_NAME
+    {
+        NONE,
+        _show,
+        _buy_hearth,
+        _watch_ad_hearth,
+    }
 }
 
 public sealed record Feature_AD_GEM() : EventRecord("ad_gem")
@@ -17,9 +23,19 @@ public sealed record Feature_AD_GEM() : EventRecord("ad_gem")
     public IS_AUTO is_auto { get; set; }
     public bool? isOutShop { get; set; }
 
-    public enum ACTION_NAME { NONE, _show, _watch_ad }
+    public enum ACTION_NAME
+    {
+        NONE,
+        _show,
+        _watch_ad,
+    }
 
-    public enum IS_AUTO { NONE, _true, _fail }
+    public enum IS_AUTO
+    {
+        NONE,
+        _true,
+        _fail,
+    }
 }
 
 public sealed record Feature_SHOP() : EventRecord("shop")
@@ -32,11 +48,26 @@ public sealed record Feature_SHOP() : EventRecord("shop")
     public Phase action_type { get; set; }
     public EventValue duration { get; set; }
 
-    public enum ACTION_NAME { NONE, _show, _purchase }
+    public enum ACTION_NAME
+    {
+        NONE,
+        _show,
+        _purchase,
+    }
 
-    public enum TYPE_SHOP { NONE, _gem_shop, _item_shop, _pack_shop }
+    public enum TYPE_SHOP
+    {
+        NONE,
+        _gem_shop,
+        _item_shop,
+        _pack_shop,
+    }
 
-    public enum TYPE_SHOW { NONE, _shop }
+    public enum TYPE_SHOW
+    {
+        NONE,
+        _shop,
+    }
 }
 
 public sealed record Feature_OFFER_PACK() : EventRecord("offer_pack")
@@ -51,11 +82,34 @@ public sealed record Feature_OFFER_PACK() : EventRecord("offer_pack")
     public bool? isSale { get; set; }
     public bool? isAuto { get; set; }
 
-    public enum ACTION_NAME { NONE, _show, _choice, _buy }
+    public enum ACTION_NAME
+    {
+        NONE,
+        _show,
+        _choice,
+        _buy,
+    }
 
-    public enum TYPE_PACK { NONE, _gemx2, _start_pack, _quick_sale, _frequency_sale, _pack_9k, _game_process_pack, _suggested_pack }
+    public enum TYPE_PACK
+    {
+        NONE,
+        _gemx2,
+        _start_pack,
+        _quick_sale,
+        _frequency_sale,
+        _pack_9k,
+        _game_process_pack,
+        _suggested_pack,
+    }
 
-    public enum PLACEMENT { NONE, _upgrade, _pause_in_game, _lose_in_game, _replay }
+    public enum PLACEMENT
+    {
+        NONE,
+        _upgrade,
+        _pause_in_game,
+        _lose_in_game,
+        _replay,
+    }
 }
 
 public sealed record Feature_IAP_FAIL() : EventRecord("iap_fail")
@@ -64,7 +118,11 @@ public sealed record Feature_IAP_FAIL() : EventRecord("iap_fail")
     public EventValue product_id { get; set; }
     public EventValue fail_type { get; set; }
 
-    public enum ACTION_NAME { NONE, _purchase }
+    public enum ACTION_NAME
+    {
+        NONE,
+        _purchase,
+    }
 }
 
 public sealed record Feature_AD_STATUS() : EventRecord("ad_status")
@@ -75,7 +133,18 @@ public sealed record Feature_AD_STATUS() : EventRecord("ad_status")
     public bool? status_internet { get; set; }
     public bool? status_remove_ads { get; set; }
 
-    public enum ACTION_NAME { NONE, _ads_reward, _force_ads, _ }
+    public enum ACTION_NAME
+    {
+        NONE,
+        _ads_reward,
+        _force_ads,
+        _,
+    }
 
-    public enum STATUS_RESULT { NONE, _fail, _succeed }
+    public enum STATUS_RESULT
+    {
+        NONE,
+        _fail,
+        _succeed,
+    }
 }

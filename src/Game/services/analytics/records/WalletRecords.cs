@@ -10,7 +10,11 @@ public sealed record Feature_COIN() : EventRecord("coin")
     public TARGET target { get; set; }
     public EventValue world_map { get; set; }
 
-    public enum TARGET { NONE, _upgrade }
+    public enum TARGET
+    {
+        NONE,
+        _upgrade,
+    }
 }
 
 public sealed record Feature_GEM() : EventRecord("gem")
@@ -21,7 +25,17 @@ public sealed record Feature_GEM() : EventRecord("gem")
     public TARGET target { get; set; }
     public EventValue world_map { get; set; }
 
-    public enum TARGET { NONE, _upgrade, _buy_item, _buy_heart, _buy_customer, _refresh_mission, _upgrade_cupcake, _buy_coin }
+    public enum TARGET
+    {
+        NONE,
+        _upgrade,
+        _buy_item,
+        _buy_heart,
+        _buy_customer,
+        _refresh_mission,
+        _upgrade_cupcake,
+        _buy_coin,
+    }
 }
 
 public sealed record Feature_ITEM() : EventRecord("item")
@@ -32,7 +46,14 @@ public sealed record Feature_ITEM() : EventRecord("item")
     public NAME_ITEM name_item { get; set; }
     public EventValue value { get; set; }
 
-    public enum NAME_ITEM { NONE, _candy_rain, _life_saver, _30s, _3_customers }
+    public enum NAME_ITEM
+    {
+        NONE,
+        _candy_rain,
+        _life_saver,
+        _30s,
+        _3_customers,
+    }
 }
 
 public sealed record Feature_BOOST() : EventRecord("boost")
@@ -43,7 +64,15 @@ public sealed record Feature_BOOST() : EventRecord("boost")
     public NAME_BOOST name_boost { get; set; }
     public EventValue value { get; set; }
 
-    public enum NAME_BOOST { NONE, _burn_proofer, _price_doubler, _crazy_combo, _instant_cook, _auto_serving }
+    public enum NAME_BOOST
+    {
+        NONE,
+        _burn_proofer,
+        _price_doubler,
+        _crazy_combo,
+        _instant_cook,
+        _auto_serving,
+    }
 }
 
 public sealed record Feature_TICKET() : EventRecord("ticket")
