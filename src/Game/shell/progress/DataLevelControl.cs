@@ -42,5 +42,6 @@ public sealed partial class DataLevelControl : Node
                 data = each.All.ToDictionary(item => item.id, _ => new ItemDataOpen()),
             }),
         ];
+        LoadRewards();
     }
 }

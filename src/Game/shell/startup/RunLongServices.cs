@@ -12,6 +12,8 @@ public sealed class RunLongServices : Node
         Add(new AdsControl());
         Add(new DataUserControl());
         Add(new DataLevelControl());
+        Add(new ArrchievementControl());
+        Add(new DailyMissionBase());
         Add(new LoadingControl());
     }
 
@@ -20,6 +22,7 @@ public sealed class RunLongServices : Node
     {
         DataLevelControl.instance.Init();
         DataUserControl.instance.Init();
+        DailyMissionBase.instance.Init();
     }
 
     // A phone resumes an application once as it comes up, and the server save counts on it.

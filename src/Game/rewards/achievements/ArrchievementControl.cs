@@ -1,0 +1,95 @@
+namespace Brindlow.Game;
+
+/// <summary>Keeps the achievements' counters, which every scene feeds.</summary>
+public sealed class ArrchievementControl : Node
+{
+    public readonly BaseArchievement[] baseArchievement;
+    public readonly Dictionary<int, BaseArchievement> baseAchievementDictionary;
+    public readonly Dictionary<int, DataArchievement> dataArchievement;
+
+    public ArrchievementControl()
+    {
+        RegisterInstance();
+        baseArchievement = App.Content.Read<BaseArchievement[]>(BaseArchievement.File);
+        baseAchievementDictionary = baseArchievement.ToDictionary(each => each.id);
+        dataArchievement = baseArchievement.ToDictionary(each => each.id, Stored);
+    }
+
+    public static ArrchievementControl instance => App.Current.Get<ArrchievementControl>();
+
+    /// <summary>The achievements with a tier to collect.</summary>
+    public IEnumerable<BaseArchievement> Reached =>
+        baseArchievement.Where(each => each.IsReached(dataArchievement[each.id]));
+
+    public void AddValueArchievement(int id, int amount)
+    {
+        if (amount > 0 && dataArchievement.TryGetValue(id, out var progress))
+            SetCounter(id, (int)Math.Min((long)progress.value + amount, int.MaxValue));
+    }
+
+    public void ChangeValueArchievement(int id, int newValue) => SetCounter(id, newValue);
+
+    /// <summary>Counts a served dish into the achievements of its kind.</summary>
+    public void CountDish(string dishId)
+    {
+        foreach (var (_, id) in Achievement.OfDishes.Where(kind => dishId.Contains(kind.Food)))
+            AddValueArchievement(id, 1);
+    }
+
+    /// <summary>Records a world's highest unlocked level, if that world has an achievement.</summary>
+    public void ReachLevel(int indexWorld, int levelUnlock)
+    {
+        if (indexWorld < Achievement.OfWorlds.Count)
+            ChangeValueArchievement(Achievement.OfWorlds[indexWorld], levelUnlock);
+    }
+
+    /// <summary>Notes that the world map knows of the current tier. False if it did already.</summary>
+    public bool MarkAnnounced(int id)
+    {
+        var progress = dataArchievement[id];
+        if (progress.indexOpen < progress.indexSLM)
+            return false;
+        progress.indexSLM = progress.indexIngame = progress.indexOpen + 1;
+        SaveDataWithID(id);
+        return true;
+    }
+
+    /// <summary>Moves on to the next tier, and gives the gems owed for the one that was reached.</summary>
+    public int CollectTier(int id)
+    {
+        var gems = baseAchievementDictionary[id].reward[dataArchievement[id].indexOpen++];
+        SaveDataWithID(id);
+        return gems;
+    }
+
+    public void SaveDataWithID(int id) => App.Store.Save(KeyOf(id), dataArchievement[id]);
+
+    /// <summary>The stored records in the order of the definitions, for the server save.</summary>
+    public DataArchievement[] GetDataArchievements() => [.. baseArchievement.Select(Stored)];
+
+    public void SetDataArchievement(DataArchievement?[]? records)
+    {
+        foreach (var (definition, record) in baseArchievement.Zip(records ?? []))
+        {
+            dataArchievement[definition.id] = record ?? new DataArchievement();
+            SaveDataWithID(definition.id);
+        }
+    }
+
+    static string KeyOf(int id) => $"dataarchievement_{id}";
+
+    DataArchievement Stored(BaseArchievement definition) => App.Store.Load<DataArchievement>(KeyOf(definition.id));
+
+    void SetCounter(int id, int value)
+    {
+        if (!baseAchievementDictionary.TryGetValue(id, out var definition))
+            return;
+        var progress = dataArchievement[id];
+        if (definition.IsFinished(progress))
+            return;
+        progress.value = value;
+        if (definition.IsReached(progress))
+            progress.indexIngame = Math.Max(progress.indexIngame, progress.indexOpen + 1);
+        SaveDataWithID(id);
+    }
+}

@@ -1,0 +1,43 @@
+namespace Brindlow.Game;
+
+/// <summary>The definition of an achievement.</summary>
+public sealed class BaseArchievement
+{
+    /// <summary>The server save matches records to definitions by position, so the file's order must not change.</summary>
+    public const string File = "rewards/achievements.json";
+
+    public int id;
+    public required string nameAr;
+
+    /// <summary>"[VALUE]" stands for the current threshold.</summary>
+    public required string desAr;
+
+    /// <summary>The threshold of each tier.</summary>
+    public required int[] value;
+
+    /// <summary>The gems of each tier.</summary>
+    public required int[] reward;
+
+    public string Icon => $"icons/achievements/achievement-{id}";
+
+    public bool IsFinished(DataArchievement progress) => progress.indexOpen >= value.Length;
+
+    /// <summary>Whether the current tier waits to be collected.</summary>
+    public bool IsReached(DataArchievement progress) =>
+        !IsFinished(progress) && progress.value >= value[progress.indexOpen];
+}
+
+/// <summary>The player's progress in one achievement.</summary>
+public sealed class DataArchievement
+{
+    /// <summary>The tiers collected, which is also the index of the current one.</summary>
+    public int indexOpen;
+
+    /// <summary>The tiers reached.</summary>
+    public int indexIngame;
+
+    /// <summary>The tiers that the world map has announced or passed over.</summary>
+    public int indexSLM;
+
+    public int value;
+}

@@ -1,0 +1,70 @@
+namespace Brindlow.Game;
+
+/// <summary>Builds the collection record at the first start, and fits it to the definitions at every later one.</summary>
+public sealed class CreateNewDataCharacter(IReadOnlyList<BaseCharacter> baseCharacters)
+{
+    public CreateNewDataCharacter()
+        : this(CustomerCatalogue.Current.baseCharacters) { }
+
+    static Store Store => App.Current.Store;
+
+    public void CallAgain()
+    {
+        var record = Store.TryLoad<StructCharacter>(StoreKey.Collection);
+        if (record is null || record.structCharacterChills.Count == 0)
+            new StructCharacter { structCharacterChills = [.. baseCharacters.Select(FirstEntry)] }.Save();
+        else if (Repair(record))
+            record.Save();
+    }
+
+    static StructCharacterChill FirstEntry(BaseCharacter customer)
+    {
+        if (CustomerCatalogue.Starting.Contains(customer.id))
+            return new StructCharacterChill { idCharacter = customer.id, isUnlock = true };
+        var wasUnlocked =
+            customer.id != CustomerCatalogue.TutorialCustomer
+            && Store.Load<DataCustomer>(DataCustomer.KeyOf(customer.id)).isUnlock;
+        return NewEntry(customer, wasUnlocked);
+    }
+
+    static StructCharacterChill NewEntry(BaseCharacter customer, bool isUnlock) =>
+        new()
+        {
+            idCharacter = customer.id,
+            isUnlock = isUnlock,
+            listUnlock = Repeated(isUnlock ? 1 : 0, customer.structItemCharacters.Length),
+            listUnlockNew = Repeated(0, customer.structItemCharacters.Length),
+        };
+
+    /// <returns>Whether anything changed.</returns>
+    static bool Resize(StructCharacterChill entry, int stickers)
+    {
+        var surplus = entry.listUnlock.Count - stickers;
+        if (surplus > 0)
+            entry.listUnlock.RemoveRange(0, surplus);
+        else
+            entry.listUnlock.AddRange(Repeated(0, -surplus));
+        if (entry.listUnlockNew.Count >= stickers)
+            return surplus != 0;
+        entry.listUnlockNew = Repeated(0, stickers);
+        return true;
+    }
+
+    static List<int> Repeated(int value, int count) => [.. Enumerable.Repeat(value, count)];
+
+    bool Repair(StructCharacter record)
+    {
+        var changed = false;
+        foreach (var customer in baseCharacters)
+        {
+            if (record.Find(customer.id) is { } entry)
+            {
+                changed |= Resize(entry, customer.structItemCharacters.Length);
+                continue;
+            }
+            record.structCharacterChills.Add(NewEntry(customer, isUnlock: false));
+            changed = true;
+        }
+        return changed;
+    }
+}

@@ -1,0 +1,28 @@
+namespace Brindlow.Game;
+
+/// <summary>Every customer, and what stickers are worth in fragments.</summary>
+public sealed class CustomerCatalogue
+{
+    public const string File = "rewards/customers.json";
+
+    /// <summary>The customer whose stickers fill the first boxes.</summary>
+    public const string TutorialCustomer = "robot";
+
+    /// <summary>Unlocked from the first start, and the default choice for levels.</summary>
+    public static readonly IReadOnlyList<string> Starting = ["lumbrec", "vessany", "sulvana", "norvel", "marbesk"];
+
+    public required BaseCharacter[] baseCharacters;
+
+    /// <summary>The fragments that a duplicate gives, by its quality.</summary>
+    public required int[] rewardSameJiggsaw;
+
+    /// <summary>The fragments that a missing sticker costs, by its quality.</summary>
+    public required int[] priceJiggsaw;
+
+    public static CustomerCatalogue Current => App.Current.Content.Read<CustomerCatalogue>(File);
+
+    /// <summary>In the order of the collection screen.</summary>
+    public IEnumerable<BaseCharacter> Sorted => baseCharacters.Order();
+
+    public BaseCharacter? Find(string id) => Array.Find(baseCharacters, customer => customer.id == id);
+}

@@ -1,0 +1,34 @@
+namespace Brindlow.Game;
+
+/// <summary>The kinds of daily mission: their places in the definitions.</summary>
+public static class Mission
+{
+    public const int Dishes = 0;
+    public const int Likes = 1;
+    public const int HappyCustomers = 2;
+    public const int CoinsEarned = 3;
+    public const int LevelsWon = 4;
+    public const int UpgradeCoins = 5;
+    public const int Boosters = 6;
+    public const int Count = 7;
+
+    public static string Icon(int kind) => $"icons/achievements/mission-{kind}";
+}
+
+/// <summary>The definition of a kind of mission.</summary>
+public sealed class BaseDailyMission
+{
+    public const string File = "rewards/missions.json";
+
+    /// <summary>A text key.</summary>
+    public required string nameMission;
+
+    /// <summary>A text key, in whose text "[VALUE]" stands for the target.</summary>
+    public required string desMission;
+
+    /// <summary>The target of each difficulty.</summary>
+    public required int[] value;
+
+    /// <summary>The gems of each difficulty.</summary>
+    public required int[] result;
+}

@@ -1,0 +1,33 @@
+namespace Brindlow.Game;
+
+/// <summary>One day's missions.</summary>
+public sealed class StuctDailyMission
+{
+    public const int Slots = 3;
+
+    /// <summary>When they were drawn, in UTC.</summary>
+    public TickDate time;
+
+    /// <summary>Missions collected towards the gift.</summary>
+    public int countMission;
+
+    /// <summary>Missions replaced today.</summary>
+    public int countRefresh;
+
+    /// <summary>Missions collected today.</summary>
+    public int countmissionClaim;
+
+    public List<ItemDailyMission> itemDailyMissions = [];
+}
+
+public sealed class ItemDailyMission
+{
+    /// <summary>The kind: see <see cref="Mission"/>.</summary>
+    public int id;
+
+    /// <summary>The difficulty.</summary>
+    public int chilId;
+
+    public int curValue;
+    public bool isCollect;
+}
