@@ -5,7 +5,7 @@ public interface IDevice
     string Id { get; }
     bool HasNetwork { get; }
 
-    /// <summary>A two-letter code, such as "en".</summary>
+    /// <summary>A two-letter code, such as "en". Traditional Chinese is "zh-Hant".</summary>
     string SystemLanguage { get; }
 
     void OpenLink(string link);

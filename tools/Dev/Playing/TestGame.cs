@@ -62,19 +62,19 @@ public sealed partial class TestGame : IDisposable
     public Store Store => App.Store;
     public string SceneName => App.Scenes.CurrentName;
 
-    /// <summary>Starts the game as the program does.</summary>
+    /// <summary>Launches the game as the program does. It is then in its intro: see <see cref="Start"/>.</summary>
     public TestGame Launch()
     {
         BrindlowGame.Start(App);
         return Step(3);
     }
 
-    /// <summary>Closes the game and launches it again on the same store.</summary>
+    /// <summary>Closes the game and starts it again on the same store.</summary>
     public TestGame Restart()
     {
         Close();
         (app, StandIns) = Boot();
-        return Launch();
+        return Start();
     }
 
     public TestGame Step(int steps = 1)

@@ -4,44 +4,77 @@ namespace Brindlow.Game;
 public sealed partial class DataLevelControl : Node
 {
     public readonly DataWorldMap[] dataWorldMaps;
+    public readonly ItemInfoData itemInfoData;
+
+    /// <summary>The booster table by row id. A row's reward item is its <c>indexOnRewarded</c>.</summary>
+    public readonly Dictionary<int, DataItemBoosts> infoItemDic;
+
     public DataLevelSave levelSave = new();
     public ListDataUpgrade dataUpgrade = new();
     public ListDataOpen dataOpen = new();
+    public DataWorldMapShow dataWorldMapShow = new();
+    public ListLevelExtra listLevelExtra = new();
+
+    /// <summary><see cref="Init()"/> has run at least once.</summary>
+    public bool inited;
+
+    /// <summary>How far the guild has loaded; 2 asks for a fresh load.</summary>
+    public int indexLoadG;
 
     public DataLevelControl()
     {
         RegisterInstance();
         dataWorldMaps = Worlds.Load(App.Content);
+        itemInfoData = ItemInfoData.Load(App.Content);
+        infoItemDic = itemInfoData.dataItemBoosts.ToDictionary(row => row.id);
     }
 
     public static DataLevelControl instance => App.Current.Get<DataLevelControl>();
 
-    public DataWorldMap CurrentWorld => dataWorldMaps[DataUserControl.instance.indexWorld];
+    public DataWorldMap CurrentWorld => dataWorldMaps[WorldIndex];
 
     /// <summary>1 at 16:9, and 4/3 at 4:3.</summary>
     public float scaleScreen => App.Camera.Height / Camera.MinHeight;
 
-    /// <summary>The common gate. Every later world is past all gates of the first.</summary>
-    public bool CheckLevelGreaterOrEqual(int level) =>
-        DataUserControl.instance.indexWorld > 0 || levelSave.levelUnlock >= level;
+    static int WorldIndex => DataUserControl.instance.indexWorld;
 
+    /// <summary>Loads every record that the manager holds. It is safe to repeat.</summary>
     public void Init()
     {
+        inited = true;
         InitNormalData();
-        var restaurants = CurrentWorld.baseUpgrade;
-        for (var level = 0; level <= CurrentWorld.LastLevel; level++)
-            levelSave.saveMap[level] = new DataLevel { indexChil = level == 0 ? DataLevel.Open : DataLevel.Locked };
-        dataUpgrade.dataUpgrades =
-        [
-            .. restaurants.Select(each => new DataUpgrade { info = each.All.ToDictionary(item => item.id, _ => 0) }),
-        ];
-        dataOpen.dataOpens =
-        [
-            .. restaurants.Select(each => new DataOpen
-            {
-                data = each.All.ToDictionary(item => item.id, _ => new ItemDataOpen()),
-            }),
-        ];
+        Init(CurrentWorld.dataName, WorldIndex);
         LoadRewards();
     }
+
+    /// <summary>Loads the records of the world that has just become the current one.</summary>
+    public void Init(string dataName, int indexW)
+    {
+        if (!ApplyDataVersion(indexW))
+            InitLevelSave(dataName);
+        CountLoginDay();
+        InitDataWorldShow();
+        InitDataOpenAndDataUpgrade(dataName);
+        InitDataExtraTime(dataName, indexW);
+        indexLoadG = 2;
+    }
+
+    public void SaveDataLevel(DataLevelSave levelSave, string dataName) =>
+        App.Store.Save(DataLevelSaveString.KeyOf(dataName), DataLevelSaveString.From(levelSave));
+
+    public void SaveUpgrade(DataUpgrade upgrade, int index, string dataName) =>
+        App.Store.Save(DataUpgradeString.KeyOf(index, dataName), DataUpgradeString.From(upgrade));
+
+    public void SaveOpen(DataOpen open, int index, string dataName) =>
+        App.Store.Save(DataOpenString.KeyOf(index, dataName), DataOpenString.From(open));
+
+    public void SaveDataWorldMapShow() =>
+        App.Store.Save(DataWorldMapShow.KeyOf(CurrentWorld.dataName), dataWorldMapShow);
+
+    public void SaveDataExtraLevel(string dataName, int index) =>
+        App.Store.Save(ListLevelExtra.KeyOf(dataName), listLevelExtra);
+
+    /// <summary>A world's progress as it is stored; a fresh record when it is missing or unreadable.</summary>
+    public DataLevelSave StoredProgress(string dataName) =>
+        App.Store.Load<DataLevelSaveString>(DataLevelSaveString.KeyOf(dataName)).ToRecord();
 }

@@ -5,6 +5,7 @@ public sealed class RunLongServices : Node
 {
     public RunLongServices()
     {
+        Add(new Languagemanager());
         Add(new TrackerController());
         Add(new FirebaseControl());
         Add(new FirstTime20p());

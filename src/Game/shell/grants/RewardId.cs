@@ -1,0 +1,60 @@
+namespace Brindlow.Game;
+
+/// <summary>The reward item ids, and how each looks. They are not the rows of the booster table.</summary>
+public static class RewardId
+{
+    public const int Gems = 0;
+    public const int Coins = 1;
+    public const int LifeSaver = 2;
+    public const int ThreeCustomers = 3;
+    public const int ThirtySeconds = 4;
+    public const int BurnProofer = 5;
+    public const int CrazyCombo = 6;
+    public const int Candy = 7;
+    public const int InstantCook = 8;
+    public const int PriceDoubler = 9;
+    public const int AutoServing = 10;
+    public const int Cupcakes = 11;
+
+    /// <summary>Its amount is in minutes.</summary>
+    public const int UnlimitedHearts = 12;
+
+    public const int RemoveAds = 13;
+    public const int Tickets = 14;
+
+    /// <summary>Only a picture, which the caller supplies: the caller also unlocks what it stands for.</summary>
+    public const int Outfit = 15;
+
+    /// <summary>Only the chef in the saved look.</summary>
+    public const int Chef = 16;
+
+    public static string IconOf(int id) =>
+        id switch
+        {
+            Gems => Icons.Gem,
+            Coins => Icons.Coin,
+            Outfit or Chef => "icons/items/outfit",
+            _ => RowOf(id)?.spriteNormal ?? "icons/wallet/gift",
+        };
+
+    public static string CountText(int id, int amount) =>
+        id switch
+        {
+            UnlimitedHearts => amount + ConstantBrindlow.m,
+            RemoveAds or Outfit or Chef => "",
+            _ => $"x{amount}",
+        };
+
+    /// <summary>The booster table's row for an item; null for coins and the two pictures.</summary>
+    public static DataItemBoosts? RowOf(int id) =>
+        Array.Find(ItemInfoData.Load(App.Current.Content).dataItemBoosts, row => row.indexOnRewarded == id);
+
+    public static Currency? CurrencyOf(int id) =>
+        id switch
+        {
+            Gems => Currency.Gems,
+            Coins => Currency.Coins,
+            Tickets => Currency.Tickets,
+            _ => null,
+        };
+}

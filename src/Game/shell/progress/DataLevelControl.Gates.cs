@@ -1,0 +1,58 @@
+namespace Brindlow.Game;
+
+public sealed partial class DataLevelControl
+{
+    /// <summary>What the next-level queries answer when there is nothing to offer.</summary>
+    public const int NoLevel = -100;
+
+    /// <summary>The wardrobe counts every world as this many levels.</summary>
+    public const int WardrobeLevelsPerWorld = 115;
+
+    /// <summary>The range of levels that the player is in.</summary>
+    public LimitLevel CurrentRange => CurrentWorld.structMap.limitLevels[levelSave.indexLimit];
+
+    /// <summary>The common gate. Every later world is past all gates of the first.</summary>
+    public bool CheckLevelGreaterOrEqual(int level) => WorldIndex > 0 || levelSave.levelUnlock >= level;
+
+    public bool CheckLevelGreater(int level) => WorldIndex > 0 || levelSave.levelUnlock > level;
+
+    public bool CheckLevelEqual(int level) => WorldIndex == 0 && levelSave.levelUnlock == level;
+
+    public bool CheckLevelGreaterOrEqualCustomize(int level) =>
+        WorldIndex >= 2 || levelSave.levelUnlock + WardrobeLevelsPerWorld * WorldIndex >= level;
+
+    /// <summary>The level that the map opens by itself after a level.</summary>
+    public int GetNextLevel() => CurrentRange.Contains(levelSave.lastLevel) ? GetNextLevelMax() : NoLevel;
+
+    /// <summary>The map's current level: the first that still holds a key, or else the one just opened.</summary>
+    public int GetNextLevelMax()
+    {
+        var newest = levelSave.levelUnlock;
+        if (newest > RemoteConfigController.instance.level_call_next)
+            return NoLevel;
+        for (var level = CurrentRange.minLevel; level <= CurrentRange.maxLevel; level++)
+            if (HoldsKey(level))
+                return level;
+        var isUntouched = newest <= CurrentRange.maxLevel && !levelSave.saveMap[newest].HasWon(0);
+        return isUntouched ? newest : NoLevel;
+    }
+
+    /// <summary>The level behind the map's play shortcut.</summary>
+    public int GetNextLevelSLM()
+    {
+        if (GetNextLevelMax() is not NoLevel and var current)
+            return current;
+        foreach (var (level, progress) in levelSave.saveMap)
+            if (progress.indexChil is >= DataLevel.Open and < DataLevel.Done)
+                return level;
+        var extras = listLevelExtra.levelExtra;
+        var drawn = extras.Count > 0 ? extras[App.Random.Next(extras.Count)] : ListLevelExtra.None;
+        return drawn == ListLevelExtra.None ? NoLevel : drawn;
+    }
+
+    bool HoldsKey(int level) =>
+        CurrentWorld
+            .listBaseMaps[level]
+            .baseMap.Where((sub, index) => sub.isKey && !levelSave.saveMap[level].HasWon(index))
+            .Any();
+}

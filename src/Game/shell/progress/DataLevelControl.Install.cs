@@ -1,0 +1,57 @@
+namespace Brindlow.Game;
+
+public sealed partial class DataLevelControl
+{
+    const double FirstOpenDelay = 4;
+    const int FirstOpenGift = 3;
+    const int TypeUndecided = -100;
+    const int LoginDaysAchievement = 20;
+    const int WinsInOneDayAchievement = 33;
+
+    /// <summary>The install date of a player whose progress is older than the install keys.</summary>
+    static readonly DateTime earlyInstall = new(2017, 12, 12, 0, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>Gives a new player three of each way to continue a level.</summary>
+    public void LogEventFirstOpen()
+    {
+        var grant = new RewardGrant("start_game") { ItemPlacement = "start_game" };
+        foreach (var id in new[] { RewardId.LifeSaver, RewardId.ThreeCustomers, RewardId.ThirtySeconds })
+            if (App.Store.FirstTime("bonus" + RewardId.RowOf(id)?.idItem))
+                grant.Give(id, FirstOpenGift);
+        FirebaseControl.instance.LogUserProperties(USER_PROPERTIES_TYPE.consumable_heart, Hearts.Count);
+        FirebaseControl.instance.LogEventFirstOpen();
+    }
+
+    void SetInstallKeys(string dataName, bool hasProgress)
+    {
+        var store = App.Store;
+        var isFreshGame = !hasProgress && dataName == "";
+        if (isFreshGame || store.GetInt("cansetproperties") == 0)
+            store.SetInt("typeuser", 2);
+        if (isFreshGame)
+        {
+            store.SetInt("cansetproperties", 1);
+            store.SetDate("time_install", App.Clock.UtcNow.Date);
+            Cancel(LogEventFirstOpen);
+            After(FirstOpenDelay, LogEventFirstOpen);
+        }
+        if (!store.HasKey("time_install"))
+            store.SetDate("time_install", earlyInstall);
+        foreach (var key in new[] { "type_user_ads", "type_user_iap", "type_user_skill" })
+            if (!store.HasKey(key))
+                store.SetInt(key, hasProgress ? 0 : TypeUndecided);
+    }
+
+    void CountLoginDay()
+    {
+        var today = App.Clock.UtcNow.Date;
+        var last = App.Store.GetDate("lasttimelogin");
+        if (last >= today)
+            return;
+        App.Store.SetDate("lasttimelogin", today);
+        App.Store.SetInt("counttimelogin", last is null ? 0 : App.Store.GetInt("counttimelogin") + 1);
+        ArrchievementControl.instance.AddValueArchievement(LoginDaysAchievement, 1);
+        if (last is not null)
+            ArrchievementControl.instance.ChangeValueArchievement(WinsInOneDayAchievement, 0);
+    }
+}

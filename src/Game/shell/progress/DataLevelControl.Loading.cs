@@ -1,0 +1,105 @@
+namespace Brindlow.Game;
+
+public sealed partial class DataLevelControl
+{
+    const string DataVersionKey = "versioncode";
+
+    public void InitLevelSave(string dataName)
+    {
+        SetInstallKeys(dataName, hasProgress: App.Store.GetString(DataLevelSaveString.KeyOf(dataName)) != "");
+        levelSave = StoredProgress(dataName);
+        for (var level = 0; level <= CurrentWorld.LastLevel; level++)
+            levelSave.saveMap.TryAdd(level, new() { indexChil = level == 0 ? DataLevel.Open : DataLevel.Locked });
+    }
+
+    /// <summary>Brings a world's stored progress in line with today's level tables.</summary>
+    public void ReCreateData(int index)
+    {
+        var world = dataWorldMaps[index];
+        InitLevelSave(world.dataName);
+        new ProgressRebuild(world, levelSave).Run(isPassed: index < App.Store.GetInt(StoreKey.UnlockWorld));
+        SaveDataLevel(levelSave, world.dataName);
+    }
+
+    public void InitDataWorldShow()
+    {
+        foreach (var world in dataWorldMaps)
+            if (App.Store.GetString(DataWorldMapShow.KeyOf(world.dataName)) == "")
+                App.Store.Save(DataWorldMapShow.KeyOf(world.dataName), Summarise(StoredProgress(world.dataName)));
+        ReinitDataWorldShow();
+    }
+
+    public void ReinitDataWorldShow()
+    {
+        var key = DataWorldMapShow.KeyOf(CurrentWorld.dataName);
+        dataWorldMapShow = App.Store.Load<DataWorldMapShow>(key);
+        if (App.Store.GetString(key) == "")
+            SaveDataWorldMapShow();
+    }
+
+    public void InitDataOpenAndDataUpgrade(string dataName)
+    {
+        var restaurants = Enumerable.Range(0, CurrentWorld.baseUpgrade.Length).ToList();
+        dataUpgrade = new() { dataUpgrades = [.. restaurants.Select(index => LoadUpgrade(index, dataName))] };
+        dataOpen = new() { dataOpens = [.. restaurants.Select(index => LoadOpen(index, dataName))] };
+    }
+
+    public void InitDataExtraTime(string dataName, int index)
+    {
+        var slots = dataWorldMaps[index].structMap.limitLevels.Length - (index == 0 ? 1 : 0);
+        listLevelExtra = App.Store.Load<ListLevelExtra>(ListLevelExtra.KeyOf(dataName));
+        var stored = listLevelExtra.levelExtra;
+        if (stored.Count == slots)
+            return;
+        listLevelExtra.levelExtra = [.. stored.Concat(Enumerable.Repeat(ListLevelExtra.None, slots)).Take(slots)];
+        SaveDataExtraLevel(dataName, index);
+    }
+
+    static DataWorldMapShow Summarise(DataLevelSave save) =>
+        new()
+        {
+            countStar = save.curKey,
+            countPlay = save.saveMap.Values.Sum(level => Math.Clamp(level.indexChil - 1, 0, 3)),
+        };
+
+    /// <returns>Whether the level data has changed, so that every reached world was rebuilt.</returns>
+    bool ApplyDataVersion(int current)
+    {
+        var version = RemoteConfigController.instance.ver2;
+        if (App.Store.GetInt(DataVersionKey) >= version)
+            return false;
+        App.Store.SetInt(DataVersionKey, version);
+        var highest = Math.Min(App.Store.GetInt(StoreKey.UnlockWorld), dataWorldMaps.Length - 1);
+        for (var world = 0; world <= highest; world++)
+            if (world != current)
+                ReCreateData(world);
+        ReCreateData(current);
+        return true;
+    }
+
+    DataUpgrade LoadUpgrade(int restaurant, string dataName)
+    {
+        var upgrade = App.Store.Load<DataUpgradeString>(DataUpgradeString.KeyOf(restaurant, dataName)).ToRecord();
+        var isRepaired = false;
+        foreach (var thing in CurrentWorld.baseUpgrade[restaurant].All)
+        {
+            var isKnown = upgrade.info.TryGetValue(thing.id, out var stored);
+            upgrade.info[thing.id] = Math.Max(0, Math.Min(stored, thing.Rows.Count - 1));
+            isRepaired |= !isKnown || upgrade.info[thing.id] != stored;
+        }
+        if (isRepaired)
+            SaveUpgrade(upgrade, restaurant, dataName);
+        return upgrade;
+    }
+
+    DataOpen LoadOpen(int restaurant, string dataName)
+    {
+        var open = App.Store.Load<DataOpenString>(DataOpenString.KeyOf(restaurant, dataName)).ToRecord();
+        var isRepaired = false;
+        foreach (var thing in CurrentWorld.baseUpgrade[restaurant].All)
+            isRepaired |= open.data.TryAdd(thing.id, new ItemDataOpen());
+        if (isRepaired)
+            SaveOpen(open, restaurant, dataName);
+        return open;
+    }
+}

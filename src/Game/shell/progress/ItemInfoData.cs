@@ -1,0 +1,38 @@
+namespace Brindlow.Game;
+
+/// <summary>The booster table. Rows 0 to 4 are the <see cref="Booster"/>s; only rows 0 to 8 are sold for gems.</summary>
+public sealed class ItemInfoData
+{
+    public const string File = "items/boosters.json";
+
+    public DataItemBoosts[] dataItemBoosts = [];
+
+    public static ItemInfoData Load(Content content) => content.Read<ItemInfoData>(File);
+}
+
+public sealed class DataItemBoosts
+{
+    public int id;
+
+    /// <summary>The text key of its name.</summary>
+    public string nameItem = "";
+
+    /// <summary>The store key of the owned count.</summary>
+    public string idItem = "";
+
+    public int levelUnlock;
+
+    /// <summary>Its reward item id, which is not its row id.</summary>
+    public int indexOnRewarded;
+
+    /// <summary>In gems.</summary>
+    public int price;
+
+    public string spriteNormal = "";
+    public string SpriteLock = Icons.Lock;
+    public string tutorialText = "";
+    public string detailText = "";
+
+    public bool IsUnlocked => DataLevelControl.instance.CheckLevelGreaterOrEqual(levelUnlock);
+    public int Owned => App.Current.Store.GetInt(idItem);
+}

@@ -1,0 +1,59 @@
+namespace Brindlow.Game;
+
+/// <summary>Makes a world's progress agree with its level tables, whose ranges and keys may have moved.</summary>
+sealed class ProgressRebuild(DataWorldMap world, DataLevelSave save)
+{
+    const int FirstWon = DataLevel.Open + 1;
+
+    /// <param name="isPassed">The player has moved on to a later world.</param>
+    public void Run(bool isPassed)
+    {
+        foreach (var stray in save.saveMap.Keys.Where(level => level < 0 || level > world.LastLevel).ToList())
+            save.saveMap.Remove(stray);
+        for (var level = 0; level <= world.LastLevel; level++)
+            save.saveMap.TryAdd(level, new DataLevel());
+        save.lastLevel = save.levelUnlock = isPassed ? RebuildPassed() : RebuildCurrent();
+    }
+
+    int RebuildPassed()
+    {
+        save.indexLimit = world.structMap.limitLevels.Length - 1;
+        save.curKey = world.LastLevel + 1;
+        for (var level = 0; level <= world.LastLevel; level++)
+            WinKey(level);
+        return world.LastLevel;
+    }
+
+    int RebuildCurrent()
+    {
+        var highest = save.saveMap.LastOrDefault(entry => entry.Value.indexChil > DataLevel.Locked).Key;
+        var ranges = world.structMap.limitLevels;
+        if (Array.FindIndex(ranges, range => range.Contains(highest)) is >= 0 and var found)
+            save.indexLimit = found;
+        var current = ranges[save.indexLimit];
+        save.curKey = current.countTickit;
+        for (var level = 0; level < current.minLevel; level++)
+            WinKey(level);
+        for (var level = current.minLevel; level <= highest; level++)
+        {
+            Raise(level, level < highest ? FirstWon : DataLevel.Open);
+            if (world.KeySubLevel(level) is { } key && save.saveMap[level].HasWon(key))
+                save.curKey++;
+        }
+        return highest;
+    }
+
+    void WinKey(int level) => Raise(level, FirstWon + (world.KeySubLevel(level) ?? 0));
+
+    void Raise(int level, int indexChil) =>
+        save.saveMap[level].indexChil = Math.Max(save.saveMap[level].indexChil, indexChil);
+}
+
+public static class KeyLevels
+{
+    /// <summary>The first sub-level of a level that gives a key, if any does.</summary>
+    public static int? KeySubLevel(this DataWorldMap world, int level) =>
+        Array.FindIndex(world.listBaseMaps[level].baseMap, sub => sub.isKey) is >= 0 and < 3 and var found
+            ? found
+            : null;
+}

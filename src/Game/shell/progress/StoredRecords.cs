@@ -1,0 +1,106 @@
+namespace Brindlow.Game;
+
+/// <summary>The stored form of <see cref="DataLevelSave"/>. Like the two below, it keeps a map as parallel arrays.</summary>
+public sealed class DataLevelSaveString
+{
+    public int indexLimit;
+    public int levelUnlock;
+    public int curKey;
+    public int lastLevel;
+    public int[]? id = [];
+    public DataLevel?[]? value = [];
+    public bool isCollectGiftOfWorld;
+
+    public static string KeyOf(string dataName) => "levelSave" + dataName;
+
+    public static DataLevelSaveString From(DataLevelSave save) =>
+        new()
+        {
+            indexLimit = save.indexLimit,
+            levelUnlock = save.levelUnlock,
+            curKey = save.curKey,
+            lastLevel = save.lastLevel,
+            id = [.. save.saveMap.Keys],
+            value = [.. save.saveMap.Values],
+            isCollectGiftOfWorld = save.isCollectGiftOfWorld,
+        };
+
+    public DataLevelSave ToRecord() =>
+        new()
+        {
+            indexLimit = indexLimit,
+            levelUnlock = levelUnlock,
+            curKey = curKey,
+            lastLevel = lastLevel,
+            saveMap = new(ParallelArrays.ToMap(id, value)),
+            isCollectGiftOfWorld = isCollectGiftOfWorld,
+        };
+}
+
+public sealed class DataUpgradeString
+{
+    public bool isFull;
+    public string?[]? id = [];
+    public int[]? value = [];
+
+    public static string KeyOf(int restaurant, string dataName) => $"dataupgrade{restaurant}{dataName}";
+
+    public static DataUpgradeString From(DataUpgrade upgrade) =>
+        new()
+        {
+            isFull = upgrade.isFull,
+            id = [.. upgrade.info.Keys],
+            value = [.. upgrade.info.Values],
+        };
+
+    public DataUpgrade ToRecord() => new() { isFull = isFull, info = ParallelArrays.ToMap(id, value) };
+}
+
+public sealed class DataOpenString
+{
+    public string?[]? id = [];
+    public ItemDataOpen?[]? value = [];
+
+    public static string KeyOf(int restaurant, string dataName) => $"dataopen{restaurant}{dataName}";
+
+    public static DataOpenString From(DataOpen open) =>
+        new() { id = [.. open.data.Keys], value = [.. open.data.Values] };
+
+    public DataOpen ToRecord() => new() { data = ParallelArrays.ToMap(id, value) };
+}
+
+/// <summary>A world's summary for the list of worlds.</summary>
+public sealed class DataWorldMapShow
+{
+    /// <summary>Sub-levels won.</summary>
+    public int countPlay;
+
+    /// <summary>Keys.</summary>
+    public int countStar;
+
+    public static string KeyOf(string dataName) => "dataworldmapshow" + dataName;
+}
+
+public sealed class ListLevelExtra
+{
+    public const int None = -1;
+
+    /// <summary>The extra level of each range, or <see cref="None"/>. The first world's first range has no entry.</summary>
+    public List<int> levelExtra = [];
+
+    public static string KeyOf(string dataName) => "dataExtraTime" + dataName;
+}
+
+public static class ParallelArrays
+{
+    /// <summary>The complete pairs, and of a repeated key the first, so that a damaged record still loads.</summary>
+    public static Dictionary<TKey, TValue> ToMap<TKey, TValue>(IEnumerable<TKey?>? keys, IEnumerable<TValue?>? values)
+        where TKey : notnull
+    {
+        var map = new Dictionary<TKey, TValue>();
+        foreach (var (key, value) in (keys ?? []).Zip(values ?? []))
+            if (key is not null && value is not null)
+                map.TryAdd(key, value);
+        return map;
+    }
+}

@@ -1,0 +1,127 @@
+using Microsoft.Extensions.Logging;
+
+namespace Brindlow.Game;
+
+/// <summary>The loaded text table, the current language, and the plain lookup.</summary>
+public static partial class CustomLocalization
+{
+    public const string LanguageKey = "Language";
+    public const string English = "English";
+
+    const string MobileSuffix = " Mobile";
+
+    public static bool isActive => true;
+
+    public static string language
+    {
+        get => Loaded.mLanguage;
+        set
+        {
+            if (value == "" || value == State.mLanguage)
+                return;
+            State.mLanguage = value;
+            LoadAndSelect(value);
+        }
+    }
+
+    public static string[] knownLanguages => Loaded.mLanguages;
+
+    public static IReadOnlyDictionary<string, string?[]> dictionary
+    {
+        get => Loaded.mDictionary;
+        set
+        {
+            State.mDictionary = value;
+            State.localizationHasBeenSet = true;
+        }
+    }
+
+    /// <summary>The keys that were asked for in this run and have no text.</summary>
+    public static IReadOnlySet<string> MissingKeys => State.missingKeys;
+
+    static Values State => App.Current.State<Values>();
+
+    static Values Loaded
+    {
+        get
+        {
+            if (State.mLanguage == "")
+                language = App.Current.Store.GetString(LanguageKey) is { Length: > 0 } stored ? stored : English;
+            return State;
+        }
+    }
+
+    /// <summary>The key's text, or else the key, with each word followed by one blank.</summary>
+    public static string Get(string key)
+    {
+        var text = Loaded.Find(key) ?? State.Find(key + MobileSuffix);
+        if (text is null && key != "")
+            State.missingKeys.Add(key);
+        var words = (text ?? key).Split([' ', '\t', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
+        return words.Length == 0 ? "" : (string.Join(' ', words) + " ").Replace("\\n", "\n");
+    }
+
+    public static string Localize(string key) => Get(key);
+
+    public static string Format(string key, params object[] parameters) => string.Format(Get(key), parameters);
+
+    public static bool Exists(string key) => Loaded.Has(key) || State.Has(key + MobileSuffix);
+
+    public static bool LoadAndSelect(string value)
+    {
+        if (value != "")
+        {
+            if (State.mDictionary.Count == 0 && !LoadDictionary(value))
+                return false;
+            if (SelectLanguage(value))
+                return true;
+        }
+        if (State.mOldDictionary.Count > 0)
+            return true;
+        State.mDictionary = new Dictionary<string, string?[]>();
+        if (value == "")
+            App.Current.Store.DeleteKey(LanguageKey);
+        return false;
+    }
+
+    public static bool SelectLanguage(string language)
+    {
+        var header = State.mDictionary.GetValueOrDefault(TextTable.HeaderKey) ?? [];
+        State.mLanguageIndex = Array.IndexOf(header, language);
+        if (State.mLanguageIndex < 0)
+            return false;
+        State.mOldDictionary = [];
+        State.mLanguage = language;
+        App.Current.Store.SetString(LanguageKey, language);
+        return true;
+    }
+
+    static bool Install(TextTable? table)
+    {
+        if (table is null || table.Rows.Count == 0)
+            return false;
+        State.mLanguages = table.Languages;
+        State.mDictionary = table.Rows;
+        table.Rejected.ForEach(message => App.Current.Log.LogError("{Message}", message));
+        return true;
+    }
+
+    sealed class Values
+    {
+        public readonly HashSet<string> missingKeys = [];
+        public LoadFunction? loadFunction;
+        public bool localizationHasBeenSet;
+        public string[] mLanguages = [];
+        public Dictionary<string, string> mOldDictionary = [];
+        public IReadOnlyDictionary<string, string?[]> mDictionary = new Dictionary<string, string?[]>();
+        public int mLanguageIndex = -1;
+        public string mLanguage = "";
+
+        public bool Has(string key) => mDictionary.ContainsKey(key) || mOldDictionary.ContainsKey(key);
+
+        public string? Find(string key) =>
+            mLanguageIndex >= 0 && mDictionary.TryGetValue(key, out var cells)
+                ? cells.ElementAtOrDefault(mLanguageIndex)
+                : mOldDictionary.GetValueOrDefault(key);
+    }
+}

@@ -1,0 +1,86 @@
+namespace Brindlow.Game;
+
+public enum Currency
+{
+    Gems,
+
+    /// <summary>The current world's.</summary>
+    Coins,
+    Tickets,
+}
+
+/// <summary>The three balances. They live in the store; setting one shows the change on the scene's counters.</summary>
+public static class Wallet
+{
+    const string GemsSpentKey = "gemoutfs";
+    const int GemsAchievement = 35;
+
+    public static int Gems
+    {
+        get => Balance(Currency.Gems);
+        set => Set(Currency.Gems, value);
+    }
+
+    public static int Coins
+    {
+        get => Balance(Currency.Coins);
+        set => Set(Currency.Coins, value);
+    }
+
+    public static int Tickets
+    {
+        get => Balance(Currency.Tickets);
+        set => Set(Currency.Tickets, value);
+    }
+
+    /// <summary>The current world as analytics names it.</summary>
+    public static string WorldTag => $"world_{DataUserControl.instance.indexWorld}";
+
+    static Store Store => App.Current.Store;
+
+    public static string KeyOf(Currency currency) =>
+        currency switch
+        {
+            Currency.Gems => StoreKey.Gems,
+            Currency.Tickets => StoreKey.Tickets,
+            _ => DataLevelControl.instance.CurrentWorld.currency,
+        };
+
+    public static int Balance(Currency currency) => Store.GetInt(KeyOf(currency));
+
+    /// <summary>Pays and reports it. With too few gems nothing is spent, and the caller offers more.</summary>
+    public static bool TryPayGems(
+        int price,
+        string placement,
+        Feature_GEM.TARGET target = Feature_GEM.TARGET._buy_item
+    )
+    {
+        if (Gems < price)
+            return false;
+        Gems -= price;
+        FirebaseControl.instance.LogUserProperties(USER_PROPERTIES_TYPE.hard_currency_current, Gems);
+        FirebaseControl.instance.LogEventGemOut(Store.AddInt(GemsSpentKey, price));
+        new Feature_GEM { type = Flow._out, value = price, placement = placement, target = target, world_map = WorldTag }.Log();
+        return true;
+    }
+
+    /// <summary>Lets the scene's counters catch up with a balance that has changed in the store.</summary>
+    public static void CountUp(Currency currency) => CountersOf(currency).ForEach(counter => counter.CountUp());
+
+    /// <summary>Advances the achievement for gems received, which ignores a loss.</summary>
+    public static void CountGemsReceived(int gems) => ArrchievementControl.instance.AddValueArchievement(GemsAchievement, gems);
+
+    static void Set(Currency currency, int value)
+    {
+        var gain = value - Balance(currency);
+        Store.SetInt(KeyOf(currency), value);
+        if (currency == Currency.Gems)
+            CountGemsReceived(gain);
+        if (gain > 0)
+            CountersOf(currency).FirstOrDefault()?.ShowGain(gain);
+        CountUp(currency);
+    }
+
+    static List<WalletCounter> CountersOf(Currency currency) =>
+        [.. App.Current.Stage.Descendants().OfType<WalletCounter>().Where(each => each.IsShown && each.Currency == currency)];
+}
