@@ -13,8 +13,10 @@ public sealed class DesktopDevice(App app, string idFile) : IDevice
     }
 
     public bool HasNetwork { get; set; } = true;
-    public string SystemLanguage { get; set; } = 
- CultureInfo.CurrentUICulture is { Parent.Name: "zh-Hant" } or { Name: "zh-Hant" } ? "zh-Hant" : CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+    public string SystemLanguage { get; set; } =
+        CultureInfo.CurrentUICulture is { Parent.Name: "zh-Hant" } or { Name: "zh-Hant" }
+            ? "zh-Hant"
+            : CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
     public HashSet<string> Packages { get; } = [];
     public List<string> OpenedLinks { get; } = [];
 

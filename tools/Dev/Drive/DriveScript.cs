@@ -67,7 +67,7 @@ public sealed class DriveScript(TestGame game, TextWriter output, Action<string>
         if (!isLaunched && verb is not ("set" or "get" or "clock"))
         {
             isLaunched = true;
-            game.Launch();
+            game.BeginIntro();
         }
         Action step = (verb, rest, Numbers(rest)) switch
         {

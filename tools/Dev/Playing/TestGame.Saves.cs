@@ -49,7 +49,7 @@ public sealed partial class TestGame
         if (App.Has<DataLevelControl>())
             return this;
         Store.SetInt("showintro", 1);
-        return Launch();
+        return BeginIntro();
     }
 
     /// <summary>Goes to a scene through the loading screen, starting the game first if need be.</summary>

@@ -63,7 +63,7 @@ public sealed partial class TestGame : IDisposable
     public string SceneName => App.Scenes.CurrentName;
 
     /// <summary>Launches the game as the program does. It is then in its intro: see <see cref="Start"/>.</summary>
-    public TestGame Launch()
+    public TestGame BeginIntro()
     {
         BrindlowGame.Start(App);
         return Step(3);

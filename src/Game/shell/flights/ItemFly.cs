@@ -17,7 +17,12 @@ public sealed class ItemFly : Flight
 
     public ItemFly()
     {
-        var sparks = new Particles("fx/particles/spark") { Burst = 8, Tints = [Palette.Gold, Colour.White], Timeline = Timeline.Real };
+        var sparks = new Particles("fx/particles/spark")
+        {
+            Burst = 8,
+            Tints = [Palette.Gold, Colour.White],
+            Timeline = Timeline.Real,
+        };
         var glow = new Picture("ui/kit/glow", 150).At(0, 12);
         animator = new Animator(Timeline.Real) { Motions.PopIn("spawn", this).On(0.05, sparks.Play) };
         AddAll([glow, img.At(0, 12), txtCount.At(0, -48), sparks, animator]);
@@ -25,7 +30,15 @@ public sealed class ItemFly : Flight
 
     /// <param name="t1">Where it appears; null leaves it where its popup put it.</param>
     /// <param name="sprDecor">The picture of an <see cref="RewardId.Outfit"/>.</param>
-    public void Init(Vector2? t1, Vector2 t2, string value, int index, Action? action, float sc = 1, string? sprDecor = null)
+    public void Init(
+        Vector2? t1,
+        Vector2 t2,
+        string value,
+        int index,
+        Action? action,
+        float sc = 1,
+        string? sprDecor = null
+    )
     {
         this.CancelTweens();
         Alpha = 1;

@@ -69,9 +69,28 @@ public sealed record RewardGrant(string Source)
         var world = Wallet.WorldTag;
         return id switch
         {
-            RewardId.Gems => new Feature_GEM { type = Flow._in, value = amount, placement = Source, world_map = world },
-            RewardId.Coins => new Feature_COIN { type = Flow._in, value = amount, placement = Source, world_map = world },
-            RewardId.Tickets => new Feature_TICKET { type = Flow._in, value = amount, placement = TicketPlacement, target = TicketTarget, world_map = world },
+            RewardId.Gems => new Feature_GEM
+            {
+                type = Flow._in,
+                value = amount,
+                placement = Source,
+                world_map = world,
+            },
+            RewardId.Coins => new Feature_COIN
+            {
+                type = Flow._in,
+                value = amount,
+                placement = Source,
+                world_map = world,
+            },
+            RewardId.Tickets => new Feature_TICKET
+            {
+                type = Flow._in,
+                value = amount,
+                placement = TicketPlacement,
+                target = TicketTarget,
+                world_map = world,
+            },
             RewardId.LifeSaver => Item(_life_saver),
             RewardId.ThreeCustomers => Item(_3_customers),
             RewardId.ThirtySeconds => Item(_30s),
@@ -85,9 +104,21 @@ public sealed record RewardGrant(string Source)
         };
 
         Feature_ITEM Item(Feature_ITEM.NAME_ITEM name) =>
-            new() { type = Flow._in, placement = ItemPlacement, name_item = name, value = amount };
+            new()
+            {
+                type = Flow._in,
+                placement = ItemPlacement,
+                name_item = name,
+                value = amount,
+            };
 
         Feature_BOOST Boost(Feature_BOOST.NAME_BOOST name) =>
-            new() { type = Flow._in, placement = Source, name_boost = name, value = amount };
+            new()
+            {
+                type = Flow._in,
+                placement = Source,
+                name_boost = name,
+                value = amount,
+            };
     }
 }

@@ -50,8 +50,17 @@ public abstract partial class RewardPopup : ScenePopup
         IReadOnlyList<string?>? pictures = null
     ) =>
         [
-            .. (ids ?? []).Zip(amounts ?? []).Select((item, i) =>
-                new RewardItem(item.First, item.Second, landed?.ElementAtOrDefault(i), pictures?.ElementAtOrDefault(i))),
+            .. (ids ?? [])
+                .Zip(amounts ?? [])
+                .Select(
+                    (item, i) =>
+                        new RewardItem(
+                            item.First,
+                            item.Second,
+                            landed?.ElementAtOrDefault(i),
+                            pictures?.ElementAtOrDefault(i)
+                        )
+                ),
         ];
 
     protected void Present(List<RewardItem> items, RewardGrant how, Action? closed)

@@ -15,7 +15,9 @@ public abstract partial class SceneController
     {
         var bar = Descendants().OfType<TopBar>().FirstOrDefault(each => each.IsShown);
         CounterPill? own =
-            id == RewardId.UnlimitedHearts ? bar?.HeartsCounter : bar?.CounterOf(RewardId.CurrencyOf(id) ?? Currency.Gems);
+            id == RewardId.UnlimitedHearts
+                ? bar?.HeartsCounter
+                : bar?.CounterOf(RewardId.CurrencyOf(id) ?? Currency.Gems);
         return (own ?? bar?.CounterOf(Currency.Gems))?.Symbol;
     }
 

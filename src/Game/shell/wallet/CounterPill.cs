@@ -20,7 +20,12 @@ public abstract class CounterPill : Button
         Add(new Picture("ui/kit/pill", width - 20, 46).At(10, 0));
         Add(Symbol = new Picture(icon, 54).At(27 - width / 2, 0));
         if (onTap is not null)
-            Add(new Node { new Picture("ui/kit/round-green", 35), new Picture("ui/glyphs/plus", 19) }.At(width / 2 - 23, 1));
+            Add(
+                new Node { new Picture("ui/kit/round-green", 35), new Picture("ui/glyphs/plus", 19) }.At(
+                    width / 2 - 23,
+                    1
+                )
+            );
     }
 
     public Picture Symbol { get; }

@@ -49,18 +49,21 @@ public static class Wallet
     public static int Balance(Currency currency) => Store.GetInt(KeyOf(currency));
 
     /// <summary>Pays and reports it. With too few gems nothing is spent, and the caller offers more.</summary>
-    public static bool TryPayGems(
-        int price,
-        string placement,
-        Feature_GEM.TARGET target = Feature_GEM.TARGET._buy_item
-    )
+    public static bool TryPayGems(int price, string placement, Feature_GEM.TARGET target = Feature_GEM.TARGET._buy_item)
     {
         if (Gems < price)
             return false;
         Gems -= price;
         FirebaseControl.instance.LogUserProperties(USER_PROPERTIES_TYPE.hard_currency_current, Gems);
         FirebaseControl.instance.LogEventGemOut(Store.AddInt(GemsSpentKey, price));
-        new Feature_GEM { type = Flow._out, value = price, placement = placement, target = target, world_map = WorldTag }.Log();
+        new Feature_GEM
+        {
+            type = Flow._out,
+            value = price,
+            placement = placement,
+            target = target,
+            world_map = WorldTag,
+        }.Log();
         return true;
     }
 
@@ -68,7 +71,8 @@ public static class Wallet
     public static void CountUp(Currency currency) => CountersOf(currency).ForEach(counter => counter.CountUp());
 
     /// <summary>Advances the achievement for gems received, which ignores a loss.</summary>
-    public static void CountGemsReceived(int gems) => ArrchievementControl.instance.AddValueArchievement(GemsAchievement, gems);
+    public static void CountGemsReceived(int gems) =>
+        ArrchievementControl.instance.AddValueArchievement(GemsAchievement, gems);
 
     static void Set(Currency currency, int value)
     {
@@ -82,5 +86,10 @@ public static class Wallet
     }
 
     static List<WalletCounter> CountersOf(Currency currency) =>
-        [.. App.Current.Stage.Descendants().OfType<WalletCounter>().Where(each => each.IsShown && each.Currency == currency)];
+        [
+            .. App
+                .Current.Stage.Descendants()
+                .OfType<WalletCounter>()
+                .Where(each => each.IsShown && each.Currency == currency),
+        ];
 }
