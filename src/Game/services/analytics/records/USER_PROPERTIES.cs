@@ -13,6 +13,7 @@ public enum USER_PROPERTIES_TYPE
     consumable_30s,
     consumable_3_customer,
     consumable_heart,
+    consumable_cupcake,
     durable_burn_proofer,
     durable_price_doubler,
     durable_auto_serving,
