@@ -1,0 +1,31 @@
+namespace Brindlow.Game;
+
+/// <summary>An entry of a level's dish table.</summary>
+public sealed record Oder(string id);
+
+public static class DishTable
+{
+    /// <summary>Drops the locked ingredients of each dish. What is then no dish of the table becomes its first.</summary>
+    public static Oder[] FixIdLock(string[] dishes, Func<string, bool> isUnlocked)
+    {
+        var table = dishes.ToArray();
+        for (var i = 0; i < table.Length; i++)
+        {
+            var reduced = Reduce(table[i], isUnlocked);
+            table[i] = reduced != "" && table.Contains(reduced) ? reduced : table[0];
+        }
+        return [.. table.Select(id => new Oder(id))];
+    }
+
+    static string Reduce(string dish, Func<string, bool> isUnlocked)
+    {
+        var result = "";
+        foreach (var part in dish.Split(DishId.Joint))
+        {
+            var isVariantDigit = part is "0" or "1" or "2" or "3";
+            if (isVariantDigit || isUnlocked(part))
+                result += result == "" && !isVariantDigit ? part : DishId.Joint + part;
+        }
+        return result;
+    }
+}

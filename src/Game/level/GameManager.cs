@@ -1,0 +1,157 @@
+namespace Brindlow.Game;
+
+/// <summary>A level, from its start to its result. The other files of this class each hold one of its concerns.</summary>
+public sealed partial class GameManager : SceneController
+{
+    /// <summary>How far beyond the screen's edges customers come and go.</summary>
+    const float SideMargin = 200;
+
+    public readonly Restaurant restaurant;
+
+    /// <summary>The restaurant's place in the world's upgrade and open records.</summary>
+    public readonly int indexUpgrade;
+
+    public readonly EventType eventType;
+    public readonly BaseMap baseMap;
+    public readonly KitchenManager kitchenManager;
+    public readonly UIControl uIControl;
+
+    /// <summary>The dish table, reduced to the ingredients that are unlocked.</summary>
+    public readonly Oder[] idFoodOder;
+
+    /// <summary>For each station and counter id, the slots not yet handed out.</summary>
+    public readonly Dictionary<string, int> listCountSlots = [];
+
+    public readonly DataUpgrade dataUpgrade;
+
+    /// <summary>1 for each booster that is on. It is the hand-over record's own array.</summary>
+    public readonly int[] listBoots = DataPlayScenes.listBoots;
+
+    /// <summary>This play counts for the wheel and the cakes.</summary>
+    public readonly bool isBonusEvent;
+
+    public float sizeWidth;
+    public bool isChangeNewOpen;
+    public bool isCandy;
+
+    /// <summary>A level of the current world.</summary>
+    public GameManager(int indexUpgrade)
+        : this(DataLevelControl.instance.CurrentWorld.baseUpgrade[indexUpgrade], EventType.none, LevelChoice.OfWorld(), indexUpgrade) { }
+
+    public GameManager(Restaurant restaurant, EventType eventType, LevelChoice choice, int indexUpgrade = 0)
+    {
+        this.restaurant = restaurant;
+        this.eventType = eventType;
+        this.indexUpgrade = indexUpgrade;
+        (baseMap, isBonusEvent) = choice;
+        dataUpgrade = CreateDataUpgrade();
+        idFoodOder = DishTable.FixIdLock(restaurant.dishes, IsUnlocked);
+        kitchenManager = new KitchenManager(restaurant);
+        uIControl = new UIControl();
+        BuildView();
+    }
+
+    public static GameManager instance => App.Current.Get<GameManager>();
+    public static bool Exists => App.Current.Has<GameManager>();
+
+    /// <summary>Customers are still to be served, and nothing that ends the level is up.</summary>
+    public bool IsInService => countValueViewT1 > 0 && !LoadingControl.instance.CheckActtive();
+
+    protected override bool IgnoresBackKey => base.IgnoresBackKey || twoBlack.Visible || uIControl.targetStartGame.Visible;
+
+    /// <summary>Answers "GamePlay " + restaurant + world for the current world's restaurants.</summary>
+    public static Func<Node>? SceneFor(string name)
+    {
+        var restaurants = App.Current.Find<DataLevelControl>()?.CurrentWorld.baseUpgrade.Length ?? 0;
+        foreach (var index in Enumerable.Range(0, restaurants))
+            if (name == SceneName.Level(index + 1, DataUserControl.instance.indexWorld))
+                return () => new GameManager(index);
+        return null;
+    }
+
+    public bool IsOn(int booster) => listBoots[booster] == 1;
+
+    public int LevelOf(string id) => dataUpgrade.info.GetValueOrDefault(id);
+
+    public UpgradeRow RowOf(Upgradable definition) => definition.Rows[LevelOf(definition.id)];
+
+    public bool IsInPlay(Upgradable definition) =>
+        eventType == EventType.none
+            ? DataLevelControl.instance.levelSave.levelUnlock >= definition.levelUnlock
+            : EventRowOf(definition.id)?.levelUnlock == 1;
+
+    /// <summary>The start banner has ended.</summary>
+    public void CallWhenFinishAnimStart()
+    {
+        RefillOrders();
+        curType1 = baseMap.valueType1;
+        if (IsTimeLevel)
+            Run(CoolDownType1);
+        countValueViewT1 = curType1;
+        ResetCombo();
+        Run(GenMapFirt);
+    }
+
+    protected override void Created()
+    {
+        Sounds.ApplySetting();
+        App.Audio.PlayMusic(restaurant.name);
+        GetSizeScreenAndRePosClamp();
+        InitCharacter();
+        InitKitchenAndFood();
+        CallStart();
+        LoadingControl.instance.CallLoadOut();
+    }
+
+    protected override void Update()
+    {
+        FitFront();
+        if (Time.Scale > 0)
+            DecayCombo();
+        base.Update();
+    }
+
+    StructUpgradeFoodCourt? EventRowOf(string id) =>
+        Array.Find(baseMap.baseUpgradeFoodCourt.structUpgradeFoodCourts, row => row.id == id);
+
+    bool IsUnlocked(string food) =>
+        eventType == EventType.none
+            ? restaurant.baseFoods.Any(definition => definition.id == food && IsInPlay(definition))
+            : EventRowOf(food)?.levelUnlock >= 1;
+
+    DataUpgrade CreateDataUpgrade() =>
+        eventType == EventType.none
+            ? DataLevelControl.instance.dataUpgrade.dataUpgrades[indexUpgrade]
+            : new DataUpgrade { info = baseMap.baseUpgradeFoodCourt.structUpgradeFoodCourts.ToDictionary(row => row.id, row => row.levelUpgrade) };
+
+    void GetSizeScreenAndRePosClamp()
+    {
+        var left = App.Camera.View.Left - SideMargin;
+        sizeWidth = -2 * left;
+        posClamp[0].At(left, posClamp[0].Position.Y);
+        posClamp[1].At(-left, posClamp[0].Position.Y);
+    }
+
+    void InitCharacter()
+    {
+        foreach (var id in DataUserControl.instance.listSelect.stringList)
+        {
+            var customer = new CharcterOder(id).At(posClamp[0].Position).In(kitchenManager.Street);
+            customer.CallStart(baseMap.timeMove, baseMap.timeWait);
+            character.Add(customer);
+        }
+    }
+
+    void InitKitchenAndFood()
+    {
+        foreach (var definition in restaurant.baseKitchens.Concat<Upgradable>(restaurant.baseSpaces))
+            listCountSlots.Add(definition.id, RowOf(definition).Slots);
+        kitchenManager.Init();
+    }
+
+    void CallStart()
+    {
+        uIControl.Init(baseMap);
+        uIControl.targetStartGame.Init(baseMap);
+    }
+}

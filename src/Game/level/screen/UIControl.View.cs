@@ -1,0 +1,44 @@
+namespace Brindlow.Game;
+
+public sealed partial class UIControl
+{
+    const float GaugeRow = -40;
+
+    public readonly Picture avarTarget = new(null, 62);
+    public readonly Picture avarType1 = new(null, 62);
+    public readonly Picture avarType2 = new(null, 62);
+    public readonly ComboBar comboBar = [];
+    public readonly TargetStartGame targetStartGame = [];
+
+    /// <summary>Flying icons and combo texts go here.</summary>
+    public readonly Node topUI = [];
+
+    readonly ProgressBar limitBar = new(170, Hue.Blue);
+    readonly ProgressBar sliderTarget = new(220, Hue.Gold);
+    readonly Label txtCoinBonus = new("", 50, Palette.Outlined(20));
+    readonly Particles par = new("fx/particles/spark") { Burst = 7, Life = 0.5f, Tints = [Palette.Gold, Colour.White] };
+    readonly Node coinBonus;
+    readonly Animator animTar;
+
+    public UIControl()
+    {
+        animTar = [Motions.Bump("trashrun", avarTarget)];
+        coinBonus = new Row(gap: 0) { new Picture(Icons.Coin, 26), txtCoinBonus }.At(10, -42);
+        var targetIcon = new Node { avarTarget, par, coinBonus };
+        Add(
+            Dock.Top(
+                Gauge(avarType1, limitBar).At(-235, GaugeRow),
+                Gauge(targetIcon, sliderTarget).At(60, GaugeRow),
+                comboBar.At(330, GaugeRow),
+                avarType2.At(490, GaugeRow)
+            )
+        );
+        AddAll([animTar, topUI, targetStartGame]);
+    }
+
+    Label txtTarget => sliderTarget.Caption;
+    Label txtType1 => limitBar.Caption;
+
+    static Node Gauge(Node icon, ProgressBar bar) =>
+        [new Picture("ui/kit/pill", bar.Size.X + 52, 50).At(0, -2), bar.At(12, 0), icon.At(-bar.Size.X / 2 - 16, 0)];
+}
