@@ -12,5 +12,8 @@ public static class BrindlowGame
         RunLongServices.SetUpData();
     }
 
-    static void DefineScenes(SceneLoader scenes) { }
+    static void DefineScenes(SceneLoader scenes)
+    {
+        scenes.Define(GameManager.SceneFor);
+    }
 }

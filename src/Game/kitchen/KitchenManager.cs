@@ -30,7 +30,7 @@ public sealed partial class KitchenManager : Node
         this.restaurant = restaurant;
         listPosition = [.. Enumerable.Range(0, SeatCount).Select(seat => new Node().At(FirstSeat + seat * SeatSpacing, CounterEdge))];
         trashImg = new Picture(restaurant.SceneArt("trash")).At(restaurant.trash);
-        trashAnim = [Motions.Bump("trashrun", trashImg)];
+        trashAnim = new Animator { Motions.Bump("trashrun", trashImg) };
         Holders = [.. restaurant.holders.Select(Holder.Build)];
         Add(Street.With([.. listPosition, .. posClamp]));
         Add(new Picture(restaurant.SceneArt("table")));
