@@ -28,7 +28,12 @@ public sealed partial class KitchenManager : Node
     public KitchenManager(Restaurant restaurant)
     {
         this.restaurant = restaurant;
-        listPosition = [.. Enumerable.Range(0, SeatCount).Select(seat => new Node().At(FirstSeat + seat * SeatSpacing, CounterEdge))];
+        listPosition =
+        [
+            .. Enumerable
+                .Range(0, SeatCount)
+                .Select(seat => new Node().At(FirstSeat + seat * SeatSpacing, CounterEdge)),
+        ];
         trashImg = new Picture(restaurant.SceneArt("trash")).At(restaurant.trash);
         trashAnim = new Animator { Motions.Bump("trashrun", trashImg) };
         Holders = [.. restaurant.holders.Select(Holder.Build)];
@@ -64,7 +69,8 @@ public sealed partial class KitchenManager : Node
     }
 
     /// <summary>Has the first holder with this dish ready serve it, for auto serving.</summary>
-    public bool CheckFoodOnNewSyn(string id) => InServingOrder.Any(holder => holder.Visible && holder.CheckFoodOnNewSyn(id));
+    public bool CheckFoodOnNewSyn(string id) =>
+        InServingOrder.Any(holder => holder.Visible && holder.CheckFoodOnNewSyn(id));
 
     public void SwitchOn(int booster)
     {
@@ -78,7 +84,9 @@ public sealed partial class KitchenManager : Node
 
     Holder Find(string name) =>
         Holders.FirstOrDefault(holder => holder.Name == name)
-        ?? throw new ContentException(new($"kitchens/{restaurant.name}.json", "feeds", $"there is no holder \"{name}\""));
+        ?? throw new ContentException(
+            new($"kitchens/{restaurant.name}.json", "feeds", $"there is no holder \"{name}\"")
+        );
 
     T[] Family<T>() => [.. Holders.OfType<T>()];
 }

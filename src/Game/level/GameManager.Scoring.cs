@@ -37,7 +37,10 @@ public sealed partial class GameManager
     /// <param name="isItem">Auto serving does it.</param>
     public bool Eat(string id, FoodRender foodRender, int value, bool isItem)
     {
-        if (listCharOder.Find(seated => seated.CheckListFood(id)) is not { } customer || customer.EatFood(id, isItem) is not { } spot)
+        if (
+            listCharOder.Find(seated => seated.CheckListFood(id)) is not { } customer
+            || customer.EatFood(id, isItem) is not { } spot
+        )
             return false;
         if (isItem)
             Run(foodRender.MoveToOderItem(spot, customer));
@@ -140,11 +143,14 @@ public sealed partial class GameManager
     {
         var bonus = baseMap.combo[combo - FirstPaidCombo];
         curValueCombo += bonus;
-        Pool(Template.Of<TextComboUI>(), uIControl.topUI).Init(bonus, uIControl.comboBar.animCombo[combo - 1].WorldPosition);
+        Pool(Template.Of<TextComboUI>(), uIControl.topUI)
+            .Init(bonus, uIControl.comboBar.animCombo[combo - 1].WorldPosition);
         AddTarget(bonus, baseMap.levelTarget == TypeLevelTarget.combo ? TypeLevelTarget.combo : TypeLevelTarget.gold);
         Pool(ComboTextControl.TemplateFor(combo), uIControl.topUI).Init(bonus, dishSpot.WorldPosition);
         App.Audio.Play($"combo-{combo}");
-        ref var count = ref combo == FirstPaidCombo ? ref countCombo3 : ref combo == LongestCombo ? ref countCombo5 : ref countCombo4;
+        ref var count = ref combo == FirstPaidCombo
+            ? ref countCombo3
+            : ref combo == LongestCombo ? ref countCombo5 : ref countCombo4;
         count++;
     }
 

@@ -32,7 +32,10 @@ public sealed partial class GameManager
     public bool IsTimeLevel => baseMap.typeLevel1 == TypeLevel1.time;
 
     bool CanSendCustomer =>
-        character.Count > 0 && listOderChar.Count > 0 && listPosition.Count > 0 && curType1 > (IsTimeLevel ? LastCallSeconds : 0);
+        character.Count > 0
+        && listOderChar.Count > 0
+        && listPosition.Count > 0
+        && curType1 > (IsTimeLevel ? LastCallSeconds : 0);
 
     public void CallGenMap() => Restart(GenMap);
 

@@ -36,7 +36,12 @@ public sealed partial class GameManager : SceneController
 
     /// <summary>A level of the current world.</summary>
     public GameManager(int indexUpgrade)
-        : this(DataLevelControl.instance.CurrentWorld.baseUpgrade[indexUpgrade], EventType.none, LevelChoice.OfWorld(), indexUpgrade) { }
+        : this(
+            DataLevelControl.instance.CurrentWorld.baseUpgrade[indexUpgrade],
+            EventType.none,
+            LevelChoice.OfWorld(),
+            indexUpgrade
+        ) { }
 
     public GameManager(Restaurant restaurant, EventType eventType, LevelChoice choice, int indexUpgrade = 0)
     {
@@ -57,7 +62,8 @@ public sealed partial class GameManager : SceneController
     /// <summary>Customers are still to be served, and nothing that ends the level is up.</summary>
     public bool IsInService => countValueViewT1 > 0 && !LoadingControl.instance.CheckActtive();
 
-    protected override bool IgnoresBackKey => base.IgnoresBackKey || twoBlack.Visible || uIControl.targetStartGame.Visible;
+    protected override bool IgnoresBackKey =>
+        base.IgnoresBackKey || twoBlack.Visible || uIControl.targetStartGame.Visible;
 
     /// <summary>Answers "GamePlay " + restaurant + world for the current world's restaurants.</summary>
     public static Func<Node>? SceneFor(string name)
@@ -122,7 +128,13 @@ public sealed partial class GameManager : SceneController
     DataUpgrade CreateDataUpgrade() =>
         eventType == EventType.none
             ? DataLevelControl.instance.dataUpgrade.dataUpgrades[indexUpgrade]
-            : new DataUpgrade { info = baseMap.baseUpgradeFoodCourt.structUpgradeFoodCourts.ToDictionary(row => row.id, row => row.levelUpgrade) };
+            : new DataUpgrade
+            {
+                info = baseMap.baseUpgradeFoodCourt.structUpgradeFoodCourts.ToDictionary(
+                    row => row.id,
+                    row => row.levelUpgrade
+                ),
+            };
 
     void GetSizeScreenAndRePosClamp()
     {

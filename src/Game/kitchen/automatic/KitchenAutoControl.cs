@@ -56,7 +56,8 @@ public sealed class KitchenAutoControl : Holder
     public void FinishCook(int index) => spaceKitchens[index].AddOn(Game.RowOf(baseFood).Value);
 
     public override bool CheckFoodOnNewSyn(string gid) =>
-        spaceKitchens.FirstOrDefault(counter => counter.slots.Any(place => place.nameId == gid))?.ClickMe(isItem: true) == true;
+        spaceKitchens.FirstOrDefault(counter => counter.slots.Any(place => place.nameId == gid))?.ClickMe(isItem: true)
+        == true;
 
     public override void SwitchOn(int booster)
     {

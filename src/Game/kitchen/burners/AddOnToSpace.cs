@@ -15,5 +15,8 @@ public class AddOnToSpace(HolderPlan plan) : Source(plan)
 
     protected virtual bool Top(Holder counter, int value) =>
         counter is IToppable toppable
-        && Plan.IdAddOn.Reverse().Any(dish => toppable.AddOn(dish, DishId.WithTopping(dish, baseFood.id, Plan.IndexBetween, Plan.BonusId), value));
+        && Plan.IdAddOn.Reverse()
+            .Any(dish =>
+                toppable.AddOn(dish, DishId.WithTopping(dish, baseFood.id, Plan.IndexBetween, Plan.BonusId), value)
+            );
 }

@@ -29,7 +29,8 @@ public sealed class KitchenFireControl : Holder
     IEnumerable<SlotKitchenFire> Pans => slots.Take(countSlots);
     IEnumerable<SlotKitchenFire> EmptyPans => Pans.Where(pan => pan.foodState == FoodState.wait);
 
-    public override void Wire(KitchenManager kitchen) => spaceKitchens = kitchen.Named<SpaceKitchenFireToOder>(Plan.Feeds);
+    public override void Wire(KitchenManager kitchen) =>
+        spaceKitchens = kitchen.Named<SpaceKitchenFireToOder>(Plan.Feeds);
 
     public override void Init()
     {
@@ -72,7 +73,8 @@ public sealed class KitchenFireControl : Holder
             pan.ClearMe();
     }
 
-    public override bool CheckFoodOnNewSyn(string gid) => spaceKitchens.Any(counter => counter.Visible && counter.ServeHeld(gid));
+    public override bool CheckFoodOnNewSyn(string gid) =>
+        spaceKitchens.Any(counter => counter.Visible && counter.ServeHeld(gid));
 
     public override void SwitchOn(int booster)
     {

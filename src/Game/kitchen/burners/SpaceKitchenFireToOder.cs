@@ -25,7 +25,12 @@ public class SpaceKitchenFireToOder : Holder, IToppable
     {
         baseSpace = Game.restaurant.Counter(plan.Id);
         baseFood = Game.restaurant.Food(plan.Food);
-        slots = [.. plan.Slots.Select((place, i) => new SlotSpaceKitchenFireToOder($"{Name} {i}", () => ClickMe(i)).At(place).In(this))];
+        slots =
+        [
+            .. plan.Slots.Select(
+                (place, i) => new SlotSpaceKitchenFireToOder($"{Name} {i}", () => ClickMe(i)).At(place).In(this)
+            ),
+        ];
     }
 
     public override Upgradable Definition => baseSpace;
@@ -64,7 +69,8 @@ public class SpaceKitchenFireToOder : Holder, IToppable
             place.Serve(isItem: true);
     }
 
-    public bool ServeHeld(string dish) => Places.FirstOrDefault(place => place.nameId == dish)?.Serve(isItem: true) == true;
+    public bool ServeHeld(string dish) =>
+        Places.FirstOrDefault(place => place.nameId == dish)?.Serve(isItem: true) == true;
 
     protected static bool Put(ServingPlace place, string dish, int value)
     {

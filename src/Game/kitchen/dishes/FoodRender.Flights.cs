@@ -17,7 +17,9 @@ public sealed partial class FoodRender
         void Land()
         {
             ren.PlayAnimOder();
-            this.ScaleTo(trs.Scale * (1.15f / 0.7f), 0.13).Eased(Ease.InOutQuad).Then(() => this.ScaleTo(0, 0.15).Then(DePool));
+            this.ScaleTo(trs.Scale * (1.15f / 0.7f), 0.13)
+                .Eased(Ease.InOutQuad)
+                .Then(() => this.ScaleTo(0, 0.15).Then(DePool));
         }
     }
 

@@ -38,11 +38,15 @@ public sealed partial class FoodRender : Node
         var parts = id.Split(DishId.Joint).Where(part => part is not ("" or "0" or "1" or "2" or "3")).ToList();
         if (parts.Count > 0 && Look(id, stateSuffixes[state], parts[0]) is { } whole)
             return [whole];
-        var below = parts.Select(part => Look(part, stateSuffixes[state], part) ?? Look(part, "", part) ?? restaurant.FoodArt(part));
+        var below = parts.Select(part =>
+            Look(part, stateSuffixes[state], part) ?? Look(part, "", part) ?? restaurant.FoodArt(part)
+        );
         return below.Concat(parts.Select(part => Look(part, "-top", part)).OfType<string>());
 
         string? Look(string name, string suffix, string food) =>
-            Art.Exists(restaurant.FoodArt(name + suffix)) ? Art.AtLevel(restaurant.FoodArt(name + suffix), levelOf(food)) : null;
+            Art.Exists(restaurant.FoodArt(name + suffix))
+                ? Art.AtLevel(restaurant.FoodArt(name + suffix), levelOf(food))
+                : null;
     }
 
     /// <summary>For a pan's food, which <see cref="Show"/> then shows.</summary>

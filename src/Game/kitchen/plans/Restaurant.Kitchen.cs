@@ -17,5 +17,7 @@ public sealed partial class Restaurant
     T Find<T>(T[] definitions, string id)
         where T : Upgradable =>
         Array.Find(definitions, definition => definition.id == id)
-        ?? throw new ContentException(new($"kitchens/{name}.json", "holders", $"there is no {typeof(T).Name} \"{id}\""));
+        ?? throw new ContentException(
+            new($"kitchens/{name}.json", "holders", $"there is no {typeof(T).Name} \"{id}\"")
+        );
 }

@@ -11,7 +11,10 @@ public static class DishId
         var parts = dish.Split(Joint, StringSplitOptions.RemoveEmptyEntries);
         if (indexBetween <= 0 || indexBetween >= parts.Length)
             return string.Join(Joint, [.. parts, topping + suffix]);
-        return string.Join(Joint, [.. parts[..indexBetween], topping, parts[indexBetween] + suffix, .. parts[(indexBetween + 1)..]]);
+        return string.Join(
+            Joint,
+            [.. parts[..indexBetween], topping, parts[indexBetween] + suffix, .. parts[(indexBetween + 1)..]]
+        );
     }
 
     /// <summary>The recipe rule: the dish that one more ingredient makes, or null when the recipe refuses it.</summary>

@@ -17,6 +17,15 @@ public sealed class Fumes : Node
     static Particles Rising(string picture, Colour tint, float rate) =>
         new Particles($"fx/particles/{picture}")
         {
-            Rate = rate, Life = 1.1f, Speed = 48, Spread = 24, Spin = 12, StartScale = 0.6f, EndScale = 1.2f, Tints = [tint],
-        }.Sized(36, 6).At(0, 18);
+            Rate = rate,
+            Life = 1.1f,
+            Speed = 48,
+            Spread = 24,
+            Spin = 12,
+            StartScale = 0.6f,
+            EndScale = 1.2f,
+            Tints = [tint],
+        }
+            .Sized(36, 6)
+            .At(0, 18);
 }

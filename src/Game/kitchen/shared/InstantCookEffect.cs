@@ -13,6 +13,7 @@ public sealed class InstantCookEffect : Node
     public static void ShowOver(Node station)
     {
         var game = GameManager.instance;
-        game.Pool(Template.Of<InstantCookEffect>(), game.canvasCam).WorldPosition = station.WorldPosition + new Vector2(0, Height);
+        game.Pool(Template.Of<InstantCookEffect>(), game.canvasCam).WorldPosition =
+            station.WorldPosition + new Vector2(0, Height);
     }
 }

@@ -7,7 +7,15 @@ public sealed class NewEffect : Node
 
     public NewEffect()
     {
-        Add(new Particles("fx/particles/star") { Rate = 14, Speed = 70, Tints = Palette.Confetti, IsPlaying = true }.Sized(80, 50));
+        Add(
+            new Particles("fx/particles/star")
+            {
+                Rate = 14,
+                Speed = 70,
+                Tints = Palette.Confetti,
+                IsPlaying = true,
+            }.Sized(80, 50)
+        );
         Add(Animator.Playing(new Clip("new", Seconds).Fade(this, (Seconds - 0.5, 1), (Seconds, 0)).OnEnd(Destroy)));
     }
 }

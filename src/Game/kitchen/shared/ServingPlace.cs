@@ -9,7 +9,9 @@ public class ServingPlace : Node
     public readonly Picture plate = [];
 
     /// <summary>The price doubler's marker.</summary>
-    public readonly Node item = new Picture("level/parts/doubled") { Depth = 1 }.At(32, -22).Off();
+    public readonly Node item = new Picture("level/parts/doubled") { Depth = 1 }
+        .At(32, -22)
+        .Off();
 
     public FoodState foodState;
     public string nameId = "";

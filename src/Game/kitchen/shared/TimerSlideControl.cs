@@ -28,7 +28,13 @@ public sealed class TimerSlideControl : Node
             new Clip(name, 0.24).Zoom(dial, (0, 1), (0.1, 0.3), (0.24, 1)).On(0.1, atTurningPoint);
     }
 
-    enum Phase { Cook, Finished, AboutToBurn, Repair }
+    enum Phase
+    {
+        Cook,
+        Finished,
+        AboutToBurn,
+        Repair,
+    }
 
     /// <summary>Makes a slot's dial, above the whole kitchen.</summary>
     public static TimerSlideControl Over(Holder holder, int slot)

@@ -90,7 +90,10 @@ public sealed partial class CharcterOder
     {
         var map = Game.baseMap;
         int[][] tips = [map.tip1, map.tip2, map.tip3];
-        if (map.levelTarget == TypeLevelTarget.gold && tips.ElementAtOrDefault(countIdFood - 1) is [var least, var beyond])
+        if (
+            map.levelTarget == TypeLevelTarget.gold
+            && tips.ElementAtOrDefault(countIdFood - 1) is [var least, var beyond]
+        )
             valueTip = App.Random.Next(least, beyond);
         objFood.likeImg.Visible = map.levelTarget == TypeLevelTarget.like;
     }

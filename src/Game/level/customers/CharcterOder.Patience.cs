@@ -25,7 +25,8 @@ public sealed partial class CharcterOder
         {
             var save = DataLevelControl.instance.levelSave;
             var level = DataPlayScenes.level;
-            return DataUserControl.instance.indexWorld >= 1 || (save.levelUnlock >= 3 && (level > 2 || save.saveMap[level].indexChil > 1));
+            return DataUserControl.instance.indexWorld >= 1
+                || (save.levelUnlock >= 3 && (level > 2 || save.saveMap[level].indexChil > 1));
         }
     }
 

@@ -11,7 +11,12 @@ public sealed class OrderBubble : Node
     public readonly Node likeImg = new Picture("icons/goals/like", 42).Pulsing();
     public readonly Node ticket = new Picture(Icons.Ticket, 44).Swaying(8);
 
-    readonly OrderSlot[] listFoodPos = [[], [], []];
+    readonly OrderSlot[] listFoodPos =
+    [
+        [],
+        [],
+        [],
+    ];
     readonly Column dishes = new Column(gap: 0).At(-10, 0);
     readonly Picture bg = new("level/parts/bubble", Width, 0);
     readonly Picture bgFX = new Picture("level/parts/bubble-warning", Width, 0).Pulsing(0.05f, 0.5);

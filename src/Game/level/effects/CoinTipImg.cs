@@ -10,7 +10,9 @@ public sealed class CoinTipImg : Node
 
     CoinTipImg(int coins)
     {
-        var pile = new Node().With(coinPlaces.Take(coins).Select(place => new Picture(Icons.Coin, 38).At(place))).In(this);
+        var pile = new Node()
+            .With(coinPlaces.Take(coins).Select(place => new Picture(Icons.Coin, 38).At(place)))
+            .In(this);
         var drop = Motions.PopIn("drop", pile).ShiftY(pile, (0, 40), (0.15, 0), (0.22, 8), (0.3, 0)).FollowedBy("lie");
         Animator.Playing(drop).In(this).Add(new Clip("lie", 0.5).OnEnd(EndAnim));
     }

@@ -10,7 +10,9 @@ public abstract class FloatingNumber : Node
     {
         txt = new Label("", size * 5, Palette.Outlined(size)) { Depth = 1 }.In(look);
         Add(look);
-        Add(Animator.Playing(Motions.FloatUp("float", look, 1, rise).OnEnd(() => SceneController.Current.DePool(this))));
+        Add(
+            Animator.Playing(Motions.FloatUp("float", look, 1, rise).OnEnd(() => SceneController.Current.DePool(this)))
+        );
     }
 
     public void Init(int value, Vector2 position)

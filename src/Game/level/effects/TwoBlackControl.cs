@@ -17,8 +17,13 @@ public sealed class TwoBlackControl : Node
     public TwoBlackControl()
     {
         Visible = false;
-        notice = new Card("ui/kit/speech") { new Row { img, t } };
-        var clip = new Clip("show", Seconds).Fade(dimmer, (0, 0), (0.25, 1)).Zoom(notice, (0.1, 0), (0.35, 1.1), (0.45, 1));
+        notice = new Card("ui/kit/speech")
+        {
+            new Row { img, t },
+        };
+        var clip = new Clip("show", Seconds)
+            .Fade(dimmer, (0, 0), (0.25, 1))
+            .Zoom(notice, (0.1, 0), (0.35, 1.1), (0.45, 1));
         AddAll([dimmer, circle1, circle2, notice, Animator.Playing(clip.OnEnd(EndAnim), Timeline.Real)]);
     }
 

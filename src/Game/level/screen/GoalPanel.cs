@@ -13,7 +13,8 @@ public sealed class GoalPanel : Card
 
     public void Show(BaseMap map)
     {
-        var limit = map.typeLevel1 == TypeLevel1.time ? $"{map.valueType1 / 60}:{map.valueType1 % 60:00}" : $"{map.valueType1}";
+        var limit =
+            map.typeLevel1 == TypeLevel1.time ? $"{map.valueType1 / 60}:{map.valueType1 % 60:00}" : $"{map.valueType1}";
         facts.DestroyChildren();
         AddFact(Icons.Of(map.levelTarget), $"{map.valueTarget}");
         AddFact(Icons.Of(map.typeLevel1), limit);

@@ -16,7 +16,12 @@ public sealed partial class UIControl
     readonly ProgressBar limitBar = new(170, Hue.Blue);
     readonly ProgressBar sliderTarget = new(220, Hue.Gold);
     readonly Label txtCoinBonus = new("", 50, Palette.Outlined(20));
-    readonly Particles par = new("fx/particles/spark") { Burst = 7, Life = 0.5f, Tints = [Palette.Gold, Colour.White] };
+    readonly Particles par = new("fx/particles/spark")
+    {
+        Burst = 7,
+        Life = 0.5f,
+        Tints = [Palette.Gold, Colour.White],
+    };
     readonly Node coinBonus;
     readonly Animator animTar;
 
