@@ -1,0 +1,62 @@
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Brindlow.Engine.Tests;
+
+public sealed class StoreTests : EngineTest, IDisposable
+{
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
+
+    string FilePath => Path.Combine(folder.FullName, "store.db");
+
+    [Fact]
+    public void WholeFramesReachTheDiskUnaskedWithTheirTypes()
+    {
+        using (var file = Open())
+        {
+            var store = NewApp(store: new Store(file)).Store;
+            store.SetInt("gone", 1);
+            Step();
+            store.SetInt("count", -7);
+            store.SetFloat("share", 2);
+            store.SetString("digits", "42");
+            store.DeleteKey("gone");
+            Step();
+            store.SetInt("unfinished frame", 1);
+        }
+        using var again = Open();
+        Assert.Equal(new Dictionary<string, object> { ["count"] = -7, ["share"] = 2f, ["digits"] = "42" }, new Store(again).Values);
+    }
+
+    [Fact]
+    public void ADamagedFileIsSetAsideAndNeverOverwritten()
+    {
+        foreach (var rubbish in new[] { new string('x', 500), new string('y', 500) })
+        {
+            File.WriteAllText(FilePath, rubbish);
+            using var file = Open();
+            Assert.Empty(file.ReadAll());
+        }
+        Assert.Equal("xy", string.Concat(folder.GetFiles("*.damaged-*").Select(aside => File.ReadAllText(aside.FullName)[0]).Order()));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("{ cut")]
+    [InlineData("""{"names":null}""")]
+    public void AnUnreadableRecordGivesAFreshOne(string text)
+    {
+        var store = new Store();
+        store.SetString("record", text);
+        Assert.Equal(["fresh"], store.Load<Sample>("record").names);
+    }
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    SqliteStoreFile Open() => new(FilePath, NullLogger.Instance);
+
+    public sealed class Sample
+    {
+        public string[] names = ["fresh"];
+    }
+}
