@@ -8,7 +8,14 @@ public abstract class EngineTest
     protected readonly List<string> log = [];
 
     protected static App NewApp(bool rethrows = true, Store? store = null, TimeProvider? time = null) =>
-        new(new AppOptions(content, store ?? new Store()) { RethrowsErrors = rethrows, WaitsForWork = true, Time = time ?? TimeProvider.System });
+        new(
+            new AppOptions(content, store ?? new Store())
+            {
+                RethrowsErrors = rethrows,
+                WaitsForWork = true,
+                Time = time ?? TimeProvider.System,
+            }
+        );
 
     protected static void Step(int steps = 1)
     {

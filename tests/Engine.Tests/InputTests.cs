@@ -23,7 +23,9 @@ public class InputTests : EngineTest
     public void DraggingAListScrollsItInsteadOfClickingAndItGlidesToItsEnd()
     {
         var app = NewApp();
-        var rows = new Column(gap: 0).With(Enumerable.Range(0, 6).Select(i => new Button("row", () => log.Add($"{i}")).Sized(200, 100)));
+        var rows = new Column(gap: 0).With(
+            Enumerable.Range(0, 6).Select(i => new Button("row", () => log.Add($"{i}")).Sized(200, 100))
+        );
         var view = new ScrollView(Axis.Vertical, 200, 200, rows).In(app.Stage);
         Stroke(new(0, -150), new(0, -150));
         Stroke(new(0, -50), new(0, 50));
@@ -42,7 +44,9 @@ public class InputTests : EngineTest
     public void AFieldTakesTypingUpToItsLimitAndADropDownReportsItsChoice()
     {
         var app = NewApp();
-        var field = new TextField("name", 200) { MaxLength = 4, Submitted = log.Add }.At(0, 300).In(app.Stage);
+        var field = new TextField("name", 200) { MaxLength = 4, Submitted = log.Add }
+            .At(0, 300)
+            .In(app.Stage);
         app.Stage.Add(new DropDown("pick", 200, ["a", "b"], index => log.Add($"{index}")));
         Stroke(field.Position, field.Position);
         app.Input.Type("a🍩\bbcdef\n");

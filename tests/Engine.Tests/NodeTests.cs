@@ -6,7 +6,9 @@ public class NodeTests : EngineTest
     public void HooksFollowInheritedVisibilityAndStartRunsOnce()
     {
         var app = NewApp();
-        var parent = new Node { new Probe(log) }.Off().In(app.Stage);
+        var parent = new Node { new Probe(log) }
+            .Off()
+            .In(app.Stage);
         Step();
         Assert.Equal(["created"], log);
 
@@ -57,10 +59,11 @@ public class NodeTests : EngineTest
     {
         foreach (var rethrows in new[] { false, true })
         {
-            NewApp(rethrows).Stage.AddAll([
-                new Probe([]) { EachFrame = () => throw new InvalidOperationException() },
-                new Probe([]) { EachFrame = () => log.Add("went on") },
-            ]);
+            NewApp(rethrows)
+                .Stage.AddAll([
+                    new Probe([]) { EachFrame = () => throw new InvalidOperationException() },
+                    new Probe([]) { EachFrame = () => log.Add("went on") },
+                ]);
             Assert.Equal(rethrows, Record.Exception(() => Step()) is not null);
         }
         Assert.Equal(["went on"], log);

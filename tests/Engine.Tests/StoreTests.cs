@@ -24,7 +24,15 @@ public sealed class StoreTests : EngineTest, IDisposable
             store.SetInt("unfinished frame", 1);
         }
         using var again = Open();
-        Assert.Equal(new Dictionary<string, object> { ["count"] = -7, ["share"] = 2f, ["digits"] = "42" }, new Store(again).Values);
+        Assert.Equal(
+            new Dictionary<string, object>
+            {
+                ["count"] = -7,
+                ["share"] = 2f,
+                ["digits"] = "42",
+            },
+            new Store(again).Values
+        );
     }
 
     [Fact]
@@ -36,7 +44,10 @@ public sealed class StoreTests : EngineTest, IDisposable
             using var file = Open();
             Assert.Empty(file.ReadAll());
         }
-        Assert.Equal("xy", string.Concat(folder.GetFiles("*.damaged-*").Select(aside => File.ReadAllText(aside.FullName)[0]).Order()));
+        Assert.Equal(
+            "xy",
+            string.Concat(folder.GetFiles("*.damaged-*").Select(aside => File.ReadAllText(aside.FullName)[0]).Order())
+        );
     }
 
     [Theory]

@@ -38,7 +38,8 @@ public class TimingTests : EngineTest
     [Fact]
     public void RestartLeavesOneRoutineOfAMethod()
     {
-        var node = new Node().In(NewApp().Stage);
+        var stage = NewApp().Stage;
+        var node = new Node().In(stage);
         node.Run(Tick);
         node.Restart(Tick);
         Step(60);
@@ -54,7 +55,8 @@ public class TimingTests : EngineTest
     [Fact]
     public void DelayedCallsFireWhileHiddenAndCanBeCancelledByMethod()
     {
-        var node = new Node().In(NewApp().Stage);
+        var stage = NewApp().Stage;
+        var node = new Node().In(stage);
         node.After(0.5, Kept);
         node.After(0.5, Dropped);
         node.Cancel(Dropped);
