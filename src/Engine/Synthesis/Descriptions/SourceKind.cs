@@ -1,0 +1,8 @@
+namespace Brindlow.Engine.Synthesis;
+
+enum SourceKind
+{
+    Tone,
+    Pluck,
+    Noise,
+}
