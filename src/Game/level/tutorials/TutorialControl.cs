@@ -22,6 +22,9 @@ public sealed partial class TutorialControl : Node
         SetMode(step.Mode);
     }
 
+    /// <summary>Shows nothing and takes every tap, to hold the screen until the next step.</summary>
+    public void Hold() => Init(new TutorialStep(TutorialMode.Message));
+
     /// <summary>Hides the overlay. The time scale is the caller's to restore.</summary>
     public void Close() => Visible = false;
 

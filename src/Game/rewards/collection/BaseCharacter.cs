@@ -22,6 +22,22 @@ public sealed class BaseCharacter : IComparable<BaseCharacter>
 
     public string Portrait => $"customers/{id}/portrait";
     public bool HasStickers => structItemCharacters.Length > 0;
+    public bool IsReachable => levelUnlock <= App.Current.Store.GetInt(StoreKey.MaxLevel);
+
+    /// <summary>The unlock level as the maps number it: "Level 10", or "Level 16 (Japan)" in a later world.</summary>
+    public string stringLevelUnlock
+    {
+        get
+        {
+            var level = levelUnlock;
+            var worlds = DataLevelControl.instance.dataWorldMaps;
+            var world = 0;
+            for (; level > worlds[world].LastLevel; world++)
+                level -= worlds[world].listBaseMaps.Length;
+            var text = $"{Languagemanager.Get("level")} {level + 1}";
+            return world == 0 ? text : $"{text} ({worlds[world].name})";
+        }
+    }
 
     public int CompareTo(BaseCharacter? other) =>
         other is null ? 1
@@ -38,6 +54,9 @@ public sealed class StructItemCharacter
     public int qualityItem;
 
     public required string sprActiveItem;
+
+    /// <summary>In fragments.</summary>
+    public int Price => CustomerCatalogue.Current.priceJiggsaw[qualityItem];
 }
 
 public readonly record struct IntArry(int value1, int value2, int value3 = 0);

@@ -19,6 +19,9 @@ public sealed class CustomerCatalogue
     /// <summary>The fragments that a missing sticker costs, by its quality.</summary>
     public required int[] priceJiggsaw;
 
+    /// <summary>The dishes that a customer orders on the selection tab.</summary>
+    public required string[] sprFood;
+
     public static CustomerCatalogue Current => App.Current.Content.Read<CustomerCatalogue>(File);
 
     /// <summary>In the order of the collection screen.</summary>

@@ -1,0 +1,45 @@
+namespace Brindlow.Game;
+
+/// <summary>Sums up what a purchase of sticker boxes gave.</summary>
+public sealed class FinishOpenSticker : ScenePopup
+{
+    readonly Label txt1 = new("", 160, Palette.Outlined(40));
+    readonly Label txt2 = new("", 160, Palette.Outlined(40));
+    readonly Node obj1;
+    readonly Node obj2;
+    Action? closing;
+
+    public FinishOpenSticker() =>
+        Frame(
+            new Dialog("sticker_summary")
+            {
+                new Row(24)
+                {
+                    (obj1 = Total("icons/rewards/card-back", txt1, "new_stickers")),
+                    (obj2 = Total(CollectionArt.Fragment, txt2, "fragments")),
+                },
+                (posButton = Button.Green("ok", Close)),
+            }
+        );
+
+    public Node posButton { get; }
+
+    public void Init(int newStickers, int fragments, Action onClose)
+    {
+        closing = onClose;
+        obj1.Visible = newStickers > 0;
+        obj2.Visible = fragments > 0;
+        txt1.Text = $"x{newStickers}";
+        txt2.Text = $"x{fragments}";
+        Appear();
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        closing?.Invoke();
+    }
+
+    static Card Total(string art, Label amount, string key) =>
+        new(gap: 2) { new Picture(art, 116).Swaying(), amount, Label.Key(key, 190, Palette.Note) };
+}

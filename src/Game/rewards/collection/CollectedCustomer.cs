@@ -1,0 +1,46 @@
+namespace Brindlow.Game;
+
+/// <summary>A customer's definition together with the player's state of that customer.</summary>
+public sealed record CollectedCustomer(BaseCharacter Definition, StructCharacterChill Entry, StructCharacter Record)
+{
+    public StructItemCharacter[] Stickers => Definition.structItemCharacters;
+
+    /// <summary>The page is full, and its gift waits to be opened.</summary>
+    public bool IsReady => Definition.IsReachable && !Entry.isUnlock && Entry.OwnsAll;
+
+    public bool CanBuyAny => Enumerable.Range(0, Stickers.Length).Any(CanBuy);
+
+    /// <summary>The customers who have an entry in the record, in the collection's order.</summary>
+    public static IEnumerable<CollectedCustomer> AllOf(StructCharacter record) =>
+        from definition in CustomerCatalogue.Current.Sorted
+        let entry = record.Find(definition.id)
+        where entry is not null
+        select new CollectedCustomer(definition, entry, record);
+
+    public bool CanBuy(int sticker) => !Entry.Owns(sticker) && Record.countJiggsaw >= Stickers[sticker].Price;
+
+    public void Buy(int sticker)
+    {
+        Entry.listUnlock[sticker] = 1;
+        Record.countJiggsaw -= Stickers[sticker].Price;
+        Record.Save();
+        if (Entry.OwnsAll)
+            CollectionLog.Did(Feature_CUSTOMERS_SHOP_NEW.ACTION_NAME._character_really_unlock, Definition);
+    }
+
+    public void Unlock()
+    {
+        UnlockAvatar();
+        Entry.isUnlock = true;
+        Record.Save();
+        CollectionLog.Did(Feature_CUSTOMERS_SHOP_NEW.ACTION_NAME._unlock_character, Definition);
+    }
+
+    public void UnlockAvatar() => App.Current.Store.SetInt(StoreKey.AvatarUnlocked(Definition.indexAvatar), 1);
+
+    public void ShowProgress(ProgressBar bar)
+    {
+        bar.Value = (float)Entry.OwnedCount / Math.Max(1, Stickers.Length);
+        bar.Caption.Text = $"{Entry.OwnedCount}/{Stickers.Length}";
+    }
+}

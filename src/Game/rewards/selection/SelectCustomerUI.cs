@@ -1,0 +1,69 @@
+namespace Brindlow.Game;
+
+/// <summary>The tab on which the player chooses who comes to levels.</summary>
+public sealed class SelectCustomerUI : Node
+{
+    const int FewestSelected = 5;
+
+    readonly CustomerPreview preview = new();
+    readonly PooledList<ItemCustomerShop> itemCustomerShops;
+    readonly ScrollView scrollRect;
+
+    /// <summary>Those chosen during this visit, who are reported when it ends.</summary>
+    readonly List<BaseCharacter> listCharSelect = [];
+
+    public SelectCustomerUI()
+    {
+        var grid = new Grid(4, 170, 196);
+        itemCustomerShops = new(grid);
+        scrollRect = new ScrollView(Axis.Vertical, 690, CollectionArt.PanelSize.Y - 8, grid);
+        AddAll([CollectionArt.Inset(), preview.At(-342, 0), scrollRect.At(180, 0)]);
+    }
+
+    public static List<string> Selected => DataUserControl.instance.listSelect.stringList;
+
+    /// <param name="id">The customer to show first; without one, any of those chosen.</param>
+    public void Init(IEnumerable<CollectedCustomer> customers, string? id)
+    {
+        Visible = true;
+        foreach (var customer in customers)
+            itemCustomerShops.Take().Init(customer);
+        var focus = string.IsNullOrEmpty(id) ? Selected.ElementAtOrDefault(App.LookRandom.Next(Selected.Count)) : id;
+        if (itemCustomerShops.Items.FirstOrDefault(row => row.Name == focus) is not { } focused)
+            return;
+        scrollRect.JumpTo(scrollRect.ScrollFor(focused));
+        if (focused.Customer is { Definition.IsReachable: false })
+            preview.Show(CustomerCatalogue.Current.Sorted.First());
+        focused.ClickMe();
+    }
+
+    public void ChangeCustomer(BaseCharacter customer) => preview.Show(customer);
+
+    public void Select(BaseCharacter customer)
+    {
+        Selected.Add(customer.id);
+        DataUserControl.instance.SaveDataSelectCustomer();
+        listCharSelect.Add(customer);
+    }
+
+    public void Unselect(BaseCharacter customer)
+    {
+        if (Selected.Count <= FewestSelected)
+        {
+            SceneController.Current.PopupOf<PopupLimitMinCustomer>().Init();
+            return;
+        }
+        Selected.Remove(customer.id);
+        DataUserControl.instance.SaveDataSelectCustomer();
+        listCharSelect.Remove(customer);
+    }
+
+    public void Close()
+    {
+        Visible = false;
+        itemCustomerShops.Clear();
+        foreach (var customer in listCharSelect)
+            CollectionLog.Did(Feature_CUSTOMERS_SHOP_NEW.ACTION_NAME._select_character, customer);
+        listCharSelect.Clear();
+    }
+}
