@@ -14,6 +14,9 @@ public sealed class Input(App app)
     /// <summary>True during the step after the back key went down.</summary>
     public bool BackPressed { get; private set; }
 
+    /// <summary>True during the step after a finger went down, wherever that was.</summary>
+    public bool WasPressed { get; private set; }
+
     /// <summary>The field that typing goes to.</summary>
     public TextField? Focus { get; set; }
 
@@ -37,7 +40,7 @@ public sealed class Input(App app)
 
     internal void Dispatch()
     {
-        BackPressed = false;
+        BackPressed = WasPressed = false;
         while (events.TryDequeue(out var handle))
             app.Guard(handle);
     }
@@ -57,6 +60,7 @@ public sealed class Input(App app)
 
     void OnPress(Vector2 point)
     {
+        WasPressed = true;
         LetGo(isClick: false);
         var hit = HitTest(point);
         if (hit != Focus)

@@ -6,7 +6,7 @@ public sealed partial class DataLevelControl
 
     void LoadRewards()
     {
-        dataDailyRewardNew = App.Store.Load<DataDailyRewardNew>(StoreKey.DailyReward);
+        dataDailyRewardNew = DataDailyRewardNew.Load();
         new CreateNewDataCharacter().CallAgain();
     }
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Brindlow.Game;
 
 /// <summary>The player's place in the week's calendar, and on the month's bar of boxes.</summary>
@@ -20,6 +22,46 @@ public sealed class DataDailyRewardNew
 
     /// <summary>Which of the bar's four boxes are open.</summary>
     public bool[] isCollectproces = new bool[4];
+
+    /// <summary>Negative when the clock was set back.</summary>
+    [JsonIgnore]
+    public int DaysSinceDrawn => (Today - time.Read().Date).Days;
+
+    /// <summary>The index of the shut box that stands on the current step, if one does.</summary>
+    [JsonIgnore]
+    public int? DueBox =>
+        DailyRewardTable
+            .Boxes.Index()
+            .Where(box => box.Item.Step == indexProcress && !isCollectproces[box.Index])
+            .Select(box => (int?)box.Index)
+            .FirstOrDefault();
+
+    static DateTime Today => App.Current.Clock.UtcNow.Date;
+
+    /// <summary>The stored record, or a new one if that is missing or makes no sense.</summary>
+    public static DataDailyRewardNew Load() =>
+        App.Current.Store.TryLoad<DataDailyRewardNew>(StoreKey.DailyReward)
+            is { isCollectproces.Length: 4, listItemCollect.Count: <= DaysInWeek } stored
+            ? stored
+            : new DataDailyRewardNew();
+
+    public void Save() => App.Current.Store.Save(StoreKey.DailyReward, this);
+
+    /// <summary>Draws today's reward and takes a step on the bar. A missed day restarts the week, but not the bar.</summary>
+    public void StartDay()
+    {
+        if (DaysSinceDrawn > 1 || listItemCollect.Count >= DaysInWeek)
+            listItemCollect.Clear();
+        listItemCollect.Add(DailyRewardTable.GetRewardItem(listItemCollect.Count));
+        time = Today;
+        isCollect = false;
+        if (++indexProcress > Steps)
+        {
+            indexProcress = 1;
+            Array.Clear(isCollectproces);
+        }
+        Save();
+    }
 }
 
 public sealed class ListArrayInt

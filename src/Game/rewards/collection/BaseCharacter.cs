@@ -24,7 +24,7 @@ public sealed class BaseCharacter : IComparable<BaseCharacter>
     public bool HasStickers => structItemCharacters.Length > 0;
     public bool IsReachable => levelUnlock <= App.Current.Store.GetInt(StoreKey.MaxLevel);
 
-    /// <summary>The unlock level as the maps number it: "Level 10", or "Level 16 (Japan)" in a later world.</summary>
+    /// <summary>The unlock level as the maps number it: "Level 10", or "World 2, Level 16" in a later world.</summary>
     public string stringLevelUnlock
     {
         get
@@ -35,7 +35,7 @@ public sealed class BaseCharacter : IComparable<BaseCharacter>
             for (; level > worlds[world].LastLevel; world++)
                 level -= worlds[world].listBaseMaps.Length;
             var text = $"{Languagemanager.Get("level")} {level + 1}";
-            return world == 0 ? text : $"{text} ({worlds[world].name})";
+            return world == 0 ? text : $"{Languagemanager.Get("customer_world")} {world + 1}, {text}";
         }
     }
 

@@ -17,5 +17,17 @@ public sealed class BackStack
 
     public void Remove(object owner) => entries.RemoveAll(entry => entry.Owner == owner);
 
+    /// <summary>Runs every entry, the newest first. False if one refused to close: it keeps its entry, as do those beneath.</summary>
+    public bool CloseAll()
+    {
+        foreach (var entry in entries.AsEnumerable().Reverse().ToList())
+        {
+            entry.Action();
+            if (entries.Contains(entry))
+                return false;
+        }
+        return true;
+    }
+
     public void Clear() => entries.Clear();
 }

@@ -1,0 +1,60 @@
+namespace Brindlow.Game;
+
+/// <summary>The list of achievements, in which reached tiers are collected.</summary>
+public sealed class AchievementUISLM : ScenePopup
+{
+    readonly Dictionary<int, AchievementUIChil> achievementUIChils;
+    readonly ScrollView scrollRect;
+
+    public AchievementUISLM()
+    {
+        achievementUIChils = Achievements.baseArchievement.ToDictionary(
+            each => each.id,
+            each => new AchievementUIChil(each, () => Collect(each.id))
+        );
+        scrollRect = new ScrollView(Axis.Vertical, 940, 476, new Column(8).With(achievementUIChils.Values));
+        var list = new Card(paddingX: 6, paddingY: 6) { scrollRect };
+        Frame(new Dialog("achievements", Close) { list }).At(0, -18).RibbonHue = Hue.Gold;
+    }
+
+    /// <summary>Whether a tier waits to be collected, which lights the map's button.</summary>
+    public static bool HasReached => Achievements.Reached.Any();
+
+    static ArrchievementControl Achievements => ArrchievementControl.instance;
+
+    /// <summary>The name of the first reached tier that the map has not announced, which then counts as announced.</summary>
+    public static string CheckAchievement() =>
+        Achievements.Reached.FirstOrDefault(each => Achievements.MarkAnnounced(each.id))?.nameAr ?? "";
+
+    public void Open()
+    {
+        if (Visible)
+            return;
+        Appear();
+        foreach (var (id, row) in achievementUIChils)
+            row.Init(Achievements.dataArchievement[id]);
+        if (Achievements.Reached.FirstOrDefault() is { } first)
+            scrollRect.JumpTo(scrollRect.ScrollFor(achievementUIChils[first.id]));
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        //CHECKNOTI
+    }
+
+    void Collect(int id)
+    {
+        if (!Achievements.Reached.Any(each => each.id == id))
+            return;
+        var gems = Achievements.CollectTier(id);
+        Close();
+        Scene.rewardUIControl.Init([RewardId.Gems], [gems], "achievement", OpenIfMoreWait);
+    }
+
+    void OpenIfMoreWait()
+    {
+        if (HasReached)
+            Open();
+    }
+}

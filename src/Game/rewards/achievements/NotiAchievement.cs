@@ -1,0 +1,50 @@
+namespace Brindlow.Game;
+
+/// <summary>The banner that drops in to name a newly reached achievement, and leaves by itself.</summary>
+public sealed class NotiAchievement : Node
+{
+    const double StaySeconds = 4;
+    const float AboveTheScreen = 190;
+
+    readonly Label txtDes = new("", 310, Palette.Body);
+    readonly Animator anim;
+
+    public NotiAchievement()
+    {
+        var banner = new Button("achievement banner", ClickMe)
+        {
+            new Picture("ui/kit/card-gold", 440, 92),
+            new Picture("icons/wallet/trophy", 84).At(-168, 4).Swaying(8, 1),
+            Label.Key("achievement_reached", 310, Palette.Note).At(42, 20),
+            txtDes.At(42, -12),
+        };
+        anim = new Animator(Timeline.Real)
+        {
+            new Clip("animnoti", StaySeconds)
+                .ShiftY(banner, (0, AboveTheScreen), (0.3, -12), (0.45, 0))
+                .FollowedBy("animnotiout"),
+            new Clip("animnotiout", 0.3).ShiftY(banner, (0, 0), (0.3, AboveTheScreen)).OnEnd(Deactive),
+        };
+        AddAll([Dock.Top(banner.Sized(440, 92).At(0, -122)), anim]);
+    }
+
+    public void Init(string name)
+    {
+        Visible = true;
+        Depth = Layer.Flights;
+        txtDes.Text = name;
+        RewardSounds.Sparkle.Play();
+        anim.Play("animnoti");
+    }
+
+    void ClickMe()
+    {
+        var scene = SceneController.Current;
+        scene.RePushValueNext();
+        anim.Play("animnotiout");
+        if (!scene.tutorialControl.Visible && scene.isCanBack && scene.actionBack.CloseAll())
+            scene.PopupOf<AchievementUISLM>().Open();
+    }
+
+    void Deactive() => Visible = false;
+}
