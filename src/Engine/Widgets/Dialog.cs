@@ -6,7 +6,6 @@ public class Dialog : Card
     const float RibbonRoom = 16;
 
     readonly Picture ribbon = new(null, 0, 92);
-    readonly Button? close;
 
     /// <param name="title">A key of the language table; null for no ribbon.</param>
     public Dialog(string? title, Action? onClose = null, float gap = 18)
@@ -18,12 +17,13 @@ public class Dialog : Card
         TakesTaps = true;
         Pin(ribbon);
         if (onClose is not null)
-            Pin(close = Button.Round(Hue.Red, "close", onClose, 56));
+            Pin(CloseButton = Button.Round(Hue.Red, "close", onClose, 56));
         Body.At(0, title is null ? 4 : 4 - RibbonRoom / 2);
         MinSize = new(480, 240);
     }
 
     public Label Title { get; }
+    public Button? CloseButton { get; }
 
     public Hue RibbonHue
     {
@@ -46,6 +46,6 @@ public class Dialog : Card
         var width = Math.Clamp(Size.X - 110, 340, 560);
         ribbon.At(0, Size.Y / 2 - 4).Sized(width, ribbon.Size.Y);
         Title.Sized(width - 130, 52);
-        close?.At(Size / 2 - new Vector2(18, 16));
+        CloseButton?.At(Size / 2 - new Vector2(18, 16));
     }
 }

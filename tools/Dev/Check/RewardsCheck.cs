@@ -1,0 +1,105 @@
+namespace Brindlow.Dev;
+
+/// <summary>Every customer can be shown and completed, and every achievement and mission can be reached.</summary>
+sealed class RewardsCheck : IContentCheck
+{
+    public IEnumerable<ContentProblem> Run(Content content) =>
+        [
+            .. CheckCommand.Guarded(() => Customers(content)),
+            .. CheckCommand.Guarded(() => Achievements(content)),
+            .. CheckCommand.Guarded(() => Missions(content)),
+        ];
+
+    static IEnumerable<ContentProblem> Customers(Content content)
+    {
+        const string File = CustomerCatalogue.File;
+        var catalogue = content.Read<CustomerCatalogue>(File);
+        var all = catalogue.baseCharacters;
+        if (all.DistinctBy(each => each.id).Count() + all.DistinctBy(each => each.indexAvatar).Count() < 2 * all.Length)
+            yield return new(File, "baseCharacters", "two customers share an id or a profile icon");
+        foreach (var id in CustomerCatalogue.Starting.Append(CustomerCatalogue.TutorialCustomer))
+            if (catalogue.Find(id) is null)
+                yield return new(File, "baseCharacters", $"\"{id}\" is missing");
+        if (catalogue.Sorted.FirstOrDefault(each => each.HasStickers)?.id != CustomerCatalogue.TutorialCustomer)
+            yield return new(File, "baseCharacters", "the tutorial's customer must be the first with stickers");
+        if (catalogue is not { priceJiggsaw.Length: 4, rewardSameJiggsaw.Length: 4 })
+            yield return new(File, "priceJiggsaw", "each of the four qualities needs a price and a reward");
+        foreach (var problem in MissingPictures(content, catalogue.sprFood))
+            yield return new(File, "sprFood", problem);
+        foreach (var customer in all)
+        foreach (var problem in LookProblems(content, customer).Concat(StickerProblems(content, customer)))
+            yield return new(File, customer.id, problem);
+    }
+
+    static IEnumerable<string> LookProblems(Content content, BaseCharacter customer)
+    {
+        if (!content.Read<Rig>("figures/customer.json").Skins.ContainsKey(customer.id))
+            yield return "the customer figure has no such skin";
+        if (!content.Sounds.Contains($"voice-{customer.voice}-in"))
+            yield return $"there is no voice \"{customer.voice}\"";
+        var pictures = customer.structItemCharacters.Select(each => each.sprActiveItem).Append(customer.Portrait);
+        foreach (var problem in MissingPictures(content, pictures))
+            yield return problem;
+    }
+
+    static IEnumerable<string> StickerProblems(Content content, BaseCharacter customer)
+    {
+        var qualities = customer.structItemCharacters.Select(each => each.qualityItem).ToList();
+        if (CustomerCatalogue.Starting.Contains(customer.id))
+        {
+            if (customer.HasStickers || customer.levelUnlock != 0)
+                yield return "a starting customer has neither stickers nor an unlock level";
+            yield break;
+        }
+        if (qualities.Count < StickerDraw.BoxSize)
+            yield return "has too few stickers to fill a box";
+        if (qualities.Any(quality => quality is < 0 or > StructItemCharacter.TopQuality))
+            yield return "a sticker's quality is not from 0 to 3";
+        if (customer.id != CustomerCatalogue.TutorialCustomer && !qualities.Contains(StructItemCharacter.TopQuality))
+            yield return "has no sticker of the top quality";
+        if (customer.levelUnlock >= Worlds.Load(content).Sum(world => world.LastLevel + 1))
+            yield return "unlocks after the last level";
+        if (customer.itemList is [] || customer.itemList.Any(item => item is not { value1: >= 0 and <= RewardId.Tickets, value2: > 0 }))
+            yield return "the gift needs reward items, each with an amount";
+    }
+
+    static IEnumerable<ContentProblem> Achievements(Content content)
+    {
+        const string File = BaseArchievement.File;
+        var all = content.Read<BaseArchievement[]>(File);
+        if (!Rises(all.Select(each => each.id)))
+            yield return new(File, "id", "the ids must rise, since the server save goes by position");
+        foreach (var each in all)
+        {
+            if (each.value is not [> 0, ..] || !Rises(each.value) || each.value.Length != each.reward.Length)
+                yield return new(File, $"{each.id}.value", "the thresholds must rise, and each needs a reward");
+            foreach (var problem in MissingPictures(content, [each.Icon]))
+                yield return new(File, $"{each.id}", problem);
+        }
+        foreach (var (id, world) in Achievement.OfWorlds.Zip(Worlds.Load(content)))
+            if (all.Any(each => each.id == id && each.value.Any(level => level > world.LastLevel)))
+                yield return new(File, $"{id}.value", "lies beyond the world's last level");
+    }
+
+    static IEnumerable<ContentProblem> Missions(Content content)
+    {
+        const string File = BaseDailyMission.File;
+        var all = content.Read<BaseDailyMission[]>(File);
+        if (all.Length != Mission.Count)
+            yield return new(File, "", $"the game reports {Mission.Count} kinds of mission");
+        foreach (var (kind, each) in all.Index())
+        {
+            if (each.value is not [> 0, ..] || !Rises(each.value) || each.value.Length != each.result.Length)
+                yield return new(File, $"[{kind}].value", "the targets must rise, and each needs a reward");
+            foreach (var key in new[] { each.nameMission, each.desMission }.Where(key => !HASKEY))
+                yield return new(File, $"[{kind}]", $"there is no text \"{key}\"");
+            foreach (var problem in MissingPictures(content, [Mission.Icon(kind)]))
+                yield return new(File, $"[{kind}]", problem);
+        }
+    }
+
+    static bool Rises(IEnumerable<int> numbers) => numbers.SequenceEqual(numbers.Distinct().Order());
+
+    static IEnumerable<string> MissingPictures(Content content, IEnumerable<string> names) =>
+        names.Where(name => content.Art.Find(name) is null).Select(name => $"there is no picture \"{name}\"");
+}
