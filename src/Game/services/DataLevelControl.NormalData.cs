@@ -20,6 +20,7 @@ public sealed partial class DataLevelControl
     /// <summary>Loads the daily and offer records. A new day is noticed only here, not at midnight.</summary>
     public void InitNormalData()
     {
+        dataDailyRewardNew = DataDailyRewardNew.Load();
         dataAdsGem = DailyAdRecord.Load<DataAdsGem>(DataAdsGem.Key);
         dataAdsGemCloseShop = DailyAdRecord.Load<DataAdsGemCloseShop>(DataAdsGemCloseShop.Key);
         dataAdsItem = DailyAdRecord.Load<DataAdsItem>(DataAdsItem.Key);

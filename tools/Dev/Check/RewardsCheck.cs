@@ -59,7 +59,10 @@ sealed class RewardsCheck : IContentCheck
             yield return "has no sticker of the top quality";
         if (customer.levelUnlock >= Worlds.Load(content).Sum(world => world.LastLevel + 1))
             yield return "unlocks after the last level";
-        if (customer.itemList is [] || customer.itemList.Any(item => item is not { value1: >= 0 and <= RewardId.Tickets, value2: > 0 }))
+        if (
+            customer.itemList is []
+            || customer.itemList.Any(item => item is not { value1: >= 0 and <= RewardId.Tickets, value2: > 0 })
+        )
             yield return "the gift needs reward items, each with an amount";
     }
 
@@ -91,7 +94,11 @@ sealed class RewardsCheck : IContentCheck
         {
             if (each.value is not [> 0, ..] || !Rises(each.value) || each.value.Length != each.result.Length)
                 yield return new(File, $"[{kind}].value", "the targets must rise, and each needs a reward");
-            foreach (var key in new[] { each.nameMission, each.desMission }.Where(key => !HASKEY))
+            foreach (
+                var key in new[] { each.nameMission, each.desMission }.Where(key =>
+                    !TextTable.Of(content).Rows.ContainsKey(key)
+                )
+            )
                 yield return new(File, $"[{kind}]", $"there is no text \"{key}\"");
             foreach (var problem in MissingPictures(content, [Mission.Icon(kind)]))
                 yield return new(File, $"[{kind}]", problem);

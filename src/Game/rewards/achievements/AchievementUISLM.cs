@@ -40,7 +40,6 @@ public sealed class AchievementUISLM : ScenePopup
     public override void Close()
     {
         base.Close();
-        //CHECKNOTI
     }
 
     void Collect(int id)

@@ -88,7 +88,7 @@ public sealed class OpenBoxSticker : ScenePopup
         );
     }
 
-    void InitTutorialCustomer8() { } //MAP8
+    void InitTutorialCustomer8() => Tutor.Close();
 
     /// <summary>Once the first customer's page is full, the map points the way to the collection.</summary>
     void HandOverToTutorial()

@@ -49,7 +49,6 @@ public partial class StickerBoxPanel : Node
         Sounds.Button.Play();
         if (!offer.IsAffordable)
         {
-            //TICKETS
             return;
         }
         (countBuy, countJ, countS) = (offer.Boxes, 0, 0);

@@ -22,7 +22,9 @@ public sealed partial class DailyRewardControl
         btn = new Row(30)
         {
             new TextButton(Hue.Green, claim, ClaimDaily, 270).Named("claim"),
-            new TextButton(Hue.Blue, $"{claim} x2", Claimx2, 300, icon: "ui/glyphs/video").Named("claim x2").Pulsing(0.04f),
+            new TextButton(Hue.Blue, $"{claim} x2", Claimx2, 300, icon: "ui/glyphs/video")
+                .Named("claim x2")
+                .Pulsing(0.04f),
         };
         Frame(
                 new Dialog("daily_reward", Close, gap: 14)

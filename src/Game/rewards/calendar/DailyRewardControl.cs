@@ -41,14 +41,11 @@ public sealed partial class DailyRewardControl : ScenePopup
 
     protected override void Opened() => action?.Invoke();
 
-    //CLOSED
-
     void CloseDaily()
     {
         if (!isCanClose)
             return;
         CloseDaily1();
-        //CHAIN
     }
 
     void CloseDaily1()
@@ -104,5 +101,6 @@ public sealed partial class DailyRewardControl : ScenePopup
 
     static int[] Ids(IEnumerable<doubleArrayInt> items) => [.. items.Select(item => item.id)];
 
-    static int[] Amounts(IEnumerable<doubleArrayInt> items, int factor) => [.. items.Select(item => item.value * factor)];
+    static int[] Amounts(IEnumerable<doubleArrayInt> items, int factor) =>
+        [.. items.Select(item => item.value * factor)];
 }

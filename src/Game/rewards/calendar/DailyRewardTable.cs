@@ -13,7 +13,13 @@ public static class DailyRewardTable
         (30, [new(Gems, 30), new(Cupcakes, 5), new(Candy, 1), new(CrazyCombo, 1), new(AutoServing, 1), Minutes(30)]),
     ];
 
-    static readonly doubleArrayInt[] boosters = OneEach(PriceDoubler, AutoServing, InstantCook, CrazyCombo, BurnProofer);
+    static readonly doubleArrayInt[] boosters = OneEach(
+        PriceDoubler,
+        AutoServing,
+        InstantCook,
+        CrazyCombo,
+        BurnProofer
+    );
     static readonly doubleArrayInt[] extras = OneEach(ThreeCustomers, ThirtySeconds, LifeSaver);
 
     static Random Random => App.Current.Random;

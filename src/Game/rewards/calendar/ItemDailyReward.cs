@@ -58,6 +58,10 @@ public sealed class ItemDailyReward : Node
         new(4)
         {
             new Picture(RewardId.IconOf(item.id), 84),
-            new Label(item.id == RewardId.UnlimitedHearts ? $"{item.value}m" : $"+{item.value}", 96, Palette.Outlined(30)),
+            new Label(
+                item.id == RewardId.UnlimitedHearts ? $"{item.value}m" : $"+{item.value}",
+                96,
+                Palette.Outlined(30)
+            ),
         };
 }

@@ -13,7 +13,10 @@ public sealed partial class DailyMissionSLM
     public DailyMissionSLM()
     {
         var gift = Button.Icon("gift", GiftArt, CollectGift, 170);
-        dailyMissionUIs = [.. Enumerable.Range(0, StuctDailyMission.Slots).Select(slot => new DailyMissionUI(this, slot))];
+        dailyMissionUIs =
+        [
+            .. Enumerable.Range(0, StuctDailyMission.Slots).Select(slot => new DailyMissionUI(this, slot)),
+        ];
         var giftCard = new Card(paddingX: 14, gap: 4)
         {
             new Node { new Picture("ui/kit/rays", 220).Spinning(), gift.At(0, 8) }.Sized(200, 160),
@@ -43,7 +46,14 @@ public sealed partial class DailyMissionSLM
             .Track(progress => box.ArtName = progress < 0.55f ? GiftArt : $"{GiftArt}-open")
             .On(0.55 * GiftSeconds, confetti.Play)
             .On(0.55 * GiftSeconds, RewardSounds.BoxOpen.Play);
-        return new Node { new Dimmer(), new Picture("ui/kit/rays").Spinning(), box, confetti, Animator.Playing(opening) };
+        return new Node
+        {
+            new Dimmer(),
+            new Picture("ui/kit/rays").Spinning(),
+            box,
+            confetti,
+            Animator.Playing(opening),
+        };
     }
 
     void Refresh()

@@ -73,7 +73,6 @@ public sealed partial class DailyMissionSLM : ScenePopup
         Sounds.Button.Play();
         if (Wallet.TryPayGems(DailyMissionUI.GemPrice, Source, Feature_GEM.TARGET._refresh_mission))
             Replace(slot, ACTION_NAME._gem_refresh);
-        //GEMS
     }
 
     static void LogAction(ACTION_NAME name) =>
@@ -82,7 +81,6 @@ public sealed partial class DailyMissionSLM : ScenePopup
     void Close1()
     {
         base.Close();
-        //MISSIONDOT
     }
 
     void Replace(int slot, ACTION_NAME paidWith)

@@ -12,7 +12,11 @@ public sealed class FragmentSwirl : Node
     readonly Animator animFX;
 
     public FragmentSwirl(double seconds) =>
-        AddAll([ring.Off(), burst, animFX = new Animator { new Clip("Fragment-buy", seconds).Track(Place).OnEnd(Meet) }]);
+        AddAll([
+            ring.Off(),
+            burst,
+            animFX = new Animator { new Clip("Fragment-buy", seconds).Track(Place).OnEnd(Meet) },
+        ]);
 
     public void Play()
     {

@@ -10,7 +10,11 @@ public sealed class FramentTutControl : ScenePopup
     public FramentTutControl()
     {
         var stickers = CustomerCatalogue.Current.Sorted.First(each => each.HasStickers).structItemCharacters;
-        var duplicates = new Node { Face(stickers[0]).At(-26, 0).Rotated(10), Face(stickers[0]).At(26, 0).Rotated(-10) };
+        var duplicates = new Node
+        {
+            Face(stickers[0]).At(-26, 0).Rotated(10),
+            Face(stickers[0]).At(26, 0).Rotated(-10),
+        };
         Node[] steps =
         [
             Step(duplicates, "fragment_help_duplicate"),
@@ -51,7 +55,11 @@ public sealed class FramentTutControl : ScenePopup
     }
 
     static Card Step(Node picture, string key) =>
-        new(paddingX: 12) { new Node { picture }.Sized(220, 170), Label.Key(key, 220, Palette.Body with { Size = 22 }, 3) };
+        new(paddingX: 12)
+        {
+            new Node { picture }.Sized(220, 170),
+            Label.Key(key, 220, Palette.Body with { Size = 22 }, 3),
+        };
 
     static Picture Arrow() => new("ui/glyphs/next", 40) { Tint = Palette.SoftInk };
 

@@ -44,7 +44,7 @@ public sealed partial class DataLevelControl : Node
         inited = true;
         InitNormalData();
         Init(CurrentWorld.dataName, WorldIndex);
-        LoadRewards();
+        new CreateNewDataCharacter().CallAgain();
     }
 
     /// <summary>Loads the records of the world that has just become the current one.</summary>
