@@ -8,12 +8,22 @@ public static class BrindlowGame
         app.MakeCurrent();
         app.Translate = Languagemanager.Get;
         DefineScenes(app.Scenes);
-        app.Stage.Add(new RunLongServices());
-        RunLongServices.SetUpData();
+        app.Stage.Add(new Languagemanager());
+        app.Scenes.Load(SceneName.Intro);
+    }
+
+    // The start scene is loaded once in a run, and brings the components that outlive it.
+    static Node BuildStartScene()
+    {
+        App.Current.Stage.Add(new RunLongServices());
+        return new SPLControl();
     }
 
     static void DefineScenes(SceneLoader scenes)
     {
+        scenes.Define(SceneName.Intro, () => new SplIntroControl());
+        scenes.Define(SceneName.Start, BuildStartScene);
+        scenes.Define(SceneName.SecondStart, () => new Spl1Control());
         scenes.Define(GameManager.SceneFor);
     }
 }

@@ -12,6 +12,7 @@ public sealed class DesktopDevice(App app, string idFile) : IDevice
         set;
     }
 
+    public Rect SafeArea => app.Camera.View;
     public bool HasNetwork { get; set; } = true;
     public string SystemLanguage { get; set; } =
         CultureInfo.CurrentUICulture is { Parent.Name: "zh-Hant" } or { Name: "zh-Hant" }

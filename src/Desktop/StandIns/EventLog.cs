@@ -20,6 +20,7 @@ public sealed class EventLog(App app, string path) : IAnalytics, IAttribution, I
     bool isUnwritable;
 
     public Health Health { get; set; }
+    public InstallAttribution? Install { get; set; }
     public bool IsInitialised { get; set; } = true;
     public string UserId { get; private set; } = "";
     public Dictionary<string, string> UserProperties { get; } = [];

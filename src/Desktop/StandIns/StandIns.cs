@@ -16,6 +16,7 @@ public sealed class StandIns : IDisposable
         app.Register<IAttribution>(Analytics);
         app.Register<IAppEvents>(Analytics);
         RemoteSettings = Provide<IRemoteSettings, RemoteSettingsFile>(new(app, dataFolder));
+        Video = Provide<IVideoPlayer, ClipVideo>(new(app));
         Ads = Provide<IAdMediation, AdMediation>(new(app));
     }
 
@@ -23,6 +24,7 @@ public sealed class StandIns : IDisposable
     public DesktopDevice Device { get; }
     public EventLog Analytics { get; }
     public RemoteSettingsFile RemoteSettings { get; }
+    public ClipVideo Video { get; }
     public AdMediation Ads { get; }
 
     public void Dispose() => owned.ForEach(service => service.Dispose());

@@ -10,6 +10,9 @@ public sealed class OperatorSettings
     public string InterstitialAdUnitId { get; set; } = "";
     public string RewardedAdUnitId { get; set; } = "";
 
+    /// <summary>When this app is installed, the fan page opens in it.</summary>
+    public string SocialAppPackage { get; set; } = "";
+
     /// <summary>Addresses by their purpose, such as "store" or "privacy".</summary>
     public Dictionary<string, string> Links { get; set; } = [];
 

@@ -17,6 +17,9 @@ static class ScreenAudit
                 yield return $"no font has the letter \"{letter}\"";
         }
 
+        foreach (var key in CustomLocalization.MissingKeys)
+            yield return $"the text table has no key \"{key}\"";
+
         var view = game.App.Camera.View;
         foreach (var button in game.Shown<Button>().Where(button => button.Face.Children.Count > 0))
         {

@@ -46,10 +46,10 @@ public sealed partial class TestGame
     /// <summary>Launches the game, unless it runs already, and waits for the start screen: all records are loaded then.</summary>
     public TestGame Start()
     {
-        if (App.Has<DataLevelControl>())
+        if (App.Has<Languagemanager>())
             return this;
-        Store.SetInt("showintro", 1);
-        return BeginIntro();
+        Store.SetInt(SplIntroControl.SeenKey, 1);
+        return BeginIntro().WaitUntil(() => App.Find<SPLControl>()?.IsReady == true, "the start screen");
     }
 
     /// <summary>Goes to a scene through the loading screen, starting the game first if need be.</summary>

@@ -3,11 +3,9 @@ namespace Brindlow.Game;
 /// <summary>A wrapped present that wobbles until it is opened, and then bursts.</summary>
 public sealed class GiftBox : Node
 {
-    public const int Kinds = 5;
+    static readonly string[] looks = ["box-0", "box-1", "box-2", "box-3", "chest-2"];
 
-    readonly Picture body = [];
-    readonly Picture lid = [];
-    readonly Node whole;
+    readonly Picture whole = new(null, 300);
     readonly Animator animBox;
 
     public GiftBox()
@@ -19,7 +17,6 @@ public sealed class GiftBox : Node
             Tints = Palette.Confetti,
             Timeline = Timeline.Real,
         };
-        whole = new Node { body, lid };
         animBox = new Animator(Timeline.Real)
         {
             Motions.PopIn("anim-in", whole).FollowedBy("wobble"),
@@ -27,7 +24,7 @@ public sealed class GiftBox : Node
             new Clip("anim-open", 0.7)
                 .Rotate(whole, (0, 0), (0.08, 8), (0.16, -8), (0.24, 8), (0.32, 0))
                 .Zoom(whole, (0, 1), (0.3, 0.85), (0.45, 1.2))
-                .ShiftY(lid, (0.32, 0), (0.7, 190))
+                .On(0.32, () => whole.ArtName += "-open")
                 .Fade(whole, (0.48, 1), (0.7, 0))
                 .On(0.4, stars.Play),
         };
@@ -36,12 +33,14 @@ public sealed class GiftBox : Node
 
     public void Arrive(int kind)
     {
-        body.ArtName = $"shell/boxes/box-{kind}";
-        lid.ArtName = $"shell/boxes/lid-{kind}";
-        lid.Offset = Vector2.Zero;
+        whole.ArtName = $"icons/rewards/{looks[kind]}";
         whole.Alpha = 1;
         animBox.Play("anim-in");
     }
 
-    public void Open() => animBox.Play("anim-open");
+    public void Open()
+{
+App.Audio.Play("box-open");
+animBox.Play("anim-open");
+}
 }

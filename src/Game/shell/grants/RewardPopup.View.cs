@@ -59,7 +59,11 @@ public abstract partial class RewardPopup
         par.At(portraitWidth / 2, 0);
     }
 
-    void PlayIntro() => intro.Play("intro");
+    void PlayIntro()
+{
+App.Audio.Play("reward");
+intro.Play("intro");
+}
 
     void LayOut(int count)
     {

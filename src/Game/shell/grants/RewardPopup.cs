@@ -97,8 +97,9 @@ public abstract partial class RewardPopup : ScenePopup
         GrantWaiting();
     }
 
-    static void RefreshCounter(int id)
+    static void Arrive(int id)
     {
+        App.Current.Audio.Play("collect");
         if (RewardId.CurrencyOf(id) is { } currency)
             Wallet.CountUp(currency);
         else if (id == RewardId.UnlimitedHearts)
@@ -120,7 +121,7 @@ public abstract partial class RewardPopup : ScenePopup
     {
         icon.Reparent(Scene.Flights);
         if (grant.Give(item.Id, item.Amount))
-            icon.Fly(() => RefreshCounter(item.Id));
+            icon.Fly(() => Arrive(item.Id));
         else
             Scene.DePool(icon);
     }

@@ -21,6 +21,14 @@ public abstract partial class SceneController
         return (own ?? bar?.CounterOf(Currency.Gems))?.Symbol;
     }
 
+    /// <summary>Makes an item appear at <paramref name="trs1"/>, ready to fly to <paramref name="trs2"/>.</summary>
+    public ItemFly CreateItemFly(Vector2 trs1, Vector2 trs2, string value, int index, float sc = 0.7f)
+    {
+        var item = Pool(ItemFly.Template, Flights);
+        item.Init(trs1, trs2, value, index, action: null, sc == 0 ? 0.7f : sc);
+        return item;
+    }
+
     /// <summary>The id whose picture and count text an item is shown with in this scene.</summary>
     public virtual int RewardLook(int id) => id;
 

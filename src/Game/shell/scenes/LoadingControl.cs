@@ -1,38 +1,81 @@
 namespace Brindlow.Game;
 
-/// <summary>Every change of scene goes through here, behind the loading screen.</summary>
+/// <summary>Every change of scene goes through here, behind the loading screen. It also owns the two wait overlays.</summary>
 public sealed partial class LoadingControl : Node
 {
     const double PauseBeforeLoad = 0.2;
 
-    public readonly Node loadingObj = new Node { new Dimmer() }.Off();
     public string nameScenes = "";
 
-    readonly Animator anim;
+    string nameFirebase = "";
+    double timeLoadingScene;
 
     public LoadingControl()
     {
         RegisterInstance();
-        Add(loadingObj);
-        anim = new Animator(Timeline.Real)
-        {
-            new Clip("in", 0.25).Fade(loadingObj, (0, 0), (0.25, 1)).OnEnd(EndIn),
-            new Clip("out", 0.25).Fade(loadingObj, (0, 1), (0.25, 0)).OnEnd(EndOut),
-        }.In(this);
+        BuildView();
     }
 
     public static LoadingControl instance => App.Current.Get<LoadingControl>();
 
     public void Loading(string names)
     {
+        timeLoadingScene = Time.Now;
+        HideOverlays();
         loadingObj.Visible = true;
         nameScenes = names;
+        Stop(Load);
         anim.Play("in");
+        nameFirebase = $"{App.Scenes.CurrentName}_to_{names}";
+        new Feature_LOAD_SCENE { action_name = Feature_LOAD_SCENE.ACTION_NAME._start, name_scene = nameFirebase }.Log();
+        ShowTip(DrawTip());
+        if (DataUserControl.instance.isCheckLoading)
+            return;
+        DataUserControl.instance.isCheckLoading = true;
+        new Feature_GAME_START { step = Feature_GAME_START.STEP._screen_loading_02 }.Log();
     }
 
-    public void CallLoadOut() => anim.Play("out");
+    /// <summary>Uncovers the new scene. A level calls this itself, once it is built.</summary>
+    public void CallLoadOut()
+    {
+        anim.Play("out");
+        new Feature_LOAD_SCENE
+        {
+            action_name = Feature_LOAD_SCENE.ACTION_NAME._end,
+            name_scene = nameFirebase,
+            time = Time.Now - timeLoadingScene,
+        }.Log();
+    }
 
-    public bool CheckActtive() => loadingObj.Visible;
+    /// <summary>Whether any of the three overlays is up.</summary>
+    public bool CheckActtive() => loadingObj.Visible || loadingLogin.Visible || LoadingIap.Visible;
+
+    public void CallLoadLoginFB()
+    {
+        HideOverlays();
+        loadingLogin.Visible = true;
+        App.Find<SceneController>()?.actionBack.Push(loadingLogin, CloseLoadingLogin1);
+    }
+
+    /// <summary>Ends a sign-in wait. Any failed request may call it, so it touches nothing else.</summary>
+    public void CloseLoadingLogin()
+    {
+        loadingLogin.Visible = false;
+        App.Find<SceneController>()?.actionBack.Remove(loadingLogin);
+    }
+
+    public void ActiveLoadIap() => LoadingIap.Visible = true;
+
+    public void DeactiveLoadingIap() => LoadingIap.Visible = false;
+
+    public LoadingTip DrawTip()
+    {
+        var tips = LoadingTip.All(App.Content);
+        return tips[App.LookRandom.Next(tips.Length)];
+    }
+
+    // The back key's entry during a sign-in wait, which swallows it.
+    static void CloseLoadingLogin1() { }
 
     void EndIn()
     {
@@ -42,7 +85,13 @@ public sealed partial class LoadingControl : Node
         Restart(Load);
     }
 
-    void EndOut() => loadingObj.Visible = false;
+    void EndOut() => HideOverlays();
+
+    void HideOverlays()
+    {
+        loadingObj.Visible = false;
+        CloseLoadingLogin();
+    }
 
     IEnumerator<Wait> Load()
     {
@@ -53,4 +102,13 @@ public sealed partial class LoadingControl : Node
         if (!nameScenes.Contains(SceneName.LevelPrefix))
             CallLoadOut();
     }
+}
+
+/// <param name="Text">Shown as it stands, in every language.</param>
+/// <param name="Pictures">Three, from left to right.</param>
+public sealed record LoadingTip(string Text, string[] Pictures)
+{
+    public const string File = "items/tips.json";
+
+    public static LoadingTip[] All(Content content) => content.Read<LoadingTip[]>(File);
 }

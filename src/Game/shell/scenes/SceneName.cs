@@ -2,6 +2,7 @@ namespace Brindlow.Game;
 
 public static class SceneName
 {
+    public const string Intro = "Intro";
     public const string Start = "SPL";
     public const string SecondStart = "SPL1";
     public const string WorldList = "Selectworld";

@@ -3,6 +3,8 @@ namespace Brindlow.Game;
 /// <summary>The sounds that every screen shares.</summary>
 public static class Sounds
 {
+    public const string TitleTune = "title";
+
     public static readonly Sound Button = new("button");
     public static readonly Sound Back = new("back");
     public static readonly Sound Popup = new("popup");

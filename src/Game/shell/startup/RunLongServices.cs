@@ -5,7 +5,6 @@ public sealed class RunLongServices : Node
 {
     public RunLongServices()
     {
-        Add(new Languagemanager());
         Add(new TrackerController());
         Add(new FirebaseControl());
         Add(new FirstTime20p());

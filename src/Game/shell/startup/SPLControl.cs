@@ -1,0 +1,93 @@
+namespace Brindlow.Game;
+
+/// <summary>The start screen. It fills its bar while the services come up, and then offers Play.</summary>
+public sealed class SPLControl : SceneController
+{
+    const int FramesBeforeGate = 60;
+    const int FramesUntilReady = 110;
+    const double ServicePatience = 8;
+
+    static readonly string[] dateKeys =
+    [
+        StoreKey.UnlimitedHeartsEnd,
+        StoreKey.NextHeartTime,
+        "lasttimelogin",
+        "timecupcake",
+        "time_ads_cupcake",
+        "timestarterpack",
+        "time_install",
+        "timeshowadgem",
+        "last_time_show_ad_gem",
+    ];
+
+    readonly LoadingBar waitInit = [];
+    readonly Node inited = new StartPanel(DataLevelControl.instance.Play).Off();
+    int countLoad;
+
+    public SPLControl()
+    {
+        waitInit.Tip = LoadingControl.instance.DrawTip().Text;
+        AddAll([new TitleBackdrop(), waitInit, inited, new VersionLabel("Version ")]);
+    }
+
+    /// <summary>The records are loaded and Play is on offer.</summary>
+    public bool IsReady => inited.Visible;
+
+    static bool ServicesAreUp => RemoteConfigController.instance.canFinishLoad;
+
+    /// <summary>Replaces stored dates that cannot be read with today's.</summary>
+    public void FixDatas() => Array.ForEach(dateKeys, FixData);
+
+    public void FixData(string key)
+    {
+        if (App.Store.GetString(key) != "" && App.Store.GetDate(key) is null)
+            App.Store.SetDate(key, App.Clock.UtcNow.Date);
+    }
+
+    public void OpenQuit() => PopupOf<QuitControl>().Open();
+
+    protected override void Started()
+    {
+        FixDatas();
+        Sounds.ApplySetting();
+        App.Audio.PlayMusic(Sounds.TitleTune);
+        new Feature_GAME_START { step = Feature_GAME_START.STEP._screen_loading_01 }.Log();
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (IsReady)
+            return;
+        var isFallingBack = !ServicesAreUp && Time.SinceSceneLoad >= ServicePatience;
+        if (countLoad < FramesBeforeGate || ServicesAreUp || isFallingBack)
+            countLoad++;
+        var hundredths = Math.Min(countLoad, 100) / 100f;
+        waitInit.Show(isFallingBack ? hundredths : 0.5f + hundredths / 2);
+        if (countLoad <= FramesUntilReady)
+            return;
+        if (isFallingBack)
+            SetUpFromDefaults();
+        ShowStartPanel();
+    }
+
+    protected override void BackWithNothingOpen()
+    {
+        if (IsReady)
+            OpenQuit();
+    }
+
+    static void SetUpFromDefaults()
+    {
+        RemoteConfigController.instance.LoadDefaultValue();
+        RemoteConfigController.instance.canFinishLoad = true;
+        RunLongServices.SetUpData();
+    }
+
+    void ShowStartPanel()
+    {
+        inited.Visible = true;
+        waitInit.Visible = false;
+        new Feature_GAME_START { step = Feature_GAME_START.STEP._screen_home }.Log();
+    }
+}

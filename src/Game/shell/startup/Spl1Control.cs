@@ -1,0 +1,35 @@
+namespace Brindlow.Game;
+
+/// <summary>The start screen to which a restore returns. It has nothing to wait for.</summary>
+public sealed class Spl1Control : SceneController
+{
+    public Spl1Control()
+    {
+        var like = new Button("like_us", LikeFb)
+        {
+            new Picture(Hue.Blue.Kit("button"), 270, 84),
+            new Picture("icons/goals/like", 50).At(-96, 4),
+            Label.Key("like_us", 180, Palette.Outlined(26, Hue.Blue)).At(26, 18),
+            Label.Key("on_facebook", 180, Palette.Outlined(18, Hue.Blue)).At(26, -10),
+        };
+        AddAll([new TitleBackdrop(), new StartPanel(Play), Dock.BottomLeft(like.Sized(270, 84).At(160, 66))]);
+        Add(new VersionLabel("Version "));
+    }
+
+    public static bool checkPackageAppIsPresent(string package) => App.Current.Get<IDevice>().IsInstalled(package);
+
+    public void Play() => DataLevelControl.instance.Play();
+
+    public void LikeFb()
+    {
+        App.Store.SetInt("likefacebook", 1);
+        var hasApp = checkPackageAppIsPresent(OperatorSettings.Current.SocialAppPackage);
+        Links.Open(hasApp ? Links.CommunityInApp : Links.Community);
+    }
+
+    protected override void Started()
+    {
+        Sounds.ApplySetting();
+        App.Audio.PlayMusic(Sounds.TitleTune);
+    }
+}

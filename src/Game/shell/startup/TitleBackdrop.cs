@@ -1,0 +1,27 @@
+namespace Brindlow.Game;
+
+/// <summary>The square by the sea, with the two chefs and the logo.</summary>
+public sealed class TitleBackdrop : Node
+{
+    public const string Logo = "shell/title/logo";
+
+    public TitleBackdrop()
+    {
+        var twinkles = new Particles("fx/particles/spark")
+        {
+            Rate = 4,
+            Speed = 12,
+            Life = 1,
+            IsPlaying = true,
+            Timeline = Timeline.Real,
+        };
+        Add(new Picture("shell/title/backdrop"));
+        Add(Chef("chef-female", "idle-happy").At(-300, -232));
+        Add(Chef("chef-male", "idle-normal").At(300, -232));
+        Add(new Picture(Logo).Scaled(1.1f).At(0, 205).Bobbing(6, 3));
+        Add(twinkles.Sized(640, 170).At(0, 190));
+    }
+
+    static Figure Chef(string rig, string clip) =>
+        new Figure(rig, "template", Timeline.Real) { Animator = { Default = clip } }.Scaled(0.6f);
+}

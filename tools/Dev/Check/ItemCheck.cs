@@ -1,0 +1,22 @@
+namespace Brindlow.Dev;
+
+/// <summary>The booster table and the loading tips name only pictures and texts that exist.</summary>
+sealed class ItemCheck : IContentCheck
+{
+    public IEnumerable<ContentProblem> Run(Content content)
+    {
+        foreach (var row in ItemInfoData.Load(content).dataItemBoosts)
+        {
+            foreach (var art in new[] { row.spriteNormal, row.SpriteLock }.Where(IsMissing))
+                yield return new(ItemInfoData.File, row.idItem, $"there is no picture \"{art}\"");
+            foreach (var key in new[] { row.nameItem, row.tutorialText, row.detailText })
+                if (!CustomLocalization.Exists(key))
+                    yield return new(ItemInfoData.File, row.idItem, $"there is no text \"{key}\"");
+        }
+        foreach (var tip in LoadingTip.All(content))
+            if (tip.Pictures.Length != 3 || tip.Pictures.Any(IsMissing))
+                yield return new(LoadingTip.File, tip.Text, "it needs three pictures that exist");
+
+        bool IsMissing(string art) => content.Art.Find(art) is null;
+    }
+}

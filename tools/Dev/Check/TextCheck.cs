@@ -1,0 +1,80 @@
+using System.Text.RegularExpressions;
+using System.Xml;
+
+namespace Brindlow.Dev;
+
+/// <summary>Every key stands once, in all six languages with the same placeholders, and the code asks for no other.</summary>
+public sealed partial class TextCheck : IContentCheck
+{
+    public IEnumerable<ContentProblem> Run(Content content) => [.. RowProblems(content), .. UnknownKeys(content)];
+
+    /// <summary>The keys that a source file names outright. The gallery finds those that are worked out.</summary>
+    public static IEnumerable<string> KeysIn(string source) =>
+        LookUp().Matches(source).Select(found => Regex.Unescape(found.Groups["key"].Value));
+
+    /// <summary>What is wrong with one row's cells.</summary>
+    public static IEnumerable<string> FaultsOf(string?[] cells)
+    {
+        if (cells.Length != Languagemanager.Languages.Count)
+            yield return $"it has {cells.Length} cells";
+        foreach (var (language, cell) in Languagemanager.Languages.Zip(cells))
+        {
+            if (string.IsNullOrWhiteSpace(cell))
+                yield return $"the {language} cell is empty";
+            else if (!PlaceholdersOf(cell).SequenceEqual(PlaceholdersOf(cells[0])))
+                yield return $"the {language} cell's placeholders differ from the English";
+            else if (Entity().IsMatch(cell))
+                yield return $"the {language} cell has an XML entity, which would be shown as written";
+        }
+    }
+
+    static IEnumerable<ContentProblem> RowProblems(Content content)
+    {
+        var homes = new Dictionary<string, string>();
+        foreach (var file in TextTable.FilesOf(content))
+        {
+            var rows = TextTable.RowsIn(File.ReadAllText(content.PathOf(file))).OfType<XmlElement>().ToList();
+            if (rows.Count == 0)
+                yield return new(file, "", "it has no rows, or is not well-formed XML");
+            foreach (var row in rows)
+            {
+                var key = row.GetAttribute("key");
+                if (key == "")
+                    yield return new(file, row.InnerText, "the row has no key");
+                else if (!homes.TryAdd(key, file))
+                    yield return new(file, key, $"the key stands in {homes[key]} already");
+                foreach (var fault in FaultsOf(TextTable.CellsOf(row)))
+                    yield return new(file, key, fault);
+            }
+        }
+    }
+
+    static IEnumerable<ContentProblem> UnknownKeys(Content content)
+    {
+        var sources = Path.GetFullPath(Path.Combine(content.Folder, "..", "src"));
+        var rows = TextTable.Of(content).Rows;
+        return from file in Directory.Exists(sources) ? Directory.GetFiles(sources, "*.cs", SearchOption.AllDirectories) : []
+            from key in KeysIn(File.ReadAllText(file))
+            where !rows.ContainsKey(key) && !rows.ContainsKey(key + " Mobile")
+            select new ContentProblem("text", key, $"{Path.GetFileName(file)} asks for this key, and no row has it");
+    }
+
+    static IEnumerable<string> PlaceholdersOf(string? cell) =>
+        Placeholder().Matches(cell ?? "").Select(found => found.Value).Order();
+
+    [GeneratedRegex(
+        """
+        (?: Languagemanager\.(?:Get|Upper) | CustomLocalization\.(?:Get|Format) | Label\.Key
+          | Button\.(?:Green|Red|Blue) | new\ Dialog | new\ LocalizeText )
+        \(\s* (?:title:\s*)? "(?<key>(?:[^"\\]|\\.)+)" \s*[,)]
+        """,
+        RegexOptions.IgnorePatternWhitespace
+    )]
+    private static partial Regex LookUp();
+
+    [GeneratedRegex(@"\{[^{}]*\}")]
+    private static partial Regex Placeholder();
+
+    [GeneratedRegex(@"&#?\w+;")]
+    private static partial Regex Entity();
+}
