@@ -9,4 +9,11 @@ public interface IAttribution
     void SendEvent(string name, params EventParameter[] parameters);
 }
 
-public sealed record InstallAttribution(string Campaign, double? CostAmount, string CostCurrency, string Network, string TrackerName, string Creative);
+public sealed record InstallAttribution(
+    string Campaign,
+    double? CostAmount,
+    string CostCurrency,
+    string Network,
+    string TrackerName,
+    string Creative
+);

@@ -53,7 +53,9 @@ public sealed partial class TextCheck : IContentCheck
     {
         var sources = Path.GetFullPath(Path.Combine(content.Folder, "..", "src"));
         var rows = TextTable.Of(content).Rows;
-        return from file in Directory.Exists(sources) ? Directory.GetFiles(sources, "*.cs", SearchOption.AllDirectories) : []
+        return from file in Directory.Exists(sources)
+                ? Directory.GetFiles(sources, "*.cs", SearchOption.AllDirectories)
+                : []
             from key in KeysIn(File.ReadAllText(file))
             where !rows.ContainsKey(key) && !rows.ContainsKey(key + " Mobile")
             select new ContentProblem("text", key, $"{Path.GetFileName(file)} asks for this key, and no row has it");
@@ -64,10 +66,10 @@ public sealed partial class TextCheck : IContentCheck
 
     [GeneratedRegex(
         """
-        (?: Languagemanager\.(?:Get|Upper) | CustomLocalization\.(?:Get|Format) | Label\.Key
-          | Button\.(?:Green|Red|Blue) | new\ Dialog | new\ LocalizeText )
-        \(\s* (?:title:\s*)? "(?<key>(?:[^"\\]|\\.)+)" \s*[,)]
-        """,
+            (?: Languagemanager\.(?:Get|Upper) | CustomLocalization\.(?:Get|Format) | Label\.Key
+              | Button\.(?:Green|Red|Blue) | new\ Dialog | new\ LocalizeText )
+            \(\s* (?:title:\s*)? "(?<key>(?:[^"\\]|\\.)+)" \s*[,)]
+            """,
         RegexOptions.IgnorePatternWhitespace
     )]
     private static partial Regex LookUp();

@@ -39,8 +39,8 @@ public sealed class GiftBox : Node
     }
 
     public void Open()
-{
-App.Audio.Play("box-open");
-animBox.Play("anim-open");
-}
+    {
+        App.Audio.Play("box-open");
+        animBox.Play("anim-open");
+    }
 }

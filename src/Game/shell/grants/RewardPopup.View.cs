@@ -60,10 +60,10 @@ public abstract partial class RewardPopup
     }
 
     void PlayIntro()
-{
-App.Audio.Play("reward");
-intro.Play("intro");
-}
+    {
+        App.Audio.Play("reward");
+        intro.Play("intro");
+    }
 
     void LayOut(int count)
     {

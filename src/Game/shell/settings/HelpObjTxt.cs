@@ -12,11 +12,35 @@ public sealed class HelpObjTxt : ScenePopup
     {
         Topic[] topics =
         [
-            new("boosts", Languagemanager.Upper("boosts"), [("icons/items/burn-proofer", "boost_help1"), ("icons/items/instant-cook", "boost_help2"), ("icons/items/auto-serving", "boost_help3")]),
-            new("cupcake", Languagemanager.Upper("cupcake"), [("icons/items/cupcake", "cupcake_help1"), ("icons/goals/clock", "cupcake_help2")]),
-            new("combo", Languagemanager.Get("combo_title"), [("icons/goals/combo", "combo_help1"), ("icons/items/coins", "combo_help2")]),
-            new("money", Languagemanager.Upper("money"), [(Icons.Coin, "money_help1"), ("icons/goals/like", "money_help2"), (Icons.Gem, "money_help3")]),
-            new("golden_key", Languagemanager.Upper("golden_key"), [(Icons.Key, "key_help1"), (Icons.Lock, "key_help2")]),
+            new(
+                "boosts",
+                Languagemanager.Upper("boosts"),
+                [
+                    ("icons/items/burn-proofer", "boost_help1"),
+                    ("icons/items/instant-cook", "boost_help2"),
+                    ("icons/items/auto-serving", "boost_help3"),
+                ]
+            ),
+            new(
+                "cupcake",
+                Languagemanager.Upper("cupcake"),
+                [("icons/items/cupcake", "cupcake_help1"), ("icons/goals/clock", "cupcake_help2")]
+            ),
+            new(
+                "combo",
+                Languagemanager.Get("combo_title"),
+                [("icons/goals/combo", "combo_help1"), ("icons/items/coins", "combo_help2")]
+            ),
+            new(
+                "money",
+                Languagemanager.Upper("money"),
+                [(Icons.Coin, "money_help1"), ("icons/goals/like", "money_help2"), (Icons.Gem, "money_help3")]
+            ),
+            new(
+                "golden_key",
+                Languagemanager.Upper("golden_key"),
+                [(Icons.Key, "key_help1"), (Icons.Lock, "key_help2")]
+            ),
         ];
         tabPlates = [.. topics.Select(_ => new Picture("ui/kit/card", 250, 78))];
         help = [.. topics.Select(Page)];

@@ -62,6 +62,6 @@ public sealed class LanguagePopupControl : ScenePopup
         {
             new Picture("ui/kit/card", entrySize.X, entrySize.Y),
             new Picture($"shell/flags/{Languagemanager.Languages[i]}", 68) { Depth = 1 }.At(-88, 2),
-new Label(name, 164, Palette.Body with { Size = 30 }) { Depth = 1 }.At(40, 2),
+            new Label(name, 164, Palette.Body with { Size = 30 }) { Depth = 1 }.At(40, 2),
         }.Sized(entrySize.X, entrySize.Y);
 }

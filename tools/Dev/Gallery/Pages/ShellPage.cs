@@ -24,7 +24,10 @@ sealed class ShellPage : IGalleryPage
             new("developer", UnlockDeveloperPanel),
             Over("reward", scene => scene.rewardUIControl.Init([0, 1, 5, 12, 14], [50, 300, 2, 30, 10], "gallery")),
             Over("reward-box", scene => scene.rewardBoxUIControl.Init(1, scene, [0, 7], [5, 1], "gallery")),
-            Over("reward-customer", scene => scene.rewardCharacterUI.Init(null, [0, 14], [10, 20], Sticker, "Robot", "gallery")),
+            Over(
+                "reward-customer",
+                scene => scene.rewardCharacterUI.Init(null, [0, 14], [10, 20], Sticker, "Robot", "gallery")
+            ),
             Over("reward-booster", scene => scene.rewardBoostControl.Init(5, 3, "gallery", "item_burn_proofer_detail")),
             new("counters", ShowCounters),
         ];
