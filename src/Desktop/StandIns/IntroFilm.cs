@@ -12,19 +12,23 @@ public sealed class IntroFilm : Node
 
     static readonly (string Skin, string Dish, float X)[] guests =
     [
-        ("lumbrec", "kitchens/pasta/food/lemonade", -430),
-        ("vessany", "icons/items/cupcake", -280),
-        ("norvel", "kitchens/pasta/food/pizza", 330),
-        ("sulvana", "kitchens/sushi/food/maki", 470),
+        ("lumbrec", "kitchens/pasta/food/lemonade", -520),
+        ("vessany", "icons/items/cupcake", -330),
+        ("norvel", "kitchens/pasta/food/pizza", -140),
+        ("sulvana", "kitchens/sushi/food/maki", 330),
     ];
 
     readonly Clip film = new("film", Length);
     readonly Node set = [];
+
+    // Customers are drawn from the waist up, so they line the bottom of the screen.
+    readonly Node crowd = Dock.Bottom();
     readonly Animator projector = new(Timeline.Real);
 
     public IntroFilm(bool looping)
     {
         Add(set);
+        Add(crowd);
         film.Zoom(set, (0, 1.3), (Unveiling, 1.3), (Serving - 0.6, 1));
         film.ShiftY(set, (0, 70), (Unveiling, 70), (Serving - 0.6, 0));
         StageMorning();
@@ -80,21 +84,21 @@ public sealed class IntroFilm : Node
     {
         var guest = new Figure("customer", skin, Timeline.Real) { Animator = { Default = "run" } };
         var side = Math.Sign(x);
-        guest.At(x, Pavement).In(set).Scale = new Vector2(-side, 1) * 0.62f;
-        var dish = new Picture(dishArt, 78).At(x, Pavement + 50).In(set);
+        guest.At(x, 10).In(crowd).Scale = new Vector2(-side, 1);
+        var dish = new Picture(dishArt, 84).At(x, 52).In(crowd);
         var arrives = Serving - 0.8 + delay;
         var served = Serving + delay;
-        film.ShiftX(guest, (Unveiling + delay, side * 520), (arrives, 0))
+        film.ShiftX(guest, (Unveiling + delay, side * 760 - x), (arrives, 0))
             .On(arrives, () => guest.Animator.Play("idle"))
             .Zoom(dish, (served, 0), (served + 0.3, 1.4), (served + 0.6, 1))
             .ShiftX(dish, (served, ChefX - x), (served + 0.6, 0))
-            .ShiftY(dish, (served, 60), (served + 0.3, 240), (served + 0.6, 0))
+            .ShiftY(dish, (served, 220), (served + 0.3, 340), (served + 0.6, 0))
             .On(served + 0.6, () => guest.Animator.Play("happy1"));
     }
 
     void StageTitle()
     {
-        var logo = new Picture(TitleBackdrop.Logo).At(0, 240).In(this);
+        var logo = new Picture(TitleBackdrop.Logo).Scaled(0.85f).At(0, 262).In(this);
         var curtain = new Block(Colour.White).Sized(Camera.Width, Camera.MaxHeight);
         film.ShiftY(logo, (Title, 440), (Title + 0.4, -24), (Title + 0.65, 0))
             .On(Title + 0.4, Confetti().At(logo.Position).In(this).Play)

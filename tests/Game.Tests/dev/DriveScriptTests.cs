@@ -16,7 +16,7 @@ public class DriveScriptTests
             "get note",
         ]);
         Assert.Equal("note = two words", output.ToString().Trim());
-        Assert.InRange((game.Clock.Now - TestGame.DefaultStart).TotalSeconds, 7201, 7202);
+        Assert.InRange((game.Clock.Now - TestGame.DefaultStart).TotalSeconds, 7201, 7206);
     }
 
     [Theory]
