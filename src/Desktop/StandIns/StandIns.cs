@@ -18,6 +18,10 @@ public sealed class StandIns : IDisposable
         RemoteSettings = Provide<IRemoteSettings, RemoteSettingsFile>(new(app, dataFolder));
         Video = Provide<IVideoPlayer, ClipVideo>(new(app));
         Ads = Provide<IAdMediation, AdMediation>(new(app));
+        Notifications = Provide<ILocalNotifications, NotificationFile>(
+            new(app, Path.Combine(dataFolder, "notifications.json"))
+        );
+        Purchases = Provide<IPurchasing, PretendStore>(new(app));
     }
 
     public string DataFolder { get; }
@@ -26,6 +30,8 @@ public sealed class StandIns : IDisposable
     public RemoteSettingsFile RemoteSettings { get; }
     public ClipVideo Video { get; }
     public AdMediation Ads { get; }
+    public NotificationFile Notifications { get; }
+    public PretendStore Purchases { get; }
 
     public void Dispose() => owned.ForEach(service => service.Dispose());
 

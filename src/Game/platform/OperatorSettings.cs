@@ -13,6 +13,9 @@ public sealed class OperatorSettings
     /// <summary>When this app is installed, the fan page opens in it.</summary>
     public string SocialAppPackage { get; set; } = "";
 
+    /// <summary>What the attribution service calls a purchase.</summary>
+    public string PurchaseEventToken { get; set; } = "";
+
     /// <summary>Addresses by their purpose, such as "store" or "privacy".</summary>
     public Dictionary<string, string> Links { get; set; } = [];
 

@@ -10,6 +10,7 @@ public sealed class RunLongServices : Node
         Add(new FirstTime20p());
         Add(new RemoteConfigController());
         Add(new AdsControl());
+        Add(new IapControl());
         Add(new DataUserControl());
         Add(new DataLevelControl());
         Add(new ArrchievementControl());
@@ -23,6 +24,7 @@ public sealed class RunLongServices : Node
         DataLevelControl.instance.Init();
         DataUserControl.instance.Init();
         DailyMissionBase.instance.Init();
+        FirebaseControl.instance.PushNoti();
     }
 
     // A phone resumes an application once as it comes up, and the server save counts on it.

@@ -1,0 +1,45 @@
+namespace Brindlow.Game;
+
+public sealed partial class IapControl
+{
+    const string UserTypeKey = "typeuser";
+    const int SettledUserType = 2;
+
+    static void LogFailure(string productId, string reason) =>
+        new Feature_IAP_FAIL
+        {
+            action_name = Feature_IAP_FAIL.ACTION_NAME._purchase,
+            product_id = productId,
+            fail_type = reason,
+        }.Log();
+
+    /// <summary>The user type that this purchase will earn, as a step to run after its grant.</summary>
+    Action? UserTypeStep(string productId)
+    {
+        var now = App.Store.GetInt(UserTypeKey);
+        if (now == SettledUserType)
+            return null;
+        var settles = DataUserControl.instance.OverallLevel >= 30 || (now == 1 && productId != "pack9k");
+        return () => App.Store.SetInt(UserTypeKey, settles ? SettledUserType : 1);
+    }
+
+    void Record(Product product)
+    {
+        if (product.Id == ProductCatalogue.RemoveAds)
+        {
+            App.Store.SetInt(StoreKey.RemoveAds, 1);
+            FirebaseControl.instance.LogUserProperties(USER_PROPERTIES_TYPE.durable_remove_ads, "0");
+        }
+        App.Store.FirstTime("type_user_iap");
+        App.Get<IAttribution>()
+            .SendEvent(
+                OperatorSettings.Current.PurchaseEventToken,
+                new("revenue", (double)product.Price),
+                new("currency", product.Currency)
+            );
+        FirebaseControl.instance.LogEventIAP3days(0);
+        DataUserControl.instance.infoUser.countIAP++;
+        DataUserControl.instance.SaveData();
+        Tracker.LogEventIAP();
+    }
+}

@@ -1,0 +1,19 @@
+namespace Brindlow.Game;
+
+/// <param name="Price">The list price in US dollars. What the player pays is for the store to say.</param>
+public sealed record ListedProduct(string Id, string Title, decimal Price)
+{
+    public string PriceText => FormattableString.Invariant($"${Price:0.00}");
+}
+
+/// <summary>content/products.json: everything that is sold for money, in the order in which it is registered.</summary>
+public static class ProductCatalogue
+{
+    public const string RemoveAds = "remove_ads";
+
+    public static IReadOnlyList<ListedProduct> All => App.Current.Content.Read<ListedProduct[]>("products.json");
+
+    public static ListedProduct Of(string productId) =>
+        All.FirstOrDefault(product => product.Id == productId)
+        ?? throw new ArgumentException($"There is no product \"{productId}\".");
+}
