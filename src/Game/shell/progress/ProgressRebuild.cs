@@ -28,8 +28,7 @@ sealed class ProgressRebuild(DataWorldMap world, DataLevelSave save)
     {
         var highest = save.saveMap.LastOrDefault(entry => entry.Value.indexChil > DataLevel.Locked).Key;
         var ranges = world.structMap.limitLevels;
-        if (Array.FindIndex(ranges, range => range.Contains(highest)) is >= 0 and var found)
-            save.indexLimit = found;
+        save.indexLimit = Array.FindIndex(ranges, range => range.Contains(highest));
         var current = ranges[save.indexLimit];
         save.curKey = current.countTickit;
         for (var level = 0; level < current.minLevel; level++)

@@ -1,0 +1,99 @@
+namespace Brindlow.Game.Tests;
+
+public class ProgressTests
+{
+    static DataLevelControl Data => DataLevelControl.instance;
+
+    [Fact]
+    public void ANewPlayerGetsTheFirstOpenGiftOnceAndLoginDaysAreCounted()
+    {
+        using var game = new TestGame().Start().Wait(4);
+        Assert.Equal((3, -100), (game.Store.GetInt("second"), game.Store.GetInt("type_user_skill")));
+        game.Restart().MoveClock(TimeSpan.FromDays(1)).Restart().Restart().Wait(4);
+        Assert.Equal((3, 1), (game.Store.GetInt("timeitem"), game.Store.GetInt("counttimelogin")));
+    }
+
+    [Fact]
+    public void ANewDataVersionRebuildsEveryReachedWorldAndEndsOnTheCurrent()
+    {
+        using var game = new TestGame().Progress(level: 10, world: 2);
+        game.Store.SetInt(StoreKey.IndexWorld, 0);
+        game.Start();
+
+        var highest = Data.StoredProgress(Data.dataWorldMaps[2].dataName);
+        Assert.Equal((9, 1), (highest.levelUnlock, highest.indexLimit));
+        Assert.Equal(Data.dataWorldMaps[2].listBaseMaps.Length, highest.saveMap.Count);
+        Assert.All(highest.saveMap.Values.Take(9), level => Assert.True(level.HasWon(0)));
+        Assert.Equal(Data.CurrentWorld.LastLevel + 1, Data.levelSave.curKey);
+    }
+
+    [Theory]
+    [InlineData("""{"id":[0,1,2],"value":[{"indexChil":3}]}""")]
+    [InlineData("""{"id":[0,0],"value":[{"indexChil":3},{"indexChil":1}]}""")]
+    [InlineData("""{"id":[0,5,7],"value":[{"indexChil":3},{"indexChil":0},null]}""")]
+    [InlineData("""{"indexLimit":99,"levelUnlock":-4,"id":[0],"value":[{"indexChil":3}]}""")]
+    public void ADamagedLevelRecordKeepsItsCompletePairs(string stored)
+    {
+        using var game = new TestGame().Start();
+        game.Store.SetString("levelSave", stored);
+        game.Restart();
+        Assert.Equal(3, Data.levelSave.saveMap[0].indexChil);
+        Assert.Equal(Enumerable.Range(0, Data.CurrentWorld.LastLevel + 1), Data.levelSave.saveMap.Keys);
+        Assert.InRange(Data.GetNextLevelSLM(), 0, 1);
+    }
+
+    [Fact]
+    public void UpgradeAndExtraLevelRecordsAreFittedToTheTables()
+    {
+        using var game = new TestGame().Progress(level: 45).Start();
+        var things = Data.CurrentWorld.baseUpgrade[2].All.ToList();
+        game.Store.Save(
+            "dataupgrade2",
+            new DataUpgradeString { id = [things[0].id, things[0].id, things[1].id], value = [99, 0] }
+        );
+        game.Store.SetString("dataExtraTime", """{"levelExtra":[4]}""");
+        game.Restart();
+
+        var stored = game.Store.Load<DataUpgradeString>("dataupgrade2").ToRecord().info;
+        Assert.Equal((things[0].Rows.Count - 1, 0), (stored[things[0].id], stored[things[1].id]));
+        var ranges = Data.CurrentWorld.structMap.limitLevels.Length;
+        Assert.Equal([4, .. Enumerable.Repeat(-1, ranges - 2)], Data.listLevelExtra.levelExtra);
+    }
+
+    [Fact]
+    public void TheNextLevelIsTheFirstThatStillHoldsAKey()
+    {
+        using var game = new TestGame().Progress(level: 6).Start();
+        Assert.Equal(5, Data.GetNextLevel());
+        Data.levelSave.saveMap[3].indexChil = DataLevel.Open;
+        Assert.Equal(3, Data.GetNextLevel());
+
+        Data.levelSave.lastLevel = 0;
+        Assert.Equal((-100, 3), (Data.GetNextLevel(), Data.GetNextLevelMax()));
+        RemoteConfigController.instance.level_call_next = 4;
+        Assert.Equal((-100, 0), (Data.GetNextLevelMax(), Data.GetNextLevelSLM()));
+    }
+
+    [Theory]
+    [InlineData(0, 2, 0, true)]
+    [InlineData(1, 2, 0, false)]
+    [InlineData(0, 999, 0, false)]
+    [InlineData(0, 2, 3, false)]
+    public void AnOverrideListAppliesWholeOrNotAtAll(int world, int secondLevel, int secondSubLevel, bool applies)
+    {
+        using var game = new TestGame().Start();
+        var list = new ListStructMapDataLoadServer
+        {
+            indexWorld = world,
+            listbasemap = [Entry(1, 0), Entry(secondLevel, secondSubLevel)],
+            listbasemapdeal = [Entry(3, 1)],
+        };
+        Data.ChangeBaseMap("{ not json");
+        Data.ChangeBaseMap(Json.Write(list));
+        Assert.Equal(applies, Data.CurrentWorld.listBaseMaps[0].baseMap[0].valueTarget == 4242);
+        Assert.Equal(applies, Data.listBaseMapDeal.ContainsKey(2));
+
+        static StructMapDataLoadServerString Entry(int level, int subLevel) =>
+            new() { levelChil = subLevel, baseMap = Json.Write(new BaseMapOut { level = level, valueTarget = 4242 }) };
+    }
+}

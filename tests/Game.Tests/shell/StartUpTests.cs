@@ -1,0 +1,78 @@
+namespace Brindlow.Game.Tests;
+
+public class StartUpTests
+{
+    [Theory]
+    [InlineData(Health.Works, 0, 3)]
+    [InlineData(Health.Fails, 8, 10)]
+    [InlineData(Health.Stalls, 8, 10)]
+    public void AFirstRunGoesThroughIntroAndStartScreenToTheFirstLevel(Health remote, double soonest, double latest)
+    {
+        using var game = new TestGame();
+        game.StandIns.RemoteSettings.Health = remote;
+        game.BeginIntro().Wait(4.5);
+        Assert.False(game.CanTap("skip"));
+
+        game.WaitFor(SceneName.Start).WaitFor("play");
+        Assert.InRange(game.App.Time.SinceSceneLoad, soonest, latest);
+        game.Tap("play");
+
+        Assert.Equal("GamePlay 10", LoadingControl.instance.nameScenes);
+        Assert.True(DataLevelControl.instance.inited);
+        Assert.Equal(
+            ["_screen_loading_01", "_screen_home", "_screen_loading_02"],
+            game.StandIns.Analytics.Named("game_start").Select(sent => sent["step"])
+        );
+    }
+
+    [Fact]
+    public void SkipAndAPlaybackErrorBothCutTheIntroShort()
+    {
+        using var skipped = new TestGame().BeginIntro().Tap("skip").WaitFor(SceneName.Start, patience: 0.2);
+        using var broken = new TestGame();
+        broken.StandIns.Video.Health = Health.Fails;
+        broken.BeginIntro().WaitFor(SceneName.Start, patience: 0.2);
+        Assert.Single(broken.Shown<RunLongServices>());
+    }
+
+    [Fact]
+    public void AReturningPlayerHasUnreadableDatesRepairedAndIsSentToTheMap()
+    {
+        using var game = new TestGame().Progress(level: 3, world: 2);
+        game.Store.SetString("timecupcake", "teatime");
+        game.Start().Tap("play");
+        Assert.Equal(TestGame.DefaultStart.Date, game.Store.GetDate("timecupcake"));
+        Assert.False(game.Store.HasKey("timestarterpack"));
+        Assert.Equal("SLMAP2", LoadingControl.instance.nameScenes);
+    }
+
+    [Fact]
+    public void TheBackKeyTogglesTheQuitPanel()
+    {
+        using var game = new TestGame().Start().Back().Wait(0.5);
+        Assert.True(game.Shows<QuitControl>());
+        Assert.False(game.Back().Wait(0.5).Shows<QuitControl>());
+        Assert.True(game.Back().Tap("goodbye").App.QuitRequested);
+    }
+
+    [Fact]
+    public void EndingASignInWaitTouchesNeitherAPopupNorASceneSwitch()
+    {
+        using var game = new TestGame().Start().Back().Wait(0.5);
+        var loading = LoadingControl.instance;
+        loading.CloseLoadingLogin();
+        loading.CallLoadLoginFB();
+        Assert.True(game.Back().Wait(0.5).Shows<QuitControl>());
+        loading.CloseLoadingLogin();
+        Assert.Equal(1, SceneController.Current.actionBack.Count);
+
+        loading.Loading(SceneName.SecondStart);
+        loading.CloseLoadingLogin();
+        game.WaitFor(SceneName.SecondStart).WaitFor("play");
+        Assert.Equal(
+            [("_start", "SPL_to_SPL1"), ("_end", "SPL_to_SPL1")],
+            game.StandIns.Analytics.Named("load_scene")
+                .Select(sent => ($"{sent["action_name"]}", $"{sent["name_scene"]}"))
+        );
+    }
+}

@@ -1,0 +1,68 @@
+namespace Brindlow.Game.Tests;
+
+public class WalletTests
+{
+    [Theory]
+    [InlineData(3, -10, 4, "19:5")]
+    [InlineData(1, -40, 3, "19:5")]
+    [InlineData(3, 12, 3, "11:5")]
+    [InlineData(3, -30, 5, "Full")]
+    [InlineData(0, -240, 5, "Full")]
+    [InlineData(5, 10, 5, "Full")]
+    [InlineData(7, 10, 5, "Full")]
+    public void HeartsCatchUpInTheOldRhythm(int held, int minutesToNext, int expected, string shown)
+    {
+        using var game = new TestGame().Start();
+        game.Store.SetInt("heart", held);
+        game.Store.SetDate("timeunheart", game.App.Clock.UtcNow.AddMinutes(minutesToNext));
+        var counter = new HeartsCounter().In(SceneController.Current);
+        Assert.Equal(expected, Hearts.Count);
+        Assert.StartsWith(shown, counter.txtTime.Text);
+    }
+
+    [Fact]
+    public void ASpentHeartComesBackAfterHalfAnHour()
+    {
+        using var game = new TestGame().Start();
+        var counter = new HeartsCounter().In(SceneController.Current);
+        SceneController.Current.ChangeHeart();
+        game.MoveClock(TimeSpan.FromMinutes(20));
+        SceneController.Current.ChangeHeart();
+        game.MoveClock(TimeSpan.FromSeconds(599)).Step();
+        Assert.Equal("3", counter.txtHeart.Text);
+        game.Wait(2);
+        Assert.Equal(("4", "29:58"), (counter.txtHeart.Text, counter.txtTime.Text));
+    }
+
+    [Fact]
+    public void UnlimitedHeartsCostNothingAndEndFullWithNoCountdown()
+    {
+        using var game = new TestGame().Start();
+        Hearts.Spend();
+        Hearts.ExtendUnlimited(5);
+        Hearts.ExtendUnlimited(5);
+        var counter = new HeartsCounter().In(SceneController.Current);
+        Hearts.Spend();
+        Assert.Equal((5, "09:59"), (Hearts.Count, counter.txtTime.Text));
+
+        game.MoveClock(TimeSpan.FromMinutes(11)).App.SetPaused(false);
+        game.Wait(2).MoveClock(TimeSpan.FromHours(1)).Wait(2);
+        Assert.Equal((5, "Full "), (Hearts.Count, counter.txtTime.Text));
+    }
+
+    [Fact]
+    public void GemsArePaidOnlyWhenThereAreEnoughAndTheCounterFollows()
+    {
+        using var game = new TestGame().Progress(level: 5).Start();
+        var counter = new WalletCounter(Currency.Gems).In(SceneController.Current);
+        Assert.False(Wallet.TryPayGems(51, "shop"));
+        Assert.True(Wallet.TryPayGems(20, "shop"));
+        game.Wait(0.5);
+        Assert.InRange(counter.Value, 31, 49);
+        game.Wait(0.6);
+
+        Assert.Equal((30, 30, 20), (Wallet.Gems, counter.Value, game.Store.GetInt("gemoutfs")));
+        var sent = Assert.Single(game.StandIns.Analytics.Named("gem"));
+        Assert.Equal(["_out", "20", "shop", "_buy_item", "world_0"], sent.Parameters.Values);
+    }
+}
