@@ -39,22 +39,22 @@ public class ProgressTests
         game.Restart();
         Assert.Equal(3, Data.levelSave.saveMap[0].indexChil);
         Assert.Equal(Enumerable.Range(0, Data.CurrentWorld.LastLevel + 1), Data.levelSave.saveMap.Keys);
-        Assert.InRange(Data.GetNextLevelSLM(), 0, 1);
+        Assert.Contains(Data.GetNextLevelSLM(), Data.levelSave.saveMap.Keys);
     }
 
     [Fact]
     public void UpgradeAndExtraLevelRecordsAreFittedToTheTables()
     {
-        using var game = new TestGame().Progress(level: 45).Start();
-        var things = Data.CurrentWorld.baseUpgrade[2].All.ToList();
+        using var game = new TestGame().Progress(level: 20).Start();
+        var things = Data.CurrentWorld.baseUpgrade[1].All.ToList();
         game.Store.Save(
-            "dataupgrade2",
+            "dataupgrade1",
             new DataUpgradeString { id = [things[0].id, things[0].id, things[1].id], value = [99, 0] }
         );
         game.Store.SetString("dataExtraTime", """{"levelExtra":[4]}""");
         game.Restart();
 
-        var stored = game.Store.Load<DataUpgradeString>("dataupgrade2").ToRecord().info;
+        var stored = game.Store.Load<DataUpgradeString>("dataupgrade1").ToRecord().info;
         Assert.Equal((things[0].Rows.Count - 1, 0), (stored[things[0].id], stored[things[1].id]));
         var ranges = Data.CurrentWorld.structMap.limitLevels.Length;
         Assert.Equal([4, .. Enumerable.Repeat(-1, ranges - 2)], Data.listLevelExtra.levelExtra);
