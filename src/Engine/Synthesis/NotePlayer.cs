@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brindlow.Engine.Synthesis;
 
 /// <summary>Synthesises one note.</summary>
@@ -17,6 +19,7 @@ static class NotePlayer
         return wave;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void AddLayer(Layer layer, Note note, float[] wave)
     {
         var source = SourceOf(layer, note);

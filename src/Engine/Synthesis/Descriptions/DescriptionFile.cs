@@ -9,7 +9,6 @@ static class DescriptionFile
     static readonly JsonSerializerOptions Options = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         Converters = { new JsonStringEnumConverter() },
@@ -19,8 +18,10 @@ static class DescriptionFile
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(File.ReadAllText(path), Options)
-                ?? throw new JsonException("It holds nothing.");
+            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            return !HoldsNull(document.RootElement) && document.Deserialize<T>(Options) is { } description
+                ? description
+                : throw new JsonException("null is not allowed; leave the field out instead.");
         }
         catch (Exception error) when (error is JsonException or IOException)
         {
@@ -28,4 +29,13 @@ static class DescriptionFile
             throw new DescriptionException(field, $"cannot be read: {error.Message}");
         }
     }
+
+    // The serialiser itself lets a null through inside a list or a table.
+    static bool HoldsNull(JsonElement element) =>
+        element.ValueKind switch
+        {
+            JsonValueKind.Object => element.EnumerateObject().Any(property => HoldsNull(property.Value)),
+            JsonValueKind.Array => element.EnumerateArray().Any(HoldsNull),
+            var kind => kind == JsonValueKind.Null,
+        };
 }

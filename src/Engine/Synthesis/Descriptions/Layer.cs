@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brindlow.Engine.Synthesis;
 
 /// <summary>One strand of an instrument's sound. Times are in seconds, intervals in semitones.</summary>
@@ -53,6 +55,7 @@ sealed record Layer
     public float SecondsOf(Note note) =>
         Math.Max(0, Math.Min(note.Seconds + FadeSeconds, Attack + Decay ?? float.MaxValue));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float HertzAt(float time, Note note)
     {
         var bend = Bend == 0 ? 0 : Bend * MathF.Exp(-3 * time / BendTime);
@@ -60,6 +63,7 @@ sealed record Layer
         return (Hertz ?? note.HertzAt(time) * Ratio) * Pitches.Ratio(bend + vibrato);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float GainAt(float time, Note note)
     {
         var rise = time < Attack ? time / Attack : 1;

@@ -13,7 +13,7 @@ sealed record Tune
     public double Swing { get; init; } = 0.5;
 
     /// <summary>On average, in decibels below full scale.</summary>
-    public float Loudness { get; init; } = -27;
+    public float Loudness { get; init; } = -30;
     public float Room { get; init; } = 0.25f;
 
     /// <summary>The order of the sections, such as "A A B".</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brindlow.Engine.Synthesis;
 
 /// <summary>Measures levels, with full scale at 1.</summary>
@@ -26,6 +28,7 @@ static class Meter
         return (float)Math.Sqrt(most / Moment);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static double Energy(ReadOnlySpan<float> samples)
     {
         var sum = 0.0;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brindlow.Engine.Synthesis;
 
 /// <summary>A band of noise around the layer's frequency.</summary>
@@ -11,6 +13,7 @@ sealed class NoiseSource(float focus) : ISource
     readonly BandPass first = new();
     readonly BandPass second = new();
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill(Span<float> block, float hertz)
     {
         first.Tune(hertz, focus);

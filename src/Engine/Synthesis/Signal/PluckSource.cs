@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brindlow.Engine.Synthesis;
 
 /// <summary>A string: one cycle of a tone goes round a delay, and loses a little treble on each trip.</summary>
@@ -13,6 +15,7 @@ sealed class PluckSource(ToneSource pluck) : ISource
     int written;
     bool released;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill(Span<float> block, float hertz)
     {
         var period = Math.Clamp(SoundLibrary.SampleRate / hertz, 2, Capacity - 2);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brindlow.Engine.Synthesis;
 
 /// <summary>A small, warm room: four dying echoes side by side, then smeared together.</summary>
@@ -24,6 +26,7 @@ static class Reverb
         Samples.Add(room, samples, amount / EchoDelays.Length);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void AddEchoes(float[] samples, float[] room, int delay)
     {
         var line = new float[delay];
@@ -41,6 +44,7 @@ static class Reverb
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Diffuse(float[] room, int delay)
     {
         var line = new float[delay];

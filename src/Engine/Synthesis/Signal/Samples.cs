@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brindlow.Engine.Synthesis;
 
 /// <summary>Arithmetic on runs of samples.</summary>
@@ -8,6 +10,7 @@ static class Samples
     public static float ToSeconds(int count) => (float)count / SoundLibrary.SampleRate;
 
     // Mixing is most of a tune's work, so it is done several samples at a time.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Add(ReadOnlySpan<float> source, Span<float> target, float gain)
     {
         var index = 0;
@@ -20,6 +23,7 @@ static class Samples
             target[index] += source[index] * gain;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void AddRamped(ReadOnlySpan<float> source, Span<float> target, float firstGain, float lastGain)
     {
         var slope = (lastGain - firstGain) / source.Length;
@@ -28,6 +32,7 @@ static class Samples
     }
 
     /// <summary>Brings samples from the level they measure to the level wanted. Silence stays silent.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Rescale(Span<float> samples, float measured, float wanted)
     {
         var gain = measured > 0 ? wanted / measured : 0;

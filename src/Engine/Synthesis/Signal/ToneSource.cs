@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Runtime.CompilerServices;
 
 namespace Brindlow.Engine.Synthesis;
 
@@ -25,6 +26,7 @@ sealed class ToneSource : ISource
             AddHarmonic(index + 1, strength);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill(Span<float> block, float hertz)
     {
         var step = (hertz > 0 ? Math.Min(hertz, CeilingHertz) : 0) * (double)CycleLength / SoundLibrary.SampleRate;
@@ -38,6 +40,7 @@ sealed class ToneSource : ISource
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void AddHarmonic(int number, float strength)
     {
         for (var index = 0; index < CycleLength; index++)
