@@ -7,6 +7,7 @@ static class Flaws
     const float FaintestClick = 0.01f;
     const float ClickToSlopeRatio = 3;
     const int SamplesBeforeSeam = 256;
+    const int SamplesAfterSeam = 4;
 
     public static IEnumerable<string> In(float[] samples, bool loops)
     {
@@ -27,9 +28,10 @@ static class Flaws
     {
         if (samples.Length < SamplesBeforeSeam)
             return false;
-        var ending = samples[^SamplesBeforeSeam..];
-        var steepest = ending.Zip(ending.Skip(1), (before, after) => Math.Abs(after - before)).Max();
-        var jump = Math.Abs(samples[0] - samples[^1]);
-        return jump > Math.Max(FaintestClick, steepest * ClickToSlopeRatio);
+        var jump = SteepestStep([samples[^1], .. samples[..SamplesAfterSeam]]);
+        return jump > Math.Max(FaintestClick, SteepestStep(samples[^SamplesBeforeSeam..]) * ClickToSlopeRatio);
     }
+
+    static float SteepestStep(float[] wave) =>
+        wave.Zip(wave.Skip(1), (before, after) => Math.Abs(after - before)).Max();
 }

@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Brindlow.Engine.Synthesis;
 
 /// <summary>Synthesises one note.</summary>
+/// <remarks>The inner loops, here and in Signal, are compiled optimised at once, or the first tune would be slow.</remarks>
 static class NotePlayer
 {
     // Pitch, vowel and envelope move slowly, so they are worked out once a block.
