@@ -1,0 +1,26 @@
+namespace Brindlow.Game;
+
+public sealed partial class UIControl
+{
+    public void OpenGetMoreSpoon() => Game.PopupOf<GetMoreSpoon>().Open(null);
+
+    public void ConfirmQuit() => Game.PopupOf<ConfirmQuitGameplay>().ConfirmQuit();
+
+    public void ConfirmQuitYes() => WorldMapBt();
+
+    /// <summary>Leaves a running level for its map, which costs a heart.</summary>
+    public void WorldMapBt()
+    {
+        if (LoadingControl.instance.CheckActtive())
+            return;
+        Time.Scale = 1;
+        if (Game.eventType == EventType.none)
+            LevelReport.Left();
+        DataPlayScenes.indexPlacement = 1;
+        DataPlayScenes.next = false;
+        LoadingControl.instance.Loading(Game.MapScene);
+        Sounds.Button.Play();
+        AdsControl.instance.ShowAdsInter(AdsControl.LevelLost);
+        Hearts.Spend();
+    }
+}
