@@ -5,6 +5,7 @@ public sealed partial class GameManager
 {
     const int FirstPaidCombo = 3;
     const int LongestCombo = 5;
+const int TrashHintAt = 3;
     const float ComboBarEmptyingSpeed = 4;
     const double CoinFlightSeconds = 0.67;
 
@@ -48,10 +49,15 @@ public sealed partial class GameManager
             foodRender.MoveToOder(spot, customer);
         AddTarget(Priced(value), TypeLevelTarget.gold);
         AddTarget(1, TypeLevelTarget.food);
+LevelAchievements.CountDish(id);
         return true;
     }
 
-    public void ToppingAdded() => KitchenSounds.Topping.Play();
+    public void ToppingAdded()
+{
+ArrchievementControl.instance.AddValueArchievement(Achievement.Toppings, 1);
+KitchenSounds.Topping.Play();
+}
 
     public void AddTarget(int value, TypeLevelTarget tar)
     {
@@ -112,6 +118,8 @@ public sealed partial class GameManager
         }
         kitchenManager.trashAnim.Play("trashrun");
         countTrash += countTra;
+if (countTra > 0 && countTrash == TrashHintAt)
+tutorials.ShowTrashHint();
     }
 
     /// <summary>Stops the level if this breaks its rule, and says whether it did.</summary>
@@ -135,7 +143,11 @@ public sealed partial class GameManager
             _ => Languagemanager.Get("des_type_9"),
         };
 
-    void AfterBrokenRule() => twoBlack.Visible = false;
+    void AfterBrokenRule()
+{
+notiEndGame.Init(LossReason.RuleBroken);
+twoBlack.Visible = false;
+}
 
     void ResetTrash() => trash.ArtName = restaurant.SceneArt("trash");
 

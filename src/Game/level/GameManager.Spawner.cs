@@ -67,7 +67,10 @@ public sealed partial class GameManager
         var isSpent = countValueViewT1 <= (IsTimeLevel ? 1 : 0);
         if (!isSpent || listPosition.Count < KitchenManager.SeatCount)
             return;
-        Time.Scale = 0;
+        if (curTarget >= baseMap.valueTarget)
+endGameControl.Init(curTarget, curValueCombo);
+else
+notiEndGame.Init(IsTimeLevel ? LossReason.OutOfTime : LossReason.OutOfCustomers);
     }
 
     void RefillOrders()

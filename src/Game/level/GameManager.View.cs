@@ -11,6 +11,8 @@ public sealed partial class GameManager
     public readonly TwoBlackControl twoBlack = new() { Depth = Layer.Tutorial };
 
     readonly Picture bg = [];
+    readonly Particles parCandy = new Particles("fx/particles/candy-a", "fx/particles/candy-b")
+    { Rate = 22, Life = 1.5f, Speed = 260, Direction = -90, Spread = 20, StartScale = 1.3f, EndScale = 1.1f }.Sized(Camera.Width, 0).At(0, 380);
 
     public Picture trash => kitchenManager.trashImg;
     public Node posTip => kitchenManager.posTip;
@@ -26,8 +28,7 @@ public sealed partial class GameManager
             new Picture(restaurant.SceneArt("canopy")),
             bg,
             kitchenManager,
-            canvasCam,
-            uIControl,
+            canvasCam, parCandy, uIControl,
             twoBlack,
         ]);
     }

@@ -15,6 +15,7 @@ public sealed partial class GameManager : SceneController
     public readonly BaseMap baseMap;
     public readonly KitchenManager kitchenManager;
     public readonly UIControl uIControl;
+    public readonly LevelTutorials tutorials;
 
     /// <summary>The dish table, reduced to the ingredients that are unlocked.</summary>
     public readonly Oder[] idFoodOder;
@@ -53,17 +54,18 @@ public sealed partial class GameManager : SceneController
         idFoodOder = DishTable.FixIdLock(restaurant.dishes, IsUnlocked);
         kitchenManager = new KitchenManager(restaurant);
         uIControl = new UIControl();
+tutorials = new LevelTutorials(this);
         BuildView();
     }
 
     public static GameManager instance => App.Current.Get<GameManager>();
     public static bool Exists => App.Current.Has<GameManager>();
 
-    /// <summary>Customers are still to be served, and nothing that ends the level is up.</summary>
-    public bool IsInService => countValueViewT1 > 0 && !LoadingControl.instance.CheckActtive();
+    /// <summary>The played level's saved progress; world levels only.</summary>
+    public DataLevel Saved => DataLevelControl.instance.levelSave.saveMap[baseMap.level - 1];
 
-    protected override bool IgnoresBackKey =>
-        base.IgnoresBackKey || twoBlack.Visible || uIControl.targetStartGame.Visible;
+    /// <summary>The level's number counted through all worlds, as analytics wants it.</summary>
+    public int OverallLevel => DataUserControl.instance.leveldayfirebase + baseMap.level;
 
     /// <summary>Answers "GamePlay " + restaurant + world for the current world's restaurants.</summary>
     public static Func<Node>? SceneFor(string name)
@@ -89,13 +91,15 @@ public sealed partial class GameManager : SceneController
     /// <summary>The start banner has ended.</summary>
     public void CallWhenFinishAnimStart()
     {
-        RefillOrders();
+        CheckItemBoot();
+RefillOrders();
         curType1 = baseMap.valueType1;
         if (IsTimeLevel)
             Run(CoolDownType1);
         countValueViewT1 = curType1;
         ResetCombo();
-        Run(GenMapFirt);
+        tutorials.Dispatch();
+LevelReport.Started();
     }
 
     protected override void Created()
@@ -105,7 +109,8 @@ public sealed partial class GameManager : SceneController
         GetSizeScreenAndRePosClamp();
         InitCharacter();
         InitKitchenAndFood();
-        CallStart();
+InitItem();
+CallStart();
         LoadingControl.instance.CallLoadOut();
     }
 
@@ -114,6 +119,7 @@ public sealed partial class GameManager : SceneController
         FitFront();
         if (Time.Scale > 0)
             DecayCombo();
+CountCandy();
         base.Update();
     }
 
@@ -146,9 +152,9 @@ public sealed partial class GameManager : SceneController
 
     void InitCharacter()
     {
-        foreach (var id in DataUserControl.instance.listSelect.stringList)
+        foreach (var chosen in DataUserControl.instance.listSelect.stringList.Select(CustomerCatalogue.Current.Find).OfType<BaseCharacter>())
         {
-            var customer = new CharcterOder(id).At(posClamp[0].Position).In(kitchenManager.Street);
+            var customer = new CharcterOder(chosen.id, chosen.voice).At(posClamp[0].Position).In(kitchenManager.Street);
             customer.CallStart(baseMap.timeMove, baseMap.timeWait);
             character.Add(customer);
         }

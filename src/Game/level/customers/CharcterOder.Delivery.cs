@@ -29,7 +29,13 @@ public sealed partial class CharcterOder
         objFood.ShowPatience(Patience);
     }
 
-    IEnumerator<Wait> Deliver(OrderSlot slot, bool isItem)
+    static void FlyToGoal<T>(Node from) where T : GoalFlight, new()
+{
+var screen = Game.uIControl;
+Game.Pool(Template.Of<T>(), screen.topUI).Init(from.WorldPosition, screen.avarTarget.WorldPosition, screen.BumpTarget);
+}
+
+IEnumerator<Wait> Deliver(OrderSlot slot, bool isItem)
     {
         if (isItem)
             yield return Wait.Seconds(CarrierDelay);
@@ -42,7 +48,9 @@ public sealed partial class CharcterOder
         Game.AddCombo(1, slot.Spot);
 
         yield return Wait.Seconds(0.9);
-        slot.Visible = false;
+        if (slot.IsShown && Game.baseMap.levelTarget == TypeLevelTarget.food)
+FlyToGoal<dishFlyControl>(slot);
+slot.Visible = false;
         slot.PutDishAway();
 
         // One who walked out meanwhile must not leave a second time.
@@ -111,6 +119,7 @@ public sealed partial class CharcterOder
     void GiveLike()
     {
         Game.AddTarget(1, TypeLevelTarget.like);
+DailyMissionBase.instance.CheckMissionCount(Mission.Likes, 1);
         Game.Pool(Template.Of<LikeImgControl>(), Game.uIControl.topUI).WorldPosition = objFood.likeImg.WorldPosition;
         objFood.likeImg.Visible = false;
     }
@@ -118,12 +127,14 @@ public sealed partial class CharcterOder
     void GiveTicket()
     {
         objFood.ticket.Visible = false;
-        Game.valueTicket += countTicket;
+        FlyToGoal<TickitFlyControl>(objFood.ticket);
+Game.valueTicket += countTicket;
     }
 
     void GiveTip()
     {
-        var pile = CoinTipImg.TemplateFor(countIdFood);
+        ArrchievementControl.instance.AddValueArchievement(Achievement.Tips, valueTip);
+var pile = CoinTipImg.TemplateFor(countIdFood);
         var place = new Vector2(WorldPosition.X, Game.posTip.WorldPosition.Y);
         Game.Pool(pile, Game.posTip).Init(place, valueTip, iscallFX: true);
         if (Game.IsOn(Booster.PriceDoubler))

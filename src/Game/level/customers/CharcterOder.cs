@@ -31,7 +31,7 @@ public sealed partial class CharcterOder : Node, IComparable<CharcterOder>
 
     bool finishHappy;
 
-    public CharcterOder(string id, string voice = "mid")
+    public CharcterOder(string id, string voice)
     {
         this.voice = voice;
         figure = new Figure("customer", id);
@@ -159,6 +159,7 @@ public sealed partial class CharcterOder : Node, IComparable<CharcterOder>
         {
             Leave("run");
             Game.countCustomerServe++;
+DailyMissionBase.instance.CheckMissionCount(Mission.HappyCustomers, 1);
             return;
         }
         if (countIdFood <= 0)

@@ -27,7 +27,7 @@ public sealed class OrderBubble : Node
     {
         foreach (var slot in listFoodPos)
             dishes.Add(new Node { slot }.Sized(80, DishHeight));
-        var tail = new Picture("level/parts/bubble-tail").At(Width / 2 + 2, -10);
+        var tail = new Picture("level/parts/bubble-tail").At(Width / 2 + 3, -10);
         var body = new Node { bgFX, bg, tail, track.At(40, 0), slide.At(40, 0), dishes, likeImg, ticket }.In(this);
         animOder = Animator.Playing(Motions.PopIn("appear", body, 0.25), Timeline.Real).In(this);
         animOder.Add(new Clip("orderboard-click", 0.2).Zoom(body, (0, 1), (0.08, 1.08), (0.2, 1)));

@@ -5,7 +5,7 @@ public sealed class ClosedSign : Node
 {
     public ClosedSign()
     {
-        var sign = new Picture("level/parts/closed-sign") { Label.Key("closed", 150, Palette.Outlined(32)).At(0, -22) }
+        var sign = new Picture("level/parts/closed-sign") { Label.Key("closed", 150, Palette.Outlined(32)).At(0, -17) }
             .Scaled(0.7f)
             .At(0, -45);
         Visible = false;

@@ -4,7 +4,7 @@ namespace Brindlow.Game;
 public sealed class PauseControl : LevelPopup
 {
     readonly Dialog dialog;
-    readonly BoosterPicker boosters = new(Game.listBootOnPause, "you_must_unlock") { IsFixed = Game.IsOn };
+    readonly BoosterRow boosters = new(Game.listBootOnPause, "you_must_unlock") { IsFixed = Game.IsOn };
 
     /// <summary>The popup only steps aside for a purchase: time stays stopped and no booster comes on.</summary>
     bool reChangeTimescale;

@@ -6,7 +6,8 @@ public sealed class TargetStartGame : Node
     const double Seconds = 2.6;
 
     readonly GoalPanel goal = [];
-    readonly Dialog dialog;
+    readonly ChefPanel chef = [];
+readonly Dialog dialog;
     readonly Animator anim;
 
     public TargetStartGame()
@@ -19,15 +20,18 @@ public sealed class TargetStartGame : Node
                 .ShiftY(dialog, (0.2, 700), (0.55, -16), (0.7, 0), (2.2, 0), (2.3, -16), (Seconds, 700))
                 .Fade(dimmer, (2.2, 1), (Seconds, 0))
                 .On(0.3, () => App.Audio.Play("level-start"))
-                .OnEnd(Finish),
+                .On(2.3, chef.Leave)
+.OnEnd(Finish),
         };
-        AddAll([dimmer, dialog, anim]);
+        AddAll([dimmer, dialog, chef, anim]);
     }
 
     public void Init(BaseMap map)
     {
         Time.Scale = 0;
         goal.Show(map);
+LevelPopup.Themed(dialog, map.difficultLevel);
+chef.Enter(ChefMood.Show);
         anim.Play("Animstartgame");
     }
 

@@ -1,0 +1,41 @@
+namespace Brindlow.Game;
+
+public sealed partial class GameManager
+{
+    public PauseControl pauseControl => PopupOf<PauseControl>();
+    public NotiEndGame notiEndGame => PopupOf<NotiEndGame>();
+    public EndGameControl endGameControl => PopupOf<EndGameControl>();
+
+    /// <summary>Time must stay stopped, whatever else closes.</summary>
+    public bool IsHeldByAPopup => Shows<PauseControl>() || Shows<RulePanel>() || IsOver;
+
+    /// <summary>Customers are still to be served, and nothing that ends the level is up.</summary>
+    public bool IsInService => countValueViewT1 > 0 && !LoadingControl.instance.CheckActtive() && !IsOver;
+
+    public string Title =>
+        Languagemanager.Get("level")
+        + (eventType == EventType.foodCourt ? $"{DataPlayScenes.level + 1}-{DataPlayScenes.levelChil + 1}" : $"{baseMap.level}");
+
+    /// <summary>The map that the level was started from.</summary>
+    public string MapScene =>
+        eventType switch
+        {
+            EventType.foodCourt => SceneName.FoodCourt,
+            EventType.foodLorry => SceneName.FoodLorry,
+            _ => SceneName.CurrentMap,
+        };
+
+    protected override bool IgnoresBackKey => base.IgnoresBackKey || twoBlack.Visible || uIControl.targetStartGame.Visible;
+
+    bool IsOver => Shows<NotiEndGame>() || Shows<EndGameControl>();
+
+    public override Node? RewardTarget(int id) => id == RewardId.Candy ? uIControl.candyIcon : base.RewardTarget(id) ?? uIControl.paubtn;
+
+    protected override void BackWithNothingOpen() => pauseControl.OpenPause();
+
+    protected override void ApplicationPaused(bool paused)
+    {
+        if (paused && !IgnoresBackKey && actionBack.Count == 0 && !IsHeldByAPopup)
+            pauseControl.OpenPause();
+    }
+}

@@ -1,0 +1,9 @@
+namespace Brindlow.Game;
+
+public static partial class StoreKey
+{
+    public const string Medals = "valueMedal";
+    public const string Score = "score_user";
+    public const string SecondsPlayed = "totaltimeplaygame";
+    public const string AdContinuesToday = "countAdsItemEndGame";
+}

@@ -1,0 +1,43 @@
+namespace Brindlow.Game;
+
+/// <summary>What a win did to the world's progress.</summary>
+public readonly record struct LevelProgress(bool WasFinished, bool WasFrontier, bool HasUnlocked)
+{
+    /// <summary>Counts the won sub-level, opens the next level unless a gate is in the way, and saves.</summary>
+    public static LevelProgress Advance(int level)
+    {
+        var progress = DataLevelControl.instance;
+        var save = progress.levelSave;
+        var wasFinished = save.saveMap[level].indexChil >= DataLevel.Done;
+        if (wasFinished)
+            DataPlayScenes.isFinishExtra = level;
+        else
+            save.saveMap[level].indexChil++;
+        save.lastLevel = level;
+
+        var wasFrontier = level == save.levelUnlock;
+        var hasUnlocked = wasFrontier && (level < progress.CurrentRange.maxLevel || level == progress.CurrentWorld.LastLevel);
+        if (hasUnlocked)
+            Unlock(save, level + 1);
+        if (wasFrontier)
+            Report(level + 1);
+        progress.SaveDataLevel(save, progress.CurrentWorld.dataName);
+        return new(wasFinished, wasFrontier, hasUnlocked);
+    }
+
+    static void Unlock(DataLevelSave save, int level)
+    {
+        save.levelUnlock = level;
+        App.Current.Store.SetInt(StoreKey.MaxLevel, DataUserControl.instance.leveldayfirebase + level);
+        if (level <= DataLevelControl.instance.CurrentWorld.LastLevel)
+            save.saveMap[level].indexChil = DataLevel.Open;
+    }
+
+    static void Report(int level)
+    {
+        var earlierWorlds = DataLevelControl.instance.dataWorldMaps.Take(DataUserControl.instance.indexWorld);
+        var overall = level + earlierWorlds.Sum(world => world.listBaseMaps.Length);
+        FirebaseControl.instance.LogUserProperties(USER_PROPERTIES_TYPE.unlock_level, overall);
+        FirebaseControl.instance.LogEventFeatureSelectedNormal(overall);
+    }
+}

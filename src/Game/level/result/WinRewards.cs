@@ -1,0 +1,83 @@
+namespace Brindlow.Game;
+
+/// <summary>Pays out a won level, and remembers what it paid for the screen to show.</summary>
+/// <param name="viziStreak">The cat's streak before this win: 1 adds tickets, and 2 a gem as well.</param>
+public sealed class WinRewards(GameManager game, int coin, int combo, int viziStreak)
+{
+    const int LastBoostedLevel = 39;
+    const int TicketsForABox = 150;
+
+    public int Coins { get; private set; }
+    public int Gems { get; private set; }
+    public int Tickets { get; private set; }
+    public bool HasKey { get; private set; }
+    public int Combo => combo;
+    public bool HasTicketBonus => viziStreak >= 1;
+    public bool HasGemBonus => viziStreak >= 2;
+
+    BaseMap Map => game.baseMap;
+    Store Store => game.App.Store;
+    bool PaysPerPiece => Map.levelTarget is TypeLevelTarget.like or TypeLevelTarget.food;
+
+    public void GrantTickets()
+    {
+        var hasRange = Map.ticket.Length >= 2;
+        if (!hasRange && game.valueTicket < 1)
+            return;
+        Tickets = hasRange ? game.App.Random.Next(Map.ticket[0], Math.Max(Map.ticket[0], Map.ticket[1])) : game.valueTicket;
+        if (HasTicketBonus)
+            Tickets += Tickets / 5;
+        if (!hasRange && game.OverallLevel <= LastBoostedLevel)
+            Tickets = (int)(Tickets * 1.8f);
+
+        const string place = "end_game";
+        new RewardGrant(place) { TicketTarget = place }.Give(RewardId.Tickets, Tickets);
+        FirebaseControl.instance.LogUserProperties("soft_currency_medal", Store.AddInt(StoreKey.Medals, 1));
+        new Feature_MEDAL { type = Flow._in, value = 1, placement = place, target = place, world_map = Wallet.WorldTag }.Log();
+        new Feature_CUSTOMERS_SHOP_NEW { action_name = Feature_CUSTOMERS_SHOP_NEW.ACTION_NAME._collect_ticket }.Log();
+        if (Wallet.Tickets >= TicketsForABox && Store.FirstTime(StoreKey.BoxAffordableLogged))
+            new Feature_CUSTOMERS_SHOP_NEW { action_name = Feature_CUSTOMERS_SHOP_NEW.ACTION_NAME._unlock_box }.Log();
+    }
+
+    public void GrantCoins()
+    {
+        Coins = PaysPerPiece ? combo + game.Priced(coin * Map.scaleGold) : coin;
+        game.Saved.highScore = Math.Max(game.Saved.highScore, Coins);
+        DailyMissionBase.instance.CheckMissionCount(Mission.CoinsEarned, Coins);
+        new RewardGrant("level_win").Give(RewardId.Coins, Coins);
+        DataPlayScenes.newData.gold = coin;
+    }
+
+    /// <summary>The coins once more, for an ad. The price doubler does not count again.</summary>
+    public void GrantCoinsAgain()
+    {
+        var earned = PaysPerPiece ? coin * Map.scaleGold : coin;
+        DailyMissionBase.instance.CheckMissionCount(Mission.CoinsEarned, earned);
+        new RewardGrant("level_win_x2").Give(RewardId.Coins, PaysPerPiece ? earned + combo : earned);
+    }
+
+    public void GrantKeyAndGems()
+    {
+        var progress = DataLevelControl.instance;
+        var isFirstWin = game.Saved.indexChil < DataLevel.Done;
+        Gems = (isFirstWin ? Map.countItemBonus : 0) + (HasGemBonus ? 1 : 0);
+        if (Gems > 0)
+            new RewardGrant("level_win").Give(RewardId.Gems, Gems);
+        DataPlayScenes.newData.spoon = isFirstWin ? Map.countItemBonus : Gems;
+        if (!isFirstWin)
+        {
+            ArrchievementControl.instance.AddValueArchievement(Achievement.Replays, 1);
+            return;
+        }
+
+        HasKey = Map.isKey;
+        if (HasKey)
+        {
+            progress.levelSave.curKey++;
+            progress.dataWorldMapShow.countStar++;
+            DataPlayScenes.newData.key = 1;
+        }
+        progress.dataWorldMapShow.countPlay++;
+        progress.SaveDataWorldMapShow();
+    }
+}
