@@ -14,7 +14,11 @@ public sealed partial class GameManager
 
     public string Title =>
         Languagemanager.Get("level")
-        + (eventType == EventType.foodCourt ? $"{DataPlayScenes.level + 1}-{DataPlayScenes.levelChil + 1}" : $"{baseMap.level}");
+        + (
+            eventType == EventType.foodCourt
+                ? $"{DataPlayScenes.level + 1}-{DataPlayScenes.levelChil + 1}"
+                : $"{baseMap.level}"
+        );
 
     /// <summary>The map that the level was started from.</summary>
     public string MapScene =>
@@ -25,11 +29,13 @@ public sealed partial class GameManager
             _ => SceneName.CurrentMap,
         };
 
-    protected override bool IgnoresBackKey => base.IgnoresBackKey || twoBlack.Visible || uIControl.targetStartGame.Visible;
+    protected override bool IgnoresBackKey =>
+        base.IgnoresBackKey || twoBlack.Visible || uIControl.targetStartGame.Visible;
 
     bool IsOver => Shows<NotiEndGame>() || Shows<EndGameControl>();
 
-    public override Node? RewardTarget(int id) => id == RewardId.Candy ? uIControl.candyIcon : base.RewardTarget(id) ?? uIControl.paubtn;
+    public override Node? RewardTarget(int id) =>
+        id == RewardId.Candy ? uIControl.candyIcon : base.RewardTarget(id) ?? uIControl.paubtn;
 
     protected override void BackWithNothingOpen() => pauseControl.OpenPause();
 

@@ -5,7 +5,7 @@ public sealed partial class GameManager
 {
     const int FirstPaidCombo = 3;
     const int LongestCombo = 5;
-const int TrashHintAt = 3;
+    const int TrashHintAt = 3;
     const float ComboBarEmptyingSpeed = 4;
     const double CoinFlightSeconds = 0.67;
 
@@ -49,15 +49,15 @@ const int TrashHintAt = 3;
             foodRender.MoveToOder(spot, customer);
         AddTarget(Priced(value), TypeLevelTarget.gold);
         AddTarget(1, TypeLevelTarget.food);
-LevelAchievements.CountDish(id);
+        LevelAchievements.CountDish(id);
         return true;
     }
 
     public void ToppingAdded()
-{
-ArrchievementControl.instance.AddValueArchievement(Achievement.Toppings, 1);
-KitchenSounds.Topping.Play();
-}
+    {
+        ArrchievementControl.instance.AddValueArchievement(Achievement.Toppings, 1);
+        KitchenSounds.Topping.Play();
+    }
 
     public void AddTarget(int value, TypeLevelTarget tar)
     {
@@ -118,8 +118,8 @@ KitchenSounds.Topping.Play();
         }
         kitchenManager.trashAnim.Play("trashrun");
         countTrash += countTra;
-if (countTra > 0 && countTrash == TrashHintAt)
-tutorials.ShowTrashHint();
+        if (countTra > 0 && countTrash == TrashHintAt)
+            tutorials.ShowTrashHint();
     }
 
     /// <summary>Stops the level if this breaks its rule, and says whether it did.</summary>
@@ -144,10 +144,10 @@ tutorials.ShowTrashHint();
         };
 
     void AfterBrokenRule()
-{
-notiEndGame.Init(LossReason.RuleBroken);
-twoBlack.Visible = false;
-}
+    {
+        notiEndGame.Init(LossReason.RuleBroken);
+        twoBlack.Visible = false;
+    }
 
     void ResetTrash() => trash.ArtName = restaurant.SceneArt("trash");
 

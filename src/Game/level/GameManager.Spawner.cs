@@ -68,9 +68,9 @@ public sealed partial class GameManager
         if (!isSpent || listPosition.Count < KitchenManager.SeatCount)
             return;
         if (curTarget >= baseMap.valueTarget)
-endGameControl.Init(curTarget, curValueCombo);
-else
-notiEndGame.Init(IsTimeLevel ? LossReason.OutOfTime : LossReason.OutOfCustomers);
+            endGameControl.Init(curTarget, curValueCombo);
+        else
+            notiEndGame.Init(IsTimeLevel ? LossReason.OutOfTime : LossReason.OutOfCustomers);
     }
 
     void RefillOrders()

@@ -12,7 +12,17 @@ public sealed partial class GameManager
 
     readonly Picture bg = [];
     readonly Particles parCandy = new Particles("fx/particles/candy-a", "fx/particles/candy-b")
-    { Rate = 22, Life = 1.5f, Speed = 260, Direction = -90, Spread = 20, StartScale = 1.3f, EndScale = 1.1f }.Sized(Camera.Width, 0).At(0, 380);
+    {
+        Rate = 22,
+        Life = 1.5f,
+        Speed = 260,
+        Direction = -90,
+        Spread = 20,
+        StartScale = 1.3f,
+        EndScale = 1.1f,
+    }
+        .Sized(Camera.Width, 0)
+        .At(0, 380);
 
     public Picture trash => kitchenManager.trashImg;
     public Node posTip => kitchenManager.posTip;
@@ -28,7 +38,9 @@ public sealed partial class GameManager
             new Picture(restaurant.SceneArt("canopy")),
             bg,
             kitchenManager,
-            canvasCam, parCandy, uIControl,
+            canvasCam,
+            parCandy,
+            uIControl,
             twoBlack,
         ]);
     }

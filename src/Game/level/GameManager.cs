@@ -54,7 +54,7 @@ public sealed partial class GameManager : SceneController
         idFoodOder = DishTable.FixIdLock(restaurant.dishes, IsUnlocked);
         kitchenManager = new KitchenManager(restaurant);
         uIControl = new UIControl();
-tutorials = new LevelTutorials(this);
+        tutorials = new LevelTutorials(this);
         BuildView();
     }
 
@@ -92,14 +92,14 @@ tutorials = new LevelTutorials(this);
     public void CallWhenFinishAnimStart()
     {
         CheckItemBoot();
-RefillOrders();
+        RefillOrders();
         curType1 = baseMap.valueType1;
         if (IsTimeLevel)
             Run(CoolDownType1);
         countValueViewT1 = curType1;
         ResetCombo();
         tutorials.Dispatch();
-LevelReport.Started();
+        LevelReport.Started();
     }
 
     protected override void Created()
@@ -109,8 +109,8 @@ LevelReport.Started();
         GetSizeScreenAndRePosClamp();
         InitCharacter();
         InitKitchenAndFood();
-InitItem();
-CallStart();
+        InitItem();
+        CallStart();
         LoadingControl.instance.CallLoadOut();
     }
 
@@ -119,7 +119,7 @@ CallStart();
         FitFront();
         if (Time.Scale > 0)
             DecayCombo();
-CountCandy();
+        CountCandy();
         base.Update();
     }
 
@@ -152,7 +152,11 @@ CountCandy();
 
     void InitCharacter()
     {
-        foreach (var chosen in DataUserControl.instance.listSelect.stringList.Select(CustomerCatalogue.Current.Find).OfType<BaseCharacter>())
+        foreach (
+            var chosen in DataUserControl
+                .instance.listSelect.stringList.Select(CustomerCatalogue.Current.Find)
+                .OfType<BaseCharacter>()
+        )
         {
             var customer = new CharcterOder(chosen.id, chosen.voice).At(posClamp[0].Position).In(kitchenManager.Street);
             customer.CallStart(baseMap.timeMove, baseMap.timeWait);

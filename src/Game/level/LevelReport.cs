@@ -29,12 +29,22 @@ public static class LevelReport
     }
 
     public static void Left() =>
-        (Status(Phase._action, Game.Saved.indexChil) with { action_name = ACTION_NAME._break, goal_result = Game.curTarget }).Log();
+        (
+            Status(Phase._action, Game.Saved.indexChil) with
+            {
+                action_name = ACTION_NAME._break,
+                goal_result = Game.curTarget,
+            }
+        ).Log();
 
     public static void Won() => Ended(RESULT._win, Game.Saved.indexChil - 1, null);
 
     public static void Lost(bool byRule) =>
-        Ended(RESULT._lose, Game.Saved.indexChil, byRule ? $"{Game.baseMap.typeLevel2}" : $"{Game.baseMap.levelTarget}");
+        Ended(
+            RESULT._lose,
+            Game.Saved.indexChil,
+            byRule ? $"{Game.baseMap.typeLevel2}" : $"{Game.baseMap.levelTarget}"
+        );
 
     public static void BoosterUsed(int booster, string placement)
     {
@@ -53,13 +63,23 @@ public static class LevelReport
     public static void ItemUsed(int rewardId, Feature_ITEM.NAME_ITEM name, string placement)
     {
         Owned(rewardId);
-        new Feature_ITEM { type = Flow._out, placement = placement, name_item = name, value = 1 }.Log();
+        new Feature_ITEM
+        {
+            type = Flow._out,
+            placement = placement,
+            name_item = name,
+            value = 1,
+        }.Log();
     }
 
     public static void CupcakeUsed()
     {
         Owned(RewardId.Cupcakes);
-        var record = new Feature_CUPCAKE_HOUSE { level = Store.GetInt("levelcupcake") + 1, action_name = Feature_CUPCAKE_HOUSE.ACTION_NAME._use };
+        var record = new Feature_CUPCAKE_HOUSE
+        {
+            level = Store.GetInt("levelcupcake") + 1,
+            action_name = Feature_CUPCAKE_HOUSE.ACTION_NAME._use,
+        };
         if (Game.eventType == EventType.none)
         {
             record.level_use = Game.OverallLevel;
@@ -79,7 +99,15 @@ public static class LevelReport
     }
 
     static void Ended(RESULT result, int tier, string? reason) =>
-        (Status(Phase._end, tier) with { goal_result = Game.curTarget, duration = Game.Time.SinceSceneLoad, result = result, lose_reason = reason }).Log();
+        (
+            Status(Phase._end, tier) with
+            {
+                goal_result = Game.curTarget,
+                duration = Game.Time.SinceSceneLoad,
+                result = result,
+                lose_reason = reason,
+            }
+        ).Log();
 
     static Feature_LEVEL_STATUS Status(Phase phase, int tier) =>
         new()

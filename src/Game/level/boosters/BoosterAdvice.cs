@@ -8,12 +8,18 @@ public static class BoosterAdvice
     /// <summary>After a loss, most levels are advised their booster again even if it was used.</summary>
     public static int? ForReplay(BaseMap map, Func<int, bool> wasOn)
     {
-        var onlyUnused = map is { typeLevel2: TypeLevel2.all or TypeLevel2.notclickfail } or { typeLevel2: TypeLevel2.none, levelTarget: TypeLevelTarget.combo };
+        var onlyUnused =
+            map
+            is { typeLevel2: TypeLevel2.all or TypeLevel2.notclickfail }
+                or { typeLevel2: TypeLevel2.none, levelTarget: TypeLevelTarget.combo };
         return First(map, booster => !(onlyUnused && wasOn(booster)));
     }
 
     static int? First(BaseMap map, Func<int, bool> qualifies) =>
-        Suited(map).Where(booster => DataLevelControl.instance.infoItemDic[booster].IsUnlocked && qualifies(booster)).Cast<int?>().FirstOrDefault();
+        Suited(map)
+            .Where(booster => DataLevelControl.instance.infoItemDic[booster].IsUnlocked && qualifies(booster))
+            .Cast<int?>()
+            .FirstOrDefault();
 
     static int[] Suited(BaseMap map) =>
         (map.typeLevel2, map.levelTarget) switch

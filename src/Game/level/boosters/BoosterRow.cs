@@ -26,7 +26,12 @@ public sealed class BoosterRow : Node
         var row = new Row(gap: 14).With(slots);
         var speech = new Card("ui/kit/speech", 16, 12) { txtLovk };
         bubble = new Node { speech, new Picture("ui/kit/speech-tail").At(0, -speech.Size.Y / 2) }.Off();
-        recommentObj = new Picture("ui/kit/tag", 84, 26) { Label.Key("recommended", 74, new TextStyle(17, Palette.Brown)) }.Bobbing(3).Off();
+        recommentObj = new Picture("ui/kit/tag", 84, 26)
+        {
+            Label.Key("recommended", 74, new TextStyle(17, Palette.Brown)),
+        }
+            .Bobbing(3)
+            .Off();
         Size = row.Size + new Vector2(0, 14);
         AddAll([row, recommentObj, bubble]);
     }
@@ -57,10 +62,20 @@ public sealed class BoosterRow : Node
 
     /// <summary>Hands out a purchase, and ticks that booster when the reward popup has closed.</summary>
     public void Grant(int booster, string source, Action then) =>
-        Scene.rewardUIControl.Init([slots[booster].Item.indexOnRewarded], [BoostersInAPurchase], source, (() => chosen[booster] = 1) + then);
+        Scene.rewardUIControl.Init(
+            [slots[booster].Item.indexOnRewarded],
+            [BoostersInAPurchase],
+            source,
+            (() => chosen[booster] = 1) + then
+        );
 
     BoosterSlot BuildSlot(int booster) =>
-        new(booster) { OnPress = () => ClickItem(booster), OnRelease = OutItem, OnClick = () => ClickItemChil(booster) };
+        new(booster)
+        {
+            OnPress = () => ClickItem(booster),
+            OnRelease = OutItem,
+            OnClick = () => ClickItemChil(booster),
+        };
 
     void ClickItem(int booster)
     {

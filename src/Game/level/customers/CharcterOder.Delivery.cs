@@ -29,13 +29,15 @@ public sealed partial class CharcterOder
         objFood.ShowPatience(Patience);
     }
 
-    static void FlyToGoal<T>(Node from) where T : GoalFlight, new()
-{
-var screen = Game.uIControl;
-Game.Pool(Template.Of<T>(), screen.topUI).Init(from.WorldPosition, screen.avarTarget.WorldPosition, screen.BumpTarget);
-}
+    static void FlyToGoal<T>(Node from)
+        where T : GoalFlight, new()
+    {
+        var screen = Game.uIControl;
+        Game.Pool(Template.Of<T>(), screen.topUI)
+            .Init(from.WorldPosition, screen.avarTarget.WorldPosition, screen.BumpTarget);
+    }
 
-IEnumerator<Wait> Deliver(OrderSlot slot, bool isItem)
+    IEnumerator<Wait> Deliver(OrderSlot slot, bool isItem)
     {
         if (isItem)
             yield return Wait.Seconds(CarrierDelay);
@@ -49,8 +51,8 @@ IEnumerator<Wait> Deliver(OrderSlot slot, bool isItem)
 
         yield return Wait.Seconds(0.9);
         if (slot.IsShown && Game.baseMap.levelTarget == TypeLevelTarget.food)
-FlyToGoal<dishFlyControl>(slot);
-slot.Visible = false;
+            FlyToGoal<dishFlyControl>(slot);
+        slot.Visible = false;
         slot.PutDishAway();
 
         // One who walked out meanwhile must not leave a second time.
@@ -119,7 +121,7 @@ slot.Visible = false;
     void GiveLike()
     {
         Game.AddTarget(1, TypeLevelTarget.like);
-DailyMissionBase.instance.CheckMissionCount(Mission.Likes, 1);
+        DailyMissionBase.instance.CheckMissionCount(Mission.Likes, 1);
         Game.Pool(Template.Of<LikeImgControl>(), Game.uIControl.topUI).WorldPosition = objFood.likeImg.WorldPosition;
         objFood.likeImg.Visible = false;
     }
@@ -128,13 +130,13 @@ DailyMissionBase.instance.CheckMissionCount(Mission.Likes, 1);
     {
         objFood.ticket.Visible = false;
         FlyToGoal<TickitFlyControl>(objFood.ticket);
-Game.valueTicket += countTicket;
+        Game.valueTicket += countTicket;
     }
 
     void GiveTip()
     {
         ArrchievementControl.instance.AddValueArchievement(Achievement.Tips, valueTip);
-var pile = CoinTipImg.TemplateFor(countIdFood);
+        var pile = CoinTipImg.TemplateFor(countIdFood);
         var place = new Vector2(WorldPosition.X, Game.posTip.WorldPosition.Y);
         Game.Pool(pile, Game.posTip).Init(place, valueTip, iscallFX: true);
         if (Game.IsOn(Booster.PriceDoubler))

@@ -79,8 +79,8 @@ public sealed partial class CharcterOder
         objFood.likeImg.Visible = isCalm && Game.baseMap.levelTarget == TypeLevelTarget.like;
         if (anim.IsIn(isCalm ? "angry" : "idle"))
             anim.Play(isCalm ? "idle" : "angry");
-if (!isCalm && RemoteConfigController.instance.auto_cupcake == 1)
-Game.uIControl.CupCake();
+        if (!isCalm && RemoteConfigController.instance.auto_cupcake == 1)
+            Game.uIControl.CupCake();
     }
 
     void RunOutOfPatience()

@@ -159,7 +159,7 @@ public sealed partial class CharcterOder : Node, IComparable<CharcterOder>
         {
             Leave("run");
             Game.countCustomerServe++;
-DailyMissionBase.instance.CheckMissionCount(Mission.HappyCustomers, 1);
+            DailyMissionBase.instance.CheckMissionCount(Mission.HappyCustomers, 1);
             return;
         }
         if (countIdFood <= 0)

@@ -11,7 +11,9 @@ public sealed class CupcakeFlyControl : Node
         anim = new Animator
         {
             new Clip("idle", 0).Zoom(cupcake, (0, 1)),
-            new Clip("run", 0.4).Zoom(cupcake, (0, 1), (0.15, 1.4), (0.4, 0)).OnEnd(() => GameManager.instance.DePool(this)),
+            new Clip("run", 0.4)
+                .Zoom(cupcake, (0, 1), (0.15, 1.4), (0.4, 0))
+                .OnEnd(() => GameManager.instance.DePool(this)),
         }.In(this);
     }
 
@@ -20,6 +22,9 @@ public sealed class CupcakeFlyControl : Node
         anim.Play("idle");
         App.Audio.Play("cupcake");
         customer.EatCupCake();
-        this.MoveTo(customer.objFood.likeImg.WorldPosition, 0.3).Eased(Ease.OutQuad).Then(customer.EndEatCupcake).Then(() => anim.Play("run"));
+        this.MoveTo(customer.objFood.likeImg.WorldPosition, 0.3)
+            .Eased(Ease.OutQuad)
+            .Then(customer.EndEatCupcake)
+            .Then(() => anim.Play("run"));
     }
 }

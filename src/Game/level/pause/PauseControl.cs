@@ -18,7 +18,15 @@ public sealed class PauseControl : LevelPopup
         dialog = FrameThemed(
             Dialog
                 .Titled("", Close)
-                .With(goal, boosters, new Row { Shouting(Hue.Red, "world_map", Game.uIControl.ConfirmQuit), Shouting(Hue.Green, "continue", Close) })
+                .With(
+                    goal,
+                    boosters,
+                    new Row
+                    {
+                        Shouting(Hue.Red, "world_map", Game.uIControl.ConfirmQuit),
+                        Shouting(Hue.Green, "continue", Close),
+                    }
+                )
         );
     }
 

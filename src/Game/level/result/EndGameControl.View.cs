@@ -5,7 +5,15 @@ public sealed partial class EndGameControl
     readonly Node removeadsObj;
 
     public EndGameControl() =>
-        Add(Dock.TopRight(removeadsObj = Button.Icon("remove ads", "icons/map-buttons/no-ads", BuyRemoveAds).At(-70, -70).Pulsing().Off()));
+        Add(
+            Dock.TopRight(
+                removeadsObj = Button
+                    .Icon("remove ads", "icons/map-buttons/no-ads", BuyRemoveAds)
+                    .At(-70, -70)
+                    .Pulsing()
+                    .Off()
+            )
+        );
 
     /// <summary>Gives the screen to the replay panel or to an event.</summary>
     public void HidePanels() => panel.Visible = chef.Visible = dimmer.Visible = false;
@@ -32,7 +40,10 @@ public sealed partial class EndGameControl
         {
             new Picture(Icons.Of(map.levelTarget), 84),
             new Label($"{reached}/{map.valueTarget}", 220, Palette.Outlined(48) with { Colour = Palette.Gold }),
-            new Picture(byRule ? Icons.Of(map.typeLevel2) : "ui/glyphs/close", 72) { Tint = byRule ? Colour.White : Palette.Red },
+            new Picture(byRule ? Icons.Of(map.typeLevel2) : "ui/glyphs/close", 72)
+            {
+                Tint = byRule ? Colour.White : Palette.Red,
+            },
         };
         var btnReplay = Shouting(Hue.Green, "replay", InitReplay);
         btnReplay.Visible = !IsSentToMapForHearts;

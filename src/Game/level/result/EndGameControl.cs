@@ -44,7 +44,7 @@ public sealed partial class EndGameControl : LevelPopup
         if (Visible)
             return;
         Begin(won: false);
-        DataUserControl.instance.CallWhenLoseGame();
+        
         Store.AddInt(LossesInARow, 1);
         Store.AddInt(ResultsInARow, 1);
         Store.AddInt(UpgradeUrge, 2);
@@ -63,7 +63,10 @@ public sealed partial class EndGameControl : LevelPopup
     {
         isWin = won;
         DataPlayScenes.indexPlacement = won ? 0 : 1;
-        Firebase.LogUserProperties(USER_PROPERTIES_TYPE.time_play, Store.AddInt(StoreKey.SecondsPlayed, (int)Time.SinceSceneLoad));
+        Firebase.LogUserProperties(
+            USER_PROPERTIES_TYPE.time_play,
+            Store.AddInt(StoreKey.SecondsPlayed, (int)Time.SinceSceneLoad)
+        );
         App.Audio.PlayMusic(null);
         Time.Scale = 0;
         Game.actionBack.Clear();
@@ -107,7 +110,11 @@ public sealed partial class EndGameControl : LevelPopup
     {
         var progress = DataLevelControl.instance;
         if (Game.isChangeNewOpen)
-            progress.SaveOpen(progress.dataOpen.dataOpens[Game.indexUpgrade], Game.indexUpgrade, progress.CurrentWorld.dataName);
+            progress.SaveOpen(
+                progress.dataOpen.dataOpens[Game.indexUpgrade],
+                Game.indexUpgrade,
+                progress.CurrentWorld.dataName
+            );
     }
 
     void AskForForcedAd(int position)
@@ -119,7 +126,7 @@ public sealed partial class EndGameControl : LevelPopup
     }
 
     void BuyRemoveAds() =>
-        IapControl.instance.BuyProductID(
+        IapControl.Instance.BuyProductID(
             "remove_ads",
             () =>
             {

@@ -12,7 +12,10 @@ public static class LevelAchievements
         Add(Achievement.PriceDoublerWins, game.listBoots[Booster.PriceDoubler]);
         Add(Achievement.BurnProoferWins, game.listBoots[Booster.BurnProofer]);
         if (DataUserControl.instance.indexWorld is var world && world < Achievement.OfWorlds.Count)
-            Control.ChangeValueArchievement(Achievement.OfWorlds[world], DataLevelControl.instance.levelSave.levelUnlock);
+            Control.ChangeValueArchievement(
+                Achievement.OfWorlds[world],
+                DataLevelControl.instance.levelSave.levelUnlock
+            );
         CountPlay(game, countsLikes: game.eventType == EventType.none);
         Streak(Achievement.NoLostCustomerStreak, !game.isLostCustomer);
         Streak(Achievement.NoBurnStreak, !game.isLostBurn);

@@ -16,7 +16,8 @@ public readonly record struct LevelProgress(bool WasFinished, bool WasFrontier, 
         save.lastLevel = level;
 
         var wasFrontier = level == save.levelUnlock;
-        var hasUnlocked = wasFrontier && (level < progress.CurrentRange.maxLevel || level == progress.CurrentWorld.LastLevel);
+        var hasUnlocked =
+            wasFrontier && (level < progress.CurrentRange.maxLevel || level == progress.CurrentWorld.LastLevel);
         if (hasUnlocked)
             Unlock(save, level + 1);
         if (wasFrontier)

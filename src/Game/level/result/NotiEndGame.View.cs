@@ -46,7 +46,11 @@ public sealed partial class NotiEndGame
     void ShowPaidOption()
     {
         var item = Kind.Item;
-        paid.Show(item.spriteNormal, Languagemanager.Get(Kind.AskKey), $"{Languagemanager.Get("you_have")}{item.Owned}");
+        paid.Show(
+            item.spriteNormal,
+            Languagemanager.Get(Kind.AskKey),
+            $"{Languagemanager.Get("you_have")}{item.Owned}"
+        );
         paid.Button.Caption.Text = item.Owned > 0 ? Languagemanager.Get("use").ToUpperInvariant() : $"{item.price}";
         paid.Button.Symbol.ArtName = item.Owned > 0 ? item.spriteNormal : Icons.Gem;
     }

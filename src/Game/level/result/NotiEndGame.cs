@@ -13,7 +13,9 @@ public sealed partial class NotiEndGame : LevelPopup
     ContinueKind Kind => ContinueKind.Of(id);
 
     bool OffersAd =>
-        countShow == 1 && id != LossReason.RuleBroken && Store.GetInt(StoreKey.AdContinuesToday) < DataUserControl.instance.progressionUser.rw_itemend_pd;
+        countShow == 1
+        && id != LossReason.RuleBroken
+        && Store.GetInt(StoreKey.AdContinuesToday) < DataUserControl.instance.progressionUser.rw_itemend_pd;
 
     public void Init(LossReason index)
     {
@@ -47,14 +49,21 @@ public sealed partial class NotiEndGame : LevelPopup
     static void CountDeal()
     {
         var (progress, level) = (DataLevelControl.instance, Game.baseMap.level - 1);
-        if (progress.listBaseMapDeal.TryGetValue(level, out var deal) && deal.levelChil == progress.levelSave.saveMap[level].indexChil - 1)
+        if (
+            progress.listBaseMapDeal.TryGetValue(level, out var deal)
+            && deal.levelChil == progress.levelSave.saveMap[level].indexChil - 1
+        )
             deal.count++;
     }
 
     TutorialStep? FirstLossLesson()
     {
         if (id == LossReason.OutOfTime && Game.IsTimeLevel && Store.FirstTime("losefirsttime"))
-            return new(TutorialMode.DimmedMessage) { Text = Languagemanager.Get("txt_tutorial_33"), First = new(Game.uIControl.avarType1) };
+            return new(TutorialMode.DimmedMessage)
+            {
+                Text = Languagemanager.Get("txt_tutorial_33"),
+                First = new(Game.uIControl.avarType1),
+            };
         var key = Game.baseMap.levelTarget switch
         {
             TypeLevelTarget.like => "losefirstlike",

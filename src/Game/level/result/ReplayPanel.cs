@@ -15,7 +15,15 @@ public sealed class ReplayPanel : LevelPopup
         upgradeReplay = Shouting(Hue.Blue, "upgrade", Game.endGameControl.UpgradeBt);
         upgradeReplay.Visible = Game.eventType == EventType.none;
         dimmer.Add(new Button("outside", Close).Sized(Camera.Width, Camera.MaxHeight));
-        FrameThemed(Dialog.Titled(Game.Title, Close).With(goal, boosters, new Row { upgradeReplay, Shouting(Hue.Green, "play", Game.endGameControl.Replay) }));
+        FrameThemed(
+            Dialog
+                .Titled(Game.Title, Close)
+                .With(
+                    goal,
+                    boosters,
+                    new Row { upgradeReplay, Shouting(Hue.Green, "play", Game.endGameControl.Replay) }
+                )
+        );
     }
 
     public void Init()

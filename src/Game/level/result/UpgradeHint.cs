@@ -15,7 +15,11 @@ public static class UpgradeHint
     {
         var (store, progress) = (App.Current.Store, DataLevelControl.instance);
         var (levels, upgrades) = Array.Find(hints, hint => hint.Levels.Contains(level));
-        if (DataUserControl.instance.indexWorld != 0 || levels is null || progress.levelSave.saveMap[level - 1].indexChil != DataLevel.Open)
+        if (
+            DataUserControl.instance.indexWorld != 0
+            || levels is null
+            || progress.levelSave.saveMap[level - 1].indexChil != DataLevel.Open
+        )
             return false;
 
         var bought = progress.dataUpgrade.dataUpgrades[0].info;

@@ -12,7 +12,13 @@ public sealed class WinPanel : Node
     public WinPanel(WinRewards rewards, Button leave)
     {
         this.rewards = rewards;
-        btn = new TextButton(Hue.Purple, Languagemanager.Get("nhan_tien").ToUpperInvariant(), Double, 250, icon: "ui/glyphs/video").Named("nhan_tien");
+        btn = new TextButton(
+            Hue.Purple,
+            Languagemanager.Get("nhan_tien").ToUpperInvariant(),
+            Double,
+            250,
+            icon: "ui/glyphs/video"
+        ).Named("nhan_tien");
         btn.Visible = DataLevelControl.instance.CanWatchDoubleCoinAd;
         var dialog = new Dialog(title: "level_complete", gap: 12)
         {
@@ -22,7 +28,11 @@ public sealed class WinPanel : Node
             new Row { btn, leave },
         };
         dialog.RibbonHue = Hue.Green;
-        AddAll([new Picture("ui/kit/rays", 900) { Tint = Palette.Gold, Alpha = 0.6f }.Spinning(20), dialog, Confetti()]);
+        AddAll([
+            new Picture("ui/kit/rays", 900) { Tint = Palette.Gold, Alpha = 0.6f }.Spinning(20),
+            dialog,
+            Confetti(),
+        ]);
         AddRewards();
     }
 
@@ -32,7 +42,12 @@ public sealed class WinPanel : Node
     public Label AddReward(string icon, string amount, string tag = "")
     {
         var text = new Label(amount, 116, Palette.Heading);
-        var column = new Column(gap: 0) { new Picture(icon, 76), text, new Label(tag, 124, Palette.Note with { Colour = Palette.Green }) };
+        var column = new Column(gap: 0)
+        {
+            new Picture(icon, 76),
+            text,
+            new Label(tag, 124, Palette.Note with { Colour = Palette.Green }),
+        };
         var delay = 0.3 + 0.15 * rewardObj.Children.Count;
         var pop = new Clip("pop", delay + 0.3).Zoom(column, (delay, 0), (delay + 0.18, 1.2), (delay + 0.3, 1));
         rewardObj.Add(column.With([Animator.Playing(pop, Timeline.Real)]));
@@ -41,21 +56,38 @@ public sealed class WinPanel : Node
 
     protected override void Created()
     {
-        var isLessonDue = RemoteConfigController.instance.show_tutorial_x2coin == 0 && Game.baseMap.level == DoubleLessonLevel;
+        var isLessonDue =
+            RemoteConfigController.instance.show_tutorial_x2coin == 0 && Game.baseMap.level == DoubleLessonLevel;
         if (isLessonDue && btn.Visible && App.Store.FirstTime("tutorialx2coin"))
             Run(InitTutorialx2Coin);
     }
 
     static Row Hats(int won) =>
         new Row(gap: 6).With(
-            Enumerable.Range(0, 3).Select(i => new Picture(i < won ? "icons/wallet/hat-gold" : "icons/wallet/hat", i == 1 ? 100 : 84).Pulsing(i == won - 1 ? 0.1f : 0))
+            Enumerable
+                .Range(0, 3)
+                .Select(i =>
+                    new Picture(i < won ? "icons/wallet/hat-gold" : "icons/wallet/hat", i == 1 ? 100 : 84).Pulsing(
+                        i == won - 1 ? 0.1f : 0
+                    )
+                )
         );
 
     static Particles Confetti() =>
         new Particles("fx/particles/confetti", "fx/particles/star")
         {
-            Rate = 16, Life = 4, Speed = 170, Direction = -90, Spread = 40, EndScale = 0.8f, Tints = Palette.Confetti, Timeline = Timeline.Real, IsPlaying = true,
-        }.Sized(Camera.Width, 0).At(0, 420);
+            Rate = 16,
+            Life = 4,
+            Speed = 170,
+            Direction = -90,
+            Spread = 40,
+            EndScale = 0.8f,
+            Tints = Palette.Confetti,
+            Timeline = Timeline.Real,
+            IsPlaying = true,
+        }
+            .Sized(Camera.Width, 0)
+            .At(0, 420);
 
     void AddRewards()
     {

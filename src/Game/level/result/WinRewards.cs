@@ -24,7 +24,9 @@ public sealed class WinRewards(GameManager game, int coin, int combo, int viziSt
         var hasRange = Map.ticket.Length >= 2;
         if (!hasRange && game.valueTicket < 1)
             return;
-        Tickets = hasRange ? game.App.Random.Next(Map.ticket[0], Math.Max(Map.ticket[0], Map.ticket[1])) : game.valueTicket;
+        Tickets = hasRange
+            ? game.App.Random.Next(Map.ticket[0], Math.Max(Map.ticket[0], Map.ticket[1]))
+            : game.valueTicket;
         if (HasTicketBonus)
             Tickets += Tickets / 5;
         if (!hasRange && game.OverallLevel <= LastBoostedLevel)
@@ -33,7 +35,14 @@ public sealed class WinRewards(GameManager game, int coin, int combo, int viziSt
         const string place = "end_game";
         new RewardGrant(place) { TicketTarget = place }.Give(RewardId.Tickets, Tickets);
         FirebaseControl.instance.LogUserProperties("soft_currency_medal", Store.AddInt(StoreKey.Medals, 1));
-        new Feature_MEDAL { type = Flow._in, value = 1, placement = place, target = place, world_map = Wallet.WorldTag }.Log();
+        new Feature_MEDAL
+        {
+            type = Flow._in,
+            value = 1,
+            placement = place,
+            target = place,
+            world_map = Wallet.WorldTag,
+        }.Log();
         new Feature_CUSTOMERS_SHOP_NEW { action_name = Feature_CUSTOMERS_SHOP_NEW.ACTION_NAME._collect_ticket }.Log();
         if (Wallet.Tickets >= TicketsForABox && Store.FirstTime(StoreKey.BoxAffordableLogged))
             new Feature_CUSTOMERS_SHOP_NEW { action_name = Feature_CUSTOMERS_SHOP_NEW.ACTION_NAME._unlock_box }.Log();

@@ -20,8 +20,17 @@ public sealed class ChefPanel : Node
     public ChefPanel()
     {
         var speech = new Card("ui/kit/speech", 20, 14) { textOfChar };
-        objTextBox = new Node { speech, new Picture("ui/kit/speech-tail").At(0, -speech.Size.Y / 2), eventPicture.At(120, -110) }.At(10, 250).Off();
-        var stand = new Node { figure.At(0, -340), objTextBox }.At(-480, 0).In(this);
+        objTextBox = new Node
+        {
+            speech,
+            new Picture("ui/kit/speech-tail").At(0, -speech.Size.Y / 2),
+            eventPicture.At(120, -110),
+        }
+            .At(10, 250)
+            .Off();
+        var stand = new Node { figure.At(0, -340), objTextBox }
+            .At(-480, 0)
+            .In(this);
         charEndGame = new Animator(Timeline.Real)
         {
             new Clip("charendin", 0.4).ShiftX(stand, (0, -420), (0.28, 14), (0.4, 0)),

@@ -7,7 +7,7 @@ public sealed class TargetStartGame : Node
 
     readonly GoalPanel goal = [];
     readonly ChefPanel chef = [];
-readonly Dialog dialog;
+    readonly Dialog dialog;
     readonly Animator anim;
 
     public TargetStartGame()
@@ -21,7 +21,7 @@ readonly Dialog dialog;
                 .Fade(dimmer, (2.2, 1), (Seconds, 0))
                 .On(0.3, () => App.Audio.Play("level-start"))
                 .On(2.3, chef.Leave)
-.OnEnd(Finish),
+                .OnEnd(Finish),
         };
         AddAll([dimmer, dialog, chef, anim]);
     }
@@ -30,8 +30,8 @@ readonly Dialog dialog;
     {
         Time.Scale = 0;
         goal.Show(map);
-LevelPopup.Themed(dialog, map.difficultLevel);
-chef.Enter(ChefMood.Show);
+        LevelPopup.Themed(dialog, map.difficultLevel);
+        chef.Enter(ChefMood.Show);
         anim.Play("Animstartgame");
     }
 

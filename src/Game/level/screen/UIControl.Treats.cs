@@ -64,7 +64,12 @@ public sealed partial class UIControl
     void BuyCandies()
     {
         if (Wallet.TryPayGems(CandyPrice, "game_play"))
-            Game.rewardUIControl.Init([RewardId.Candy], [CandiesInAPurchase], "game_play", actionEndmove: [UseBoughtCandy]);
+            Game.rewardUIControl.Init(
+                [RewardId.Candy],
+                [CandiesInAPurchase],
+                "game_play",
+                actionEndmove: [UseBoughtCandy]
+            );
         else
             OpenGetMoreSpoon();
     }

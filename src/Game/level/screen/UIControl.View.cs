@@ -9,12 +9,17 @@ public sealed partial class UIControl
     public readonly Picture avarType2 = new(null, 62);
     public readonly ComboBar comboBar = [];
     public readonly TargetStartGame targetStartGame = [];
-public readonly Button paubtn = Button.Round(Hue.Green, "pause", () => Game.pauseControl.OpenPause(), 68);
-public readonly TreatButton candyIcon;
-public readonly TreatButton cupcakeIcon;
+    public readonly Button paubtn = Button.Round(Hue.Green, "pause", () => Game.pauseControl.OpenPause(), 68);
+    public readonly TreatButton candyIcon;
+    public readonly TreatButton cupcakeIcon;
 
-/// <summary>One marker for each booster, shown while it is on.</summary>
-public readonly Picture[] itemObj = [.. Enumerable.Range(0, Booster.Count).Select(booster => new Picture(Progress.infoItemDic[booster].spriteNormal, 38))];
+    /// <summary>One marker for each booster, shown while it is on.</summary>
+    public readonly Picture[] itemObj =
+    [
+        .. Enumerable
+            .Range(0, Booster.Count)
+            .Select(booster => new Picture(Progress.infoItemDic[booster].spriteNormal, 38)),
+    ];
 
     /// <summary>Flying icons and combo texts go here.</summary>
     public readonly Node topUI = [];
@@ -42,10 +47,10 @@ public readonly Picture[] itemObj = [.. Enumerable.Range(0, Booster.Count).Selec
                 Gauge(targetIcon, sliderTarget).At(60, GaugeRow),
                 comboBar.At(330, GaugeRow),
                 avarType2.At(490, GaugeRow),
-paubtn.At(588, GaugeRow - 6),
-(candyIcon = new TreatButton("candy", Candy)).At(-586, GaugeRow - 8),
-(cupcakeIcon = new TreatButton("cupcake", CupCake)).At(-498, GaugeRow - 8),
-new Row(gap: 2).With(itemObj).At(-235, GaugeRow - 46)
+                paubtn.At(588, GaugeRow - 6),
+                (candyIcon = new TreatButton("candy", Candy)).At(-586, GaugeRow - 8),
+                (cupcakeIcon = new TreatButton("cupcake", CupCake)).At(-498, GaugeRow - 8),
+                new Row(gap: 2).With(itemObj).At(-235, GaugeRow - 46)
             )
         );
         AddAll([animTar, topUI, targetStartGame]);

@@ -18,8 +18,8 @@ public sealed partial class UIControl : Node
         txtTarget.Text = $"0/{map.valueTarget}";
         limitAtStart = map.valueType1;
         ShowLimit(map.valueType1);
-ShowTreats(CupcakesFromLevel);
-ShowBoosters();
+        ShowTreats(CupcakesFromLevel);
+        ShowBoosters();
     }
 
     /// <summary>The seconds or customers that are left.</summary>
@@ -37,25 +37,25 @@ ShowBoosters();
     }
 
     public void ShowBoosters()
-{
-for (var booster = 0; booster < itemObj.Length; booster++)
-itemObj[booster].Visible = Game.IsOn(booster);
-}
+    {
+        for (var booster = 0; booster < itemObj.Length; booster++)
+            itemObj[booster].Visible = Game.IsOn(booster);
+    }
 
-/// <summary>The badge swells in the middle of the screen, and settles on the combo dial.</summary>
-public void ShowCrazyCombo(Action grown)
-{
-var objCrazyCombo = new Picture("icons/items/crazy-combo", 52).In(topUI);
-objCrazyCombo.ScaleTo(3, 0.5).Eased(Ease.InOutElastic).Then(grown).Then(Settle);
+    /// <summary>The badge swells in the middle of the screen, and settles on the combo dial.</summary>
+    public void ShowCrazyCombo(Action grown)
+    {
+        var objCrazyCombo = new Picture("icons/items/crazy-combo", 52).In(topUI);
+        objCrazyCombo.ScaleTo(3, 0.5).Eased(Ease.InOutElastic).Then(grown).Then(Settle);
 
-void Settle()
-{
-objCrazyCombo.ScaleTo(1, 0.4);
-objCrazyCombo.MoveTo(comboBar.comboCircle.WorldPosition, 0.4).Then(() => objCrazyCombo.Reparent(comboBar));
-}
-}
+        void Settle()
+        {
+            objCrazyCombo.ScaleTo(1, 0.4);
+            objCrazyCombo.MoveTo(comboBar.comboCircle.WorldPosition, 0.4).Then(() => objCrazyCombo.Reparent(comboBar));
+        }
+    }
 
-public void BumpTarget() => animTar.Play("trashrun");
+    public void BumpTarget() => animTar.Play("trashrun");
 
     void ChangeValueTarget(float value)
     {

@@ -22,7 +22,8 @@ public sealed partial class LevelTutorials
     BaseMap Map => game.baseMap;
 
     /// <summary>The world and the level number that scripts go by. Event restaurants have none.</summary>
-    (int World, int Level) Place => game.eventType == EventType.none ? (DataUserControl.instance.indexWorld, Map.level) : (-1, -1);
+    (int World, int Level) Place =>
+        game.eventType == EventType.none ? (DataUserControl.instance.indexWorld, Map.level) : (-1, -1);
 
     bool IsFirstSubLevel => game.Saved.indexChil == DataLevel.Open;
 
@@ -52,7 +53,13 @@ public sealed partial class LevelTutorials
             return;
         Store.AddInt(key, 1);
         game.tutorialControl.Init(
-            new TutorialStep(TutorialMode.Highlight) { TimeScale = 0, Text = Languagemanager.Get("txt_tutorial_26"), OutsideTaps = 3, OnOutside = Resume }
+            new TutorialStep(TutorialMode.Highlight)
+            {
+                TimeScale = 0,
+                Text = Languagemanager.Get("txt_tutorial_26"),
+                OutsideTaps = 3,
+                OnOutside = Resume,
+            }
         );
     }
 
@@ -81,12 +88,16 @@ public sealed partial class LevelTutorials
     /// <summary>Explains the level's rule or target if it is new. The all-rules hint does not keep a script from running.</summary>
     bool OpenPanel()
     {
-        if (RulePanel.Lessons.FirstOrDefault(lesson => lesson.AppliesTo(Map) && Store.FirstTime(lesson.SeenKey)) is { } due)
+        if (
+            RulePanel.Lessons.FirstOrDefault(lesson => lesson.AppliesTo(Map) && Store.FirstTime(lesson.SeenKey)) is
+            { } due
+        )
         {
             game.PopupOf<RulePanel>().OpenTutorialMode(due);
             return true;
         }
-        const string allRules = "You aren't allow to waste any food, burn anything or make your customer ran away. It's a tough challenge.";
+        const string allRules =
+            "You aren't allow to waste any food, burn anything or make your customer ran away. It's a tough challenge.";
         if (Map.typeLevel2 == TypeLevel2.all && Store.FirstTime("firstallscenes"))
             Hint(allRules, new(game.uIControl.avarType2), bubble: new(0, -100));
         return false;
@@ -108,7 +119,14 @@ public sealed partial class LevelTutorials
 
     void Hint(string text, Spotlight spot, Vector2 bubble = default, Action? then = null) =>
         game.tutorialControl.Init(
-            new TutorialStep(TutorialMode.DimmedMessage) { TimeScale = 0, Text = text, First = spot, Bubble = bubble, OnTap = Resume + then }
+            new TutorialStep(TutorialMode.DimmedMessage)
+            {
+                TimeScale = 0,
+                Text = text,
+                First = spot,
+                Bubble = bubble,
+                OnTap = Resume + then,
+            }
         );
 
     void Resume()

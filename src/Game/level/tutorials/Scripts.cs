@@ -12,14 +12,20 @@ public sealed partial class Scripts(GameManager game)
 
     /// <summary>A hand over the running game, which the player may ignore.</summary>
     static Cue Point(Func<Node> target, Action does, float scale = 1.5f) =>
-        Show(target, does, scale) with { Mode = TutorialMode.Pointer };
+        Show(target, does, scale) with
+        {
+            Mode = TutorialMode.Pointer,
+        };
 
     static Cue Point(Source source, float scale = 1.5f) => Point(() => source, source.ClickMe, scale);
 
-    static Cue Say(string key, TutorialMode mode = TutorialMode.DimmedMessage) => new(mode) { Says = key, StopsTime = true };
+    static Cue Say(string key, TutorialMode mode = TutorialMode.DimmedMessage) =>
+        new(mode) { Says = key, StopsTime = true };
 
     static Spotlight OrderOf(CharcterOder? customer) =>
-        customer?.objFood.WorldPosition is { } bubble ? new(new Vector2((bubble.X + customer.WorldPosition.X) / 2, bubble.Y), 2) : default;
+        customer?.objFood.WorldPosition is { } bubble
+            ? new(new Vector2((bubble.X + customer.WorldPosition.X) / 2, bubble.Y), 2)
+            : default;
 
     Spotlight FirstOrder() => OrderOf(game.listCharOder.FirstOrDefault());
 

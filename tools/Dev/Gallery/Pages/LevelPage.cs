@@ -14,14 +14,20 @@ sealed class LevelPage : IGalleryPage
             new("service", game => Busy(game, 14)),
             new("service-grill", game => Busy(game, 36)),
             new("burn-hint", BurnHint),
-            new("rule-panel", game => Then(game, 14, () => Level.PopupOf<RulePanel>().OpenTutorialMode(RulePanel.Lessons[1]))),
+            new(
+                "rule-panel",
+                game => Then(game, 14, () => Level.PopupOf<RulePanel>().OpenTutorialMode(RulePanel.Lessons[1]))
+            ),
             new("pause", game => Then(game, 22, () => game.Tap("pause"))),
             new("quit", game => Then(game, 22, () => game.Tap("pause").Tap("world_map"))),
             new("continue-time", game => Then(game, 22, () => Offer(game, LossReason.OutOfTime))),
             new("continue-rule", game => Then(game, 22, () => Offer(game, LossReason.RuleBroken))),
             new("win", game => Then(game, 22, Win).Wait(1)),
             new("lose", game => Then(game, 22, () => Level.endGameControl.Init(42, isCoin: false))),
-            new("replay", game => Then(game, 22, () => Level.endGameControl.Init(42, isCoin: false)).Tap("replay").Wait(0.6)),
+            new(
+                "replay",
+                game => Then(game, 22, () => Level.endGameControl.Init(42, isCoin: false)).Tap("replay").Wait(0.6)
+            ),
         ];
 
     static TestGame Then(TestGame game, int level, Action act)
