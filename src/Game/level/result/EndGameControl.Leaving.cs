@@ -33,9 +33,7 @@ public sealed partial class EndGameControl
             return;
         if (!Hearts.CanPlay)
         {
-            var getmoreHeart = Game.PopupOf<GetmoreHeart>();
-            getmoreHeart.Open("gameplay");
-            getmoreHeart.SetGift(false);
+            App.Audio.Play("deny");
             return;
         }
         if (AdvisesUpgrade())

@@ -2,7 +2,7 @@ namespace Brindlow.Game;
 
 public sealed partial class UIControl
 {
-    public void OpenGetMoreSpoon() => Game.PopupOf<GetMoreSpoon>().Open(null);
+    public void OpenGetMoreSpoon() => App.Audio.Play("deny");
 
     public void ConfirmQuit() => Game.PopupOf<ConfirmQuitGameplay>().ConfirmQuit();
 
