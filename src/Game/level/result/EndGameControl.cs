@@ -44,7 +44,7 @@ public sealed partial class EndGameControl : LevelPopup
         if (Visible)
             return;
         Begin(won: false);
-        
+
         Store.AddInt(LossesInARow, 1);
         Store.AddInt(ResultsInARow, 1);
         Store.AddInt(UpgradeUrge, 2);
