@@ -46,6 +46,7 @@ public sealed partial class DataUserControl : Node
             .instance.dataWorldMaps.Take(indexWorld)
             .Sum(world => world.listBaseMaps.Count());
         LoadInfo();
+        LoadGemOffers();
         dataShowRemoveAds = App.Store.LoadOrCreate(RemoveAdsOfferKey, () => new DataShowRemoveAds());
         listSelect = App.Store.LoadOrCreate(SelectionKey, FirstSelection);
         UnlockFirstCustomers();

@@ -3,7 +3,12 @@ namespace Brindlow.Game;
 /// <param name="Price">The list price in US dollars. What the player pays is for the store to say.</param>
 public sealed record ListedProduct(string Id, string Title, decimal Price)
 {
-    public string PriceText => FormattableString.Invariant($"${Price:0.00}");
+    public string PriceText => $"${Dollars}";
+
+    string Dollars => FormattableString.Invariant($"{Price:0.00}");
+
+    /// <summary>Reports a sale at the list price, under the seller's own name and kind for it.</summary>
+    public void LogSale(string name, string kind) => FirebaseControl.instance.LogEventIAP(name, kind, Dollars);
 }
 
 /// <summary>content/products.json: everything that is sold for money, in the order in which it is registered.</summary>

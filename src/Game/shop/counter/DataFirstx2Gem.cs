@@ -1,0 +1,49 @@
+namespace Brindlow.Game;
+
+/// <summary>The two days in which a player's first gem pack pays double.</summary>
+public sealed class DataFirstx2Gem
+{
+    public const string Key = "dataFirstx2Gem";
+
+    public int countBuy;
+
+    /// <summary>The offer is open while <see cref="countBuy"/> equals this.</summary>
+    public int currentBuy;
+    public TickDate startDate = App.Current.Clock.UtcNow;
+    public bool isShowFirst;
+
+    public bool IsNull => startDate.IsNull;
+
+    public DateTime StartDate { get => startDate.Read(); set => startDate = value; }
+
+    public DateTime End() => StartDate.AddDays(2);
+
+    public void Save() => App.Current.Store.Save(Key, this);
+
+    public void Log(Feature_OFFER_PACK.ACTION_NAME action, bool isAuto, string? option = null) =>
+        new Feature_OFFER_PACK
+        {
+            countdown = (End() - App.Current.Clock.UtcNow).TotalSeconds,
+            option_name = option,
+            action_name = action,
+            type_pack = Feature_OFFER_PACK.TYPE_PACK._gemx2,
+            isAuto = isAuto,
+        }.Log();
+}
+
+public sealed partial class DataUserControl
+{
+    const int DoubleGemsLevel = 13;
+
+    /// <summary>It has no start date until the first check that passes the gates loads it.</summary>
+    public DataFirstx2Gem dataFirstx2Gem = new() { startDate = default };
+
+    public bool CheckFristx2Gem()
+    {
+        if (!RemoteConfigController.SalePacksAreOn || !DataLevelControl.instance.CheckLevelGreaterOrEqual(DoubleGemsLevel))
+            return false;
+        if (dataFirstx2Gem.IsNull)
+            dataFirstx2Gem = App.Store.Load<DataFirstx2Gem>(DataFirstx2Gem.Key);
+        return App.Clock.UtcNow < dataFirstx2Gem.End() && dataFirstx2Gem.countBuy == dataFirstx2Gem.currentBuy;
+    }
+}

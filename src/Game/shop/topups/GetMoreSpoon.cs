@@ -1,0 +1,66 @@
+namespace Brindlow.Game;
+
+/// <summary>Sells gems to a player who is short of them, in any scene.</summary>
+public sealed class GetMoreSpoon : ScenePopup
+{
+    const float CardHeight = 300;
+
+    public readonly Node objSale;
+
+    bool isFirstShow;
+
+    public GetMoreSpoon()
+    {
+        var sale = ShopCard.OfGems(GemSale.Gems, 4, GemSale.Product, Buy3, height: CardHeight).Golden();
+        sale.Stick(Languagemanager.Get("shop_sale"), 110);
+        objSale = sale;
+        Frame(
+            new Dialog(title: "get_more_gem", onClose: Close)
+            {
+                Label.Key("get_more_gem_hint", 640),
+                new Row(gap: 14)
+                {
+                    ShopCard.OfGems(80, 1, "spoonmini0new", Buy1, height: CardHeight),
+                    ShopCard.OfGems(300, 3, "spoonmini1", Buy2, height: CardHeight),
+                    objSale,
+                    ShopCard.OfGems(1700, 5, "spoonmini2", Buy4, height: CardHeight),
+                },
+            }
+        );
+    }
+
+    public void Open(Action? actionEnd = null)
+    {
+        var user = DataUserControl.instance;
+        objSale.Visible = isFirstShow ? user.CheckPackOfferGetmoreGem() : user.CallWhenShowGetmoreGem();
+        isFirstShow = true;
+        Appear();
+        BeginVisit(nameof(GetMoreSpoon));
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        Scene.GemTopUpClosing();
+    }
+
+    void Buy1() => Buy("spoonmini0new", 80, "spatula_x80", Tracker.LogEventIAPSpoonmini0);
+
+    void Buy2() => Buy("spoonmini1", 300, "spatula_x300", Tracker.LogEventIAPSpoonmini1);
+
+    void Buy3() => Buy(GemSale.Product, GemSale.Gems, GemSale.Product, GemSale.End);
+
+    void Buy4() => Buy("spoonmini2", 1700, "spatula_x1700", null);
+
+    void Buy(string productId, int gems, string logName, Action? bought)
+    {
+        CountAction();
+        IapControl.Instance.BuyProductID(productId, () =>
+        {
+            ProductCatalogue.Of(productId).LogSale(logName, "spatula");
+            Close();
+            Scene.rewardUIControl.Init([RewardId.Gems], [gems], Scene.BoughtGemsSource, actionEndmove: [() => Scene.BoughtGemsLanded(gems)]);
+            bought?.Invoke();
+        });
+    }
+}

@@ -1,0 +1,24 @@
+namespace Brindlow.Game;
+
+public abstract partial class SceneController
+{
+    /// <summary>Where analytics says that gems bought in this scene were received.</summary>
+    public virtual string BoughtGemsSource =>
+        App.Scenes.CurrentName switch
+        {
+            SceneName.DressUp => "decor_scene_item",
+            var name when name == SceneName.CurrentMap => "select_level",
+            var name when name.StartsWith("Upgrade") => "upgrade",
+            _ => "game_play",
+        };
+
+    public void OpenGetmoreSpoon() => PopupOf<GetMoreSpoon>().Open();
+
+    public void OpenGetMoreHeart(string source) => PopupOf<GetmoreHeart>().Open(source);
+
+    /// <summary>Bought gems have landed. A scene that works on a copy of the balance adds them to it.</summary>
+    public virtual void BoughtGemsLanded(int gems) { }
+
+    /// <summary>The gem top-up is closing. A level that stopped for it goes on.</summary>
+    public virtual void GemTopUpClosing() { }
+}
