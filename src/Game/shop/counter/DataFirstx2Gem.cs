@@ -14,7 +14,11 @@ public sealed class DataFirstx2Gem
 
     public bool IsNull => startDate.IsNull;
 
-    public DateTime StartDate { get => startDate.Read(); set => startDate = value; }
+    public DateTime StartDate
+    {
+        get => startDate.Read();
+        set => startDate = value;
+    }
 
     public DateTime End() => StartDate.AddDays(2);
 
@@ -40,7 +44,10 @@ public sealed partial class DataUserControl
 
     public bool CheckFristx2Gem()
     {
-        if (!RemoteConfigController.SalePacksAreOn || !DataLevelControl.instance.CheckLevelGreaterOrEqual(DoubleGemsLevel))
+        if (
+            !RemoteConfigController.SalePacksAreOn
+            || !DataLevelControl.instance.CheckLevelGreaterOrEqual(DoubleGemsLevel)
+        )
             return false;
         if (dataFirstx2Gem.IsNull)
             dataFirstx2Gem = App.Store.Load<DataFirstx2Gem>(DataFirstx2Gem.Key);

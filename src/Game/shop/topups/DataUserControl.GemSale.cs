@@ -10,7 +10,8 @@ public sealed partial class DataUserControl
 
     bool IsGemSaleRunning => App.Clock.UtcNow < dataOfferGemInGetmoreGem.TimeEnd;
 
-    public bool CheckPackOfferGetmoreGem() => RemoteConfigController.SalePacksAreOn && HasGemSaleLevel && IsGemSaleRunning;
+    public bool CheckPackOfferGetmoreGem() =>
+        RemoteConfigController.SalePacksAreOn && HasGemSaleLevel && IsGemSaleRunning;
 
     /// <summary>The gem top-up opens for the first time in a scene, which can start a sale for a past buyer.</summary>
     public bool CallWhenShowGetmoreGem()
@@ -45,7 +46,10 @@ public sealed partial class DataUserControl
 
     void LoadGemOffers()
     {
-        dataOfferGemInGetmoreGem = App.Store.LoadOrCreate(nameof(dataOfferGemInGetmoreGem), () => new DataOfferGemInGetmoreGem());
+        dataOfferGemInGetmoreGem = App.Store.LoadOrCreate(
+            nameof(dataOfferGemInGetmoreGem),
+            () => new DataOfferGemInGetmoreGem()
+        );
         dataFirstx2Gem = new() { startDate = default };
     }
 

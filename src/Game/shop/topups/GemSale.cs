@@ -25,9 +25,17 @@ public sealed class DataOfferGemInGetmoreGem
 
     static readonly DateTime longAgo = new(2000, 1, 1);
 
-    public DateTime TimeEnd { get => timeEnd.Read(longAgo); set => timeEnd = value; }
+    public DateTime TimeEnd
+    {
+        get => timeEnd.Read(longAgo);
+        set => timeEnd = value;
+    }
 
-    public DateTime TimeCanCreate { get => timeCanCreate.Read(longAgo); set => timeCanCreate = value; }
+    public DateTime TimeCanCreate
+    {
+        get => timeCanCreate.Read(longAgo);
+        set => timeCanCreate = value;
+    }
 
     public void StartSale(DateTime now)
     {

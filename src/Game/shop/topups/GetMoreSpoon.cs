@@ -55,12 +55,20 @@ public sealed class GetMoreSpoon : ScenePopup
     void Buy(string productId, int gems, string logName, Action? bought)
     {
         CountAction();
-        IapControl.Instance.BuyProductID(productId, () =>
-        {
-            ProductCatalogue.Of(productId).LogSale(logName, "spatula");
-            Close();
-            Scene.rewardUIControl.Init([RewardId.Gems], [gems], Scene.BoughtGemsSource, actionEndmove: [() => Scene.BoughtGemsLanded(gems)]);
-            bought?.Invoke();
-        });
+        IapControl.Instance.BuyProductID(
+            productId,
+            () =>
+            {
+                ProductCatalogue.Of(productId).LogSale(logName, "spatula");
+                Close();
+                Scene.rewardUIControl.Init(
+                    [RewardId.Gems],
+                    [gems],
+                    Scene.BoughtGemsSource,
+                    actionEndmove: [() => Scene.BoughtGemsLanded(gems)]
+                );
+                bought?.Invoke();
+            }
+        );
     }
 }

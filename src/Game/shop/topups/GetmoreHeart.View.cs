@@ -6,11 +6,19 @@ public sealed partial class GetmoreHeart
 
     readonly Label buyCostText;
     readonly ShopCard adsHeartBt = new("+1", Icons.Heart, height: CardHeight);
-    readonly ShopCard giftHeartBt = new(Languagemanager.Get("hearts_from_friends"), "icons/map-buttons/inbox", height: CardHeight);
+    readonly ShopCard giftHeartBt = new(
+        Languagemanager.Get("hearts_from_friends"),
+        "icons/map-buttons/inbox",
+        height: CardHeight
+    );
 
     public GetmoreHeart()
     {
-        var refill = new ShopCard(Languagemanager.Get("hearts_refill"), "icons/rewards/hearts-refill", height: CardHeight).Golden();
+        var refill = new ShopCard(
+            Languagemanager.Get("hearts_refill"),
+            "icons/rewards/hearts-refill",
+            height: CardHeight
+        ).Golden();
         buyCostText = refill.Sell("Refill hearts", "", Icons.Gem, Buy).Caption;
         refill.Goods.Pulsing();
         adsHeartBt.Goods.Scaled(0.7f);

@@ -44,7 +44,14 @@ public sealed partial class GetmoreHeart : ScenePopup
     void videoAds()
     {
         CountAction();
-        AdsControl.instance.ShowAds(() => { Gain(1); Tracker.LogRewardedAd(AdPlacement, rewarded: true); }, () => Tracker.LogRewardedAd(AdPlacement, rewarded: false));
+        AdsControl.instance.ShowAds(
+            () =>
+            {
+                Gain(1);
+                Tracker.LogRewardedAd(AdPlacement, rewarded: true);
+            },
+            () => Tracker.LogRewardedAd(AdPlacement, rewarded: false)
+        );
         Log(ACTION_NAME._watch_ad_hearth);
     }
 

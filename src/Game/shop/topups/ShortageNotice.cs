@@ -11,7 +11,8 @@ public abstract class ShortageNotice : ScenePopup
 /// <summary>Too few tickets for an outfit.</summary>
 public sealed class GetmoreTicketUI : ShortageNotice
 {
-    public GetmoreTicketUI() => Tell("tickets_lacking", "icons/rewards/tickets-2", "tickets_lacking_hint", Button.Green("ok", Close));
+    public GetmoreTicketUI() =>
+        Tell("tickets_lacking", "icons/rewards/tickets-2", "tickets_lacking_hint", Button.Green("ok", Close));
 
     public void Open() => Appear();
 }
@@ -19,7 +20,8 @@ public sealed class GetmoreTicketUI : ShortageNotice
 /// <summary>Too few coins for an upgrade.</summary>
 public sealed class GetmoreCoinControl : ShortageNotice
 {
-    public GetmoreCoinControl() => Tell("coins_lacking", "icons/rewards/coins-3", "coins_lacking_hint", Button.Green("ok", Close));
+    public GetmoreCoinControl() =>
+        Tell("coins_lacking", "icons/rewards/coins-3", "coins_lacking_hint", Button.Green("ok", Close));
 
     public void Open() => Appear();
 }

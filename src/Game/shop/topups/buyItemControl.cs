@@ -18,7 +18,14 @@ public sealed class buyItemControl : ScenePopup
         Frame(
             new Dialog(title: "get_more_item", onClose: Close)
             {
-                new Card(paddingX: 30) { new Row(gap: 26) { imgItem, new Column(gap: 4) { txtName, txtDetail } } },
+                new Card(paddingX: 30)
+                {
+                    new Row(gap: 26)
+                    {
+                        imgItem,
+                        new Column(gap: 4) { txtName, txtDetail },
+                    },
+                },
                 new Row(gap: 10) { Label.Key("you_have", 130), txtSpoon },
                 (buy = new TextButton(Hue.Green, "", Buy, icon: Icons.Gem).Named("Buy booster")),
             }

@@ -22,7 +22,14 @@ public class ShopCard : Node
 
     protected float ButtonWidth => Size.X - 30;
 
-    public static ShopCard OfGems(int gems, int pile, string productId, Action buy, float width = 220, float height = 226)
+    public static ShopCard OfGems(
+        int gems,
+        int pile,
+        string productId,
+        Action buy,
+        float width = 220,
+        float height = 226
+    )
     {
         var card = new ShopCard($"{gems}", $"icons/rewards/gems-{pile}", width, height);
         card.Sell(TxtPriceIap.BuyButton(productId, buy, card.ButtonWidth, ButtonHeight));
@@ -31,7 +38,11 @@ public class ShopCard : Node
 
     /// <summary>A red tag, for a sale or a bonus.</summary>
     public static Node Sticker(string text, float width = 96) =>
-        new Node { new Picture(Hue.Red.Kit("button"), width, 46), new Label(text, width - 18, Palette.Outlined(23, Hue.Red)).At(0, 3) }.Rotated(-10);
+        new Node
+        {
+            new Picture(Hue.Red.Kit("button"), width, 46),
+            new Label(text, width - 18, Palette.Outlined(23, Hue.Red)).At(0, 3),
+        }.Rotated(-10);
 
     /// <summary>Gives the card a button that is no purchase for money.</summary>
     public TextButton Sell(string name, string price, string? icon, Action buy, Hue hue = Hue.Green) =>
@@ -41,7 +52,9 @@ public class ShopCard : Node
 
     /// <summary>Puts a sticker on the right shoulder of the picture.</summary>
     public Node Stick(string text, float width = 96) =>
-        new Node { Sticker(text, width).Pulsing() }.At(Size.X / 2 - width / 2 + 4, Size.Y / 2 - 78).In(this);
+        new Node { Sticker(text, width).Pulsing() }
+            .At(Size.X / 2 - width / 2 + 4, Size.Y / 2 - 78)
+            .In(this);
 
     public ShopCard Golden()
     {
