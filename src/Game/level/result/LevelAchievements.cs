@@ -11,11 +11,7 @@ public static class LevelAchievements
         Add(Achievement.CandiesUsed, game.countUseCandy);
         Add(Achievement.PriceDoublerWins, game.listBoots[Booster.PriceDoubler]);
         Add(Achievement.BurnProoferWins, game.listBoots[Booster.BurnProofer]);
-        if (DataUserControl.instance.indexWorld is var world && world < Achievement.OfWorlds.Count)
-            Control.ChangeValueArchievement(
-                Achievement.OfWorlds[world],
-                DataLevelControl.instance.levelSave.levelUnlock
-            );
+        Control.ReachLevel(DataUserControl.instance.indexWorld, DataLevelControl.instance.levelSave.levelUnlock);
         CountPlay(game, countsLikes: game.eventType == EventType.none);
         Streak(Achievement.NoLostCustomerStreak, !game.isLostCustomer);
         Streak(Achievement.NoBurnStreak, !game.isLostBurn);

@@ -29,13 +29,6 @@ public sealed class ArrchievementControl : Node
 
     public void ChangeValueArchievement(int id, int newValue) => SetCounter(id, newValue);
 
-    /// <summary>Counts a served dish into the achievements of its kind.</summary>
-    public void CountDish(string dishId)
-    {
-        foreach (var (_, id) in Achievement.OfDishes.Where(kind => dishId.Contains(kind.Food)))
-            AddValueArchievement(id, 1);
-    }
-
     /// <summary>Records a world's highest unlocked level, if that world has an achievement.</summary>
     public void ReachLevel(int indexWorld, int levelUnlock)
     {

@@ -21,6 +21,7 @@ public partial class StickerBoxPanel
         .. Enumerable.Range(0, StickerDraw.BoxSize).Select(_ => new IconStickerOpenBox()),
     ];
     readonly Label txtBoxes = new("", 90, Palette.Outlined(46, Hue.Purple));
+    readonly Badge freeLeft = new Badge(Hue.Red, 40).At(110, 30);
     readonly Particles sparks = CollectionArt.Confetti();
     readonly Node boxes;
     readonly Node chooser;
@@ -45,7 +46,9 @@ public partial class StickerBoxPanel
                 txtBoxes.At(104, -56),
                 Button.Round(Hue.Blue, "back", previous).Named("previous box").At(-450, 20),
                 Button.Round(Hue.Blue, "next", next).Named("next box").At(450, 20),
-                (FreeButton = Button.Green("free", () => OpenBtn(StickerBoxOffer.Free)).At(0, -160)).Pulsing(),
+                (FreeButton = Button.Green("free", () => OpenBtn(StickerBoxOffer.Free)).At(0, -160))
+                    .With([freeLeft])
+                    .Pulsing(),
                 (buy = new TextButton(Hue.Gold, "", () => OpenBtn(Offer), icon: Icons.Ticket))
                     .Named("buy boxes")
                     .At(0, -160),
@@ -70,7 +73,8 @@ public partial class StickerBoxPanel
     void ShowOffer(StickerBoxOffer offer)
     {
         ShowPile(offer.Boxes);
-        txtBoxes.Text = $"x{(offer == StickerBoxOffer.Free ? StickerBoxOffer.FreeBoxesLeft : offer.Boxes)}";
+        txtBoxes.Text = $"x{offer.Boxes}";
+        freeLeft.Caption.Text = $"{StickerBoxOffer.FreeBoxesLeft}";
         buy.Caption.Text = $"{offer.Price}";
         buy.Visible = offer != StickerBoxOffer.Free;
         FreeButton.Visible = !buy.Visible;

@@ -6,7 +6,7 @@ public sealed partial class DailyRewardControl
 
     readonly ProgressBar slider = new(BarWidth, Hue.Gold, 30);
     readonly Badge step = new(Hue.Red, 48);
-    readonly Picture[] box = [.. DailyRewardTable.Boxes.Select((_, i) => new Picture($"icons/rewards/box-{i}", 112))];
+    readonly Picture[] box = [.. DailyRewardTable.Boxes.Select((_, i) => new Picture(GiftBox.ArtOf(i + 1), 112))];
     readonly Picture[] boxOpened = [.. DailyRewardTable.Boxes.Select(_ => new Picture("ui/kit/check", 44))];
     readonly Label txtTomorrow = Label.Key("daily_reward_tomorrow", 700, Palette.Heading with { Size = 28 });
     readonly ItemDailyReward[] itemDailyRewards;
@@ -22,7 +22,7 @@ public sealed partial class DailyRewardControl
         btn = new Row(30)
         {
             new TextButton(Hue.Green, claim, ClaimDaily, 270).Named("claim"),
-            new TextButton(Hue.Blue, $"{claim} x2", Claimx2, 300, icon: "ui/glyphs/video")
+            new TextButton(Hue.Blue, $"{claim}x2", Claimx2, 300, icon: "ui/glyphs/video")
                 .Named("claim x2")
                 .Pulsing(0.04f),
         };
@@ -41,13 +41,14 @@ public sealed partial class DailyRewardControl
 
     Node MonthBar()
     {
-        var bar = new Node { slider.At(0, -22), step.At(-BarWidth / 2 - 16, -22) };
+        var bar = new Node { slider.At(0, -22) };
         foreach (var (index, (day, _)) in DailyRewardTable.Boxes.Index())
         {
             var mark = new Badge(Hue.Blue, 40) { Caption = { Text = $"{day}" } };
             var stop = new Node { boxOpened[index].At(0, 26), box[index].At(0, 42).Swaying(3), mark.At(0, -22) };
             bar.Add(stop.At(PlaceOf(day), 0));
         }
+        bar.Add(step.Pulsing());
         return new Node { bar.At(0, -14) }.Sized(BarWidth, 128);
     }
 
@@ -60,7 +61,7 @@ public sealed partial class DailyRewardControl
             card.Init(week.ElementAtOrDefault(day), isWaiting: isToday && !Record.isCollect, isToday && isTodayHidden);
         }
         slider.Value = (float)Record.indexProcress / DataDailyRewardNew.Steps;
-        step.Caption.Text = $"{Record.indexProcress}";
+        step.At(PlaceOf(Record.indexProcress), -22).Caption.Text = $"{Record.indexProcress}";
         btn.Visible = !Record.isCollect;
         txtTomorrow.Visible = Record.isCollect;
         ShowBoxes();

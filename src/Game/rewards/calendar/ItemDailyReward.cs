@@ -19,11 +19,11 @@ public sealed class ItemDailyReward : Node
         var isLast = day == DataDailyRewardNew.DaysInWeek - 1;
         var width = isLast ? 212 : 130;
         var hue = isLast ? Hue.Purple : Hue.Blue;
-        var txtDay = $"{Languagemanager.Get("day")} {day + 1}";
+        var txtDay = $"{Languagemanager.Get("day")}{day + 1}";
         var back = new Node
         {
             new Picture(hue.Kit("button"), width, Height),
-            new Picture(isLast ? "icons/rewards/chest-2" : "icons/wallet/gift", isLast ? 150 : 84).At(0, -10),
+            new Picture(isLast ? "icons/rewards/gems-6" : "icons/wallet/gift", isLast ? 150 : 84).At(0, -10),
             new Label(txtDay, 112, Palette.Outlined(25, hue)).At(0, 68),
         };
         plate = new Picture(null, width, Height);
@@ -58,10 +58,6 @@ public sealed class ItemDailyReward : Node
         new(4)
         {
             new Picture(RewardId.IconOf(item.id), 84),
-            new Label(
-                item.id == RewardId.UnlimitedHearts ? $"{item.value}m" : $"+{item.value}",
-                96,
-                Palette.Outlined(30)
-            ),
+            new Label(item.id == RewardId.UnlimitedHearts ? $"{item.value}m" : $"+{item.value}", 96, Palette.Heading),
         };
 }

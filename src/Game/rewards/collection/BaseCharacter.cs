@@ -34,8 +34,8 @@ public sealed class BaseCharacter : IComparable<BaseCharacter>
             var world = 0;
             for (; level > worlds[world].LastLevel; world++)
                 level -= worlds[world].listBaseMaps.Length;
-            var text = $"{Languagemanager.Get("level")} {level + 1}";
-            return world == 0 ? text : $"{Languagemanager.Get("customer_world")} {world + 1}, {text}";
+            var text = $"{Languagemanager.Get("level")}{level + 1}";
+            return world == 0 ? text : $"{Languagemanager.Get("customer_world")}{world + 1}, {text}";
         }
     }
 

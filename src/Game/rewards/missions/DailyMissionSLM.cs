@@ -73,6 +73,8 @@ public sealed partial class DailyMissionSLM : ScenePopup
         Sounds.Button.Play();
         if (Wallet.TryPayGems(DailyMissionUI.GemPrice, Source, Feature_GEM.TARGET._refresh_mission))
             Replace(slot, ACTION_NAME._gem_refresh);
+        else
+            Scene.OpenGetmoreSpoon();
     }
 
     static void LogAction(ACTION_NAME name) =>

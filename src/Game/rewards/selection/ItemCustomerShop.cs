@@ -9,9 +9,9 @@ public sealed class ItemCustomerShop : CustomerCard
 
     public ItemCustomerShop()
     {
-        btnSelect = new TextButton(Hue.Green, Languagemanager.Get("customer_select"), SelectMe, 134, 44);
-        btnDeselect = new TextButton(Hue.Blue, Languagemanager.Get("customer_deselect"), UnselectMe, 134, 44);
-        AddAll([btnSelect.At(0, FooterY - 2), btnDeselect.At(0, FooterY - 2), objSelect]);
+        btnSelect = new TextButton(Hue.Green, Languagemanager.Get("customer_select"), SelectMe, 134, 40);
+        btnDeselect = new TextButton(Hue.Blue, Languagemanager.Get("customer_deselect"), UnselectMe, 134, 40);
+        AddAll([btnSelect.At(0, FooterY), btnDeselect.At(0, FooterY), objSelect]);
     }
 
     SelectCustomerUI? Tab => Closest<SelectCustomerUI>();

@@ -19,7 +19,7 @@ public sealed partial class JiggsawCollectionUI
         var items = new Row(2);
         objChill = new(slots);
         listObjItem = new(items);
-        objGift = Button.Icon("gift", "icons/rewards/box-2", ShowListItem, 180);
+        objGift = Button.Icon("gift", GiftBox.ArtOf(0), ShowListItem, 180);
         objListItem = new Card("ui/kit/speech", paddingX: 12, paddingY: 14) { items };
         var column = new Node
         {

@@ -6,8 +6,6 @@ public sealed partial class DataUserControl : Node
     const string InfoKey = "datauser";
     const string SelectionKey = "dataselectcustomer";
 
-    static readonly string[] firstCustomers = ["lumbrec", "vessany", "sulvana", "norvel", "marbesk"];
-
     public InfoUser infoUser = new();
 
     /// <summary>Whole days since the first day of play, as of start-up.</summary>
@@ -57,7 +55,7 @@ public sealed partial class DataUserControl : Node
 
     public void SaveDataSelectCustomer() => App.Store.Save(SelectionKey, listSelect);
 
-    static ListStringData FirstSelection() => new() { stringList = [.. firstCustomers] };
+    static ListStringData FirstSelection() => new() { stringList = [.. CustomerCatalogue.Starting] };
 
     void LoadInfo()
     {
@@ -72,9 +70,11 @@ public sealed partial class DataUserControl : Node
 
     void UnlockFirstCustomers()
     {
-        foreach (var key in firstCustomers.Append("robot").Select(customer => $"{customer}data"))
+        foreach (
+            var key in CustomerCatalogue.Starting.Append(CustomerCatalogue.TutorialCustomer).Select(DataCustomer.KeyOf)
+        )
             if (App.Store.GetString(key) == "")
-                App.Store.Save(key, new { isUnlock = true });
+                App.Store.Save(key, new DataCustomer { isUnlock = true });
     }
 }
 

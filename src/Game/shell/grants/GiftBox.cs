@@ -31,9 +31,11 @@ public sealed class GiftBox : Node
         AddAll([whole, stars, animBox]);
     }
 
+    public static string ArtOf(int kind) => $"icons/rewards/{looks[kind]}";
+
     public void Arrive(int kind)
     {
-        whole.ArtName = $"icons/rewards/{looks[kind]}";
+        whole.ArtName = ArtOf(kind);
         whole.Alpha = 1;
         animBox.Play("anim-in");
     }

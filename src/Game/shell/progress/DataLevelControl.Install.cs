@@ -5,8 +5,6 @@ public sealed partial class DataLevelControl
     const double FirstOpenDelay = 4;
     const int FirstOpenGift = 3;
     const int TypeUndecided = -100;
-    const int LoginDaysAchievement = 20;
-    const int WinsInOneDayAchievement = 33;
 
     /// <summary>The install date of a player whose progress is older than the install keys.</summary>
     static readonly DateTime earlyInstall = new(2017, 12, 12, 0, 0, 0, DateTimeKind.Utc);
@@ -50,8 +48,8 @@ public sealed partial class DataLevelControl
             return;
         App.Store.SetDate("lasttimelogin", today);
         App.Store.SetInt("counttimelogin", last is null ? 0 : App.Store.GetInt("counttimelogin") + 1);
-        ArrchievementControl.instance.AddValueArchievement(LoginDaysAchievement, 1);
+        ArrchievementControl.instance.AddValueArchievement(Achievement.LoginDays, 1);
         if (last is not null)
-            ArrchievementControl.instance.ChangeValueArchievement(WinsInOneDayAchievement, 0);
+            ArrchievementControl.instance.ChangeValueArchievement(Achievement.WinsToday, 0);
     }
 }

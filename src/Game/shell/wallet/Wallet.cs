@@ -13,7 +13,6 @@ public enum Currency
 public static class Wallet
 {
     const string GemsSpentKey = "gemoutfs";
-    const int GemsAchievement = 35;
 
     public static int Gems
     {
@@ -72,7 +71,7 @@ public static class Wallet
 
     /// <summary>Advances the achievement for gems received, which ignores a loss.</summary>
     public static void CountGemsReceived(int gems) =>
-        ArrchievementControl.instance.AddValueArchievement(GemsAchievement, gems);
+        ArrchievementControl.instance.AddValueArchievement(Achievement.Gems, gems);
 
     static void Set(Currency currency, int value)
     {

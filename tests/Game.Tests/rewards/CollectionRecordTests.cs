@@ -1,0 +1,59 @@
+namespace Brindlow.Game.Tests;
+
+public sealed class CollectionRecordTests
+{
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"structCharacterChills\": [")]
+    [InlineData("{}")]
+    public void AMissingOrUnreadableRecordIsBuiltFromTheOldUnlocks(string stored)
+    {
+        using var game = new TestGame();
+        game.Store.SetString(StoreKey.Collection, stored);
+        game.Store.Save("pumkindata", new DataCustomer { isUnlock = true });
+        game.Store.Save("robotdata", new DataCustomer { isUnlock = true });
+        game.Store.SetString("kavrodata", "nonsense");
+        game.Start();
+
+        var entries = StructCharacter.Load().structCharacterChills;
+        Assert.Equal(21, entries.Count);
+        Assert.Equal(
+            [.. CustomerCatalogue.Starting, "pumkin"],
+            entries.Where(each => each.isUnlock).Select(each => each.idCharacter)
+        );
+        Assert.Equal(["pumkin"], entries.Where(each => each.OwnedCount == 6).Select(each => each.idCharacter));
+        Assert.DoesNotContain(1, entries.SelectMany(each => each.listUnlockNew));
+    }
+
+    [Theory]
+    [InlineData("[0,0,1,0,1,0,1]", "[0,0,0,0,0,0,0]", new[] { 1, 0, 1, 0, 1 })]
+    [InlineData("[1,1]", "[0,0,0,0,0]", new[] { 1, 1, 0, 0, 0 })]
+    [InlineData("[1,0,0,0,1]", "null", new[] { 1, 0, 0, 0, 1 })]
+    public void AListOfTheWrongLengthIsResizedAndStored(string owned, string marks, int[] expected)
+    {
+        using var game = new TestGame();
+        game.Store.SetString(
+            StoreKey.Collection,
+            $$"""{"structCharacterChills":[{"idCharacter":"robot","listUnlock":{{owned}},"listUnlockNew":{{marks}}}]}"""
+        );
+        new CreateNewDataCharacter([.. CustomerCatalogue.Current.Sorted.Where(each => each.id == "robot")]).CallAgain();
+
+        var robot = Assert.Single(StructCharacter.Load().structCharacterChills);
+        Assert.Equal(expected, robot.listUnlock);
+        Assert.True(robot.listUnlockNew.Count >= expected.Length);
+    }
+
+    [Fact]
+    public void ACustomerAddedLaterJoinsAtTheEndLocked()
+    {
+        using var game = new TestGame().Start();
+        game.ChangeCollection(record => record.structCharacterChills.RemoveAll(each => each.idCharacter == "ospren"));
+        game.GiveStickers("robot", 2).Restart().Start();
+
+        var record = StructCharacter.Load();
+        Assert.True(
+            record.structCharacterChills[^1] is { idCharacter: "ospren", isUnlock: false, listUnlock.Count: 6 }
+        );
+        Assert.Equal(2, record.Find("robot")?.OwnedCount);
+    }
+}
