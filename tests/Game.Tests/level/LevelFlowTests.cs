@@ -1,0 +1,150 @@
+using static Brindlow.Game.Tests.Donuts;
+
+namespace Brindlow.Game.Tests;
+
+public class LevelFlowTests
+{
+    [Fact]
+    public void AWinPaysOpensTheNextLevelAndSurvivesARestart()
+    {
+        using var game = Play(OneIceCream with { listOderChars = Orders([Strawberry]) });
+        var (coins, gems, keys) = (Wallet.Coins, Wallet.Gems, DataLevelControl.instance.levelSave.curKey);
+        var price = Level.RowOf(Level.restaurant.Food("donut")).Value + Level.RowOf(Level.restaurant.Food("strawberry")).Value;
+        game.PlateDonut().Tap("strawberry").Tap("plate1 0").WaitUntil(game.Shows<WinPanel>).Restart().Wait(6);
+
+        var save = DataLevelControl.instance.levelSave;
+        Assert.Equal((coins + price + 2, gems + 1, 5), (Wallet.Coins, Wallet.Gems, Hearts.Count));
+        Assert.Equal((keys + 1, 6, 2, 1), (save.curKey, save.levelUnlock, save.saveMap[5].indexChil, save.saveMap[6].indexChil));
+    }
+
+    [Fact]
+    public void DecliningTheOfferCostsOneHeartAndTheLevelCanBeReplayed()
+    {
+        using var game = Play(OneIceCream with { timeWait = 2 });
+        var lost = Level;
+        game.WaitFor("use");
+        Assert.Equal(5, Hearts.Count);
+
+        game.Tap("close").Wait(1).Tap("replay").Wait(0.5).Back().Tap("replay").Tap("play").WaitFor("pause");
+        Assert.NotSame(lost, Level);
+        Assert.Equal((4, 1, 1), (Hearts.Count, Level.Saved.indexChil, game.Store.GetInt("count_last_level_play")));
+    }
+
+    [Theory]
+    [InlineData(TypeLevel1.countOder, StoreKey.ThreeCustomers, 1, 3)]
+    [InlineData(TypeLevel1.countOder, StoreKey.ThreeCustomers, 0, 3)]
+    [InlineData(TypeLevel1.time, StoreKey.ThirtySeconds, 1, 29)]
+    public void AContinueIsPaidWithAnItemOrElseWithGemsAndPlayGoesOn(TypeLevel1 limit, string item, int owned, int shown)
+    {
+        using var game = Play(OneIceCream with { timeWait = 5, typeLevel1 = limit });
+        game.WaitFor("use").Store.SetInt(item, owned);
+        var gems = Wallet.Gems;
+        game.Tap("use");
+        Assert.Equal((0, shown, owned == 0), (game.Store.GetInt(item), Level.countValueViewT1, Wallet.Gems < gems));
+
+        game.ServeCream().WaitUntil(game.Shows<WinPanel>, patience: 60);
+        Assert.Equal(5, Hearts.Count);
+    }
+
+    [Fact]
+    public void ThePauseStopsTheLevelAndQuittingCostsAHeart()
+    {
+        using var game = Play(OneIceCream);
+        game.WaitForOrder("cream").Back();
+        var patience = Level.listCharOder[0].timeWait;
+        game.Wait(30);
+        Assert.Equal(patience, Level.listCharOder[0].timeWait);
+
+        game.Tap("world_map").Tap("yes");
+        Assert.Equal(("SLMAP0", 4), (LoadingControl.instance.nameScenes, Hearts.Count));
+    }
+
+    [Theory]
+    [InlineData(TypeLevel2.notFire, "burn", true)]
+    [InlineData(TypeLevel2.notTrash, "trash", true)]
+    [InlineData(TypeLevel2.noAngry, "dawdle", true)]
+    [InlineData(TypeLevel2.notclickfail, "miss", true)]
+    [InlineData(TypeLevel2.all, "trash", true)]
+    [InlineData(TypeLevel2.all, "miss", false)]
+    [InlineData(TypeLevel2.notclickfail, "trash", false)]
+    public void ABrokenRuleOffersASecondChance(TypeLevel2 rule, string mistake, bool breaks)
+    {
+        using var game = Play(OneIceCream with { typeLevel2 = rule });
+        _ = mistake switch
+        {
+            "burn" => game.Tap("dough").Wait(13),
+            "trash" => game.PlateDonut().Tap("plate1 0").Tap("plate1 0"),
+            "miss" => game.PlateDonut().Tap("plate1 0"),
+            _ => game.Wait(22),
+        };
+        Assert.Equal(breaks, game.Wait(3.5).Shows<NotiEndGame>());
+        if (breaks)
+            game.Tap("use");
+        game.ServeCream().WaitUntil(game.Shows<WinPanel>);
+    }
+
+    [Theory]
+    [InlineData(TypeLevelTarget.like, 1, 5 + 1 * 3)]
+    [InlineData(TypeLevelTarget.food, 3, 5 + 3 * 3)]
+    [InlineData(TypeLevelTarget.combo, 5, 5)]
+    public void ThreeQuickServesMakeAComboAndEachTargetCountsItsOwn(TypeLevelTarget target, int reached, int paid)
+    {
+        using var game = Play(OneIceCream with { levelTarget = target, timeWait = 60, listOderChars = Orders([Plain, Plain, Cream]) });
+        var coins = Wallet.Coins;
+        game.PlateDonut().PlateDonut().ServeCream().Tap("plate1 0").Tap("plate2 0").WaitUntil(game.Shows<WinPanel>);
+        Assert.Equal((reached, 1, paid), (Level.curTarget, Level.countCombo3, Wallet.Coins - coins));
+    }
+
+    [Fact]
+    public void BoostersTickedInThePauseAreSpentOnceAndWork()
+    {
+        using var game = Play(OneIceCream with { timeWait = 60, listOderChars = Orders([Plain]) }, started =>
+        {
+            DataLevelControl.instance.levelSave.levelUnlock = 39;
+            for (var booster = 0; booster < Booster.Count; booster++)
+                started.Store.SetInt(StoreKey.BoosterCount(booster), 2);
+        });
+        game.Tap("pause").Tap("booster 0").Tap("booster 1").Tap("booster 1").Tap("booster 3").Tap("booster 4").Tap("continue");
+        game.Tap("pause").Tap("booster 0").Tap("continue").Tap("dough").Wait(25);
+        Assert.Equal([1, 2, 2, 1, 1], Enumerable.Range(0, Booster.Count).Select(booster => game.Store.GetInt(StoreKey.BoosterCount(booster))));
+
+        game.Tap("fryer 0").WaitUntil(game.Shows<WinPanel>);
+    }
+
+    [Fact]
+    public void CandyAndCupcakesRefillPatienceAndAreCounted()
+    {
+        using var game = Play(OneIceCream, started =>
+        {
+            DataLevelControl.instance.levelSave.levelUnlock = 39;
+            started.Store.SetInt(StoreKey.Candy, 1);
+            started.Store.SetInt(StoreKey.Cupcakes, 1);
+        });
+        var customer = game.WaitForOrder("cream").Wait(15).Shown<CharcterOder>().Single(each => each.listFood.Count > 0);
+        game.Tap("candy").Wait(4.5);
+        Assert.Equal(1, customer.Patience);
+
+        game.Wait(15).Tap("cupcake").Wait(1.5);
+        Assert.InRange(customer.Patience, 0.9f, 0.99f);
+        Assert.Equal((1, 1, 0), (Level.countUseCandy, Level.countUseCupcake, game.Store.GetInt(StoreKey.Cupcakes)));
+    }
+
+    [Fact]
+    public void TheBurnHintIsKeptForLaterWhenTheFoodIsAlreadyGone()
+    {
+        using var game = Play(OneIceCream with { timeWait = 99 }, started => started.Store.SetInt("tutorialfire", 0));
+        var pan = Level.kitchenManager.kitchenFires[0].slots[0];
+        game.Tap("dough").WaitUntil(() => pan.foodState == FoodState.fire).Tap("fryer 0").Tap("fryer 0").Wait(1);
+        Assert.Equal((0, false), (game.Store.GetInt("tutorialfire"), Level.tutorialControl.Visible));
+
+        game.Tap("dough").WaitFor("tutorial").Tap("tutorial").Tap("tutorial");
+        Assert.Equal((FoodState.wait, 1, 1f), (pan.foodState, Level.countTrash, game.App.Time.Scale));
+    }
+
+    [Fact]
+    public void LockedIngredientsLeaveTheDishTable()
+    {
+        var table = DishTable.FixIdLock(["a", "a_2", "a_2_b", "b", "b_2"], food => food == "a");
+        Assert.Equal(["a", "a_2", "a_2", "a", "a"], table.Select(dish => dish.id));
+    }
+}

@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Brindlow.Game.Tests;
+
+/// <summary>The real program in a real window, under a real mouse. ./test provides the screen.</summary>
+public sealed class WindowTests : IDisposable
+{
+    static readonly TimeSpan patience = TimeSpan.FromSeconds(90);
+
+    readonly string folder = Directory.CreateTempSubdirectory().FullName;
+    readonly List<Process> started = [];
+
+    [Fact]
+    public void TheMouseServesACustomerAndASecondGameIsTurnedAway()
+    {
+        var (play, cream) = Rehearse();
+        PrepareFirstLevel();
+        StartGame(folder);
+        var window = Xdotool("search", "--sync", "--name", "^Brindlow$").Split('\n')[0];
+        AssertRefuses(StartGame(folder), "another game");
+
+        // Nothing here can see the screen, so it clicks on until the save shows that a customer has tipped.
+        var clock = Stopwatch.StartNew();
+        while (TipsStored() == 0 && clock.Elapsed < patience)
+            foreach (var point in new[] { play, cream })
+                Xdotool("mousemove", "--window", window, $"{640 + point.X:0}", $"{360 - point.Y:0}", "click", "1", "sleep", "0.3");
+        Assert.True(TipsStored() > 0);
+    }
+
+    [Fact]
+    public void WithoutADisplayOrAWritableFolderItSaysSoInOneLine()
+    {
+        AssertRefuses(StartGame(folder, display: ""), "no display");
+        AssertRefuses(StartGame(Path.Combine(folder, "lock", "below a file")), "cannot be written");
+    }
+
+    public void Dispose()
+    {
+        foreach (var process in started)
+        {
+            process.Kill();
+            process.WaitForExit();
+        }
+        Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>Finds without a window where to click: Play, and the first ice cream. Such clicks skip the lesson.</summary>
+    static (Vector2 Play, Vector2 Cream) Rehearse()
+    {
+        using var game = new TestGame().Start().WaitFor("play");
+        var play = game.Tappable().First(button => button.Name == "play").WorldPosition;
+        game.Tap("play").WaitFor("tutorial");
+        return (play, GameManager.instance.kitchenManager.kitchenAutoControls[0].slots[0].WorldPosition);
+    }
+
+    static void AssertRefuses(Process process, string reason)
+    {
+        Assert.True(process.WaitForExit(patience));
+        Assert.NotEqual(0, process.ExitCode);
+        Assert.Contains(reason, Assert.Single(process.StandardError.ReadToEnd().Trim().Split('\n')));
+    }
+
+    static string Xdotool(params string[] arguments)
+    {
+        using var process = Process.Start(new ProcessStartInfo("timeout", ["60", "xdotool", .. arguments]) { RedirectStandardOutput = true })!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
+        return output;
+    }
+
+    void PrepareFirstLevel()
+    {
+        using var data = new DataFolder(folder, NullLogger.Instance);
+        using var game = new TestGame(data: data);
+        game.Store.SetInt("showintro", 1);
+    }
+
+    int TipsStored()
+    {
+        using var file = new SqliteStoreFile(Path.Combine(folder, "store.db"), NullLogger.Instance);
+        return new Store(file).TryLoad<StoredProgress>($"dataarchievement_{Achievement.Tips}")?.curValue ?? 0;
+    }
+
+    sealed record StoredProgress(int curValue);
+
+    Process StartGame(string data, string? display = null)
+    {
+        var program = new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, "--data", data]) { RedirectStandardError = true };
+        program.Environment["DISPLAY"] = display ?? Environment.GetEnvironmentVariable("DISPLAY");
+        started.Add(Process.Start(program)!);
+        return started[^1];
+    }
+}
