@@ -30,6 +30,7 @@ public sealed class Speakers : ISpeakers, IDisposable
     /// <summary>Null when the machine has no sound device.</summary>
     public static Speakers? TryOpen(SoundLibrary library)
     {
+        Alsa.Hush();
         Raylib.InitAudioDevice();
         return Raylib.IsAudioDeviceReady() ? new Speakers(library) : null;
     }

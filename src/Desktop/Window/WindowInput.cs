@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Brindlow.Desktop;
@@ -6,36 +5,43 @@ namespace Brindlow.Desktop;
 /// <summary>Passes the mouse on as the finger, and Esc as the back key.</summary>
 public sealed class WindowInput
 {
-    const int LeftButton = 0;
-    const int Pressed = 1;
-
     readonly App app;
     readonly GameWindow window;
-    readonly ButtonCallback onButton;
-    Vector2 lastPoint;
+    readonly X11Clicks? clicks;
+    Vector2 lastPixel;
 
-    public unsafe WindowInput(App app, GameWindow window)
+    public WindowInput(App app, GameWindow window)
     {
         this.app = app;
         this.window = window;
-
-        // Polling would miss a click that goes down and up within one frame, as a touchpad's tap does.
-        onButton = OnButton;
-        glfwSetMouseButtonCallback(glfwGetCurrentContext(), onButton);
+        clicks = X11Clicks.IsSupported ? new X11Clicks(OnButton) : null;
     }
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    delegate void ButtonCallback(nint window, int button, int action, int modifiers);
-
-    Vector2 Point => window.ViewportFor(app.Camera).ToWorld(Raylib.GetMousePosition());
 
     public void Poll()
     {
-        if (Point != lastPoint)
-            app.Input.Move(lastPoint = Point);
+        var pixel = Raylib.GetMousePosition();
+        if (clicks is null)
+            PollButton(pixel);
+        if (pixel != lastPixel)
+            app.Input.Move(ToWorld(lastPixel = pixel));
         var wheel = Raylib.GetMouseWheelMoveV();
         if (wheel != Vector2.Zero)
-            app.Input.Wheel(Point, wheel.X + wheel.Y);
+            app.Input.Wheel(ToWorld(pixel), wheel.X + wheel.Y);
+        PollKeys();
+    }
+
+    Vector2 ToWorld(Vector2 pixel) => window.ViewportFor(app.Camera).ToWorld(pixel);
+
+    void PollButton(Vector2 pixel)
+    {
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+            OnButton(isDown: true, pixel);
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+            OnButton(isDown: false, pixel);
+    }
+
+    void PollKeys()
+    {
         for (var letter = Raylib.GetCharPressed(); letter != 0; letter = Raylib.GetCharPressed())
             app.Input.Type(char.ConvertFromUtf32(letter));
         for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
@@ -44,23 +50,15 @@ public sealed class WindowInput
             OnKey(KeyboardKey.Backspace);
     }
 
-    [DllImport(Raylib.NativeLibName)]
-    static extern nint glfwGetCurrentContext();
-
-    [DllImport(Raylib.NativeLibName)]
-    static extern nint glfwSetMouseButtonCallback(nint window, ButtonCallback callback);
-
-    void OnButton(nint source, int button, int action, int modifiers)
+    void OnButton(bool isDown, Vector2 pixel)
     {
-        if (button != LeftButton)
-            return;
-        if (action == Pressed)
+        if (isDown)
         {
-            app.Input.Press(Point);
+            app.Input.Press(ToWorld(pixel));
             return;
         }
-        app.Input.Move(Point);
-        app.Input.Release(Point);
+        app.Input.Move(ToWorld(pixel));
+        app.Input.Release(ToWorld(pixel));
     }
 
     void OnKey(KeyboardKey key)

@@ -28,13 +28,24 @@ static class Donuts
 
     public static GameManager Level => GameManager.instance;
 
-    public static ListOderChar[] Orders(params int[][] orders) => [.. orders.Select(order => new ListOderChar { value = order })];
+    public static ListOderChar[] Orders(params int[][] orders) =>
+        [.. orders.Select(order => new ListOderChar { value = order })];
 
     /// <summary>A game in which this sub-level has just begun.</summary>
     public static TestGame Play(BaseMap map, Action<TestGame>? prepare = null)
     {
         var game = new TestGame().Progress(map.level).Start();
-        foreach (var lesson in new[] { "losefirsttime", "losefirstlike", "losefirstfood", "firsttimeendgame0", "firsttimeendgame1", "firsttimeendgame2" })
+        foreach (
+            var lesson in new[]
+            {
+                "losefirsttime",
+                "losefirstlike",
+                "losefirstfood",
+                "firsttimeendgame0",
+                "firsttimeendgame1",
+                "firsttimeendgame2",
+            }
+        )
             game.Store.SetInt(lesson, 1);
         DataLevelControl.instance.CurrentWorld.listBaseMaps[map.level - 1].baseMap[0] = map;
         prepare?.Invoke(game);
@@ -48,6 +59,8 @@ static class Donuts
         public TestGame ServeCream() => game.WaitForOrder("cream").Tap("cream 0");
 
         public TestGame PlateDonut() =>
-            game.Tap("dough").WaitUntil(() => Level.kitchenManager.kitchenFires[0].slots[0].foodState == FoodState.finish).Tap("fryer 0");
+            game.Tap("dough")
+                .WaitUntil(() => Level.kitchenManager.kitchenFires[0].slots[0].foodState == FoodState.finish)
+                .Tap("fryer 0");
     }
 }

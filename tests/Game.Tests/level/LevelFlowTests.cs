@@ -9,12 +9,16 @@ public class LevelFlowTests
     {
         using var game = Play(OneIceCream with { listOderChars = Orders([Strawberry]) });
         var (coins, gems, keys) = (Wallet.Coins, Wallet.Gems, DataLevelControl.instance.levelSave.curKey);
-        var price = Level.RowOf(Level.restaurant.Food("donut")).Value + Level.RowOf(Level.restaurant.Food("strawberry")).Value;
+        var price =
+            Level.RowOf(Level.restaurant.Food("donut")).Value + Level.RowOf(Level.restaurant.Food("strawberry")).Value;
         game.PlateDonut().Tap("strawberry").Tap("plate1 0").WaitUntil(game.Shows<WinPanel>).Restart().Wait(6);
 
         var save = DataLevelControl.instance.levelSave;
         Assert.Equal((coins + price + 2, gems + 1, 5), (Wallet.Coins, Wallet.Gems, Hearts.Count));
-        Assert.Equal((keys + 1, 6, 2, 1), (save.curKey, save.levelUnlock, save.saveMap[5].indexChil, save.saveMap[6].indexChil));
+        Assert.Equal(
+            (keys + 1, 6, 2, 1),
+            (save.curKey, save.levelUnlock, save.saveMap[5].indexChil, save.saveMap[6].indexChil)
+        );
     }
 
     [Fact]
@@ -34,7 +38,12 @@ public class LevelFlowTests
     [InlineData(TypeLevel1.countOder, StoreKey.ThreeCustomers, 1, 3)]
     [InlineData(TypeLevel1.countOder, StoreKey.ThreeCustomers, 0, 3)]
     [InlineData(TypeLevel1.time, StoreKey.ThirtySeconds, 1, 29)]
-    public void AContinueIsPaidWithAnItemOrElseWithGemsAndPlayGoesOn(TypeLevel1 limit, string item, int owned, int shown)
+    public void AContinueIsPaidWithAnItemOrElseWithGemsAndPlayGoesOn(
+        TypeLevel1 limit,
+        string item,
+        int owned,
+        int shown
+    )
     {
         using var game = Play(OneIceCream with { timeWait = 5, typeLevel1 = limit });
         game.WaitFor("use").Store.SetInt(item, owned);
@@ -89,7 +98,14 @@ public class LevelFlowTests
     [InlineData(TypeLevelTarget.combo, 5, 5)]
     public void ThreeQuickServesMakeAComboAndEachTargetCountsItsOwn(TypeLevelTarget target, int reached, int paid)
     {
-        using var game = Play(OneIceCream with { levelTarget = target, timeWait = 60, listOderChars = Orders([Plain, Plain, Cream]) });
+        using var game = Play(
+            OneIceCream with
+            {
+                levelTarget = target,
+                timeWait = 60,
+                listOderChars = Orders([Plain, Plain, Cream]),
+            }
+        );
         var coins = Wallet.Coins;
         game.PlateDonut().PlateDonut().ServeCream().Tap("plate1 0").Tap("plate2 0").WaitUntil(game.Shows<WinPanel>);
         Assert.Equal((reached, 1, paid), (Level.curTarget, Level.countCombo3, Wallet.Coins - coins));
@@ -98,15 +114,31 @@ public class LevelFlowTests
     [Fact]
     public void BoostersTickedInThePauseAreSpentOnceAndWork()
     {
-        using var game = Play(OneIceCream with { timeWait = 60, listOderChars = Orders([Plain]) }, started =>
-        {
-            DataLevelControl.instance.levelSave.levelUnlock = 39;
-            for (var booster = 0; booster < Booster.Count; booster++)
-                started.Store.SetInt(StoreKey.BoosterCount(booster), 2);
-        });
-        game.Tap("pause").Tap("booster 0").Tap("booster 1").Tap("booster 1").Tap("booster 3").Tap("booster 4").Tap("continue");
+        using var game = Play(
+            OneIceCream with
+            {
+                timeWait = 60,
+                listOderChars = Orders([Plain]),
+            },
+            started =>
+            {
+                DataLevelControl.instance.levelSave.levelUnlock = 39;
+                for (var booster = 0; booster < Booster.Count; booster++)
+                    started.Store.SetInt(StoreKey.BoosterCount(booster), 2);
+            }
+        );
+        game.Tap("pause")
+            .Tap("booster 0")
+            .Tap("booster 1")
+            .Tap("booster 1")
+            .Tap("booster 3")
+            .Tap("booster 4")
+            .Tap("continue");
         game.Tap("pause").Tap("booster 0").Tap("continue").Tap("dough").Wait(25);
-        Assert.Equal([1, 2, 2, 1, 1], Enumerable.Range(0, Booster.Count).Select(booster => game.Store.GetInt(StoreKey.BoosterCount(booster))));
+        Assert.Equal(
+            [1, 2, 2, 1, 1],
+            Enumerable.Range(0, Booster.Count).Select(booster => game.Store.GetInt(StoreKey.BoosterCount(booster)))
+        );
 
         game.Tap("fryer 0").WaitUntil(game.Shows<WinPanel>);
     }
@@ -114,13 +146,19 @@ public class LevelFlowTests
     [Fact]
     public void CandyAndCupcakesRefillPatienceAndAreCounted()
     {
-        using var game = Play(OneIceCream, started =>
-        {
-            DataLevelControl.instance.levelSave.levelUnlock = 39;
-            started.Store.SetInt(StoreKey.Candy, 1);
-            started.Store.SetInt(StoreKey.Cupcakes, 1);
-        });
-        var customer = game.WaitForOrder("cream").Wait(15).Shown<CharcterOder>().Single(each => each.listFood.Count > 0);
+        using var game = Play(
+            OneIceCream,
+            started =>
+            {
+                DataLevelControl.instance.levelSave.levelUnlock = 39;
+                started.Store.SetInt(StoreKey.Candy, 1);
+                started.Store.SetInt(StoreKey.Cupcakes, 1);
+            }
+        );
+        var customer = game.WaitForOrder("cream")
+            .Wait(15)
+            .Shown<CharcterOder>()
+            .Single(each => each.listFood.Count > 0);
         game.Tap("candy").Wait(4.5);
         Assert.Equal(1, customer.Patience);
 

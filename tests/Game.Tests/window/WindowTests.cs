@@ -24,7 +24,17 @@ public sealed class WindowTests : IDisposable
         var clock = Stopwatch.StartNew();
         while (TipsStored() == 0 && clock.Elapsed < patience)
             foreach (var point in new[] { play, cream })
-                Xdotool("mousemove", "--window", window, $"{640 + point.X:0}", $"{360 - point.Y:0}", "click", "1", "sleep", "0.3");
+                Xdotool(
+                    "mousemove",
+                    "--window",
+                    window,
+                    $"{640 + point.X:0}",
+                    $"{360 - point.Y:0}",
+                    "click",
+                    "1",
+                    "sleep",
+                    "0.3"
+                );
         Assert.True(TipsStored() > 0);
     }
 
@@ -63,7 +73,9 @@ public sealed class WindowTests : IDisposable
 
     static string Xdotool(params string[] arguments)
     {
-        using var process = Process.Start(new ProcessStartInfo("timeout", ["60", "xdotool", .. arguments]) { RedirectStandardOutput = true })!;
+        using var process = Process.Start(
+            new ProcessStartInfo("timeout", ["60", "xdotool", .. arguments]) { RedirectStandardOutput = true }
+        )!;
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         Assert.Equal(0, process.ExitCode);
@@ -80,14 +92,15 @@ public sealed class WindowTests : IDisposable
     int TipsStored()
     {
         using var file = new SqliteStoreFile(Path.Combine(folder, "store.db"), NullLogger.Instance);
-        return new Store(file).TryLoad<StoredProgress>($"dataarchievement_{Achievement.Tips}")?.curValue ?? 0;
+        return new Store(file).TryLoad<DataArchievement>($"dataarchievement_{Achievement.Tips}")?.value ?? 0;
     }
-
-    sealed record StoredProgress(int curValue);
 
     Process StartGame(string data, string? display = null)
     {
-        var program = new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, "--data", data]) { RedirectStandardError = true };
+        var program = new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, "--data", data])
+        {
+            RedirectStandardError = true,
+        };
         program.Environment["DISPLAY"] = display ?? Environment.GetEnvironmentVariable("DISPLAY");
         started.Add(Process.Start(program)!);
         return started[^1];
