@@ -37,7 +37,9 @@ public sealed partial class GameManager
     public override Node? RewardTarget(int id) =>
         id == RewardId.Candy ? uIControl.candyIcon : base.RewardTarget(id) ?? uIControl.paubtn;
 
-    protected override void BackWithNothingOpen() => pauseControl.OpenPause();
+    public override void GemTopUpClosing() => Time.Scale = IsHeldByAPopup ? 0 : 1;
+
+protected override void BackWithNothingOpen() => pauseControl.OpenPause();
 
     protected override void ApplicationPaused(bool paused)
     {

@@ -168,6 +168,24 @@ public class LevelFlowTests
     }
 
     [Fact]
+    public void TheTopUpLeavesTheLevelStoppedUnderTheOffer()
+    {
+        using var game = Play(OneIceCream with { timeWait = 2 }, _ => Wallet.Gems = 0);
+        game.WaitFor("use").Tap("use").WaitUntil(game.Shows<GetMoreSpoon>).Wait(0.5).Back().Wait(1);
+        Assert.Equal((0f, true, 1), (game.App.Time.Scale, game.Shows<NotiEndGame>(), Level.actionBack.Count));
+    }
+
+    [Theory]
+    [InlineData(38, 2)]
+    [InlineData(37, 0)]
+    public void BuyingCandyUsesOneOrOffersGemsAndLeavesNothingOnTheBackStack(int gems, int left)
+    {
+        using var game = Play(OneIceCream, _ => (Wallet.Gems, DataLevelControl.instance.levelSave.levelUnlock) = (gems, 39));
+        game.Tap("candy").Tap("Buy booster").Wait(1.5).Back().Wait(2);
+        Assert.Equal((left, 1f, 0), (game.Store.GetInt(StoreKey.Candy), game.App.Time.Scale, Level.actionBack.Count));
+    }
+
+    [Fact]
     public void TheBurnHintIsKeptForLaterWhenTheFoodIsAlreadyGone()
     {
         using var game = Play(OneIceCream with { timeWait = 99 }, started => started.Store.SetInt("tutorialfire", 0));

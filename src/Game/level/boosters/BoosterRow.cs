@@ -113,7 +113,7 @@ public sealed class BoosterRow : Node
         if (IsFixed(booster))
             return;
         if (chosen[booster] == 0 && item.Owned < 1)
-            Buy(booster);
+            Scene.PopupOf<buyItemControl>().Init(booster, () => Buy(booster));
         else
             chosen[booster] = 1 - chosen[booster];
         Refresh();
@@ -124,7 +124,7 @@ public sealed class BoosterRow : Node
         if (Wallet.TryPayGems(slots[booster].Item.price, Placement))
             Bought?.Invoke(booster);
         else
-            App.Audio.Play("deny");
+            Scene.OpenGetmoreSpoon();
     }
 
     void ToggleLockedHint(int booster)

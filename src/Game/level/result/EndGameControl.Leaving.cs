@@ -33,7 +33,9 @@ public sealed partial class EndGameControl
             return;
         if (!Hearts.CanPlay)
         {
-            App.Audio.Play("deny");
+            var getmoreHeart = Game.PopupOf<GetmoreHeart>();
+            getmoreHeart.Open("gameplay");
+            getmoreHeart.SetGift(false);
             return;
         }
         if (AdvisesUpgrade())

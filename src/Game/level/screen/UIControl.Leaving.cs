@@ -2,7 +2,7 @@ namespace Brindlow.Game;
 
 public sealed partial class UIControl
 {
-    public void OpenGetMoreSpoon() => App.Audio.Play("deny");
+    public void OpenGetMoreSpoon() => Game.OpenGetmoreSpoon();
 
     public void ConfirmQuit() => Game.PopupOf<ConfirmQuitGameplay>().ConfirmQuit();
 

@@ -57,7 +57,8 @@ public sealed partial class UIControl
 
     void OfferCandies()
     {
-        BuyCandies();
+        Time.Scale = 0;
+        Game.PopupOf<buyItemControl>().Init(CandyRow, BuyCandies, cancelled: () => Time.Scale = 1);
     }
 
     void BuyCandies()
