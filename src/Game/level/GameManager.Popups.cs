@@ -39,7 +39,7 @@ public sealed partial class GameManager
 
     public override void GemTopUpClosing() => Time.Scale = IsHeldByAPopup ? 0 : 1;
 
-protected override void BackWithNothingOpen() => pauseControl.OpenPause();
+    protected override void BackWithNothingOpen() => pauseControl.OpenPause();
 
     protected override void ApplicationPaused(bool paused)
     {

@@ -180,7 +180,10 @@ public class LevelFlowTests
     [InlineData(37, 0)]
     public void BuyingCandyUsesOneOrOffersGemsAndLeavesNothingOnTheBackStack(int gems, int left)
     {
-        using var game = Play(OneIceCream, _ => (Wallet.Gems, DataLevelControl.instance.levelSave.levelUnlock) = (gems, 39));
+        using var game = Play(
+            OneIceCream,
+            _ => (Wallet.Gems, DataLevelControl.instance.levelSave.levelUnlock) = (gems, 39)
+        );
         game.Tap("candy").Tap("Buy booster").Wait(1.5).Back().Wait(2);
         Assert.Equal((left, 1f, 0), (game.Store.GetInt(StoreKey.Candy), game.App.Time.Scale, Level.actionBack.Count));
     }
