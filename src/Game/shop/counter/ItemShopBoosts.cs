@@ -1,0 +1,75 @@
+namespace Brindlow.Game;
+
+/// <summary>Three of one booster, for gems.</summary>
+public sealed class ItemShopBoosts : ShopCard
+{
+    public const float Width = 204;
+
+    const int PackSize = 3;
+
+    readonly ShopControl shop;
+    readonly DataItemBoosts booster;
+    readonly TextButton price;
+    readonly Label txtCount = new("", Width - 30, Palette.Note with { Size = 18 });
+    readonly Picture lockObj = new(Icons.Lock, 54);
+
+    bool isFree;
+
+    public ItemShopBoosts(ShopControl shop, int indexItem)
+        : base("", null, Width)
+    {
+        this.shop = shop;
+        booster = DataLevelControl.instance.infoItemDic[indexItem];
+        Heading.Text = Languagemanager.Get(booster.nameItem);
+        Heading.Style = Palette.Heading with { Size = 23 };
+        Goods.ArtName = booster.spriteNormal;
+        Goods.Scaled(0.78f).At(0, 23);
+        Add(lockObj.At(0, 20));
+        Add(new Label($"x{PackSize}", 56, Palette.Outlined(28, Hue.Purple)).At(58, 2));
+        Add(txtCount.At(0, -32));
+        Add(new Button($"About {booster.idItem}", ClickIcon).Sized(120, 96).At(0, 22));
+        price = Sell($"Buy {booster.idItem}", $"{booster.price}", Icons.Gem, Buy);
+    }
+
+    /// <summary>Makes the next purchase free, even of a locked booster.</summary>
+    public void Init()
+    {
+        isFree = true;
+        Shown();
+    }
+
+    protected override void Shown()
+    {
+        lockObj.Visible = !booster.IsUnlocked;
+        Goods.Tint = booster.IsUnlocked ? Colour.White : new(200, 190, 180, 110);
+        txtCount.Text = $"{Languagemanager.Get("you_have").TrimEnd()} {booster.Owned}";
+        price.Caption.Text = isFree ? "Free" : $"{booster.price}";
+        price.Hue = isFree || booster.IsUnlocked ? Hue.Green : Hue.Grey;
+    }
+
+    void ClickIcon()
+    {
+        if (booster.IsUnlocked)
+            shop.ItemDetailBuy.Init(booster.id, Goods.WorldPosition);
+        else
+            shop.ItemDetailBuy.Init(Goods.WorldPosition, booster.levelUnlock);
+    }
+
+    void Buy()
+    {
+        if (isFree)
+            HandOut("shop_item_free");
+        else if (!booster.IsUnlocked)
+            ClickIcon();
+        else if (Wallet.TryPayGems(booster.price, "shop"))
+            HandOut("shop_item");
+        else
+            SceneController.Current.OpenGetmoreSpoon();
+    }
+
+    void HandOut(string source)
+    {
+        isFree = false;
+        shop.HandOut([(booster.indexOnRewarded, PackSize)], source);
+    }
+}

@@ -1,0 +1,21 @@
+using static Brindlow.Game.RewardId;
+
+namespace Brindlow.Game;
+
+/// <summary>A row of content/items/daily-deals.json.</summary>
+/// <param name="id">What it grants, by a numbering of the deals' own.</param>
+/// <param name="price">In gems.</param>
+/// <param name="value">The coins or the minutes. Any other deal is for one item.</param>
+public sealed record BaseDailyDeal(int id, int price, int value = 1)
+{
+    static readonly int[] rewardIds = [ThreeCustomers, ThirtySeconds, PriceDoubler, LifeSaver, AutoServing, CrazyCombo, InstantCook, BurnProofer, Candy, Coins, UnlimitedHearts];
+
+    public static BaseDailyDeal[] All => App.Current.Content.Read<BaseDailyDeal[]>("items/daily-deals.json");
+
+    /// <summary>Null for an unknown <see cref="id"/>.</summary>
+    public int? Reward => id >= 0 && id < rewardIds.Length ? rewardIds[id] : null;
+
+    public int Amount => Reward is Coins or UnlimitedHearts ? value : 1;
+    public string AmountText => Reward == UnlimitedHearts ? $"{value} Mins" : $"x{value}";
+    public string? spr => Reward switch { Coins => "icons/rewards/coins-2", { } item => IconOf(item), _ => null };
+}

@@ -1,0 +1,58 @@
+namespace Brindlow.Game;
+
+/// <summary>The shop's four daily deals. They are drawn anew only when a map's shop first opens, never at midnight.</summary>
+public sealed class DailyDeals : Node
+{
+    const int GiftGems = 2;
+
+    readonly ShopControl shop;
+    readonly itemDailydeal[] itemDailydeals;
+    readonly Countdown txtCoolDownNextDay = new(130, Palette.Note, left => $@"{(left > TimeSpan.Zero ? left : TimeSpan.Zero):hh\h\ mm\m\ ss\s\ }");
+
+    public DailyDeals(ShopControl shop)
+    {
+        this.shop = shop;
+        itemDailydeals = [.. Enumerable.Range(0, DataDailyDeal.Slots).Select(slot => new itemDailydeal(slot, Buy))];
+        Size = new(366, 2 * ShopControl.ShelfHeight - 6);
+        Add(new Picture("ui/kit/inset", Size.X, Size.Y));
+        Add(new Row(gap: 6) { Label.Key("shop_daily_deals", 190, Palette.Outlined(27, Hue.Red)), txtCoolDownNextDay }.At(0, 202));
+        Add(new Grid(2, 176, 200).With(itemDailydeals).At(0, -21));
+    }
+
+    DataDailyDeal dataDailyDeal => field ??= Load();
+
+    public void ShowDataDailyDeal()
+    {
+        foreach (var (slot, view) in itemDailydeals.Index())
+            view.Init(DealOf(slot), isTaken: dataDailyDeal.collect[slot] == 1);
+    }
+
+    DataDailyDeal Load()
+    {
+        txtCoolDownNextDay.Start(App.Clock.UtcNow.Date.AddDays(1));
+        return DataDailyDeal.LoadOrDraw(BaseDailyDeal.All.Length);
+    }
+
+    BaseDailyDeal? DealOf(int slot) => slot == 0 ? null : BaseDailyDeal.All[dataDailyDeal.idIndex[slot]];
+
+    void Buy(int slot)
+    {
+        if (dataDailyDeal.collect[slot] == 1)
+            return;
+        var deal = DealOf(slot);
+        if (deal?.price > Wallet.Gems)
+        {
+            SceneController.Current.OpenGetmoreSpoon();
+            return;
+        }
+        if (deal is null)
+            shop.HandOut([(RewardId.Gems, GiftGems)], "daily_deal");
+        else if (deal.Reward is { } item)
+        {
+            Wallet.Gems -= deal.price;
+            shop.HandOut([(item, deal.Amount)], "daily_deal");
+        }
+        dataDailyDeal.Take(slot);
+        ShowDataDailyDeal();
+    }
+}

@@ -1,0 +1,46 @@
+namespace Brindlow.Game;
+
+/// <summary>Today's deals, and which of them were taken. Slot 0 is the free gift.</summary>
+public sealed class DataDailyDeal
+{
+    public const string Key = "datadailydeal";
+    public const int Slots = 4;
+
+    /// <summary>The first deals of the table are the pool of slot 1, and the rest that of slots 2 and 3.</summary>
+    const int FirstPoolSize = 5;
+
+    public TickDate timeDaily;
+    public int[] idIndex = [];
+    public int[] collect = [];
+
+    public bool IsNull => timeDaily.IsNull;
+
+    public long TimeDaily => timeDaily.Read().Ticks;
+
+    /// <summary>The stored deals while they are today's and still in the table; otherwise a new draw.</summary>
+    public static DataDailyDeal LoadOrDraw(int dealCount)
+    {
+        var app = App.Current;
+        if (app.Store.TryLoad<DataDailyDeal>(Key) is { } stored && stored.IsGoodFor(app.Clock.UtcNow, dealCount))
+            return stored;
+        var drawn = new DataDailyDeal
+        {
+            timeDaily = app.Clock.UtcNow,
+            idIndex = [0, app.Random.Next(FirstPoolSize), app.Random.Next(FirstPoolSize, dealCount), app.Random.Next(FirstPoolSize, dealCount)],
+            collect = new int[Slots],
+        };
+        return app.Store.Save(Key, drawn);
+    }
+
+    public void Take(int slot)
+    {
+        collect[slot] = 1;
+        App.Current.Store.Save(Key, this);
+    }
+
+    bool IsGoodFor(DateTime now, int dealCount) =>
+        timeDaily.Read().DayOfYear == now.DayOfYear
+        && collect.Length == Slots
+        && idIndex.Length == Slots
+        && idIndex.All(index => index >= 0 && index < dealCount);
+}
