@@ -16,9 +16,12 @@ public sealed class ItemRemoveAds : ShopCard
     protected override void Shown() => Visible = DataUserControl.instance.GetsForcedAds;
 
     void Buy() =>
-        IapControl.Instance.BuyProductID(ProductCatalogue.RemoveAds, () =>
-        {
-            shop.HandOut([(RewardId.RemoveAds, 1)], "shop_boost");
-            ProductCatalogue.Of(ProductCatalogue.RemoveAds).LogSale(ProductCatalogue.RemoveAds, "bundle");
-        });
+        IapControl.Instance.BuyProductID(
+            ProductCatalogue.RemoveAds,
+            () =>
+            {
+                shop.HandOut([(RewardId.RemoveAds, 1)], "shop_boost");
+                ProductCatalogue.Of(ProductCatalogue.RemoveAds).LogSale(ProductCatalogue.RemoveAds, "bundle");
+            }
+        );
 }

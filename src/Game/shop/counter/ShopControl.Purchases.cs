@@ -33,12 +33,19 @@ public sealed partial class ShopControl
     }
 
     void BuyBundle(Bundle bundle) =>
-        IapControl.Instance.BuyProductID(bundle.Product, () =>
-        {
-            List<(int, int)> items = [(RewardId.Gems, bundle.Gems), .. bundle.Items.Select(id => (id, bundle.Each))];
-            if (User.GetsForcedAds)
-                items.Add((RewardId.RemoveAds, 0));
-            HandOut(items, "shop_bundle");
-            ProductCatalogue.Of(bundle.Product).LogSale(bundle.LogName, "bundle");
-        });
+        IapControl.Instance.BuyProductID(
+            bundle.Product,
+            () =>
+            {
+                List<(int, int)> items =
+                [
+                    (RewardId.Gems, bundle.Gems),
+                    .. bundle.Items.Select(id => (id, bundle.Each)),
+                ];
+                if (User.GetsForcedAds)
+                    items.Add((RewardId.RemoveAds, 0));
+                HandOut(items, "shop_bundle");
+                ProductCatalogue.Of(bundle.Product).LogSale(bundle.LogName, "bundle");
+            }
+        );
 }

@@ -35,7 +35,14 @@ public sealed partial class ShopControl
         ];
         var purse = new Row(gap: 8) { new WalletCounter(Currency.Coins), new WalletCounter(Currency.Gems) };
         var shelves = new Node().Sized(PanelWidth, 2 * ShelfHeight).With(toggleObj);
-        Frame(new Dialog(title: "shop_title", onClose: Close, gap: 8) { new Row(gap: 6).With([.. tabs, purse]), shelves }).At(0, -18);
+        Frame(
+                new Dialog(title: "shop_title", onClose: Close, gap: 8)
+                {
+                    new Row(gap: 6).With([.. tabs, purse]),
+                    shelves,
+                }
+            )
+            .At(0, -18);
         Add(ItemDetailBuy);
     }
 
@@ -95,7 +102,11 @@ public sealed partial class ShopControl
 
     ShopCard BundleCardOf(Bundle bundle, int rank)
     {
-        var card = new ShopCard(Languagemanager.Get($"shop_{bundle.Product}"), $"icons/rewards/gems-{3 + rank}", 332).Golden();
+        var card = new ShopCard(
+            Languagemanager.Get($"shop_{bundle.Product}"),
+            $"icons/rewards/gems-{3 + rank}",
+            332
+        ).Golden();
         card.Goods.At(-102, 20);
         card.Add(new Label($"{bundle.Gems}", 110, Palette.Outlined(28, Hue.Purple)).At(-102, -26));
         card.Add(new Grid(3, 64, 54).With(bundle.Items.Select(id => BundleItem(id, bundle.Each))).At(56, 12));
@@ -113,6 +124,9 @@ public sealed partial class ShopControl
             CountAction();
             ItemDetailBuy.Init(row?.id ?? 0, item.WorldPosition);
         };
-        return item.With(new Picture(RewardId.IconOf(id), 48), new Label($"x{amount}", 44, Palette.Outlined(19, Hue.Purple)).At(16, -15));
+        return item.With(
+            new Picture(RewardId.IconOf(id), 48),
+            new Label($"x{amount}", 44, Palette.Outlined(19, Hue.Purple)).At(16, -15)
+        );
     }
 }

@@ -76,7 +76,12 @@ public sealed partial class ShopControl : ScenePopup
     {
         var panelNow = oldIndex;
         CloseShop1();
-        Scene.rewardUIControl.Init([.. items.Select(item => item.Id)], [.. items.Select(item => item.Amount)], source, () => OpenShop(panelNow, isAuto: true));
+        Scene.rewardUIControl.Init(
+            [.. items.Select(item => item.Id)],
+            [.. items.Select(item => item.Amount)],
+            source,
+            () => OpenShop(panelNow, isAuto: true)
+        );
     }
 
     static void ShowTopBar(bool shown)

@@ -33,13 +33,45 @@ public static class ShopStock
 
     public static readonly Bundle[] Bundles =
     [
-        new("bundle15", "tasty_pack", 1000, 2, [ThreeCustomers, BurnProofer, PriceDoubler, ThirtySeconds, CrazyCombo, LifeSaver]),
-        new("bundle30", "delicious_pack", 2000, 4, [ThreeCustomers, BurnProofer, PriceDoubler, ThirtySeconds, CrazyCombo, LifeSaver]),
-        new("bundle60", "gourmet_pack", 4000, 6, [ThreeCustomers, ThirtySeconds, PriceDoubler, BurnProofer, LifeSaver, CrazyCombo]),
-        new("bundle110", "starter_pack", 8000, 12, [ThreeCustomers, ThirtySeconds, CrazyCombo, AutoServing, LifeSaver, InstantCook]),
+        new(
+            "bundle15",
+            "tasty_pack",
+            1000,
+            2,
+            [ThreeCustomers, BurnProofer, PriceDoubler, ThirtySeconds, CrazyCombo, LifeSaver]
+        ),
+        new(
+            "bundle30",
+            "delicious_pack",
+            2000,
+            4,
+            [ThreeCustomers, BurnProofer, PriceDoubler, ThirtySeconds, CrazyCombo, LifeSaver]
+        ),
+        new(
+            "bundle60",
+            "gourmet_pack",
+            4000,
+            6,
+            [ThreeCustomers, ThirtySeconds, PriceDoubler, BurnProofer, LifeSaver, CrazyCombo]
+        ),
+        new(
+            "bundle110",
+            "starter_pack",
+            8000,
+            12,
+            [ThreeCustomers, ThirtySeconds, CrazyCombo, AutoServing, LifeSaver, InstantCook]
+        ),
     ];
 
-    public static readonly CoinTrade[] CoinTrades = [new(50, 500, 1), new(300, 3300, 2), new(650, 7800, 2), new(1700, 22100, 3), new(3500, 49000, 3), new(7200, 108000, 4)];
+    public static readonly CoinTrade[] CoinTrades =
+    [
+        new(50, 500, 1),
+        new(300, 3300, 2),
+        new(650, 7800, 2),
+        new(1700, 22100, 3),
+        new(3500, 49000, 3),
+        new(7200, 108000, 4),
+    ];
 
     /// <summary>Rows of the booster table.</summary>
     public static readonly int[] Boosters = [0, 1, 2, 3, 4, 5, 6, 7, 8];

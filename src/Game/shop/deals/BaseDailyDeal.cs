@@ -8,7 +8,20 @@ namespace Brindlow.Game;
 /// <param name="value">The coins or the minutes. Any other deal is for one item.</param>
 public sealed record BaseDailyDeal(int id, int price, int value = 1)
 {
-    static readonly int[] rewardIds = [ThreeCustomers, ThirtySeconds, PriceDoubler, LifeSaver, AutoServing, CrazyCombo, InstantCook, BurnProofer, Candy, Coins, UnlimitedHearts];
+    static readonly int[] rewardIds =
+    [
+        ThreeCustomers,
+        ThirtySeconds,
+        PriceDoubler,
+        LifeSaver,
+        AutoServing,
+        CrazyCombo,
+        InstantCook,
+        BurnProofer,
+        Candy,
+        Coins,
+        UnlimitedHearts,
+    ];
 
     public static BaseDailyDeal[] All => App.Current.Content.Read<BaseDailyDeal[]>("items/daily-deals.json");
 
@@ -17,5 +30,11 @@ public sealed record BaseDailyDeal(int id, int price, int value = 1)
 
     public int Amount => Reward is Coins or UnlimitedHearts ? value : 1;
     public string AmountText => Reward == UnlimitedHearts ? $"{value} Mins" : $"x{value}";
-    public string? spr => Reward switch { Coins => "icons/rewards/coins-2", { } item => IconOf(item), _ => null };
+    public string? spr =>
+        Reward switch
+        {
+            Coins => "icons/rewards/coins-2",
+            { } item => IconOf(item),
+            _ => null,
+        };
 }

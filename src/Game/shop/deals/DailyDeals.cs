@@ -7,7 +7,11 @@ public sealed class DailyDeals : Node
 
     readonly ShopControl shop;
     readonly itemDailydeal[] itemDailydeals;
-    readonly Countdown txtCoolDownNextDay = new(130, Palette.Note, left => $@"{(left > TimeSpan.Zero ? left : TimeSpan.Zero):hh\h\ mm\m\ ss\s\ }");
+    readonly Countdown txtCoolDownNextDay = new(
+        130,
+        Palette.Note,
+        FormatWait
+    );
 
     public DailyDeals(ShopControl shop)
     {
@@ -15,7 +19,13 @@ public sealed class DailyDeals : Node
         itemDailydeals = [.. Enumerable.Range(0, DataDailyDeal.Slots).Select(slot => new itemDailydeal(slot, Buy))];
         Size = new(366, 2 * ShopControl.ShelfHeight - 6);
         Add(new Picture("ui/kit/inset", Size.X, Size.Y));
-        Add(new Row(gap: 6) { Label.Key("shop_daily_deals", 190, Palette.Outlined(27, Hue.Red)), txtCoolDownNextDay }.At(0, 202));
+        Add(
+            new Row(gap: 6)
+            {
+                Label.Key("shop_daily_deals", 190, Palette.Outlined(27, Hue.Red)),
+                txtCoolDownNextDay,
+            }.At(0, 202)
+        );
         Add(new Grid(2, 176, 200).With(itemDailydeals).At(0, -21));
     }
 
@@ -26,6 +36,8 @@ public sealed class DailyDeals : Node
         foreach (var (slot, view) in itemDailydeals.Index())
             view.Init(DealOf(slot), isTaken: dataDailyDeal.collect[slot] == 1);
     }
+
+    static string FormatWait(TimeSpan left) => left > TimeSpan.Zero ? $"{left.Hours:00}h {left.Minutes:00}m {left.Seconds:00}s " : "00h 00m 00s ";
 
     DataDailyDeal Load()
     {

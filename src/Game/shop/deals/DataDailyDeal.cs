@@ -26,7 +26,13 @@ public sealed class DataDailyDeal
         var drawn = new DataDailyDeal
         {
             timeDaily = app.Clock.UtcNow,
-            idIndex = [0, app.Random.Next(FirstPoolSize), app.Random.Next(FirstPoolSize, dealCount), app.Random.Next(FirstPoolSize, dealCount)],
+            idIndex =
+            [
+                0,
+                app.Random.Next(FirstPoolSize),
+                app.Random.Next(FirstPoolSize, dealCount),
+                app.Random.Next(FirstPoolSize, dealCount),
+            ],
             collect = new int[Slots],
         };
         return app.Store.Save(Key, drawn);

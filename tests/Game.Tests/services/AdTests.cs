@@ -1,0 +1,71 @@
+namespace Brindlow.Game.Tests;
+
+public class AdTests
+{
+    [Fact]
+    public void OnlyAnAdWatchedToTheEndPays()
+    {
+        using var game = new TestGame().Start();
+        var paid = 0;
+        AdsControl.instance.ShowAds(() => paid++, null);
+        game.Tap("Close ad").Wait(AdCard.Seconds + 1);
+        Assert.Equal(0, paid);
+
+        AdsControl.instance.ShowAds(() => paid++, null);
+        Assert.True(AdsControl.instance.isShowAds);
+        game.WatchAd();
+        Assert.Equal(1, paid);
+        Assert.False(AdsControl.instance.isShowAds);
+    }
+
+    [Fact]
+    public void FailedLoadsBackOffUpToAMinute()
+    {
+        using var game = new TestGame();
+        var unit = game.StandIns.Ads.RewardedUnit;
+        unit.Health = Health.Fails;
+        game.Start();
+        List<double> waits = [];
+        game.WaitUntil(() => unit.LoadRequests == 4);
+        for (var request = 5; request <= 8; request++)
+        {
+            var since = game.App.Time.Now;
+            game.WaitUntil(() => unit.LoadRequests == request, patience: 70);
+            waits.Add(Math.Round(game.App.Time.Now - since));
+        }
+        Assert.Equal([16, 32, 64, 64], waits);
+    }
+
+    [Fact]
+    public void AForcedAdThatWasNotReadyComesAtTheNextLevelsEnd()
+    {
+        using var game = new TestGame().Start();
+        DataUserControl.instance.progressionUser = new() { fa_lose = 1 };
+        var ads = AdsControl.instance;
+        Assert.False(ads.ShowAdsInter(AdsControl.LevelWon));
+        game.StandIns.Ads.InterstitialUnit.Health = Health.Fails;
+        Assert.False(ads.ShowAdsInter(AdsControl.LevelLost));
+        game.StandIns.Ads.InterstitialUnit.Health = Health.Works;
+        game.Wait(3);
+        Assert.True(ads.ShowAdsInter(AdsControl.LevelWon));
+
+        game.WatchAd().Store.SetInt(StoreKey.RemoveAds, 1);
+        Assert.False(ads.ShowAdsInter(AdsControl.LevelLost));
+        Assert.Equal(["_fail", "_succeed"], game.StandIns.Analytics.Named("ad_status").Select(each => each["status_result"]));
+    }
+
+    [Fact]
+    public void RevenueIsReportedWhenItsSumReachesTheThreshold()
+    {
+        using var game = new TestGame().Start();
+        foreach (var revenue in new[] { 6, 5 })
+        {
+            game.StandIns.Ads.RewardedUnit.Revenue = revenue;
+            AdsControl.instance.ShowAds(null, null);
+            game.WatchAd();
+        }
+        Assert.Equal(11.0, Assert.Single(game.StandIns.Analytics.Named("ad_revenue_with_threshold"))["value"]);
+        Assert.Equal(2, game.StandIns.Analytics.Named("paid_ad_impression").Count);
+        Assert.Equal(0, game.Store.GetFloat("TaichiTroas"));
+    }
+}

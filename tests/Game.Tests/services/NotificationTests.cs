@@ -1,0 +1,33 @@
+namespace Brindlow.Game.Tests;
+
+public class NotificationTests
+{
+    [Theory]
+    [InlineData(-1.5, "d0 d0-1 d1")]
+    [InlineData(4.9, "d0-1 d1 d1-1")]
+    [InlineData(5, "d1 d1-1 d1-2")]
+    public void TheSeriesBeginsWithWhatIsLeftOfToday(double hoursAfterTen, string first)
+    {
+        using var game = new TestGame().MoveClock(TimeSpan.FromHours(hoursAfterTen)).Start();
+        var callbacks = Scheduled(game).Select(each => each.Callback).ToList();
+        Assert.Equal(first, string.Join(' ', callbacks[..3]));
+        Assert.Equal("d7", callbacks[^1]);
+    }
+
+    [Fact]
+    public void QuittingReplacesTheScheduleWithTheLongOneAndThePlayersState()
+    {
+        using var game = new TestGame().Start();
+        var now = game.App.Clock.UtcNow;
+        game.Store.SetInt(StoreKey.Hearts, 2);
+        game.Store.SetDate(StoreKey.NextHeartTime, now.AddSeconds(600.5));
+        game.Store.SetDate("timestarterpack", now.AddHours(13).AddSeconds(0.5));
+        game.App.Quit();
+        var delays = Scheduled(game).ToDictionary(each => each.Callback, each => each.DelaySeconds);
+        Assert.Equal((4200, 3600), (delays["fullheart"], delays["starterpack"]));
+        Assert.Contains("d60-2", delays);
+        Assert.DoesNotContain(Scheduled(game), each => each.Text.Contains('['));
+    }
+
+    static IEnumerable<LocalNotification> Scheduled(TestGame game) => game.StandIns.Notifications.Scheduled.Select(each => each.Notification);
+}

@@ -1,0 +1,78 @@
+namespace Brindlow.Game.Tests;
+
+public class RemoteSettingsTests
+{
+    [Fact]
+    public void TheDataFolderOverridesKeyByKeyAndAFailedRunKeepsTheLastValues()
+    {
+        using var game = new TestGame().Start();
+        File.WriteAllText(Path.Combine(game.Folder, "remote-settings.json"), """{ "auto_cupcake": 2.9, "ver2": "" }""");
+        game.Restart().WaitUntil(() => game.App.Find<RemoteConfigController>()?.canFinishLoad == true);
+        var remote = RemoteConfigController.instance;
+        Assert.Equal((2, 64, 1), (remote.auto_cupcake, remote.ver2, remote.active_salepack));
+
+        remote = new RemoteConfigController();
+        remote.LoadDefaultValue();
+        Assert.Equal((2, 1), (remote.auto_cupcake, remote.active_salepack));
+        Assert.Equal(2, game.Store.GetInt("ssfs"));
+    }
+
+    [Fact]
+    public void AFirstRunWithoutTheServiceTakesTheStoreDefaults()
+    {
+        using var game = new TestGame();
+        game.StandIns.RemoteSettings.Health = Health.Fails;
+        game.Start();
+        var remote = RemoteConfigController.instance;
+        Assert.Equal((100000, 1, 0), (remote.level_call_next, remote.test_forceads, remote.active_salepack));
+        Assert.Equal(10, game.Store.GetFloat("taichi_threshold"));
+        Assert.Equal(0, DataUserControl.instance.progressionUser.rw_gem_pd);
+    }
+
+    [Theory]
+    [InlineData(null, "level", 3, 0, 2)]
+    [InlineData(1, "level", 7, 0, 3)]
+    [InlineData(3, "level", 16, 0, 4)]
+    [InlineData(2, "level", 34, 0, 5)]
+    [InlineData(1, "level", 35, 0, 1)]
+    [InlineData(5, "level", 36, 0, 6)]
+    [InlineData(7, "level", 36, 0, 7)]
+    [InlineData(3, "iap", 1, 1, 7)]
+    [InlineData(3, "iap", 1, 2, 8)]
+    [InlineData(5, "iap", 1, 2, 7)]
+    public void TheSegmentMovesOnWithProgressAndPurchases(int? from, string trigger, int level, int purchases, int to)
+    {
+        using var game = new TestGame();
+        if (from is { } segment)
+            game.Store.SetInt(StoreKey.Segment, segment);
+        game.Start();
+        DataUserControl.instance.infoUser.countIAP = purchases;
+        DataUserControl.instance.SwitchUserType(trigger, level);
+        Assert.Equal(to, DataUserControl.instance.progressionUser.id);
+    }
+
+    [Fact]
+    public void SettingUpTwiceKeepsTheFirstRowOfARepeatedSegment()
+    {
+        using var game = new TestGame();
+        game.StandIns.RemoteSettings.Values["progression"] = """[{"id":1,"fa_level":5},null,{"id":1,"fa_level":9}]""";
+        game.Start();
+        RunLongServices.SetUpData();
+        Assert.Equal(5, DataUserControl.instance.progressionUser.fa_level);
+    }
+
+    [Theory]
+    [InlineData("\"2027-01-06 03:00:00\"", 4)]
+    [InlineData("639347904000000000", 4)]
+    [InlineData("\"2027-01-05 23:00:00\"", 0)]
+    [InlineData("null", 0)]
+    [InlineData("-5", 0)]
+    public void AnAdRecordLastsForItsDayInEitherDateForm(string date, int count)
+    {
+        using var game = new TestGame();
+        game.Store.SetString(DataAdsGem.Key, $$"""{"lastDate":{{date}},"countShow":4,"indexShow":{{4}}}""");
+        game.Start();
+        var record = DataLevelControl.instance.dataAdsGem;
+        Assert.Equal((count, count), (record.countShow, record.indexShow));
+    }
+}
