@@ -51,7 +51,10 @@ public class AdTests
 
         game.WatchAd().Store.SetInt(StoreKey.RemoveAds, 1);
         Assert.False(ads.ShowAdsInter(AdsControl.LevelLost));
-        Assert.Equal(["_fail", "_succeed"], game.StandIns.Analytics.Named("ad_status").Select(each => each["status_result"]));
+        Assert.Equal(
+            ["_fail", "_succeed"],
+            game.StandIns.Analytics.Named("ad_status").Select(each => each["status_result"])
+        );
     }
 
     [Fact]

@@ -5,8 +5,23 @@ public class AnalyticsTests
     [Fact]
     public void ARecordSendsWhatIsSetInItsOwnOrder()
     {
-        var record = new Feature_OFFER_PACK { isAuto = false, pack_name = "", option_name = "NONE", countdown = 1.5, number_show = 3 };
-        Assert.Equal([new("countdown", "1.5"), new("number_show", "3"), new("pack_name", ""), new EventParameter("isAuto", "_no")], record.Parameters());
+        var record = new Feature_OFFER_PACK
+        {
+            isAuto = false,
+            pack_name = "",
+            option_name = "NONE",
+            countdown = 1.5,
+            number_show = 3,
+        };
+        Assert.Equal(
+            [
+                new("countdown", "1.5"),
+                new("number_show", "3"),
+                new("pack_name", ""),
+                new EventParameter("isAuto", "_no"),
+            ],
+            record.Parameters()
+        );
     }
 
     [Fact]
@@ -34,8 +49,15 @@ public class AnalyticsTests
         FirebaseControl.instance.LogEventGemOut(700);
         FirebaseControl.instance.LogEventFeatureSelectedWinNew(41);
         Assert.Equal(
-            ["fs_gem_out_500_d0_2", "fs_gem_out_500", "fs_10adsgem_d2", "fs_gem_out_650", "feature_selected_fs_level_win_41"],
-            game.StandIns.Analytics.Recent.Where(each => each.Service == "social").Select(each => each.Name));
+            [
+                "fs_gem_out_500_d0_2",
+                "fs_gem_out_500",
+                "fs_10adsgem_d2",
+                "fs_gem_out_650",
+                "feature_selected_fs_level_win_41",
+            ],
+            game.StandIns.Analytics.Recent.Where(each => each.Service == "social").Select(each => each.Name)
+        );
         Assert.Equal(1, game.Store.GetInt("sendeventfeatureuse650gem3day"));
     }
 
@@ -45,7 +67,10 @@ public class AnalyticsTests
         using var game = new TestGame();
         for (var i = 0; i < 400; i++)
             game.StandIns.Analytics.LogEvent(new string('x', 10_000));
-        Assert.All(new DirectoryInfo(game.Folder).GetFiles("events*"), file => Assert.InRange(file.Length, 1, EventLog.MaxBytes + 11_000));
+        Assert.All(
+            new DirectoryInfo(game.Folder).GetFiles("events*"),
+            file => Assert.InRange(file.Length, 1, EventLog.MaxBytes + 11_000)
+        );
     }
 
     [Fact]

@@ -29,5 +29,6 @@ public class NotificationTests
         Assert.DoesNotContain(Scheduled(game), each => each.Text.Contains('['));
     }
 
-    static IEnumerable<LocalNotification> Scheduled(TestGame game) => game.StandIns.Notifications.Scheduled.Select(each => each.Notification);
+    static IEnumerable<LocalNotification> Scheduled(TestGame game) =>
+        game.StandIns.Notifications.Scheduled.Select(each => each.Notification);
 }

@@ -70,7 +70,7 @@ public class RemoteSettingsTests
     public void AnAdRecordLastsForItsDayInEitherDateForm(string date, int count)
     {
         using var game = new TestGame();
-        game.Store.SetString(DataAdsGem.Key, $$"""{"lastDate":{{date}},"countShow":4,"indexShow":{{4}}}""");
+        game.Store.SetString(DataAdsGem.Key, $$"""{"lastDate":{{date}},"countShow":4,"indexShow":4}""");
         game.Start();
         var record = DataLevelControl.instance.dataAdsGem;
         Assert.Equal((count, count), (record.countShow, record.indexShow));

@@ -7,11 +7,7 @@ public sealed class DailyDeals : Node
 
     readonly ShopControl shop;
     readonly itemDailydeal[] itemDailydeals;
-    readonly Countdown txtCoolDownNextDay = new(
-        130,
-        Palette.Note,
-        FormatWait
-    );
+    readonly Countdown txtCoolDownNextDay = new(130, Palette.Note, FormatWait);
 
     public DailyDeals(ShopControl shop)
     {
@@ -37,7 +33,8 @@ public sealed class DailyDeals : Node
             view.Init(DealOf(slot), isTaken: dataDailyDeal.collect[slot] == 1);
     }
 
-    static string FormatWait(TimeSpan left) => left > TimeSpan.Zero ? $"{left.Hours:00}h {left.Minutes:00}m {left.Seconds:00}s " : "00h 00m 00s ";
+    static string FormatWait(TimeSpan left) =>
+        left > TimeSpan.Zero ? $"{left.Hours:00}h {left.Minutes:00}m {left.Seconds:00}s " : "00h 00m 00s ";
 
     DataDailyDeal Load()
     {
