@@ -9,7 +9,8 @@ public sealed class DriveScript(TestGame game, TextWriter output, Action<string>
         One step a line; # starts a comment. Points are in world units: origin at the centre, y up.
           wait SECONDS | until NAME | tap NAME | tap X Y | drag X1 Y1 X2 Y2 | type TEXT | back
           clock +2h (s, m, h or d; + or -) | set KEY VALUE | get KEY | list | shot FILE | restart
-        The game is launched at the first step that is not "set", "get" or "clock".
+          minimise (and restore) | break or mend ads, purchases or network | progress LEVEL WORLD (writes such a save)
+        The game is launched at the first step that is not "set", "get", "clock" or "progress".
         """;
 
     bool isLaunched;
@@ -61,10 +62,10 @@ public sealed class DriveScript(TestGame game, TextWriter output, Action<string>
             _ => throw new PlayException("a clock move is written like +2h, -30m, +45s or +1d"),
         };
 
-    void Do(string line)
+    public void Do(string line)
     {
         var (verb, rest) = SplitFirst(line);
-        if (!isLaunched && verb is not ("set" or "get" or "clock"))
+        if (!isLaunched && verb is not ("set" or "get" or "clock" or "progress"))
         {
             isLaunched = true;
             game.BeginIntro();
@@ -84,7 +85,10 @@ public sealed class DriveScript(TestGame game, TextWriter output, Action<string>
                 output.WriteLine($"{rest} = {game.Store.Values.GetValueOrDefault(rest) ?? "(not set)"}"),
             ("list", "", _) => List,
             ("shot", not "", _) => () => saveShot(rest),
-            ("restart", "", _) => () => game.Restart(),
+            ("minimise", "", _) => () => game.Minimise(),
+("break" or "mend", "ads" or "purchases" or "network", _) => () => SetService(rest, works: verb == "mend"),
+("progress", _, [>= 1 and var level, >= 0 and var world]) when !isLaunched => () => game.Progress((int)level, (int)world),
+("restart", "", _) => () => game.Restart(),
             _ => throw new PlayException("no such step, or its arguments are wrong; see ./dev drive --help"),
         };
         step();
@@ -99,7 +103,18 @@ public sealed class DriveScript(TestGame game, TextWriter output, Action<string>
             game.Store.SetString(key, value);
     }
 
-    void List()
+    void SetService(string service, bool works)
+{
+var health = works ? default : Health.Failing;
+if (service == "ads")
+game.StandIns.Ads.RewardedUnit.Health = game.StandIns.Ads.InterstitialUnit.Health = health;
+else if (service == "purchases")
+game.StandIns.Purchases.Health = health;
+else
+game.StandIns.Device.HasNetwork = works;
+}
+
+void List()
     {
         output.WriteLine($"scene {game.SceneName}");
         foreach (var button in game.Tappable())
