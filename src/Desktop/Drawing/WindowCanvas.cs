@@ -8,8 +8,11 @@ public sealed class WindowCanvas(TextureCache textures) : ICanvas
     Viewport viewport;
     Matrix3x2 toPixels;
 
-    public void Begin(Viewport shown)
+    public int SpritesDrawn { get; private set; }
+
+public void Begin(Viewport shown)
     {
+SpritesDrawn = 0;
         viewport = shown;
         toPixels = shown.ToPixels;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -107,7 +110,8 @@ public sealed class WindowCanvas(TextureCache textures) : ICanvas
 
     void Draw(Sprite? sprite, ReadOnlySpan<Patch> patches, in Matrix3x2 world, Colour tint)
     {
-        var matrix = world * toPixels;
+        SpritesDrawn++;
+var matrix = world * toPixels;
 
         // Unscaled, upright things land on whole pixels, which keeps them sharp.
         if (sprite is not null && world is { M11: 1, M22: 1, M12: 0 })

@@ -15,7 +15,7 @@ public sealed class GameLoop(App app, GameWindow window, Speakers? speakers)
     bool isMinimised;
     bool isFocused = true;
 
-    public void Run()
+    public void Run(Action<App>? firstFrameShown)
     {
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
@@ -29,6 +29,8 @@ public sealed class GameLoop(App app, GameWindow window, Speakers? speakers)
                 app.Step();
             speakers?.Update();
             window.Show(app);
+firstFrameShown?.Invoke(app);
+firstFrameShown = null;
 
             var now = Stopwatch.GetTimestamp();
             stepsOwed += StepsIn(Stopwatch.GetElapsedTime(lastTurn, now));

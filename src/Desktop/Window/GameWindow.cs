@@ -41,7 +41,10 @@ public sealed class GameWindow : IDisposable
     public int Width => Raylib.GetScreenWidth();
     public int Height => Raylib.GetScreenHeight();
 
-    public Viewport ViewportFor(Camera camera) => new(new Vector2(Width, Height), camera.View);
+    /// <summary>The pictures, texts and fills of the last frame.</summary>
+public int SpritesDrawn => canvas.SpritesDrawn;
+
+public Viewport ViewportFor(Camera camera) => new(new Vector2(Width, Height), camera.View);
 
     public void Show(App app)
     {

@@ -105,7 +105,7 @@ public sealed class DriveScript(TestGame game, TextWriter output, Action<string>
 
     void SetService(string service, bool works)
 {
-var health = works ? default : Health.Failing;
+var health = works ? Health.Works : Health.Fails;
 if (service == "ads")
 game.StandIns.Ads.RewardedUnit.Health = game.StandIns.Ads.InterstitialUnit.Health = health;
 else if (service == "purchases")
