@@ -10,9 +10,9 @@ public sealed class WindowCanvas(TextureCache textures) : ICanvas
 
     public int SpritesDrawn { get; private set; }
 
-public void Begin(Viewport shown)
+    public void Begin(Viewport shown)
     {
-SpritesDrawn = 0;
+        SpritesDrawn = 0;
         viewport = shown;
         toPixels = shown.ToPixels;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -111,7 +111,7 @@ SpritesDrawn = 0;
     void Draw(Sprite? sprite, ReadOnlySpan<Patch> patches, in Matrix3x2 world, Colour tint)
     {
         SpritesDrawn++;
-var matrix = world * toPixels;
+        var matrix = world * toPixels;
 
         // Unscaled, upright things land on whole pixels, which keeps them sharp.
         if (sprite is not null && world is { M11: 1, M22: 1, M12: 0 })

@@ -29,8 +29,8 @@ public sealed class GameLoop(App app, GameWindow window, Speakers? speakers)
                 app.Step();
             speakers?.Update();
             window.Show(app);
-firstFrameShown?.Invoke(app);
-firstFrameShown = null;
+            firstFrameShown?.Invoke(app);
+            firstFrameShown = null;
 
             var now = Stopwatch.GetTimestamp();
             stepsOwed += StepsIn(Stopwatch.GetElapsedTime(lastTurn, now));

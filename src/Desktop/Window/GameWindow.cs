@@ -42,9 +42,9 @@ public sealed class GameWindow : IDisposable
     public int Height => Raylib.GetScreenHeight();
 
     /// <summary>The pictures, texts and fills of the last frame.</summary>
-public int SpritesDrawn => canvas.SpritesDrawn;
+    public int SpritesDrawn => canvas.SpritesDrawn;
 
-public Viewport ViewportFor(Camera camera) => new(new Vector2(Width, Height), camera.View);
+    public Viewport ViewportFor(Camera camera) => new(new Vector2(Width, Height), camera.View);
 
     public void Show(App app)
     {

@@ -21,7 +21,11 @@ public class NothingLostTests
     public void AnyOneValueMayBeNonsense(object nonsense)
     {
         var sound = PlayedSave();
-        var failures = sound.Keys.AsParallel().Select(key => FailureWith(sound, key, nonsense)).OfType<string>().ToList();
+        var failures = sound
+            .Keys.AsParallel()
+            .Select(key => FailureWith(sound, key, nonsense))
+            .OfType<string>()
+            .ToList();
         Assert.True(failures.Count == 0, string.Join('\n', failures));
     }
 
@@ -41,9 +45,23 @@ public class NothingLostTests
         {
             foreach (var (key, value) in sound)
                 Put(game.Store, key, key == spoiled ? nonsense : value);
-            game.Launch().WaitFor("play").Tap("play").WaitUntil(() => GameManager.Exists || game.SceneName.StartsWith("SLMAP")).Wait(3);
-            string[] precious = [StoreKey.Gems, StoreKey.Tickets, StoreKey.Medals, "gold", "dataupgrade0", "dataupgrade1"];
-            var lost = precious.Where(key => key != spoiled && !Equals(sound.GetValueOrDefault(key), game.Store.Values.GetValueOrDefault(key)));
+            game.Launch()
+                .WaitFor("play")
+                .Tap("play")
+                .WaitUntil(() => GameManager.Exists || game.SceneName.StartsWith("SLMAP"))
+                .Wait(3);
+            string[] precious =
+            [
+                StoreKey.Gems,
+                StoreKey.Tickets,
+                StoreKey.Medals,
+                "gold",
+                "dataupgrade0",
+                "dataupgrade1",
+            ];
+            var lost = precious.Where(key =>
+                key != spoiled && !Equals(sound.GetValueOrDefault(key), game.Store.Values.GetValueOrDefault(key))
+            );
             return lost.Any() ? $"{spoiled}: changed {string.Join(", ", lost)}" : null;
         }
         catch (Exception error)

@@ -3,7 +3,14 @@ using System.CommandLine;
 namespace Brindlow.Dev;
 
 /// <summary>A measurement beside what it must reach.</summary>
-public sealed record Measure(string What, double Value, string Unit, double Limit, bool IsFloor = false, string Detail = "")
+public sealed record Measure(
+    string What,
+    double Value,
+    string Unit,
+    double Limit,
+    bool IsFloor = false,
+    string Detail = ""
+)
 {
     public bool IsMet => IsFloor ? Value >= Limit : Value <= Limit;
 
@@ -16,7 +23,10 @@ sealed class BenchCommand : IDevCommand
     public Command Describe()
     {
         var firstFrame = new Option<string?>(StartBench.ChildOption) { Hidden = true };
-        var command = new Command("bench", "Measures speed and memory. Run it on a machine that is otherwise idle.") { firstFrame };
+        var command = new Command("bench", "Measures speed and memory. Run it on a machine that is otherwise idle.")
+        {
+            firstFrame,
+        };
         command.SetAction(parsed => parsed.GetValue(firstFrame) is { } kind ? StartBench.RunChild(kind) : Run());
         return command;
     }

@@ -16,5 +16,5 @@ static class BenchScenes
 
     public static Action Player(TestGame game) => () => game.Step();
 
-public static TestGame Map() => TestGame.OnMap(level: 60).CloseEverything();
+    public static TestGame Map() => TestGame.OnMap(level: 60).CloseEverything();
 }

@@ -40,7 +40,12 @@ sealed class FrameBench(GameWindow window)
         var times = Times(() => Frame(game, bot));
         var median = Percentile(times, 0.5);
         yield return AgainstBareLoop("a frame of the busiest kitchen", median);
-        yield return new("the 99th-percentile frame of a level", Percentile(times, 0.99) / median, "times the median", 3);
+        yield return new(
+            "the 99th-percentile frame of a level",
+            Percentile(times, 0.99) / median,
+            "times the median",
+            3
+        );
         var opening = Milliseconds(() => Frame(game, () => game.Back()));
         var slowest = Times(() => Frame(game, () => game.Step())).Take(30).Append(opening).Max();
         yield return new("the slowest frame while a popup first opens", slowest / median, "times the median", 3);
@@ -69,7 +74,13 @@ sealed class FrameBench(GameWindow window)
         var bare = Percentile(Times(BareFrame), 0.5);
         Raylib.UnloadTexture(backdrop);
         Raylib.UnloadTexture(sprite);
-        return new(what, median / bare, "times a bare loop", 1.5, Detail: $"{median:0.0} ms against {bare:0.0} ms, {sprites} sprites");
+        return new(
+            what,
+            median / bare,
+            "times a bare loop",
+            1.5,
+            Detail: $"{median:0.0} ms against {bare:0.0} ms, {sprites} sprites"
+        );
 
         void BareFrame()
         {
@@ -77,7 +88,12 @@ sealed class FrameBench(GameWindow window)
             Raylib.ClearBackground(Color.Black);
             Raylib.DrawTexture(backdrop, 0, 0, Color.White);
             for (var i = 0; i < sprites; i++)
-                Raylib.DrawTexture(sprite, i * 97 % (window.Width - SpriteSide), i * 61 % (window.Height - SpriteSide), Color.White);
+                Raylib.DrawTexture(
+                    sprite,
+                    i * 97 % (window.Width - SpriteSide),
+                    i * 61 % (window.Height - SpriteSide),
+                    Color.White
+                );
             Raylib.EndDrawing();
         }
     }

@@ -16,7 +16,8 @@ sealed class SceneBench(GameWindow window)
         Action[] round =
         [
             .. levels.Select(level => (Action)(() => game.EnterLevel(level))),
-            .. new[] { 1, 2, 3 }.Select(restaurant => SceneName.Upgrade(restaurant, 0))
+            .. new[] { 1, 2, 3 }
+                .Select(restaurant => SceneName.Upgrade(restaurant, 0))
                 .Concat([SceneName.WorldList, SceneName.DressUp, SceneName.SecondStart, SceneName.Map(0)])
                 .Select(scene => (Action)(() => game.Enter(scene))),
         ];
@@ -34,7 +35,13 @@ sealed class SceneBench(GameWindow window)
         var late = MemoryInUse();
         yield return new("the slowest scene to be built and drawn", slowest, "s", 0.5);
         yield return new("peak memory", Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte, "MB", 450);
-        yield return new("memory growth from 20 to 200 scene changes", 100.0 * (late - early) / early, "%", 5, Detail: $"{late / Megabyte:0} MB at the end");
+        yield return new(
+            "memory growth from 20 to 200 scene changes",
+            100.0 * (late - early) / early,
+            "%",
+            5,
+            Detail: $"{late / Megabyte:0} MB at the end"
+        );
     }
 
     static long MemoryInUse()

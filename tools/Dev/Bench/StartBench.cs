@@ -12,7 +12,13 @@ static class StartBench
     public static IEnumerable<Measure> Run()
     {
         var (game, bare) = (MedianSeconds("game"), MedianSeconds("bare"));
-        yield return new("process start to first frame", game / bare, "times a bare window", 3, Detail: $"{game:0.00} s against {bare:0.00} s");
+        yield return new(
+            "process start to first frame",
+            game / bare,
+            "times a bare window",
+            3,
+            Detail: $"{game:0.00} s against {bare:0.00} s"
+        );
     }
 
     /// <summary>Prints a line once the first frame is on the screen.</summary>
@@ -32,17 +38,24 @@ static class StartBench
     static int ShowGame()
     {
         var folder = Directory.CreateTempSubdirectory("brindlow-");
-        var exitCode = Launcher.Play(folder.FullName, firstFrameShown: app => ((Action)Console.WriteLine + app.RequestQuit)());
+        var exitCode = Launcher.Play(
+            folder.FullName,
+            firstFrameShown: app => ((Action)Console.WriteLine + app.RequestQuit)()
+        );
         folder.Delete(recursive: true);
         return exitCode;
     }
 
-    static double MedianSeconds(string kind) => Enumerable.Range(0, Tries).Select(_ => Seconds(kind)).Order().ElementAt(Tries / 2);
+    static double MedianSeconds(string kind) =>
+        Enumerable.Range(0, Tries).Select(_ => Seconds(kind)).Order().ElementAt(Tries / 2);
 
     static double Seconds(string kind)
     {
         var clock = Stopwatch.StartNew();
-        var start = new ProcessStartInfo("dotnet", [typeof(StartBench).Assembly.Location, "bench", ChildOption, kind]) { RedirectStandardOutput = true };
+        var start = new ProcessStartInfo("dotnet", [typeof(StartBench).Assembly.Location, "bench", ChildOption, kind])
+        {
+            RedirectStandardOutput = true,
+        };
         using var child = Process.Start(start) ?? throw new PlayException("dotnet could not be started.");
         _ = child.StandardOutput.ReadLine() ?? throw new PlayException($"The {kind} window showed no frame.");
         var seconds = clock.Elapsed.TotalSeconds;

@@ -11,7 +11,13 @@ static class StepBench
     public static IEnumerable<Measure> Run()
     {
         var speeds = Enumerable.Range(0, LevelsPlayed).Select(_ => TimesRealTime()).Order().ToList();
-        yield return new("the bot in the busiest kitchen", speeds[LevelsPlayed / 2], "times real time", 300, IsFloor: true);
+        yield return new(
+            "the bot in the busiest kitchen",
+            speeds[LevelsPlayed / 2],
+            "times real time",
+            300,
+            IsFloor: true
+        );
         yield return Allocation("a quiet frame of a level", BenchScenes.Kitchen());
         yield return Allocation("a quiet frame of the map", BenchScenes.Map());
     }
@@ -39,7 +45,13 @@ static class StepBench
                 bytes[step] = GC.GetAllocatedBytesForCurrentThread() - before;
             }
             Array.Sort(bytes);
-            return new(what, bytes[QuietSteps / 2], "bytes", 0, Detail: $"{bytes.Count(each => each > 0)} of {QuietSteps} steps allocate");
+            return new(
+                what,
+                bytes[QuietSteps / 2],
+                "bytes",
+                0,
+                Detail: $"{bytes.Count(each => each > 0)} of {QuietSteps} steps allocate"
+            );
         }
     }
 }

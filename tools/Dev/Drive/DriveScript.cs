@@ -86,9 +86,10 @@ public sealed class DriveScript(TestGame game, TextWriter output, Action<string>
             ("list", "", _) => List,
             ("shot", not "", _) => () => saveShot(rest),
             ("minimise", "", _) => () => game.Minimise(),
-("break" or "mend", "ads" or "purchases" or "network", _) => () => SetService(rest, works: verb == "mend"),
-("progress", _, [>= 1 and var level, >= 0 and var world]) when !isLaunched => () => game.Progress((int)level, (int)world),
-("restart", "", _) => () => game.Restart(),
+            ("break" or "mend", "ads" or "purchases" or "network", _) => () => SetService(rest, works: verb == "mend"),
+            ("progress", _, [>= 1 and var level, >= 0 and var world]) when !isLaunched => () =>
+                game.Progress((int)level, (int)world),
+            ("restart", "", _) => () => game.Restart(),
             _ => throw new PlayException("no such step, or its arguments are wrong; see ./dev drive --help"),
         };
         step();
@@ -104,17 +105,17 @@ public sealed class DriveScript(TestGame game, TextWriter output, Action<string>
     }
 
     void SetService(string service, bool works)
-{
-var health = works ? Health.Works : Health.Fails;
-if (service == "ads")
-game.StandIns.Ads.RewardedUnit.Health = game.StandIns.Ads.InterstitialUnit.Health = health;
-else if (service == "purchases")
-game.StandIns.Purchases.Health = health;
-else
-game.StandIns.Device.HasNetwork = works;
-}
+    {
+        var health = works ? Health.Works : Health.Fails;
+        if (service == "ads")
+            game.StandIns.Ads.RewardedUnit.Health = game.StandIns.Ads.InterstitialUnit.Health = health;
+        else if (service == "purchases")
+            game.StandIns.Purchases.Health = health;
+        else
+            game.StandIns.Device.HasNetwork = works;
+    }
 
-void List()
+    void List()
     {
         output.WriteLine($"scene {game.SceneName}");
         foreach (var button in game.Tappable())

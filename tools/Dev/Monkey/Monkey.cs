@@ -8,15 +8,36 @@ public sealed class Monkey : IDisposable
     /// <summary>Level number and world; level 0 is an empty data folder.</summary>
     static readonly (int Level, int World)[] stages =
     [
-        (0, 0), (3, 0), (9, 0), (15, 0), (18, 0), (26, 0), (42, 0), (80, 0), (115, 0), (5, 1), (12, 2), (20, 3), (12, 4), (45, 4), (90, 4),
+        (0, 0),
+        (3, 0),
+        (9, 0),
+        (15, 0),
+        (18, 0),
+        (26, 0),
+        (42, 0),
+        (80, 0),
+        (115, 0),
+        (5, 1),
+        (12, 2),
+        (20, 3),
+        (12, 4),
+        (45, 4),
+        (90, 4),
     ];
 
     static readonly string[] clockJumps = ["+31m", "+3h", "+1d", "+4d", "+40d", "-2h", "-3d"];
     static readonly string[] services = ["ads", "purchases", "network"];
     static readonly string[] counts =
     [
-        StoreKey.Gems, StoreKey.Tickets, StoreKey.Medals, StoreKey.Hearts, StoreKey.Candy, StoreKey.Cupcakes,
-        StoreKey.LifeSavers, StoreKey.ThreeCustomers, StoreKey.ThirtySeconds,
+        StoreKey.Gems,
+        StoreKey.Tickets,
+        StoreKey.Medals,
+        StoreKey.Hearts,
+        StoreKey.Candy,
+        StoreKey.Cupcakes,
+        StoreKey.LifeSavers,
+        StoreKey.ThreeCustomers,
+        StoreKey.ThirtySeconds,
         .. Enumerable.Range(0, Booster.Count).Select(StoreKey.BoosterCount),
         .. TestGame.SharedContent.Read<WorldPlan[]>("worlds/worlds.json").Select(world => world.Currency),
     ];
@@ -119,7 +140,8 @@ public sealed class Monkey : IDisposable
 
     T Pick<T>(IReadOnlyList<T> choices) => choices[random.Next(choices.Count)];
 
-    Vector2 AnyPoint() => game.App.Camera.View.Size * new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f);
+    Vector2 AnyPoint() =>
+        game.App.Camera.View.Size * new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f);
 
     static string Text(Vector2 point) => FormattableString.Invariant($"{point.X:0} {point.Y:0}");
 }

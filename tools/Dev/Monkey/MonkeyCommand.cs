@@ -11,7 +11,11 @@ sealed class MonkeyCommand : IDevCommand
     {
         var steps = new Option<int>("--steps") { HelpName = "N", DefaultValueFactory = _ => 30_000 };
         var seed = new Option<int>("--seed") { HelpName = "S", DefaultValueFactory = _ => 1 };
-        var command = new Command("monkey", "Plays at random, and prints a script that repeats any fault it finds.") { steps, seed };
+        var command = new Command("monkey", "Plays at random, and prints a script that repeats any fault it finds.")
+        {
+            steps,
+            seed,
+        };
         command.SetAction(parsed => Run(parsed.GetValue(steps), parsed.GetValue(seed)));
         return command;
     }

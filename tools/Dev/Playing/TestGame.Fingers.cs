@@ -57,22 +57,22 @@ public sealed partial class TestGame
     }
 
     /// <summary>Backs out of whatever opens by itself, until the scene has been left alone for a while.</summary>
-public TestGame CloseEverything()
-{
-const int mostPopups = 30;
-for (var left = mostPopups; Wait(2).App.Find<SceneController>() is { } scene && left > 0; left--)
-{
-if (scene.tutorialControl.Visible)
-Tap(CanTap("tutorial") ? "tutorial" : "tutorial outside");
-else if (scene.actionBack.Count > 0)
-Back();
-else
-break;
-}
-return this;
-}
+    public TestGame CloseEverything()
+    {
+        const int mostPopups = 30;
+        for (var left = mostPopups; Wait(2).App.Find<SceneController>() is { } scene && left > 0; left--)
+        {
+            if (scene.tutorialControl.Visible)
+                Tap(CanTap("tutorial") ? "tutorial" : "tutorial outside");
+            else if (scene.actionBack.Count > 0)
+                Back();
+            else
+                break;
+        }
+        return this;
+    }
 
-/// <summary>A point on the screen at which a tap reaches the button, if there is one.</summary>
+    /// <summary>A point on the screen at which a tap reaches the button, if there is one.</summary>
     public Vector2? Reach(Button button)
     {
         var area = button.WorldBounds.Intersect(App.Camera.View);

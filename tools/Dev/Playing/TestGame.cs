@@ -118,23 +118,23 @@ public sealed partial class TestGame : IDisposable
     public bool ShowsText(string text) => Shown<Label>().Any(label => label.Text.Contains(text));
 
     /// <summary>Minimises the window and restores it.</summary>
-public TestGame Minimise()
-{
-App.SetPaused(true);
-App.SetPaused(false);
-return Step();
-}
+    public TestGame Minimise()
+    {
+        App.SetPaused(true);
+        App.SetPaused(false);
+        return Step();
+    }
 
-public void Dispose()
-{
-App.Quit();
-Abandon();
-}
+    public void Dispose()
+    {
+        App.Quit();
+        Abandon();
+    }
 
-/// <summary>Lets go of a game that may be broken, without asking it to quit.</summary>
-public void Abandon()
-{
-StandIns.Dispose();
+    /// <summary>Lets go of a game that may be broken, without asking it to quit.</summary>
+    public void Abandon()
+    {
+        StandIns.Dispose();
         if (ownsFolder)
             Directory.Delete(Folder, recursive: true);
     }
