@@ -28,7 +28,10 @@ public sealed class RemoteSettingsFile(App app, string dataFolder) : IRemoteSett
     {
         var health = app.Get<IDevice>().HasNetwork ? Health : Health.Fails;
         if (health == Health.Works)
+        {
             fetched = new(Values);
+            fetched.TryAdd(MapEventRota.Key, MapEventRota.At(app.Clock.UtcNow));
+        }
         health.Answer(app, answer);
     }
 

@@ -77,7 +77,7 @@ public static class LevelReport
         Owned(RewardId.Cupcakes);
         var record = new Feature_CUPCAKE_HOUSE
         {
-            level = Store.GetInt("levelcupcake") + 1,
+            level = Store.GetInt(StoreKey.CupcakeHouseLevel) + 1,
             action_name = Feature_CUPCAKE_HOUSE.ACTION_NAME._use,
         };
         if (Game.eventType == EventType.none)

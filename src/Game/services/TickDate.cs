@@ -17,6 +17,10 @@ public struct TickDate
     public static implicit operator TickDate(DateTime date) =>
         new() { date = DateTime.SpecifyKind(date, DateTimeKind.Utc) };
 
+    /// <summary>No date when the number is outside the calendar.</summary>
+    public static TickDate FromTicks(long ticks) =>
+        ticks >= 0 && ticks <= DateTime.MaxValue.Ticks ? new DateTime(ticks) : default(TickDate);
+
     /// <summary>The date. A missing or unreadable one becomes <paramref name="missing"/>, or the start of today in UTC.</summary>
     public DateTime Read(DateTime? missing = null) =>
         date ??= DateTime.SpecifyKind(missing ?? App.Current.Clock.UtcNow.Date, DateTimeKind.Utc);
@@ -28,13 +32,8 @@ public struct TickDate
             var value = JsonElement.ParseValue(ref reader);
             if (value.ValueKind == JsonValueKind.String && Store.ParseDate(value.GetString()) is { } written)
                 return written;
-            if (
-                value.ValueKind == JsonValueKind.Number
-                && value.TryGetInt64(out var ticks)
-                && ticks >= 0
-                && ticks <= DateTime.MaxValue.Ticks
-            )
-                return new DateTime(ticks);
+            if (value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out var ticks))
+                return FromTicks(ticks);
             return default;
         }
 

@@ -40,6 +40,7 @@ public sealed partial class TestGame
         Store.SetDate("time_install", Clock.Now.UtcDateTime.Date);
         foreach (var flag in seenOnce)
             Store.SetInt(flag, 1);
+        KeepEventsAway();
         return this;
     }
 

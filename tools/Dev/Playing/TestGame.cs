@@ -153,6 +153,7 @@ public sealed partial class TestGame : IDisposable
         booted.Audio.Played += Sounds.Add;
         var standIns = new StandIns(booted, Folder);
         standIns.Device.SystemLanguage = "en";
+        ServeEventSettings(standIns);
         return (booted, standIns);
     }
 

@@ -71,7 +71,7 @@ static class Reminders
     {
         if (
             DataLevelControl.instance.levelSave.curKey >= CupcakeHouseKeys
-            && SecondsUntil(Store.GetDate("timecupcake")) is > 0 and { } seconds
+            && SecondsUntil(Store.GetDate(StoreKey.CupcakesReadyTime)) is > 0 and { } seconds
         )
             Send(ReminderTexts.Emoji(6) + " Your Cupcake Factory is FULL! Collect them!", seconds, Cupcake);
     }

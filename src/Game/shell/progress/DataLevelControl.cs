@@ -44,6 +44,7 @@ public sealed partial class DataLevelControl : Node
         inited = true;
         InitNormalData();
         Init(CurrentWorld.dataName, WorldIndex);
+        eventGameplayManager.Init();
         new CreateNewDataCharacter().CallAgain();
     }
 

@@ -15,6 +15,7 @@ public sealed class RunLongServices : Node
         Add(new DataLevelControl());
         Add(new ArrchievementControl());
         Add(new DailyMissionBase());
+        Add(new EventControl());
         Add(new LoadingControl());
     }
 
@@ -24,6 +25,7 @@ public sealed class RunLongServices : Node
         DataLevelControl.instance.Init();
         DataUserControl.instance.Init();
         DailyMissionBase.instance.Init();
+        EventControl.instance.Init();
         FirebaseControl.instance.PushNoti();
     }
 

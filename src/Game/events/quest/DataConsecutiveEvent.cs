@@ -1,0 +1,34 @@
+namespace Brindlow.Game;
+
+/// <summary>The player's streak in the consecutive-wins quest.</summary>
+public sealed class DataConsecutiveEvent
+{
+    public const int WinsPerChest = 5;
+    public const int Goal = 15;
+
+    public int countConsecutive;
+
+    /// <summary>The streak was lost, and the map has not said so yet.</summary>
+    public bool isStartOver;
+
+    /// <summary>The first and the second chest were passed over to play on.</summary>
+    public bool[] keep = new bool[2];
+
+    /// <summary>The index of the level whose win counts next.</summary>
+    public int curLevel;
+
+    public static DataConsecutiveEvent Fresh() => new() { curLevel = DataLevelControl.NoLevel };
+
+    public void Win()
+    {
+        isStartOver = false;
+        countConsecutive++;
+    }
+
+    public void StartOver()
+    {
+        isStartOver = true;
+        countConsecutive = 0;
+        keep = new bool[2];
+    }
+}

@@ -1,0 +1,6 @@
+namespace Brindlow.Game;
+
+public sealed partial class DataLevelControl
+{
+    public readonly EventGameplayManager eventGameplayManager = new();
+}

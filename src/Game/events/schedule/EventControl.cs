@@ -1,0 +1,155 @@
+namespace Brindlow.Game;
+
+/// <summary>Adopts the map event of the remote settings, and keeps its progress. At most one runs at a time.</summary>
+public sealed partial class EventControl : Node
+{
+    public DataEventSave dataEventSave = new();
+
+    /// <summary>The remote definition as it was read at this start.</summary>
+    public DataEventSever dataEventSever = DataEventSever.NoEvent();
+
+    // Each is there whenever CheckEventInTime answers its kind.
+    public DataConsecutiveEvent? dataConsecutiveEvent;
+    public DataFoodCourtEvent? dataFoodCourtEvent;
+    public DataFoodLorryEvent? dataFoodLorryEvent;
+
+    /// <summary>A missing start reads as now, which is different at every launch and so cannot tell events apart.</summary>
+    bool remoteHasStart;
+
+    public EventControl() => RegisterInstance();
+
+    public static EventControl instance => App.Current.Get<EventControl>();
+
+    public DataEventSever Adopted => dataEventSave.dataEventSever;
+
+    bool IsUnlocked => DataLevelControl.instance.CheckLevelGreaterOrEqual(Adopted.levelUnlock);
+
+    bool IsQuestOpen => !dataEventSave.isEnd && dataConsecutiveEvent is not null;
+
+    bool IsSameEvent =>
+        Adopted.typeEvent == dataEventSever.typeEvent
+        && Adopted.End == dataEventSever.End
+        && (!remoteHasStart || Adopted.Start == dataEventSever.Start);
+
+    public void Init() =>
+        InitData(
+            App.Store.GetString(StoreKey.AdoptedEvent),
+            RemoteConfigController.instance.data_consecutive_event_sever_new
+        );
+
+    public void InitData(string data, string dataSever)
+    {
+        dataConsecutiveEvent = null;
+        dataEventSave = Json.TryRead<DataEventSave>(data) ?? new();
+        if (data == "")
+        {
+            dataEventSave = new() { isEnd = true, dataEventSever = DataEventSever.NoEvent(levelUnlock: 0) };
+            SaveDataEven();
+        }
+        dataEventSever =
+            dataSever == ""
+                ? DataEventSever.NoEvent(levelUnlock: 0)
+                : Json.TryRead<DataEventSever>(dataSever) ?? DataEventSever.NoEvent();
+        remoteHasStart = !dataEventSever.startDate.IsNull;
+        InitDataEvent();
+    }
+
+    /// <summary>Adopts a changed event, and loads or makes the record of the adopted kind.</summary>
+    public void InitDataEvent()
+    {
+        while (!Settle())
+            ChangeDataSeverToSave();
+    }
+
+    public void ChangeDataSeverToSave()
+    {
+        dataEventSave.isEnd = false;
+        Adopted.typeEvent = dataEventSever.typeEvent;
+        Adopted.StartDate = dataEventSever.StartDate;
+        Adopted.EndDate = dataEventSever.EndDate;
+        Adopted.levelUnlock = dataEventSever.levelUnlock;
+        Adopted.listRes = dataEventSever.listRes;
+        SaveDataEven();
+    }
+
+    /// <returns>The <see cref="MapEvent"/> that is live now.</returns>
+    public int CheckEventInTime()
+    {
+        var now = App.Clock.UtcNow;
+        if (!IsUnlocked || now < Adopted.Start || now >= Adopted.End)
+            return MapEvent.None;
+        switch (Adopted.typeEvent)
+        {
+            case MapEvent.Quest when IsQuestOpen:
+            case MapEvent.FoodCourt when dataFoodCourtEvent is not null:
+            case MapEvent.FoodLorry when dataFoodLorryEvent is not null:
+                return Adopted.typeEvent;
+            case MapEvent.FoodCourt or MapEvent.FoodLorry:
+                InitDataEvent();
+                return MapEvent.None;
+            default:
+                return MapEvent.None;
+        }
+    }
+
+    /// <summary>Answers the quest for as long as it is not closed, even after its end.</summary>
+    public int CheckEventGetResult() =>
+        Adopted.typeEvent == MapEvent.Quest && IsUnlocked && IsQuestOpen ? MapEvent.Quest : MapEvent.None;
+
+    public void SaveDataEven() => App.Store.Save(StoreKey.AdoptedEvent, dataEventSave);
+
+    public void SaveDataCusentiveEvent() => App.Store.Save(StoreKey.Quest, dataConsecutiveEvent);
+
+    public void SaveDataFoodCourtEvent() => App.Store.Save(StoreKey.FoodCourt, dataFoodCourtEvent);
+
+    public void SaveDataFoodLorryEvent() => App.Store.Save(StoreKey.FoodLorry, dataFoodLorryEvent);
+
+    /// <returns>False when the adopted event has to make way for the remote one.</returns>
+    bool Settle() =>
+        Adopted.typeEvent switch
+        {
+            MapEvent.Quest => SettleQuest(),
+            MapEvent.FoodCourt => SettleRecord(StoreKey.FoodCourt, ref dataFoodCourtEvent, FreshCourt, LoadCourt),
+            MapEvent.FoodLorry => SettleRecord(StoreKey.FoodLorry, ref dataFoodLorryEvent, FreshLorry, LoadLorry),
+            _ => IsSameEvent,
+        };
+
+    bool SettleQuest()
+    {
+        var isMissing = App.Store.GetString(StoreKey.Quest) == "";
+        dataConsecutiveEvent = App.Store.LoadOrCreate(StoreKey.Quest, DataConsecutiveEvent.Fresh);
+        Array.Resize(ref dataConsecutiveEvent.keep, 2);
+        var hasChestToClaim = IsQuestOpen && dataConsecutiveEvent.countConsecutive >= DataConsecutiveEvent.WinsPerChest;
+        if (isMissing || hasChestToClaim || IsSameEvent)
+            return true;
+        dataConsecutiveEvent = App.Store.Save(StoreKey.Quest, DataConsecutiveEvent.Fresh());
+        return false;
+    }
+
+    // A record is renewed only when its kind follows itself; after another kind the player goes on where they were.
+    bool SettleRecord<T>(string key, ref T? record, Func<T> fresh, Func<T> load)
+    {
+        if (App.Store.GetString(key) == "")
+        {
+            record = App.Store.Save(key, fresh());
+            return true;
+        }
+        if (IsSameEvent)
+            record = load();
+        else if (dataEventSever.typeEvent == Adopted.typeEvent)
+            record = App.Store.Save(key, fresh());
+        return IsSameEvent;
+    }
+
+    DataFoodCourtEvent FreshCourt() => DataFoodCourtEvent.Fresh(dataEventSever.Rows(DataFoodCourtEvent.Restaurants));
+
+    DataFoodCourtEvent LoadCourt() =>
+        App.Store.TryLoad<DataFoodCourtEvent>(StoreKey.FoodCourt)
+            is { restInfoFoodCourts.Count: >= DataFoodCourtEvent.Restaurants } stored
+            ? stored
+            : FreshCourt();
+
+    DataFoodLorryEvent FreshLorry() => new() { indexRes = dataEventSever.Rows(1)[0] };
+
+    DataFoodLorryEvent LoadLorry() => App.Store.Load<DataFoodLorryEvent>(StoreKey.FoodLorry);
+}

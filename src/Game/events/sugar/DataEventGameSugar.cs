@@ -1,0 +1,49 @@
+using System.Text.Json.Serialization;
+
+namespace Brindlow.Game;
+
+/// <summary>The five cakes, which wins fill one after the other.</summary>
+public sealed class DataEventGameSugar
+{
+    public const int LastCake = 4;
+
+    public int indexCake;
+
+    /// <summary>The wins in the current cake.</summary>
+    public int countWin;
+
+    /// <summary>All five boxes were given.</summary>
+    public bool isCollect;
+
+    /// <summary>The last two cakes were introduced.</summary>
+    public bool isShow;
+
+    [JsonIgnore]
+    public int CakeSize => EventGameplayManager.targetWinSugar[indexCake] - EarlierWins;
+
+    [JsonIgnore]
+    public int TotalWins => EarlierWins + countWin;
+
+    [JsonIgnore]
+    public bool IsBoxDue => !isCollect && countWin >= CakeSize;
+
+    int EarlierWins => EventGameplayManager.targetWinSugar.ElementAtOrDefault(indexCake - 1);
+
+    public static DataEventGameSugar Load()
+    {
+        var record = App.Current.Store.Load<DataEventGameSugar>(StoreKey.SugarCakes);
+        record.indexCake = Math.Clamp(record.indexCake, 0, LastCake);
+        return record;
+    }
+
+    public void Save() => App.Current.Store.Save(StoreKey.SugarCakes, this);
+
+    public void TakeBox()
+    {
+        isCollect = indexCake == LastCake;
+        if (isCollect)
+            return;
+        indexCake++;
+        countWin = 0;
+    }
+}

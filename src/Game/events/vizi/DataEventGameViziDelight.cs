@@ -1,0 +1,27 @@
+namespace Brindlow.Game;
+
+/// <summary>The streak of won levels in Vizi's Delight.</summary>
+public sealed class DataEventGameViziDelight
+{
+    // The streaks from which each bonus is given.
+    public const int MoreTickets = 1;
+    public const int ExtraGem = 2;
+    public const int FreeCrazyCombo = 3;
+
+    public const int Longest = 3;
+
+    public int index;
+
+    /// <summary>The streak, or 0 while the event does not run.</summary>
+    public static int LiveStreak =>
+        EventGameplayManager.instance.CheckEventManager() == LevelEvent.Vizi ? Load().index : 0;
+
+    public static DataEventGameViziDelight Load()
+    {
+        var record = App.Current.Store.Load<DataEventGameViziDelight>(StoreKey.Vizi);
+        record.index = Math.Clamp(record.index, 0, Longest);
+        return record;
+    }
+
+    public void Save() => App.Current.Store.Save(StoreKey.Vizi, this);
+}

@@ -1,0 +1,91 @@
+using System.Text.Json.Serialization;
+
+namespace Brindlow.Game;
+
+/// <summary>The wheel's level, and its plan: jackpots come at planned moments, not by chance at every spin.</summary>
+public sealed class DataEventGameSpin
+{
+    public const int TopLevel = 3;
+    public const int Slots = 8;
+    public const int JackpotSlot = 0;
+
+    static readonly (int Least, int Most)[] spinsBeforeJackpot = [(15, 24), (25, 44), (30, 54), (50, 79)];
+
+    public int indexSpin;
+
+    /// <summary>The wins since the last spin.</summary>
+    public int countWin;
+    public int indexCountBuffWinJackPot;
+
+    /// <summary>The wheel level at which the next jackpot may come.</summary>
+    public int indexJackPot = -1;
+
+    /// <summary>All spins ever made; a jackpot does not reset it.</summary>
+    public int countTimeNoJackPot;
+    public int lastTimeIndexJackpot = -1;
+
+    /// <summary>The spins that must have been made before the next jackpot.</summary>
+    public int nextTimeCanJackpot = 1000;
+
+    /// <summary>A bag of low levels, from which the jackpots after a big one are planned.</summary>
+    public List<int>? listJackPockCanopen = [];
+
+    [JsonIgnore]
+    public int Target => EventGameplayManager.targetWinSpin[indexSpin];
+
+    static Random Random => App.Current.Random;
+
+    public static DataEventGameSpin Load()
+    {
+        var record = App.Current.Store.LoadOrCreate(StoreKey.Wheel, Fresh);
+        record.indexSpin = Math.Clamp(record.indexSpin, 0, TopLevel);
+        return record;
+    }
+
+    public void Save() => App.Current.Store.Save(StoreKey.Wheel, this);
+
+    public int DrawSlot() =>
+        indexSpin == indexJackPot && countTimeNoJackPot >= nextTimeCanJackpot ? JackpotSlot : Random.Next(1, Slots);
+
+    public void Spend(int slot)
+    {
+        if (slot == JackpotSlot)
+            PlanNextJackpot();
+        indexSpin = Math.Min(indexSpin + 1, TopLevel);
+        countWin = 0;
+        countTimeNoJackPot++;
+    }
+
+    // A new player's first jackpot comes at the first spin or the second.
+    static DataEventGameSpin Fresh()
+    {
+        var spin = Random.Next(2);
+        return new() { indexJackPot = spin, nextTimeCanJackpot = spin };
+    }
+
+    static int DrawJackpotLevel() =>
+        Random.Next(1001) switch
+        {
+            >= 1000 => 3,
+            >= 990 => 2,
+            >= 700 => 1,
+            _ => 0,
+        };
+
+    void PlanNextJackpot()
+    {
+        var bag = listJackPockCanopen ??= [];
+        if (indexSpin >= 2)
+            bag.AddRange(Random.GetItems([0, 1], 10));
+        if (bag.Count > 0)
+        {
+            var position = Random.Next(bag.Count);
+            indexJackPot = Math.Clamp(bag[position], 0, TopLevel);
+            bag.RemoveAt(position);
+        }
+        else
+            indexJackPot = DrawJackpotLevel();
+        var (least, most) = spinsBeforeJackpot[indexJackPot];
+        nextTimeCanJackpot = Random.Next(least, most + 1);
+    }
+}
