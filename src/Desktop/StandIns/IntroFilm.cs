@@ -65,7 +65,7 @@ public sealed class IntroFilm : Node
             .Zoom(shop, (Unveiling, 0.9), (Unveiling + 0.2, 1.1), (Unveiling + 0.45, 1))
             .Rotate(ruin, (Unveiling - 0.5, 0), (Unveiling - 0.35, 2), (Unveiling - 0.2, -2), (Unveiling, 0))
             .Fade(ruin, (Unveiling - 0.05, 1), (Unveiling + 0.1, 0))
-            .On(Unveiling, Confetti().At(0, 60).In(set).Play);
+            .On(Unveiling, Confetti.Burst().At(0, 60).In(set).Play);
     }
 
     void StageArrival()
@@ -101,19 +101,7 @@ public sealed class IntroFilm : Node
         var logo = new Picture(TitleBackdrop.Logo).Scaled(0.85f).At(0, 262).In(this);
         var curtain = new Block(Colour.White).Sized(Camera.Width, Camera.MaxHeight);
         film.ShiftY(logo, (Title, 440), (Title + 0.4, -24), (Title + 0.65, 0))
-            .On(Title + 0.4, Confetti().At(logo.Position).In(this).Play)
+            .On(Title + 0.4, Confetti.Burst().At(logo.Position).In(this).Play)
             .Fade(curtain.In(this), (0, 1), (0.5, 0));
     }
-
-    static Particles Confetti() =>
-        new("fx/particles/confetti", "fx/particles/star")
-        {
-            Burst = 60,
-            Life = 1.6f,
-            Speed = 480,
-            Gravity = 420,
-            EndScale = 0.8f,
-            Tints = Palette.Confetti,
-            Timeline = Timeline.Real,
-        };
 }

@@ -14,17 +14,7 @@ public abstract partial class RewardPopup
 
     protected RewardPopup()
     {
-        var confetti = new Particles("fx/particles/confetti", "fx/particles/star")
-        {
-            Burst = 46,
-            Life = 1.7f,
-            Speed = 560,
-            Spread = 170,
-            Gravity = 620,
-            EndScale = 0.8f,
-            Tints = Palette.Confetti,
-            Timeline = Timeline.Real,
-        };
+        var confetti = Confetti.Burst();
         var title = new Node
         {
             new Picture(Hue.Gold.Kit("ribbon"), 520, 92),

@@ -120,6 +120,7 @@ public abstract partial class RewardPopup : ScenePopup
     void Send(RewardItem item, ItemFly icon)
     {
         icon.Reparent(Scene.Flights);
+        icon.Scale *= par.Scale;
         if (grant.Give(item.Id, item.Amount))
             icon.Fly(() => Arrive(item.Id));
         else

@@ -20,6 +20,7 @@ public sealed partial class SettingControl
                     Entry(Hue.Gold, "help", "question", HelpBT),
                     Entry(Hue.Blue, "feed_back", "mail", FeedBackBT),
                     Entry(Hue.Blue, "policy", "info", PolicyBT),
+                    Entry(Hue.Purple, "restore", "cart", RestorePurchase),
                 },
                 new Button("player id", ClickTest) { txtId }.Sized(620, 34),
             }

@@ -27,6 +27,8 @@ public sealed partial class SettingControl : ScenePopup
 
     public void PolicyBT() => OpenPage(Links.Privacy);
 
+    public void RestorePurchase() => IapControl.Instance.RestorePurchases();
+
     public void ClickTest()
     {
         if (++clickTest <= TapsBeforeDeveloperPanel)

@@ -50,6 +50,7 @@ public sealed class SPLControl : SceneController
     {
         FixDatas();
         Sounds.ApplySetting();
+        App.Audio.PlayMusic(Sounds.TitleTune);
         new Feature_GAME_START { step = Feature_GAME_START.STEP._screen_loading_01 }.Log();
     }
 

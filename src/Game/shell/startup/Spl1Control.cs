@@ -30,5 +30,6 @@ public sealed class Spl1Control : SceneController
     protected override void Started()
     {
         Sounds.ApplySetting();
+        App.Audio.PlayMusic(Sounds.TitleTune);
     }
 }

@@ -26,13 +26,13 @@ sealed class ShellPage : IGalleryPage
             Over("reward-box", scene => scene.rewardBoxUIControl.Init(1, scene, [0, 7], [5, 1], "gallery")),
             Over(
                 "reward-customer",
-                scene => scene.rewardCharacterUI.Init(null, [0, 14], [10, 20], Sticker, "Robot", "gallery")
+                scene => scene.rewardCharacterUI.Init(null, [0, 14], [10, 20], Portrait, "Robot", "gallery")
             ),
             Over("reward-booster", scene => scene.rewardBoostControl.Init(5, 3, "gallery", "item_burn_proofer_detail")),
             new("counters", ShowCounters),
         ];
 
-    static string Sticker => TestGame.SharedContent.Art.Sheet("stickers/robot").Values.First().Name;
+    const string Portrait = "customers/robot/portrait";
 
     static Shot Over(string name, Action<SceneController> open) =>
         new(
