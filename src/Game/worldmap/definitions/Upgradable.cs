@@ -11,6 +11,9 @@ public abstract class Upgradable
     /// <summary>The level index from which it exists.</summary>
     public int levelUnlock;
 
+    /// <summary>For a thing that has one row and is not sold: the id whose upgrade level its pictures show.</summary>
+    public string follows = "";
+
     /// <summary>One row for each upgrade level.</summary>
     public abstract IReadOnlyList<UpgradeRow> Rows { get; }
 }
