@@ -37,4 +37,6 @@ public sealed class ProgressionUser
     public int rndPack;
     public int rndAds;
     public int amountLimitShow;
+
+    public bool HasSingleGemAds => rw_gem_type == 1;
 }

@@ -24,7 +24,7 @@ public sealed partial class ShopControl
             new Row(gap: 8) { dailyDeals, new Grid(2, 338, ShelfHeight).With(ShopStock.Bundles.Select(BundleCardOf)) },
             new Grid(5, PanelWidth / 5, ShelfHeight).With([.. itemShopBoosts, new ItemRemoveAds(this)]),
             GemShelves(),
-            new Grid(3, 290, ShelfHeight).With(ShopStock.CoinTrades.Select(TradeCard)),
+            new Grid(3, PanelWidth / 3, ShelfHeight).With(ShopStock.CoinTrades.Select(TradeCard)),
         ];
         tabs =
         [
@@ -46,7 +46,11 @@ public sealed partial class ShopControl
         Add(ItemDetailBuy);
     }
 
-    public void InvisibleX2() => x2Obj.ForEach(mark => mark.Visible = false);
+    public void InvisibleX2()
+    {
+        x2Obj.ForEach(mark => mark.Visible = false);
+        Scene.RefreshShopButtons();
+    }
 
     static TextButton Tab(string key, string icon, Action select) =>
         new TextButton(Hue.Blue, Languagemanager.Get(key), select, 176, 60, icon).Named($"Tab {key}");
@@ -94,7 +98,7 @@ public sealed partial class ShopControl
 
     ShopCard TradeCard(CoinTrade trade)
     {
-        var card = new ShopCard($"{trade.Coins}", $"icons/rewards/coins-{trade.Pile}", 280);
+        var card = new ShopCard($"{trade.Coins}", $"icons/rewards/coins-{trade.Pile}", 340);
         card.Heading.Style = Palette.Outlined(29);
         card.Sell($"Buy {trade.Coins} coins", $"{trade.Gems}", Icons.Gem, () => BuyGold(trade));
         return card;

@@ -6,8 +6,23 @@ public static class GemSale
     public const string Product = "packmoregem1";
     public const int Gems = 845;
 
+    public static DateTime EndsAt => DataUserControl.instance.dataOfferGemInGetmoreGem.TimeEnd;
+
+    public static string TimeText(TimeSpan left) => left > TimeSpan.Zero ? $"{left.Minutes:00}m {left.Seconds:00}s" : "00m 00s";
+
+    /// <summary>Shows a sale that has just begun.</summary>
+    public static void Announce()
+    {
+        SceneController.Current.RefreshShopButtons();
+        SceneController.Current.PopupOf<PopupSaleGemMore>().Open(isAuto: true);
+    }
+
     /// <summary>It has been bought, from either of its popups.</summary>
-    public static void End() => DataUserControl.instance.CallWhenBuyGetmoreGem();
+    public static void End()
+    {
+        DataUserControl.instance.CallWhenBuyGetmoreGem();
+        SceneController.Current.RefreshShopButtons();
+    }
 }
 
 public sealed class DataOfferGemInGetmoreGem

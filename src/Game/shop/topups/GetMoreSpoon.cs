@@ -29,7 +29,7 @@ public sealed class GetMoreSpoon : ScenePopup
         );
     }
 
-    public void Open(Action? actionEnd = null)
+    public void Open()
     {
         var user = DataUserControl.instance;
         objSale.Visible = isFirstShow ? user.CheckPackOfferGetmoreGem() : user.CallWhenShowGetmoreGem();

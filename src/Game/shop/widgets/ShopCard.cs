@@ -56,9 +56,9 @@ public class ShopCard : Node
             .At(Size.X / 2 - width / 2 + 4, Size.Y / 2 - 78)
             .In(this);
 
-    public ShopCard Golden()
+    public ShopCard Golden(bool isGolden = true)
     {
-        plate.ArtName = "ui/kit/card-gold";
+        plate.ArtName = isGolden ? "ui/kit/card-gold" : "ui/kit/card";
         return this;
     }
 }
