@@ -8,10 +8,13 @@ public abstract class FreeGemsPopup : MapOffer
     protected static DataLevelControl Data => DataLevelControl.instance;
     protected static ProgressionUser Segment => DataUserControl.instance.progressionUser;
 
-    protected static void Pay(int gems, Action? closed = null) => Scene.rewardUIControl.Init([RewardId.Gems], [gems], "ad_reward", closed);
+    protected static void Pay(int gems, Action? closed = null) =>
+        Scene.rewardUIControl.Init([RewardId.Gems], [gems], "ad_reward", closed);
 
     protected static TextButton WatchButton(Action watch, float width) =>
-        new TextButton(Hue.Green, Languagemanager.Get("get_it"), watch, width, 66, "ui/glyphs/video").Named("Watch for gems");
+        new TextButton(Hue.Green, Languagemanager.Get("get_it"), watch, width, 66, "ui/glyphs/video").Named(
+            "Watch for gems"
+        );
 
     protected void LogShown(int? slot = null) => Log(Feature_AD_GEM.ACTION_NAME._show, slot);
 

@@ -34,12 +34,15 @@ public sealed class GemPopupCloseShop : FreeGemsPopup
     void ShowAds()
     {
         Close1();
-        AdsControl.instance.Offer(Placement, () =>
-        {
-            Record.LastTime = App.Clock.UtcNow;
-            Record.Count();
-            Pay(Segment.rw_gem_value);
-            LogWatched();
-        });
+        AdsControl.instance.Offer(
+            Placement,
+            () =>
+            {
+                Record.LastTime = App.Clock.UtcNow;
+                Record.Count();
+                Pay(Segment.rw_gem_value);
+                LogWatched();
+            }
+        );
     }
 }

@@ -43,11 +43,14 @@ public sealed partial class GemPopupControl : FreeGemsPopup
     void ShowAds()
     {
         CountAction();
-        AdsControl.instance.Offer(Placement, () =>
-        {
-            Close1();
-            ClaimGem();
-        });
+        AdsControl.instance.Offer(
+            Placement,
+            () =>
+            {
+                Close1();
+                ClaimGem();
+            }
+        );
     }
 
     void ClaimSingle()

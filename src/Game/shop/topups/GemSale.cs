@@ -8,7 +8,8 @@ public static class GemSale
 
     public static DateTime EndsAt => DataUserControl.instance.dataOfferGemInGetmoreGem.TimeEnd;
 
-    public static string TimeText(TimeSpan left) => left > TimeSpan.Zero ? $"{left.Minutes:00}m {left.Seconds:00}s" : "00m 00s";
+    public static string TimeText(TimeSpan left) =>
+        left > TimeSpan.Zero ? $"{left.Minutes:00}m {left.Seconds:00}s" : "00m 00s";
 
     /// <summary>Shows a sale that has just begun.</summary>
     public static void Announce()

@@ -33,11 +33,14 @@ public sealed class PopupSaleGemMore : MapOffer
     }
 
     void Buy() =>
-        IapControl.Instance.BuyProductID(GemSale.Product, () =>
-        {
-            Close1();
-            GemSale.End();
-            Scene.rewardUIControl.Init([RewardId.Gems], [GemSale.Gems], Source, GoOn);
-            ProductCatalogue.Of(GemSale.Product).LogSale(Source, "home_menu");
-        });
+        IapControl.Instance.BuyProductID(
+            GemSale.Product,
+            () =>
+            {
+                Close1();
+                GemSale.End();
+                Scene.rewardUIControl.Init([RewardId.Gems], [GemSale.Gems], Source, GoOn);
+                ProductCatalogue.Of(GemSale.Product).LogSale(Source, "home_menu");
+            }
+        );
 }

@@ -1,0 +1,106 @@
+using static Brindlow.Game.Tests.ShopPlaying;
+
+namespace Brindlow.Game.Tests;
+
+public class ShopTests
+{
+    [Theory]
+    [InlineData("spoon0new", ShopControl.GemsPanel, 80, 0)]
+    [InlineData("spoon1", ShopControl.GemsPanel, 300, 0)]
+    [InlineData("spoon2", ShopControl.GemsPanel, 650, 1)]
+    [InlineData("spoon3", ShopControl.GemsPanel, 1700, 1)]
+    [InlineData("spoon35", ShopControl.GemsPanel, 2350, 1)]
+    [InlineData("spoon4", ShopControl.GemsPanel, 3500, 1)]
+    [InlineData("spoon5", ShopControl.GemsPanel, 7200, 1)]
+    [InlineData("bundle15", ShopControl.BundlesPanel, 1000, 1)]
+    [InlineData("bundle30", ShopControl.BundlesPanel, 2000, 1)]
+    [InlineData("bundle60", ShopControl.BundlesPanel, 4000, 1)]
+    [InlineData("bundle110", ShopControl.BundlesPanel, 8000, 1)]
+    [InlineData("remove_ads", ShopControl.BoostersPanel, 0, 1)]
+    public void AProductPaysOnlyWhenConfirmedAndTheShopComesBack(string product, int panel, int gems, int adsRemoved)
+    {
+        using var game = Shopper(level: 45, gems: 0);
+        game.Store.SetInt("active_salepack", 0);
+        game.InShop(panel).Tap($"Buy {product}").Tap("Cancel purchase").Wait(0.5);
+        Assert.False(game.Shows<RewardUIControl>());
+
+        game.Tap($"Buy {product}").ConfirmPurchase().TakeReward();
+        Assert.Equal((gems, adsRemoved), (Wallet.Gems, game.Store.GetInt(StoreKey.RemoveAds)));
+        Assert.Equal(panel, Assert.Single(game.Shown<ShopControl>()).oldIndex);
+        Assert.Single(game.StandIns.Analytics.Named("iap"));
+    }
+
+    [Fact]
+    public void OnlyTheFirstGemPackPaysDouble()
+    {
+        using var game = Shopper(level: 14, gems: 0).InShop(ShopControl.GemsPanel);
+        game.Tap("Buy spoon1").ConfirmPurchase().TakeReward();
+        Assert.Equal(600, Wallet.Gems);
+        game.Tap("Buy spoon1").ConfirmPurchase().TakeReward();
+        Assert.Equal(900, Wallet.Gems);
+    }
+
+    [Fact]
+    public void TheDoubleGemsWindowDoesNotStartOverWithTheGame()
+    {
+        using var game = Shopper(level: 14);
+        Assert.True(DataUserControl.instance.CheckFristx2Gem());
+        Popup<X2GemFirstPack>().Init(isAuto: true);
+        game.MoveClock(TimeSpan.FromHours(47));
+        RunLongServices.SetUpData();
+        Assert.True(DataUserControl.instance.CheckFristx2Gem());
+        game.MoveClock(TimeSpan.FromHours(2));
+        RunLongServices.SetUpData();
+        Assert.False(DataUserControl.instance.CheckFristx2Gem());
+    }
+
+    [Fact]
+    public void TheTabsShowOnePanelAtATimeAndCoinsCostExactlyTheirGems()
+    {
+        using var game = Shopper(gems: 50).InShop(ShopControl.GemsPanel);
+        game.Tap("Tab shop_coins").Tap("Tab gem").WaitFor("Buy spoon1");
+        Assert.False(game.ShowsText("3300"));
+
+        game.Tap("Tab shop_coins").Tap("Buy 500 coins").TakeReward();
+        Assert.Equal((0, 1000), (Wallet.Gems, Wallet.Coins));
+        game.Tap("Buy 500 coins");
+        Assert.True(game.Shows<GetMoreSpoon>());
+    }
+
+    [Fact]
+    public void BoostersAreSoldInThreesUnlessLocked()
+    {
+        using var game = Shopper(level: 12, gems: 50).InShop(ShopControl.BoostersPanel);
+        var owned = game.Store.GetInt("countitem0");
+        game.Tap("Buy countitem4");
+        Assert.True(game.Shows<ItemDetailBuy>());
+        game.Tap("Buy countitem0").TakeReward();
+        Assert.Equal(owned + 3, game.Store.GetInt("countitem0"));
+        Assert.Equal(50 - DataLevelControl.instance.infoItemDic[0].price, Wallet.Gems);
+    }
+
+    [Fact]
+    public void EachDealCanBeTakenOnceADay()
+    {
+        using var game = Shopper(gems: 50).InShop(ShopControl.BundlesPanel);
+        var deal = BaseDailyDeal.All[game.Store.Load<DataDailyDeal>(DataDailyDeal.Key).idIndex[1]];
+        game.Tap("Deal 0").TakeReward().Tap("Deal 1").TakeReward();
+        Assert.Equal(52 - deal.price, Wallet.Gems);
+        Assert.Equal([false, false, true], Enumerable.Range(0, 3).Select(slot => game.CanTap($"Deal {slot}")));
+        Assert.Equal([1, 1, 0, 0], DataDailyDeal.LoadOrDraw(BaseDailyDeal.All.Length).collect);
+
+        game.MoveClock(TimeSpan.FromDays(1));
+        Assert.Equal([0, 0, 0, 0], DataDailyDeal.LoadOrDraw(BaseDailyDeal.All.Length).collect);
+    }
+
+    [Theory]
+    [InlineData("""{"timeDaily":"2027-01-06","idIndex":[0,1,99,6],"collect":[1,1,1,1]}""")]
+    [InlineData("""{"timeDaily":"2027-01-06","idIndex":[0,1,5,6],"collect":[1]}""")]
+    [InlineData("not a record")]
+    public void DealsThatCannotBeShownAreDrawnAfresh(string stored)
+    {
+        using var game = Shopper();
+        game.Store.SetString(DataDailyDeal.Key, stored);
+        game.InShop(ShopControl.BundlesPanel).WaitFor("Deal 0").WaitFor("Deal 2");
+    }
+}
