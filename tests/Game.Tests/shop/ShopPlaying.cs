@@ -20,5 +20,7 @@ static class ShopPlaying
     }
 
     public static TestGame TakeReward(this TestGame game) =>
-        game.WaitUntil(() => Popup<RewardUIControl>() is { isCollect: true, isCanCollect: true }).Tap("collect").Wait(0.6);
+        game.WaitUntil(() => Popup<RewardUIControl>() is { isCollect: true, isCanCollect: true })
+            .Tap("collect")
+            .Wait(0.6);
 }

@@ -25,10 +25,31 @@ sealed class ShopPage : IGalleryPage
             Of<GetMoreSpoon>("shop-purchase-sheet", popup => popup.Open(), tap: "Buy spoonmini1"),
             Of<GetmoreHeart>("shop-more-hearts", popup => popup.Open("world_map")),
             Of<GetmoreHeart>("shop-ad", popup => popup.Open("world_map"), tap: "Watch for a heart"),
-            Of<GemPopupControl>("shop-free-gems", popup => { DataLevelControl.instance.dataAdsGem.indexShow = 2; popup.Open(false); }),
- Of<GemPopupCloseShop>("shop-free-gems-single", popup => popup.Open(true)),
- Of<PopupSaleGemMore>("shop-gem-sale", _ => { DataUserControl.instance.CallWhenEndShowGem5(); GemSale.Announce(); }),
- Of<X2GemFirstPack>("shop-double-gems", popup => { DataUserControl.instance.CheckFristx2Gem(); popup.Init(true); }),
+            Of<GemPopupControl>(
+                "shop-free-gems",
+                popup =>
+                {
+                    DataLevelControl.instance.dataAdsGem.indexShow = 2;
+                    popup.Open(false);
+                }
+            ),
+            Of<GemPopupCloseShop>("shop-free-gems-single", popup => popup.Open(true)),
+            Of<PopupSaleGemMore>(
+                "shop-gem-sale",
+                _ =>
+                {
+                    DataUserControl.instance.CallWhenEndShowGem5();
+                    GemSale.Announce();
+                }
+            ),
+            Of<X2GemFirstPack>(
+                "shop-double-gems",
+                popup =>
+                {
+                    DataUserControl.instance.CheckFristx2Gem();
+                    popup.Init(true);
+                }
+            ),
             Of<NoAdsControl>("shop-no-ad", popup => popup.Init()),
             Of<buyItemControl>("shop-more-boosters", popup => popup.Init(Booster.CrazyCombo, null)),
             Of<GetmoreTicketUI>("shop-no-tickets-for-outfit", popup => popup.Open()),
