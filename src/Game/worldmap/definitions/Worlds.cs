@@ -37,4 +37,8 @@ public sealed record WorldPlan(string Name, string Currency, string DataName, Re
 
 /// <param name="Kitchen">The name of its file in content/kitchens.</param>
 /// <param name="Ranges">Each range's first and last level index.</param>
-public sealed record RestaurantPlan(string Kitchen, int[][] Ranges);
+public sealed record RestaurantPlan(string Kitchen, int[][] Ranges)
+{
+public int FirstLevel => Ranges[0][0];
+public int LevelCount => Ranges[^1][1] - FirstLevel + 1;
+}

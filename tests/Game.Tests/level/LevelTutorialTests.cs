@@ -1,0 +1,85 @@
+namespace Brindlow.Game.Tests;
+
+public class LevelTutorialTests
+{
+    static GameManager Level => GameManager.instance;
+
+    /// <param name="ready">The dish that the lesson leaves on a counter, for its customer.</param>
+    [Theory]
+    [InlineData(1, "tutorial", 2, 2, null)]
+    [InlineData(8, "tutorial_res1_w1", 1, 0, "donut_strawberry_sprinkles")]
+    [InlineData(10, "tutorial", 2, 3, null)]
+    [InlineData(16, "tutorial2", 1, 0, "burger_patty")]
+    [InlineData(17, "firstcandy", 1, 0, null)]
+    [InlineData(18, "tutorial3", 1, 0, "greens_steak")]
+    [InlineData(23, "tutorial4", 1, 0, "greens_steak_sauce")]
+    [InlineData(24, "firstcupcake", 1, 0, null)]
+    [InlineData(25, "tutorial5", 1, 0, null)]
+    public void AScriptPlaysToItsEndOnTheRealContent(int level, string key, int value, int served, string? ready)
+    {
+        using var game = Begin(level, key);
+        while (Level.tutorials.IsScriptRunning)
+            game.Tap("tutorial").Wait(0.1);
+
+        Assert.Equal((value, served), (game.Store.GetInt(key), Level.listCharOder.Count(customer => customer.listFood.Count == 0)));
+        Assert.True(ready is null || game.Shown<ServingPlace>().Any(place => place.nameId == ready && place.IsWanted));
+        AssertPlayGoesOn(game);
+    }
+
+    [Theory]
+    [InlineData(1, "tutorial", 1, 1)]
+    [InlineData(1, "tutorial", 2, 1)]
+    [InlineData(10, "tutorial", 1, 0)]
+    [InlineData(17, "firstcandy", 0, 1)]
+    [InlineData(24, "firstcupcake", 0, 1)]
+    public void TapsBesideTheHighlightSkipAScript(int level, string key, int stepsTaken, int value)
+    {
+        using var game = Begin(level, key);
+        for (var step = 0; step < stepsTaken; step++)
+            game.Tap("tutorial");
+        for (var tap = 0; tap < 3 && Level.tutorials.IsScriptRunning; tap++)
+            game.Tap("tutorial outside");
+
+        Assert.Equal(value, game.Store.GetInt(key));
+        AssertPlayGoesOn(game);
+    }
+
+    [Fact]
+    public void ThePauseLessonLeavesThePauseOpen()
+    {
+        using var game = Begin(22, "firstpause").Tap("tutorial").Tap("tutorial").Wait(1);
+        Assert.Equal((true, 0f), (game.Shows<PauseControl>(), game.App.Time.Scale));
+        AssertPlayGoesOn(game.Tap("continue").Wait(0.5));
+    }
+
+    [Fact]
+    public void ABoosterIsExplainedOnlyAfterTheScript()
+    {
+        const string key = "turotiralboost0";
+        using var game = Begin(16, "tutorial2", started =>
+        {
+            DataPlayScenes.listBoots[Booster.BurnProofer] = 1;
+            started.Store.SetInt(key, 0);
+        });
+        Assert.Equal(0, game.Tap("tutorial").Tap("tutorial").Wait(2).Store.GetInt(key));
+        Assert.Equal(1, game.Tap("tutorial").Wait(0.5).Store.GetInt(key));
+        AssertPlayGoesOn(game.Tap("tutorial"));
+    }
+
+    static TestGame Begin(int level, string key, Action<TestGame>? prepare = null)
+    {
+        var game = new TestGame().Progress(level).Start();
+        game.Store.SetInt(key, 0);
+        game.Store.SetInt(StoreKey.Candy, 1);
+        prepare?.Invoke(game);
+        return game.EnterLevel(level).WaitUntil(() => Level.tutorials.IsScriptRunning);
+    }
+
+    static void AssertPlayGoesOn(TestGame game)
+    {
+        var waiting = Level.curType1;
+        game.Wait(10);
+        Assert.Equal((1f, false), (game.App.Time.Scale, Level.tutorialControl.Visible));
+        Assert.True(Level.curType1 < waiting, "The spawner did not start.");
+    }
+}

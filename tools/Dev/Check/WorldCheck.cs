@@ -1,0 +1,65 @@
+namespace Brindlow.Dev;
+
+/// <summary>The worlds and their derived levels keep the conventions that the game relies on.</summary>
+sealed class WorldCheck : IContentCheck
+{
+    const string File = "worlds/worlds.json";
+
+    public IEnumerable<ContentProblem> Run(Content content)
+    {
+        var plans = content.Read<WorldPlan[]>(File);
+        return Names(plans).Concat(Worlds.Load(content).Index().SelectMany(world => Ranges(world.Index, world.Item).Concat(Levels(content, world.Index, world.Item))));
+    }
+
+    static IEnumerable<ContentProblem> Names(WorldPlan[] worlds)
+    {
+        foreach (var (index, world) in worlds.Index())
+        {
+            if (world.DataName == "" != (index == 0) || char.IsDigit(world.DataName.FirstOrDefault()))
+                yield return new(File, $"[{index}].dataName", "only the first world's is empty, and none starts with a digit");
+            if (world.Currency == "" || worlds.Take(index).Any(other => other.Currency == world.Currency || other.DataName == world.DataName))
+                yield return new(File, $"[{index}]", "it needs a currency and a dataName of its own");
+            if (!Art.Exists(Icons.CoinOf(index)))
+                yield return new(File, $"[{index}]", $"there is no picture \"{Icons.CoinOf(index)}\"");
+        }
+    }
+
+    static IEnumerable<ContentProblem> Ranges(int index, DataWorldMap world)
+    {
+        var next = 0;
+        foreach (var range in world.structMap.limitLevels)
+        {
+            if (range.minLevel != next || range.maxLevel < range.minLevel || range.countTickit != range.minLevel)
+                yield return new(File, $"[{index}].ranges", $"[{range.minLevel}, {range.maxLevel}] should begin at {next} and not be empty");
+            next = range.maxLevel + 1;
+        }
+    }
+
+    static IEnumerable<ContentProblem> Levels(Content content, int index, DataWorldMap world) =>
+        from level in world.listBaseMaps.Index()
+        let restaurant = world.baseUpgrade[world.RestaurantOf(level.Index) - 1]
+        let curve = content.Read<LevelCurve>(LevelCurve.FileOf(restaurant.name))
+        from problem in OfLevel(level.Item.baseMap, index, curve).Concat(level.Item.baseMap.SelectMany(map => OfSubLevel(map, restaurant)))
+        select new ContentProblem(LevelCurve.FileOf(restaurant.name), $"level {level.Index + 1}", problem);
+
+    static IEnumerable<string> OfLevel(BaseMap[] maps, int world, LevelCurve curve)
+    {
+        var level = maps[0].level;
+        if (maps.Count(map => map.isKey) != 1)
+            yield return "it needs exactly one key";
+        if (world == 0 && level <= 11 && !maps[level == 11 ? 1 : 0].isKey)
+            yield return "the map's tutorials expect its key on another sub-level";
+        if (curve.Scripted.ContainsKey(level) && curve.Introduces.ContainsValue(level))
+            yield return "what it introduces would take the place of its script";
+    }
+
+    static IEnumerable<string> OfSubLevel(BaseMap map, Restaurant restaurant)
+    {
+        if (map.typeLevel1 == TypeLevel1.time && !float.IsInteger(map.timeDelaySpawn))
+            yield return "on a time level the delay between customers must be whole";
+        if (map.typeLevel1 == TypeLevel1.countOder && map.listOderChars.Length < map.valueType1)
+            yield return "it has fewer orders than customers";
+        if (restaurant.dishes.Length > 0 && map.listOderChars.SelectMany(order => order.value).Any(dish => dish < 0 || !restaurant.IsOnMenu(restaurant.dishes[dish], map.level - 1)))
+            yield return "an order asks for a dish that is not on the menu yet";
+    }
+}
