@@ -21,7 +21,10 @@ public class LevelTutorialTests
         while (Level.tutorials.IsScriptRunning)
             game.Tap("tutorial").Wait(0.1);
 
-        Assert.Equal((value, served), (game.Store.GetInt(key), Level.listCharOder.Count(customer => customer.listFood.Count == 0)));
+        Assert.Equal(
+            (value, served),
+            (game.Store.GetInt(key), Level.listCharOder.Count(customer => customer.listFood.Count == 0))
+        );
         Assert.True(ready is null || game.Shown<ServingPlace>().Any(place => place.nameId == ready && place.IsWanted));
         AssertPlayGoesOn(game);
     }
@@ -56,11 +59,15 @@ public class LevelTutorialTests
     public void ABoosterIsExplainedOnlyAfterTheScript()
     {
         const string key = "turotiralboost0";
-        using var game = Begin(16, "tutorial2", started =>
-        {
-            DataPlayScenes.listBoots[Booster.BurnProofer] = 1;
-            started.Store.SetInt(key, 0);
-        });
+        using var game = Begin(
+            16,
+            "tutorial2",
+            started =>
+            {
+                DataPlayScenes.listBoots[Booster.BurnProofer] = 1;
+                started.Store.SetInt(key, 0);
+            }
+        );
         Assert.Equal(0, game.Tap("tutorial").Tap("tutorial").Wait(2).Store.GetInt(key));
         Assert.Equal(1, game.Tap("tutorial").Wait(0.5).Store.GetInt(key));
         AssertPlayGoesOn(game.Tap("tutorial"));

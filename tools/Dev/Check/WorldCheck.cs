@@ -8,7 +8,15 @@ sealed class WorldCheck : IContentCheck
     public IEnumerable<ContentProblem> Run(Content content)
     {
         var plans = content.Read<WorldPlan[]>(File);
-        return Names(plans).Concat(Worlds.Load(content).Index().SelectMany(world => Ranges(world.Index, world.Item).Concat(Levels(content, world.Index, world.Item))));
+        return Names(plans)
+            .Concat(
+                Worlds
+                    .Load(content)
+                    .Index()
+                    .SelectMany(world =>
+                        Ranges(world.Index, world.Item).Concat(Levels(content, world.Index, world.Item))
+                    )
+            );
     }
 
     static IEnumerable<ContentProblem> Names(WorldPlan[] worlds)
@@ -16,8 +24,15 @@ sealed class WorldCheck : IContentCheck
         foreach (var (index, world) in worlds.Index())
         {
             if (world.DataName == "" != (index == 0) || char.IsDigit(world.DataName.FirstOrDefault()))
-                yield return new(File, $"[{index}].dataName", "only the first world's is empty, and none starts with a digit");
-            if (world.Currency == "" || worlds.Take(index).Any(other => other.Currency == world.Currency || other.DataName == world.DataName))
+                yield return new(
+                    File,
+                    $"[{index}].dataName",
+                    "only the first world's is empty, and none starts with a digit"
+                );
+            if (
+                world.Currency == ""
+                || worlds.Take(index).Any(other => other.Currency == world.Currency || other.DataName == world.DataName)
+            )
                 yield return new(File, $"[{index}]", "it needs a currency and a dataName of its own");
             if (!Art.Exists(Icons.CoinOf(index)))
                 yield return new(File, $"[{index}]", $"there is no picture \"{Icons.CoinOf(index)}\"");
@@ -30,7 +45,11 @@ sealed class WorldCheck : IContentCheck
         foreach (var range in world.structMap.limitLevels)
         {
             if (range.minLevel != next || range.maxLevel < range.minLevel || range.countTickit != range.minLevel)
-                yield return new(File, $"[{index}].ranges", $"[{range.minLevel}, {range.maxLevel}] should begin at {next} and not be empty");
+                yield return new(
+                    File,
+                    $"[{index}].ranges",
+                    $"[{range.minLevel}, {range.maxLevel}] should begin at {next} and not be empty"
+                );
             next = range.maxLevel + 1;
         }
     }
@@ -39,7 +58,8 @@ sealed class WorldCheck : IContentCheck
         from level in world.listBaseMaps.Index()
         let restaurant = world.baseUpgrade[world.RestaurantOf(level.Index) - 1]
         let curve = content.Read<LevelCurve>(LevelCurve.FileOf(restaurant.name))
-        from problem in OfLevel(level.Item.baseMap, index, curve).Concat(level.Item.baseMap.SelectMany(map => OfSubLevel(map, restaurant)))
+        from problem in OfLevel(level.Item.baseMap, index, curve)
+            .Concat(level.Item.baseMap.SelectMany(map => OfSubLevel(map, restaurant)))
         select new ContentProblem(LevelCurve.FileOf(restaurant.name), $"level {level.Index + 1}", problem);
 
     static IEnumerable<string> OfLevel(BaseMap[] maps, int world, LevelCurve curve)
@@ -59,7 +79,9 @@ sealed class WorldCheck : IContentCheck
             yield return "on a time level the delay between customers must be whole";
         if (map.typeLevel1 == TypeLevel1.countOder && map.listOderChars.Length < map.valueType1)
             yield return "it has fewer orders than customers";
-        if (restaurant.dishes.Length > 0 && map.listOderChars.SelectMany(order => order.value).Any(dish => dish < 0 || !restaurant.IsOnMenu(restaurant.dishes[dish], map.level - 1)))
+        if (map.listOderChars.SelectMany(order => order.value)
+                .Any(dish => dish < 0 || !restaurant.IsOnMenu(restaurant.dishes[dish], map.level - 1))
+        )
             yield return "an order asks for a dish that is not on the menu yet";
     }
 }

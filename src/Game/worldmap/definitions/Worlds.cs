@@ -39,6 +39,6 @@ public sealed record WorldPlan(string Name, string Currency, string DataName, Re
 /// <param name="Ranges">Each range's first and last level index.</param>
 public sealed record RestaurantPlan(string Kitchen, int[][] Ranges)
 {
-public int FirstLevel => Ranges[0][0];
-public int LevelCount => Ranges[^1][1] - FirstLevel + 1;
+    public int FirstLevel => Ranges[0][0];
+    public int LevelCount => Ranges[^1][1] - FirstLevel + 1;
 }

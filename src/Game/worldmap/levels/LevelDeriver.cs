@@ -20,28 +20,43 @@ public sealed class LevelDeriver
         pars = content.Read<int[][]>(LevelCurve.ParFileOf(plan.Kitchen));
     }
 
-    public static BaseMap[][] LevelsOf(Content content, RestaurantPlan plan) => content.Cached(plan.Kitchen, () => new LevelDeriver(content, plan).DeriveAll());
+    public static BaseMap[][] LevelsOf(Content content, RestaurantPlan plan) =>
+        content.Cached(plan.Kitchen, () => new LevelDeriver(content, plan).DeriveAll());
 
     static float Along(Vector2 ends, float progress) => float.Lerp(ends.X, ends.Y, progress);
 
     static int[] TipRange(int least) => [least, least + least / 2 + 2];
 
     BaseMap[][] DeriveAll() =>
-        [.. Enumerable.Range(plan.FirstLevel + 1, plan.LevelCount).Select(level => Enumerable.Range(0, SubLevels).Select(sub => Derive(level, sub)).ToArray())];
+        [
+            .. Enumerable
+                .Range(plan.FirstLevel + 1, plan.LevelCount)
+                .Select(level => Enumerable.Range(0, SubLevels).Select(sub => Derive(level, sub)).ToArray()),
+        ];
 
     BaseMap Derive(int level, int sub)
     {
         var kind = LevelKind.Of(curve, plan, level, sub);
         var progress = (level - 1f - plan.FirstLevel) / (plan.LevelCount - 1);
         var dishesPerOrder = Along(curve.DishesPerOrder, progress) + 0.15f * sub;
-        var delay = Math.Max(2, MathF.Round(Along(curve.SecondsPerDish, progress) * dishesPerOrder * Calm(kind, level)));
+        var delay = Math.Max(
+            2,
+            MathF.Round(Along(curve.SecondsPerDish, progress) * dishesPerOrder * Calm(kind, level))
+        );
         var seconds = 5 * (int)((Along(curve.Length, progress) + 15 * sub) / 5);
         var isTimed = kind.Limit == TypeLevel1.time;
         var customers = (int)MathF.Ceiling(seconds / Math.Max(delay, 4.5f));
         return new BaseMap
         {
             level = level,
-            isKey = sub == curve.Keys.GetValueOrDefault(level, level % 4 == 2 ? 1 : level % 12 == 7 ? 2 : 0),
+            isKey =
+                sub
+                == curve.Keys.GetValueOrDefault(
+                    level,
+                    level % 4 == 2 ? 1
+                        : level % 12 == 7 ? 2
+                        : 0
+                ),
             difficultLevel = kind.Difficulty,
             countItemBonus = 2 * (int)kind.Difficulty + 1,
             typeLevel1 = kind.Limit,
@@ -49,11 +64,15 @@ public sealed class LevelDeriver
             levelTarget = kind.Target,
             valueType1 = isTimed ? seconds : customers,
             valueTarget = Target(kind, level, sub, progress),
-            scaleGold = (int)((9 + 7 * progress + curve.Tip) * (kind.Target == TypeLevelTarget.like ? dishesPerOrder * 1.3f : 1)),
+            scaleGold = (int)(
+                (9 + 7 * progress + curve.Tip) * (kind.Target == TypeLevelTarget.like ? dishesPerOrder * 1.3f : 1)
+            ),
             timeFirtDelaySpawn = 1,
             timeDelaySpawn = delay,
             timeMove = 4,
-            timeWait = MathF.Round(Along(curve.Patience, progress) * (kind.Rule is TypeLevel2.noAngry or TypeLevel2.all ? 1.8f : 1)),
+            timeWait = MathF.Round(
+                Along(curve.Patience, progress) * (kind.Rule is TypeLevel2.noAngry or TypeLevel2.all ? 1.8f : 1)
+            ),
             listOderChars = Orders(level, sub, isTimed ? OrdersOfATimeLevel : customers, dishesPerOrder),
             tip1 = TipRange(curve.Tip),
             tip2 = TipRange(2 * curve.Tip),
@@ -76,7 +95,10 @@ public sealed class LevelDeriver
 
     int Target(LevelKind kind, int level, int sub, float progress)
     {
-        var share = kind.Difficulty == DifficultLevel.normal ? Along(curve.Share, progress) + 0.02f * sub - (FollowsAHardLevel(level) ? 0.08f : 0) : 0.94f;
+        var share =
+            kind.Difficulty == DifficultLevel.normal
+                ? Along(curve.Share, progress) + 0.02f * sub - (FollowsAHardLevel(level) ? 0.08f : 0)
+                : 0.94f;
 
         // Combos and likes depend on luck more than coins and dishes do.
         share *= kind.Target switch
@@ -93,8 +115,12 @@ public sealed class LevelDeriver
     {
         var random = new Random(restaurant.name.Sum(letter => letter) * 1000 + level * SubLevels + sub);
         var deck = new Queue<int>();
-        var scripted = curve.Scripted.GetValueOrDefault(level, []).Select(order => order.Select(dish => Array.IndexOf(restaurant.dishes, dish)).ToArray());
-        var drawn = Enumerable.Range(0, count).Select(_ => Enumerable.Range(0, OrderSize()).Select(_ => Draw()).ToArray());
+        var scripted = curve
+            .Scripted.GetValueOrDefault(level, [])
+            .Select(order => order.Select(dish => Array.IndexOf(restaurant.dishes, dish)).ToArray());
+        var drawn = Enumerable
+            .Range(0, count)
+            .Select(_ => Enumerable.Range(0, OrderSize()).Select(_ => Draw()).ToArray());
         return [.. scripted.Concat(drawn).Take(count).Select(order => new ListOderChar { value = order })];
 
         int OrderSize() => Math.Clamp((int)MathF.Round(dishesPerOrder + 1.6f * (random.NextSingle() - 0.5f)), 1, 3);
@@ -116,6 +142,5 @@ public sealed class LevelDeriver
             let isNew = !restaurant.IsOnMenu(dish.Item, level - 1 - LevelsThatADishIsNew)
             from copy in Enumerable.Range(0, isNew || !dish.Item.Contains(DishId.Joint) ? 2 : 1)
             select dish.Index,
-            .. restaurant.dishes.Length == 0 ? [0] : Array.Empty<int>(),
         ];
 }

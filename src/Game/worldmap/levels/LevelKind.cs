@@ -1,7 +1,12 @@
 namespace Brindlow.Game;
 
 /// <summary>What sort of sub-level it is.</summary>
-public readonly record struct LevelKind(TypeLevel1 Limit, TypeLevelTarget Target, TypeLevel2 Rule, DifficultLevel Difficulty)
+public readonly record struct LevelKind(
+    TypeLevel1 Limit,
+    TypeLevelTarget Target,
+    TypeLevel2 Rule,
+    DifficultLevel Difficulty
+)
 {
     const int FirstHardLevel = 9;
     const int LevelsInAWave = 4;
@@ -36,7 +41,11 @@ public readonly record struct LevelKind(TypeLevel1 Limit, TypeLevelTarget Target
         // What is new comes on the first sub-level of its level, and never earlier.
         T Allowed<T>(T wanted)
             where T : struct, Enum =>
-            Enum.GetValues<T>().FirstOrDefault(kind => sub == 0 && curve.Debuts(kind, level), curve.Has(wanted, level) ? wanted : default);
+            Enum.GetValues<T>()
+                .FirstOrDefault(
+                    kind => sub == 0 && curve.Debuts(kind, level),
+                    curve.Has(wanted, level) ? wanted : default
+                );
     }
 
     /// <summary>A range ends in its hardest level, and a longer one has a hard level on the way. An easy one follows each.</summary>
