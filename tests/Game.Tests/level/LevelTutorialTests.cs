@@ -21,10 +21,7 @@ public class LevelTutorialTests
         while (Level.tutorials.IsScriptRunning)
             game.Tap("tutorial").Wait(0.1);
 
-        Assert.Equal(
-            (value, served),
-            (game.Store.GetInt(key), Level.listCharOder.Count(customer => customer.listFood.Count == 0))
-        );
+        Assert.Equal((value, served), (game.Store.GetInt(key), game.Sounds.Count(sound => sound == "serve")));
         Assert.True(ready is null || game.Shown<ServingPlace>().Any(place => place.nameId == ready && place.IsWanted));
         AssertPlayGoesOn(game);
     }

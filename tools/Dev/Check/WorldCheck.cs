@@ -79,7 +79,9 @@ sealed class WorldCheck : IContentCheck
             yield return "on a time level the delay between customers must be whole";
         if (map.typeLevel1 == TypeLevel1.countOder && map.listOderChars.Length < map.valueType1)
             yield return "it has fewer orders than customers";
-        if (map.listOderChars.SelectMany(order => order.value)
+        if (
+            map
+                .listOderChars.SelectMany(order => order.value)
                 .Any(dish => dish < 0 || !restaurant.IsOnMenu(restaurant.dishes[dish], map.level - 1))
         )
             yield return "an order asks for a dish that is not on the menu yet";
