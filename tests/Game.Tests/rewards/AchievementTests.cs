@@ -1,0 +1,47 @@
+namespace Brindlow.Game.Tests;
+
+public sealed class AchievementTests
+{
+    static ArrchievementControl Achievements => ArrchievementControl.instance;
+
+    [Fact]
+    public void TiersAreCollectedOneByOneAndThenTheCounterRests()
+    {
+        using var game = RewardSteps.QuietMap();
+        Achievements.AddValueArchievement(Achievement.Tips, 30_000);
+        game.OpenAchievements();
+        foreach (var gems in new[] { 2, 5, 10 })
+            Assert.Equal([new(RewardId.Gems, gems)], game.Tap($"achievement {Achievement.Tips}").CollectReward());
+        Assert.False(game.Shows<AchievementUISLM>());
+
+        Achievements.ChangeValueArchievement(Achievement.Tips, 0);
+        Assert.Equal(30_000, Achievements.dataArchievement[Achievement.Tips].value);
+        Assert.True(game.OpenAchievements().ShowsText("25000/25000"));
+        Assert.False(game.Tap($"achievement {Achievement.Steaks}").Wait(1).Shows<RewardPopup>());
+    }
+
+    [Fact]
+    public void OnlyAPositiveAmountOfAKnownAchievementIsStored()
+    {
+        using var game = new TestGame().Start();
+        var keys = game.Store.Values.Count;
+        Achievements.AddValueArchievement(Achievement.Tips, 0);
+        Achievements.AddValueArchievement(Achievement.Tips, -3);
+        Achievements.AddValueArchievement(4, 1);
+        Achievements.ChangeValueArchievement(4, 1);
+        Assert.Equal(keys, game.Store.Values.Count);
+    }
+
+    [Fact]
+    public void TheServersRecordsAreMatchedByPosition()
+    {
+        using var game = new TestGame().Start();
+        var records = Achievements.GetDataArchievements();
+        Assert.Equal(30, records.Length);
+        records[4].value = 12;
+        Achievements.SetDataArchievement([.. records, new()]);
+
+        game.Restart().Start();
+        Assert.Equal(12, Achievements.dataArchievement[Achievement.FirstWorld].value);
+    }
+}

@@ -1,0 +1,62 @@
+namespace Brindlow.Game.Tests;
+
+public sealed class CalendarTests : IDisposable
+{
+    readonly TestGame game = RewardSteps.QuietMap();
+
+    public CalendarTests() => DataLevelControl.instance.dataDailyRewardNew = new();
+
+    static DataDailyRewardNew Stored => DataDailyRewardNew.Load();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void AClaimedWeekGivesEachDaysCardAndTheFirstBoxThenStartsAgain()
+    {
+        for (var day = 1; day <= 7; day++)
+        {
+            game.OpenCalendar();
+            if (day == 7)
+                Assert.Equal([new(0, 10), new(11, 5), new(8, 1), new(12, 10)], game.CollectReward());
+            var granted = game.Tap("claim").CollectReward();
+            Assert.Equal(day == 7 ? 2 : 1, granted.Distinct().Count());
+            Assert.Equal(Stored.listItemCollect[day - 1].doubleArrayInts, granted);
+            Assert.False(DailyRewardControl.CheckDailyBonus());
+            game.NextDay();
+        }
+
+        game.OpenCalendar();
+        Assert.True(Stored is { listItemCollect.Count: 1, indexProcress: 8, isCollect: false });
+    }
+
+    [Theory]
+    [InlineData(13.9, 1, 1)]
+    [InlineData(14.1, 2, 2)]
+    [InlineData(38.1, 1, 2)]
+    [InlineData(-48, 1, 1)]
+    public void MidnightContinuesTheWeekAndAMissedDayRestartsIt(double hoursAfterTen, int days, int step)
+    {
+        game.OpenCalendar().Back().Wait(0.5).MoveClock(TimeSpan.FromHours(hoursAfterTen)).OpenCalendar();
+        Assert.Equal((days, step), (Stored.listItemCollect.Count, Stored.indexProcress));
+    }
+
+    [Fact]
+    public void TheAdDoublesTheClaimWhichCannotBeRepeated()
+    {
+        var card = Assert.Single(game.OpenCalendar().Tap("claim x2").WatchAd().CollectReward());
+        var drawn = Stored.listItemCollect[0].doubleArrayInts[0];
+        Assert.Equal(drawn with { value = 2 * drawn.value }, card);
+        Assert.False(game.OpenCalendar().CanTap("claim"));
+    }
+
+    [Fact]
+    public void AnOpenedBoxIsStoredAtOnceAndShutsWhenTheBarStartsOver()
+    {
+        DataLevelControl.instance.dataDailyRewardNew.indexProcress = 29;
+        game.OpenCalendar().CollectReward();
+        Assert.True(Stored is { isCollect: false, isCollectproces: [false, false, false, true] });
+
+        game.Back().Wait(0.5).NextDay().OpenCalendar();
+        Assert.True(Stored is { indexProcress: 1, isCollectproces: [false, false, false, false] });
+    }
+}

@@ -1,0 +1,66 @@
+namespace Brindlow.Game.Tests;
+
+public sealed class CollectionScreenTests : IDisposable
+{
+    readonly TestGame game = RewardSteps.QuietMap();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void BuyingTheLastStickerOpensTheGiftOnceAndLeadsToTheSelection()
+    {
+        game.GiveStickers("tobbin", 5).ChangeCollection(record => record.countJiggsaw = 120);
+        game.OpenCollection().Tap("tobbin").Tap("sticker 5").Tap("buy sticker").Back().Wait(1);
+        Assert.True(game.Shows<InfoStickerUI>());
+
+        Assert.Equal([new(0, 15), new(9, 1), new(11, 5)], game.CollectReward());
+        var record = StructCharacter.Load();
+        Assert.Equal((0, true), (record.countJiggsaw, record.Find("tobbin")?.isUnlock));
+        Assert.Equal(1, game.Store.GetInt("unlockavatar6"));
+        Assert.True(game.CanTap("select tobbin"));
+
+        game.Tap("tab_collection").Tap("tobbin").Wait(2);
+        Assert.False(game.Shows<RewardPopup>());
+        Assert.False(game.Back().Wait(0.5).Shows<ScenePopup>());
+    }
+
+    [Fact]
+    public void OneFragmentShortLeadsToTheBoxes()
+    {
+        game.ChangeCollection(record => record.countJiggsaw = 14);
+        game.OpenCollection().Tap("tobbin").Tap("sticker 0").Tap("buy sticker").Tap("get_stickers").WaitFor("free");
+        Assert.Equal(14, StructCharacter.Load().countJiggsaw);
+        Assert.False(game.Back().Wait(0.5).Shows<ScenePopup>());
+    }
+
+    [Fact]
+    public void ANewStickerIsMarkedOnce()
+    {
+        game.GiveStickers("tobbin", 2).ChangeCollection(record => record.Find("tobbin")?.listUnlockNew[1] = 1);
+        Assert.True(game.OpenCollection().Tap("tobbin").ShowsText("NEW"));
+        Assert.False(game.Back().Wait(0.5).OpenCollection().Tap("tobbin").ShowsText("NEW"));
+    }
+
+    [Fact]
+    public void ACustomerOutOfReachOnlyNamesTheLevelEvenWithAFullPage()
+    {
+        game.GiveStickers("ulvira", 6).OpenCollection().Tap("ulvira").Wait(1);
+        Assert.True(game.ShowsText("Unlock at World 2, Level 16"));
+        Assert.False(CollectCustomerUI.HasReadyCustomer);
+        Assert.False(game.Tap("tab_collection").Shows<UnlockBubble>());
+    }
+
+    [Fact]
+    public void FiveCustomersStayChosenAndOnlyALastingChoiceIsReported()
+    {
+        game.GiveStickers("robot", 5, unlocked: true).GiveStickers("tobbin", 6, unlocked: true);
+        game.OpenCollection().Tap("tab_selection").Tap("deselect norvel").Tap("ok");
+        game.Tap("select robot").Tap("select tobbin").Tap("deselect tobbin").Tap("deselect norvel").Wait(20);
+        game.Back().Wait(0.5);
+
+        var reported = game.StandIns.Analytics.Named("customers_shop_new").Select(each => each["customer_name"]);
+        Assert.Equal(["Tinbit"], reported.OfType<string>());
+        game.Restart().Start();
+        Assert.Equal(["lumbrec", "vessany", "sulvana", "marbesk", "robot"], SelectCustomerUI.Selected);
+    }
+}

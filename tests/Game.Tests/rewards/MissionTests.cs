@@ -1,0 +1,87 @@
+namespace Brindlow.Game.Tests;
+
+public sealed class MissionTests
+{
+    static DailyMissionBase Missions => DailyMissionBase.instance;
+    static List<ItemDailyMission> Slots => Missions.Today.itemDailyMissions;
+
+    [Theory]
+    [InlineData(13.9, false)]
+    [InlineData(14.1, true)]
+    [InlineData(-30, false)]
+    public void MissionsLastUntilUtcMidnight(double hoursAfterTen, bool renews)
+    {
+        using var game = new TestGame().Progress(level: 7).Start();
+        Missions.Today.countRefresh = 1;
+        Missions.SaveDailyMission();
+
+        game.MoveClock(TimeSpan.FromHours(hoursAfterTen)).Restart().Start();
+        Assert.Equal(renews, Missions.CheckRedMission());
+        Assert.Equal(renews ? 0 : 1, Missions.Today.countRefresh);
+    }
+
+    [Theory]
+    [InlineData("nonsense")]
+    [InlineData("""{"time":"2027-01-06 09:00:00"}""")]
+    [InlineData("""{"time":"2027-01-06 09:00:00","itemDailyMissions":[{"id":0},{"id":1},{"id":99}]}""")]
+    public void AnUnreadableRecordIsRenewed(string stored)
+    {
+        using var game = new TestGame();
+        game.Store.SetString(StoreKey.DailyMissions, stored);
+        game.Start();
+        Assert.True(Missions.CheckRedMission());
+        Assert.Equal(3, Slots.DistinctBy(slot => slot.id).Count());
+    }
+
+    [Theory]
+    [InlineData(6, 0)]
+    [InlineData(7, 4)]
+    public void ProgressCountsFromTheSeventhLevelAndOnlyInItsOwnSlot(int level, int counted)
+    {
+        using var game = new TestGame().Progress(level).Start();
+        Missions.CheckMissionCount(Slots[1].id, 4);
+        Assert.Equal([0, counted, 0], Slots.Select(slot => slot.curValue));
+    }
+
+    [Fact]
+    public void TwoCollectedMissionsOpenTheGift()
+    {
+        using var game = RewardSteps.QuietMap();
+        Slots.ForEach(slot => Missions.CheckMissionCount(slot.id, Missions.TargetOf(slot)));
+        game.OpenMissions().Tap("collect mission 0").CollectReward();
+        game.Tap("gift").Tap("collect mission 2").CollectReward();
+        var gems = 50 + Missions.RewardOf(Slots[0]) + Missions.RewardOf(Slots[2]);
+        Assert.Equal(gems, Wallet.Gems);
+
+        game.Tap("gift").Back().Wait(1);
+        Assert.True(game.Shows<DailyMissionSLM>());
+        game.CollectReward();
+        Assert.InRange(Wallet.Gems - gems, 10, 15);
+        Assert.Equal(0, Missions.Today.countMission);
+        Assert.Equal(2, ArrchievementControl.instance.dataArchievement[Achievement.MissionsCollected].value);
+    }
+
+    [Fact]
+    public void TwoReplacementsCostAnAdAndTheRestFiveGems()
+    {
+        using var game = RewardSteps.QuietMap().OpenMissions();
+        for (var i = 0; i < 2; i++)
+        {
+            var held = Slots.Select(slot => slot.id).ToList();
+            game.Tap("refresh 1 by ad").WatchAd();
+            Assert.DoesNotContain(Slots[1].id, held);
+        }
+
+        Wallet.Gems = 9;
+        game.Tap("refresh 0 for gems").Tap("refresh 0 for gems");
+        Assert.Equal((4, 3), (Wallet.Gems, Missions.Today.countRefresh));
+    }
+
+    [Fact]
+    public void TheCountdownStopsAtMidnight()
+    {
+        using var game = RewardSteps.QuietMap().OpenMissions();
+        Assert.True(game.ShowsText("13:59:"));
+        Assert.True(game.NextDay().Wait(2).ShowsText("00:00:00"));
+    }
+}

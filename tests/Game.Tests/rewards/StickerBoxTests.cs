@@ -1,0 +1,67 @@
+namespace Brindlow.Game.Tests;
+
+public sealed class StickerBoxTests : IDisposable
+{
+    readonly TestGame game = RewardSteps.QuietMap();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThreeBoxesCannotBeLeftUntilTheLastIsCollected(bool asPopup)
+    {
+        Wallet.Tickets = 500;
+        game.Store.SetInt(StoreKey.BoxAffordableLogged, 1);
+        game.OpenBoxes(asPopup).Tap("next box").Tap("buy boxes");
+        for (var box = 0; box < 3; box++)
+        {
+            game.Back().Tap("close");
+            if (!asPopup)
+                game.Tap("tab_selection");
+            game.Tap("collect");
+        }
+        game.Tap("ok").Wait(0.5).Back().Wait(0.5);
+
+        Assert.False(game.Shows<StickerBoxPanel>());
+        Assert.Equal((65, 3), (Wallet.Tickets, game.Store.GetInt(StickerDraw.BoxCountKey)));
+        Assert.Equal(0, game.Store.GetInt(StoreKey.BoxAffordableLogged));
+        Assert.Single(game.StandIns.Analytics.Named("ticket"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnEmptyDrawCostsNothing(bool asPopup)
+    {
+        game.ChangeCollection(record => record.structCharacterChills.ForEach(entry => entry.isUnlock = true));
+        game.OpenBoxes(asPopup).Tap("free").Wait(0.5);
+
+        Assert.True(game.Shows<NoCustomerAvailableUI>());
+        Assert.Equal((3, 0), (StickerBoxOffer.FreeBoxesLeft, game.Store.GetInt(StickerDraw.BoxCountKey)));
+    }
+
+    [Fact]
+    public void DuplicatesBecomeFragmentsAndAfterTheLastFreeBoxTicketsAreNeeded()
+    {
+        game.Store.SetInt(StoreKey.FreeBoxes, 1);
+        game.GiveStickers("robot", 3).OpenBoxes(asPopup: false).Tap("free").Tap("collect").Wait(0.5);
+        Assert.True(game.ShowsText("x2") && game.ShowsText("x8"));
+        Assert.Equal(2 + 2 + 4, StructCharacter.Load().countJiggsaw);
+
+        Wallet.Tickets = 149;
+        game.Tap("ok").Tap("buy boxes").Wait(0.5);
+        Assert.Equal((149, 1), (Wallet.Tickets, game.Store.GetInt(StickerDraw.BoxCountKey)));
+    }
+
+    [Fact]
+    public void TheGuidedBoxEndsWithTheFirstCustomerUnlocked()
+    {
+        game.OpenBoxes(asPopup: true);
+        SceneController.Current.PopupOf<OpenBoxSticker>().InitTutorialCustomer2();
+        for (var step = 0; step < 4; step++)
+            game.Tap("tutorial").Wait(step < 3 ? 3 : 0);
+        game.CollectReward();
+        Assert.True(game.CanTap("select robot"));
+    }
+}
