@@ -52,6 +52,9 @@ public static class NodeBuilding
             return node;
         }
 
+        // A node is itself a sequence of nodes, so without this a single child would be taken for its children.
+        public T With(Node child) => node.With([child]);
+
         /// <summary>Adds itself to a parent, for when the new node is wanted back.</summary>
         public T In(Node parent)
         {
