@@ -20,6 +20,8 @@ public static class Launcher
             using var speakers = Speakers.TryOpen(content.Sounds);
             var app = new App(new AppOptions(content, data.Store) { Log = log, Speakers = speakers });
             using var standIns = new StandIns(app, data.Path);
+            if (OperatorSettings.Current.ServerAddress == "")
+                standIns.Server.Host(data.Path);
             BrindlowGame.Start(app);
             new GameLoop(app, window, speakers).Run(firstFrameShown);
             return 0;

@@ -22,6 +22,11 @@ public sealed class StandIns : IDisposable
             new(app, Path.Combine(dataFolder, "notifications.json"))
         );
         Purchases = Provide<IPurchasing, PretendStore>(new(app));
+        Server = Provide<IWeb, ServerLink>(new(app));
+        app.Register<ISocialNetwork>(new PretendNetwork(Server, Path.Combine(dataFolder, "sign-in.json")));
+        app.Register<IRealtimeDatabase>(new PolledDatabase(app, Server));
+        if (app.Get<OperatorSettings>().ServerAddress is not "" and var address)
+            Server.Connect(address);
     }
 
     public string DataFolder { get; }
@@ -32,6 +37,7 @@ public sealed class StandIns : IDisposable
     public AdMediation Ads { get; }
     public NotificationFile Notifications { get; }
     public PretendStore Purchases { get; }
+    public ServerLink Server { get; }
 
     public void Dispose() => owned.ForEach(service => service.Dispose());
 

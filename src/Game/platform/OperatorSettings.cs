@@ -6,6 +6,9 @@ public sealed class OperatorSettings
     /// <summary>Unlocks the developer panel. While it is empty the panel stays locked.</summary>
     public string DeveloperPhrase { get; set; } = "";
 
+    /// <summary>The game server's base address. While it is empty the game hosts a server of its own.</summary>
+    public string ServerAddress { get; set; } = "";
+
     public string AdSdkKey { get; set; } = "";
     public string InterstitialAdUnitId { get; set; } = "";
     public string RewardedAdUnitId { get; set; } = "";

@@ -86,6 +86,7 @@ public sealed partial class EndGameControl : LevelPopup
         rewards.GrantKeyAndGems();
         var progress = LevelProgress.Advance(Game.baseMap.level - 1);
         Store.AddInt(StoreKey.Score, 1);
+        SaveAndLoadDataToSever.instance.ReportProgress();
         App.Audio.Play("win");
         SaveNewStations();
         LevelReport.Won();

@@ -18,9 +18,6 @@ public sealed partial class DataLevelControl : Node
     /// <summary><see cref="Init()"/> has run at least once.</summary>
     public bool inited;
 
-    /// <summary>How far the guild has loaded; 2 asks for a fresh load.</summary>
-    public int indexLoadG;
-
     public DataLevelControl()
     {
         RegisterInstance();
@@ -57,7 +54,7 @@ public sealed partial class DataLevelControl : Node
         InitDataWorldShow();
         InitDataOpenAndDataUpgrade(dataName);
         InitDataExtraTime(dataName, indexW);
-        indexLoadG = 2;
+        LoadMyInfoGuild();
     }
 
     public void SaveDataLevel(DataLevelSave levelSave, string dataName) =>

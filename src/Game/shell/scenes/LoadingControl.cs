@@ -91,6 +91,7 @@ public sealed partial class LoadingControl : Node
     {
         loadingObj.Visible = false;
         CloseLoadingLogin();
+        HideConfirmLogin();
     }
 
     IEnumerator<Wait> Load()

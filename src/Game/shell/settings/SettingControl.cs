@@ -43,7 +43,7 @@ public sealed partial class SettingControl : ScenePopup
         Sounds.Button.Play();
     }
 
-    string PlayerId() => Store.GetString("AppleUserId") is { Length: > 0 } id ? id : App.Get<IDevice>().Id;
+    static string PlayerId() => PlayerIds.Mine.Known.First();
 
     void SetSound(bool isOff)
     {

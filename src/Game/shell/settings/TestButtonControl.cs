@@ -121,6 +121,7 @@ public sealed partial class TestButtonControl : ScenePopup
         var reached = Data.dataWorldMaps.SkipWhile(world => !HasProgress(world)).TakeWhile(HasProgress).ToList();
         var earlier = reached.SkipLast(1).Sum(world => world.listBaseMaps.Length);
         Store.SetInt(StoreKey.MaxLevel, earlier + Data.StoredProgress(reached[^1].dataName).levelUnlock);
+        SaveAndLoadDataToSever.instance.ReportProgress();
     }
 
     bool HasProgress(DataWorldMap world) => Store.HasKey(DataLevelSaveString.KeyOf(world.dataName));

@@ -17,6 +17,9 @@ public sealed class RunLongServices : Node
         Add(new DailyMissionBase());
         Add(new EventControl());
         Add(new LoadingControl());
+        Add(new SaveAndLoadDataToSever());
+        Add(new GuildAPIvsFirebase());
+        Add(new FaceBookControl());
     }
 
     /// <summary>Loads the player's records. It runs again after a restore, so every step must be safe to repeat.</summary>

@@ -33,7 +33,7 @@ public sealed class SPLControl : SceneController
     /// <summary>The records are loaded and Play is on offer.</summary>
     public bool IsReady => inited.Visible;
 
-    static bool ServicesAreUp => RemoteConfigController.instance.canFinishLoad;
+    static bool ServicesAreUp => RemoteConfigController.instance.canFinishLoad && FaceBookControl.instance.isCanLoad;
 
     /// <summary>Replaces stored dates that cannot be read with today's.</summary>
     public void FixDatas() => Array.ForEach(dateKeys, FixData);

@@ -16,15 +16,12 @@ public sealed class Spl1Control : SceneController
         Add(new VersionLabel("Version "));
     }
 
-    public static bool checkPackageAppIsPresent(string package) => App.Current.Get<IDevice>().IsInstalled(package);
-
     public void Play() => DataLevelControl.instance.Play();
 
     public void LikeFb()
     {
-        App.Store.SetInt("likefacebook", 1);
-        var hasApp = checkPackageAppIsPresent(OperatorSettings.Current.SocialAppPackage);
-        Links.Open(hasApp ? Links.CommunityInApp : Links.Community);
+        App.Store.SetInt(StoreKey.LikedPage, 1);
+        DataLevelControl.OpenFanPage();
     }
 
     protected override void Started()

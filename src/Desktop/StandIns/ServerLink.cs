@@ -1,0 +1,108 @@
+using System.Net.Http.Headers;
+using Brindlow.Server;
+using Microsoft.Extensions.Logging;
+
+namespace Brindlow.Desktop;
+
+/// <summary>HTTP to the game server. Until it is given an address or hosts a server, every request fails at once.</summary>
+public sealed class ServerLink(App app) : IWeb, IDisposable
+{
+    const int LargestReply = 8_000_000;
+
+    static readonly TimeSpan quitPatience = TimeSpan.FromSeconds(2);
+
+    readonly List<Task> underWay = [];
+    Task<ServerHost>? hosted;
+    Task<Uri>? address;
+    HttpClient? client;
+
+    public Health Health { get; set; }
+
+    /// <summary>Even a request without a time-out of its own ends after this long.</summary>
+    public TimeSpan LongestWait { get; set; } = TimeSpan.FromSeconds(60);
+
+    /// <summary>Saves and tokens travel unencrypted only within this computer; any other address is ignored.</summary>
+    public void Connect(string baseAddress)
+    {
+        var isSafe =
+            Uri.TryCreate(baseAddress, UriKind.Absolute, out var uri)
+            && (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback));
+        address = isSafe ? Task.FromResult(new Uri(baseAddress)) : null;
+        if (!isSafe)
+            app.Log.LogWarning("The server address is ignored: it must be https, or http on loopback.");
+    }
+
+    /// <summary>Starts a server of the game's own on another thread. Requests wait until it listens.</summary>
+    public void Host(string dataFolder)
+    {
+        hosted = Task.Run(() => new ServerHost(dataFolder));
+        address = AddressOf(hosted);
+    }
+
+    public void Send(ServerRequest request, Action<string> answer)
+    {
+        if (Health == Health.Stalls)
+            return;
+        if (address is null || Health == Health.Fails)
+        {
+            app.Work.When(Task.FromResult(""), _ => answer(""));
+            return;
+        }
+        var http = client ??= MakeClient();
+        var server = address;
+        var exchange = Task.Run(() => Exchange(http, server, request));
+        underWay.RemoveAll(task => task.IsCompleted);
+        underWay.Add(exchange);
+        app.Work.When(exchange, done => answer(done.IsCompletedSuccessfully ? done.Result : ""));
+    }
+
+    /// <summary>Gives the last upload a moment to arrive.</summary>
+    public void Dispose()
+    {
+        Task.WaitAny([Task.WhenAll(underWay)], quitPatience);
+        client?.Dispose();
+        if (hosted is not null && Task.WaitAny([hosted], quitPatience) == 0 && hosted.IsCompletedSuccessfully)
+            hosted.Result.Dispose();
+    }
+
+    // A redirect could lead away from the address that was checked, and a proxy has no business with loopback.
+    static HttpClient MakeClient() =>
+        new(new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = false })
+        {
+            MaxResponseContentBufferSize = LargestReply,
+        };
+
+    static MultipartFormDataContent Multipart(IReadOnlyList<WebField> fields)
+    {
+        var form = new MultipartFormDataContent();
+        foreach (var field in fields)
+            form.Add(new StringContent(field.Value, new MediaTypeHeaderValue("text/plain", "utf-8")), field.Name);
+        return form;
+    }
+
+    async Task<Uri> AddressOf(Task<ServerHost> host)
+    {
+        try
+        {
+            return (await host.ConfigureAwait(false)).Address;
+        }
+        catch (Exception error)
+        {
+            app.Log.LogWarning("The game's own server cannot start: {Reason}", error.Message);
+            throw;
+        }
+    }
+
+    async Task<string> Exchange(HttpClient http, Task<Uri> server, ServerRequest request)
+    {
+        using var timeout = new CancellationTokenSource(
+            request.Timeout is { } own && own < LongestWait ? own : LongestWait
+        );
+        var url = (await server.WaitAsync(timeout.Token)).AbsoluteUri.TrimEnd('/') + request.Path;
+        using var form = request.Form is null ? null : Multipart(request.Form);
+        using var response = await (
+            form is null ? http.GetAsync(url, timeout.Token) : http.PostAsync(url, form, timeout.Token)
+        );
+        return response.IsSuccessStatusCode ? await response.Content.ReadAsStringAsync(timeout.Token) : "";
+    }
+}

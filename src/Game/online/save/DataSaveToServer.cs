@@ -1,0 +1,72 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Brindlow.Game;
+
+/// <summary>A saved state that has come back from the server and passed every check, ready to be written.</summary>
+public sealed class DataSaveToServer
+{
+    /// <summary>The members that stand a second time under their names with a capital, which then count.</summary>
+    static readonly string[] doubled =
+    [
+        .. "timeUnlimitHeart timeUnheart timestarterpack time_install timeCupcake timeshowadgem".Split(' '),
+        .. "datetimeItemEndGame time_ads_cupcake".Split(' '),
+        SavedKeys.OutfitPack,
+    ];
+
+    readonly Dictionary<string, object> writes = [];
+
+    DataSaveToServer(JsonObject record)
+    {
+        foreach (var member in doubled)
+            if (record[Capitalised(member)] is { } twin)
+                record[member] = twin.DeepClone();
+        Table.Unpack(record, writes);
+        dataAchievement = record[SavedKeys.Achievements].Deserialize<DataArchievement?[]>(Json.RecordOptions) ?? [];
+    }
+
+    public DataArchievement?[] dataAchievement { get; }
+
+    /// <summary>The numbers and texts that the record holds, by their store keys.</summary>
+    public IReadOnlyDictionary<string, object> Keys => writes;
+
+    static Mirror Table => SavedKeys.All(DataLevelControl.instance.dataWorldMaps);
+
+    /// <summary>The store as the record's JSON text.</summary>
+    /// <exception cref="JsonException">A stored record that travels as an object is damaged.</exception>
+    public static string Pack()
+    {
+        var record = Table.Pack() ?? new JsonObject();
+        foreach (var member in doubled)
+        {
+            record[Capitalised(member)] = record[member]?.DeepClone();
+            if (member == SavedKeys.InstallTime)
+                record["IsNull_Time_Install"] = false;
+        }
+        return record.ToJsonString(Json.RecordOptions);
+    }
+
+    /// <summary>Null for a text that is no such record, or that breaks its limits.</summary>
+    public static DataSaveToServer? TryRead(string text)
+    {
+        try
+        {
+            return JsonNode.Parse(text) is JsonObject record ? new DataSaveToServer(record) : null;
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    public void WriteTo(Store store)
+    {
+        foreach (var (key, value) in writes)
+            if (value is int number)
+                store.SetInt(key, number);
+            else
+                store.SetString(key, (string)value);
+    }
+
+    static string Capitalised(string name) => char.ToUpperInvariant(name[0]) + name[1..];
+}

@@ -1,0 +1,92 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Writes = System.Collections.Generic.Dictionary<string, object>;
+
+namespace Brindlow.Game;
+
+/// <summary>One member of the saved state, in both directions.</summary>
+/// <param name="Pack">Reads the member from the store.</param>
+/// <param name="Unpack">Notes the keys that a received member asks for. It throws at one that is unusable.</param>
+public sealed record Mirror(string Member, Func<JsonNode?> Pack, Action<JsonNode?, Writes> Unpack)
+{
+    static Store Store => App.Current.Store;
+
+    public static Mirror Number(string member, string? key = null, int missing = 0) =>
+        new(
+            member,
+            () => Store.GetInt(key ?? member, missing),
+            (node, writes) => writes[key ?? member] = node.Deserialize<int?>() ?? 0
+        );
+
+    public static Mirror Text(string member, string? key = null) =>
+        new(member, () => Store.GetString(key ?? member), (node, writes) => writes[key ?? member] = TextOf(node));
+
+    /// <summary>A text in the record that is a number in the store.</summary>
+    public static Mirror NumberAsText(string member, string key) =>
+        new(
+            member,
+            () => Store.HasKey(key) ? $"{Store.GetInt(key)}" : "",
+            (node, writes) => writes[key] = int.TryParse(TextOf(node), out var number) ? number : 0
+        );
+
+    /// <summary>Members whose keys are their names, which are set apart by blanks.</summary>
+    public static IEnumerable<Mirror> Numbers(string members) => members.Split(' ').Select(member => Number(member));
+
+    public static IEnumerable<Mirror> Texts(string members) => members.Split(' ').Select(member => Text(member));
+
+    /// <summary>A date, sent as ticks. One that comes back absent or unreadable is today's.</summary>
+    public static Mirror Time(string member, string? key = null) =>
+        new(
+            member,
+            () => Store.GetDate(key ?? member)?.Ticks ?? 0,
+            (node, writes) => writes[key ?? member] = Store.FormatDate(DateOf(node) ?? App.Current.Clock.UtcNow.Date)
+        );
+
+    /// <summary>A stored JSON text that travels as an object.</summary>
+    public static Mirror Object<T>(string member, string key)
+        where T : class, new() =>
+        new(
+            member,
+            () => Store.GetString(key) is { Length: > 0 } text ? JsonNode.Parse(text) : NodeOf(new T()),
+            (node, writes) => writes[key] = Json.Write(node.Deserialize<T>(Json.RecordOptions) ?? new T())
+        );
+
+    /// <param name="mayBeShort">Whether a received array may lack elements.</param>
+    public static Mirror Array(string member, IEnumerable<Mirror> elements, bool mayBeShort = false) =>
+        new(
+            member,
+            () => new JsonArray([.. elements.Select(element => element.Pack())]),
+            (node, writes) =>
+            {
+                var received = node?.AsArray() ?? [];
+                if (!mayBeShort && received.Count < elements.Count())
+                    throw new JsonException($"{member} is too short.");
+                foreach (var (element, value) in elements.Zip(received))
+                    element.Unpack(value, writes);
+            }
+        );
+
+    /// <param name="restores">Given the received record and a member's name, whether that member is written back.</param>
+    public static Mirror Record(string member, Mirror[] members, Func<JsonNode?, string, bool>? restores = null) =>
+        new(
+            member,
+            () => new JsonObject(members.Select(one => KeyValuePair.Create(one.Member, one.Pack()))),
+            (node, writes) =>
+            {
+                foreach (var one in members.Where(one => restores?.Invoke(node, one.Member) != false))
+                    one.Unpack(node?[one.Member], writes);
+            }
+        );
+
+    public static string TextOf(JsonNode? node) => node.Deserialize<string>() ?? "";
+
+    public static JsonNode? NodeOf<T>(T record) => JsonSerializer.SerializeToNode(record, Json.RecordOptions);
+
+    static DateTime? DateOf(JsonNode? node) =>
+        node?.GetValueKind() switch
+        {
+            null => null,
+            JsonValueKind.String => Store.ParseDate(TextOf(node)),
+            _ => new DateTime(node.Deserialize<long>()),
+        };
+}

@@ -1,0 +1,210 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using static Brindlow.Game.Mirror;
+
+namespace Brindlow.Game;
+
+/// <summary>Which member of the saved state mirrors which store key. The order is the record's.</summary>
+public static class SavedKeys
+{
+    public const string InstallTime = "time_install";
+    public const string Achievements = "dataAchievement";
+    public const string OutfitPack = "dataPackCustomizeSaveToSever";
+    public const string OutfitPackKey = "dataPackCustomize";
+
+    const int AvatarCount = 21;
+    const int EndGamePackCount = 3;
+
+    public static Mirror All(DataWorldMap[] worlds) =>
+        Record(
+            "",
+            [
+                .. Belongings(),
+                .. Player(),
+                .. Timers(),
+                Array("unlockAvatar", Each(AvatarCount, i => Number($"unlockavatar{i}")), mayBeShort: true),
+                Customers(),
+                Tutorials(),
+                Packs(),
+                Record(
+                    "dataEventGamePlayDataSave",
+                    [.. Texts("dataEventGame dataEventGameSpin dataEventGameSugar1 dataEventGameViziDelight")]
+                ),
+                Object<JsonObjectText>(OutfitPack, OutfitPackKey),
+                Worlds(worlds),
+                // The achievements' manager keeps their keys, and takes them back itself.
+                new(Achievements, () => NodeOf(ArrchievementControl.instance.GetDataArchievements()), (_, _) => { }),
+                DailyPacks(),
+            ],
+            (record, member) => member != InstallTime || record?[InstallTime] is not null
+        );
+
+    static Mirror[] Belongings() =>
+        [
+            Number("gem", StoreKey.Gems),
+            Number("ticket", StoreKey.Tickets),
+            Number("medal", "valueMedal"),
+            Number("heart", StoreKey.Hearts, missing: Hearts.Max),
+            Time("timeUnlimitHeart", StoreKey.UnlimitedHeartsEnd),
+            Time("timeUnheart", StoreKey.NextHeartTime),
+            Number("indexAvatar", StoreKey.AvatarSlot),
+            Number("countItemLifeSaver", StoreKey.LifeSavers),
+            Number("countItemAddCustomer", StoreKey.ThreeCustomers),
+            Number("countItemAddTime", StoreKey.ThirtySeconds),
+            Number("countItemBurnProofer", StoreKey.BoosterCount(0)),
+            Number("countItemDoubleCoin", StoreKey.BoosterCount(1)),
+            Number("countItemCombo", StoreKey.BoosterCount(2)),
+            Number("countItemInstantCook", StoreKey.BoosterCount(3)),
+            Number("countItemAutoServer", StoreKey.BoosterCount(4)),
+            Number("countItemCandy", StoreKey.Candy),
+            Number("countItemCupcake", StoreKey.Cupcakes),
+            Number("bonusItemLifeSaver", "bonussecond"),
+            Number("bonusItemAddCustomer", "bonuscustomer"),
+            Number("bonusItemAddTime", "bonustimeitem"),
+            Number("removeAds", StoreKey.RemoveAds),
+        ];
+
+    static Mirror[] Player() =>
+        [
+            Number("indexWorld", StoreKey.IndexWorld),
+            Number("unlockWorld", StoreKey.UnlockWorld),
+            Number("canSetProperties", "cansetproperties"),
+            Number("typeUser", "typeuser"),
+            Number("buyStarterPack", "buystarterpack"),
+            Number("levelCupcake", "levelcupcake"),
+            Time("timestarterpack"),
+            Time(InstallTime),
+            Number("firstLike", "firstlike"),
+            Number("likeFacebook", StoreKey.LikedPage),
+            Number("tutorial", StoreKey.Tutorial),
+            Number("totalTimePlaygame", "totaltimeplaygame"),
+            .. Numbers("firsttimeloselevel firsttimeloselevelT1 level_win_feature level_fail_feature"),
+            .. Numbers("sendeventfeaturewin sendeventfeaturelose sendeventfeaturenormal sendeventfeaturecoinlost"),
+            Number("firsttimelogin"),
+            Text("dataUser", "datauser"),
+            Text("dateEventSave", "dataeventsave"),
+            Text("dataConsecutiveEvent1"),
+            Text("dataEventFoodCourt", "dataeventfoodcourt"),
+            Text("dataEventFoodLorry", "dataeventfoodlorry"),
+            Text("dataShowAdsItem", "datashowadsitem"),
+            Text("dataShowAdsx2Coin", "datashowadsx2coin"),
+            Text("dataDailyReward", "datadailyreward"),
+            .. Texts("dataDailyRewardNew dayActiveAdsForce"),
+            Text("countTimeOnline", "counttimeonline"),
+            Number("reward_customize"),
+        ];
+
+    static Mirror[] Timers() =>
+        [
+            Time("timeCupcake", "timecupcake"),
+            Time("timeshowadgem"),
+            Time("datetimeItemEndGame"),
+            Time("time_ads_cupcake"),
+            Text("datamission"),
+            .. Numbers("count_show_ads_cupcake countAdsItemEndGame counttimesession"),
+            Number("countfreebox", missing: 3),
+            .. Numbers("countgemofferwall turChargetCus"),
+        ];
+
+    // The records of single customers are the former way, and count only while there is no collection record.
+    static Mirror Customers() =>
+        Record(
+            "dataCustomerdSaveToSever",
+            [
+                Text("dataselectcustomer"),
+                .. Texts("lumbrecdata vessanydata sulvanadata norveldata marbeskdata robotdata anglecustomerdata"),
+                .. Texts("osprendata wendrikdata doralindata zabrinedata tevannadata tobbindata grenmordata"),
+                .. Texts("mirelodata libertydata ulviradata pumkindata fenwolddata breccandata kavrodata"),
+                .. Numbers("buygentlemen buylady slostcustomer"),
+                Text("datanewcharacter"),
+            ],
+            (record, member) =>
+                member == "dataselectcustomer"
+                || (member == "datanewcharacter") == (TextOf(record?["datanewcharacter"]) != "")
+        );
+
+    static Mirror Tutorials() =>
+        Record(
+            "dataTutorialSaveToSever",
+            [
+                NumberAsText("tutorialx2Coin", "tutorialx2coin"),
+                .. Each(Booster.Count, i => Number($"firstcollectcountitem{i}")),
+                .. Numbers("firstcollectcandy level5tutoralcount level9tutoralcount firstleveltime tutorial2"),
+                .. Numbers("firstcupcake firstcandy firstfirescenes firstangryscenes firsttrashscenes firstpause"),
+                .. Each(Booster.Count, i => Number($"turotiralboost{i}")),
+                .. Numbers("tutorialfire level13tutoralcount level14tutoralcount level15tutoralcount"),
+                .. Numbers("level10tutoralcount level11tutoralcount level12tutoralcount"),
+                .. Numbers("losefirsttime losefirstlike losefirstfodd"),
+                .. Numbers("firsttimeendgame0 firsttimeendgame1 firsttimeendgame2 firstkey2 firstkey1 turheart"),
+                .. Numbers("nhacrate likefacebook feedbackfacebook opencakecup getcharacter Firstuseitem"),
+                .. Numbers("firsttutorialcustomer firstclickShopTu turChar firstdishcenes tutorialtargetcombo"),
+                .. Numbers("firstallscenes firsttouchfailscenes"),
+            ]
+        );
+
+    static Mirror Packs() =>
+        Record(
+            "dataPackSaveToSever",
+            [
+                .. Texts("dataOfferGemInGetmoreGem dataShowRemoveAds dataPack9K"),
+                Text("dataPackValentine", "datavalentine"),
+                Text("dataPackWeek", "dataweeksale"),
+                Text("dataPackMonth", "datamonthpack"),
+                Text("dataDailyDeal", "datadailydeal"),
+                .. Texts("timeOpennoelpack2 dataPackNewRes dataFirstx2Gem"),
+                Array("dataPackNotiEndgame", Each(EndGamePackCount, i => Text($"dataPackNotiEndgame{i}"))),
+                .. Numbers("buynoelpack1 buynoelpack2"),
+            ]
+        );
+
+    static Mirror DailyPacks() =>
+        Record(
+            "dataPackDailyToSever",
+            [
+                .. Texts("dataPackDaily dataPackNature dataPackSemtimental dataSurprising datasummer dataGalatic"),
+                .. Texts("packPristine dataFlavoful datasameprice dataGreatChef"),
+            ],
+            (record, _) => TextOf(record?["dataPackDaily"]) != ""
+        );
+
+    static Mirror Worlds(DataWorldMap[] worlds)
+    {
+        var all = Array("dataWorldSaveToSever", worlds.Select(World), mayBeShort: true);
+
+        // An entry's place says which world it is, so a world without a save keeps its place before a later one.
+        var saved = System.Array.FindLastIndex(worlds, world => App.Current.Store.HasKey(LevelsKey(world))) + 1;
+        return new(
+            all.Member,
+            Array(all.Member, worlds.Take(saved).Select(World)).Pack,
+            (node, writes) =>
+            {
+                if (node?.AsArray().Count > worlds.Length)
+                    throw new JsonException("There are too many worlds.");
+                all.Unpack(node, writes);
+            }
+        );
+    }
+
+    static Mirror World(DataWorldMap world, int index)
+    {
+        var restaurants = world.structMap.limitLevels[^1].indexScenes;
+        return Record(
+            "",
+            [
+                Number("currencyWorld", world.currency),
+                Text("dataWorldMapShow", DataWorldMapShow.KeyOf(world.dataName)),
+                Number("tutorialUnlockWorld", $"tutorialunlockworld{index}"),
+                Text("levelSave", LevelsKey(world)),
+                Array("dataUpgrade", Each(restaurants, k => Text(DataUpgradeString.KeyOf(k, world.dataName)))),
+                Array("dataOpen", Each(restaurants, k => Text(DataOpenString.KeyOf(k, world.dataName)))),
+                Text("dataExtraTime", ListLevelExtra.KeyOf(world.dataName)),
+            ]
+        );
+    }
+
+    static string LevelsKey(DataWorldMap world) => DataLevelSaveString.KeyOf(world.dataName);
+
+    static IEnumerable<Mirror> Each(int count, Func<int, Mirror> mirror) => Enumerable.Range(0, count).Select(mirror);
+
+    sealed class JsonObjectText : Dictionary<string, JsonNode?>;
+}

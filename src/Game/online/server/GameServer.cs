@@ -1,0 +1,85 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Brindlow.Game;
+
+/// <summary>
+/// The game server's conventions. Each answer comes through the main-thread queue, and is null when the server is
+/// down, too slow or not understood.
+/// </summary>
+public static class GameServer
+{
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(8);
+
+    /// <summary>Posts a form whose reply nobody reads.</summary>
+    public static void Post(IReadOnlyList<WebField> form) => Send<object>(FormRequest(form, null), null);
+
+    public static void Post<T>(IReadOnlyList<WebField> form, Action<T?> answer, TimeSpan? timeout = null)
+        where T : class => Send(FormRequest(form, timeout), answer);
+
+    /// <summary>Tells the server something about the player, and reads no reply.</summary>
+    public static void Tell(string action, params WebField[] fields) =>
+        Send<object>(Query($"/?action={action}", [.. PlayerIds.Mine.Fields(), .. fields]), null);
+
+    /// <summary>A guild action that anybody may ask.</summary>
+    public static void Look<T>(string action, Action<T?> answer, params WebField[] fields)
+        where T : class => Send(Query($"/?control=guild&action={action}", fields), answer);
+
+    /// <summary>A guild action in the player's name.</summary>
+    public static void Ask<T>(string action, Action<T?> answer, params WebField[] fields)
+        where T : class => Look(action, answer, [.. PlayerIds.Mine.Fields(), .. fields]);
+
+    /// <summary>A JSON array of ids, left out of a query when there is none.</summary>
+    public static WebField List(string name, IEnumerable<string> ids) => new(name, ids.Any() ? Json.Write(ids) : "");
+
+    /// <summary>The record after a reply's throw-away first character.</summary>
+    public static T? Read<T>(string body)
+        where T : class => body == "" ? null : Parse<T>(body[1..]);
+
+    /// <summary>A record that somebody else wrote. A null in it reads as a missing field.</summary>
+    public static T? Parse<T>(string json)
+        where T : class
+    {
+        try
+        {
+            return WithoutNulls(JsonNode.Parse(json)).Deserialize<T>(Json.RecordOptions);
+        }
+        catch (Exception error) when (error is JsonException or ArgumentException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    static JsonNode? WithoutNulls(JsonNode? node)
+    {
+        if (node is JsonArray items)
+            items.RemoveAll(item => WithoutNulls(item) is null);
+        else if (node is JsonObject members)
+            foreach (var (name, _) in members.Where(member => WithoutNulls(member.Value) is null).ToList())
+                members.Remove(name);
+        return node;
+    }
+
+    static ServerRequest FormRequest(IReadOnlyList<WebField> form, TimeSpan? timeout) =>
+        new("/index.php", form, timeout);
+
+    static ServerRequest Query(string start, WebField[] fields)
+    {
+        var given = fields.Where(field => field.Value != "");
+        var query = string.Concat(given.Select(field => $"&{field.Name}={Uri.EscapeDataString(field.Value)}"));
+        return new ServerRequest(start + query, Timeout: Patience);
+    }
+
+    static void Send<T>(ServerRequest request, Action<T?>? answer)
+        where T : class =>
+        App
+            .Current.Get<IWeb>()
+            .Send(
+                request,
+                body =>
+                {
+                    if (answer is not null && CallBackMainThreadBack.IsActive())
+                        CallBackMainThreadBack.ExecuteInUpdate(() => answer(Read<T>(body)));
+                }
+            );
+}

@@ -1,0 +1,52 @@
+namespace Brindlow.Game;
+
+public sealed class DataHelpStartRequest
+{
+    public DataHelp[] infor_help = [];
+    public InfoRequestHeart request = new();
+}
+
+public sealed class InfoRequestHeart
+{
+    /// <summary>Seconds until the player may ask the guild again.</summary>
+    public int cown_down;
+}
+
+/// <summary>An open request for lives in the guild, and who made it.</summary>
+public sealed class DataHelp : UserHelpInList
+{
+    public const int MostHelps = 5;
+
+    public string id_request = "";
+    public bool can_help;
+    public int number_help;
+    public UserHelpInList[] user_help_list = [];
+}
+
+public sealed class DataHelpCallback
+{
+    public int status;
+    public string message = "";
+    public string id_request = "";
+}
+
+/// <summary>The inbox.</summary>
+public sealed class DataListHelpRequest
+{
+    public UserHelpMEInList[] list_guild_help_me = [];
+    public FriendHelpInfo[] list_friend_help_me = [];
+    public FriendHelpInfo[] list_friend_request_help = [];
+}
+
+/// <summary>A life that a guild member gave to the player.</summary>
+public sealed class UserHelpMEInList : UserHelpInList
+{
+    public string id_request = "";
+    public string id_help = "";
+}
+
+public sealed class FriendHelpInfo
+{
+    public string friend_id = "";
+    public string friend_name = "";
+}

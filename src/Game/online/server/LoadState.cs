@@ -1,0 +1,9 @@
+namespace Brindlow.Game;
+
+public enum LoadState
+{
+    NotAsked,
+    Loading,
+    Failed,
+    Loaded,
+}
