@@ -53,7 +53,13 @@ public static class NodeBuilding
         }
 
         // A node is itself a sequence of nodes, so without this a single child would be taken for its children.
-        public T With(Node child) => node.With([child]);
+        // It is generic so that a collection expression, which could also build a node, never picks it.
+        public T With<TChild>(TChild child)
+            where TChild : Node
+        {
+            node.Add(child);
+            return node;
+        }
 
         /// <summary>Adds itself to a parent, for when the new node is wanted back.</summary>
         public T In(Node parent)
