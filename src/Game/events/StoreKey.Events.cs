@@ -16,4 +16,8 @@ public static partial class StoreKey
     public const string CupcakesReadyTime = "timecupcake";
     public const string CupcakeHouseLevel = "levelcupcake";
     public const string CupcakeHouseOpened = "opencakecup";
+
+    /// <summary>The hours of baking skipped for an ad on <see cref="CupcakeSkipsDay"/>.</summary>
+    public const string CupcakeSkips = "count_show_ads_cupcake";
+    public const string CupcakeSkipsDay = "time_ads_cupcake";
 }

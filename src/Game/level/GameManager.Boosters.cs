@@ -80,7 +80,7 @@ public sealed partial class GameManager
         foreach (var booster in Enumerable.Range(0, Booster.Count).Where(IsOn))
         {
             DailyMissionBase.instance.CheckMissionCount(Mission.Boosters, 1);
-            Spend(booster, "select_level");
+            SpendChosen(booster);
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Brindlow.Game;
 
 /// <summary>The player's streak in the consecutive-wins quest.</summary>
@@ -16,6 +18,10 @@ public sealed class DataConsecutiveEvent
 
     /// <summary>The index of the level whose win counts next.</summary>
     public int curLevel;
+
+    /// <summary>The highest chest reached, if any.</summary>
+    [JsonIgnore]
+    public int? Chest => countConsecutive < WinsPerChest ? null : Math.Min(countConsecutive, Goal) / WinsPerChest - 1;
 
     public static DataConsecutiveEvent Fresh() => new() { curLevel = DataLevelControl.NoLevel };
 

@@ -119,7 +119,7 @@ public sealed partial class EventControl : Node
         var isMissing = App.Store.GetString(StoreKey.Quest) == "";
         dataConsecutiveEvent = App.Store.LoadOrCreate(StoreKey.Quest, DataConsecutiveEvent.Fresh);
         Array.Resize(ref dataConsecutiveEvent.keep, 2);
-        var hasChestToClaim = IsQuestOpen && dataConsecutiveEvent.countConsecutive >= DataConsecutiveEvent.WinsPerChest;
+        var hasChestToClaim = IsQuestOpen && dataConsecutiveEvent.Chest is not null;
         if (isMissing || hasChestToClaim || IsSameEvent)
             return true;
         dataConsecutiveEvent = App.Store.Save(StoreKey.Quest, DataConsecutiveEvent.Fresh());

@@ -27,6 +27,9 @@ public sealed class DataEventGameSugar
     [JsonIgnore]
     public bool IsBoxDue => !isCollect && countWin >= CakeSize;
 
+    [JsonIgnore]
+    public bool HasWinsAtStake => !isCollect && countWin > 0;
+
     int EarlierWins => EventGameplayManager.targetWinSugar.ElementAtOrDefault(indexCake - 1);
 
     public static DataEventGameSugar Load()

@@ -3,11 +3,6 @@ namespace Brindlow.Game;
 /// <summary>The streak of won levels in Vizi's Delight.</summary>
 public sealed class DataEventGameViziDelight
 {
-    // The streaks from which each bonus is given.
-    public const int MoreTickets = 1;
-    public const int ExtraGem = 2;
-    public const int FreeCrazyCombo = 3;
-
     public const int Longest = 3;
 
     public int index;
@@ -15,6 +10,9 @@ public sealed class DataEventGameViziDelight
     /// <summary>The streak, or 0 while the event does not run.</summary>
     public static int LiveStreak =>
         EventGameplayManager.instance.CheckEventManager() == LevelEvent.Vizi ? Load().index : 0;
+
+    /// <summary>At the longest streak the crazy combo is free.</summary>
+    public static bool Gives(int booster) => booster == Booster.CrazyCombo && LiveStreak == Longest;
 
     public static DataEventGameViziDelight Load()
     {

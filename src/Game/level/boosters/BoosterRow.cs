@@ -102,7 +102,7 @@ public sealed class BoosterRow : Node
     void ClickItemChil(int booster)
     {
         var item = slots[booster].Item;
-        if (isHeld)
+        if (isHeld || slots[booster].IsGift)
             return;
         if (!item.IsUnlocked)
         {

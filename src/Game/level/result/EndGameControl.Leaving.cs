@@ -38,7 +38,7 @@ public sealed partial class EndGameControl
             getmoreHeart.SetGift(false);
             return;
         }
-        if (AdvisesUpgrade())
+        if (EventTakesScreen() || AdvisesUpgrade())
             return;
         HidePanels();
         Game.PopupOf<ReplayPanel>().Init();
@@ -51,7 +51,8 @@ public sealed partial class EndGameControl
         if (!iscancclick)
             return;
         DataPlayScenes.next = next;
-        GoTo(Game.MapScene);
+        if (!EventTakesScreen())
+            GoTo(Game.MapScene);
     }
 
     void GoTo(string scene)

@@ -10,7 +10,7 @@ public sealed partial class EndGameControl : LevelPopup
 
     public bool isWin;
 
-    /// <summary>The cat's streak before this result; its icon sets it.</summary>
+    /// <summary>The cat's streak before this result.</summary>
     public int indexEventVizi;
 
     bool iscancclick;
@@ -71,6 +71,7 @@ public sealed partial class EndGameControl : LevelPopup
         Time.Scale = 0;
         Game.actionBack.Clear();
         AppearWithChef(won ? ChefMood.Happy : ChefMood.Angry, won ? Greate : GreateLose);
+        CountIntoEvents();
         After(ClickGateSeconds, PassClick, Timeline.Real);
     }
 

@@ -37,8 +37,11 @@ public sealed partial class NotiEndGame : LevelPopup
 
     public override void Close()
     {
+        if (UIControl.WarnsOfLevelEvent(chef))
+            return;
         DisappearWithChef();
-        ChekcClose();
+        if (!UIControl.WarnsOfMapEvent())
+            ChekcClose();
     }
 
     /// <summary>The offer is declined, and the level lost.</summary>

@@ -6,7 +6,16 @@ public sealed partial class UIControl
 
     public void ConfirmQuit() => Game.PopupOf<ConfirmQuitGameplay>().ConfirmQuit();
 
-    public void ConfirmQuitYes() => WorldMapBt();
+    public void ConfirmQuitYes()
+    {
+        var question = Game.PopupOf<ConfirmQuitGameplay>();
+        if (WarnsOfLevelEvent(question.chef))
+            return;
+        if (WarnsOfMapEvent())
+            question.Close();
+        else
+            WorldMapBt();
+    }
 
     /// <summary>Leaves a running level for its map, which costs a heart.</summary>
     public void WorldMapBt()
@@ -22,5 +31,6 @@ public sealed partial class UIControl
         Sounds.Button.Play();
         AdsControl.instance.ShowAdsInter(AdsControl.LevelLost);
         Hearts.Spend();
+        ForfeitLevelEvent();
     }
 }

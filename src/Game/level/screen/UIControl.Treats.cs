@@ -6,7 +6,6 @@ public sealed partial class UIControl
     const int CandyRow = 8;
     const int CandyPrice = 38;
     const int CandiesInAPurchase = 3;
-    const int CupcakeLimit = 25;
     const int CupcakesFromLevel = 23;
 
     static GameManager Game => GameManager.instance;
@@ -52,7 +51,7 @@ public sealed partial class UIControl
     void RefreshTreats()
     {
         candyIcon.ShowCount(App.Store.GetInt(StoreKey.Candy), "");
-        cupcakeIcon.ShowCount(App.Store.GetInt(StoreKey.Cupcakes), $"/{CupcakeLimit}");
+        cupcakeIcon.ShowCount(App.Store.GetInt(StoreKey.Cupcakes), $"/{CupcakeBakery.StockLimit}");
     }
 
     void OfferCandies()

@@ -7,7 +7,6 @@ static class Reminders
 
     const double NoonOffset = 0.167;
     const double EveningOffset = 0.5;
-    const int CupcakeHouseKeys = 18;
 
     static Store Store => App.Current.Store;
 
@@ -70,7 +69,7 @@ static class Reminders
     public static void Cupcakes()
     {
         if (
-            DataLevelControl.instance.levelSave.curKey >= CupcakeHouseKeys
+            DataLevelControl.instance.levelSave.curKey >= CupcakeBakery.KeysToOpen
             && SecondsUntil(Store.GetDate(StoreKey.CupcakesReadyTime)) is > 0 and { } seconds
         )
             Send(ReminderTexts.Emoji(6) + " Your Cupcake Factory is FULL! Collect them!", seconds, Cupcake);

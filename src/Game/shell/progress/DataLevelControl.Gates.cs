@@ -50,7 +50,7 @@ public sealed partial class DataLevelControl
         return drawn == ListLevelExtra.None ? NoLevel : drawn;
     }
 
-    bool HoldsKey(int level) =>
+    public bool HoldsKey(int level) =>
         CurrentWorld
             .listBaseMaps[level]
             .baseMap.Where((sub, index) => sub.isKey && !levelSave.saveMap[level].HasWon(index))
