@@ -1,0 +1,59 @@
+namespace Brindlow.Game;
+
+/// <summary>The chef of the dress-up scene, who changes one item at a time.</summary>
+public sealed class MixAndMatchExample : ChangeCharacter
+{
+    const int PlacesPastTheShoes = 2;
+
+    /// <summary>A dress was put on later than shirt and trousers.</summary>
+    bool ClickDress;
+
+    static BaseDataClothesSence Data => BaseDataClothesSence.Current;
+
+    /// <summary>Back to the saved look.</summary>
+    public void Reset()
+    {
+        LoadDefaut();
+        ClickDress = Data.Look.isDress[idCharacter];
+    }
+
+    public void PutOn(BaseClothes item)
+    {
+        Apply(item);
+        if (item.Kind.IsColour)
+            return;
+        var type = item.Kind.typeClothes;
+        if (ClickDress && type is TypeClothes.Shirt or TypeClothes.Pants)
+            Apply(InEffect(type == TypeClothes.Shirt ? Category.Pants : Category.Shirt));
+        if (type is TypeClothes.Shirt or TypeClothes.Pants or TypeClothes.Dress)
+            ClickDress = type == TypeClothes.Dress;
+
+        figure.SetToSetupPose();
+        if (!CheckSwapLayer(item))
+            return;
+        SwapLayer("male_pantsB", PlacesPastTheShoes);
+        SwapLayer("male_pantsF", PlacesPastTheShoes);
+    }
+
+    public void ChangeAnim() => figure.Animator.Play("idle-equip");
+
+    BaseClothes InEffect(string name) =>
+        Data.ShelfOf(name) is { Category: BaseClothesItem category } shelf ? category.ItemOrDefault(shelf.InEffect) : new();
+
+    /// <summary>Whether the trouser legs fall over the shoes.</summary>
+    bool CheckSwapLayer(BaseClothes item) =>
+        item.Kind.typeClothes switch
+        {
+            TypeClothes.Pants or TypeClothes.Dress => item.LayerUnderShoes.Contains(InEffect(Category.Shoes).id),
+            TypeClothes.Shoes => item.LayerUnderShoes.Contains(InEffect(Category.Pants).id) || item.LayerUnderSuit.Contains(InEffect(Category.Dress).id),
+            _ => false,
+        };
+
+    void SwapLayer(string nameSlot, int index)
+    {
+        var (order, slot) = (figure.DrawOrder, figure.Slot(nameSlot));
+        var place = Math.Clamp(order.IndexOf(slot) + index, 0, order.Count - 1);
+        order.Remove(slot);
+        order.Insert(place, slot);
+    }
+}

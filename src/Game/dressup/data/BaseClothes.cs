@@ -1,0 +1,57 @@
+using System.Text.Json.Serialization;
+
+namespace Brindlow.Game;
+
+/// <summary>A file of content/wardrobe: all that one chef can wear.</summary>
+public sealed record Wardrobe(string Figure, BaseClothesItem[] Categories)
+{
+    public static readonly IReadOnlyList<string> Files = ["wardrobe/female.json", "wardrobe/male.json"];
+
+    /// <param name="chef">0 is the female chef, and 1 the male.</param>
+    public static Wardrobe Of(int chef) => App.Current.Content.Read<Wardrobe>(Files[chef == 1 ? 1 : 0]);
+
+    public BaseClothesItem? Find(string name) => Array.Find(Categories, category => category.Name == name);
+}
+
+/// <summary>A category of clothes or of colours. Every item of it fills, or tints, the same slots.</summary>
+public sealed class BaseClothesItem : DressUpCategory, IJsonOnDeserialized
+{
+    public TypeClothes typeClothes;
+    public TypeColor typeColor;
+    public Group Group;
+    public string[] slots = [];
+    public BaseClothes[] items = [];
+
+    public bool IsColour => typeClothes == TypeClothes.None;
+    public override string Name => $"{typeClothes}{typeColor}";
+    public override string AnalyticsName => IsColour ? $"Color_{typeColor}" : $"{typeClothes}";
+    public override IReadOnlyList<DressUpItem> All => items;
+
+    /// <summary>The item with this id, or the default one when there is none such.</summary>
+    public BaseClothes ItemOrDefault(int id) =>
+        items.ElementAtOrDefault(id) ?? Array.Find(items, item => item.typeUnlock == TypeUnlock.Default) ?? items[0];
+
+    void IJsonOnDeserialized.OnDeserialized() => Array.ForEach(items, item => item.Kind = this);
+}
+
+public sealed class BaseClothes : DressUpItem
+{
+    public int levelunlock;
+    public Colour color = Colour.White;
+
+    /// <summary>On trousers and dresses, the shoes that they fall over; on shoes, those trousers.</summary>
+    public int[] LayerUnderShoes = [];
+
+    /// <summary>On shoes, the dresses that fall over them.</summary>
+    public int[] LayerUnderSuit = [];
+
+    [JsonIgnore]
+    public BaseClothesItem Kind { get; internal set; } = new();
+
+    public override DressUpCategory Category => Kind;
+    public override int Level => levelunlock;
+
+    /// <summary>Its picture for each slot of its category, in the category's order.</summary>
+    public IEnumerable<(string slot_clothes, string spr_clothes)> listClothesCharacter =>
+        Kind.slots.Select(slot => (slot, $"{Kind.sheet}/{id}-{slot}"));
+}

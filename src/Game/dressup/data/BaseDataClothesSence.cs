@@ -1,0 +1,133 @@
+namespace Brindlow.Game;
+
+/// <summary>The dress-up record for the whole run, with what is new and what is being tried on, which are never saved.</summary>
+public sealed partial class BaseDataClothesSence : Node
+{
+    /// <summary>1 while there is something new to see.</summary>
+    public const string NewsKey = "NewItemCustomize";
+
+    public const int minLevelUnlock = 10;
+    public const int minLevelUnlockStyle = 11;
+    public const int minLevelUnlockRoom = 15;
+
+    public readonly Dictionary<int, DataUnlockItem> levelUnlockItem = [];
+    public readonly Dictionary<string, bool> CheckViewShopItem = [];
+    public readonly Dictionary<string, List<int>> dataNewItem = [];
+
+    /// <summary>By category name, the item that is being tried on.</summary>
+    public readonly Dictionary<string, int> idSelectNotBuy = [];
+
+    public DataCustomize2 dataCustomize2 = new();
+    public DataCustomize dataCustomizeOld = new();
+
+    bool isLoaded;
+
+    public static BaseDataClothesSence Current => DataLevelControl.instance.clothesSenceData;
+
+    public SelectedDressUp Look => dataCustomize2.selectCustomize;
+    public int Chef => Look.IndexCharacter;
+
+    /// <summary>The female chef's categories, then the male chef's, then the room's.</summary>
+    IEnumerable<Shelf> Shelves =>
+        [.. ShelvesOf(0), .. ShelvesOf(1), .. RoomCatalogue.Current.Categories.Select(category => new Shelf(category, category.indexRoom, this))];
+
+    public void LoadDataDefaut()
+    {
+        dataNewItem.Clear();
+        dataCustomize2 = App.Store.Load<DataCustomize2>(DataCustomize2.Key);
+        if (App.Store.GetString(DataCustomize2.Key) == "")
+        {
+            dataCustomizeOld = App.Store.Load<DataCustomize>(DataCustomize.Key);
+            SwapDataNew();
+        }
+        CreatDataNew();
+        SaveData();
+    }
+
+    /// <summary>Gives the record its free and default items, and works out which levels will announce an item.</summary>
+    public void CreatDataNew()
+    {
+        isLoaded = true;
+        Look.IndexCharacter = Chef == 1 ? 1 : 0;
+        Array.Resize(ref Look.isDress, Wardrobe.Files.Count);
+        levelUnlockItem.Clear();
+        CheckViewShopItem.Clear();
+        foreach (var shelf in Shelves)
+        {
+            shelf.Stock();
+            var ahead = shelf.Category.All.Where(item => item.Level > shelf.Category.All[0].Level && !IsReached(item.Level));
+            foreach (var item in ahead)
+                levelUnlockItem.TryAdd(item.Level, new DataUnlockItem(shelf.Key, item.id));
+        }
+    }
+
+    /// <summary>Migrates <see cref="dataCustomizeOld"/> into the record, which must be fresh.</summary>
+    public void SwapDataNew()
+    {
+        dataNewItem.Clear();
+        var old = dataCustomizeOld;
+        foreach (var shelf in Shelves)
+        {
+            var lists = shelf.IsRoom ? old.listItemCustomizeRoom : shelf.Key.EndsWith('0') ? old.listItemCustomizeFemale : old.listItemCustomizeMale;
+            if (lists.GetValueOrDefault(shelf.Category.Name) is { } entries)
+                shelf.Migrate(entries);
+        }
+        Look.IndexCharacter = old.IndexCharacter;
+        Look.isDress = [.. old.isDress];
+    }
+
+    public void SaveData() => App.Store.Save(DataCustomize2.Key, dataCustomize2);
+
+    public static bool IsReached(int level) => DataLevelControl.instance.CheckLevelGreaterOrEqualCustomize(level);
+
+    public Shelf ShelfOf(DressUpCategory category) =>
+        new(category, category is BaseRoomItem ? dataCustomize2.selectRoom.idRoom : Chef, this);
+
+    /// <summary>A category of the current chef, or of the one named.</summary>
+    public Shelf ShelfOf(string name, int? chef = null) =>
+        new(Wardrobe.Of(chef ?? Chef).Find(name) ?? throw new ArgumentException($"The chef has no \"{name}\"."), chef ?? Chef, this);
+
+    public int IdSlectedCharacter(string nameItem) => Look.selectDress.GetValueOrDefault(nameItem + Chef, -1);
+
+    /// <summary>Gives a chef an item without putting it on, and saves.</summary>
+    public void BuyNotSelected(string nameItem, int index, int? chef = null)
+    {
+        var shelf = ShelfOf(nameItem, chef);
+        shelf.Own(index);
+        Announce(shelf, index);
+        SaveData();
+        App.Find<SceneController>()?.UiUpdate();
+    }
+
+    /// <summary>Announces the item of a level, and gives the picture of its category; null when the level has none.</summary>
+    public string? ChangeDataNewItem(int level_unlock)
+    {
+        if (!levelUnlockItem.TryGetValue(level_unlock, out var item))
+            return null;
+        var shelf = Shelves.First(each => each.Key == item.nameItem);
+        Announce(shelf, item.id);
+        return DressUpIcons.Of(shelf.Category.Name, Chef);
+    }
+
+    protected override void ApplicationPaused(bool paused)
+    {
+        if (paused && App.Find<AdsControl>()?.isShowAds != true)
+            ApplicationQuitting();
+    }
+
+    // Before the first load the record is blank, and must not replace the stored one.
+    protected override void ApplicationQuitting()
+    {
+        if (isLoaded)
+            SaveData();
+    }
+
+    IEnumerable<Shelf> ShelvesOf(int chef) => Wardrobe.Of(chef).Categories.Select(category => new Shelf(category, chef, this));
+
+    void Announce(Shelf shelf, int id)
+    {
+        shelf.HasNews = true;
+        shelf.NewItems.Add(id);
+        App.Store.SetInt(NewsKey, 1);
+    }
+}

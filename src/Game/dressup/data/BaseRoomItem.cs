@@ -1,0 +1,44 @@
+using System.Text.Json.Serialization;
+
+namespace Brindlow.Game;
+
+/// <summary>The room's furniture, back to front.</summary>
+public sealed record RoomCatalogue(BaseRoomItem[] Categories)
+{
+    public const string File = "wardrobe/room.json";
+
+    public static RoomCatalogue Current => App.Current.Content.Read<RoomCatalogue>(File);
+}
+
+public sealed class BaseRoomItem : DressUpCategory, IJsonOnDeserialized
+{
+    public NameRoomItem nameRoomItem;
+    public int indexRoom;
+
+    /// <summary>Where its bubble floats.</summary>
+    public Vector2 bubble;
+
+    /// <summary>It stands where the list would cover it, so the camera slides towards it.</summary>
+    public bool MoveCamera;
+
+    public StructBaseRoomItem[] items = [];
+
+    public override string Name => $"{nameRoomItem}";
+    public override string AnalyticsName => Name;
+    public override IReadOnlyList<DressUpItem> All => items;
+
+    public string PictureOf(int id) => $"{sheet}/{Name.ToLowerInvariant()}{id}";
+
+    void IJsonOnDeserialized.OnDeserialized() => Array.ForEach(items, item => item.Kind = this);
+}
+
+public sealed class StructBaseRoomItem : DressUpItem
+{
+    public int level_unlock;
+
+    [JsonIgnore]
+    public BaseRoomItem Kind { get; internal set; } = new();
+
+    public override DressUpCategory Category => Kind;
+    public override int Level => level_unlock;
+}

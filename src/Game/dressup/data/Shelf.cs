@@ -1,0 +1,67 @@
+namespace Brindlow.Game;
+
+/// <summary>The player's state of one category, for one chef or room.</summary>
+public sealed class Shelf(DressUpCategory category, int digit, BaseDataClothesSence data)
+{
+    public DressUpCategory Category => category;
+    public string Key { get; } = $"{category.Name}{digit}";
+    public bool IsRoom => category is BaseRoomItem;
+
+    /// <summary>-1 when nothing is selected.</summary>
+    public int Selected => Selections.GetValueOrDefault(Key, -1);
+
+    /// <summary>What is being tried on, or else what is selected.</summary>
+    public int InEffect => data.idSelectNotBuy.GetValueOrDefault(category.Name, Selected);
+
+    public List<int> Owned => ListIn(IsRoom ? Record.listUnlockRoom : Record.listUnlockCustomize);
+    public List<int> NewItems => ListIn(data.dataNewItem);
+
+    /// <summary>The category's red dot.</summary>
+    public bool HasNews
+    {
+        get => data.CheckViewShopItem.GetValueOrDefault(Key);
+        set => data.CheckViewShopItem[Key] = value;
+    }
+
+    DataCustomize2 Record => data.dataCustomize2;
+    Dictionary<string, int> Selections => IsRoom ? Record.selectRoom.selectRoom : Record.selectCustomize.selectDress;
+
+    public void Select(int id)
+    {
+        Selections[Key] = id;
+        Own(id);
+    }
+
+    public void Own(int id)
+    {
+        if (!Owned.Contains(id))
+            Owned.Add(id);
+    }
+
+    /// <summary>Owns what is free, and selects the default item if nothing is selected.</summary>
+    public void Stock()
+    {
+        foreach (var item in category.All.Where(item => item.typeUnlock is TypeUnlock.Free or TypeUnlock.Default))
+        {
+            Own(item.id);
+            if (item.typeUnlock == TypeUnlock.Default)
+                Selections.TryAdd(Key, item.id);
+        }
+    }
+
+    public void Migrate(IEnumerable<ItemCustomizeData?> old)
+    {
+        Selections[Key] = 0;
+        foreach (var (entry, item) in old.Zip(category.All))
+        {
+            if (entry is { selected: true })
+                Selections[Key] = item.id;
+            if (entry is { unlocked: true })
+                Own(item.id);
+            if (entry is { newItem: true })
+                NewItems.Add(item.id);
+        }
+    }
+
+    List<int> ListIn(Dictionary<string, List<int>> lists) => lists.GetValueOrDefault(Key) ?? (lists[Key] = []);
+}

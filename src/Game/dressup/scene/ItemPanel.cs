@@ -1,0 +1,96 @@
+namespace Brindlow.Game;
+
+/// <summary>The panel beside the chef: a page's items, with a rail of the pages next to it.</summary>
+public sealed class ItemPanel : Node
+{
+    static readonly Vector2 inner = new(520, 520);
+
+    readonly FittingRoom fitting;
+    readonly Dialog dialog;
+    readonly Node body = new Node().Sized(inner.X, inner.Y);
+    readonly Column rail = new Column(gap: 10).At(-344, 0);
+
+    public ItemPanel(FittingRoom fitting)
+    {
+        this.fitting = fitting;
+        Visible = false;
+        dialog = Dialog.Titled("").With([body]);
+        dialog.RibbonHue = Hue.Purple;
+        AddAll([rail, dialog, Animator.Playing(new Clip("AnimKhungCharacterIn", 0.3).ShiftX(this, (0, 700), (0.22, -14), (0.3, 0)))]);
+    }
+
+    static BaseDataClothesSence Data => BaseDataClothesSence.Current;
+
+    public void ShowPage(IReadOnlyList<DressUpPage> pages, DressUpPage page, int list = 0)
+    {
+        Begin(page.Title);
+        rail.AddAll(pages.Select(each => Tab(each.Title, each.Icon(Data.Chef), each == page, () => ShowPage(pages, each), 76)));
+        var lists = page.Lists(Data.Chef);
+        if (lists.Length == 0)
+        {
+            body.Add(Genes(() => ShowPage(pages, page)));
+            return;
+        }
+        var shelf = Data.ShelfOf(lists[list].Category);
+        shelf.HasNews = false;
+        if (lists.Length == 1)
+        {
+            body.Add(Items(shelf.Category, inner.Y));
+            return;
+        }
+        var tabs = lists.Select((each, i) => Tab(each.Title, DressUpIcons.Of(each.Category, Data.Chef), i == list, () => ShowPage(pages, page, i), 66));
+        var title = new Label(lists[list].Title, 190, Palette.Heading with { Size = 30 });
+        body.Add(new Column(gap: 6) { new Row(gap: 8).With([.. tabs, title]), Items(shelf.Category, inner.Y - 74) });
+    }
+
+    public void ShowRoom(BaseRoomItem category)
+    {
+        Begin(category.Name);
+        Data.ShelfOf(category).HasNews = false;
+        body.Add(Items(category, inner.Y));
+    }
+
+    static Button Tab(string name, string icon, bool isChosen, Action choose, float side) =>
+        new Button(name, (Action)Sounds.Button.Play + choose)
+        {
+            new Picture(isChosen ? "ui/kit/card-gold" : "ui/kit/card", side, side),
+            new Picture(icon, side - 18),
+        }.Sized(side, side);
+
+    void Begin(string title)
+    {
+        Visible = true;
+        dialog.Title.Text = title;
+        body.DestroyChildren();
+        rail.DestroyChildren();
+    }
+
+    ScrollView Items(DressUpCategory category, float height)
+    {
+        var grid = new Grid(3, 168, 166).With(category.All.Select(item => new ChangeUIClothes(item, fitting, Refresh)));
+        return new ScrollView(Axis.Vertical, inner.X, height, grid);
+    }
+
+    Column Genes(Action reopen)
+    {
+        string[] chefs = ["chef-female", "chef-male"];
+        var choice = chefs.Select((name, chef) => Tab(name, DressUpIcons.Named(name), chef == Data.Chef, (() => UICustomizeControl.instance.ChangeCharacter(chef)) + reopen, 96));
+        return new Column(gap: 10).With([new Row().With(choice), .. DressUpPage.Genes.Select(GeneRow)]);
+    }
+
+    Card GeneRow(string category)
+    {
+        var buttons = Data.ShelfOf(category).Category.All.Select(item => new ChangeUIColor(item, fitting, Refresh));
+        var row = new Row(gap: 1).With([new Picture(DressUpIcons.Of(category, Data.Chef), 46), .. buttons]);
+        return new Card(paddingX: 4, paddingY: 9) { MinSize = new(inner.X, 0) }.With([row]);
+    }
+
+    void Refresh()
+    {
+        foreach (var node in body.Descendants())
+        {
+            (node as ChangeUIClothes)?.Init();
+            (node as ChangeUIColor)?.Init();
+        }
+    }
+}

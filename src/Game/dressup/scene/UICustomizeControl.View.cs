@@ -1,0 +1,108 @@
+namespace Brindlow.Game;
+
+public sealed partial class UICustomizeControl
+{
+    const float PanelX = 316;
+    const float PanelY = -24;
+    const double MoveSeconds = 0.2;
+
+    static readonly Vector2[] bubblePlaces = [new(-520, 130), new(-90, 130), new(-520, -90), new(-90, -90)];
+
+    public readonly MixAndMatchExample chef = new MixAndMatchExample().At(-300, -320);
+
+    readonly RoomControler roomControler;
+    readonly SnapshotView bgRendererDemo = new SnapshotView().Sized(Camera.Width, Camera.MaxHeight).Off();
+    readonly ItemPanel panel;
+    readonly ClickIconUI[][] bubbles;
+    readonly TextButton[] togleUISelect;
+    readonly Node outsidePanel;
+    readonly Button btnBack;
+
+    public UICustomizeControl()
+    {
+        roomControler = new RoomControler(ChangeInitUIRoom);
+        panel = new ItemPanel(new FittingRoom(chef, roomControler));
+        bubbles = [Bubbles(DressUpPage.Personality), Bubbles(DressUpPage.Style)];
+        togleUISelect = [Tab(PersonalityTab, "personality"), Tab(StyleTab, "style"), Tab(RoomTab, "room")];
+        outsidePanel = new Node
+        {
+            Dock.TopRight(Button.Round(Hue.Red, "close", ClickExit).At(-48, -44), new Row(gap: 6).With(togleUISelect).At(-420, -42)),
+            Dock.BottomRight(Button.Green("play", ClickPlayBtn, 200).At(-120, 48)),
+        };
+        btnBack = Button.Round(Hue.Blue, "back", ClickBack, 76);
+        AddAll([
+            new CameraLayer { roomControler },
+            bgRendererDemo,
+            chef,
+            .. bubbles.SelectMany(page => page),
+            panel,
+            outsidePanel,
+            Dock.BottomLeft(btnBack.At(56, 52)),
+            new TopBar(new WalletCounter(Currency.Medals), new WalletCounter(Currency.Gems, OpenGetmoreSpoon)),
+        ]);
+    }
+
+    static bool IsTabOpen(int index) => BaseDataClothesSence.IsReached(tabLevels[index]);
+
+    ClickIconUI[] Bubbles(IReadOnlyList<DressUpPage> pages) =>
+        [
+            .. pages.Select((page, i) =>
+                new ClickIconUI(page.Title, page.Icon, () => OpenPage(pages, page), () => page.Lists(Data.Chef).Select(list => Data.ShelfOf(list.Category))).At(bubblePlaces[i])
+            ),
+        ];
+
+    TextButton Tab(int index, string name)
+    {
+        var icon = IsTabOpen(index) ? DressUpIcons.Named($"tab-{name}") : Icons.Lock;
+        return new TextButton(Hue.Blue, Languagemanager.Get($"dressup_{name}"), (Action)Sounds.Button.Play + (() => ChoosePopup(index)), 206, 62, icon).Named(name);
+    }
+
+    void ShowTab(int index)
+    {
+        foreach (var (i, toggle) in togleUISelect.Index())
+            toggle.Hue = i == index ? Hue.Gold : IsTabOpen(i) ? Hue.Blue : Hue.Grey;
+        panel.At(PanelX, PanelY).Visible = btnBack.Visible = bgRendererDemo.Visible = false;
+        outsidePanel.Visible = true;
+        chef.Visible = index != RoomTab;
+        ScaleCharacter(isScale: false);
+        MoveCamera(0);
+        HideBubbles();
+        if (index == RoomTab)
+            roomControler.ShowIcon();
+        else
+            Array.ForEach(bubbles[index], bubble => bubble.Active());
+    }
+
+    void HideBubbles()
+    {
+        roomControler.HideAllIcon();
+        foreach (var bubble in bubbles.SelectMany(page => page))
+            bubble.Deactive();
+    }
+
+    void MakeRoomForPanel()
+    {
+        HideBubbles();
+        outsidePanel.Visible = false;
+        btnBack.Visible = true;
+    }
+
+    void BlurBG()
+    {
+        bgRendererDemo.Snapshot = new Snapshot(roomControler, bgRendererDemo.Bounds, resolution: 0.12f);
+        bgRendererDemo.Visible = true;
+    }
+
+    void ScaleCharacter(bool isScale)
+    {
+        chef.CancelTweens();
+        chef.ScaleTo(isScale ? 1.25f : 1.05f, MoveSeconds);
+        chef.MoveLocalTo(isScale ? new(-350, -335) : new(-300, -320), MoveSeconds);
+    }
+
+    void MoveCamera(float x)
+    {
+        this.CancelTweens();
+        this.TweenValue(App.Camera.Position.X, x, 0.3, value => App.Camera.Position = new(value, 0));
+    }
+}
