@@ -24,6 +24,7 @@ public static class BrindlowGame
         scenes.Define(SceneName.Intro, () => new SplIntroControl());
         scenes.Define(SceneName.Start, BuildStartScene);
         scenes.Define(SceneName.SecondStart, () => new Spl1Control());
+        scenes.Define(SceneName.DressUp, () => new UICustomizeControl());
         scenes.Define(GameManager.SceneFor);
     }
 }

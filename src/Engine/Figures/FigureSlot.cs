@@ -14,6 +14,8 @@ public sealed class FigureSlot(RigSlot setup, int bone)
     /// <summary>Shows another picture (or, for null, none) wherever the skin has this attachment.</summary>
     public void Replace(string attachment, Art? art) => replacements[attachment] = art;
 
+    public Art? Replacement(string attachment) => replacements.GetValueOrDefault(attachment);
+
     internal Art? ArtOf(string? attachment, IReadOnlyDictionary<string, Art> skin) =>
         attachment is null ? null
         : replacements.TryGetValue(attachment, out var art) ? art

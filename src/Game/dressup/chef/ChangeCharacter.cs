@@ -56,5 +56,8 @@ public class ChangeCharacter : Node
             figure.Slot(slot).Tint = item.color;
     }
 
-    Figure FigureOf(int chef) => new Figure(Wardrobe.Of(chef).Figure, templateSkinName, Timeline.Real) { Animator = { Default = mood } }.In(this);
+    Figure FigureOf(int chef) =>
+        new Figure(Wardrobe.Of(chef).Figure, templateSkinName, Timeline.Real) { Animator = { Default = mood } }.In(
+            this
+        );
 }

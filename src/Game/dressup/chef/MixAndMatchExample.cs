@@ -38,14 +38,17 @@ public sealed class MixAndMatchExample : ChangeCharacter
     public void ChangeAnim() => figure.Animator.Play("idle-equip");
 
     BaseClothes InEffect(string name) =>
-        Data.ShelfOf(name) is { Category: BaseClothesItem category } shelf ? category.ItemOrDefault(shelf.InEffect) : new();
+        Data.ShelfOf(name) is { Category: BaseClothesItem category } shelf
+            ? category.ItemOrDefault(shelf.InEffect)
+            : new();
 
     /// <summary>Whether the trouser legs fall over the shoes.</summary>
     bool CheckSwapLayer(BaseClothes item) =>
         item.Kind.typeClothes switch
         {
             TypeClothes.Pants or TypeClothes.Dress => item.LayerUnderShoes.Contains(InEffect(Category.Shoes).id),
-            TypeClothes.Shoes => item.LayerUnderShoes.Contains(InEffect(Category.Pants).id) || item.LayerUnderSuit.Contains(InEffect(Category.Dress).id),
+            TypeClothes.Shoes => item.LayerUnderShoes.Contains(InEffect(Category.Pants).id)
+                || item.LayerUnderSuit.Contains(InEffect(Category.Dress).id),
             _ => false,
         };
 

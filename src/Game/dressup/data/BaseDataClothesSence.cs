@@ -29,7 +29,11 @@ public sealed partial class BaseDataClothesSence : Node
 
     /// <summary>The female chef's categories, then the male chef's, then the room's.</summary>
     IEnumerable<Shelf> Shelves =>
-        [.. ShelvesOf(0), .. ShelvesOf(1), .. RoomCatalogue.Current.Categories.Select(category => new Shelf(category, category.indexRoom, this))];
+        [
+            .. ShelvesOf(0),
+            .. ShelvesOf(1),
+            .. RoomCatalogue.Current.Categories.Select(category => new Shelf(category, category.indexRoom, this)),
+        ];
 
     public void LoadDataDefaut()
     {
@@ -55,7 +59,9 @@ public sealed partial class BaseDataClothesSence : Node
         foreach (var shelf in Shelves)
         {
             shelf.Stock();
-            var ahead = shelf.Category.All.Where(item => item.Level > shelf.Category.All[0].Level && !IsReached(item.Level));
+            var ahead = shelf.Category.All.Where(item =>
+                item.Level > shelf.Category.All[0].Level && !IsReached(item.Level)
+            );
             foreach (var item in ahead)
                 levelUnlockItem.TryAdd(item.Level, new DataUnlockItem(shelf.Key, item.id));
         }
@@ -68,7 +74,10 @@ public sealed partial class BaseDataClothesSence : Node
         var old = dataCustomizeOld;
         foreach (var shelf in Shelves)
         {
-            var lists = shelf.IsRoom ? old.listItemCustomizeRoom : shelf.Key.EndsWith('0') ? old.listItemCustomizeFemale : old.listItemCustomizeMale;
+            var lists =
+                shelf.IsRoom ? old.listItemCustomizeRoom
+                : shelf.Key.EndsWith('0') ? old.listItemCustomizeFemale
+                : old.listItemCustomizeMale;
             if (lists.GetValueOrDefault(shelf.Category.Name) is { } entries)
                 shelf.Migrate(entries);
         }
@@ -85,7 +94,11 @@ public sealed partial class BaseDataClothesSence : Node
 
     /// <summary>A category of the current chef, or of the one named.</summary>
     public Shelf ShelfOf(string name, int? chef = null) =>
-        new(Wardrobe.Of(chef ?? Chef).Find(name) ?? throw new ArgumentException($"The chef has no \"{name}\"."), chef ?? Chef, this);
+        new(
+            Wardrobe.Of(chef ?? Chef).Find(name) ?? throw new ArgumentException($"The chef has no \"{name}\"."),
+            chef ?? Chef,
+            this
+        );
 
     public int IdSlectedCharacter(string nameItem) => Look.selectDress.GetValueOrDefault(nameItem + Chef, -1);
 
@@ -122,7 +135,8 @@ public sealed partial class BaseDataClothesSence : Node
             SaveData();
     }
 
-    IEnumerable<Shelf> ShelvesOf(int chef) => Wardrobe.Of(chef).Categories.Select(category => new Shelf(category, chef, this));
+    IEnumerable<Shelf> ShelvesOf(int chef) =>
+        Wardrobe.Of(chef).Categories.Select(category => new Shelf(category, chef, this));
 
     void Announce(Shelf shelf, int id)
     {

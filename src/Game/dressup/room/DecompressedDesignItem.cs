@@ -17,7 +17,8 @@ public sealed class DecompressedDesignItem(BaseRoomItem category) : Node
     {
         // A wall or a floor stays beneath the new one, or the room would show through.
         foreach (var old in Children.ToList())
-            old.FadeTo(category.nameRoomItem is NameRoomItem.Wall or NameRoomItem.Floor ? 1 : 0, FadeSeconds).Then(old.Destroy);
+            old.FadeTo(category.nameRoomItem is NameRoomItem.Wall or NameRoomItem.Floor ? 1 : 0, FadeSeconds)
+                .Then(old.Destroy);
         var look = Look(index).In(this);
         look.Alpha = 0;
         look.FadeTo(1, FadeSeconds);
@@ -27,6 +28,8 @@ public sealed class DecompressedDesignItem(BaseRoomItem category) : Node
     {
         variantIndex = Math.Clamp(index, 0, category.items.Length - 1);
         var picture = category.PictureOf(variantIndex);
-        return new Node().With(new[] { picture + "-left", picture + "-right", picture }.Where(Art.Exists).Select(name => new Picture(name)));
+        return new Node().With(
+            new[] { picture + "-left", picture + "-right", picture }.Where(Art.Exists).Select(name => new Picture(name))
+        );
     }
 }

@@ -8,8 +8,23 @@ public sealed class RoomControler : Node
 
     public RoomControler(Action<BaseRoomItem> open)
     {
-        itemDecor = RoomCatalogue.Current.Categories.ToDictionary(category => category, category => new DecompressedDesignItem(category).In(this));
-        icons = [.. itemDecor.Keys.Select(category => new ClickIconUI(category.Name, _ => DressUpIcons.Of(category.Name, 0), () => open(category), () => [Data.ShelfOf(category)]).At(category.bubble).In(this))];
+        itemDecor = RoomCatalogue.Current.Categories.ToDictionary(
+            category => category,
+            category => new DecompressedDesignItem(category).In(this)
+        );
+        icons =
+        [
+            .. itemDecor.Keys.Select(category =>
+                new ClickIconUI(
+                    category.Name,
+                    _ => DressUpIcons.Of(category.Name, 0),
+                    () => open(category),
+                    () => [Data.ShelfOf(category)]
+                )
+                    .At(category.bubble)
+                    .In(this)
+            ),
+        ];
     }
 
     static BaseDataClothesSence Data => BaseDataClothesSence.Current;

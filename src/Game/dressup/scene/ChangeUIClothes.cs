@@ -21,9 +21,19 @@ public sealed class ChangeUIClothes : Node
         var currency = item.typePrice == TypePrice.Gem ? Icons.Gem : Icons.Medal;
         var name = $"{item.Category.Name} {item.id}";
         imgIcon = new Picture(item.iconUI, 108).At(0, 10);
-        ObjLock = new Node { new Picture(Icons.Lock, 54).At(0, 12), new Label(Languagemanager.Get("level") + (item.Level + 1), 126, Palette.Note).At(0, -48) };
-        ObjBuy = new Row(gap: 2) { new Picture(currency, 30), new Label($"{item.price}", 50, Palette.Body with { Size = 23 }) }.At(0, -52);
-        btnBuy = new TextButton(Hue.Green, $"{item.price}", (() => fitting.Buy(item)) + changed, 136, 52, currency).Named($"buy {name}").At(0, -54);
+        ObjLock = new Node
+        {
+            new Picture(Icons.Lock, 54).At(0, 12),
+            new Label(Languagemanager.Get("level") + (item.Level + 1), 126, Palette.Note).At(0, -48),
+        };
+        ObjBuy = new Row(gap: 2)
+        {
+            new Picture(currency, 30),
+            new Label($"{item.price}", 50, Palette.Body with { Size = 23 }),
+        }.At(0, -52);
+        btnBuy = new TextButton(Hue.Green, $"{item.price}", (() => fitting.Buy(item)) + changed, 136, 52, currency)
+            .Named($"buy {name}")
+            .At(0, -54);
         anim = new Animator { Motions.Bump("item-click", card) };
         card.With(imgIcon, ObjLock, ObjBuy, ObjSelected, objNoti);
         AddAll([new Button(name, Click) { card }.Sized(Width, 150), btnBuy, anim]);
@@ -45,7 +55,10 @@ public sealed class ChangeUIClothes : Node
     {
         var (isLocked, isInEffect) = (FittingRoom.IsLocked(item), FittingRoom.IsInEffect(item));
         var isForSale = !isLocked && !FittingRoom.IsOwned(item);
-        card.ArtName = isLocked ? "ui/kit/card-grey" : isInEffect ? "ui/kit/card-selected" : "ui/kit/card";
+        card.ArtName =
+            isLocked ? "ui/kit/card-grey"
+            : isInEffect ? "ui/kit/card-selected"
+            : "ui/kit/card";
         imgIcon.Visible = !isLocked || item is StructBaseRoomItem;
         imgIcon.Alpha = isLocked ? 0.35f : 1;
         ObjLock.Visible = isLocked;

@@ -18,7 +18,12 @@ public sealed class ClickIconUI : Button
         this.shelves = shelves;
         Size = new(Side);
         Visible = false;
-        Add(new Node { new Picture("ui/kit/card", Side, Side), spriteRenderer, noti }.Bobbing(5, 1.6 + App.LookRandom.NextDouble()));
+        Add(
+            new Node { new Picture("ui/kit/card", Side, Side), spriteRenderer, noti }.Bobbing(
+                5,
+                1.6 + App.LookRandom.NextDouble()
+            )
+        );
     }
 
     public void Active()

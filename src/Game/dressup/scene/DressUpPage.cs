@@ -10,20 +10,46 @@ public sealed record DressUpPage(string Title, Func<int, string> Icon, Func<int,
     [
         new("Genes", _ => DressUpIcons.Named("tab-genes"), _ => []),
         Single("HairStyle", Category.Hair),
-        new("MakeUp", chef => chef == 0 ? DressUpIcons.Named("tab-make-up") : DressUpIcons.Of(Category.Moustache, chef), MakeUp),
-        new("Accessories", _ => DressUpIcons.Named("tab-accessories"), _ => [new("Glasses", Category.Glasses), new("Earring", Category.Earrings)]),
+        new(
+            "MakeUp",
+            chef => chef == 0 ? DressUpIcons.Named("tab-make-up") : DressUpIcons.Of(Category.Moustache, chef),
+            MakeUp
+        ),
+        new(
+            "Accessories",
+            _ => DressUpIcons.Named("tab-accessories"),
+            _ => [new("Glasses", Category.Glasses), new("Earring", Category.Earrings)]
+        ),
     ];
 
     public static readonly IReadOnlyList<DressUpPage> Style =
-        [Single("Shirt", Category.Shirt), Single("Pant", Category.Pants), Single("Dress", Category.Dress), Single("Shoes", Category.Shoes)];
+    [
+        Single("Shirt", Category.Shirt),
+        Single("Pant", Category.Pants),
+        Single("Dress", Category.Dress),
+        Single("Shoes", Category.Shoes),
+    ];
 
     public static readonly IReadOnlyList<string> Genes =
-        [Category.Head, Category.SkinColour, Category.HairColour, Category.EyeColour, Category.EyebrowColour];
+    [
+        Category.Head,
+        Category.SkinColour,
+        Category.HairColour,
+        Category.EyeColour,
+        Category.EyebrowColour,
+    ];
 
-    static DressUpPage Single(string title, string category) => new(title, chef => DressUpIcons.Of(category, chef), _ => [new(title, category)]);
+    static DressUpPage Single(string title, string category) =>
+        new(title, chef => DressUpIcons.Of(category, chef), _ => [new(title, category)]);
 
     static ItemList[] MakeUp(int chef) =>
         chef == 0
-            ? [new("Blush", Category.Blush), new("Eye Shadow", Category.EyeShadow), new("lipstick", Category.Lipstick), new("Eyebrow", Category.Eyebrows)]
+            ?
+            [
+                new("Blush", Category.Blush),
+                new("Eye Shadow", Category.EyeShadow),
+                new("lipstick", Category.Lipstick),
+                new("Eyebrow", Category.Eyebrows),
+            ]
             : [new("Mustache", Category.Moustache), new("EyeBrow", Category.Eyebrows)];
 }

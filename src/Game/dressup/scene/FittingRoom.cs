@@ -9,7 +9,8 @@ public sealed class FittingRoom(MixAndMatchExample chef, RoomControler room)
     static Store Store => App.Current.Store;
 
     public static bool IsLocked(DressUpItem item) =>
-        item.typeUnlock == TypeUnlock.Lock || (item.typeUnlock == TypeUnlock.Buy && !BaseDataClothesSence.IsReached(item.Level));
+        item.typeUnlock == TypeUnlock.Lock
+        || (item.typeUnlock == TypeUnlock.Buy && !BaseDataClothesSence.IsReached(item.Level));
 
     public static bool IsOwned(DressUpItem item) => Data.ShelfOf(item.Category).Owned.Contains(item.id);
 
@@ -83,22 +84,38 @@ public sealed class FittingRoom(MixAndMatchExample chef, RoomControler room)
     static void PayMedals(DressUpItem item)
     {
         FirebaseControl.instance.LogUserProperties("soft_currency_medal", Store.AddInt(StoreKey.Medals, -item.price));
+        Wallet.CountUp(Currency.Medals);
         var target = item.Category switch
         {
             BaseClothesItem { IsColour: true } => "buy_color",
             BaseClothesItem => "buy_clothes",
             _ => "buy_decor",
         };
-        new Feature_MEDAL { type = Flow._out, value = item.price, placement = "customize_scene", target = target, world_map = Wallet.WorldTag }.Log();
+        new Feature_MEDAL
+        {
+            type = Flow._out,
+            value = item.price,
+            placement = "customize_scene",
+            target = target,
+            world_map = Wallet.WorldTag,
+        }.Log();
     }
 
     static void Log(ACTION_NAME action, DressUpItem tapped, DressUpItem? named = null) =>
-        FirebaseControl.instance.LogEventBuyDecor(action, tapped.typePrice, (named ?? tapped).AnalyticsName, tapped.price);
+        FirebaseControl.instance.LogEventBuyDecor(
+            action,
+            tapped.typePrice,
+            (named ?? tapped).AnalyticsName,
+            tapped.price
+        );
 
     static void Select(DressUpItem item, bool mayChooseDress = true)
     {
         Data.ShelfOf(item.Category).Select(item.id);
-        if (item.Category.Name is Category.Shirt or Category.Pants || (mayChooseDress && item.Category.Name == Category.Dress))
+        if (
+            item.Category.Name is Category.Shirt or Category.Pants
+            || (mayChooseDress && item.Category.Name == Category.Dress)
+        )
             Data.Look.isDress[Data.Chef] = item.Category.Name == Category.Dress;
     }
 

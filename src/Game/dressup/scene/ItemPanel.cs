@@ -16,7 +16,11 @@ public sealed class ItemPanel : Node
         Visible = false;
         dialog = Dialog.Titled("").With([body]);
         dialog.RibbonHue = Hue.Purple;
-        AddAll([rail, dialog, Animator.Playing(new Clip("AnimKhungCharacterIn", 0.3).ShiftX(this, (0, 700), (0.22, -14), (0.3, 0)))]);
+        AddAll([
+            rail,
+            dialog,
+            Animator.Playing(new Clip("AnimKhungCharacterIn", 0.3).ShiftX(this, (0, 700), (0.22, -14), (0.3, 0))),
+        ]);
     }
 
     static BaseDataClothesSence Data => BaseDataClothesSence.Current;
@@ -24,7 +28,9 @@ public sealed class ItemPanel : Node
     public void ShowPage(IReadOnlyList<DressUpPage> pages, DressUpPage page, int list = 0)
     {
         Begin(page.Title);
-        rail.AddAll(pages.Select(each => Tab(each.Title, each.Icon(Data.Chef), each == page, () => ShowPage(pages, each), 76)));
+        rail.AddAll(
+            pages.Select(each => Tab(each.Title, each.Icon(Data.Chef), each == page, () => ShowPage(pages, each), 76))
+        );
         var lists = page.Lists(Data.Chef);
         if (lists.Length == 0)
         {
@@ -38,7 +44,16 @@ public sealed class ItemPanel : Node
             body.Add(Items(shelf.Category, inner.Y));
             return;
         }
-        var tabs = lists.Select((each, i) => Tab(each.Title, DressUpIcons.Of(each.Category, Data.Chef), i == list, () => ShowPage(pages, page, i), 66));
+        var tabs = lists.Select(
+            (each, i) =>
+                Tab(
+                    each.Title,
+                    DressUpIcons.Of(each.Category, Data.Chef),
+                    i == list,
+                    () => ShowPage(pages, page, i),
+                    66
+                )
+        );
         var title = new Label(lists[list].Title, 190, Palette.Heading with { Size = 30 });
         body.Add(new Column(gap: 6) { new Row(gap: 8).With([.. tabs, title]), Items(shelf.Category, inner.Y - 74) });
     }
@@ -74,7 +89,16 @@ public sealed class ItemPanel : Node
     Column Genes(Action reopen)
     {
         string[] chefs = ["chef-female", "chef-male"];
-        var choice = chefs.Select((name, chef) => Tab(name, DressUpIcons.Named(name), chef == Data.Chef, (() => UICustomizeControl.instance.ChangeCharacter(chef)) + reopen, 96));
+        var choice = chefs.Select(
+            (name, chef) =>
+                Tab(
+                    name,
+                    DressUpIcons.Named(name),
+                    chef == Data.Chef,
+                    (() => UICustomizeControl.instance.ChangeCharacter(chef)) + reopen,
+                    96
+                )
+        );
         return new Column(gap: 10).With([new Row().With(choice), .. DressUpPage.Genes.Select(GeneRow)]);
     }
 

@@ -26,7 +26,10 @@ public sealed partial class UICustomizeControl
         togleUISelect = [Tab(PersonalityTab, "personality"), Tab(StyleTab, "style"), Tab(RoomTab, "room")];
         outsidePanel = new Node
         {
-            Dock.TopRight(Button.Round(Hue.Red, "close", ClickExit).At(-48, -44), new Row(gap: 6).With(togleUISelect).At(-420, -42)),
+            Dock.TopRight(
+                Button.Round(Hue.Red, "close", ClickExit).At(-48, -44),
+                new Row(gap: 6).With(togleUISelect).At(-420, -42)
+            ),
             Dock.BottomRight(Button.Green("play", ClickPlayBtn, 200).At(-120, 48)),
         };
         btnBack = Button.Round(Hue.Blue, "back", ClickBack, 76);
@@ -46,21 +49,37 @@ public sealed partial class UICustomizeControl
 
     ClickIconUI[] Bubbles(IReadOnlyList<DressUpPage> pages) =>
         [
-            .. pages.Select((page, i) =>
-                new ClickIconUI(page.Title, page.Icon, () => OpenPage(pages, page), () => page.Lists(Data.Chef).Select(list => Data.ShelfOf(list.Category))).At(bubblePlaces[i])
+            .. pages.Select(
+                (page, i) =>
+                    new ClickIconUI(
+                        page.Title,
+                        page.Icon,
+                        () => OpenPage(pages, page),
+                        () => page.Lists(Data.Chef).Select(list => Data.ShelfOf(list.Category))
+                    ).At(bubblePlaces[i])
             ),
         ];
 
     TextButton Tab(int index, string name)
     {
         var icon = IsTabOpen(index) ? DressUpIcons.Named($"tab-{name}") : Icons.Lock;
-        return new TextButton(Hue.Blue, Languagemanager.Get($"dressup_{name}"), (Action)Sounds.Button.Play + (() => ChoosePopup(index)), 206, 62, icon).Named(name);
+        return new TextButton(
+            Hue.Blue,
+            Languagemanager.Get($"dressup_{name}"),
+            (Action)Sounds.Button.Play + (() => ChoosePopup(index)),
+            206,
+            62,
+            icon
+        ).Named(name);
     }
 
     void ShowTab(int index)
     {
         foreach (var (i, toggle) in togleUISelect.Index())
-            toggle.Hue = i == index ? Hue.Gold : IsTabOpen(i) ? Hue.Blue : Hue.Grey;
+            toggle.Hue =
+                i == index ? Hue.Gold
+                : IsTabOpen(i) ? Hue.Blue
+                : Hue.Grey;
         panel.At(PanelX, PanelY).Visible = btnBack.Visible = bgRendererDemo.Visible = false;
         outsidePanel.Visible = true;
         chef.Visible = index != RoomTab;

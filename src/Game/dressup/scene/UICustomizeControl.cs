@@ -8,7 +8,12 @@ public sealed partial class UICustomizeControl : SceneController
     const int RoomTab = 2;
 
     /// <summary>The dress-up level that opens each tab.</summary>
-    static readonly int[] tabLevels = [0, BaseDataClothesSence.minLevelUnlockStyle, BaseDataClothesSence.minLevelUnlockRoom];
+    static readonly int[] tabLevels =
+    [
+        0,
+        BaseDataClothesSence.minLevelUnlockStyle,
+        BaseDataClothesSence.minLevelUnlockRoom,
+    ];
 
     double timeInShop;
     int tab;
@@ -58,7 +63,10 @@ public sealed partial class UICustomizeControl : SceneController
         Sounds.Button.Play();
         Data.idSelectNotBuy.Clear();
         Data.SaveData();
-        FirebaseControl.instance.LogEventInOutCustomize(Feature_DRESS_UP.ACTION_NAME._out, (float)(Time.Now - timeInShop));
+        FirebaseControl.instance.LogEventInOutCustomize(
+            Feature_DRESS_UP.ACTION_NAME._out,
+            (float)(Time.Now - timeInShop)
+        );
         LoadingControl.instance.Loading(SceneName.CurrentMap);
     }
 

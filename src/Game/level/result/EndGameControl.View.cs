@@ -25,11 +25,13 @@ public sealed partial class EndGameControl
         chef.ChangeAnimChar(isWin ? ChefMood.Happy : ChefMood.Angry);
     }
 
-    void ShowWin(WinRewards rewards)
+    void ShowWin(WinRewards rewards, string? newOutfit)
     {
         var hasNext = DataLevelControl.instance.GetNextLevel() != DataLevelControl.NoLevel;
         var leave = hasNext ? Button.Green("continue", SLM) : Button.Green("great", Greate);
-        Frame(new WinPanel(rewards, leave));
+        var win = Frame(new WinPanel(rewards, leave));
+        if (newOutfit is not null)
+            win.AddReward(newOutfit, Languagemanager.Get("dressup_new"));
     }
 
     void ShowLoss(int coin, bool byRule)

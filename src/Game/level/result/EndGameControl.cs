@@ -92,7 +92,7 @@ public sealed partial class EndGameControl : LevelPopup
         SaveNewStations();
         LevelReport.Won();
         Store.AddInt(LevelReport.Tag(Game.Saved.indexChil - (progress.WasFinished ? 0 : 1)), 1);
-        ShowWin(rewards);
+        ShowWin(rewards, DataLevelControl.instance.AnnounceOutfit(progress));
     }
 
     void LoseWorldLevel(int coin, bool byRule)

@@ -11,7 +11,7 @@ public enum ChefMood
 /// <summary>The chef who stands beside the level's popups, and now and then has a word to say.</summary>
 public sealed class ChefPanel : Node
 {
-    readonly Figure figure = new("chef-female", "template", Timeline.Real);
+    readonly ChangeCharacter figure = [];
     readonly Node objTextBox;
     readonly Label textOfChar = new("", 250, Palette.Body with { Size = 22 }, lines: 4);
     readonly Picture eventPicture = new(null, 96);
@@ -44,12 +44,16 @@ public sealed class ChefPanel : Node
     {
         DeactiveText();
         charEndGame.Play("charendin");
+        if (RemoteConfigController.instance.active_customize == 0)
+            figure.LoadDefaut();
+        else
+            figure.LoadDefaultDataSever();
         ChangeAnimChar(mood);
     }
 
     public void Leave() => charEndGame.Play("charendout");
 
-    public void ChangeAnimChar(ChefMood mood) => figure.Animator.Play($"idle-{mood.ToString().ToLowerInvariant()}");
+    public void ChangeAnimChar(ChefMood mood) => figure.Play($"idle-{mood.ToString().ToLowerInvariant()}");
 
     public void ActiveText(string text, string? picture = null)
     {

@@ -41,6 +41,7 @@ public sealed partial class DataLevelControl : Node
         inited = true;
         InitNormalData();
         Init(CurrentWorld.dataName, WorldIndex);
+        clothesSenceData.LoadDataDefaut();
         eventGameplayManager.Init();
         new CreateNewDataCharacter().CallAgain();
     }

@@ -7,9 +7,10 @@ public enum Currency
     /// <summary>The current world's.</summary>
     Coins,
     Tickets,
+    Medals,
 }
 
-/// <summary>The three balances. They live in the store; setting one shows the change on the scene's counters.</summary>
+/// <summary>The balances. They live in the store; setting one shows the change on the scene's counters.</summary>
 public static class Wallet
 {
     const string GemsSpentKey = "gemoutfs";
@@ -42,6 +43,7 @@ public static class Wallet
         {
             Currency.Gems => StoreKey.Gems,
             Currency.Tickets => StoreKey.Tickets,
+            Currency.Medals => StoreKey.Medals,
             _ => DataLevelControl.instance.CurrentWorld.currency,
         };
 

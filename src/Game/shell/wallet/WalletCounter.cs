@@ -65,6 +65,7 @@ public sealed class WalletCounter : CounterPill
         {
             Currency.Gems => Icons.Gem,
             Currency.Tickets => Icons.Ticket,
+            Currency.Medals => Icons.Medal,
             _ => Icons.Coin,
         };
 

@@ -8,11 +8,10 @@ public abstract class ShortageNotice : ScenePopup
         Frame(new Dialog(title, onClose: Close) { new Showcase(art, 180), Label.Key(hint, 500, lines: 2), button });
 }
 
-/// <summary>Too few tickets for an outfit.</summary>
+/// <summary>Too few medals for an outfit.</summary>
 public sealed class GetmoreTicketUI : ShortageNotice
 {
-    public GetmoreTicketUI() =>
-        Tell("tickets_lacking", "icons/rewards/tickets-2", "tickets_lacking_hint", Button.Green("ok", Close));
+    public GetmoreTicketUI() => Tell("medals_lacking", Icons.Medal, "medals_lacking_hint", Button.Green("ok", Close));
 
     public void Open() => Appear();
 }

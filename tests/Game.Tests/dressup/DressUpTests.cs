@@ -1,0 +1,141 @@
+namespace Brindlow.Game.Tests;
+
+public class DressUpTests
+{
+    static BaseDataClothesSence Data => BaseDataClothesSence.Current;
+
+    [Fact]
+    public void ABoughtShirtIsWornOnTheResultScreenAfterARestartAndATriedOneIsNot()
+    {
+        using var game = InScene(medals: 100).Tap("style").Tap("Shirt").Tap("ShirtNone 3").Tap("buy ShirtNone 3");
+        var price = Data.ShelfOf(Category.Shirt).Category.All[3].price;
+        game.Tap("ShirtNone 1").Tap("ShirtNone 3");
+        Assert.False(game.CanTap("buy ShirtNone 3"));
+
+        game.Tap("Shoes").Tap("ShoesNone 4").Tap("back").Tap("close").Restart().EnterLevel(100).WaitFor("pause");
+        GameManager.instance.endGameControl.Init(1, combo: 0);
+        var worn = PicturesOf(game.Shown<ChangeCharacter>().Single());
+        Assert.Contains("chefs/female-shirt/3-torso", worn);
+        Assert.Contains("chefs/female-shoes/1-shoe-l", worn);
+        Assert.Equal(100 - price, game.Store.GetInt(StoreKey.Medals));
+    }
+
+    [Fact]
+    public void TooFewMedalsBuyNothingAndALockedItemChangesNothing()
+    {
+        using var game = InScene(medals: 0)
+            .Tap("style")
+            .Tap("Shirt")
+            .Tap("ShirtNone 3")
+            .Tap("ShirtNone 6")
+            .Tap("buy ShirtNone 3");
+        var shelf = Data.ShelfOf(Category.Shirt);
+        Assert.Equal(
+            (true, 0, 3, false),
+            (game.Shows<GetmoreTicketUI>(), shelf.Selected, shelf.InEffect, shelf.Owned.Contains(3))
+        );
+    }
+
+    [Fact]
+    public void TheSavedLookIsTheOneShownWhenDressAndShirtTakeTurns()
+    {
+        using var game = InScene(medals: 0).Tap("style");
+        foreach (
+            var (page, item, isDress) in new[]
+            {
+                ("Dress", "DressNone 0", true),
+                ("Shirt", "ShirtNone 0", false),
+                ("Dress", "DressNone 0", true),
+                ("Pant", "PantsNone 1", false),
+            }
+        )
+        {
+            var shown = PicturesOf(game.Tap(page).Tap(item).Shown<MixAndMatchExample>().Single());
+            game.Tap("back");
+            Assert.Equal(isDress, Data.Look.isDress[0]);
+            Assert.Equal(shown, PicturesOf(UICustomizeControl.instance.chef));
+        }
+    }
+
+    [Fact]
+    public void TryOnsEndWithAChangeOfChefAndRoomPiecesAreKeptOnlyWhenBought()
+    {
+        using var game = InScene(medals: 100)
+            .Tap("HairStyle")
+            .Tap("HairNone 3")
+            .Tap("Genes")
+            .Tap("chef-male")
+            .Tap("HairStyle");
+        Assert.Equal((1, 0), (Data.Chef, Data.ShelfOf(Category.Hair).InEffect));
+
+        game.Back()
+            .Tap("room")
+            .Tap("Sofa")
+            .Tap("Sofa 1")
+            .Tap("buy Sofa 1")
+            .Back()
+            .Tap("Wall")
+            .Tap("Wall 1")
+            .Back()
+            .Restart();
+        var room = Data.dataCustomize2.selectRoom.selectRoom;
+        Assert.Equal((1, 0), (room["Sofa0"], room["Wall0"]));
+    }
+
+    [Fact]
+    public void AnOldRecordIsMigratedEvenWhenAListIsTooLong()
+    {
+        using var game = new TestGame();
+        List<ItemCustomizeData?> shirts =
+        [
+            .. Enumerable
+                .Range(0, 30)
+                .Select(id => new ItemCustomizeData { unlocked = id is 4 or 29, selected = id == 4 }),
+        ];
+        game.Store.Save(
+            DataCustomize.Key,
+            new DataCustomize { listItemCustomizeMale = { [Category.Shirt] = shirts }, IndexCharacter = 1 }
+        );
+        game.Start();
+        Assert.Equal((4, 1), (Data.IdSlectedCharacter(Category.Shirt), Data.IdSlectedCharacter(Category.Shoes)));
+        Assert.Equal([0, 1, 4], Data.ShelfOf(Category.Shirt).Owned.Order());
+    }
+
+    [Fact]
+    public void AGiftIsSavedAtOnceAndAWinAnnouncesTheNextLevelsItem()
+    {
+        using var game = TestGame.InLevel(11).WaitFor("pause");
+        Data.BuyNotSelected(Category.Hair, 8);
+        Assert.Contains(8, game.Store.Load<DataCustomize2>(DataCustomize2.Key).listUnlockCustomize["HairNone0"]);
+
+        GameManager.instance.endGameControl.Init(1, combo: 0);
+        Assert.Equal([2], Data.ShelfOf(Category.Shirt).NewItems);
+    }
+
+    [Fact]
+    public void AStrangersBrokenLookShowsTheDefaultItems()
+    {
+        using var game = new TestGame().Start();
+        var (stranger, plain) = (new ChangeCharacter(), new ChangeCharacter());
+        stranger.LoadDataSever(
+            new SelectedDressUp
+            {
+                IndexCharacter = 7,
+                isDress = [],
+                selectDress = { ["ShirtNone0"] = 99, ["HairNone0"] = -3 },
+            }
+        );
+        plain.LoadDefaultDataSever();
+        Assert.Equal(PicturesOf(plain), PicturesOf(stranger));
+    }
+
+    static TestGame InScene(int medals)
+    {
+        var game = new TestGame().Progress(100);
+        game.Store.SetInt(StoreKey.Medals, medals);
+        return game.Enter(SceneName.DressUp);
+    }
+
+    static SortedSet<string> PicturesOf(ChangeCharacter chef) =>
+        [.. chef.figure.DrawOrder.Select(slot => slot.Replacement(slot.Name)?.Name).OfType<string>()];
+}

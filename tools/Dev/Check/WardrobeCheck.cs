@@ -1,0 +1,68 @@
+namespace Brindlow.Dev;
+
+/// <summary>Ids are positions, every picture and slot exists, and every unlock level can be announced.</summary>
+sealed class WardrobeCheck : IContentCheck
+{
+    const int HighestLevel = 145;
+
+    public IEnumerable<ContentProblem> Run(Content content)
+    {
+        var gates = content
+            .Read<WorldPlan[]>("worlds/worlds.json")
+            .Take(2)
+            .SelectMany(
+                (world, index) =>
+                    world
+                        .Restaurants.SelectMany(each => each.Ranges)
+                        .Select(range => range[0] + index * DataLevelControl.WardrobeLevelsPerWorld)
+            )
+            .Where(level => level > 0)
+            .ToHashSet();
+        var clothes =
+            from file in Wardrobe.Files
+            let wardrobe = content.Read<Wardrobe>(file)
+            let rig = content.Read<Rig>($"figures/{wardrobe.Figure}.json")
+            from category in wardrobe.Categories
+            from problem in OfCategory(category, gates).Concat(OfClothes(category, rig))
+            select new ContentProblem(file, category.Name, problem);
+        var room =
+            from category in RoomCatalogue.Current.Categories
+            from problem in OfCategory(category, gates)
+                .Concat(Missing(category.items.Select(item => category.PictureOf(item.id))))
+            select new ContentProblem(RoomCatalogue.File, category.Name, problem);
+        return clothes.Concat(room);
+    }
+
+    static IEnumerable<string> Missing(IEnumerable<string> pictures) =>
+        pictures.Where(picture => !Art.Exists(picture)).Select(picture => $"there is no picture \"{picture}\"");
+
+    static IEnumerable<string> OfClothes(BaseClothesItem category, Rig rig) =>
+        category
+            .slots.Except(rig.Slots.Select(slot => slot.Name))
+            .Select(slot => $"the figure has no slot \"{slot}\"")
+            .Concat(
+                category.IsColour
+                    ? []
+                    : Missing(
+                        category.items.SelectMany(item => item.listClothesCharacter).Select(part => part.spr_clothes)
+                    )
+            );
+
+    static IEnumerable<string> OfCategory(DressUpCategory category, HashSet<int> gates)
+    {
+        if (
+            !category.All.Any(item => item.typeUnlock == TypeUnlock.Default)
+            || category.All[0].typeUnlock is not (TypeUnlock.Default or TypeUnlock.Free)
+        )
+            yield return "it needs a Default item, and its first item must be owned from the start";
+        foreach (var (position, item) in category.All.Index())
+        {
+            if (item.id != position)
+                yield return $"item {item.id} stands at position {position}";
+            if (item.Level > HighestLevel || gates.Contains(item.Level))
+                yield return $"no win would announce item {item.id} at level {item.Level}";
+        }
+        foreach (var problem in Missing(category.All.Select(item => item.iconUI)))
+            yield return problem;
+    }
+}
