@@ -22,6 +22,17 @@ public sealed partial class KitchenManager : Node
     public readonly SpaceKitchenFireToOder[] spaceKitchenFireToOders;
     public readonly AddOnToSpace[] addOnToSpaces;
     public readonly KitchenAutoControl[] kitchenAutoControls;
+    public readonly KitchenBase[] kitchenBases;
+    public readonly SpaceBase[] spaceBases;
+    public readonly AddOnBase[] addOnBases;
+    public readonly AddOnToKitchenAuto[] addOnToKitchenAutos;
+    public readonly KitchenAutoMultiSpace[] kitchenAutoMultiSpaces;
+    public readonly KitchenFireInstanceServe[] kitchenFireInstanceServes;
+    public readonly SpaceKitchenInstanceServe[] spaceKitchenInstanceServes;
+    public readonly AddOnKitchenInstanceServe[] addOnKitchenInstanceServes;
+    public readonly AddonToAddonKitchenInstanceServe[] addonToAddonKitchenInstanceServes;
+    public readonly SpaceMultAddOnToCustomer[] spaceMultAddOnToCustomers;
+    public readonly AddOnToSpaceMultiToCustomer[] addOnToSpaceMultiToCustomers;
 
     readonly Restaurant restaurant;
 
@@ -36,7 +47,7 @@ public sealed partial class KitchenManager : Node
         ];
         trashImg = new Picture(restaurant.SceneArt("trash")).At(restaurant.trash);
         trashAnim = new Animator { Motions.Bump("trashrun", trashImg) };
-        Holders = [.. restaurant.holders.Select(Holder.Build)];
+        Holders = [.. restaurant.AllHolders.Select(Holder.Build)];
         Add(Street.With([.. listPosition, .. posClamp]));
         Add(new Picture(restaurant.SceneArt("table")));
         AddAll(restaurant.decor.Select(piece => new Picture(restaurant.SceneArt(piece.Look)).At(piece.At)));
@@ -47,6 +58,17 @@ public sealed partial class KitchenManager : Node
         spaceKitchenFireToOders = Family<SpaceKitchenFireToOder>();
         addOnToSpaces = Family<AddOnToSpace>();
         kitchenAutoControls = Family<KitchenAutoControl>();
+        kitchenBases = Family<KitchenBase>();
+        spaceBases = Family<SpaceBase>();
+        addOnBases = Family<AddOnBase>();
+        addOnToKitchenAutos = Family<AddOnToKitchenAuto>();
+        kitchenAutoMultiSpaces = Family<KitchenAutoMultiSpace>();
+        kitchenFireInstanceServes = Family<KitchenFireInstanceServe>();
+        spaceKitchenInstanceServes = Family<SpaceKitchenInstanceServe>();
+        addOnKitchenInstanceServes = Family<AddOnKitchenInstanceServe>();
+        addonToAddonKitchenInstanceServes = Family<AddonToAddonKitchenInstanceServe>();
+        spaceMultAddOnToCustomers = Family<SpaceMultAddOnToCustomer>();
+        addOnToSpaceMultiToCustomers = Family<AddOnToSpaceMultiToCustomer>();
         foreach (var holder in Holders)
             holder.Wire(this);
     }
@@ -57,10 +79,10 @@ public sealed partial class KitchenManager : Node
     public IReadOnlyList<Holder> Holders { get; }
 
     /// <summary>Holders of one id share its slots, so this order decides who gets them.</summary>
-    IEnumerable<Holder> InStartOrder =>
-        [.. kitchenFires, .. addOnToKitchenFires, .. spaceKitchenFireToOders, .. addOnToSpaces, .. kitchenAutoControls];
+    IEnumerable<Holder> InStartOrder => [.. kitchenFires, .. kitchenBases, .. spaceBases, .. addOnBases, .. spaceMultAddOnToCustomers, .. addOnToSpaceMultiToCustomers, .. addOnToKitchenFires, .. spaceKitchenFireToOders, .. addOnToSpaces, .. kitchenAutoControls, .. kitchenAutoMultiSpaces, .. addOnToKitchenAutos, .. kitchenFireInstanceServes, .. spaceKitchenInstanceServes, .. addOnKitchenInstanceServes, .. addonToAddonKitchenInstanceServes];
 
-    IEnumerable<Holder> InServingOrder => [.. kitchenFires, .. kitchenAutoControls];
+    /// <summary>The order in which boosters reach the holders, and in which auto serving asks them for a dish.</summary>
+    IEnumerable<Holder> InServingOrder => [.. kitchenBases, .. spaceBases, .. kitchenFires, .. spaceMultAddOnToCustomers, .. kitchenAutoControls, .. kitchenAutoMultiSpaces, .. kitchenFireInstanceServes];
 
     public void Init()
     {
@@ -75,7 +97,14 @@ public sealed partial class KitchenManager : Node
     public void SwitchOn(int booster)
     {
         foreach (var holder in InServingOrder.Where(holder => holder.Visible))
-            holder.SwitchOn(booster);
+        {
+            if (booster == Booster.BurnProofer)
+                holder.ActiveBoot1();
+            else if (booster == Booster.PriceDoubler)
+                holder.ActiveBoot2();
+            else if (booster == Booster.AutoServing)
+                holder.ActiveBoots4();
+        }
     }
 
     /// <summary>The holders of a class among those named, in the order named.</summary>

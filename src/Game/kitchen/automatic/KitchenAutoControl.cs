@@ -1,75 +1,50 @@
 namespace Brindlow.Game;
 
-/// <summary>A station whose slots make its food untended, each for a counter of its own.</summary>
-public sealed class KitchenAutoControl : Holder
+/// <summary>An automatic station each of whose slots fills a counter of its own.</summary>
+public sealed class KitchenAutoControl : AutoLineStation
 {
-    const double StartDelay = 0.1;
-
-    public readonly BaseKitchen baseKitchen;
-    public readonly BaseFood baseFood;
-    public readonly SlotKitchenAuto[] slots;
-    public readonly SpaceKitchenAuto[] spaceKitchens;
-    public int countSlots;
+    public SpaceKitchenAuto[] spaceKitchens = [];
 
     public KitchenAutoControl(HolderPlan plan)
         : base(plan)
     {
-        baseKitchen = Game.restaurant.Station(plan.Id);
-        baseFood = Game.restaurant.Food(plan.Food);
-        TapOnLook(AddOn);
-        slots = [.. plan.Slots.Select((place, index) => new SlotKitchenAuto(this, index).At(place).In(this))];
-        spaceKitchens = [.. plan.Slots.Select((place, index) => new SpaceKitchenAuto(this, index).At(place).In(this))];
+        if (plan.TakesTaps)
+            TapOnLook(Tapped);
     }
 
-    public override Upgradable Definition => baseKitchen;
+    protected override IReadOnlyList<AutoLineCounter> Counters => spaceKitchens;
+
+    public override void Wire(KitchenManager kitchen) => spaceKitchens = kitchen.Named<SpaceKitchenAuto>(Plan.Feeds);
 
     public override void Init()
     {
-        countSlots = StartUp(slots, hasLockMarker: true);
-        for (var index = 0; index < slots.Length; index++)
-        {
-            spaceKitchens[index].Visible = index < countSlots;
-            if (index >= countSlots)
-                continue;
-            slots[index].Init();
-            if (Plan.IsAuto)
-                Run(AddOnStart(index));
-        }
+        StartSlots(hasLockMarker: true);
+        // What the slots left of the count becomes further places, so a one-slot station's upgrades grow its counter.
+        var places = Game.listCountSlots[baseKitchen.id] + slots.Length;
+        foreach (var (index, counter) in spaceKitchens.Index())
+            counter.Init(this, index < countSlots ? places : 0, index);
     }
 
-    /// <summary>A tap on the station starts every idle slot.</summary>
+    /// <summary>A tap starts every idle slot; on a limited station, only once its counters have been emptied.</summary>
     public void AddOn()
     {
-        for (var index = 0; index < countSlots; index++)
-            AddOn1(index);
-    }
-
-    /// <summary>Starts a slot if it is in use and idle.</summary>
-    public bool AddOn1(int index)
-    {
-        if (index >= countSlots || slots[index].foodState != FoodState.wait)
-            return false;
-        slots[index].AddFood();
-        return true;
-    }
-
-    public void FinishCook(int index) => spaceKitchens[index].AddOn(Game.RowOf(baseFood).Value);
-
-    public override bool CheckFoodOnNewSyn(string gid) =>
-        spaceKitchens.FirstOrDefault(counter => counter.slots.Any(place => place.nameId == gid))?.ClickMe(isItem: true)
-        == true;
-
-    public override void SwitchOn(int booster)
-    {
-        if (booster != Booster.AutoServing)
+        if (Plan.IsLimit && Array.Find(spaceKitchens, counter => !counter.CheckCleanDish()) is { } stocked)
+        {
+            stocked.ClickMeNew();
             return;
-        foreach (var counter in spaceKitchens)
-            counter.CheckInstaCookStart();
+        }
+        for (var index = 0; index < countSlots; index++)
+            StartSlot(index);
     }
 
-    IEnumerator<Wait> AddOnStart(int index)
+    public override void FinishCook(int index) => spaceKitchens[index].AddOn(baseFood.id, Game.RowOf(baseFood).Value);
+
+    protected override AutoSlot NewSlot(int index) => new SlotKitchenAuto(this, index);
+
+    // To the player, a pot of sauce and its bowls are one thing.
+    void Tapped()
     {
-        yield return Wait.Seconds(StartDelay);
-        AddOn1(index);
+        if (Plan.IsLimit || !spaceKitchens.Any(counter => !counter.Serves && counter.ClickMe()))
+            AddOn();
     }
 }

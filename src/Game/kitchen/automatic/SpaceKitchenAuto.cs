@@ -1,70 +1,75 @@
 namespace Brindlow.Game;
 
-/// <summary>A place that can be tapped only while it holds a dish, so that the station behind it gets the other taps.</summary>
-public sealed class SlotSpaceKitchenAuto : ServingPlace
+/// <summary>The counter of one slot of an automatic station. It serves customers, or else supplies the burner line.</summary>
+public sealed class SpaceKitchenAuto(HolderPlan plan) : AutoLineCounter(plan), IToppable
 {
-    public SlotSpaceKitchenAuto(string name, Action onTap)
-        : base(name, onTap) => Button.Sized(60, 84).Off();
+    SpaceKitchenFireToOder[] slotspace = [];
+    KitchenFireControl[] kitchenFireControl = [];
+    KitchenAutoControl? limitedStation;
 
-    public override void Put(string id, int vlua)
+    /// <summary>What its portions count as on the burner line.</summary>
+    BaseFood baseFood => Game.restaurant.Food(Plan.Food);
+
+    public override void Wire(KitchenManager kitchen)
     {
-        base.Put(id, vlua);
-        Button.Visible = true;
+        slotspace = kitchen.Named<SpaceKitchenFireToOder>(Plan.Feeds);
+        kitchenFireControl = kitchen.Named<KitchenFireControl>(Plan.Feeds);
     }
 
-    public override void Remove()
+    /// <param name="value">How many of its places are in use.</param>
+    public void Init(KitchenAutoControl kitchen, int value, int index)
     {
-        base.Remove();
-        Button.Visible = false;
-    }
-}
-
-/// <summary>Holds what one slot of an automatic station has made. Serving from it restarts that slot.</summary>
-public sealed class SpaceKitchenAuto : Node
-{
-    public readonly SlotSpaceKitchenAuto[] slots;
-
-    readonly KitchenAutoControl kitchen;
-    readonly int indexSlot;
-
-    public SpaceKitchenAuto(KitchenAutoControl kitchen, int indexSlot)
-    {
-        this.kitchen = kitchen;
-        this.indexSlot = indexSlot;
-        slots = [new SlotSpaceKitchenAuto($"{kitchen.Name} {indexSlot}", () => ClickMe()).In(this)];
+        limitedStation = kitchen.Plan.IsLimit ? kitchen : null;
+        Join(kitchen, index, value);
     }
 
     /// <summary>A finished batch fills every empty place.</summary>
-    public void AddOn(int value)
+    public void AddOn(string id, int value) => Fill(id, value, slots.Length);
+
+    public bool AddOn(string id, string _nameId, int value)
     {
-        foreach (var place in slots.Where(place => Visible && !place.HoldsDish))
-        {
-            place.Put(kitchen.baseFood.id, value);
-            if (place.IsDueForAutoServing)
-                ClickMe(isItem: true);
-        }
+        if (Places.FirstOrDefault(place => place.nameId == id) is not { } found)
+            return false;
+        Put(found, _nameId, value);
+        return true;
     }
 
-    /// <summary>Serves the first dish that a customer takes.</summary>
-    public bool ClickMe(bool isItem = false) => slots.Any(place => Serve(place, isItem));
-
-    public void CheckInstaCookStart()
+    /// <returns>True when a portion has left.</returns>
+    public override bool ClickMe(bool isItem = false)
     {
-        foreach (var place in slots.Where(place => place.IsWanted))
-            ClickMe(isItem: true);
+        if (Serves)
+            return base.ClickMe(isItem);
+        if (isItem)
+            return false;
+        limitedStation?.AddOn();
+        if (limitedStation is not null || !MoveOne(TopADish))
+            return false;
+        Refill();
+        return true;
     }
 
-    bool Serve(ServingPlace place, bool isItem)
+    public bool ClickMe(int index) => Serves ? Serve(slots[index], isItem: false) : ClickMe();
+
+    /// <summary>A limited station's tap: one portion goes into a pan, or onto a recipe counter.</summary>
+    public void ClickMeNew() =>
+        MoveOne(() => slotspace.Length == 0 ? kitchenFireControl.Any(burner => burner.AddOn()) : slotspace.Any(AddTo));
+
+    public bool CheckCleanDish() => !Places.Any(place => place.HoldsDish);
+
+    protected override ServingPlace NewPlace(int index) =>
+        new SlotSpaceKitchenAuto(PlaceName(index), () => ClickMe(index));
+
+    bool MoveOne(Func<bool> offer)
     {
-        var isTaken = place.Serve(isItem);
-        if (isTaken && !kitchen.Plan.AutoAddon)
-            kitchen.AddOn1(indexSlot);
-        if (isTaken || isItem || !place.HoldsDish)
-            return isTaken;
-        if (kitchen.Plan.CanTrash)
-            place.ClickFail();
-        else
-            place.CallClickFail();
-        return false;
+        if (Places.FirstOrDefault(place => place.HoldsDish) is not { } portion || !offer())
+            return false;
+        portion.RemoveClean();
+        Game.ToppingAdded();
+        return true;
     }
+
+    bool TopADish() =>
+        slotspace.Any(counter => Plan.IdAddOn.Length == 0 ? AddTo(counter) : Top(counter, baseFood));
+
+    bool AddTo(SpaceKitchenFireToOder counter) => counter.AddOn(baseFood.id, Game.RowOf(baseFood).Value);
 }

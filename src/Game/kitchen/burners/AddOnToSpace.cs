@@ -9,14 +9,9 @@ public class AddOnToSpace(HolderPlan plan) : Source(plan)
 
     public override void ClickMe()
     {
-        if (counters.Any(counter => counter.Visible && Top(counter, Game.RowOf(baseFood).Value)))
+        if (counters.Any(counter => counter.Visible && Offer(counter)))
             Game.ToppingAdded();
     }
 
-    protected virtual bool Top(Holder counter, int value) =>
-        counter is IToppable toppable
-        && Plan.IdAddOn.Reverse()
-            .Any(dish =>
-                toppable.AddOn(dish, DishId.WithTopping(dish, baseFood.id, Plan.IndexBetween, Plan.BonusId), value)
-            );
+    protected virtual bool Offer(Holder counter) => counter is IToppable toppable && Top(toppable, baseFood);
 }

@@ -10,39 +10,9 @@ public interface IToppable
 public class SlotSpaceKitchenFireToOder(string name, Action onTap) : ServingPlace(name, onTap);
 
 /// <summary>A serving counter of the burner line.</summary>
-public class SpaceKitchenFireToOder : Holder, IToppable
+public class SpaceKitchenFireToOder(HolderPlan plan) : PlateCounter(plan), IToppable
 {
-    /// <summary>The tap index that means whichever dish a customer takes.</summary>
-    public const int WholeCounter = 100;
-
-    public readonly BaseSpace baseSpace;
-    public readonly BaseFood baseFood;
-    public readonly SlotSpaceKitchenFireToOder[] slots;
-    public int countSlot;
-
-    public SpaceKitchenFireToOder(HolderPlan plan)
-        : base(plan)
-    {
-        baseSpace = Game.restaurant.Counter(plan.Id);
-        baseFood = Game.restaurant.Food(plan.Food);
-        slots =
-        [
-            .. plan.Slots.Select(
-                (place, i) => new SlotSpaceKitchenFireToOder($"{Name} {i}", () => ClickMe(i)).At(place).In(this)
-            ),
-        ];
-    }
-
-    public override Upgradable Definition => baseSpace;
-
-    protected IEnumerable<ServingPlace> Places => slots.Take(countSlot);
-
-    public override void Init()
-    {
-        countSlot = StartUp(slots);
-        foreach (var place in Places)
-            place.plate.ArtName = LookOf(Plan.SlotLook);
-    }
+    public readonly BaseFood baseFood = Game.restaurant.Food(plan.Food);
 
     /// <summary>A bare ingredient, which only a recipe counter takes.</summary>
     public virtual bool AddOn(string id, int value) => false;
@@ -54,29 +24,5 @@ public class SpaceKitchenFireToOder : Holder, IToppable
     public virtual bool AddOn(string id, string _nameId, int value) =>
         Places.FirstOrDefault(place => place.nameId == id) is { } found && Put(found, _nameId, value);
 
-    public void ClickMe(int index, bool isItem = false)
-    {
-        if (index == WholeCounter)
-            _ = Places.Any(place => place.Serve(isItem: false));
-        else if (!slots[index].Serve(isItem) && !isItem)
-            slots[index].ClickFail();
-    }
-
-    /// <summary>Auto serving has come on: serves whatever is wanted.</summary>
-    public void CheckInstaCookStart()
-    {
-        foreach (var place in Places.Where(place => place.IsWanted))
-            place.Serve(isItem: true);
-    }
-
-    public bool ServeHeld(string dish) =>
-        Places.FirstOrDefault(place => place.nameId == dish)?.Serve(isItem: true) == true;
-
-    protected static bool Put(ServingPlace place, string dish, int value)
-    {
-        place.Put(dish, value);
-        if (place.IsDueForAutoServing)
-            place.Serve(isItem: true);
-        return true;
-    }
+    protected override ServingPlace NewPlace(string name, Action onTap) => new SlotSpaceKitchenFireToOder(name, onTap);
 }

@@ -87,6 +87,6 @@ public sealed partial class FoodRender : Node
             return;
         shown = (drawnId, state);
         layers.DestroyChildren();
-        layers.AddAll(PicturesOf(Game.restaurant, drawnId, state, Game.LevelOf).Select(name => new Picture(name)));
+        layers.AddAll(PicturesOf(Game.restaurant, drawnId, state, Game.ShownLevelOf).Select(name => new Picture(name)));
     }
 }

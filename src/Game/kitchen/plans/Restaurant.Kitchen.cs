@@ -8,11 +8,31 @@ public sealed partial class Restaurant
     public DecorPlan[] decor = [];
     public Vector2 trash;
 
+    /// <summary>The holders, with a counter under each slot of an automatic station that names none.</summary>
+    public IEnumerable<HolderPlan> AllHolders => holders.SelectMany(WithOwnCounters);
+
     public BaseKitchen Station(string id) => Find(baseKitchens, id);
 
     public BaseSpace Counter(string id) => Find(baseSpaces, id);
 
     public BaseFood Food(string id) => Find(baseFoods, id);
+
+    static IEnumerable<HolderPlan> WithOwnCounters(HolderPlan station)
+    {
+        if (station.Class != nameof(KitchenAutoControl) || station.Feeds.Length > 0)
+            return [station];
+        var counters = station.Slots.Select((slot, index) => new HolderPlan
+        {
+            Class = nameof(SpaceKitchenAuto),
+            Name = $"{station.Name} {index}",
+            Id = station.Id,
+            At = station.At + slot,
+            Slots = [Vector2.Zero],
+            AutoAddon = station.AutoAddon,
+            CanTrash = station.CanTrash,
+        });
+        return [station with { Feeds = [.. counters.Select(counter => counter.Name)] }, .. counters];
+    }
 
     T Find<T>(T[] definitions, string id)
         where T : Upgradable =>

@@ -1,28 +1,33 @@
 namespace Brindlow.Game;
 
-/// <summary>What follows a burn on any burner: the first-time hint, or the rule check and the level's one reminder.</summary>
-/// <param name="empty">Empties the pan without counting the food as thrown away.</param>
-public sealed class BurnHint(Node pan, Func<bool> isBurnt, Action empty)
+/// <summary>What follows a burn: the first-time hint, or the rule check and the level's one reminder.</summary>
+public sealed class BurnHint(Pan pan)
 {
     const string SeenKey = "tutorialfire";
     const double HintDelay = 0.3;
     const double ReminderDelay = 7;
 
+    public string Says { get; init; } = "txt_tutorial_32";
+
+    /// <summary>Neither hint nor reminder shows on a level that has all three rules.</summary>
+    public bool HeedsAllRules { get; init; }
+
+    /// <summary>Runs when the reminder, but not the first-time hint, has thrown the food away.</summary>
+    public Action? ThrownAwayOnReminder { get; init; }
+
     static GameManager Game => GameManager.instance;
 
-    bool CanShow => isBurnt() && Game.IsInService;
+    bool CanShow => pan.foodState == FoodState.fire && Game.IsInService;
 
     public void AfterBurn()
     {
-        var rule = Game.baseMap.typeLevel2;
-        Game.isLostBurn = true;
-        if (pan.App.Store.GetInt(SeenKey) == 0 && rule != TypeLevel2.notFire)
+        if (pan.App.Store.GetInt(SeenKey) == 0 && !Holds(TypeLevel2.notFire))
         {
             pan.After(HintDelay, InitTutorialDire);
             return;
         }
         Game.CheckType2(TypeLevel2.notFire, pan);
-        if (Game.notiFire || rule == TypeLevel2.notTrash)
+        if (Game.notiFire || Holds(TypeLevel2.notTrash))
             return;
         Game.notiFire = true;
         pan.After(ReminderDelay, CallNotiFire);
@@ -30,36 +35,39 @@ public sealed class BurnHint(Node pan, Func<bool> isBurnt, Action empty)
 
     public void CancelReminder() => pan.Cancel(CallNotiFire);
 
+    bool Holds(TypeLevel2 rule) =>
+        Game.baseMap.typeLevel2 == rule || (HeedsAllRules && Game.baseMap.typeLevel2 == TypeLevel2.all);
+
     void InitTutorialDire()
     {
         if (CanShow && pan.App.Store.FirstTime(SeenKey))
-            Show();
+            Show(ThrowAway);
     }
 
     void CallNotiFire()
     {
         if (CanShow)
-            Show();
+            Show(ThrowAway + ThrownAwayOnReminder);
     }
 
-    void Show() =>
+    void Show(Action? onDoubleTap) =>
         Game.tutorialControl.Init(
             new TutorialStep(TutorialMode.DoubleTap)
             {
                 TimeScale = 0,
-                Text = Languagemanager.Get("txt_tutorial_32"),
+                Text = Languagemanager.Get(Says),
                 Bubble = new(0, 200),
                 First = new(pan, 1.5f),
                 Second = new(Game.trash.WorldPosition + new Vector2(0, 40), 1.8f),
                 ShowsHand = true,
-                OnTap = ThrowAway,
+                OnTap = onDoubleTap,
                 OnOutside = Close,
             }
         );
 
     void ThrowAway()
     {
-        empty();
+        pan.Empty();
         Game.ChangeTrash(null, isItem: true, countTra: 0);
         Close();
     }
@@ -68,6 +76,6 @@ public sealed class BurnHint(Node pan, Func<bool> isBurnt, Action empty)
     {
         CancelReminder();
         Game.tutorialControl.Close();
-        pan.Time.Scale = 1;
+        pan.Time.Scale = Game.IsHeldByAPopup ? 0 : 1;
     }
 }

@@ -8,7 +8,8 @@ public sealed class Deadline
 
     public float Length { get; set; }
     public bool HasPassed => time.HasReached(endsAt);
-    public float Progress => (float)((Length - (endsAt - time.Now)) / Length);
+    public float Left => (float)(endsAt - time.Now);
+    public float Progress => (Length - Left) / Length;
 
     public void Start() => endsAt = time.Now + Length;
 

@@ -17,13 +17,17 @@ public static class DishId
         );
     }
 
-    /// <summary>The recipe rule: the dish that one more ingredient makes, or null when the recipe refuses it.</summary>
-    public static string? ByRecipe(string held, string ingredient, string[] listID, string[] combinations)
+    /// <summary>The dish with the offer's parts added in the order of <paramref name="listID"/>; null if that adds nothing.</summary>
+    public static string? WithPart(string held, string offer, string[] listID)
     {
-        if (held.Contains(ingredient))
+        var offered = offer.Split(Joint);
+        if (offered.Any(held.Contains))
             return null;
-        var collected = held.Split(Joint);
-        var candidate = string.Join(Joint, listID.Where(part => part == ingredient || collected.Contains(part)));
-        return candidate != held && combinations.Contains(candidate) ? candidate : null;
+        var candidate = string.Join(Joint, listID.Intersect([.. held.Split(Joint), .. offered]));
+        return candidate == held ? null : candidate;
     }
+
+    /// <summary>The recipe rule: the dish that an offer makes, or null when that is no known combination.</summary>
+    public static string? ByRecipe(string held, string offer, HolderPlan recipe) =>
+        WithPart(held, offer, recipe.ListID) is { } dish && recipe.Combinations.Contains(dish) ? dish : null;
 }

@@ -22,10 +22,11 @@ public abstract class Holder : Node
 
     protected static GameManager Game => GameManager.instance;
 
+    public static IEnumerable<Type> Classes =>
+        typeof(Holder).Assembly.GetTypes().Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(Holder)));
+
     public static Holder Build(HolderPlan plan) =>
-        typeof(Holder).Assembly.GetType($"{typeof(Holder).Namespace}.{plan.Class}") is { IsAbstract: false } type
-        && type.IsAssignableTo(typeof(Holder))
-        && Activator.CreateInstance(type, plan) is Holder holder
+        plan.Type is { } type && Activator.CreateInstance(type, plan) is Holder holder
             ? holder
             : throw new ArgumentException($"There is no holder class \"{plan.Class}\".");
 
@@ -37,41 +38,54 @@ public abstract class Holder : Node
     /// <summary>Serves this dish if it is ready here, and says whether it was.</summary>
     public virtual bool CheckFoodOnNewSyn(string gid) => false;
 
-    /// <summary>A booster has just come on.</summary>
-    public virtual void SwitchOn(int booster) { }
+    /// <summary>The burn proofer has come on.</summary>
+    public virtual void ActiveBoot1() { }
+
+    /// <summary>The price doubler has come on.</summary>
+    public virtual void ActiveBoot2() { }
+
+    /// <summary>Auto serving has come on.</summary>
+    public virtual void ActiveBoots4() { }
 
     /// <summary>The name of a scene picture at this holder's upgrade level.</summary>
     public string? LookOf(string? picture) =>
-        picture is null ? null : Art.AtLevel(Game.restaurant.SceneArt(picture), Game.LevelOf(Definition.id));
+        picture is null ? null : Art.AtLevel(Game.restaurant.SceneArt(picture), Game.ShownLevelOf(Definition.id));
 
-    /// <summary>Starts a holder that has no slots, and says whether it is in play.</summary>
-    protected bool StartUp() => ShowIf(Game.IsInPlay(Definition), hasLockMarker: false);
+    /// <summary>Takes, if the holder is in play, up to so many of the slots or portions that are left for its id.</summary>
+    protected int TakeShare(int most = int.MaxValue)
+    {
+        var count = Game.IsInPlay(Definition) ? Math.Clamp(Game.listCountSlots[Definition.id], 0, most) : 0;
+        Game.listCountSlots[Definition.id] -= count;
+        return count;
+    }
 
     /// <summary>Starts a holder with its share of its id's slots. It is in play when that share is above 0.</summary>
     protected int StartUp(IReadOnlyList<Node> slots, bool hasLockMarker = false)
     {
-        var count = Game.IsInPlay(Definition) ? Math.Clamp(Game.listCountSlots[Definition.id], 0, slots.Count) : 0;
-        Game.listCountSlots[Definition.id] -= count;
+        var count = TakeShare(slots.Count);
         for (var i = 0; i < slots.Count; i++)
             slots[i].Visible = i < count;
-        ShowIf(count > 0, hasLockMarker);
+        if (!ShowIf(count > 0) && hasLockMarker)
+            Parent?.Add(new Picture("level/parts/lock-plate").At(Position));
         return count;
     }
 
-    protected bool ShowIf(bool isInPlay, bool hasLockMarker)
+    /// <param name="announces">It sparkles in the first level in which it is in play.</param>
+    protected bool ShowIf(bool isInPlay, bool announces = true)
     {
         Visible = isInPlay;
-        if (isInPlay)
-        {
-            render.ArtName = LookOf(Plan.Look);
+        if (!isInPlay)
+            return false;
+        render.ArtName = LookOf(Plan.Look);
+        if (announces)
             AnnounceIfNew();
-        }
-        else if (hasLockMarker)
-        {
-            Parent?.Add(new Picture("level/parts/lock-plate").At(Position));
-        }
-        return isInPlay;
+        return true;
     }
+
+    /// <summary>Puts a topping onto the first of the dishes that this holder names, which are tried from the last.</summary>
+    protected bool Top(IToppable counter, BaseFood topping) =>
+        Plan.IdAddOn.Reverse()
+            .Any(dish => counter.AddOn(dish, Plan.Topped(dish), Game.RowOf(topping).Value));
 
     /// <summary>Makes the holder's own picture a button, which bumps when tapped.</summary>
     protected TapArea TapOnLook(Action onTap)

@@ -1,7 +1,7 @@
 namespace Brindlow.Game;
 
 /// <summary>One place of a counter: it holds a dish and its value, serves it, and throws it away on a double tap.</summary>
-public class ServingPlace : Node
+public class ServingPlace : FoodPlace
 {
     const double WrongTapDelay = 0.5;
     static readonly Sound served = new("serve");
@@ -13,8 +13,6 @@ public class ServingPlace : Node
         .At(32, -22)
         .Off();
 
-    public FoodState foodState;
-    public string nameId = "";
     public int goldValue;
     public FoodRender? foodRender;
 
@@ -32,8 +30,6 @@ public class ServingPlace : Node
 
     /// <summary>Auto serving is on, and would serve this dish now.</summary>
     public bool IsDueForAutoServing => Game.IsOn(Booster.AutoServing) && IsWanted;
-
-    protected static GameManager Game => GameManager.instance;
 
     /// <summary>The place now holds this dish, worth so much more than before.</summary>
     public virtual void Put(string id, int vlua)
@@ -54,6 +50,13 @@ public class ServingPlace : Node
         Remove();
         served.Play();
         return true;
+    }
+
+    /// <summary>Serves the dish. If nobody wants it, the player's tap, but not auto serving's, is a failed one.</summary>
+    public void ClickMe(bool isItem)
+    {
+        if (!Serve(isItem) && !isItem)
+            ClickFail();
     }
 
     /// <summary>Empties the place and lets go of the drawing, which belongs to its flight now.</summary>

@@ -14,7 +14,7 @@ public abstract class Source : Holder
 
     public override Upgradable Definition => baseFood;
 
-    public override void Init() => StartUp();
+    public override void Init() => ShowIf(Game.IsInPlay(baseFood));
 
     public abstract void ClickMe();
 }
