@@ -82,6 +82,11 @@ public sealed partial class LevelTutorials
             (0, 23) when IsFirstSubLevel && Store.GetInt("tutorial4") == 0 => scripts.Sauce(),
             (0, 24) when Store.FirstTime("firstcupcake") => scripts.Cupcake(),
             (0, 25) when IsFirstSubLevel && Store.GetInt("tutorial5") == 0 => scripts.TwoAtOnce(),
+            (4, 1) when Store.FirstTime("tutoriall1_w5") => scripts.Thali(),
+            (4, 11) when Store.FirstTime("tutoriall11_w5") => scripts.Pakora(),
+            (4, 15) when Store.FirstTime("tutoriall14_w5") => scripts.Poori(),
+            (4, 41) when Store.FirstTime("tutoriall41_w5") => scripts.Dal(),
+            (4, 81) when Store.FirstTime("tutoriall81_w5") => scripts.Laddu(),
             _ => null,
         };
 

@@ -1,0 +1,121 @@
+namespace Brindlow.Dev;
+
+/// <summary>What feeds what in a kitchen, and what that makes, worked out from the plans of the holders in play.</summary>
+public sealed class Wiring(Restaurant restaurant, IReadOnlyList<HolderPlan> holders)
+{
+    static readonly Type[] servers =
+    [
+        typeof(PlateCounter),
+        typeof(RecipeCounter),
+        typeof(SpaceMultAddOnToCustomer),
+        typeof(KitchenFireInstanceServe),
+    ];
+
+    static readonly Type[] selfStarters =
+    [
+        typeof(Source),
+        typeof(GenericAutoStation),
+        typeof(KitchenAutoMultiSpace),
+        typeof(KitchenFireToIncreaseSpace),
+        typeof(KitchenNoSpaceControl),
+        typeof(KitchenCanRefresh),
+    ];
+
+    readonly Dictionary<string, HashSet<string>> dishes = [];
+    readonly Dictionary<(string Holder, string Held, string Goal), int?> distances = [];
+
+    /// <summary>Whether customers can be served from it.</summary>
+    public static bool Serves(HolderPlan holder) =>
+        servers.Any(holder.IsA) || (holder.Is<AutoLineCounter>() && holder.Feeds.Length == 0);
+
+    /// <summary>Whether it makes its food without being fed.</summary>
+    public static bool StartsItself(HolderPlan holder) =>
+        selfStarters.Any(holder.IsA)
+        || (holder.Is<KitchenAutoControl>() && (holder.IsAuto || holder.TakesTaps))
+        || (holder.Is<KitchenFireClickMeControl>() && holder.IsCanAdd)
+        || holder.IsCanAddOn;
+
+    public IEnumerable<HolderPlan> Receivers(HolderPlan giver) =>
+        giver.Receivers.SelectMany(name => holders.Where(holder => holder.Name == name));
+
+    public IEnumerable<HolderPlan> Feeders(HolderPlan taker) =>
+        holders.Where(holder => holder.Receivers.Contains(taker.Name));
+
+    /// <summary>The holders from which a dish can be served.</summary>
+    public IEnumerable<HolderPlan> ServersOf(string dish) =>
+        holders.Where(holder => Serves(holder) && Dishes(holder).Contains(dish));
+
+    /// <summary>The holder and everything that feeds it, however indirectly.</summary>
+    public IEnumerable<HolderPlan> Upstream(HolderPlan holder) => Feeders(holder).SelectMany(Upstream).Prepend(holder);
+
+    /// <summary>What a holder can pass on.</summary>
+    public IEnumerable<string> Offers(HolderPlan holder) => Dishes(holder).Except(holder.Unfinished);
+
+    /// <summary>Everything that can come to be on a holder.</summary>
+    public IReadOnlySet<string> Dishes(HolderPlan holder)
+    {
+        if (dishes.TryGetValue(holder.Name, out var known))
+            return known;
+        dishes[holder.Name] = known = [];
+        var open = new Queue<string>([""]);
+        while (open.TryDequeue(out var held))
+            foreach (var next in Next(holder, held).Where(known.Add).ToList())
+                open.Enqueue(next);
+        return known;
+    }
+
+    /// <summary>How many additions turn what a place holds into the goal; null when none do.</summary>
+    public int? Distance(HolderPlan holder, string held, string goal)
+    {
+        if (held == goal)
+            return 0;
+        if (!distances.TryGetValue((holder.Name, held, goal), out var distance))
+        {
+            distance = 1 + Next(holder, held).Min(next => Distance(holder, next, goal));
+            distances[(holder.Name, held, goal)] = distance;
+        }
+        return distance;
+    }
+
+    /// <summary>What a place of the taker holds after an offer: nothing when it refuses, and rarely several foods.</summary>
+    public string[] Combine(HolderPlan giver, string offer, HolderPlan taker, string held)
+    {
+        if (giver.ArraySpaces.Length > 0 && !giver.ArraySpaces[giver.Foods.IndexOf(offer)].Contains(taker.Name))
+            return [];
+        if (taker.BaseID.Length > 0)
+            return Maybe(DishId.WithPart(held, offer, taker.BaseID));
+        if (taker.Combinations.Length > 0)
+            return Maybe(DishId.ByRecipe(held, offer, taker));
+        if (giver.IdAddOn.Length > 0)
+            return giver.IdAddOn.Contains(held) ? [giver.Topped(held)] : [];
+        if (taker.Is<SpaceKitchenFireToOder>())
+            return giver.Is<KitchenFireControl>() && restaurant.Station(giver.Id).idAddon == held
+                ? [held == "" ? taker.Food : $"{taker.Food}{DishId.Joint}{offer}"]
+                : [];
+        if (held != "")
+            return [];
+        if (taker.ArraySpaces.Length > 0)
+            return taker.Foods.Contains(offer) ? [offer] : [];
+        return taker.AllFoods.Length > 0 ? taker.AllFoods : [offer + taker.BonusId];
+    }
+
+    static string[] Maybe(string? dish) => dish is null ? [] : [dish];
+
+    IEnumerable<string> Next(HolderPlan holder, string held) =>
+        Feeders(holder)
+            .SelectMany(giver => Offers(giver).SelectMany(offer => Combine(giver, offer, holder, held)))
+            .Concat(held == "" && StartsItself(holder) ? holder.AllFoods : []);
+}
+
+public static class HolderPlanKinds
+{
+    extension(HolderPlan plan)
+    {
+        /// <summary>The names of all the holders that it feeds, in order of preference.</summary>
+        public IEnumerable<string> Receivers => plan.Feeds.Concat(plan.ArraySpaces.SelectMany(names => names));
+
+        public bool IsA(Type family) => plan.Type?.IsAssignableTo(family) == true;
+
+        public bool Is<T>() => plan.IsA(typeof(T));
+    }
+}
