@@ -79,10 +79,37 @@ public sealed partial class KitchenManager : Node
     public IReadOnlyList<Holder> Holders { get; }
 
     /// <summary>Holders of one id share its slots, so this order decides who gets them.</summary>
-    IEnumerable<Holder> InStartOrder => [.. kitchenFires, .. kitchenBases, .. spaceBases, .. addOnBases, .. spaceMultAddOnToCustomers, .. addOnToSpaceMultiToCustomers, .. addOnToKitchenFires, .. spaceKitchenFireToOders, .. addOnToSpaces, .. kitchenAutoControls, .. kitchenAutoMultiSpaces, .. addOnToKitchenAutos, .. kitchenFireInstanceServes, .. spaceKitchenInstanceServes, .. addOnKitchenInstanceServes, .. addonToAddonKitchenInstanceServes];
+    IEnumerable<Holder> InStartOrder =>
+        [
+            .. kitchenFires,
+            .. kitchenBases,
+            .. spaceBases,
+            .. addOnBases,
+            .. spaceMultAddOnToCustomers,
+            .. addOnToSpaceMultiToCustomers,
+            .. addOnToKitchenFires,
+            .. spaceKitchenFireToOders,
+            .. addOnToSpaces,
+            .. kitchenAutoControls,
+            .. kitchenAutoMultiSpaces,
+            .. addOnToKitchenAutos,
+            .. kitchenFireInstanceServes,
+            .. spaceKitchenInstanceServes,
+            .. addOnKitchenInstanceServes,
+            .. addonToAddonKitchenInstanceServes,
+        ];
 
     /// <summary>The order in which boosters reach the holders, and in which auto serving asks them for a dish.</summary>
-    IEnumerable<Holder> InServingOrder => [.. kitchenBases, .. spaceBases, .. kitchenFires, .. spaceMultAddOnToCustomers, .. kitchenAutoControls, .. kitchenAutoMultiSpaces, .. kitchenFireInstanceServes];
+    IEnumerable<Holder> InServingOrder =>
+        [
+            .. kitchenBases,
+            .. spaceBases,
+            .. kitchenFires,
+            .. spaceMultAddOnToCustomers,
+            .. kitchenAutoControls,
+            .. kitchenAutoMultiSpaces,
+            .. kitchenFireInstanceServes,
+        ];
 
     public void Init()
     {

@@ -2,7 +2,8 @@ namespace Brindlow.Game.Tests;
 
 public class EveryDishTests
 {
-    public static IEnumerable<object[]> Cases => TestGame.Kitchens.SelectMany(name => new object[][] { [name, false], [name, true] });
+    public static IEnumerable<object[]> Cases =>
+        TestGame.Kitchens.SelectMany(name => new object[][] { [name, false], [name, true] });
 
     [Theory]
     [MemberData(nameof(Cases))]

@@ -16,7 +16,10 @@ public sealed partial class KitchenGuide
     Route RouteAt(HolderPlan holder, FoodPlace place, string dish, Dictionary<FoodPlace, string> claims)
     {
         (FoodPlace, string)[] claim = [(place, dish)];
-        if (place.foodState == FoodState.fire || wiring.Distance(holder, Held(holder, place, dish), dish) is not { } left)
+        if (
+            place.foodState == FoodState.fire
+            || wiring.Distance(holder, Held(holder, place, dish), dish) is not { } left
+        )
             return Route.None;
         if (left == 0 && place.foodState != FoodState.cook)
             return new(0, [], claim, ButtonOf(holder, place));
@@ -44,7 +47,12 @@ public sealed partial class KitchenGuide
         select ways.OrderBy(way => way.Cost).First();
 
     static Route HandedOn(Route route, HolderPlan giver, string offer) =>
-        route.Gives is null ? route : route with { Moves = [new(new(Purpose.Advance, route.Gives, offer), giver, offer)] };
+        route.Gives is null
+            ? route
+            : route with
+            {
+                Moves = [new(new(Purpose.Advance, route.Gives, offer), giver, offer)],
+            };
 
     /// <summary>The tap that starts an idle station. On a limited one that has portions left, it would pass one on.</summary>
     IEnumerable<Move> Start(HolderPlan station, FoodPlace place)
@@ -65,7 +73,7 @@ public sealed partial class KitchenGuide
 
     /// <param name="Claims">The places that it uses, each with what it is to hold.</param>
     /// <param name="Gives">The button that serves the dish or passes it on, once it is ready.</param>
-    sealed record Route(int Cost, Move[] Moves, (FoodPlace, string)[] Claims, Button? Gives = null)
+    sealed record Route(int Cost, Move[] Moves, (FoodPlace Place, string Goal)[] Claims, Button? Gives = null)
     {
         public const int AdditionCost = 10;
         public const int BlockedCost = 1000;

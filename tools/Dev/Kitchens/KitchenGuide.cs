@@ -46,12 +46,14 @@ public sealed partial class KitchenGuide
             var route = wiring.ServersOf(dish).Select(server => RouteTo(server, dish, claims)).MinBy(way => way.Cost);
             if (route is null)
                 continue;
-            foreach (var (place, goal) in route.Claims)
+            // A blocked dish leaves empty places to the others, whose progress may be what unblocks it.
+            var isBlocked = route.Cost >= Route.BlockedCost;
+            foreach (var (place, goal) in route.Claims.Where(claim => !isBlocked || claim.Place.nameId != ""))
                 claims[place] = goal;
             moves.AddRange(route.Moves.Select(move => move with { Tap = move.Tap with { Dish = dish } }));
             if (route.Gives is not null && game.IsWanted(dish))
                 moves.Add(new(new(Purpose.Serve, route.Gives, dish)));
-            if (route.Cost >= Route.BlockedCost)
+            if (isBlocked)
                 blocked.Add(dish);
         }
         var inTheWay = blocked.SelectMany(wiring.ServersOf).SelectMany(wiring.Upstream).ToHashSet();

@@ -19,7 +19,11 @@ public sealed partial class TestGame
             from entry in Worlds.Load(SharedContent).Index()
             from kitchen in entry.Item.baseUpgrade.Index()
             where kitchen.Item.name == name
-            select (entry.Index, kitchen.Index, entry.Item.structMap.limitLevels[kitchen.Index].maxLevel + 1)
+            select (
+                entry.Index,
+                kitchen.Index,
+                entry.Item.structMap.limitLevels.Last(range => range.indexScenes == kitchen.Index + 1).maxLevel + 1
+            )
         ).Single();
         Progress(level, world).Start();
         var progress = DataLevelControl.instance;

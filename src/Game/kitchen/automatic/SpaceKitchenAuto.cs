@@ -68,8 +68,7 @@ public sealed class SpaceKitchenAuto(HolderPlan plan) : AutoLineCounter(plan), I
         return true;
     }
 
-    bool TopADish() =>
-        slotspace.Any(counter => Plan.IdAddOn.Length == 0 ? AddTo(counter) : Top(counter, baseFood));
+    bool TopADish() => slotspace.Any(counter => Plan.IdAddOn.Length == 0 ? AddTo(counter) : Top(counter, baseFood));
 
     bool AddTo(SpaceKitchenFireToOder counter) => counter.AddOn(baseFood.id, Game.RowOf(baseFood).Value);
 }

@@ -21,16 +21,19 @@ public sealed partial class Restaurant
     {
         if (station.Class != nameof(KitchenAutoControl) || station.Feeds.Length > 0)
             return [station];
-        var counters = station.Slots.Select((slot, index) => new HolderPlan
-        {
-            Class = nameof(SpaceKitchenAuto),
-            Name = $"{station.Name} {index}",
-            Id = station.Id,
-            At = station.At + slot,
-            Slots = [Vector2.Zero],
-            AutoAddon = station.AutoAddon,
-            CanTrash = station.CanTrash,
-        });
+        var counters = station.Slots.Select(
+            (slot, index) =>
+                new HolderPlan
+                {
+                    Class = nameof(SpaceKitchenAuto),
+                    Name = $"{station.Name} {index}",
+                    Id = station.Id,
+                    At = station.At + slot,
+                    Slots = [Vector2.Zero],
+                    AutoAddon = station.AutoAddon,
+                    CanTrash = station.CanTrash,
+                }
+        );
         return [station with { Feeds = [.. counters.Select(counter => counter.Name)] }, .. counters];
     }
 

@@ -84,8 +84,7 @@ public abstract class Holder : Node
 
     /// <summary>Puts a topping onto the first of the dishes that this holder names, which are tried from the last.</summary>
     protected bool Top(IToppable counter, BaseFood topping) =>
-        Plan.IdAddOn.Reverse()
-            .Any(dish => counter.AddOn(dish, Plan.Topped(dish), Game.RowOf(topping).Value));
+        Plan.IdAddOn.Reverse().Any(dish => counter.AddOn(dish, Plan.Topped(dish), Game.RowOf(topping).Value));
 
     /// <summary>Makes the holder's own picture a button, which bumps when tapped.</summary>
     protected TapArea TapOnLook(Action onTap)

@@ -20,10 +20,24 @@ public sealed partial class Scripts
             Teach(spices, spices.ClickMe, "Tap here to cook Butter Masala.", lowRight),
             Teach(paneer, (Action)paneer.ClickMe + Arrive, "Tap here to cook Butter Masala.", new(-400, -200)),
             Watch(null, () => 5.1),
-            Teach(rice, rice.ClickMe) with { Flip = true },
-            Show(() => masala, masala.ClickMe, 1) with { Flip = true },
-            Show(() => bowl, bowl.ClickMe, 1) with { Flip = true, Hand = false },
-            ServeFrom(Kitchen.spaceBases[8]) with { Hand = false, Second = FirstOrder }
+            Teach(rice, rice.ClickMe) with
+            {
+                Flip = true,
+            },
+            Show(() => masala, masala.ClickMe, 1) with
+            {
+                Flip = true,
+            },
+            Show(() => bowl, bowl.ClickMe, 1) with
+            {
+                Flip = true,
+                Hand = false,
+            },
+            ServeFrom(Kitchen.spaceBases[8]) with
+            {
+                Hand = false,
+                Second = FirstOrder,
+            }
         );
     }
 
@@ -33,8 +47,16 @@ public sealed partial class Scripts
         return new(
             Teach(pot, pot.ClickMe, "Paneer can be used in other dishes! Tap the paneer pot to make more!", midLeft),
             Watch(() => pot, CookTime(pot.baseKitchen, WaitSlack)),
-            Teach(tray, tray.ClickMe, "Paneer is good in masala, but even better fried! Tap to put it in the frying pan.", midLeft),
-            Remark(Kitchen.kitchenBases[3], MindTheFire, midLeft) with { StopsTime = true }
+            Teach(
+                tray,
+                tray.ClickMe,
+                "Paneer is good in masala, but even better fried! Tap to put it in the frying pan.",
+                midLeft
+            ),
+            Remark(Kitchen.kitchenBases[3], MindTheFire, midLeft) with
+            {
+                StopsTime = true,
+            }
         );
     }
 
@@ -42,7 +64,12 @@ public sealed partial class Scripts
     {
         var dough = Kitchen.addOnBases[1];
         return new(
-            Teach(dough, dough.ClickMe, "You can also use oil to cook poori to add to the masala. Tap the dough!", lowRight),
+            Teach(
+                dough,
+                dough.ClickMe,
+                "You can also use oil to cook poori to add to the masala. Tap the dough!",
+                lowRight
+            ),
             Remark(Kitchen.kitchenBases[5], MindTheFire, lowRight)
         );
     }
@@ -54,10 +81,25 @@ public sealed partial class Scripts
         var underThePot = new Vector2(-400, -250);
         return new(
             Teach(lentils, lentils.ClickMe, "We're cooking dhal soup. Tap the lentils to start!", midLeft),
-            Remark(pot, null, default) with { Lasts = stage },
-            Teach(tomatoes, tomatoes.ClickMe, "You can add different ingredients once the base of the soup is ready. Let's try tomatoes!", new(-350, -100)),
-            Remark(pot, "The soup needs a little more cooking time!", underThePot) with { Scale = 1, Lasts = stage },
-            Teach(pot, pot.ClickMe, "The soup is ready! Tap to put into the bowl!", underThePot) with { Before = Arrive },
+            Remark(pot, null, default) with
+            {
+                Lasts = stage,
+            },
+            Teach(
+                tomatoes,
+                tomatoes.ClickMe,
+                "You can add different ingredients once the base of the soup is ready. Let's try tomatoes!",
+                new(-350, -100)
+            ),
+            Remark(pot, "The soup needs a little more cooking time!", underThePot) with
+            {
+                Scale = 1,
+                Lasts = stage,
+            },
+            Teach(pot, pot.ClickMe, "The soup is ready! Tap to put into the bowl!", underThePot) with
+            {
+                Before = Arrive,
+            },
             ServeFrom(Kitchen.spaceBases[0]) with
             {
                 Says = "The customer is waiting! Tap to give them the bowl!",
@@ -71,18 +113,35 @@ public sealed partial class Scripts
     {
         var (pan, petals) = (Kitchen.kitchenBases[4], Kitchen.addOnBases[8]);
         return new(
-            Teach(pan, pan.Repair, "Tap the Rava Laddu Pan to start stirring the sweets.", midLeft) with { Scale = 1.4f },
-            Teach(petals, petals.ClickMe, "Add rose petals to the plate for a touch of beauty.", midLeft) with { Scale = 1.2f },
+            Teach(pan, pan.Repair, "Tap the Rava Laddu Pan to start stirring the sweets.", midLeft) with
+            {
+                Scale = 1.4f,
+            },
+            Teach(petals, petals.ClickMe, "Add rose petals to the plate for a touch of beauty.", midLeft) with
+            {
+                Scale = 1.2f,
+            },
             Say("Rava Laddu is served automatically, but don't forget the rose petals.")
         );
     }
 
     /// <summary>Time stands still until the holder is tapped. The guide faces the middle of the screen.</summary>
     static Cue Teach(Holder holder, Action does, string? says = null, Vector2 bubble = default) =>
-        Show(() => holder, does, 1) with { Says = says, Bubble = bubble, Flip = bubble.X > 0, StopsTime = true };
+        Show(() => holder, does, 1) with
+        {
+            Says = says,
+            Bubble = bubble,
+            Flip = bubble.X > 0,
+            StopsTime = true,
+        };
 
     static Cue Remark(Holder holder, string? says, Vector2 bubble) =>
-        new(TutorialMode.DimmedMessage, () => holder, 1.2f) { Says = says, Bubble = bubble, Flip = bubble.X > 0 };
+        new(TutorialMode.DimmedMessage, () => holder, 1.2f)
+        {
+            Says = says,
+            Bubble = bubble,
+            Flip = bubble.X > 0,
+        };
 
     static Cue Watch(Func<Node>? station, Func<double> seconds) =>
         new(TutorialMode.Highlight, station, 1)
@@ -94,5 +153,9 @@ public sealed partial class Scripts
             CanBeSkipped = false,
         };
 
-    static Cue ServeFrom(SpaceBase plate) => Show(() => plate, () => plate.ClickMe(isItem: false), 1) with { Flip = true };
+    static Cue ServeFrom(SpaceBase plate) =>
+        Show(() => plate, () => plate.ClickMe(isItem: false), 1) with
+        {
+            Flip = true,
+        };
 }

@@ -7,11 +7,13 @@ sealed class KitchenPage : IGalleryPage
     public string Folder => "kitchen";
 
     public IEnumerable<Shot> Shots() =>
-        TestGame.Kitchens.SelectMany(name => new Shot[]
-        {
-            new($"{name}-first", game => MidService(game, name, 0)),
-            new($"{name}-top", game => MidService(game, name, TestGame.TopUpgrade)),
-        });
+        TestGame.Kitchens.SelectMany(name =>
+            new Shot[]
+            {
+                new($"{name}-first", game => MidService(game, name, 0)),
+                new($"{name}-top", game => MidService(game, name, TestGame.TopUpgrade)),
+            }
+        );
 
     static void MidService(TestGame game, string name, int upgrade)
     {
