@@ -12,12 +12,7 @@ public sealed class Rasteriser(Content content)
 
     public Raster Draw(Art art, float scale) => new(art.Bounds.Size, scale, canvas => Paint(canvas, art));
 
-    public Raster Draw(Snapshot snapshot) =>
-        new(
-            snapshot.Area.Size,
-            snapshot.Resolution,
-            canvas => snapshot.Replay(new SkiaCanvas(canvas, snapshot.Area, this))
-        );
+    public Raster Draw(Snapshot snapshot) => new(snapshot.Area.Size, snapshot.Resolution, canvas => Paint(canvas, snapshot));
 
     /// <summary>Paints a picture with its top left corner at the origin, and y down.</summary>
     public void Paint(SKCanvas canvas, Art art)
@@ -27,4 +22,13 @@ public sealed class Rasteriser(Content content)
             svg.FromSvg(documents.For(art)) ?? throw new InvalidDataException($"{art} cannot be drawn.")
         );
     }
+
+void Paint(SKCanvas canvas, Snapshot snapshot)
+{
+using var blur = SKImageFilter.CreateBlur(snapshot.Blur, snapshot.Blur, SKShaderTileMode.Clamp);
+using var paint = new SKPaint { ImageFilter = blur };
+canvas.SaveLayer(paint);
+snapshot.Replay(new SkiaCanvas(canvas, snapshot.Area, this));
+canvas.RestoreToCount(1);
+}
 }

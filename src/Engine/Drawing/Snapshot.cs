@@ -1,8 +1,7 @@
 namespace Brindlow.Engine;
 
 /// <summary>
-/// A drawing of a node as it looks at one moment, which a renderer turns into a texture once. At a low resolution it
-/// is a blur.
+/// A drawing of a node as it looks at one moment, which a renderer turns into a texture once.
 /// </summary>
 public sealed class Snapshot : ICanvas
 {
@@ -19,6 +18,9 @@ public sealed class Snapshot : ICanvas
 
     public Rect Area { get; }
     public float Resolution { get; }
+
+/// <summary>How far the picture is smeared, in world units.</summary>
+public float Blur { get; init; }
 
     public void Replay(ICanvas canvas) => strokes.ForEach(stroke => stroke(canvas));
 

@@ -14,7 +14,7 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void TheMouseServesACustomerAndASecondGameIsTurnedAway()
     {
-        var (play, cream) = Rehearse();
+        var round = Rehearse();
         PrepareFirstLevel();
         StartGame(folder);
         var window = Xdotool("search", "--sync", "--name", "^Brindlow$").Split('\n')[0];
@@ -23,7 +23,7 @@ public sealed class WindowTests : IDisposable
         // Nothing here can see the screen, so it clicks on until the save shows that a customer has tipped.
         var clock = Stopwatch.StartNew();
         while (TipsStored() == 0 && clock.Elapsed < patience)
-            foreach (var point in new[] { play, cream })
+            foreach (var point in round)
                 Xdotool(
                     "mousemove",
                     "--window",
@@ -55,13 +55,18 @@ public sealed class WindowTests : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    /// <summary>Finds without a window where to click: Play, and the first ice cream. Such clicks skip the lesson.</summary>
-    static (Vector2 Play, Vector2 Cream) Rehearse()
-    {
-        using var game = new TestGame().Start().WaitFor("play");
-        var play = game.Tappable().First(button => button.Name == "play").WorldPosition;
-        game.Tap("play").WaitFor("tutorial");
-        return (play, GameManager.instance.kitchenManager.kitchenAutoControls[0].slots[0].WorldPosition);
+    /// <summary>
+/// Finds, without a window, a round of clicks that serves an ice cream wherever in the start-up it begins. The dough
+/// comes every other click, so the lesson seats its customers before it can be skipped.
+/// </summary>
+static Vector2[] Rehearse()
+{
+using var game = new TestGame().Start().WaitFor("play");
+var play = game.Tappable().First(button => button.Name == "play").WorldPosition;
+game.Tap("play").WaitFor("tutorial");
+var kitchen = GameManager.instance.kitchenManager;
+var dough = kitchen.addOnToKitchenFires[0].WorldPosition;
+return [dough, play, dough, kitchen.kitchenAutoControls[0].slots[0].WorldPosition];
     }
 
     static void AssertRefuses(Process process, string reason)

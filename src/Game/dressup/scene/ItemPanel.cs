@@ -3,7 +3,8 @@ namespace Brindlow.Game;
 /// <summary>The panel beside the chef: a page's items, with a rail of the pages next to it.</summary>
 public sealed class ItemPanel : Node
 {
-    static readonly Vector2 inner = new(520, 520);
+    const float RoomListHeight = 336;
+static readonly Vector2 inner = new(520, 520);
 
     readonly FittingRoom fitting;
     readonly Dialog dialog;
@@ -62,7 +63,7 @@ public sealed class ItemPanel : Node
     {
         Begin(category.Name);
         Data.ShelfOf(category).HasNews = false;
-        body.Add(Items(category, inner.Y));
+        body.Sized(inner.X, RoomListHeight).Add(Items(category, RoomListHeight));
     }
 
     static Button Tab(string name, string icon, bool isChosen, Action choose, float side) =>
@@ -76,7 +77,7 @@ public sealed class ItemPanel : Node
     {
         Visible = true;
         dialog.Title.Text = title;
-        body.DestroyChildren();
+        body.Sized(inner.X, inner.Y).DestroyChildren();
         rail.DestroyChildren();
     }
 

@@ -30,7 +30,7 @@ public sealed partial class UICustomizeControl
                 Button.Round(Hue.Red, "close", ClickExit).At(-48, -44),
                 new Row(gap: 6).With(togleUISelect).At(-420, -42)
             ),
-            Dock.BottomRight(Button.Green("play", ClickPlayBtn, 200).At(-120, 48)),
+            Dock.BottomRight(Button.Green("play", ClickPlayBtn, 190).At(-290, 48)),
         };
         btnBack = Button.Round(Hue.Blue, "back", ClickBack, 76);
         AddAll([
@@ -108,7 +108,7 @@ public sealed partial class UICustomizeControl
 
     void BlurBG()
     {
-        bgRendererDemo.Snapshot = new Snapshot(roomControler, bgRendererDemo.Bounds, resolution: 0.12f);
+        bgRendererDemo.Snapshot = new Snapshot(roomControler, bgRendererDemo.Bounds, resolution: 0.25f) { Blur = 7 };
         bgRendererDemo.Visible = true;
     }
 

@@ -103,6 +103,6 @@ public sealed partial class UICustomizeControl : SceneController
         MoveCamera(category.MoveCamera ? 100 : 0);
 
         // The list stands on the side where its piece is not.
-        panel.At(category.bubble.X > 0 ? -PanelX : PanelX, PanelY).ShowRoom(category);
+        panel.At(category.bubble.X > 0 ? -PanelX : PanelX, PanelY - 20).ShowRoom(category);
     }
 }
