@@ -12,7 +12,8 @@ public sealed class Rasteriser(Content content)
 
     public Raster Draw(Art art, float scale) => new(art.Bounds.Size, scale, canvas => Paint(canvas, art));
 
-    public Raster Draw(Snapshot snapshot) => new(snapshot.Area.Size, snapshot.Resolution, canvas => Paint(canvas, snapshot));
+    public Raster Draw(Snapshot snapshot) =>
+        new(snapshot.Area.Size, snapshot.Resolution, canvas => Paint(canvas, snapshot));
 
     /// <summary>Paints a picture with its top left corner at the origin, and y down.</summary>
     public void Paint(SKCanvas canvas, Art art)
@@ -23,12 +24,12 @@ public sealed class Rasteriser(Content content)
         );
     }
 
-void Paint(SKCanvas canvas, Snapshot snapshot)
-{
-using var blur = SKImageFilter.CreateBlur(snapshot.Blur, snapshot.Blur, SKShaderTileMode.Clamp);
-using var paint = new SKPaint { ImageFilter = blur };
-canvas.SaveLayer(paint);
-snapshot.Replay(new SkiaCanvas(canvas, snapshot.Area, this));
-canvas.RestoreToCount(1);
-}
+    void Paint(SKCanvas canvas, Snapshot snapshot)
+    {
+        using var blur = SKImageFilter.CreateBlur(snapshot.Blur, snapshot.Blur, SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { ImageFilter = blur };
+        canvas.SaveLayer(paint);
+        snapshot.Replay(new SkiaCanvas(canvas, snapshot.Area, this));
+        canvas.RestoreToCount(1);
+    }
 }

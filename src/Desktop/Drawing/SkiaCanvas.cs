@@ -19,7 +19,10 @@ sealed class SkiaCanvas : ICanvas
 
     public void DrawArt(Art art, Rect area, in Matrix3x2 matrix, Colour tint, Fill fill)
     {
-        using var raster = rasteriser.Draw(art, Math.Min(2, 2 * Math.Abs(canvas.TotalMatrix.ScaleX) * new Vector2(matrix.M11, matrix.M12).Length()));
+        using var raster = rasteriser.Draw(
+            art,
+            Math.Min(2, 2 * Math.Abs(canvas.TotalMatrix.ScaleX) * new Vector2(matrix.M11, matrix.M12).Length())
+        );
         Span<Patch> patches = stackalloc Patch[Patch.Most];
         DrawPatches(raster, patches[..Patch.Cut(art, area, fill, patches)], matrix, tint);
     }

@@ -19,8 +19,8 @@ public sealed class Snapshot : ICanvas
     public Rect Area { get; }
     public float Resolution { get; }
 
-/// <summary>How far the picture is smeared, in world units.</summary>
-public float Blur { get; init; }
+    /// <summary>How far the picture is smeared, in world units.</summary>
+    public float Blur { get; init; }
 
     public void Replay(ICanvas canvas) => strokes.ForEach(stroke => stroke(canvas));
 

@@ -56,17 +56,17 @@ public sealed class WindowTests : IDisposable
     }
 
     /// <summary>
-/// Finds, without a window, a round of clicks that serves an ice cream wherever in the start-up it begins. The dough
-/// comes every other click, so the lesson seats its customers before it can be skipped.
-/// </summary>
-static Vector2[] Rehearse()
-{
-using var game = new TestGame().Start().WaitFor("play");
-var play = game.Tappable().First(button => button.Name == "play").WorldPosition;
-game.Tap("play").WaitFor("tutorial");
-var kitchen = GameManager.instance.kitchenManager;
-var dough = kitchen.addOnToKitchenFires[0].WorldPosition;
-return [dough, play, dough, kitchen.kitchenAutoControls[0].slots[0].WorldPosition];
+    /// Finds, without a window, a round of clicks that serves an ice cream wherever in the start-up it begins. The dough
+    /// comes every other click, so the lesson seats its customers before it can be skipped.
+    /// </summary>
+    static Vector2[] Rehearse()
+    {
+        using var game = new TestGame().Start().WaitFor("play");
+        var play = game.Tappable().First(button => button.Name == "play").WorldPosition;
+        game.Tap("play").WaitFor("tutorial");
+        var kitchen = GameManager.instance.kitchenManager;
+        var dough = kitchen.addOnToKitchenFires[0].WorldPosition;
+        return [dough, play, dough, kitchen.kitchenAutoControls[0].slots[0].WorldPosition];
     }
 
     static void AssertRefuses(Process process, string reason)

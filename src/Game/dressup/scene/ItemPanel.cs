@@ -4,7 +4,7 @@ namespace Brindlow.Game;
 public sealed class ItemPanel : Node
 {
     const float RoomListHeight = 336;
-static readonly Vector2 inner = new(520, 520);
+    static readonly Vector2 inner = new(520, 520);
 
     readonly FittingRoom fitting;
     readonly Dialog dialog;
