@@ -25,6 +25,8 @@ public static class BrindlowGame
         scenes.Define(SceneName.Start, BuildStartScene);
         scenes.Define(SceneName.SecondStart, () => new Spl1Control());
         scenes.Define(SceneName.DressUp, () => new UICustomizeControl());
+        scenes.Define(SceneName.WorldList, () => new WorldMapShowControl());
         scenes.Define(GameManager.SceneFor);
+        scenes.Define(SelectLevelControl.SceneFor);
     }
 }

@@ -16,7 +16,7 @@ public sealed partial class TestGame
 
     /// <summary>A game on the map, whose newest open level has this number.</summary>
     public static TestGame OnMap(int level, int world = 0) =>
-        new TestGame().Progress(level, world).Enter(Game.SceneName.Map(world));
+        new TestGame().Progress(level, world).Settled().EnterMap();
 
     /// <summary>A game in the first sub-level of the level with this number, just uncovered.</summary>
     public static TestGame InLevel(int level, int world = 0) => new TestGame().Progress(level, world).EnterLevel(level);

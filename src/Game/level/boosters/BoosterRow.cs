@@ -45,6 +45,9 @@ public sealed class BoosterRow : Node
     /// <summary>The gems are paid: the owner steps aside and calls <see cref="Grant"/>.</summary>
     public Action<int>? Bought { get; set; }
 
+    /// <summary>Runs at each press and at each tap, for analytics.</summary>
+    public Action? Touched { get; init; }
+
     static SceneController Scene => SceneController.Current;
 
     public void Refresh()
@@ -52,6 +55,13 @@ public sealed class BoosterRow : Node
         bubble.Visible = false;
         foreach (var (booster, slot) in slots.Index())
             slot.Show(isTicked: chosen[booster] == 1);
+    }
+
+    /// <summary>Acts as a tap on the booster does.</summary>
+    public void Choose(int booster)
+    {
+        isHeld = false;
+        ClickItemChil(booster);
     }
 
     public void Recommend(int? booster)
@@ -72,9 +82,9 @@ public sealed class BoosterRow : Node
     BoosterSlot BuildSlot(int booster) =>
         new(booster)
         {
-            OnPress = () => ClickItem(booster),
+            OnPress = Touched + (() => ClickItem(booster)),
             OnRelease = OutItem,
-            OnClick = () => ClickItemChil(booster),
+            OnClick = Touched + (() => ClickItemChil(booster)),
         };
 
     void ClickItem(int booster)

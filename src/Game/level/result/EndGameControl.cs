@@ -5,7 +5,6 @@ public sealed partial class EndGameControl : LevelPopup
 {
     const string LossesInARow = "thualientiep";
     const string ResultsInARow = "choilientiep";
-    const string UpgradeUrge = "recomendUpgrade";
     const double ClickGateSeconds = 0.8;
 
     public bool isWin;
@@ -47,7 +46,7 @@ public sealed partial class EndGameControl : LevelPopup
 
         Store.AddInt(LossesInARow, 1);
         Store.AddInt(ResultsInARow, 1);
-        Store.AddInt(UpgradeUrge, 2);
+        Store.AddInt(StoreKey.UpgradeUrge, 2);
         AskForForcedAd(AdsControl.LevelLost);
         App.Audio.Play("lose");
         var losses = Store.AddInt("level_fail_feature", 1);
@@ -82,7 +81,7 @@ public sealed partial class EndGameControl : LevelPopup
         DataPlayScenes.isRunAnim = true;
         Store.SetInt(LossesInARow, 0);
         Store.AddInt(ResultsInARow, 1);
-        Store.AddInt(UpgradeUrge, 1);
+        Store.AddInt(StoreKey.UpgradeUrge, 1);
         rewards.GrantCoins();
         rewards.GrantKeyAndGems();
         var progress = LevelProgress.Advance(Game.baseMap.level - 1);

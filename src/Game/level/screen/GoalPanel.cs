@@ -11,6 +11,9 @@ public sealed class GoalPanel : Card
         Add(facts);
     }
 
+    /// <summary>The columns on show: the target, the limit, and the rule if there is one.</summary>
+    public IReadOnlyList<Node> Facts => facts.Children;
+
     public void Show(BaseMap map)
     {
         var limit =

@@ -44,6 +44,8 @@ public sealed class LimitLevel
     public int minLevel;
     public int maxLevel;
 
+    public IEnumerable<int> Levels => Enumerable.Range(minLevel, maxLevel - minLevel + 1);
+
     public bool Contains(int level) => level >= minLevel && level <= maxLevel;
 }
 

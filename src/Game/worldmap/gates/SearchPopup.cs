@@ -1,0 +1,41 @@
+namespace Brindlow.Game;
+
+/// <summary>Says what is missing, and has a button that closes it and goes to look for that on the map.</summary>
+public abstract class SearchPopup : ScenePopup
+{
+    protected static SelectLevelControl Map => SelectLevelControl.instance;
+
+    protected static Node KeyCount(int held, int needed) => Tally(Languagemanager.Get("you_have") + ": ", held, needed, Icons.Key);
+
+    protected static Node Tally(string prefix, int count, int target, string icon) =>
+        new Row(gap: 6)
+        {
+            new Picture(icon, 56),
+            new ProgressBar(360, Hue.Gold, 36)
+            {
+                Value = (float)count / target,
+                Caption = { Text = $"{prefix}{count}/{target}" },
+            },
+        };
+
+    protected static Node Hero(string art) =>
+        new Node { new Picture("ui/kit/rays", 300).Spinning(), new Picture(art, 190).Bobbing() }.Sized(200, 196);
+
+    protected static Label Line(string key) => Label.Key(key, 480, lines: 2);
+
+    /// <param name="title">As it is to be shown, like the caption.</param>
+    protected void Present(string title, Node[] rows, Action search, string? caption = null)
+    {
+        var find = new TextButton(Hue.Green, caption ?? Languagemanager.Get("find"), Find, 280, icon: "ui/glyphs/search");
+        panel.DestroyChildren();
+        Frame(Dialog.Titled(title, Close, gap: 12).With([.. rows, find.Named("find")]));
+        Appear();
+
+        void Find()
+        {
+            CountAction();
+            Close();
+            search();
+        }
+    }
+}

@@ -1,0 +1,71 @@
+namespace Brindlow.Game;
+
+/// <summary>A restaurant's building: under construction, ready to open, and then the way to its upgrades.</summary>
+public sealed class UpgradeSLM : CountKeySLM
+{
+    const float HalfBuiltFrom = 0.4f;
+
+    readonly Picture res;
+    readonly Picture imgContruct = new("maps/buildings/covered");
+    readonly Node upgrade = new Picture("maps/parts/upgrade-sign").Swaying(3);
+    readonly Node max = new Picture("icons/wallet/trophy", 72).Pulsing();
+    readonly Node open = new Picture("ui/kit/ribbon-green", 250, 76)
+    {
+        Label.Key("open_restaurant", 150, Palette.Outlined(30, Hue.Green)).At(0, 7),
+    }.Pulsing(0.1f);
+
+    public UpgradeSLM(int index)
+        : base(index, $"Restaurant {Ranges[index].indexScenes}")
+    {
+        res = new Picture(BuildingOf(indexUpgrade));
+        var site = new Node { res, imgContruct, upgrade.At(150, 0), max.At(150, 36), open.At(0, 70) };
+        Target.At(0, 178).Sized(280, 250).Add(site.At(0, -116));
+    }
+
+    /// <summary>The restaurant's number, from 1.</summary>
+    public int indexUpgrade => Range.indexScenes;
+
+    public static string BuildingOf(int restaurant) => $"maps/buildings/{Progress.CurrentWorld.baseUpgrade[restaurant - 1].name}";
+
+    public override void Init()
+    {
+        var isBuilding = !HasKeys && index >= Save.indexLimit;
+        var isFull = Progress.dataUpgrade.dataUpgrades[indexUpgrade - 1].isFull;
+        ShowBarrier(withKeys: isBuilding);
+        res.Visible = !isBuilding;
+        imgContruct.Visible = isBuilding;
+        open.Visible = CheckReady();
+        upgrade.Visible = IsOpen && !isBuilding && !isFull;
+        max.Visible = IsOpen && !isBuilding && isFull;
+        if (isBuilding)
+            imgContruct.Scaled(ShareBuilt() < HalfBuiltFrom ? 0.75f : 1);
+    }
+
+    public override bool CheckReady() => !IsOpen && HasKeys;
+
+    public override void ClickThis()
+    {
+        LogClick($"res{indexUpgrade}");
+        Sounds.Button.Play();
+        if (IsOpen)
+            Progress.GoToUpgrades(indexUpgrade);
+        else if (HasKeys)
+            Open();
+        else
+            Map.PopupOf<RestaurantSLM>().Init(Save.curKey, Range.countTickit, Progress.KeyLevels(), BuildingOf(indexUpgrade));
+    }
+
+    float ShareBuilt()
+    {
+        var before = Ranges[index - 1].countTickit;
+        return (float)(Save.curKey - before) / (Range.countTickit - before);
+    }
+
+    void Open()
+    {
+        OpenRange();
+        if (DataUserControl.instance.forceAdsPosition.collectRes == 1)
+            AdsControl.instance.ShowAdsInter();
+        Map.PopupOf<RewardedOpenSLM>().Init(Init + (Action)animPhao.Play, this);
+    }
+}

@@ -1,0 +1,51 @@
+namespace Brindlow.Game;
+
+/// <summary>Draws each range's extra level: the one finished level there that can be played again.</summary>
+public sealed class ExtraLevels(DataLevelControl progress, int world)
+{
+    readonly LimitLevel[] ranges = progress.CurrentWorld.structMap.limitLevels;
+    readonly List<int> slots = progress.listLevelExtra.levelExtra;
+
+    /// <summary>The first world's first two ranges share slot 0.</summary>
+    readonly int shift = world == 0 ? 1 : 0;
+
+    IEnumerable<int> OwnSlots => Enumerable.Range(0, slots.Count).Skip(shift).Reverse();
+    int FirstSlotEnd => ranges[shift].maxLevel;
+
+    public void Choose()
+    {
+        var before = slots.ToList();
+        if (DataPlayScenes.isFinishExtra == ListLevelExtra.None)
+            FillEmptySlots();
+        else
+            Replace(DataPlayScenes.isFinishExtra);
+        DataPlayScenes.isFinishExtra = ListLevelExtra.None;
+        if (!slots.SequenceEqual(before))
+            progress.SaveDataExtraLevel(progress.CurrentWorld.dataName, world);
+    }
+
+    void FillEmptySlots()
+    {
+        foreach (var slot in OwnSlots.Where(slot => slots[slot] == ListLevelExtra.None))
+        {
+            var range = ranges[slot + shift];
+            Draw(slot, range.Levels, needed: (range.maxLevel - range.minLevel) * 0.5);
+        }
+        if (slots[0] == ListLevelExtra.None)
+            Draw(0, Enumerable.Range(0, FirstSlotEnd), needed: FirstSlotEnd / 2);
+    }
+
+    void Replace(int finished)
+    {
+        var slot = OwnSlots.FirstOrDefault(each => ranges[each + shift].Contains(finished), -1);
+        var levels = slot < 0 ? Enumerable.Range(0, FirstSlotEnd) : ranges[slot + shift].Levels;
+        Draw(Math.Max(slot, 0), levels.Where(level => level != finished), needed: 1);
+    }
+
+    void Draw(int slot, IEnumerable<int> levels, double needed)
+    {
+        var done = levels.Where(level => progress.levelSave.saveMap[level].indexChil >= DataLevel.Done).ToList();
+        if (done.Count > 0 && done.Count >= needed)
+            slots[slot] = done[App.Current.Random.Next(done.Count)];
+    }
+}

@@ -1,0 +1,67 @@
+namespace Brindlow.Game;
+
+/// <summary>The map's two bottom corners: the menu's toggle, and the shortcut to whatever is to be played next.</summary>
+public sealed class buttonHiddenSLM : Node
+{
+    readonly Rail entries;
+    readonly Picture imgButton = new("ui/glyphs/up", 38);
+    readonly Picture notime = new("ui/kit/dot", 24);
+    readonly Node drawer;
+    readonly Animator animPanel;
+    bool isOpen;
+
+    public buttonHiddenSLM(Rail entries)
+    {
+        this.entries = entries;
+        var plate = new Picture("ui/kit/card", 3 * Rail.Cell + 28, 2 * Rail.Cell + 28) { TakesTaps = true };
+        drawer = new Node { plate, entries.At(-Rail.Cell, Rail.Cell / 2) }.At(166, 214).Off();
+        animPanel = new Animator(Timeline.Real)
+        {
+            new Clip("leftMenuOpen", 0.25).ShiftX(drawer, (0, -340), (0.18, 12), (0.25, 0)),
+            new Clip("leftMenuOut", 0.18).ShiftX(drawer, (0, 0), (0.18, -340)).OnEnd(() => drawer.Visible = false),
+        };
+        var toggle = new Button("menu", ClickMe)
+        {
+            new Picture("ui/kit/round-gold", 78),
+            imgButton.At(0, 3),
+            notime.At(28, 28).Pulsing(0.2f),
+        };
+        var play = new TextButton(Hue.Green, Languagemanager.Get("play"), ClickPlay, 200, 84, "ui/glyphs/play");
+        Add(Dock.BottomLeft(drawer, toggle.Sized(80, 80).At(54, 54)));
+        Add(Dock.BottomRight(play.Named("play now").At(-116, 56).Pulsing(0.03f)));
+        Add(animPanel);
+    }
+
+    static SelectLevelControl Map => SelectLevelControl.instance;
+
+    /// <summary>Opens a restaurant that is ready, or else the popup of the level to play.</summary>
+    public void ButtonPlay()
+    {
+        if (Array.Find(Map.countKeySLMs, node => node.CheckReady()) is not { } ready)
+        {
+            Map.itemSelectLevels.ElementAtOrDefault(DataLevelControl.instance.GetNextLevelSLM())?.ClickMe();
+            return;
+        }
+        Map.ActiveIgnoreBack();
+        Map.MoveScroll(ready.Position.X, ready.ClickThis + (Action)Map.DeactiveIgnoreBack);
+    }
+
+    public void ClickMe()
+    {
+        Sounds.Button.Play();
+        MapButton.LogClick("botleft_moreoption");
+        isOpen = !isOpen;
+        drawer.Visible = true;
+        imgButton.ArtName = isOpen ? "ui/glyphs/down" : "ui/glyphs/up";
+        animPanel.Play(isOpen ? "leftMenuOpen" : "leftMenuOut");
+    }
+
+    public void CheckNoti() =>
+        notime.Visible = entries.Children.OfType<MapButton>().Any(entry => entry.Visible && entry.redDot.Visible);
+
+    void ClickPlay()
+    {
+        MapButton.LogClick("botright_play");
+        ButtonPlay();
+    }
+}

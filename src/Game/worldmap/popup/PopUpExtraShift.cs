@@ -1,0 +1,33 @@
+namespace Brindlow.Game;
+
+/// <summary>Opens for a finished level, and leads to one that can be played again.</summary>
+public sealed class PopUpExtraShift : SearchPopup
+{
+    int level;
+
+    public void Init(int level)
+    {
+        this.level = level;
+        Present(
+            $"{Languagemanager.Get("level")} {level + 1}",
+            [Hero(SubLevelRow.HatOf(isWon: true)), Line("des_extrajob")],
+            FindAJob,
+            Languagemanager.Get("find_job")
+        );
+        BeginVisit(nameof(PopUpExtraShift), isAuto: false);
+    }
+
+    /// <summary>The nearest extra level, and of two the later; -1 when there is none.</summary>
+    public int FindJob() =>
+        DataLevelControl
+            .instance.listLevelExtra.levelExtra.Where(extra => extra != ListLevelExtra.None)
+            .OrderByDescending(extra => Math.Abs(level - extra))
+            .LastOrDefault(ListLevelExtra.None);
+
+    void FindAJob()
+    {
+        var target = FindJob() is not ListLevelExtra.None and var job ? job : DataLevelControl.instance.GetNextLevelMax();
+        if (target != DataLevelControl.NoLevel)
+            Map.MoveScroll(Map.itemSelectLevels[target].Home.X);
+    }
+}

@@ -1,0 +1,48 @@
+namespace Brindlow.Dev;
+
+sealed class MapPage : IGalleryPage
+{
+    public string Folder => "worldmap";
+
+    static SelectLevelControl Map => SelectLevelControl.instance;
+
+    public IEnumerable<Shot> Shots() =>
+        [
+            .. Enumerable.Range(0, 5).Select(world => On($"map-world-{world}", 4, game => game.Wait(0.1), world)),
+            On("map-menu", 38, game => game.Tap("menu")),
+            On("map-crowded", 14, Crowd),
+            On("map-level", 21, game => game.Tap("Level 21").Wait(0.5).Tap("booster 0").Back().Wait(0.5).Tap("goal 0")),
+            On("map-level-plain", 3, game => game.Tap("Level 3")),
+            On("map-extra-shift", 12, _ => Map.PopupOf<PopUpExtraShift>().Init(3)),
+            On("map-gate-keys", 5, game => game.Tap("Gate 2")),
+            On("map-gate-medal", 5, game => game.Tap("Gate 1")),
+            On("map-gate-far", 5, game => game.Tap("Gate 4")),
+            On("map-restaurant-to-come", 12, game => game.Tap("Restaurant 2")),
+            On("map-restaurant-ready", 15, game => game.FindAllKeys().EnterMap()),
+            On("map-restaurant-opened", 15, game => game.FindAllKeys().EnterMap().Tap("tutorial")),
+            On("map-rate", 12, _ => Map.PopupOf<RateControl>().Open()),
+            On("map-taxi", 30, game => game.Wait(0.1), world: 1),
+            On("map-taxi-too-early", 28, game => game.Tap("taxi"), world: 1),
+            On("map-new-world", 1, _ => Map.PopupOf<NewWorldGiftUI>().Open(), world: 2),
+            On("map-world-list", 12, game => game.Enter(SceneName.WorldList), world: 1),
+        ];
+
+    static Shot On(string name, int level, Action<TestGame> act, int world = 0) =>
+        new(
+            name,
+            game =>
+            {
+                act(game.Progress(level, world).Settled().EnterMap().Wait(0.3));
+                game.Wait(0.8);
+            }
+        );
+
+    static void Crowd(TestGame game)
+    {
+        var end = game.App.Clock.UtcNow.AddHours(7);
+        foreach (var (rail, count) in new[] { (Map.hud.Offers, 12), (Map.hud.Events, 4), (Map.hud.Bottom, 7) })
+            while (rail.Children.Count(child => child.Visible) < count)
+                rail.Add(new MapButton("sample", "sale", Sounds.Button.Play) { EndsAt = () => end });
+        Map.UiUpdate();
+    }
+}
