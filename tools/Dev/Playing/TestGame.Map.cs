@@ -8,7 +8,9 @@ public sealed partial class TestGame
         Start();
         if (Store.GetString(StoreKey.UserName) == "")
             Store.SetString(StoreKey.UserName, "Robin");
-        foreach (var flag in (string[])["turheart", "Firstuseitem", "reward_customize", "opencakecup", RateControl.RatedKey])
+        foreach (
+            var flag in (string[])["turheart", "Firstuseitem", "reward_customize", "opencakecup", RateControl.RatedKey]
+        )
             Store.SetInt(flag, 1);
         var progress = DataLevelControl.instance;
         foreach (var item in progress.infoItemDic.Values.Where(item => item.IsUnlocked))
@@ -39,7 +41,10 @@ public sealed partial class TestGame
         progress.levelSave.levelUnlock = progress.CurrentRange.maxLevel;
         while (progress.KeyLevels() is [var level, ..])
         {
-            progress.levelSave.saveMap[level].indexChil = Math.Max(progress.levelSave.saveMap[level].indexChil, DataLevel.Open);
+            progress.levelSave.saveMap[level].indexChil = Math.Max(
+                progress.levelSave.saveMap[level].indexChil,
+                DataLevel.Open
+            );
             MarkWon(level + 1);
         }
         return this;

@@ -21,7 +21,9 @@ public abstract class CountKeySLM : Node
             KeyBadge.At(-48, 2),
             txtCountKey.At(16, 1),
         }.Sized(132, 44);
-        var barrier = new Node { new Picture("maps/parts/gate-post"), bar.At(0, 54) }.At(-52, -34).Scaled(0.8f);
+        var barrier = new Node { new Picture("maps/parts/gate-post"), bar.At(0, 54) }
+            .At(-52, -34)
+            .Scaled(0.8f);
         barrier.Visible = index > 0;
         AddAll([Target, barrier, sign.At(0, -58), animPhao.At(0, 120)]);
     }
@@ -43,7 +45,9 @@ public abstract class CountKeySLM : Node
 
     /// <summary>A restaurant stands before its first range, and a gift before each later one.</summary>
     public static CountKeySLM For(int range) =>
-        range > 0 && Ranges[range - 1].indexScenes == Ranges[range].indexScenes ? new GiftSLM(range) : new UpgradeSLM(range);
+        range > 0 && Ranges[range - 1].indexScenes == Ranges[range].indexScenes
+            ? new GiftSLM(range)
+            : new UpgradeSLM(range);
 
     /// <summary>Takes the look that goes with the progress.</summary>
     public abstract void Init();
@@ -73,7 +77,13 @@ public abstract class CountKeySLM : Node
         Save.saveMap[Range.minLevel].indexChil = DataLevel.Open;
         Progress.SaveProgress();
         App.Store.SetInt(StoreKey.MaxLevel, DataUserControl.instance.OverallLevel);
-        SaveAndLoadDataToSever.instance.SetProfile("", -1, -1, App.Store.GetInt(StoreKey.MaxLevel), App.Store.GetInt(StoreKey.Score));
+        SaveAndLoadDataToSever.instance.SetProfile(
+            "",
+            -1,
+            -1,
+            App.Store.GetInt(StoreKey.MaxLevel),
+            App.Store.GetInt(StoreKey.Score)
+        );
         if (World < Achievement.OfWorlds.Count)
             ArrchievementControl.instance.ChangeValueArchievement(Achievement.OfWorlds[World], Save.levelUnlock);
         App.Audio.Play("gate");

@@ -10,7 +10,11 @@ public sealed class GiftOpen : SearchPopup
     public static string MedalArt(int rank) => $"maps/medals/{medals[rank]}";
 
     public void Init(int countCur, int countTar, IReadOnlyList<int> list) =>
-        Present(Title, [Hero(GiftBox.ArtOf(0)), Line("find_all_keys"), KeyCount(countCur, countTar)], () => Map.FindKeys(list));
+        Present(
+            Title,
+            [Hero(GiftBox.ArtOf(0)), Line("find_all_keys"), KeyCount(countCur, countTar)],
+            () => Map.FindKeys(list)
+        );
 
     /// <param name="index">0 for silver and 1 for gold.</param>
     public void Init(int index, int countCur, int countTar, IReadOnlyList<int> list) =>
@@ -31,7 +35,7 @@ public sealed class GiftOpen : SearchPopup
                 Hero(GiftBox.ArtOf(0)).With([new Picture(Icons.Lock, 72).At(70, -60)]),
                 Label.Key("complete", 480),
                 new Label($"{Languagemanager.Get("level")} {level}", 480, Palette.Heading),
-                Label.Key("to_open", 480),
+                Label.Key("gift_to_open", 480),
             ],
             () => Map.FindKeys(list)
         );

@@ -34,7 +34,11 @@ public sealed class GiftSLM : CountKeySLM
         ShowBarrier(withKeys: !HasKeys && (IsNext || index == Save.indexLimit));
         box.ArtName = IsOpen ? null : GiftBox.ArtOf(0);
         img.ArtName = IsOpen ? GiftOpen.MedalArt(Math.Clamp(Range.Levels.Min(ProgressOf) - 2, 0, 2)) : null;
-        anim.Play(!IsNext ? "idle" : HasKeys ? "giftV2-ready" : "giftV2-idle");
+        anim.Play(
+            !IsNext ? "idle"
+            : HasKeys ? "giftV2-ready"
+            : "giftV2-idle"
+        );
     }
 
     public override void ClickThis()

@@ -54,7 +54,10 @@ public sealed class RewardedOpenSLM : ScenePopup
     int DrawItem()
     {
         var table = DataLevelControl.instance.infoItemDic;
-        var boosters = Enumerable.Range(0, Booster.Count).Select(booster => table[booster]).TakeWhile(row => row.IsUnlocked);
+        var boosters = Enumerable
+            .Range(0, Booster.Count)
+            .Select(booster => table[booster])
+            .TakeWhile(row => row.IsUnlocked);
         int[] candidates =
         [
             .. boosters.Select(row => row.indexOnRewarded),

@@ -5,7 +5,8 @@ public abstract class SearchPopup : ScenePopup
 {
     protected static SelectLevelControl Map => SelectLevelControl.instance;
 
-    protected static Node KeyCount(int held, int needed) => Tally(Languagemanager.Get("you_have") + ": ", held, needed, Icons.Key);
+    protected static Node KeyCount(int held, int needed) =>
+        Tally(Languagemanager.Get("you_have") + ": ", held, needed, Icons.Key);
 
     protected static Node Tally(string prefix, int count, int target, string icon) =>
         new Row(gap: 6)
@@ -26,7 +27,13 @@ public abstract class SearchPopup : ScenePopup
     /// <param name="title">As it is to be shown, like the caption.</param>
     protected void Present(string title, Node[] rows, Action search, string? caption = null)
     {
-        var find = new TextButton(Hue.Green, caption ?? Languagemanager.Get("find"), Find, 280, icon: "ui/glyphs/search");
+        var find = new TextButton(
+            Hue.Green,
+            caption ?? Languagemanager.Get("find"),
+            Find,
+            280,
+            icon: "ui/glyphs/search"
+        );
         panel.DestroyChildren();
         Frame(Dialog.Titled(title, Close, gap: 12).With([.. rows, find.Named("find")]));
         Appear();

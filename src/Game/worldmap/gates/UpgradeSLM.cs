@@ -25,7 +25,8 @@ public sealed class UpgradeSLM : CountKeySLM
     /// <summary>The restaurant's number, from 1.</summary>
     public int indexUpgrade => Range.indexScenes;
 
-    public static string BuildingOf(int restaurant) => $"maps/buildings/{Progress.CurrentWorld.baseUpgrade[restaurant - 1].name}";
+    public static string BuildingOf(int restaurant) =>
+        $"maps/buildings/{Progress.CurrentWorld.baseUpgrade[restaurant - 1].name}";
 
     public override void Init()
     {
@@ -52,7 +53,8 @@ public sealed class UpgradeSLM : CountKeySLM
         else if (HasKeys)
             Open();
         else
-            Map.PopupOf<RestaurantSLM>().Init(Save.curKey, Range.countTickit, Progress.KeyLevels(), BuildingOf(indexUpgrade));
+            Map.PopupOf<RestaurantSLM>()
+                .Init(Save.curKey, Range.countTickit, Progress.KeyLevels(), BuildingOf(indexUpgrade));
     }
 
     float ShareBuilt()

@@ -10,10 +10,12 @@ public sealed class PopupChooser(IReadOnlyDictionary<int, TimedOffer> offers, Ac
 
     static DataLevelControl Progress => DataLevelControl.instance;
     static EventControl Events => EventControl.instance;
-    static bool NeedsName => Progress.CheckLevelGreater(NamelessUntil) && App.Current.Store.GetString(StoreKey.UserName) == "";
+    static bool NeedsName =>
+        Progress.CheckLevelGreater(NamelessUntil) && App.Current.Store.GetString(StoreKey.UserName) == "";
 
     static bool GiftWaits =>
-        Progress.levelSave is { isCollectGiftOfWorld: false, levelUnlock: 0 } && DataUserControl.instance.indexWorld != 0;
+        Progress.levelSave is { isCollectGiftOfWorld: false, levelUnlock: 0 }
+        && DataUserControl.instance.indexWorld != 0;
 
     public static int AtFirstOpening()
     {
@@ -23,7 +25,9 @@ public sealed class PopupChooser(IReadOnlyDictionary<int, TimedOffer> offers, Ac
             return StartPopup.DailyReward;
         return Events.CheckEventInTime() switch
         {
-            MapEvent.FoodLorry => Events.dataFoodLorryEvent?.levelUnlock < EventLevels ? StartPopup.FoodLorry : StartPopup.None,
+            MapEvent.FoodLorry => Events.dataFoodLorryEvent?.levelUnlock < EventLevels
+                ? StartPopup.FoodLorry
+                : StartPopup.None,
             MapEvent.FoodCourt => FoodCourtWins() < EventLevels ? StartPopup.FoodCourt : StartPopup.None,
             MapEvent.Quest => QuestNews() ?? StartPopup.Quest,
             _ => GiftWaits ? StartPopup.NewWorldGift : LevelEventIntro() ?? StartPopup.None,
@@ -44,7 +48,9 @@ public sealed class PopupChooser(IReadOnlyDictionary<int, TimedOffer> offers, Ac
     }
 
     static int? FoodCourtWins() =>
-        Events.dataFoodCourtEvent?.restInfoFoodCourts.Sum(restaurant => restaurant.listLevel.Count(level => level == RestInfoFoodCourt.Done));
+        Events.dataFoodCourtEvent?.restInfoFoodCourts.Sum(restaurant =>
+            restaurant.listLevel.Count(level => level == RestInfoFoodCourt.Done)
+        );
 
     static int? LevelEventIntro()
     {
@@ -79,7 +85,11 @@ public sealed class PopupChooser(IReadOnlyDictionary<int, TimedOffer> offers, Ac
 
     static int? TryFreeGems(ProgressionUser segment)
     {
-        if (segment.rw_gem_type != 0 || !Progress.CheckLevelGreaterOrEqual(segment.levelUnlock) || !Chance(segment.rndAds))
+        if (
+            segment.rw_gem_type != 0
+            || !Progress.CheckLevelGreaterOrEqual(segment.levelUnlock)
+            || !Chance(segment.rndAds)
+        )
             return null;
         Progress.countSlm = 0;
         return StartPopup.FreeGems;
@@ -102,7 +112,9 @@ public sealed class PopupChooser(IReadOnlyDictionary<int, TimedOffer> offers, Ac
         if (Progress.countSlm == -1)
             return Offering(known.Count > 0 ? Draw() : StartPopup.None);
         if (Progress.countSlm >= segment.cooldown)
-            return segment.prioritizeShowPopup != 0 ? TryPack() ?? TryFreeGems(segment) : TryFreeGems(segment) ?? TryPack();
+            return segment.prioritizeShowPopup != 0
+                ? TryPack() ?? TryFreeGems(segment)
+                : TryFreeGems(segment) ?? TryPack();
         Progress.countSlm++;
         return null;
 

@@ -32,7 +32,16 @@ public static class StartPopup
     /// <summary>The offers, in the order in which a new one is announced.</summary>
     public static readonly IReadOnlyList<int> Offers =
     [
-        RestaurantPack, DoubleGems, StarterPack, GemSale, NineKPack, DayPack, MonthlyPack, WeeklyPack, DailyPack, OutfitPack,
+        RestaurantPack,
+        DoubleGems,
+        StarterPack,
+        GemSale,
+        NineKPack,
+        DayPack,
+        MonthlyPack,
+        WeeklyPack,
+        DailyPack,
+        OutfitPack,
     ];
 
     /// <summary>Whether it still opens when the run has had its share of offers.</summary>

@@ -26,7 +26,9 @@ public sealed class PopUpExtraShift : SearchPopup
 
     void FindAJob()
     {
-        var target = FindJob() is not ListLevelExtra.None and var job ? job : DataLevelControl.instance.GetNextLevelMax();
+        var target = FindJob() is not ListLevelExtra.None and var job
+            ? job
+            : DataLevelControl.instance.GetNextLevelMax();
         if (target != DataLevelControl.NoLevel)
             Map.MoveScroll(Map.itemSelectLevels[target].Home.X);
     }

@@ -33,7 +33,13 @@ public sealed partial class PopUpSelectMap
         customers.Visible = Progress.CheckLevelGreater(8);
         dialog = Dialog
             .Titled("", Close, gap: 10)
-            .With(hatObj, goal, Label.Key("boosts", 400, Palette.Note), boosters, new Row { upgradeButton, playButton, customers });
+            .With(
+                hatObj,
+                goal,
+                Label.Key("boosts", 400, Palette.Note),
+                boosters,
+                new Row { upgradeButton, playButton, customers }
+            );
         var speech = new Card("ui/kit/speech", 16, 12) { infoGoal };
         goalBubble = new Node { speech, new Picture("ui/kit/speech-tail").At(0, -speech.Size.Y / 2) };
         panel.AddAll([dialog.At(0, -12), EventCorner, goalBubble]);
@@ -77,7 +83,11 @@ public sealed partial class PopUpSelectMap
         var (frame, hue, line) = difficulty switch
         {
             DifficultLevel.hard => ("dialog-hard", Hue.Purple, $"\n<size=25>{Languagemanager.Get("hard")} </size>"),
-            DifficultLevel.superhard => ("dialog-superhard", Hue.Red, $"\n<size=25>{Languagemanager.Get("super_hard")}</size>"),
+            DifficultLevel.superhard => (
+                "dialog-superhard",
+                Hue.Red,
+                $"\n<size=25>{Languagemanager.Get("super_hard")}</size>"
+            ),
             _ => ("dialog", Hue.Blue, ""),
         };
         dialog.Plate.ArtName = $"ui/kit/{frame}";

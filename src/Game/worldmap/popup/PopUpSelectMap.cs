@@ -27,7 +27,7 @@ public sealed partial class PopUpSelectMap : ScenePopup
         Map.RePushValueNext();
         Array.Clear(chosen);
         DataPlayScenes.listBoots = chosen;
-        hasViziGift = DataEventGameViziDelight.LiveStreak >= DataEventGameViziDelight.FreeCrazyCombo;
+        hasViziGift = DataEventGameViziDelight.Gives(Booster.CrazyCombo);
         chosen[Booster.CrazyCombo] = hasViziGift ? 1 : 0;
         Show(Progress.NextSubLevel(level));
         Appear();

@@ -30,7 +30,12 @@ public sealed class SubLevelRow : Node
                 hat.Add(new Picture("ui/kit/rays", 150) { Tint = Palette.Gold }.Spinning());
             hat.Add(new Picture(HatOf(isWon: index < next), 84));
             if (index == next)
-                hat.Add(new Picture("ui/kit/tag", 84, 26) { new Label($"{index + 1}/3", 70, new(19, Palette.Brown)) }.At(0, -44));
+                hat.Add(
+                    new Picture("ui/kit/tag", 84, 26) { new Label($"{index + 1}/3", 70, new(19, Palette.Brown)) }.At(
+                        0,
+                        -44
+                    )
+                );
             if (index > next)
                 hat.Add(new Picture(Icons.Lock, 34).At(0, -32));
             if (index >= next && world.listBaseMaps[level].baseMap[index].isKey)

@@ -32,7 +32,9 @@ public sealed class ItemSelectLevel : Button
         animKey = new Animator
         {
             new Clip("idle", 1.8).ShiftY(keyObj, (0, 0), (0.9, 7), (1.8, 0)).Looping(),
-            new Clip("keyfind", 1.2).Zoom(keyObj, (0, 1), (0.3, 1.9), (0.6, 1.2), (0.9, 1.9), (1.2, 1)).FollowedBy("idle"),
+            new Clip("keyfind", 1.2)
+                .Zoom(keyObj, (0, 1), (0.3, 1.9), (0.6, 1.2), (0.9, 1.9), (1.2, 1))
+                .FollowedBy("idle"),
         };
         animKey.Default = "idle";
         AddAll([body, keyObj.At(0, 57).Off().With([animKey]), eventMark.At(40, 30), anim]);
@@ -106,7 +108,7 @@ public sealed class ItemSelectLevel : Button
         (IndexChil, Progress.NextSubLevel(level).difficultLevel) switch
         {
             (DataLevel.Locked, _) => ("shut", Hue.Grey),
-            ( >= DataLevel.Done, _) => IsExtra ? ("extra", Hue.Gold) : ("won", Hue.Blue),
+            (>= DataLevel.Done, _) => IsExtra ? ("extra", Hue.Gold) : ("won", Hue.Blue),
             (_, DifficultLevel.hard) => ("hard", Hue.Purple),
             (_, DifficultLevel.superhard) => ("superhard", Hue.Red),
             (DataLevel.Open, _) => ("next", Hue.Red),

@@ -115,7 +115,8 @@ public sealed partial class SelectLevelControl
             }
         );
 
-    TutorialStep PointingAtPlay() => Pointing(new(popUpSelect.playButton.WorldPosition, new Vector2(2, 1)), popUpSelect.Play);
+    TutorialStep PointingAtPlay() =>
+        Pointing(new(popUpSelect.playButton.WorldPosition, new Vector2(2, 1)), popUpSelect.Play);
 
     void PointAtReadyRestaurant()
     {
@@ -141,7 +142,12 @@ public sealed partial class SelectLevelControl
     {
         if (Hearts.IsFull || tutorialControl.Visible || !App.Store.FirstTime("turheart"))
             return false;
-        Explain(hud.Hearts.txtHeart, 0.7f, "txt_tutorial_37", () => Explain(hud.Hearts.txtTime, 1, "txt_tutorial_38", CloseAndGoOn));
+        Explain(
+            hud.Hearts.txtHeart,
+            0.7f,
+            "txt_tutorial_37",
+            () => Explain(hud.Hearts.txtTime, 1, "txt_tutorial_38", CloseAndGoOn)
+        );
         return true;
 
         void Explain(Node part, float width, string key, Action next) =>

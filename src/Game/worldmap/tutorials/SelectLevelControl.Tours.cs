@@ -35,7 +35,10 @@ public sealed partial class SelectLevelControl
 
     void PointAtCollection(string text, Action next) =>
         tutorialControl.Init(
-            Pointing(new(btnShopcustomer ?? hud.Bottom, 1.1f), (() => PopupOf<CollectCustomerUI>().Init()) + HoldUntil(next)) with
+            Pointing(
+                new(btnShopcustomer ?? hud.Bottom, 1.1f),
+                (() => PopupOf<CollectCustomerUI>().Init()) + HoldUntil(next)
+            ) with
             {
                 Text = text,
                 OnOutside = null,

@@ -11,9 +11,17 @@ public sealed class TaxiControl : Node
 
     public TaxiControl()
     {
-        Node[] wheels = [new Picture("maps/parts/taxi-wheel").At(-37, 17), new Picture("maps/parts/taxi-wheel").At(39, 17)];
-        var car = new Node { new Picture("maps/parts/taxi") }.With(wheels).At(0, -50);
-        var label = new Card("ui/kit/speech", 14, 8) { Label.Key("next_world", 150) }.At(0, 78).Bobbing();
+        Node[] wheels =
+        [
+            new Picture("maps/parts/taxi-wheel").At(-37, 17),
+            new Picture("maps/parts/taxi-wheel").At(39, 17),
+        ];
+        var car = new Node { new Picture("maps/parts/taxi") }
+            .With(wheels)
+            .At(0, -50);
+        var label = new Card("ui/kit/speech", 14, 8) { Label.Key("next_world", 150) }
+            .At(0, 78)
+            .Bobbing();
         anim = new Animator
         {
             new Clip("txtStart", 0).Fade(label, (0, 0)),
@@ -25,7 +33,11 @@ public sealed class TaxiControl : Node
         };
         anim.Default = "txtStart";
         Add(new Picture("maps/parts/airport").At(150, 84));
-        Add(new Button("taxi", ClickME) { car, label }.Sized(170, 130).At(0, 30));
+        Add(
+            new Button("taxi", ClickME) { car, label }
+                .Sized(170, 130)
+                .At(0, 30)
+        );
         Add(anim);
     }
 

@@ -8,11 +8,17 @@ public sealed class WorldMapShowControl : SceneController
 
     public WorldMapShowControl()
     {
-        itemShowWorldMaps = [.. DataLevelControl.instance.dataWorldMaps.Select((_, index) => new ItemShowWorldMap(index))];
+        itemShowWorldMaps =
+        [
+            .. DataLevelControl.instance.dataWorldMaps.Select((_, index) => new ItemShowWorldMap(index)),
+        ];
         var row = new Row(gap: 44).With(itemShowWorldMaps).At(0, -30);
         var content = new Node { row }.Sized(row.Size.X + 160, Camera.MaxHeight);
         scrollRect = new ScrollView(Axis.Horizontal, Camera.Width, Camera.MaxHeight, content);
-        var title = new Picture("ui/kit/ribbon-red", 460, 92) { Label.Key("worlds", 320, Palette.Outlined(38, Hue.Red)).At(0, 8) };
+        var title = new Picture("ui/kit/ribbon-red", 460, 92)
+        {
+            Label.Key("worlds", 320, Palette.Outlined(38, Hue.Red)).At(0, 8),
+        };
         Add(new Picture($"maps/world-{CurrentWorld}/ground-a"));
         AddAll(Enumerable.Range(-2, 5).Select(Cloud));
         Add(scrollRect);
@@ -30,8 +36,16 @@ public sealed class WorldMapShowControl : SceneController
         var fresh = itemShowWorldMaps.LastOrDefault(row => row.IsNewlyOpen);
         scrollRect.JumpTo(scrollRect.ScrollFor(fresh ?? itemShowWorldMaps[CurrentWorld]));
         if (fresh is not null)
-            tutorialControl.Init(new(TutorialMode.Message) { OnTap = fresh.ClickMe, First = new(fresh, 3), ShowsHand = true });
+            tutorialControl.Init(
+                new(TutorialMode.Message)
+                {
+                    OnTap = fresh.ClickMe,
+                    First = new(fresh, 3),
+                    ShowsHand = true,
+                }
+            );
     }
 
-    static Node Cloud(int place) => new Picture("maps/parts/cloud").At(place * 330, -390 + place % 2 * 30).Bobbing(14, 5 + place * 0.4);
+    static Node Cloud(int place) =>
+        new Picture("maps/parts/cloud").At(place * 330, -390 + place % 2 * 30).Bobbing(14, 5 + place * 0.4);
 }

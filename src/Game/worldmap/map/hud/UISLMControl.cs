@@ -33,7 +33,9 @@ public sealed class UISLMControl : Node
         Coins = new WalletCounter(Currency.Coins, () => OpenShop(ShopControl.CoinsPanel));
         Gems = new WalletCounter(Currency.Gems, () => OpenShop(ShopControl.GemsPanel));
         Shortcuts = new buttonHiddenSLM(Menu);
-        Profile.Sized(230, 54).With(new Picture("ui/kit/pill", 210, 46).At(10, 0), Avatar.At(-88, 0), txtName.At(24, 1));
+        Profile
+            .Sized(230, 54)
+            .With(new Picture("ui/kit/pill", 210, 46).At(10, 0), Avatar.At(-88, 0), txtName.At(24, 1));
         AddAll([
             new TopBar(Hearts, Coins, Gems, new WalletCounter(Currency.Tickets)),
             Dock.TopLeft(Events.At(Inset, -122)),
@@ -41,7 +43,13 @@ public sealed class UISLMControl : Node
             Dock.BottomLeft(Bottom.At(Inset + Rail.Cell, Inset)),
             Shortcuts,
         ]);
-        Menu.Add(new MapButton("worlds", "worlds", map.OpenWorldMapShow, "worlds") { ClickName = "hidden_worldmap", Depth = 1 });
+        Menu.Add(
+            new MapButton("worlds", "worlds", map.OpenWorldMapShow, "worlds")
+            {
+                ClickName = "hidden_worldmap",
+                Depth = 1,
+            }
+        );
         Menu.Add(
             new MapButton("settings", "ui/kit/round-blue", () => map.PopupOf<SettingControl>().Init(), "setting")
             {

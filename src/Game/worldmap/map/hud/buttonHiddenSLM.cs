@@ -14,7 +14,9 @@ public sealed class buttonHiddenSLM : Node
     {
         this.entries = entries;
         var plate = new Picture("ui/kit/card", 3 * Rail.Cell + 28, 2 * Rail.Cell + 28) { TakesTaps = true };
-        drawer = new Node { plate, entries.At(-Rail.Cell, Rail.Cell / 2) }.At(166, 214).Off();
+        drawer = new Node { plate, entries.At(-Rail.Cell, Rail.Cell / 2) }
+            .At(166, 214)
+            .Off();
         animPanel = new Animator(Timeline.Real)
         {
             new Clip("leftMenuOpen", 0.25).ShiftX(drawer, (0, -340), (0.18, 12), (0.25, 0)),

@@ -22,7 +22,13 @@ public sealed class Landscape : Node
         AddAll(Props(layout.Length, gap: 400, y: 62, firstProp: PropsOfASize).Where(IsClear));
         AddAll(Props(layout.Length, gap: 330, y: -352, firstProp: 0));
         AddAll(Props(layout.Length, gap: 290, y: -460, firstProp: 0));
-        AddAll(layout.Stops.Select(stop => new Picture("maps/parts/stop-shut") { Alpha = 0.5f }.At(stop).Scaled(0.7f)));
+        AddAll(
+            layout.Stops.Select(stop =>
+                new Picture("maps/parts/stop-shut") { Alpha = 0.5f }
+                    .At(stop)
+                    .Scaled(0.7f)
+            )
+        );
 
         bool IsClear(Node prop) => buildings.All(place => Math.Abs(place.X - prop.Position.X) > BuildingRoom);
     }
