@@ -49,6 +49,7 @@ public partial class StickerBoxPanel : Node
         Sounds.Button.Play();
         if (!offer.IsAffordable)
         {
+            Scene.PopupOf<NotEnoughTicketUI>().Init();
             return;
         }
         (countBuy, countJ, countS) = (offer.Boxes, 0, 0);

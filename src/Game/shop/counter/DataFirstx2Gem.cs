@@ -24,6 +24,16 @@ public sealed class DataFirstx2Gem
 
     public void Save() => App.Current.Store.Save(Key, this);
 
+    /// <summary>Notes that the offer has been announced. True the first time.</summary>
+    public bool ClaimFirstShow()
+    {
+        if (isShowFirst)
+            return false;
+        isShowFirst = true;
+        Save();
+        return true;
+    }
+
     public void Log(Feature_OFFER_PACK.ACTION_NAME action, bool isAuto, string? option = null) =>
         new Feature_OFFER_PACK
         {

@@ -49,7 +49,7 @@ public sealed partial class ShopControl
     public void InvisibleX2()
     {
         x2Obj.ForEach(mark => mark.Visible = false);
-        Scene.RefreshShopButtons();
+        Scene.UiUpdate();
     }
 
     static TextButton Tab(string key, string icon, Action select) =>

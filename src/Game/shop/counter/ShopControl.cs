@@ -123,7 +123,4 @@ public abstract partial class SceneController
 {
     /// <summary>The player has closed the shop, upon which the map may offer free gems.</summary>
     public virtual void ShopLeft() { }
-
-    /// <summary>Free gems, the gem sale, double gems or remove-ads have come or gone, and so may the map's buttons.</summary>
-    public virtual void RefreshShopButtons() { }
 }

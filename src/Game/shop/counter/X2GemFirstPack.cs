@@ -30,8 +30,7 @@ public sealed class X2GemFirstPack : MapOffer
         Appear();
         this.isAuto = isAuto;
         offer.Log(Feature_OFFER_PACK.ACTION_NAME._show, isAuto: true);
-        offer.isShowFirst = true;
-        offer.Save();
+        offer.ClaimFirstShow();
     }
 
     void CheckItOut()

@@ -57,7 +57,7 @@ public sealed partial class GemPopupControl : FreeGemsPopup
     {
         Record.Count();
         Pay(Segment.rw_gem_value);
-        FreeGemsButton.StartWait();
+        SingleGemAds.StartWait();
         LogWatched(Record.indexShow);
         Tracker.LogEventAdsGem();
     }
@@ -79,7 +79,7 @@ public sealed partial class GemPopupControl : FreeGemsPopup
 
     void EndRound()
     {
-        Scene.RefreshShopButtons();
+        Scene.UiUpdate();
         if (!Data.CanWatchGemAd)
             GoOn();
         else if (!Segment.HasSingleGemAds)

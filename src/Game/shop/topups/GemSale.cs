@@ -14,7 +14,7 @@ public static class GemSale
     /// <summary>Shows a sale that has just begun.</summary>
     public static void Announce()
     {
-        SceneController.Current.RefreshShopButtons();
+        SceneController.Current.UiUpdate();
         SceneController.Current.PopupOf<PopupSaleGemMore>().Open(isAuto: true);
     }
 
@@ -22,7 +22,7 @@ public static class GemSale
     public static void End()
     {
         DataUserControl.instance.CallWhenBuyGetmoreGem();
-        SceneController.Current.RefreshShopButtons();
+        SceneController.Current.UiUpdate();
     }
 }
 

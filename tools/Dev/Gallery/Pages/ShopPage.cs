@@ -6,6 +6,7 @@ sealed class ShopPage : IGalleryPage
 
     public IEnumerable<Shot> Shots() =>
         [
+            new("shop-map-buttons", game => { game.Progress(20).EnterQuietMap(); DataUserControl.instance.CallWhenEndShowGem5(); game.Wait(1.5); }),
             Of<ShopControl>("shop-bundles", shop => shop.OpenShop(ShopControl.BundlesPanel, false)),
             Of<ShopControl>(
                 "shop-boosters",
@@ -52,6 +53,7 @@ sealed class ShopPage : IGalleryPage
             ),
             Of<NoAdsControl>("shop-no-ad", popup => popup.Init()),
             Of<buyItemControl>("shop-more-boosters", popup => popup.Init(Booster.CrazyCombo, null)),
+            Of<NotEnoughTicketUI>("shop-no-tickets-for-box", popup => popup.Init()),
             Of<GetmoreTicketUI>("shop-no-tickets-for-outfit", popup => popup.Open()),
             Of<GetmoreCoinControl>("shop-no-coins", popup => popup.Open()),
         ];
@@ -62,7 +64,7 @@ sealed class ShopPage : IGalleryPage
             name,
             game =>
             {
-                game.Progress(level).Start();
+                game.Progress(level).EnterQuietMap();
                 open(SceneController.Current.PopupOf<T>());
                 game.Wait(0.6);
                 if (tap is not null)
