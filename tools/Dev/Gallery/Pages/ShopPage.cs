@@ -6,7 +6,15 @@ sealed class ShopPage : IGalleryPage
 
     public IEnumerable<Shot> Shots() =>
         [
-            new("shop-map-buttons", game => { game.Progress(20).EnterQuietMap(); DataUserControl.instance.CallWhenEndShowGem5(); game.Wait(1.5); }),
+            new(
+                "shop-map-buttons",
+                game =>
+                {
+                    game.Progress(20).EnterQuietMap();
+                    DataUserControl.instance.CallWhenEndShowGem5();
+                    game.Wait(1.5);
+                }
+            ),
             Of<ShopControl>("shop-bundles", shop => shop.OpenShop(ShopControl.BundlesPanel, false)),
             Of<ShopControl>(
                 "shop-boosters",

@@ -31,7 +31,14 @@ public sealed class UISLMControl : Node
     {
         Hearts = new HeartsCounter(map.ClickOpenPopUp);
         Coins = new WalletCounter(Currency.Coins, () => OpenShop(ShopControl.CoinsPanel));
-        Gems = new WalletCounter(Currency.Gems, () => { OpenShop(ShopControl.GemsPanel); Tracker.LogClick("top_gem"); });
+        Gems = new WalletCounter(
+            Currency.Gems,
+            () =>
+            {
+                OpenShop(ShopControl.GemsPanel);
+                Tracker.LogClick("top_gem");
+            }
+        );
         Shortcuts = new buttonHiddenSLM(Menu);
         Profile
             .Sized(230, 54)
