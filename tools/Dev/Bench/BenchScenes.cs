@@ -14,7 +14,7 @@ static class BenchScenes
 
     public static TestGame Kitchen() => TestGame.InLevel(Busiest.Level, Busiest.World).WaitFor("pause").Wait(8);
 
-    public static Action Player(TestGame game) => () => game.Step();
+    public static Action Player(TestGame game) => new Bot(game, Pace.Quick).Step;
 
     public static TestGame Map() => TestGame.OnMap(level: 60).CloseEverything();
 }

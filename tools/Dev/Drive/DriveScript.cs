@@ -8,7 +8,7 @@ public sealed class DriveScript(TestGame game, TextWriter output, Action<string>
     public const string Help = """
         One step a line; # starts a comment. Points are in world units: origin at the centre, y up.
           wait SECONDS | until NAME | tap NAME | tap X Y | drag X1 Y1 X2 Y2 | type TEXT | back
-          clock +2h (s, m, h or d; + or -) | set KEY VALUE | get KEY | list | shot FILE | restart
+          clock +2h (s, m, h or d; + or -) | set KEY VALUE | get KEY | list | shot FILE | restart | play (the bot plays the level)
           minimise (and restore) | break or mend ads, purchases or network | progress LEVEL WORLD (writes such a save)
         The game is launched at the first step that is not "set", "get", "clock" or "progress".
         """;
@@ -89,7 +89,8 @@ public sealed class DriveScript(TestGame game, TextWriter output, Action<string>
             ("break" or "mend", "ads" or "purchases" or "network", _) => () => SetService(rest, works: verb == "mend"),
             ("progress", _, [>= 1 and var level, >= 0 and var world]) when !isLaunched => () =>
                 game.Progress((int)level, (int)world),
-            ("restart", "", _) => () => game.Restart(),
+            ("play", "", _) => Play,
+("restart", "", _) => () => game.Restart(),
             _ => throw new PlayException("no such step, or its arguments are wrong; see ./dev drive --help"),
         };
         step();
@@ -115,7 +116,9 @@ public sealed class DriveScript(TestGame game, TextWriter output, Action<string>
             game.StandIns.Device.HasNetwork = works;
     }
 
-    void List()
+    void Play() => new Bot(game.WaitUntil(() => GameManager.Exists, "a level"), Pace.Quick).Play();
+
+void List()
     {
         output.WriteLine($"scene {game.SceneName}");
         foreach (var button in game.Tappable())

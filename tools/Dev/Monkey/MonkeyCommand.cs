@@ -25,8 +25,7 @@ sealed class MonkeyCommand : IDevCommand
         var lives = Math.Max(0, (steps + StepsInALife - 1) / StepsInALife);
         var faults = Enumerable
             .Range(0, lives)
-            .AsParallel()
-            .Select(life => Live(firstSeed + life, Math.Min(StepsInALife, steps - life * StepsInALife)))
+            .OnAllCores(life => Live(firstSeed + life, Math.Min(StepsInALife, steps - life * StepsInALife)))
             .OfType<Fault>()
             .OrderBy(fault => fault.Script.Count)
             .ToList();
