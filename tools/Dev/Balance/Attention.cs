@@ -11,7 +11,12 @@ sealed class Attention(GameManager level, double lag)
 
     /// <summary>The noticed orders, the least patient customer's first.</summary>
     public List<string> Orders =>
-        [.. level.listCharOder.Where(customer => Now - seatedSince.GetValueOrDefault(customer, Now) >= lag).SelectMany(customer => customer.listFood).Select(slot => slot.Dish)];
+        [
+            .. level
+                .listCharOder.Where(customer => Now - seatedSince.GetValueOrDefault(customer, Now) >= lag)
+                .SelectMany(customer => customer.listFood)
+                .Select(slot => slot.Dish),
+        ];
 
     public void Look()
     {
@@ -27,5 +32,6 @@ sealed class Attention(GameManager level, double lag)
         }
     }
 
-    public bool HasNoticed(KitchenTap tap) => tap.Button.Closest<FoodPlace>() is not { } place || Now - seen[place].Since >= lag;
+    public bool HasNoticed(KitchenTap tap) =>
+        tap.Button.Closest<FoodPlace>() is not { } place || Now - seen[place].Since >= lag;
 }

@@ -8,8 +8,16 @@ sealed class BalanceCommand : IDevCommand
     {
         var seeds = new Option<int>("--seeds") { HelpName = "N", DefaultValueFactory = _ => 5 };
         var world = new Option<int?>("--world") { Description = "Only this world, from 0.", HelpName = "W" };
-        var measure = new Option<bool>("--measure") { Description = "Measures the pars that the targets are derived from, and writes them to content/." };
-        var command = new Command("balance", "Has a bot play every sub-level at several paces.") { seeds, world, measure };
+        var measure = new Option<bool>("--measure")
+        {
+            Description = "Measures the pars that the targets are derived from, and writes them to content/.",
+        };
+        var command = new Command("balance", "Has a bot play every sub-level at several paces.")
+        {
+            seeds,
+            world,
+            measure,
+        };
         command.SetAction(parsed => Run(parsed.GetValue(world), parsed.GetValue(seeds), parsed.GetValue(measure)));
         return command;
     }

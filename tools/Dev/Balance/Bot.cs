@@ -48,7 +48,10 @@ public sealed class Bot(TestGame game, Pace pace)
     /// <returns>The taps made.</returns>
     int Move(Attention noticed)
     {
-        var lesson = level.tutorialControl.Visible ? "tutorial" : level.Shows<RulePanel>() ? "ok" : null;
+        var lesson =
+            level.tutorialControl.Visible ? "tutorial"
+            : level.Shows<RulePanel>() ? "ok"
+            : null;
         if (lesson is not null && (game.CanTap(lesson) ? lesson : "tutorial outside") is var name && game.CanTap(name))
         {
             game.Tap(name);
@@ -57,22 +60,32 @@ public sealed class Bot(TestGame game, Pace pace)
         if (level.Time.Scale == 0 || level.tutorials.IsScriptRunning)
             return 0;
         var made = Choices(noticed).Where(noticed.HasNoticed).FirstOrDefault(tap => tap.Make(game));
-        return made is null ? 0 : made.Purpose == Purpose.ThrowAway ? 2 : 1;
+        return made is null ? 0
+            : made.Purpose == Purpose.ThrowAway ? 2
+            : 1;
     }
 
     IEnumerable<KitchenTap> Choices(Attention noticed)
     {
         guide ??= new KitchenGuide(level);
-        var chores = guide.Chores(within: Rule is TypeLevel2.notFire or TypeLevel2.all ? 5 : 3).ToLookup(tap => tap.Purpose == Purpose.Rescue);
+        var chores = guide
+            .Chores(within: Rule is TypeLevel2.notFire or TypeLevel2.all ? 5 : 3)
+            .ToLookup(tap => tap.Purpose == Purpose.Rescue);
         var orders = noticed.Orders;
         var work = guide.Towards(orders);
-        var choices = chores[true].Concat(work.Where(tap => tap.Purpose != Purpose.Serve || !SavesUpForACombo(work, orders.Count))).Concat(chores[false]);
-        return Rule is TypeLevel2.notTrash or TypeLevel2.all ? choices.Where(tap => tap.Purpose != Purpose.ThrowAway) : choices;
+        var choices = chores[true]
+            .Concat(work.Where(tap => tap.Purpose != Purpose.Serve || !SavesUpForACombo(work, orders.Count)))
+            .Concat(chores[false]);
+        return Rule is TypeLevel2.notTrash or TypeLevel2.all
+            ? choices.Where(tap => tap.Purpose != Purpose.ThrowAway)
+            : choices;
     }
 
     bool SavesUpForACombo(IReadOnlyList<KitchenTap> work, int orders) =>
         level is { baseMap.levelTarget: TypeLevelTarget.combo, combo: 0 }
         && work.Count(tap => tap.Purpose == Purpose.Serve) < DishesInACombo
         && (level.curType1 > 0 || orders >= DishesInACombo)
-        && level.listCharOder.TrueForAll(customer => customer.listFood.Count == 0 || customer.Patience > PatienceWorthACombo);
+        && level.listCharOder.TrueForAll(customer =>
+            customer.listFood.Count == 0 || customer.Patience > PatienceWorthACombo
+        );
 }

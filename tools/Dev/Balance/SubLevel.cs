@@ -36,7 +36,13 @@ public sealed record SubLevel(int World, RestaurantPlan Restaurant, BaseMap Map,
 
         var level = GameManager.instance;
         var brokeRule = level.Shows<NotiEndGame>() && level.notiEndGame.id == LossReason.RuleBroken;
-        return new(level.Shows<EndGameControl>(), brokeRule, level.curTarget, Map.valueTarget, level.Time.SinceSceneLoad);
+        return new(
+            level.Shows<EndGameControl>(),
+            brokeRule,
+            level.curTarget,
+            Map.valueTarget,
+            level.Time.SinceSceneLoad
+        );
     }
 
     public override string ToString() =>

@@ -90,7 +90,7 @@ public sealed class DriveScript(TestGame game, TextWriter output, Action<string>
             ("progress", _, [>= 1 and var level, >= 0 and var world]) when !isLaunched => () =>
                 game.Progress((int)level, (int)world),
             ("play", "", _) => Play,
-("restart", "", _) => () => game.Restart(),
+            ("restart", "", _) => () => game.Restart(),
             _ => throw new PlayException("no such step, or its arguments are wrong; see ./dev drive --help"),
         };
         step();
@@ -118,7 +118,7 @@ public sealed class DriveScript(TestGame game, TextWriter output, Action<string>
 
     void Play() => new Bot(game.WaitUntil(() => GameManager.Exists, "a level"), Pace.Quick).Play();
 
-void List()
+    void List()
     {
         output.WriteLine($"scene {game.SceneName}");
         foreach (var button in game.Tappable())

@@ -38,7 +38,8 @@ public sealed class LevelDeriver
     {
         var kind = LevelKind.Of(curve, plan, level, sub);
         var progress = (level - 1f - plan.FirstLevel) / (plan.LevelCount - 1);
-        var dishesPerOrder = Along(curve.DishesPerOrder, progress) + 0.15f * sub + (kind.Target == TypeLevelTarget.combo ? 0.5f : 0);
+        var dishesPerOrder =
+            Along(curve.DishesPerOrder, progress) + 0.15f * sub + (kind.Target == TypeLevelTarget.combo ? 0.5f : 0);
         var delay = Math.Max(
             2,
             MathF.Round(Along(curve.SecondsPerDish, progress) * dishesPerOrder * Calm(kind, level))

@@ -10,7 +10,7 @@ public readonly record struct LevelKind(
 {
     const int FirstHardLevel = 9;
     const int LevelsInAWave = 4;
-const int FirstComboLevel = 8;
+    const int FirstComboLevel = 8;
 
     /// <summary>Each entry differs from its neighbours, and from those a sub-level's stride away.</summary>
     static readonly (TypeLevel1 Limit, TypeLevelTarget Target)[] round =
@@ -33,11 +33,11 @@ const int FirstComboLevel = 8;
             return default;
         var difficulty = DifficultyOf(curve, plan, level);
         var (limit, target) = round[(level + 2 * sub) % round.Length];
-        
-// A kitchen that has only just opened has too few places to line a combo up.
-if (target == TypeLevelTarget.combo && level - plan.FirstLevel < FirstComboLevel)
-target = TypeLevelTarget.gold;
-if (difficulty == DifficultLevel.superhard)
+
+        // A kitchen that has only just opened has too few places to line a combo up.
+        if (target == TypeLevelTarget.combo && level - plan.FirstLevel < FirstComboLevel)
+            target = TypeLevelTarget.gold;
+        if (difficulty == DifficultLevel.superhard)
             (limit, target) = (TypeLevel1.time, sub == 1 ? TypeLevelTarget.food : TypeLevelTarget.gold);
         var hasRule = difficulty == DifficultLevel.normal && (level + sub) % 3 == 0 && curve.Rules.Length > 0;
         var rule = hasRule ? curve.Rules[(level + sub) / 3 % curve.Rules.Length] : TypeLevel2.none;
