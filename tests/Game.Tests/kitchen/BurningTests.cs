@@ -1,0 +1,74 @@
+using static Brindlow.Game.Tests.Kitchens;
+
+namespace Brindlow.Game.Tests;
+
+public class BurningTests
+{
+    public static readonly TheoryData<string, string, string, string> BurnersThatExplain = new()
+    {
+        { "donuts", "cream", "dough", "fryer 0" },
+        { "pasta", "lemonade", "dough, peel", "oven 0" },
+        { "masala", "lassi", "ricepot", "ricepot" },
+        { "masala", "lassi", "spices", "masalapan" },
+        { "sweets", "kulfi", "batter", "kadai" },
+        { "dal", "chai", "dough", "tandoor" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BurnersThatExplain))]
+    public void TheFirstBurnIsExplainedUnlessTheFoodIsAlreadyGone(string kitchen, string order, string start, string pan)
+    {
+        using var game = Open(kitchen, order);
+        var burner = pan.Split(' ')[0];
+        game.Store.SetInt("tutorialfire", 0);
+
+        game.Taps(start).Until(burner, FoodState.fire).Tap(pan).Tap(pan).Wait(1);
+        Assert.True(Level.isLostBurn);
+        Assert.Equal((FoodState.wait, 0), (PlaceOf(burner).foodState, game.Store.GetInt("tutorialfire")));
+
+        game.Taps(start).Until(burner, FoodState.fire).Tap("tutorial").Tap("tutorial");
+        Assert.Equal((FoodState.wait, 1), (PlaceOf(burner).foodState, game.Store.GetInt("tutorialfire")));
+        Assert.Equal(1, game.App.Time.Scale);
+    }
+
+    [Theory]
+    [MemberData(nameof(BurnersThatExplain))]
+    public void BoostersCookAtOnceAndKeepFoodFromBurning(string kitchen, string order, string start, string pan)
+    {
+        using var game = Open(kitchen, order);
+        SwitchOn(Booster.InstantCook);
+        SwitchOn(Booster.BurnProofer);
+
+        Assert.Equal(FoodState.finish, game.Taps(start).Step(2).StateOf(pan));
+        Assert.Equal(FoodState.finish, game.Wait(30).StateOf(pan));
+        Assert.False(Level.isLostBurn);
+    }
+
+    [Theory]
+    [InlineData("sushi", "tea", "prawntray", "fryer 0", 24)]
+    [InlineData("pasta", "lemonade", "dough, peel", "oven 0", 30)]
+    public void TheSecondTapMustComeInTime(string kitchen, string order, string start, string pan, int frames)
+    {
+        using var game = Open(kitchen, order);
+        game.Taps(start).Until(pan.Split(' ')[0], FoodState.fire);
+
+        Assert.Equal(FoodState.fire, game.Tap(pan).Step(frames).Tap(pan).StateOf(pan));
+        Assert.Equal(FoodState.wait, game.Step(frames - 1).Tap(pan).StateOf(pan));
+        Assert.Equal(1, Level.countTrash);
+    }
+
+    [Fact]
+    public void AutoServingPassesOverABurntDishToOneThatIsParked()
+    {
+        using var game = Open("pasta", "lemonade");
+        game.Taps("dough, peel").Until("oven", FoodState.finish).Taps("oven 0, dough, peel").Until("oven", FoodState.fire);
+        Level.character[0].InitTuotial([.. Enumerable.Repeat(Level.restaurant.dishes.IndexOf("pizza"), 3)], Level.listPosition[0], 1);
+        var oven = Get<KitchenFireInstanceServe>("oven");
+
+        Assert.Equal([true, false], [oven.CheckFoodOnNewSyn("pizza"), oven.CheckFoodOnNewSyn("pizza")]);
+        oven.CheckInstaCookStart();
+        oven.CheckInstaCookStart();
+
+        Assert.Equal((1, 0, FoodState.fire), (Level.curTarget, Level.countTrash, game.StateOf("oven")));
+    }
+}

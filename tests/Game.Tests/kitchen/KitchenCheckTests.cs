@@ -1,0 +1,27 @@
+namespace Brindlow.Game.Tests;
+
+public class KitchenCheckTests
+{
+    [Theory]
+    [InlineData("\"id\": \"roe\"", "\"id\": \"tuna\"", "the id is repeated")]
+    [InlineData("\"id\": \"roe\"", "\"id\": \"red_roe\"", "may not contain")]
+    [InlineData("wasabi", "ice", "\"ice\" is contained in \"rice\"")]
+    [InlineData("\"rice_tuna\", \"rice_prawn\", ", "\"rice_prawn\", ", "lead to \"rice_tuna_roe\"")]
+    [InlineData("[3, 5, 0]", "[3, 6, 0]", "slots or markers for 5")]
+    [InlineData("\"feeds\": [\"fryer\"]", "\"feeds\": [\"board0\"]", "cannot feed")]
+    [InlineData("\"feeds\": [\"fryer\"]", "\"feeds\": []", "\"rice_prawn\" cannot be made")]
+    [InlineData("\"Fryer\", \"levelUnlock\": 13", "\"Fryer\", \"levelUnlock\": 14", "ordered before it can be made")]
+    public void AFaultInAKitchenFileIsReported(string right, string wrong, string report)
+    {
+        var content = TestGame.SharedContent;
+        var text = File.ReadAllText(content.PathOf("kitchens/sushi.json")).Replace(right, wrong);
+        var sushi = System.Text.Json.JsonSerializer.Deserialize<Restaurant>(text, Json.ContentOptions);
+        Assert.NotNull(sushi);
+        var prawn = new ListOderChar { value = [sushi.dishes.IndexOf("rice_prawn")] };
+        var audit = new KitchenAudit(content, sushi);
+
+        var problems = audit.Problems() is [_, ..] found ? found : audit.Problems([new BaseMap { level = 14, listOderChars = [prawn] }]);
+
+        Assert.Contains(problems, problem => problem.Problem.Contains(report));
+    }
+}

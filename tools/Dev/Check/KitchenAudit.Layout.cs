@@ -1,0 +1,82 @@
+namespace Brindlow.Dev;
+
+// What each family can feed, and the slots, markers and pictures that it needs.
+public sealed partial class KitchenAudit
+{
+    /// <summary>The first row that fits a giver names the families that take from it.</summary>
+    static readonly (Type Giver, Type[] Takers)[] partners =
+    [
+        (typeof(AddOnToKitchen), [typeof(KitchenBase)]),
+        (typeof(SpaceToKitchenFireMulti), [typeof(KitchenBase)]),
+        (typeof(StockingStation), [typeof(SupplyCounter)]),
+        (typeof(KitchenFireToIncreaseSpace), [typeof(SupplyCounter)]),
+        (typeof(KitchenBase), [typeof(RecipeCounter), typeof(SpaceToSpaceOnceControl)]),
+        (typeof(SupplyCounter), [typeof(RecipeCounter), typeof(SpaceToSpaceOnceControl)]),
+        (typeof(AddonToSpaceOder), [typeof(RecipeCounter), typeof(SpaceToSpaceOnceControl)]),
+        (typeof(AddOnToKitchenFire), [typeof(KitchenFireControl)]),
+        (typeof(KitchenFireControl), [typeof(SpaceKitchenFireToOder)]),
+        (typeof(NewAddOnToSpaceKitchenFire), [typeof(NewSpaceKitchenFireToOder)]),
+        (typeof(AddOnToSpace), [typeof(IToppable)]),
+        (typeof(AddOnToKitchenAuto), [typeof(KitchenAutoControl)]),
+        (typeof(KitchenAutoControl), [typeof(SpaceKitchenAuto)]),
+        (typeof(SpaceKitchenAuto), [typeof(SpaceKitchenFireToOder), typeof(KitchenFireControl)]),
+        (typeof(KitchenAutoMultiSpace), [typeof(SpaceKitchenAUtoMulti)]),
+        (typeof(AddonToAddonKitchenInstanceServe), [typeof(AddOnKitchenInstanceServe)]),
+        (typeof(AddOnKitchenInstanceServe), [typeof(KitchenFireInstanceServe)]),
+        (typeof(KitchenFireInstanceServe), [typeof(SpaceKitchenInstanceServe)]),
+        (typeof(AddOnToSpaceMultiToCustomer), [typeof(SpaceMultAddOnToCustomer)]),
+    ];
+
+    static bool CanFeed(HolderPlan giver, HolderPlan taker) =>
+        partners.Where(row => giver.IsA(row.Giver)).Take(1).Any(row => row.Takers.Any(taker.IsA));
+
+    /// <summary>How much of its id's count a holder can show. Null when its count is not something that it shows.</summary>
+    int? Capacity(HolderPlan holder)
+    {
+        if (holder.Is<KitchenAutoControl>())
+            return holder.Slots.Length - 1 + holders.First(other => other.Name == holder.Feeds[0]).Slots.Length;
+        if (holder.Is<KitchenAutoIncrease>())
+            return holder.Feeds.Length;
+        if (holder.Is<StockingStation>() || holder.Is<AutoLineCounter>() || holder.Is<AddOnKitchenInstanceServe>())
+            return null;
+        return Math.Max(holder.Slots.Length, holder.Portions.Length);
+    }
+
+    IEnumerable<ContentProblem> Room(HolderPlan holder)
+    {
+        if (DefinitionOf(holder) is not { } definition || holder.Is<Source>())
+            yield break;
+        var most = definition.Rows.Max(row => row.Slots);
+        var room = holders.Where(other => other.Id == holder.Id).Sum(Capacity);
+        if (Capacity(holder) is not null && room < most)
+            yield return Problem(holder.Id, $"an upgrade gives {most}, but there are slots or markers for {room}");
+
+        var repairs = holder.Is<KitchenMultiFoodAndRepairFireControl>();
+        if (holder.Is<Station>() && holder.Timers.Length < holder.Slots.Length + (repairs ? 1 : 0))
+            yield return Problem(holder.Name, "it has too few timers");
+        if ((holder.Is<PerSlotStation>() || holder.Is<KitchenAutoControl>()) && holder.Feeds.Length < holder.Slots.Length)
+            yield return Problem(holder.Name, "each of its slots needs a counter");
+        if (definition is not BaseKitchen station)
+            yield break;
+        float[][] byLevel =
+            repairs ? [station.amountRepair, station.timeRepair]
+            : holder.Is<KitchenCanRefresh>() ? [station.timeRecook]
+            : [];
+        if (byLevel.Any(values => values.Length < station.Rows.Count))
+            yield return Problem(holder.Id, "it needs a repair or refresh value for each upgrade row");
+    }
+
+    IEnumerable<ContentProblem> Pictures(HolderPlan holder)
+    {
+        string?[] looks = [holder.Look, holder.SlotLook, holder.RefreshButton?.Look, holder.Mover];
+        var foods = holder.AllFoods.Concat(holder.ListID).ToList();
+        string[] needed =
+        [
+            .. looks.OfType<string>().Select(restaurant.SceneArt),
+            .. holder.Mover is null ? [] : new[] { restaurant.SceneArt($"{holder.Mover}-pour") },
+            .. foods.Where(_ => holder.Portions.Length > 0).Select(food => restaurant.FoodArt($"{food}-portion")),
+            .. restaurant.dishes.SelectMany(dish => dish.Split(DishId.Joint)).Intersect(foods).Select(restaurant.FoodArt),
+        ];
+        return needed.Where(art => content.Art.Find(art) is null).Select(art => Problem(holder.Name, $"there is no picture \"{art}\""));
+    }
+}

@@ -1,0 +1,93 @@
+namespace Brindlow.Dev;
+
+/// <summary>The problems of one kitchen file, and of the levels played in it.</summary>
+public sealed partial class KitchenAudit(Content content, Restaurant restaurant)
+{
+    readonly HolderPlan[] holders = [.. restaurant.AllHolders];
+
+    /// <summary>The wiring is followed only once every name in it leads somewhere.</summary>
+    public List<ContentProblem> Problems()
+    {
+        List<ContentProblem> broken = [.. Definitions(), .. holders.SelectMany(References)];
+        if (broken.Count > 0)
+            return broken;
+        var wiring = new Wiring(restaurant, holders);
+        return
+        [
+            .. holders.SelectMany(holder => Room(holder).Concat(Pictures(holder)).Concat(Recipe(holder, wiring))),
+            .. restaurant.dishes.Where(dish => !wiring.ServersOf(dish).Any()).Select(dish => Problem("dishes", $"\"{dish}\" cannot be made")),
+        ];
+    }
+
+    /// <param name="subLevels">Those of one level.</param>
+    public IEnumerable<ContentProblem> Problems(BaseMap[] subLevels)
+    {
+        var level = subLevels[0].level;
+        var open = restaurant.All.Where(thing => thing.levelUnlock < level).Select(thing => thing.id).ToHashSet();
+        var inPlay = holders.Where(holder => open.Contains(holder.Is<Source>() ? holder.Food : holder.Id)).ToList();
+        var wiring = new Wiring(restaurant, inPlay);
+        var table = DishTable.FixIdLock(restaurant.dishes, open.Contains);
+        var ordered = subLevels.SelectMany(map => map.listOderChars).SelectMany(order => order.value).Distinct();
+        foreach (var dish in ordered.Select(index => (table.ElementAtOrDefault(index) ?? table[0]).id))
+            if (!wiring.ServersOf(dish).Any())
+                yield return LevelProblem($"\"{dish}\" is ordered before it can be made");
+
+        // A second chance leaves these burners' burnt food, and throwing it away would break the rule again.
+        var uncleared = inPlay.Find(holder => holder.Is<KitchenFireInstanceServe>() || holder.Is<KitchenFireCountControl>() || holder.Is<KitchenFireToIncreaseSpace>());
+        if (uncleared is not null && subLevels.Any(map => map.typeLevel2 == TypeLevel2.all))
+            yield return LevelProblem($"the rule \"all\" cannot be used with \"{uncleared.Name}\"");
+
+        ContentProblem LevelProblem(string problem) => new($"levels/{restaurant.name}.json", $"level {level}", problem);
+    }
+
+    static IEnumerable<string> Repeated(IEnumerable<string> names) =>
+        names.CountBy(name => name).Where(count => count.Value > 1).Select(count => count.Key);
+
+    IEnumerable<ContentProblem> Definitions()
+    {
+        foreach (var id in Repeated(restaurant.All.Select(thing => thing.id)))
+            yield return Problem(id, "the id is repeated");
+        foreach (var name in Repeated(holders.Select(holder => holder.Name)))
+            yield return Problem(name, "the holder's name is repeated");
+        foreach (var food in restaurant.baseFoods.Where(food => food.id.Contains(DishId.Joint)))
+            yield return Problem(food.id, $"a food's id may not contain \"{DishId.Joint}\"");
+        foreach (var thing in restaurant.All.Where(thing => thing.follows != ""))
+            if (thing.Rows.Count != 1 || restaurant.All.All(other => other.id != thing.follows))
+                yield return Problem(thing.id, "what follows has one row, and follows an id that exists");
+    }
+
+    IEnumerable<ContentProblem> References(HolderPlan holder)
+    {
+        if (holder.Type is null)
+            yield return Problem(holder.Name, $"there is no class \"{holder.Class}\"");
+        if (!holder.Is<Source>() && DefinitionOf(holder) is null)
+            yield return Problem(holder.Name, $"there is no station or counter \"{holder.Id}\"");
+        foreach (var food in holder.AllFoods.Concat(holder.ListID).Concat(holder.BaseID))
+            if (restaurant.baseFoods.All(known => known.id != food))
+                yield return Problem(holder.Name, $"there is no food \"{food}\"");
+        foreach (var name in holder.Receivers)
+        {
+            if (Array.Find(holders, other => other.Name == name) is not { } taker)
+                yield return Problem(holder.Name, $"there is no holder \"{name}\"");
+            else if (!CanFeed(holder, taker))
+                yield return Problem(holder.Name, $"a {holder.Class} cannot feed \"{name}\", a {taker.Class}");
+        }
+    }
+
+    IEnumerable<ContentProblem> Clashes(HolderPlan holder) =>
+        from part in holder.ListID.Concat(holder.BaseID)
+        from other in holder.ListID.Concat(holder.BaseID)
+        where other != part && other.Contains(part)
+        select Problem(holder.Name, $"\"{part}\" is contained in \"{other}\", and would be refused after it");
+
+    IEnumerable<ContentProblem> Recipe(HolderPlan holder, Wiring wiring) =>
+        holder
+            .Combinations.Except(wiring.Dishes(holder))
+            .Select(dish => Problem(holder.Name, $"no steps through listed combinations lead to \"{dish}\""))
+            .Concat(Clashes(holder));
+
+    Upgradable? DefinitionOf(HolderPlan holder) =>
+        restaurant.baseKitchens.Concat<Upgradable>(restaurant.baseSpaces).FirstOrDefault(thing => thing.id == holder.Id);
+
+    ContentProblem Problem(string field, string problem) => new($"kitchens/{restaurant.name}.json", field, problem);
+}
