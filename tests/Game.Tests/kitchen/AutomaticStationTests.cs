@@ -72,10 +72,12 @@ public class AutomaticStationTests
         var curry = Restaurant.Load(TestGame.SharedContent, "curry");
         var map = new BaseMap
         {
+            valueType1 = 60,
+            timeFirtDelaySpawn = 60,
             baseUpgradeFoodCourt = new() { structUpgradeFoodCourts = [new() { id = "steamer", levelUnlock = 1 }] },
         };
-        game.App.Scenes.Load("event", () => new GameManager(curry, EventType.foodCourt, new(map))).Activate();
+        game.App.Scenes.Define("event", () => new GameManager(curry, EventType.foodCourt, new(map)));
 
-        game.WaitUntil(() => Level.restaurant == curry).Until("leaf0", FoodState.finish);
+        game.Enter("event").Until("leaf0", FoodState.finish);
     }
 }

@@ -15,6 +15,32 @@ public class EveryDishTests
     public void EveryDishIsServedByAutoServing(string kitchen, bool atTopUpgrade) =>
         ServeTheWholeMenu(kitchen, atTopUpgrade, automatically: true);
 
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void NoMessOfRandomTapsLeavesAKitchenStuck(string kitchen, bool atTopUpgrade)
+    {
+        var dishes = Restaurant.Load(TestGame.SharedContent, kitchen).dishes;
+        for (var seed = 0; seed < 2; seed++)
+        {
+            using var game = new TestGame(seed).EnterKitchen(
+                kitchen,
+                atTopUpgrade ? TestGame.TopUpgrade : 0,
+                [.. dishes.Chunk(3)],
+                _ => DataPlayScenes.listBoots[Booster.BurnProofer] = seed % 2
+            );
+            var level = GameManager.instance;
+            var random = new Random(seed);
+            // Keeps the hints about burning and waste from stopping the clock.
+            level.notiFire = true;
+            game.Store.SetInt("countnotifire", 3);
+            var holders = level.kitchenManager.Holders.Where(holder => holder.Visible).ToList();
+            for (var tap = 0; tap < 100; tap++)
+                game.Tap(holders[random.Next(holders.Count)].WorldPosition).Wait(0.3);
+
+            game.CookUntil(() => level.curTarget == dishes.Length);
+        }
+    }
+
     static void ServeTheWholeMenu(string kitchen, bool atTopUpgrade, bool automatically)
     {
         var dishes = Restaurant.Load(TestGame.SharedContent, kitchen).dishes;

@@ -7,13 +7,25 @@ sealed class KitchenPage : IGalleryPage
     public string Folder => "kitchen";
 
     public IEnumerable<Shot> Shots() =>
-        TestGame.Kitchens.SelectMany(name =>
-            new Shot[]
-            {
-                new($"{name}-first", game => MidService(game, name, 0)),
-                new($"{name}-top", game => MidService(game, name, TestGame.TopUpgrade)),
-            }
-        );
+        [
+            .. TestGame.Kitchens.Select(name => new Shot($"{name}-first", game => MidService(game, name, 0))),
+            .. TestGame.Kitchens.Select(name => new Shot($"{name}-top", game => MidService(game, name, TestGame.TopUpgrade))),
+            new("worn-oven", WornOven),
+            new("thali-lesson", ThaliLesson),
+        ];
+
+    static void WornOven(TestGame game)
+    {
+        game.EnterKitchen("dal", 0, [.. Enumerable.Repeat<string[]>(["naan", "tikka"], 4)]);
+        var oven = game.Shown<KitchenMultiFoodAndRepairFireControl>().Single();
+        game.CookUntil(() => oven.IsWorn).Wait(0.5);
+    }
+
+    static void ThaliLesson(TestGame game)
+    {
+        game.Progress(1, world: 4).Store.SetInt("tutoriall1_w5", 0);
+        game.EnterLevel(1).Tap("tutorial").Tap("tutorial").Wait(0.5);
+    }
 
     static void MidService(TestGame game, string name, int upgrade)
     {
@@ -21,5 +33,16 @@ sealed class KitchenPage : IGalleryPage
         game.EnterKitchen(name, upgrade, [.. dishes.Chunk(3), .. dishes.Reverse().Chunk(2)]);
         var end = game.App.Time.Now + ServiceSeconds;
         game.CookUntil(() => game.App.Time.Now >= end, serves: false);
+
+        // By now most food is plated, so put more on to cook.
+        var kitchen = GameManager.instance.kitchenManager;
+        foreach (var holder in kitchen.Holders.Where(holder => StartsCooking(kitchen, holder)).Reverse())
+            if (game.CanTap(holder.Name))
+                game.Tap(holder.Name);
+        game.Wait(2);
     }
+
+    static bool StartsCooking(KitchenManager kitchen, Holder holder) =>
+        holder is Station or AutoLineCounter or SpaceAutoToOder or AddonToAddonKitchenInstanceServe
+        || kitchen.Named<Station>(holder.Plan.Feeds).Length > 0;
 }
