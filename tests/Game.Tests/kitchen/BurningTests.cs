@@ -16,7 +16,12 @@ public class BurningTests
 
     [Theory]
     [MemberData(nameof(BurnersThatExplain))]
-    public void TheFirstBurnIsExplainedUnlessTheFoodIsAlreadyGone(string kitchen, string order, string start, string pan)
+    public void TheFirstBurnIsExplainedUnlessTheFoodIsAlreadyGone(
+        string kitchen,
+        string order,
+        string start,
+        string pan
+    )
     {
         using var game = Open(kitchen, order);
         var burner = pan.Split(' ')[0];
@@ -61,8 +66,13 @@ public class BurningTests
     public void AutoServingPassesOverABurntDishToOneThatIsParked()
     {
         using var game = Open("pasta", "lemonade");
-        game.Taps("dough, peel").Until("oven", FoodState.finish).Taps("oven 0, dough, peel").Until("oven", FoodState.fire);
-        Level.character[0].InitTuotial([.. Enumerable.Repeat(Level.restaurant.dishes.IndexOf("pizza"), 3)], Level.listPosition[0], 1);
+        game.Taps("dough, peel")
+            .Until("oven", FoodState.finish)
+            .Taps("oven 0, dough, peel")
+            .Until("oven", FoodState.fire);
+        Level
+            .character[0]
+            .InitTuotial([.. Enumerable.Repeat(Level.restaurant.dishes.IndexOf("pizza"), 3)], Level.listPosition[0], 1);
         var oven = Get<KitchenFireInstanceServe>("oven");
 
         Assert.Equal([true, false], [oven.CheckFoodOnNewSyn("pizza"), oven.CheckFoodOnNewSyn("pizza")]);

@@ -20,7 +20,9 @@ public class KitchenCheckTests
         var prawn = new ListOderChar { value = [sushi.dishes.IndexOf("rice_prawn")] };
         var audit = new KitchenAudit(content, sushi);
 
-        var problems = audit.Problems() is [_, ..] found ? found : audit.Problems([new BaseMap { level = 14, listOderChars = [prawn] }]);
+        var problems = audit.Problems() is [_, ..] found
+            ? found
+            : audit.Problems([new BaseMap { level = 14, listOderChars = [prawn] }]);
 
         Assert.Contains(problems, problem => problem.Problem.Contains(report));
     }

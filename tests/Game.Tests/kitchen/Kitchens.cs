@@ -7,7 +7,9 @@ static class Kitchens
 
     /// <summary>A kitchen whose one customer has sat down, and waits for these dishes.</summary>
     public static TestGame Open(string name, string order, int upgrade = 0, Action<BaseMap>? prepare = null) =>
-        new TestGame().EnterKitchen(name, upgrade, [order.Split(' ')], prepare).WaitUntil(() => Level.IsWanted(order.Split(' ')[0]));
+        new TestGame()
+            .EnterKitchen(name, upgrade, [order.Split(' ')], prepare)
+            .WaitUntil(() => Level.IsWanted(order.Split(' ')[0]));
 
     public static T Get<T>(string name)
         where T : Holder => Level.kitchenManager.Named<T>([name]).Single();

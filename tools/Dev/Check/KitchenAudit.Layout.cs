@@ -54,7 +54,10 @@ public sealed partial class KitchenAudit
         var repairs = holder.Is<KitchenMultiFoodAndRepairFireControl>();
         if (holder.Is<Station>() && holder.Timers.Length < holder.Slots.Length + (repairs ? 1 : 0))
             yield return Problem(holder.Name, "it has too few timers");
-        if ((holder.Is<PerSlotStation>() || holder.Is<KitchenAutoControl>()) && holder.Feeds.Length < holder.Slots.Length)
+        if (
+            (holder.Is<PerSlotStation>() || holder.Is<KitchenAutoControl>())
+            && holder.Feeds.Length < holder.Slots.Length
+        )
             yield return Problem(holder.Name, "each of its slots needs a counter");
         if (definition is not BaseKitchen station)
             yield break;
@@ -75,8 +78,13 @@ public sealed partial class KitchenAudit
             .. looks.OfType<string>().Select(restaurant.SceneArt),
             .. holder.Mover is null ? [] : new[] { restaurant.SceneArt($"{holder.Mover}-pour") },
             .. foods.Where(_ => holder.Portions.Length > 0).Select(food => restaurant.FoodArt($"{food}-portion")),
-            .. restaurant.dishes.SelectMany(dish => dish.Split(DishId.Joint)).Intersect(foods).Select(restaurant.FoodArt),
+            .. restaurant
+                .dishes.SelectMany(dish => dish.Split(DishId.Joint))
+                .Intersect(foods)
+                .Select(restaurant.FoodArt),
         ];
-        return needed.Where(art => content.Art.Find(art) is null).Select(art => Problem(holder.Name, $"there is no picture \"{art}\""));
+        return needed
+            .Where(art => content.Art.Find(art) is null)
+            .Select(art => Problem(holder.Name, $"there is no picture \"{art}\""));
     }
 }

@@ -15,7 +15,9 @@ public sealed partial class KitchenAudit(Content content, Restaurant restaurant)
         return
         [
             .. holders.SelectMany(holder => Room(holder).Concat(Pictures(holder)).Concat(Recipe(holder, wiring))),
-            .. restaurant.dishes.Where(dish => !wiring.ServersOf(dish).Any()).Select(dish => Problem("dishes", $"\"{dish}\" cannot be made")),
+            .. restaurant
+                .dishes.Where(dish => !wiring.ServersOf(dish).Any())
+                .Select(dish => Problem("dishes", $"\"{dish}\" cannot be made")),
         ];
     }
 
@@ -33,7 +35,11 @@ public sealed partial class KitchenAudit(Content content, Restaurant restaurant)
                 yield return LevelProblem($"\"{dish}\" is ordered before it can be made");
 
         // A second chance leaves these burners' burnt food, and throwing it away would break the rule again.
-        var uncleared = inPlay.Find(holder => holder.Is<KitchenFireInstanceServe>() || holder.Is<KitchenFireCountControl>() || holder.Is<KitchenFireToIncreaseSpace>());
+        var uncleared = inPlay.Find(holder =>
+            holder.Is<KitchenFireInstanceServe>()
+            || holder.Is<KitchenFireCountControl>()
+            || holder.Is<KitchenFireToIncreaseSpace>()
+        );
         if (uncleared is not null && subLevels.Any(map => map.typeLevel2 == TypeLevel2.all))
             yield return LevelProblem($"the rule \"all\" cannot be used with \"{uncleared.Name}\"");
 
@@ -87,7 +93,9 @@ public sealed partial class KitchenAudit(Content content, Restaurant restaurant)
             .Concat(Clashes(holder));
 
     Upgradable? DefinitionOf(HolderPlan holder) =>
-        restaurant.baseKitchens.Concat<Upgradable>(restaurant.baseSpaces).FirstOrDefault(thing => thing.id == holder.Id);
+        restaurant
+            .baseKitchens.Concat<Upgradable>(restaurant.baseSpaces)
+            .FirstOrDefault(thing => thing.id == holder.Id);
 
     ContentProblem Problem(string field, string problem) => new($"kitchens/{restaurant.name}.json", field, problem);
 }

@@ -10,8 +10,12 @@ public sealed class KitchenCheck : IContentCheck
         var used = restaurants.SelectMany(restaurant => restaurant.AllHolders).Select(holder => holder.Type);
         return
         [
-            .. worlds.SelectMany(world => world.baseUpgrade.SelectMany(restaurant => Problems(content, world, restaurant))),
-            .. Holder.Classes.Except(used).Select(type => new ContentProblem("kitchens", "class", $"no kitchen uses {type?.Name}")),
+            .. worlds.SelectMany(world =>
+                world.baseUpgrade.SelectMany(restaurant => Problems(content, world, restaurant))
+            ),
+            .. Holder
+                .Classes.Except(used)
+                .Select(type => new ContentProblem("kitchens", "class", $"no kitchen uses {type?.Name}")),
         ];
     }
 
@@ -19,7 +23,9 @@ public sealed class KitchenCheck : IContentCheck
     {
         var audit = new KitchenAudit(content, restaurant);
         var problems = audit.Problems();
-        var levels = world.listBaseMaps.Where((_, level) => world.baseUpgrade[world.RestaurantOf(level) - 1] == restaurant);
+        var levels = world.listBaseMaps.Where(
+            (_, level) => world.baseUpgrade[world.RestaurantOf(level) - 1] == restaurant
+        );
         return problems.Count > 0 ? problems : levels.SelectMany(level => audit.Problems(level.baseMap));
     }
 }

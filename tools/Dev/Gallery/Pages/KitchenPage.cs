@@ -9,7 +9,10 @@ sealed class KitchenPage : IGalleryPage
     public IEnumerable<Shot> Shots() =>
         [
             .. TestGame.Kitchens.Select(name => new Shot($"{name}-first", game => MidService(game, name, 0))),
-            .. TestGame.Kitchens.Select(name => new Shot($"{name}-top", game => MidService(game, name, TestGame.TopUpgrade))),
+            .. TestGame.Kitchens.Select(name => new Shot(
+                $"{name}-top",
+                game => MidService(game, name, TestGame.TopUpgrade)
+            )),
             new("worn-oven", WornOven),
             new("thali-lesson", ThaliLesson),
         ];
