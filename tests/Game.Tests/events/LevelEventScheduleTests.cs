@@ -1,0 +1,53 @@
+namespace Brindlow.Game.Tests;
+
+public class LevelEventScheduleTests
+{
+    static int Live => EventGameplayManager.instance.CheckEventManager();
+
+    [Theory]
+    [InlineData("2024-01-01", LevelEvent.Spin, 2)]
+    [InlineData("2024-01-04", LevelEvent.Sugar, 1)]
+    [InlineData("2024-01-05", LevelEvent.Vizi, 2)]
+    [InlineData("2024-01-07", LevelEvent.None, 1)]
+    [InlineData("2024-03-25", LevelEvent.Spin, 2)]
+    [InlineData("2023-01-02", LevelEvent.Sugar, 2)]
+    public void TheCalendarFollowsTheWeekAndTheDay(string day, int kind, int days) =>
+        Assert.Equal((kind, days), EventCalendar.On(DateTime.Parse(day)));
+
+    [Theory]
+    [InlineData(16, "1", true, LevelEvent.Vizi)]
+    [InlineData(15, "1", true, LevelEvent.None)]
+    [InlineData(16, "2", true, LevelEvent.None)]
+    [InlineData(16, "1", false, LevelEvent.None)]
+    public void EventsNeedTheLevelTheSettingAndANetwork(int level, string setting, bool isOnline, int live)
+    {
+        using var game = new TestGame().WithShippedEvents().Progress(level);
+        game.StandIns.RemoteSettings.Values["enableEvent"] = setting;
+        game.Start().StandIns.Device.HasNetwork = isOnline;
+        Assert.Equal(live, Live);
+    }
+
+    [Fact]
+    public void AnEndedEventLastsTheRunAndTheNextWheelKeepsItsPlan()
+    {
+        using var game = new TestGame().Progress(22).WithLevelEvent(LevelEvent.Sugar).Start();
+        new DataEventGameSpin { indexSpin = 2, countWin = 3, indexJackPot = 1, countTimeNoJackPot = 9 }.Save();
+        game.MoveClock(TimeSpan.FromDays(2));
+        Assert.Equal(LevelEvent.Sugar, Live);
+        Assert.Equal("00:00:00", LevelEventTimer.Format(EventGameplayManager.instance.GetEndTime()));
+
+        game.Restart();
+        var wheel = DataEventGameSpin.Load();
+        Assert.Equal((LevelEvent.Spin, false), (Live, EventGameplayManager.instance.CheckFirstOpen()));
+        Assert.Equal((0, 0, 1, 9), (wheel.indexSpin, wheel.countWin, wheel.indexJackPot, wheel.countTimeNoJackPot));
+    }
+
+    [Fact]
+    public void AnUnreadableWheelStillHasAnEarlyJackpot()
+    {
+        using var game = new TestGame();
+        game.Store.SetString(StoreKey.Wheel, "null");
+        EventGameplayManager.CreateEventSpin();
+        Assert.InRange(DataEventGameSpin.Load().indexJackPot, 0, 1);
+    }
+}

@@ -1,0 +1,47 @@
+using static Brindlow.Game.Tests.EventPlay;
+
+namespace Brindlow.Game.Tests;
+
+public class SugarTests
+{
+    static DataEventGameSugar Cakes => DataEventGameSugar.Load();
+
+    static TestGame With(DataEventGameSugar cakes)
+    {
+        var game = Player().WithLevelEvent(LevelEvent.Sugar);
+        cakes.Save();
+        return game.Begin();
+    }
+
+    [Theory]
+    [InlineData(0, 1, 1, false, 10)]
+    [InlineData(4, 8, 4, true, 0)]
+    public void AFullCakeOpensItsBoxOnTheWayToTheMap(int cake, int wins, int next, bool isOver, int gemsInBox)
+    {
+        using var game = With(new() { indexCake = cake, countWin = wins }).WinLevel();
+        var gems = Wallet.Gems;
+        game.Back().Wait(2).Back().Wait(2).Back().WaitForMap();
+        Assert.Equal((next, isOver), (Cakes.indexCake, Cakes.isCollect));
+        Assert.Equal((true, gems + gemsInBox), (Hearts.IsUnlimited, Wallet.Gems));
+    }
+
+    [Fact]
+    public void ALossOrAQuitEmptiesOnlyTheCurrentCake()
+    {
+        using var game = With(new() { indexCake = 3, countWin = 6 }).RunOutOfTime().Tap("close").Tap("close");
+        Assert.Equal((3, 0), (Cakes.indexCake, Cakes.countWin));
+
+        new DataEventGameSugar { indexCake = 3, countWin = 6 }.Save();
+        game.Begin().AskToQuit();
+        Assert.Equal(6, Cakes.countWin);
+        game.Tap("yes");
+        Assert.Equal((3, 0), (Cakes.indexCake, Cakes.countWin));
+    }
+
+    [Fact]
+    public void NothingChangesAfterTheLastBox()
+    {
+        using var game = With(new() { indexCake = 4, countWin = 9, isCollect = true }).WinLevel().Back().WaitForMap();
+        Assert.Equal((9, false), (Cakes.countWin, Hearts.IsUnlimited));
+    }
+}

@@ -1,0 +1,57 @@
+using static Brindlow.Game.Tests.EventPlay;
+
+namespace Brindlow.Game.Tests;
+
+public class WheelTests
+{
+    static DataEventGameSpin Wheel => DataEventGameSpin.Load();
+    static SpinUIControl Screen => Level.PopupOf<SpinUIControl>();
+
+    static TestGame Spinning(int level = 0, int jackpotLevel = 0)
+    {
+        var game = Player().WithLevelEvent(LevelEvent.Spin);
+        var countWin = EventGameplayManager.targetWinSpin[level] - 1;
+        new DataEventGameSpin { indexSpin = level, countWin = countWin, indexJackPot = jackpotLevel, nextTimeCanJackpot = 0 }.Save();
+        return game.Begin().WinLevel().Back().WaitFor("wheel_stop");
+    }
+
+    [Fact]
+    public void TheWheelStopsOnTheSlotThatItPays()
+    {
+        for (var slot = 1; slot < DataEventGameSpin.Slots; slot++)
+        {
+            using var game = Spinning(level: 3).Step(slot * 7);
+            Screen.indexRewarded = slot;
+            var prize = WheelPrizes.Of(level: 3, slot);
+            var key = RewardId.RowOf(prize.Id)?.idItem ?? "";
+            var owned = game.Store.GetInt(key);
+            game.Tap("wheel_stop");
+            var slots = game.Shown<ItemSpinShow>().ToList();
+            game.WaitUntil(() => Screen.isCanClickStop == SpinUIControl.State.Stopped);
+
+            var topmost = slots.MaxBy(each => each.WorldPosition.Y);
+            Assert.Contains(topmost?.Descendants().OfType<Picture>() ?? [], picture => picture.ArtName == prize.Picture);
+            Assert.True(prize.Id == RewardId.UnlimitedHearts ? Hearts.IsUnlimited : game.Store.GetInt(key) == owned + prize.Amount);
+        }
+    }
+
+    [Fact]
+    public void ThePrizeSurvivesClosingTheGameWhileTheWheelSlowsDown()
+    {
+        using var game = Spinning();
+        var gems = Wallet.Gems;
+        game.Tap("wheel_stop").Wait(1).Restart();
+        Assert.Equal((gems + 100, 1, 0, 1), (Wallet.Gems, Wheel.indexSpin, Wheel.countWin, Wheel.countTimeNoJackPot));
+        Assert.True(Wheel.nextTimeCanJackpot >= 15);
+    }
+
+    [Fact]
+    public void ATopJackpotIsPaidOnceAndPlansTheNextFromTheBag()
+    {
+        using var game = Spinning(level: 3, jackpotLevel: 3);
+        var gems = Wallet.Gems;
+        game.Back().Tap("wheel_stop").Tap("claim").WaitForMap();
+        Assert.Equal((gems + 3000, 3, 9), (Wallet.Gems, Wheel.indexSpin, Wheel.listJackPockCanopen?.Count));
+        Assert.InRange(Wheel.indexJackPot, 0, 1);
+    }
+}
