@@ -11,7 +11,16 @@ static class EventPlay
     public static TestGame Player()
     {
         var game = new TestGame().Progress(FirstLevel);
-        foreach (var lesson in new[] { "losefirsttime", "losefirstlike", "losefirstfood", "firsttimeendgame1", "firsttimeendgame2" })
+        foreach (
+            var lesson in new[]
+            {
+                "losefirsttime",
+                "losefirstlike",
+                "losefirstfood",
+                "firsttimeendgame1",
+                "firsttimeendgame2",
+            }
+        )
             game.Store.SetInt(lesson, 1);
         return game;
     }
@@ -35,7 +44,10 @@ static class EventPlay
         public TestGame AskToQuit() => game.Tap("pause").Tap("world_map").Tap("yes").Wait(0.5);
 
         public TestGame WaitForMap() =>
-            game.WaitUntil(() => game.SceneName == SceneName.Map(0) && !LoadingControl.instance.CheckActtive(), "the map")
+            game.WaitUntil(
+                    () => game.SceneName == SceneName.Map(0) && !LoadingControl.instance.CheckActtive(),
+                    "the map"
+                )
                 .Wait(0.5);
     }
 }

@@ -31,7 +31,13 @@ public class LevelEventScheduleTests
     public void AnEndedEventLastsTheRunAndTheNextWheelKeepsItsPlan()
     {
         using var game = new TestGame().Progress(22).WithLevelEvent(LevelEvent.Sugar).Start();
-        new DataEventGameSpin { indexSpin = 2, countWin = 3, indexJackPot = 1, countTimeNoJackPot = 9 }.Save();
+        new DataEventGameSpin
+        {
+            indexSpin = 2,
+            countWin = 3,
+            indexJackPot = 1,
+            countTimeNoJackPot = 9,
+        }.Save();
         game.MoveClock(TimeSpan.FromDays(2));
         Assert.Equal(LevelEvent.Sugar, Live);
         Assert.Equal("00:00:00", LevelEventTimer.Format(EventGameplayManager.instance.GetEndTime()));

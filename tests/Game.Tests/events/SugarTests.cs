@@ -41,7 +41,17 @@ public class SugarTests
     [Fact]
     public void NothingChangesAfterTheLastBox()
     {
-        using var game = With(new() { indexCake = 4, countWin = 9, isCollect = true }).WinLevel().Back().WaitForMap();
+        using var game = With(
+                new()
+                {
+                    indexCake = 4,
+                    countWin = 9,
+                    isCollect = true,
+                }
+            )
+            .WinLevel()
+            .Back()
+            .WaitForMap();
         Assert.Equal((9, false), (Cakes.countWin, Hearts.IsUnlimited));
     }
 }

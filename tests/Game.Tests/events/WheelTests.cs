@@ -11,7 +11,13 @@ public class WheelTests
     {
         var game = Player().WithLevelEvent(LevelEvent.Spin);
         var countWin = EventGameplayManager.targetWinSpin[level] - 1;
-        new DataEventGameSpin { indexSpin = level, countWin = countWin, indexJackPot = jackpotLevel, nextTimeCanJackpot = 0 }.Save();
+        new DataEventGameSpin
+        {
+            indexSpin = level,
+            countWin = countWin,
+            indexJackPot = jackpotLevel,
+            nextTimeCanJackpot = 0,
+        }.Save();
         return game.Begin().WinLevel().Back().WaitFor("wheel_stop");
     }
 
@@ -30,8 +36,15 @@ public class WheelTests
             game.WaitUntil(() => Screen.isCanClickStop == SpinUIControl.State.Stopped);
 
             var topmost = slots.MaxBy(each => each.WorldPosition.Y);
-            Assert.Contains(topmost?.Descendants().OfType<Picture>() ?? [], picture => picture.ArtName == prize.Picture);
-            Assert.True(prize.Id == RewardId.UnlimitedHearts ? Hearts.IsUnlimited : game.Store.GetInt(key) == owned + prize.Amount);
+            Assert.Contains(
+                topmost?.Descendants().OfType<Picture>() ?? [],
+                picture => picture.ArtName == prize.Picture
+            );
+            Assert.True(
+                prize.Id == RewardId.UnlimitedHearts
+                    ? Hearts.IsUnlimited
+                    : game.Store.GetInt(key) == owned + prize.Amount
+            );
         }
     }
 

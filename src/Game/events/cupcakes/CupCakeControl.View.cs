@@ -53,9 +53,6 @@ public sealed partial class CupCakeControl
         AddAll([open.At(0, 80), door, timeBox.At(0, -22), txtCountUI.At(0, -22), openFx.At(0, 80)]);
     }
 
-    /// <summary>The looks were brought up to date. The map's own button for the house follows them.</summary>
-    public event Action? Refreshed;
-
     public void Refresh()
     {
         var isBaking = !IsLocked && !IsReady;
@@ -69,6 +66,5 @@ public sealed partial class CupCakeControl
         txtCountUI.Text = StockText;
         if (isBaking)
             timeBox.Countdown.Start(ReadyTime, Refresh);
-        Refreshed?.Invoke();
     }
 }

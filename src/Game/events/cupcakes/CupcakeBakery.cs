@@ -6,6 +6,9 @@ public static class CupcakeBakery
     public const int StockLimit = 25;
     public const int KeysToOpen = 18;
 
+    /// <summary>About where a player has found those keys.</summary>
+    public const int OpensAtLevel = 23;
+
     public static readonly TimeSpan BakingTime = TimeSpan.FromHours(4);
 
     /// <summary>The cupcakes of a batch, by the house's level.</summary>

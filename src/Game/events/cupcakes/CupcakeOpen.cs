@@ -7,9 +7,6 @@ public sealed class CupcakeOpen : ScenePopup
 {
     const float Width = 460;
 
-    /// <summary>About where a player has found the keys.</summary>
-    const int OpensAtLevel = 23;
-
     List<int> listInt = [];
     Action? objlas;
 

@@ -20,14 +20,14 @@ public abstract class LevelEventPopup : ScenePopup
     {
         base.Close();
         if (!isNext)
-            Scene.ContinueAfterLevelEvent();
+            Scene.OpenNextStartPopup();
     }
 
     public void Play()
     {
         CountAction();
         base.Close();
-        isNext = !Scene.ContinueAfterLevelEvent();
+        isNext = !Scene.OpenNextStartPopup();
     }
 
     /// <summary>Shows the stored state.</summary>

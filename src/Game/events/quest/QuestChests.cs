@@ -18,12 +18,21 @@ public static class QuestChests
 
     public static int WinsFor(int chest) => (chest + 1) * DataConsecutiveEvent.WinsPerChest;
 
+    /// <summary>The player plays on instead of taking these.</summary>
+    public static void PassOver(params int[] chests)
+    {
+        foreach (var chest in chests)
+            EventControl.instance.dataConsecutiveEvent?.keep[chest] = true;
+        EventControl.instance.SaveDataCusentiveEvent();
+    }
+
     /// <summary>Closes the quest for this player, and hands out the highest chest reached.</summary>
     public static void Claim(Action? then = null)
     {
         var events = EventControl.instance;
         events.dataEventSave.isEnd = true;
         events.SaveDataEven();
+        SceneController.Current.UiUpdate();
         if (events.dataConsecutiveEvent?.Chest is not { } chest)
             return;
         var prizes = Contents[chest];
