@@ -1,5 +1,3 @@
-using Brindlow.Desktop;
-
 namespace Brindlow.Game.Tests;
 
 public class MapEventScheduleTests
@@ -84,7 +82,7 @@ public class MapEventScheduleTests
     [Fact]
     public void ACourtAlwaysHasThreeRestaurants()
     {
-        var definition = MapEventRota.At(new DateTime(2024, 1, 5)).Replace("[0,1,2]", "[2]");
+        var definition = """{"typeEvent":1,"startDate":"2027-01-01","endDate":"2027-02-01","listRes":[2]}""";
         using var game = new TestGame().Progress(22).WithMapEvent(definition).Start();
         game.Store.SetString(StoreKey.FoodCourt, "{}");
         game.Restart();

@@ -9,7 +9,8 @@ public sealed partial class TestGame
         if (Store.GetString(StoreKey.UserName) == "")
             Store.SetString(StoreKey.UserName, "Robin");
         foreach (
-            var flag in (string[])["turheart", "Firstuseitem", "reward_customize", "opencakecup", RateControl.RatedKey]
+            var flag in (string[])
+                ["turheart", "Firstuseitem", "reward_customize", StoreKey.CupcakeHouseOpened, RateControl.RatedKey]
         )
             Store.SetInt(flag, 1);
         var progress = DataLevelControl.instance;

@@ -21,6 +21,7 @@ public sealed partial class PopupCupCakeCollect
             Colour = Palette.Green,
         }
     );
+    readonly Label txtUpgrade = new("", ColumnWidth, Palette.Note);
     readonly TextButton collectbtn;
     readonly TextButton skipTimeObj;
     readonly TextButton buyBTn;
@@ -55,7 +56,7 @@ public sealed partial class PopupCupCakeCollect
             Label.Key("increase_cupcake", ColumnWidth, lines: 2),
             house.Sized(220, 158).With(stars),
             new Row(gap: 4) { Cupcake(48), curText, arrow, tarText },
-            new Label(Capitals("upgrade"), ColumnWidth, Palette.Note),
+            txtUpgrade,
             new Node { buyBTn, maxObj }.Sized(ColumnWidth, 88),
         };
         Frame(
@@ -86,6 +87,7 @@ public sealed partial class PopupCupCakeCollect
             txtTimeUI.Start(ReadyTime, Refresh);
 
         curText.Text = $"{Batch}";
+        txtUpgrade.Text = IsTopLevel ? "" : Capitals("upgrade");
         maxObj.Visible = IsTopLevel;
         buyBTn.Visible = arrow.Visible = tarText.Visible = !IsTopLevel;
         if (IsTopLevel)

@@ -9,9 +9,12 @@ public sealed class ItemSpinShow : Node
 
     readonly Picture img = new(null, 72);
     readonly Label txt = new("", 76, Palette.Outlined(24));
-    readonly Node rays = new Picture("ui/kit/rays", 210) { Tint = Palette.Gold }
-        .Spinning(6)
-        .Off();
+    readonly Node rays = new Node
+    {
+        new Picture("ui/kit/glow", 190),
+        new Picture("ui/kit/glow", 150),
+        new Picture("ui/kit/rays", 210) { Tint = Palette.Gold }.Spinning(6),
+    }.Off();
     readonly Animator animator;
 
     readonly Particles partic = new("fx/particles/star", "fx/particles/confetti")

@@ -1,0 +1,10 @@
+namespace Brindlow.Game;
+
+public sealed partial class PopUpSelectMap
+{
+    public void MakeWayForEvent()
+    {
+        CountAction();
+        Close();
+    }
+}

@@ -1,0 +1,71 @@
+using static Brindlow.Game.CupcakeBakery;
+
+namespace Brindlow.Game.Tests;
+
+public class CupcakeHouseTests
+{
+    static TestGame Inside(int stock = 0)
+    {
+        var game = TestGame.OnMap(level: 30).Wait(1);
+        game.Store.SetInt(StoreKey.Cupcakes, stock);
+        return game.Tap("cupcakes");
+    }
+
+    static TestGame Collected(TestGame game) =>
+        game.Wait(1.5).Back().WaitUntil(game.Shows<PopupCupCakeCollect>).Wait(0.5);
+
+    [Theory]
+    [InlineData(12, 0, true)]
+    [InlineData(30, 0, false)]
+    [InlineData(2, 1, false)]
+    public void OnlyTheFirstWorldAsksForKeys(int level, int world, bool isLocked)
+    {
+        using var game = TestGame.OnMap(level, world).Wait(1).Tap("cupcakes").Wait(0.5);
+        Assert.Equal((isLocked, !isLocked), (game.CanTap("find"), game.CanTap("collect")));
+    }
+
+    [Fact]
+    public void TheLessonLeadsToAFirstBatchAndTheNextBakesWhileTheGameIsClosed()
+    {
+        using var game = new TestGame().Progress(30).Settled();
+        game.Store.DeleteKey(StoreKey.CupcakeHouseOpened);
+        Collected(game.EnterMap().Tap("tutorial").Tap("collect"));
+        Assert.Equal((valueUpgrade[0], false), (Stock, game.CanTap("collect")));
+
+        game.MoveClock(BakingTime).Restart().Settled().EnterMap().Wait(1).Tap("cupcakes").WaitFor("collect");
+    }
+
+    [Fact]
+    public void ANearlyFullStockIsToppedUpAndTheBackKeyStillWorks()
+    {
+        using var game = Collected(Inside(stock: 23).Tap("collect").Wait(0.5).Tap("collect"));
+        Assert.Equal((StockLimit, false), (Stock, IsReady));
+        game.Back().WaitFor("cupcakes");
+    }
+
+    [Fact]
+    public void AFullStockLeavesTheBatchWaiting()
+    {
+        using var game = Inside(stock: 25).Tap("collect").Tap("ok");
+        Assert.Equal((25, true), (Stock, IsReady));
+    }
+
+    [Fact]
+    public void AdsSkipAnHourEachUpToTheDailyLimit()
+    {
+        using var game = Collected(Inside().Tap("collect"));
+        DataUserControl.instance.progressionUser.rw_cupcake = 1;
+        game.Tap("skip_1_hour").WatchAd().Wait(2).Tap("skip_1_hour").WatchAd().Wait(2);
+        Assert.Equal((1, false), (TimeLeft.Hours, game.CanTap("skip_1_hour")));
+
+        game.MoveClock(TimeSpan.FromDays(1)).WaitFor("collect").Settled().EnterMap();
+        Assert.Equal(0, game.Store.GetInt(StoreKey.CupcakeSkips));
+    }
+
+    [Fact]
+    public void AnUpgradeCostsGemsOrElseOffersSome()
+    {
+        using var game = Inside().Tap("upgrade").Tap("upgrade").Wait(0.5);
+        Assert.Equal((1, 50 - priceUpgrade[0], true), (Level, Wallet.Gems, game.Shows<GetMoreSpoon>()));
+    }
+}

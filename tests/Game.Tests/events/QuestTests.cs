@@ -1,0 +1,91 @@
+using static Brindlow.Game.Tests.EventPlay;
+
+namespace Brindlow.Game.Tests;
+
+public class QuestTests
+{
+    static EventControl Events => EventControl.instance;
+
+    static TestGame OnMapWith(int wins, double hours = 72)
+    {
+        var game = Player().WithMapEvent(MapEvent.Quest, hours);
+        game.Store.Save(
+            StoreKey.Quest,
+            new DataConsecutiveEvent { countConsecutive = wins, keep = [wins > 5, wins > 10] }
+        );
+        return game.Settled().EnterMap().Wait(1);
+    }
+
+    static TestGame PlayMarkedLevel(TestGame game) => game.EnterLevel(Events.QuestLevel + 1 ?? 0).WaitFor("pause");
+
+    static int[] Offered(TestGame game) =>
+        [.. game.Wait(1).Shown<RewardUIControl>().Single().Items.Select(item => item.Id)];
+
+    [Fact]
+    public void FifteenWinsInARowPassTwoChestsAndClaimTheThird()
+    {
+        using var game = OnMapWith(wins: 0).Tap("play");
+        for (var wins = 1; wins <= 15; wins++)
+        {
+            PlayMarkedLevel(game).WinLevel().Back().WaitForMap();
+            Assert.Equal(
+                (wins, wins is 5 or 10),
+                (Events.LiveQuest?.countConsecutive, game.Shows<KeepOrEndConsecutiveEvent>())
+            );
+            if (wins is 5 or 10)
+                game.Back();
+            if (DataLevelControl.instance.GetNextLevelMax() == DataLevelControl.NoLevel)
+                DataLevelControl.instance.levelSave.indexLimit++;
+        }
+        Assert.Equal([3, 4, 7, 9, 12], Offered(game.Tap("claim")));
+        game.Restart().Settled().EnterMap().Wait(1);
+        Assert.Equal((true, false), (Hearts.IsUnlimited, game.Shows<IconConsecuntiveControl>()));
+    }
+
+    [Fact]
+    public void EndingAtAChestGrantsItAndClosesTheQuest()
+    {
+        using var game = OnMapWith(wins: 5).Tap("end_event").Wait(1).Tap("end_event");
+        Assert.Equal([RewardId.CrazyCombo], Offered(game));
+        Assert.Equal((MapEvent.None, false), (Events.CheckEventGetResult(), game.Shows<IconConsecuntiveControl>()));
+    }
+
+    [Fact]
+    public void ALossEmptiesTheStreakAndTheMapSaysSoOnce()
+    {
+        using var game = OnMapWith(wins: 14).Back();
+        PlayMarkedLevel(game).RunOutOfTime().Tap("close").Tap("keep_playing").Wait(0.5).Tap("close").Tap("quit");
+        game.Wait(1).Back().WaitForMap().Tap("start_over").Settled().EnterMap().Wait(1);
+        Assert.False(game.Shows<StartOverConsecutiveControl>());
+        Assert.Equal((0, false), (Events.LiveQuest?.countConsecutive, Events.LiveQuest?.keep.Contains(true)));
+    }
+
+    [Fact]
+    public void AnotherLevelCanBeLeftWithoutHarm()
+    {
+        using var game = OnMapWith(wins: 3).Back().EnterLevel(3).WaitFor("pause").AskToQuit().WaitForMap();
+        Assert.Equal(3, Events.LiveQuest?.countConsecutive);
+    }
+
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(12, true)]
+    public void AtTheEndThePopupHidesAndOnlyAChestKeepsTheButton(int wins, bool hasChest)
+    {
+        using var game = OnMapWith(wins, hours: 0.5).MoveClock(TimeSpan.FromHours(1)).Wait(1.5);
+        Assert.Equal((0, hasChest), (SceneController.Current.actionBack.Count, game.CanTap("quest")));
+        if (hasChest)
+            Assert.Equal([4, 7, 6], Offered(game.Tap("quest")));
+    }
+
+    [Fact]
+    public void ThePopupCountsToTheEndOfTheQuestThatIsStillAdopted()
+    {
+        using var game = OnMapWith(wins: 7, hours: 5.5).WithMapEvent(MapEvent.FoodCourt).Restart();
+        game.Settled().EnterMap().Wait(1);
+        Assert.Equal(
+            "5h29m",
+            game.Shown<ConsecutiveEventQuestControl>().Single().Descendants().OfType<Countdown>().Single().Text
+        );
+    }
+}
