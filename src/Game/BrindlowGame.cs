@@ -28,5 +28,6 @@ public static class BrindlowGame
         scenes.Define(SceneName.WorldList, () => new WorldMapShowControl());
         scenes.Define(GameManager.SceneFor);
         scenes.Define(SelectLevelControl.SceneFor);
+        scenes.Define(UpgradeControl.SceneFor);
     }
 }

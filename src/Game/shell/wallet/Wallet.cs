@@ -13,7 +13,7 @@ public enum Currency
 /// <summary>The balances. They live in the store; setting one shows the change on the scene's counters.</summary>
 public static class Wallet
 {
-    const string GemsSpentKey = "gemoutfs";
+    public const string GemsSpentKey = "gemoutfs";
 
     public static int Gems
     {

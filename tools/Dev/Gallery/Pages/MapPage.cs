@@ -25,7 +25,26 @@ sealed class MapPage : IGalleryPage
             On("map-taxi-too-early", 28, game => game.Tap("taxi"), world: 1),
             On("map-new-world", 1, _ => Map.PopupOf<NewWorldGiftUI>().Open(), world: 2),
             On("map-world-list", 12, game => game.Enter(SceneName.WorldList), world: 1),
+            .. Worlds.Load(TestGame.SharedContent).SelectMany(Kitchens),
+            On("upgrade-details", 9, game => Upgrades(game).Tap("upgrade donutkitchen")),
+            On("upgrade-locked", 9, game => Upgrades(game).Tap("upgrade cocoakitchen")),
+            On("upgrade-short", 9, game => Upgrades(game).Tap("upgrade creamkitchen")),
+            On("upgrade-with-gems", 9, game => Upgrades(game).Tap("upgrade creamkitchen").Wait(0.5).Tap("upgrade")),
+            On("upgrade-tutorial", 5, game => Upgrades(game)),
         ];
+
+    static TestGame Upgrades(TestGame game) => game.Enter(SceneName.Upgrade(1, 0));
+
+    static IEnumerable<Shot> Kitchens(DataWorldMap world, int index) =>
+        world.baseUpgrade.Select(
+            (restaurant, number) =>
+                On(
+                    $"upgrade-{restaurant.name}",
+                    world.structMap.limitLevels.Last(range => range.indexScenes == number + 1).minLevel + 1,
+                    game => game.Enter(SceneName.Upgrade(number + 1, index)),
+                    index
+                )
+        );
 
     static Shot On(string name, int level, Action<TestGame> act, int world = 0) =>
         new(

@@ -1,0 +1,18 @@
+namespace Brindlow.Game;
+
+/// <summary>Names the level that brings a thing into the kitchen.</summary>
+public sealed class PopupUpgradeLockControl : ScenePopup
+{
+    public void OpenUnlock(ItemUpgrade item)
+    {
+        var level = item.Definition.levelUnlock + 1;
+        panel.DestroyChildren();
+        Frame(Dialog.Titled(item.Definition.nameObj, Close))
+            .With(
+                item.Portrait(200, 150).With([new Picture(Icons.Lock, 70).At(80, -50).Swaying()]),
+                new Label($"{Languagemanager.Get("reach_level")} {level} {Languagemanager.Get("to_unlock")}", 440, lines: 2),
+                Button.Green("ok", Close)
+            );
+        Appear();
+    }
+}

@@ -1,0 +1,64 @@
+namespace Brindlow.Game;
+
+/// <summary>Leads through the donut shop's first three upgrades. It keeps no flag: what is still unbought decides.</summary>
+public sealed class UpgradeTutorial(UpgradeControl scene)
+{
+    const int FirstLevel = 4;
+    const double Pause = 0.5;
+    const int Fryer = 0;
+    const int Plates = 1;
+    const int CreamMachine = 8;
+
+    TutorialControl Overlay => scene.tutorialControl;
+
+    public void Start()
+    {
+        var isFirstRestaurant = scene.indexUpgrade == 0 && DataUserControl.instance.indexWorld == 0;
+        if (!isFirstRestaurant || DataLevelControl.instance.levelSave.levelUnlock < FirstLevel)
+            return;
+        int[] candidates = scene.itemUpgrades[Fryer].Level == 0 ? [Fryer] : [Plates, CreamMachine];
+        if (candidates.Any(IsDue))
+            PointAtItem(candidates.First(IsDue));
+    }
+
+    bool IsDue(int index) => scene.itemUpgrades[index] is { Level: 0, IsAffordable: true };
+
+    void PointAtItem(int index)
+    {
+        var item = scene.itemUpgrades[index];
+        var isExplained = index != CreamMachine;
+        Overlay.Init(
+            Step(new(item, 2), item.ClickMe + HoldUntil(() => PointAtButton(index))) with
+            {
+                Text = isExplained ? Languagemanager.Get("txt_tutorial_40") : null,
+                ShowsHand = isExplained,
+                IsFlipped = isExplained,
+                Bubble = new(0, 100),
+            }
+        );
+    }
+
+    void PointAtButton(int index)
+    {
+        var details = scene.PopupOf<PopupUpgradeControl>();
+        var next = index == Fryer ? Plates : CreamMachine;
+        Overlay.Init(Step(new(details.buttonUpgrade?.WorldPosition ?? default, new Vector2(1.6f, 0.8f)), Buy));
+
+        void Buy()
+        {
+            details.Click(scene.itemUpgrades[index]);
+            (IsDue(next) ? HoldUntil(() => PointAtItem(next)) : Overlay.Close)();
+        }
+    }
+
+    TutorialStep Step(Spotlight target, Action onTap) =>
+        new(TutorialMode.UndimmedHighlight)
+        {
+            First = target,
+            ShowsHand = true,
+            OnTap = onTap,
+            OnOutside = Overlay.Close,
+        };
+
+    Action HoldUntil(Action step) => Overlay.Hold + (Action)(() => scene.After(Pause, step));
+}
