@@ -8,7 +8,11 @@ public sealed class ItemUpgrade : Button
     readonly Row objUpgrade = new Row(gap: 0).At(0, -22);
     readonly Picture priceIcon = new Picture(null, 26).At(-34, -47);
     readonly Label txtPrice = new Label("", 68, Palette.Body with { Size = 23 }).At(14, -47);
-    readonly Node recommentObj = new Node { new Picture("ui/kit/round-green", 38), new Picture("ui/glyphs/upgrade", 22) };
+    readonly Node recommentObj = new Node
+    {
+        new Picture("ui/kit/round-green", 38),
+        new Picture("ui/glyphs/upgrade", 22),
+    };
     readonly Particles par = new("fx/particles/star", "fx/particles/spark") { Burst = 14, Tints = Palette.Confetti };
     readonly Animator anim;
 
@@ -21,7 +25,9 @@ public sealed class ItemUpgrade : Button
         anim = new Animator
         {
             Motions.PopIn("upgrade", render, 0.5),
-            new Clip("reveal", 1).Rotate(render, (0.4, 0), (0.55, 12), (0.7, -12), (0.85, 12), (1, 0)).OnEnd(ChangeAnim),
+            new Clip("reveal", 1)
+                .Rotate(render, (0.4, 0), (0.55, 12), (0.7, -12), (0.85, 12), (1, 0))
+                .OnEnd(ChangeAnim),
         };
         AddAll([card, render, objUpgrade, priceIcon, txtPrice, recommentObj.At(44, 54).Bobbing(5, 0.9), par, anim]);
     }
@@ -57,7 +63,11 @@ public sealed class ItemUpgrade : Button
     public void CheckRecomment()
     {
         recommentObj.Visible = !IsLocked && !CheckFull() && Row.levelUpgrade == Scene.ads;
-        card.ArtName = IsLocked ? "ui/kit/card-grey" : CheckFull() ? "ui/kit/card-gold" : IsRecommended ? "ui/kit/card-selected" : "ui/kit/card";
+        card.ArtName =
+            IsLocked ? "ui/kit/card-grey"
+            : CheckFull() ? "ui/kit/card-gold"
+            : IsRecommended ? "ui/kit/card-selected"
+            : "ui/kit/card";
     }
 
     public void ClickMe()
@@ -95,7 +105,11 @@ public sealed class ItemUpgrade : Button
 
     void Raise(int coins)
     {
-        var report = UpgradeControl.Event(Phase._action) with { action_name = Definition.nameObj, recommend = IsRecommended };
+        var report = UpgradeControl.Event(Phase._action) with
+        {
+            action_name = Definition.nameObj,
+            recommend = IsRecommended,
+        };
         Scene.Raise(Definition, coins);
         (report with { level_upgrade = Level }).Log();
         App.Audio.Play("upgrade");
@@ -118,8 +132,14 @@ public sealed class ItemUpgrade : Button
             render.Add(new Picture(Icons.Lock, 44));
         objUpgrade.DestroyChildren();
         objUpgrade.AddAll(Definition.Rows.Select((_, row) => Star(isLit: !IsLocked && row <= Level)));
-        priceIcon.ArtName = IsLocked ? "icons/wallet/hat" : CheckFull() ? "ui/kit/check" : Icons.Coin;
-        txtPrice.Text = IsLocked ? $"{Definition.levelUnlock + 1}" : CheckFull() ? Languagemanager.Get("upgrade_max") : $"{Row.Price}";
+        priceIcon.ArtName =
+            IsLocked ? "icons/wallet/hat"
+            : CheckFull() ? "ui/kit/check"
+            : Icons.Coin;
+        txtPrice.Text =
+            IsLocked ? $"{Definition.levelUnlock + 1}"
+            : CheckFull() ? Languagemanager.Get("upgrade_max")
+            : $"{Row.Price}";
         CheckRecomment();
 
         static Picture Star(bool isLit) => new(isLit ? "icons/wallet/star" : "icons/wallet/star-empty", 22);

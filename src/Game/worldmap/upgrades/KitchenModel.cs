@@ -28,7 +28,13 @@ public sealed class KitchenModel(UpgradeControl scene) : Node
 
     static Particles Sparkle()
     {
-        var stars = new Particles("fx/particles/star") { Burst = 18, Life = 1.1f, Speed = 200, Tints = Palette.Confetti };
+        var stars = new Particles("fx/particles/star")
+        {
+            Burst = 18,
+            Life = 1.1f,
+            Speed = 200,
+            Tints = Palette.Confetti,
+        };
         stars.Play();
         return stars;
     }
@@ -46,7 +52,9 @@ public sealed class KitchenModel(UpgradeControl scene) : Node
         foreach (var (index, place) in plan.Slots.Index())
             Piece(plan.SlotLook, level).At(place).In(body).Alpha = index < slots ? 1 : GhostAlpha;
         var item = Array.Find(scene.itemUpgrades, each => each.Definition == leader);
-        var button = new Button($"kitchen {plan.Name}", item?.OnClick) { body }.At(plan.At).Sized(look.Size.X, look.Size.Y);
+        var button = new Button($"kitchen {plan.Name}", item?.OnClick) { body }
+            .At(plan.At)
+            .Sized(look.Size.X, look.Size.Y);
         if (isLocked)
             button.Add(new Picture(Icons.Lock, 40));
         else if (leader == celebrated)

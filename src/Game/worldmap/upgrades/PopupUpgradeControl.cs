@@ -14,7 +14,11 @@ public sealed class PopupUpgradeControl : ScenePopup
     public Button? buttonUpgrade;
 
     public static Node Amount(string icon, string text, Colour? colour = null) =>
-        new Row(gap: 2) { new Picture(icon, 44), new Label(text, 22 * text.Length + 10, new(32, colour ?? Palette.Ink)) };
+        new Row(gap: 2)
+        {
+            new Picture(icon, 44),
+            new Label(text, 22 * text.Length + 10, new(32, colour ?? Palette.Ink)),
+        };
 
     public void OpenPopUp(ItemUpgrade item)
     {
@@ -46,7 +50,10 @@ public sealed class PopupUpgradeControl : ScenePopup
         if (item.CheckFull())
             return item.Portrait(220, 150).Bobbing();
         var next = item.Portrait(180, 150, levelsAhead: 1).Bobbing();
-        new Picture("ui/kit/rays", 240) { Tint = Palette.Gold }.Spinning().In(next).SendToBack();
+        new Picture("ui/kit/rays", 240) { Tint = Palette.Gold }
+            .Spinning()
+            .In(next)
+            .SendToBack();
         return new Row { item.Portrait(140, 116), Arrow(44), next };
     }
 
@@ -79,7 +86,9 @@ public sealed class PopupUpgradeControl : ScenePopup
 
     Button PayButton(ItemUpgrade item) =>
         item.IsAffordable || Scene.Spoon >= item.GemCost
-            ? new TextButton(Hue.Green, Languagemanager.Get("upgrade").ToUpperInvariant(), () => Click(item)).Named("upgrade")
+            ? new TextButton(Hue.Green, Languagemanager.Get("upgrade").ToUpperInvariant(), () => Click(item)).Named(
+                "upgrade"
+            )
             : Button.Blue("find", FindGems);
 
     // It closes, since its prices would be out of date once gems have been bought.

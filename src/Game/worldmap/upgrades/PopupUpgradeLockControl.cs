@@ -10,7 +10,11 @@ public sealed class PopupUpgradeLockControl : ScenePopup
         Frame(Dialog.Titled(item.Definition.nameObj, Close))
             .With(
                 item.Portrait(200, 150).With([new Picture(Icons.Lock, 70).At(80, -50).Swaying()]),
-                new Label($"{Languagemanager.Get("reach_level")} {level} {Languagemanager.Get("to_unlock")}", 440, lines: 2),
+                new Label(
+                    $"{Languagemanager.Get("reach_level")} {level} {Languagemanager.Get("to_unlock")}",
+                    440,
+                    lines: 2
+                ),
                 Button.Green("ok", Close)
             );
         Appear();

@@ -17,7 +17,11 @@ public sealed class PopupUpgradeNotGoldControl : ScenePopup
                     Caption = { Text = $"{gold}/{item.Row.Price}" },
                 },
                 Label.Key("upgrade_with_gem", 480, lines: 2),
-                new Row { PopupUpgradeControl.Amount(Icons.Coin, $"{gold}"), PopupUpgradeControl.Amount(Icons.Gem, $"+{item.GemCost}") },
+                new Row
+                {
+                    PopupUpgradeControl.Amount(Icons.Coin, $"{gold}"),
+                    PopupUpgradeControl.Amount(Icons.Gem, $"+{item.GemCost}"),
+                },
                 Button.Green("upgrade", () => Click(item)),
             }
         );

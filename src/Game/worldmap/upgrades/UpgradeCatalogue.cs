@@ -6,12 +6,17 @@ public static class UpgradeCatalogue
     /// <summary>The main station with the counters and its foods; then each other station, after the food that it makes.</summary>
     public static IEnumerable<Upgradable> OnSale(Restaurant restaurant)
     {
-        List<Upgradable> sides = [.. restaurant.baseKitchens.Skip(1).SelectMany(station => FoodsOf(station).Append(station))];
+        List<Upgradable> sides =
+        [
+            .. restaurant.baseKitchens.Skip(1).SelectMany(station => FoodsOf(station).Append(station)),
+        ];
         Upgradable[] main = [.. restaurant.baseKitchens.Take(1), .. restaurant.baseSpaces, .. restaurant.baseFoods];
         return main.Except(sides).Union(sides).Where(thing => thing.Rows.Count > 1);
 
         IEnumerable<Upgradable> FoodsOf(Upgradable station) =>
-            restaurant.baseFoods.Where(food => restaurant.holders.Any(plan => plan.Id == station.id && plan.Food == food.id));
+            restaurant.baseFoods.Where(food =>
+                restaurant.holders.Any(plan => plan.Id == station.id && plan.Food == food.id)
+            );
     }
 
     /// <summary>The id of the definition that decides how a holder looks.</summary>
@@ -20,14 +25,20 @@ public static class UpgradeCatalogue
     /// <summary>A thing's look at an upgrade level, fitted into a box.</summary>
     public static Node Portrait(Restaurant restaurant, Upgradable thing, int level, Vector2 box)
     {
-        var holder = Array.Find(restaurant.holders, plan => IdOf(plan) == thing.id && (plan.Look ?? plan.SlotLook) is not null);
+        var holder = Array.Find(
+            restaurant.holders,
+            plan => IdOf(plan) == thing.id && (plan.Look ?? plan.SlotLook) is not null
+        );
         var layers =
             holder is null || (thing is BaseFood && restaurant.dishes.Contains(thing.id))
                 ? FoodRender.PicturesOf(restaurant, thing.id, FoodRender.Plated, _ => level).ToList()
                 : [Art.AtLevel(restaurant.SceneArt(holder.Look ?? holder.SlotLook ?? ""), level)];
         var bounds = Art.Named(layers[0]).Bounds;
         var scale = Math.Min(box.X / bounds.Width, box.Y / bounds.Height);
-        var picture = new Node().With(layers.Select(layer => new Picture(layer))).Scaled(scale).At(-bounds.Centre * scale);
+        var picture = new Node()
+            .With(layers.Select(layer => new Picture(layer)))
+            .Scaled(scale)
+            .At(-bounds.Centre * scale);
         return new Node { picture }.Sized(box.X, box.Y);
     }
 }

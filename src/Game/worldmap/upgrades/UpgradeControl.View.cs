@@ -24,7 +24,10 @@ public sealed partial class UpgradeControl
                 new WalletCounter(Currency.Coins) { Balance = () => Gold },
                 new WalletCounter(Currency.Gems, OpenGetmoreSpoon) { Balance = () => Spoon }
             ),
-            Dock.TopRight(exchanges.At(-370, -38), Button.Round(Hue.Red, "close", CloseUpgrade, 60).Named("leave").At(-48, -38)),
+            Dock.TopRight(
+                exchanges.At(-370, -38),
+                Button.Round(Hue.Red, "close", CloseUpgrade, 60).Named("leave").At(-48, -38)
+            ),
         ]);
     }
 
