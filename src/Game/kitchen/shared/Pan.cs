@@ -133,7 +133,7 @@ public class Pan : FoodPlace
     {
         if (foodState == FoodState.cook)
         {
-            if (timeCook.Cook(timeSlideControl, this))
+            if (timeCook.Cook(timeSlideControl, station is KitchenBase ? this : station))
                 Cooked();
         }
         else if (foodState == FoodState.finish && CanBurn && !isItem)

@@ -14,7 +14,8 @@ sealed class KitchenPage : IGalleryPage
                 game => MidService(game, name, TestGame.TopUpgrade)
             )),
             new("worn-oven", WornOven),
-            new("thali-lesson", ThaliLesson),
+            new("thali-lesson", game => Lesson(game, 1).Tap("tutorial").Tap("tutorial").Tap("tutorial").Wait(0.5)),
+            new("dal-lesson", game => Lesson(game, 41).Wait(0.5)),
         ];
 
     static void WornOven(TestGame game)
@@ -24,10 +25,10 @@ sealed class KitchenPage : IGalleryPage
         game.CookUntil(() => oven.IsWorn).Wait(0.5);
     }
 
-    static void ThaliLesson(TestGame game)
+    static TestGame Lesson(TestGame game, int level)
     {
-        game.Progress(1, world: 4).Store.SetInt("tutoriall1_w5", 0);
-        game.EnterLevel(1).Tap("tutorial").Tap("tutorial").Wait(0.5);
+        game.Progress(level, world: 4).Store.SetInt($"tutoriall{level}_w5", 0);
+        return game.EnterLevel(level).WaitFor("tutorial");
     }
 
     static void MidService(TestGame game, string name, int upgrade)
