@@ -21,6 +21,21 @@ public sealed class AchievementTests
     }
 
     [Fact]
+    public void OnTheMapOnlyASetCounterIsAnnouncedAndItsBannerLeadsToTheList()
+    {
+        using var game = RewardSteps.QuietMap();
+        Achievements.AddValueArchievement(Achievement.Tips, 300);
+        Assert.False(game.Wait(1).Shows<NotiAchievement>());
+        Assert.Equal("", AchievementUISLM.CheckAchievement());
+        Assert.True(game.HasDot("achievements"));
+
+        game.OpenCollection();
+        Achievements.ChangeValueArchievement(Achievement.FirstWorld, 15);
+        game.Tap("achievement banner").Wait(1);
+        Assert.IsType<AchievementUISLM>(Assert.Single(game.Shown<ScenePopup>()));
+    }
+
+    [Fact]
     public void OnlyAPositiveAmountOfAKnownAchievementIsStored()
     {
         using var game = new TestGame().Start();

@@ -41,6 +41,14 @@ public sealed class CalendarTests : IDisposable
     }
 
     [Fact]
+    public void ANewDayGreetsThePlayerAndLeavesTheMapFree()
+    {
+        game.Restart().NextDay().EnterMap().WaitFor("claim").Wait(1).Back().Wait(0.5);
+        Assert.False(game.Shows<DailyRewardControl>() || game.HasDot("daily reward"));
+        Assert.True(SelectLevelControl.iShowStarterPack);
+    }
+
+    [Fact]
     public void TheAdDoublesTheClaimWhichCannotBeRepeated()
     {
         var card = Assert.Single(game.OpenCalendar().Tap("claim x2").WatchAd().CollectReward());

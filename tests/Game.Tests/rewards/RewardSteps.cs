@@ -2,41 +2,31 @@ namespace Brindlow.Game.Tests;
 
 static class RewardSteps
 {
-    public static TestGame QuietMap(int level = 20) => new TestGame().Progress(level).Start();
+    public static TestGame QuietMap(int level = 20) => TestGame.OnMap(level).Wait(0.5);
 
     extension(TestGame game)
     {
-        public TestGame OpenCalendar()
-        {
-            SceneController.Current.PopupOf<DailyRewardControl>().Init();
-            return game.Wait(1);
-        }
+        public TestGame OpenCalendar() => game.FromMenu("daily reward").Wait(0.5);
 
-        public TestGame OpenMissions()
-        {
-            SceneController.Current.PopupOf<DailyMissionSLM>().Open();
-            return game.Wait(0.5);
-        }
+        public TestGame OpenMissions() => game.FromMenu("missions");
 
-        public TestGame OpenAchievements()
-        {
-            SceneController.Current.PopupOf<AchievementUISLM>().Open();
-            return game.Wait(0.5);
-        }
+        public TestGame OpenAchievements() => game.FromMenu("achievements");
 
-        public TestGame OpenCollection()
-        {
-            SceneController.Current.PopupOf<CollectCustomerUI>().Init();
-            return game.Wait(0.5);
-        }
+        public TestGame OpenCollection() => game.Tap("collection").Wait(0.5);
 
-        public TestGame OpenBoxes(bool asPopup)
-        {
-            if (!asPopup)
-                return game.OpenCollection().Tap("tab_boxes");
-            SceneController.Current.PopupOf<OpenBoxSticker>().Open();
-            return game.Wait(0.5);
-        }
+        public TestGame OpenBoxes(bool asPopup) =>
+            asPopup ? game.Tap("sticker boxes").Wait(0.5) : game.OpenCollection().Tap("tab_boxes");
+
+        /// <summary>Whether the map's button of that name wears its dot.</summary>
+        public bool HasDot(string name) =>
+            SelectLevelControl
+                .instance.Descendants()
+                .OfType<MapButton>()
+                .Single(each => each.Name == name)
+                .redDot.Visible;
+
+        TestGame FromMenu(string name) =>
+            (game.WaitFor("menu").CanTap(name) ? game : game.Tap("menu")).Tap(name).Wait(0.5);
 
         /// <summary>Collects the reward popup that is opening, and gives what it held.</summary>
         public List<doubleArrayInt> CollectReward()

@@ -8,12 +8,14 @@ public sealed class RewardsInLevelsTests
     public void AWonLevelAdvancesAMissionAndAnAchievementWhichAreThenCollected()
     {
         using var game = Donuts.Play(oneIceCream, AlmostThere);
-        game.ServeCream().WaitUntil(game.Shows<WinPanel>).Restart().Start();
+        game.ServeCream().WaitUntil(game.Shows<WinPanel>).Restart().Settled().EnterMap();
+        Assert.True(game.ShowsText("Full House") && game.HasDot("missions") && game.HasDot("achievements"));
         var gems = Wallet.Gems;
 
         game.OpenMissions().Tap("collect mission 0").CollectReward();
         game.Back().OpenAchievements().Tap($"achievement {Achievement.CustomersServed}").CollectReward();
         Assert.Equal(gems + 2 + 2, Wallet.Gems);
+        Assert.False(game.HasDot("missions") || game.HasDot("achievements"));
 
         static void AlmostThere(TestGame game)
         {

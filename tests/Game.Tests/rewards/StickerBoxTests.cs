@@ -54,6 +54,24 @@ public sealed class StickerBoxTests : IDisposable
         Assert.Equal((149, 1), (Wallet.Tickets, game.Store.GetInt(StickerDraw.BoxCountKey)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TooFewTicketsLeadToTheNextLevel(bool asPopup)
+    {
+        game.OpenBoxes(asPopup).Tap("next box").Tap("buy boxes").Tap("play").Wait(1);
+        Assert.IsType<PopUpSelectMap>(Assert.Single(game.Shown<ScenePopup>()));
+    }
+
+    [Fact]
+    public void LeavingTheFirstFreeBoxLeadsToTheFirstCustomer()
+    {
+        game.OpenBoxes(asPopup: true).Tap("free").Tap("collect").Tap("ok").Wait(0.5).Back().Wait(1);
+        Assert.True(game.HasDot("collection"));
+        game.Tap("tutorial").Wait(1).Tap("tutorial").CollectReward();
+        Assert.True(game.CanTap("select robot"));
+    }
+
     [Fact]
     public void TheGuidedBoxEndsWithTheFirstCustomerUnlocked()
     {

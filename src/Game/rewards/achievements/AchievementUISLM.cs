@@ -37,10 +37,7 @@ public sealed class AchievementUISLM : ScenePopup
             scrollRect.JumpTo(scrollRect.ScrollFor(achievementUIChils[first.id]));
     }
 
-    public override void Close()
-    {
-        base.Close();
-    }
+    protected override void Closed() => Scene.UiUpdate();
 
     void Collect(int id)
     {

@@ -27,7 +27,12 @@ public sealed class ArrchievementControl : Node
             SetCounter(id, (int)Math.Min((long)progress.value + amount, int.MaxValue));
     }
 
-    public void ChangeValueArchievement(int id, int newValue) => SetCounter(id, newValue);
+    /// <summary>Sets a counter. On the world map, a tier reached this way is announced at once.</summary>
+    public void ChangeValueArchievement(int id, int newValue)
+    {
+        if (SetCounter(id, newValue))
+            SelectLevelControl.instance.PopupOf<NotiAchievement>().Init(baseAchievementDictionary[id].nameAr);
+    }
 
     /// <summary>Records a world's highest unlocked level, if that world has an achievement.</summary>
     public void ReachLevel(int indexWorld, int levelUnlock)
@@ -73,16 +78,16 @@ public sealed class ArrchievementControl : Node
 
     DataArchievement Stored(BaseArchievement definition) => App.Store.Load<DataArchievement>(KeyOf(definition.id));
 
-    void SetCounter(int id, int value)
+    /// <returns>Whether a tier is newly reached while the world map is open.</returns>
+    bool SetCounter(int id, int value)
     {
-        if (!baseAchievementDictionary.TryGetValue(id, out var definition))
-            return;
-        var progress = dataArchievement[id];
-        if (definition.IsFinished(progress))
-            return;
+        if (!dataArchievement.TryGetValue(id, out var progress) || baseAchievementDictionary[id].IsFinished(progress))
+            return false;
         progress.value = value;
-        if (definition.IsReached(progress))
+        var isReached = baseAchievementDictionary[id].IsReached(progress);
+        if (isReached)
             progress.indexIngame = Math.Max(progress.indexIngame, progress.indexOpen + 1);
         SaveDataWithID(id);
+        return isReached && App.Has<SelectLevelControl>() && MarkAnnounced(id);
     }
 }

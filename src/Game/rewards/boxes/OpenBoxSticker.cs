@@ -27,9 +27,12 @@ public sealed class OpenBoxSticker : ScenePopup
     {
         if (boxes.IsOpening)
             return;
-        base.Close();
-        HandOverToTutorial();
+        Leave();
+        StickerTutorial.TryHandOver();
     }
+
+    /// <summary>Closes for a caller that decides what comes next.</summary>
+    public void Leave() => base.Close();
 
     /// <summary>Walks the player through a free box. Nothing starts it at present.</summary>
     public void InitTutorialCustomer2() =>
@@ -79,27 +82,11 @@ public sealed class OpenBoxSticker : ScenePopup
             () =>
             {
                 summary.Close();
-                Close();
-                // This chain leads to the collection itself, so the map need not point the way.
-                Cancel(InitTutorialCustomer8);
+                Leave();
                 collection.Init();
                 HoldThen(0.5, collection.InitTutorialCustomer5);
             }
         );
-    }
-
-    void InitTutorialCustomer8() => Tutor.Close();
-
-    /// <summary>Once the first customer's page is full, the map points the way to the collection.</summary>
-    void HandOverToTutorial()
-    {
-        if (!StickerBoxOffer.HasUsedFreeBox)
-            return;
-        var first = StructCharacter.Load().Find(CustomerCatalogue.TutorialCustomer);
-        if (first is null or { isUnlock: false, OwnsAll: false })
-            return;
-        if (Store.FirstTime(StoreKey.StickerTutorialDone) && !first.isUnlock)
-            HoldThen(0.5, InitTutorialCustomer8);
     }
 
     void HoldThen(double seconds, Action step)

@@ -6,7 +6,7 @@ public sealed partial class DailyRewardControl : ScenePopup
     const string Source = "daily_reward";
     const int FirstLevel = 4;
 
-    /// <summary>Whether the end of closing lets the map choose another popup.</summary>
+    /// <summary>Whether the end of closing lets the map choose another popup. Nothing sets it at present.</summary>
     public bool isCanShow;
 
     /// <summary>Closing and claiming wait until today's card has been seen.</summary>
@@ -18,6 +18,8 @@ public sealed partial class DailyRewardControl : ScenePopup
     Action? action;
 
     static DataDailyRewardNew Record => DataLevelControl.instance.dataDailyRewardNew;
+
+    SelectLevelControl? Map => App.Find<SelectLevelControl>();
 
     /// <summary>Whether a day waits, which lights the map's button.</summary>
     public static bool CheckDailyBonus() =>
@@ -41,11 +43,20 @@ public sealed partial class DailyRewardControl : ScenePopup
 
     protected override void Opened() => action?.Invoke();
 
+    protected override void Closed()
+    {
+        if (isCanShow && Map is { } map)
+            map.CloseDailybonus(map.CheckReopenSelectlevel());
+        isCanShow = false;
+        Scene.UiUpdate();
+    }
+
     void CloseDaily()
     {
         if (!isCanClose)
             return;
         CloseDaily1();
+        Map?.ContinueAfterCalendar();
     }
 
     void CloseDaily1()

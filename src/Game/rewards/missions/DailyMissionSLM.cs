@@ -83,6 +83,8 @@ public sealed partial class DailyMissionSLM : ScenePopup
     void Close1()
     {
         base.Close();
+        App.Find<SelectLevelControl>()?.reddotDailymission = false;
+        Scene.UiUpdate();
     }
 
     void Replace(int slot, ACTION_NAME paidWith)

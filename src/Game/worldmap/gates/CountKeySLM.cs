@@ -84,8 +84,7 @@ public abstract class CountKeySLM : Node
             App.Store.GetInt(StoreKey.MaxLevel),
             App.Store.GetInt(StoreKey.Score)
         );
-        if (World < Achievement.OfWorlds.Count)
-            ArrchievementControl.instance.ChangeValueArchievement(Achievement.OfWorlds[World], Save.levelUnlock);
+        ArrchievementControl.instance.ReachLevel(World, Save.levelUnlock);
         App.Audio.Play("gate");
         bar.TweenValue(0, RaisedDegrees, 0.7, degrees => bar.Rotation = degrees).Eased(Ease.OutBack);
     }

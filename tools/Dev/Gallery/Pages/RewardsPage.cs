@@ -10,6 +10,7 @@ sealed class RewardsPage : IGalleryPage
 
     public IEnumerable<Shot> Shots() =>
         [
+            new("menu", game => Map(game).Tap("menu").Wait(0.5)),
             new("calendar", game => Calendar(game).Wait(2)),
             new(
                 "calendar-claimed",
@@ -41,7 +42,7 @@ sealed class RewardsPage : IGalleryPage
 
     static CollectCustomerUI Screen => Scene.PopupOf<CollectCustomerUI>();
 
-    static TestGame Map(TestGame game) => game.Progress(Level).Start();
+    static TestGame Map(TestGame game) => game.Progress(Level).Settled().EnterMap().Wait(0.5);
 
     static void OpenCalendar() => Scene.PopupOf<DailyRewardControl>().Init();
 
