@@ -7,7 +7,7 @@ public static partial class StoreKey
 
     public const string UserIcon = "user_icon";
 
-    /// <summary>The player's avatar record.</summary>
+    /// <summary>The player's <see cref="StructDataAvatar"/>.</summary>
     public const string Avatar = "dataAvatar";
 
     /// <summary>The avatar chosen in the settings.</summary>

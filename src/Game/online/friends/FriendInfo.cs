@@ -25,4 +25,6 @@ public sealed class FriendInfo(FriendInfoSever known, string firstName)
     public readonly int level = known.level;
     public readonly int score = known.score;
     public string data_avatar = known.data_avatar;
+
+    public bool IsMe => user_id == FaceBookControl.instance.FacebookUserId;
 }

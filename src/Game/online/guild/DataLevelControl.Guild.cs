@@ -89,6 +89,8 @@ public sealed partial class DataLevelControl
             return;
         App.Store.SetString(KickedFromKey, infomyGuild.guild_info.guild_name);
         ForgetGuild();
+        if (App.Find<SceneController>() is { HasGuildWindow: true })
+            Notice.ShowKey("guild_kicked");
     }
 
     /// <summary>The player has left the guild, or was removed from it.</summary>
@@ -96,6 +98,8 @@ public sealed partial class DataLevelControl
     {
         App.Store.SetString(StoreKey.GuildName, "");
         CallWhenLeaveG();
+        if (App.Find<SceneController>() is { } scene && scene.Shows<GuildUIControl>())
+            scene.PopupOf<GuildUIControl>().CallBackLeaveGuild();
     }
 
     public void CallWhenLeaveG()
@@ -106,6 +110,7 @@ public sealed partial class DataLevelControl
         dicMemberInfo.Clear();
         ClearDataMyGuild();
         guildAPIvsFirebase.LeaveGuild();
+        GuildUIControl.ChangeIconGuild();
     }
 
     void LoadInfoGuild(InfomyGuild? reply, Action? callback, Action? actionFirebase)
@@ -125,3 +130,5 @@ public sealed partial class DataLevelControl
         callback?.Invoke();
     }
 }
+
+public abstract partial class SceneController { public virtual bool HasGuildWindow => true; }

@@ -12,6 +12,7 @@ public sealed partial class SettingControl
         Frame(
             new Dialog(title: "setting", onClose: Close)
             {
+                BuildProfile(),
                 new Grid(columns: 2, ButtonWidth + 20, 90)
                 {
                     (soundOn = Entry(Hue.Green, "sound_on", "sound-on", SoundOnBT)),

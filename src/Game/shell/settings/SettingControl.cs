@@ -11,6 +11,7 @@ public sealed partial class SettingControl : ScenePopup
     {
         Appear();
         ShowSound();
+        ShowProfile();
         txtId.Text = $"ID:{RemoteConfigController.instance.user_audiences}_{PlayerId()}";
     }
 

@@ -1,0 +1,52 @@
+namespace Brindlow.Game;
+
+/// <summary>The field in which the player chooses a name, once, and the rules that the name must keep.</summary>
+public sealed class NameForm : Column
+{
+    const int ShortestName = 3;
+
+    static readonly string[] reserved = ["Talvik", "brindlow"];
+
+    readonly TextField inputFieldName = new("player name", 420, Languagemanager.Get("your_name")) { MaxLength = 20 };
+    readonly Label txtName2 = new("", 420, Palette.Heading with { IsRich = false });
+    readonly Label hint = Label.Key("name_hint", 460, Palette.Note, lines: 2);
+    readonly Portrait portrait = new(170);
+    readonly Action<string> saved;
+
+    /// <param name="saved">Runs once a name that keeps the rules is stored.</param>
+    public NameForm(Action<string> saved)
+        : base(gap: 10)
+    {
+        this.saved = saved;
+        inputFieldName.Changed = text => txtName2.Text = text;
+        inputFieldName.Submitted = _ => Save();
+        var halo = new Node { new Picture("ui/kit/rays", 250).Spinning(), portrait }.Sized(250, 184);
+        AddAll([halo, txtName2, inputFieldName, hint, Button.Green("name_save", Save)]);
+    }
+
+    public static bool IsAllowed(string name) =>
+        name.Trim() != ""
+        && name.Length >= ShortestName
+        && !ProfanityFilter.Finds(name)
+        && !reserved.Contains(name.Trim(), StringComparer.OrdinalIgnoreCase);
+
+    public void Fill()
+    {
+        var name = App.Store.GetString(StoreKey.UserName);
+        hint.Visible = inputFieldName.Enabled = name is "" or "-1";
+        txtName2.Text = inputFieldName.Text = inputFieldName.Enabled ? "" : name;
+        portrait.Show(App.Store.GetString(StoreKey.Avatar));
+    }
+
+    void Save()
+    {
+        if (!IsAllowed(inputFieldName.Text))
+        {
+            Notice.ShowKey("name_wrong");
+            return;
+        }
+        inputFieldName.EndEdit();
+        App.Store.SetString(StoreKey.UserName, inputFieldName.Text);
+        saved(inputFieldName.Text);
+    }
+}

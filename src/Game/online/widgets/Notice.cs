@@ -1,0 +1,9 @@
+namespace Brindlow.Game;
+
+/// <summary>The fading notices of the online screens.</summary>
+public static class Notice
+{
+    public static void Show(string text) => SceneController.Current.PopupOf<NotiFadeUI>().Init(text);
+
+    public static void ShowKey(string key) => Show(Languagemanager.Get(key));
+}
