@@ -33,10 +33,11 @@ public sealed class ServerLink(App app) : IWeb, IDisposable
     }
 
     /// <summary>Starts a server of the game's own on another thread. Requests wait until it listens.</summary>
-    public void Host(string dataFolder)
+    /// <returns>Its address.</returns>
+    public Task<Uri> Host(string dataFolder)
     {
         hosted = Task.Run(() => new ServerHost(dataFolder));
-        address = AddressOf(hosted);
+        return address = AddressOf(hosted);
     }
 
     public void Send(ServerRequest request, Action<string> answer)

@@ -85,7 +85,12 @@ public sealed partial class BaseDataClothesSence : Node
         Look.isDress = [.. old.isDress];
     }
 
-    public void SaveData() => App.Store.Save(DataCustomize2.Key, dataCustomize2);
+    public void SaveData()
+    {
+        App.Store.Save(DataCustomize2.Key, dataCustomize2);
+        if (App.Store.GetString(StoreKey.Avatar) == "")
+            AvatarManger.instance.GetNewDataAvatar();
+    }
 
     public static bool IsReached(int level) => DataLevelControl.instance.CheckLevelGreaterOrEqualCustomize(level);
 

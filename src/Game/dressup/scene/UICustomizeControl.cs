@@ -43,11 +43,14 @@ public sealed partial class UICustomizeControl : SceneController
         roomControler.LoadDefaultRoom();
         ShowTab(tab);
         Data.SaveData();
+        AvatarManger.instance.GetNewDataAvatar();
     }
+
+    public void NextTutorial() => PopupOf<EditName>().Init();
 
     public void ClickExit()
     {
-        if (App.Store.GetString("user_name") == "")
+        if (App.Store.GetString(StoreKey.UserName) == "")
             App.Store.SetInt("suggest_name", 1);
         ClickPlay();
     }

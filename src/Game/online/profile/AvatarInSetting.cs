@@ -30,14 +30,3 @@ public sealed class AvatarInSetting : Button
         this.Scaled(slotIndex == App.Store.GetInt(StoreKey.AvatarSlot) ? ChosenScale : 1);
     }
 }
-
-public sealed partial class DataLevelControl
-{
-    public readonly InfoAva[] infoAvas =
-    [
-        new(0, "icons/wallet/hat"),
-        new(15, "icons/wallet/hat-gold"),
-        new(40, "icons/wallet/star"),
-        new(80, "icons/social/crown"),
-    ];
-}

@@ -10,7 +10,6 @@ public sealed class NameForm : Column
     readonly TextField inputFieldName = new("player name", 420, Languagemanager.Get("your_name")) { MaxLength = 20 };
     readonly Label txtName2 = new("", 420, Palette.Heading with { IsRich = false });
     readonly Label hint = Label.Key("name_hint", 460, Palette.Note, lines: 2);
-    readonly Portrait portrait = new(170);
     readonly Action<string> saved;
 
     /// <param name="saved">Runs once a name that keeps the rules is stored.</param>
@@ -20,7 +19,7 @@ public sealed class NameForm : Column
         this.saved = saved;
         inputFieldName.Changed = text => txtName2.Text = text;
         inputFieldName.Submitted = _ => Save();
-        var halo = new Node { new Picture("ui/kit/rays", 250).Spinning(), portrait }.Sized(250, 184);
+        var halo = new Node { new Picture("ui/kit/rays", 250).Spinning(), new LoadAllAvatar(170) }.Sized(250, 184);
         AddAll([halo, txtName2, inputFieldName, hint, Button.Green("name_save", Save)]);
     }
 
@@ -35,7 +34,6 @@ public sealed class NameForm : Column
         var name = App.Store.GetString(StoreKey.UserName);
         hint.Visible = inputFieldName.Enabled = name is "" or "-1";
         txtName2.Text = inputFieldName.Text = inputFieldName.Enabled ? "" : name;
-        portrait.Show(App.Store.GetString(StoreKey.Avatar));
     }
 
     void Save()

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Brindlow.Game;
 
 /// <summary>A chef's look from the shoulders up. Each field is named after a wardrobe category; -1 is nothing.</summary>
@@ -20,4 +22,25 @@ public sealed record StructDataAvatar
     public int NoneEyeBrow = 2;
     public int NoneEyeShadow;
     public int NoneBlush;
+
+    static IEnumerable<FieldInfo> Categories => typeof(StructDataAvatar).GetFields().Where(one => one.Name != nameof(indexChar));
+
+    int Chef => indexChar == 0 ? 0 : 1;
+
+    public static StructDataAvatar Of(SelectedDressUp look)
+    {
+        var record = new StructDataAvatar { indexChar = look.IndexCharacter };
+        foreach (var category in Categories)
+            category.SetValue(record, look.selectDress.GetValueOrDefault(category.Name + look.IndexCharacter, -1));
+        return record;
+    }
+
+    public SelectedDressUp ToLook() =>
+        new() { IndexCharacter = Chef, selectDress = Categories.ToDictionary(category => category.Name + Chef, ItemOf) };
+
+    /// <summary>False when it names an item that this version of the game does not have.</summary>
+    public bool FitsWardrobe() =>
+        Categories.All(category => Wardrobe.Of(Chef).Find(category.Name) is not { } known || ItemOf(category) < known.items.Length);
+
+    int ItemOf(FieldInfo category) => category.GetValue(this) as int? ?? -1;
 }

@@ -1,29 +1,70 @@
-using System.Text.Json.Nodes;
+using System.Text.Json;
 
 namespace Brindlow.Game;
 
+/// <summary>The dress-up state as earlier versions sent it.</summary>
+public sealed class DataCustomizeSaveToSever
+{
+    public DataCustomize? dataCustomizeSaveToSever;
+    public System.Text.Json.Nodes.JsonObject? dataPackCustomizeSaveToSever;
+}
+
 public sealed partial class SaveAndLoadDataToSever
 {
-    const string DressUpKey = "DataCustomize2";
+    static BaseDataClothesSence DressUp => BaseDataClothesSence.Current;
 
-    static readonly (string Field, string Member)[] dressUpPieces =
-    [
-        ("data_select_customize", "selectCustomize"),
-        ("data_unlock_customize", "listUnlockCustomize"),
-        ("data_select_room", "selectRoom"),
-        ("data_unlock_room", "listUnlockRoom"),
-    ];
+    public void ChangeDataCustomizeOld(DataCustomizeSaveToSever old)
+    {
+        DressUp.dataCustomizeOld = Store.Save(DataCustomize.Key, old.dataCustomizeSaveToSever ?? new());
+        Store.Save(SavedKeys.OutfitPackKey, old.dataPackCustomizeSaveToSever ?? []);
+        DressUp.dataCustomize2 = new DataCustomize2();
+        DressUp.SwapDataNew();
+        DressUp.CreatDataNew();
+        DressUp.SaveData();
+    }
 
-    IEnumerable<WebField> DressUpFields() =>
-        Store.GetString(DressUpKey) is { Length: > 0 } text && JsonNode.Parse(text) is JsonObject record
-            ? dressUpPieces.Select(piece => new WebField(piece.Field, record[piece.Member]?.ToJsonString() ?? "{}"))
-            : [];
+    /// <summary>Takes the four pieces by position. Unless all can be read, the wardrobe stays as it is.</summary>
+    public void ChangeDataCustomizeNew(string text)
+    {
+        if (
+            GameServer.Parse<JsonDataCustomize[]>(text) is [var look, var clothes, var room, var furniture, ..]
+            && GameServer.Parse<SelectedDressUp>(look.value) is { } selectCustomize
+            && GameServer.Parse<Dictionary<string, List<int>>>(clothes.value) is { } listUnlockCustomize
+            && GameServer.Parse<SelectedRoom>(room.value) is { } selectRoom
+            && GameServer.Parse<Dictionary<string, List<int>>>(furniture.value) is { } listUnlockRoom
+        )
+            DressUp.dataCustomize2 = Store.Save(
+                DataCustomize2.Key,
+                new DataCustomize2
+                {
+                    selectCustomize = selectCustomize,
+                    listUnlockCustomize = listUnlockCustomize,
+                    selectRoom = selectRoom,
+                    listUnlockRoom = listUnlockRoom,
+                }
+            );
+    }
 
+    WebField[] DressUpFields()
+    {
+        if (Store.GetString(DataCustomize2.Key) == "")
+            return [];
+        var record = Store.TryLoad<DataCustomize2>(DataCustomize2.Key) ?? throw new JsonException("The wardrobe is damaged.");
+        return
+        [
+            new("data_select_customize", Json.Write(record.selectCustomize)),
+            new("data_unlock_customize", Json.Write(record.listUnlockCustomize)),
+            new("data_select_room", Json.Write(record.selectRoom)),
+            new("data_unlock_room", Json.Write(record.listUnlockRoom)),
+        ];
+    }
+
+    // The old form is a JSON text that was itself written as a JSON string.
     void RestoreDressUp(string text)
     {
-        var pieces = Json.TryRead<JsonDataCustomize?[]>(text)?.Select(item => Json.TryRead<JsonObject>(item?.value));
-        var record = dressUpPieces.Zip(pieces ?? []).ToDictionary(pair => pair.First.Member, pair => pair.Second);
-        if (record.Count(piece => piece.Value is not null) == dressUpPieces.Length)
-            Store.Save(DressUpKey, record);
+        if (!text.Contains(nameof(DataCustomizeSaveToSever.dataCustomizeSaveToSever)))
+            ChangeDataCustomizeNew(text);
+        else if (GameServer.Parse<DataCustomizeSaveToSever>(text.Replace("\\", "")[1..^1]) is { } old)
+            ChangeDataCustomizeOld(old);
     }
 }

@@ -10,10 +10,7 @@ public sealed partial class SaveAndLoadDataToSever
         if (iconUser >= 0)
             Store.SetInt(StoreKey.UserIcon, iconUser);
         if (nameUser != "" && iconUser >= 1)
-        {
-            RenameInGuild(nameUser);
-            RenameAmongFriends(nameUser);
-        }
+            DataLevelControl.instance.RefreshOwnEntries();
         GameServer.Tell(
             "updatedata",
             new("nameUser", nameUser),
@@ -34,21 +31,9 @@ public sealed partial class SaveAndLoadDataToSever
     public void GetProfile(string nameUser)
     {
         Store.SetString(StoreKey.UserName, nameUser);
-        RenameInGuild(nameUser);
+        DataLevelControl.instance.RefreshOwnEntries();
     }
 
     public void ChangeLevelMax() =>
         GameServer.Tell("updateLevelMax", new WebField("level_max", $"{Store.GetInt(StoreKey.MaxLevel)}"));
-
-    void RenameInGuild(string name)
-    {
-        foreach (var member in DataLevelControl.instance.infomyGuild.guild_members.Where(member => member.Ids.IsMine))
-            (member.user_name, member.data_avatar) = (name, Store.GetString(StoreKey.Avatar));
-    }
-
-    void RenameAmongFriends(string name)
-    {
-        if (DataLevelControl.instance.dicFriendInfo.TryGetValue(PlayerIds.Mine.Social, out var me))
-            (me.user_name, me.data_avatar) = (name, Store.GetString(StoreKey.Avatar));
-    }
 }
