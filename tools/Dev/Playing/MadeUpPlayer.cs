@@ -37,11 +37,19 @@ public sealed class MadeUpPlayer(Uri server, string name)
     }
 
     public JsonNode Found(string guild, int minLevel = 0, int icon = 0, string about = "") =>
-        Enter(guild, "createguild", ("guild_des", about), ("guild_type", 0), ("guild_icon", icon), ("min_level", minLevel));
+        Enter(
+            guild,
+            "createguild",
+            ("guild_des", about),
+            ("guild_type", 0),
+            ("guild_icon", icon),
+            ("min_level", minLevel)
+        );
 
     public JsonNode Join(string guild) => Enter(guild, "joinguild");
 
-    public JsonNode Ask(string action, params Field[] fields) => Get([("control", "guild"), ("action", action), .. Ids, .. fields]);
+    public JsonNode Ask(string action, params Field[] fields) =>
+        Get([("control", "guild"), ("action", action), .. Ids, .. fields]);
 
     public JsonNode Stream(string action, params Field[] fields) =>
         Post("/stream", [("action", action), ("token", Token), ("guild", Guild), .. fields]);
@@ -83,7 +91,9 @@ public sealed class MadeUpPlayer(Uri server, string name)
             form.Add(new StringContent(field.Value), field.Name);
 
         // Asking first lets a refusal of the size arrive before the connection is closed.
-        return Send(new(HttpMethod.Post, new Uri(server, path)) { Content = form, Headers = { ExpectContinue = true } });
+        return Send(
+            new(HttpMethod.Post, new Uri(server, path)) { Content = form, Headers = { ExpectContinue = true } }
+        );
     }
 
     static JsonNode Send(HttpRequestMessage request)
@@ -91,7 +101,8 @@ public sealed class MadeUpPlayer(Uri server, string name)
         using (request)
         using (var response = http.Send(request))
         using (var body = new StreamReader(response.Content.ReadAsStream()))
-            return GameServer.Read<JsonNode>(body.ReadToEnd()) ?? throw new PlayException($"The server said {response.StatusCode}.");
+            return GameServer.Read<JsonNode>(body.ReadToEnd())
+                ?? throw new PlayException($"The server said {response.StatusCode}.");
     }
 
     JsonNode Enter(string guild, string action, params Field[] fields)

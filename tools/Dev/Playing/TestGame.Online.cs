@@ -26,5 +26,6 @@ public sealed partial class TestGame
     }
 
     /// <summary>Signs in from the guild window's friends tab.</summary>
-    public TestGame SignInAs(string account) => Tap("Friends tab").Tap("login_fb").Step().Type(account + "\n").Wait(0.6);
+    public TestGame SignInAs(string account) =>
+        Tap("Friends tab").Tap("login_fb").Step().Type(account + "\n").Wait(0.6);
 }

@@ -70,10 +70,12 @@ public sealed partial class TestGame : IDisposable
     }
 
     /// <summary>Closes the game and starts it again on the same store.</summary>
-    public TestGame Restart()
+    /// <param name="prepare">Sets the new run's stand-ins up before its launch.</param>
+    public TestGame Restart(Action<StandIns>? prepare = null)
     {
         Close();
         (app, StandIns) = Boot();
+        prepare?.Invoke(StandIns);
         return Start();
     }
 

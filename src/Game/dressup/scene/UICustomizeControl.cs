@@ -66,6 +66,7 @@ public sealed partial class UICustomizeControl : SceneController
         Sounds.Button.Play();
         Data.idSelectNotBuy.Clear();
         Data.SaveData();
+        AvatarManger.instance.GetNewDataAvatar();
         FirebaseControl.instance.LogEventInOutCustomize(
             Feature_DRESS_UP.ACTION_NAME._out,
             (float)(Time.Now - timeInShop)

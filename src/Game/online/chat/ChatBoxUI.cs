@@ -12,7 +12,10 @@ public sealed class ChatBoxUI : ChatRow
     public ChatBoxUI(Message message)
         : base(message, HeightOf(message.content), message.Ids.IsMine ? "ui/kit/card-selected" : "ui/kit/speech")
     {
-        var text = new Label(message.content, 0, ListRow.Plain with { Size = 24 }).Sized(TextWidth, Size.Y - Margins + 4);
+        var text = new Label(message.content, 0, ListRow.Plain with { Size = 24 }).Sized(
+            TextWidth,
+            Size.Y - Margins + 4
+        );
         var age = new Label(AgeOf(message), 110, ListRow.PlainNote with { Size = 17, Align = Align.Right });
         bubble.AddAll([text.At(0, -10), age.At(TextWidth / 2 - 55, Size.Y / 2 - 24)]);
     }

@@ -15,7 +15,13 @@ public sealed class ChatGuildUI : GuildPage
         requestButton = new RequestButton(SendRequest);
         inputField.Submitted = _ => EndChange();
         var send = Button.Round(Hue.Blue, "send", EndChange, 60);
-        Add(new Column(gap: 10) { list, new Row(gap: 10) { requestButton, inputField, send } });
+        Add(
+            new Column(gap: 10)
+            {
+                list,
+                new Row(gap: 10) { requestButton, inputField, send },
+            }
+        );
     }
 
     static GuildAPIvsFirebase Stream => GuildAPIvsFirebase.instance;
@@ -79,7 +85,8 @@ public sealed class ChatGuildUI : GuildPage
             Append(row);
     }
 
-    void ChangeResquest(string key, Message message) => Requests.FirstOrDefault(row => row.idMess == key)?.ChangeValue();
+    void ChangeResquest(string key, Message message) =>
+        Requests.FirstOrDefault(row => row.idMess == key)?.ChangeValue();
 
     void ShowRequest(string key, Message message, DataHelp help)
     {

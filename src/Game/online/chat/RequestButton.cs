@@ -16,7 +16,9 @@ public sealed class RequestButton : Node
         Size = new(Width, Height);
         btnSendLoad = Plate().With(WaitMark.Spinner(44).At(0, 4));
         btnSendOff = Plate().With(new Picture(Icons.Heart, 40).At(-96, 4), txtTimeRequest.At(20, 4));
-        btnSendOn = new TextButton(Hue.Green, Languagemanager.Get("lives_ask"), ask, Width, Height, Icons.Heart).Named("ask guild");
+        btnSendOn = new TextButton(Hue.Green, Languagemanager.Get("lives_ask"), ask, Width, Height, Icons.Heart).Named(
+            "ask guild"
+        );
         AddAll([btnSendLoad, btnSendOff, btnSendOn]);
     }
 

@@ -76,7 +76,9 @@ public sealed class FriendUI : GuildPage
         if (Data.dicFriendInfo.Count == 0)
             list.Say(Art, "friends_none");
         else
-            list.Fill(Data.dicFriendInfo.Values.Reverse().Select((friend, index) => new MemberObjInListFriend(friend, index)));
+            list.Fill(
+                Data.dicFriendInfo.Values.Reverse().Select((friend, index) => new MemberObjInListFriend(friend, index))
+            );
     }
 }
 

@@ -17,7 +17,11 @@ public sealed class AboutGuild : GuildPage
                     Perk(Icons.Heart, "guild_about_lives"),
                     Perk("icons/wallet/trophy", "guild_about_rank"),
                 },
-                new Row { new Picture(Icons.Lock, 52), new Label(unlock, 440, Palette.Body with { Align = Align.Left }) },
+                new Row
+                {
+                    new Picture(Icons.Lock, 52),
+                    new Label(unlock, 440, Palette.Body with { Align = Align.Left }),
+                },
             }
         );
     }

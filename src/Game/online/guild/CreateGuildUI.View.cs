@@ -4,7 +4,10 @@ public sealed partial class CreateGuildUI
 {
     const float FieldWidth = 500;
 
-    readonly TextField ifGuildName = new("guild name", FieldWidth, Languagemanager.Get("guild_name_hint")) { MaxLength = 20 };
+    readonly TextField ifGuildName = new("guild name", FieldWidth, Languagemanager.Get("guild_name_hint"))
+    {
+        MaxLength = 20,
+    };
     readonly TextField ifDesCripts = new("guild description", FieldWidth) { MaxLength = 80 };
     readonly Label txtLevelRequire = new("", 110, Palette.Heading);
     readonly Picture imgAvatar = new(null, 170);
@@ -43,5 +46,6 @@ public sealed partial class CreateGuildUI
         ]);
     }
 
-    static Label Heading(string key, float width = FieldWidth) => Label.Key(key, width, ListRow.Plain with { Size = 22 });
+    static Label Heading(string key, float width = FieldWidth) =>
+        Label.Key(key, width, ListRow.Plain with { Size = 22 });
 }

@@ -29,7 +29,9 @@ public sealed partial class CreateGuildUI : GuildPage
     }
 
     static bool IsAllowed(string name) =>
-        name != "" && !ProfanityFilter.Finds(name) && name.All(letter => char.IsAscii(letter) && listChar.Contains(char.ToLowerInvariant(letter)));
+        name != ""
+        && !ProfanityFilter.Finds(name)
+        && name.All(letter => char.IsAscii(letter) && listChar.Contains(char.ToLowerInvariant(letter)));
 
     void NextLimit() => ChooseLimit(indexLimit + 1);
 

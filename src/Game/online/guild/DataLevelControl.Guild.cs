@@ -131,4 +131,7 @@ public sealed partial class DataLevelControl
     }
 }
 
-public abstract partial class SceneController { public virtual bool HasGuildWindow => true; }
+public abstract partial class SceneController
+{
+    public virtual bool HasGuildWindow => true;
+}

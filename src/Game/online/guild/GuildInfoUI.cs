@@ -32,7 +32,9 @@ public sealed class GuildInfoUI : LayeredPopup
             if (members is null)
                 Notice.ShowKey("what_wrong");
             else
-                list.Fill(members.Select((member, index) => new MemberObjInPreviewG(member, index, guild.IsLedBy(member))));
+                list.Fill(
+                    members.Select((member, index) => new MemberObjInPreviewG(member, index, guild.IsLedBy(member)))
+                );
         }
     }
 

@@ -8,10 +8,18 @@ public sealed class GuildSearchUI : LayeredPopup
 
     public GuildSearchUI()
     {
-        button = new TextButton(Hue.Green, Languagemanager.Get("search"), SearchBT, 230, 64, "ui/glyphs/search").Named("find");
+        button = new TextButton(Hue.Green, Languagemanager.Get("search"), SearchBT, 230, 64, "ui/glyphs/search").Named(
+            "find"
+        );
         IFNameSearch.Changed = _ => ChangeText();
         IFNameSearch.Submitted = _ => SearchBT();
-        Frame(new Dialog(title: "search", onClose: Close) { new Row { IFNameSearch, button }, list }.At(0, -18));
+        Frame(
+            new Dialog(title: "search", onClose: Close)
+            {
+                new Row { IFNameSearch, button },
+                list,
+            }.At(0, -18)
+        );
     }
 
     public void Init()

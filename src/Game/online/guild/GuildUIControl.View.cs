@@ -29,7 +29,16 @@ public sealed partial class GuildUIControl
 
     public GuildUIControl()
     {
-        pages = [chatGuildUI, createGuildUI, myClubUI, new JoinGuildUI(), new RankingGuildUI(), new FriendUI(), new AboutGuild()];
+        pages =
+        [
+            chatGuildUI,
+            createGuildUI,
+            myClubUI,
+            new JoinGuildUI(),
+            new RankingGuildUI(),
+            new FriendUI(),
+            new AboutGuild(),
+        ];
         toggles = [.. Enum.GetValues<GuildTab>().Select(Toggle)];
         var header = new Button("own guild", OpenInfoGuildAvatar)
         {
@@ -43,7 +52,11 @@ public sealed partial class GuildUIControl
         dialog = Frame(
             new Dialog(title: "guild", onClose: Close)
             {
-                new Row { side.Sized(SideWidth, GuildPage.Height), new Node().Sized(RowList.Width, GuildPage.Height).With(pages) },
+                new Row
+                {
+                    side.Sized(SideWidth, GuildPage.Height),
+                    new Node().Sized(RowList.Width, GuildPage.Height).With(pages),
+                },
             }.At(0, -18)
         );
         panel.Add(myClubUI.objKick);
@@ -55,7 +68,9 @@ public sealed partial class GuildUIControl
         txtGuildName.Text = nameG;
         txtGuildName.Visible = infoMark.Visible = nameG != "";
         imgAvatar.ArtName =
-            nameG == "" ? AvatarControl.avatarGuildDefault : AvatarControl.GetAvatarGuild(Store.GetInt(StoreKey.GuildIcon));
+            nameG == ""
+                ? AvatarControl.avatarGuildDefault
+                : AvatarControl.GetAvatarGuild(Store.GetInt(StoreKey.GuildIcon));
     }
 
     GuildPage PageOf(GuildTab tab) => pages[(int)tab];
@@ -77,7 +92,9 @@ public sealed partial class GuildUIControl
     void ChangeToggle(GuildTab chosen)
     {
         myClubUI.CloseKick();
-        dialog.Title.Text = Languagemanager.Get(chosen is GuildTab.Ranking or GuildTab.Friends ? tabLooks[(int)chosen].Key : "guild");
+        dialog.Title.Text = Languagemanager.Get(
+            chosen is GuildTab.Ranking or GuildTab.Friends ? tabLooks[(int)chosen].Key : "guild"
+        );
         foreach (var tab in Enum.GetValues<GuildTab>())
         {
             toggles[(int)tab].Hue = tab == chosen ? Hue.Gold : Hue.Blue;

@@ -9,7 +9,13 @@ public sealed class JoinGuildUI : GuildPage
     {
         var search = new TextButton(Hue.Blue, Languagemanager.Get("search"), Search, 230, 64, "ui/glyphs/search");
         var hint = Label.Key("guild_join_hint", 550, ListRow.Plain);
-        Add(new Column(gap: 10) { new Row { hint, search.Named("search") }, list });
+        Add(
+            new Column(gap: 10)
+            {
+                new Row { hint, search.Named("search") },
+                list,
+            }
+        );
     }
 
     /// <param name="joined">Runs after the window has become the guild's.</param>
@@ -18,7 +24,11 @@ public sealed class JoinGuildUI : GuildPage
         if (App.Current.Store.GetInt(StoreKey.MaxLevel) < guild.min_level)
             Notice.ShowKey("guild_level_low");
         else
-            WaitMark.Ask("joinguild", (() => Window.CallBackJoinGuild(guild)) + joined, [new("guild_name", guild.guild_name)]);
+            WaitMark.Ask(
+                "joinguild",
+                (() => Window.CallBackJoinGuild(guild)) + joined,
+                [new("guild_name", guild.guild_name)]
+            );
     }
 
     public override void Active()
@@ -49,7 +59,13 @@ public sealed class GuildObjInListShow : ListRow
     public GuildObjInListShow(GuildInfo guildInfo, LayeredPopup owner)
         : base(guildInfo.guild_name, () => SceneController.Current.PopupOf<GuildInfoUI>().Init(guildInfo, owner))
     {
-        var join = new TextButton(Hue.Green, Languagemanager.Get("guild_join"), () => JoinGuildUI.Join(guildInfo), 150, 58);
+        var join = new TextButton(
+            Hue.Green,
+            Languagemanager.Get("guild_join"),
+            () => JoinGuildUI.Join(guildInfo),
+            150,
+            58
+        );
         AddAll([
             new Picture(AvatarControl.GetAvatarGuild(guildInfo.guild_icon), 64).At(Left + 50, 2),
             Caption(guildInfo.guild_name, guildInfo.guild_des, Left + 96, 340),

@@ -14,10 +14,22 @@ public sealed class MyClubUI : GuildPage
     public MyClubUI()
     {
         var title = Label.Key("guild_members", 600, ListRow.Plain);
-        Add(new Column(gap: 10) { new Row { title, new Picture("icons/map-buttons/friends", 44), txtMemberl }, list });
-        var kick = new TextButton(Hue.Red, Languagemanager.Get("guild_kick"), Kick, 200, 62, "ui/glyphs/exit").Named("kick");
+        Add(
+            new Column(gap: 10)
+            {
+                new Row { title, new Picture("icons/map-buttons/friends", 44), txtMemberl },
+                list,
+            }
+        );
+        var kick = new TextButton(Hue.Red, Languagemanager.Get("guild_kick"), Kick, 200, 62, "ui/glyphs/exit").Named(
+            "kick"
+        );
         kickCard = new Card("ui/kit/speech", 14, 12) { kick };
-        objKick = new Node { new Button("keep member", CloseKick).Sized(Camera.Width, Camera.MaxHeight), kickCard }.Off();
+        objKick = new Node
+        {
+            new Button("keep member", CloseKick).Sized(Camera.Width, Camera.MaxHeight),
+            kickCard,
+        }.Off();
     }
 
     public override void Active()
@@ -48,7 +60,11 @@ public sealed class MyClubUI : GuildPage
     {
         var guild = Data.infomyGuild.guild_info;
         txtMemberl.Text = guild.MembersText;
-        list.Fill(Data.infomyGuild.guild_members.Select((member, i) => new MemberObjInListShow(member, i, guild.IsLedBy(member))));
+        list.Fill(
+            Data.infomyGuild.guild_members.Select(
+                (member, i) => new MemberObjInListShow(member, i, guild.IsLedBy(member))
+            )
+        );
     }
 
     void Kick()

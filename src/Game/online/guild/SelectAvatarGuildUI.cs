@@ -24,7 +24,10 @@ public sealed class SelectAvatarGuildUI : LayeredPopup
     }
 
     Node Flag(string art, int number) =>
-        new Button($"crest {number}", () => ClickFlag(number)) { plates[number], new Picture(art, 96) }.Sized(Cell, Cell);
+        new Button($"crest {number}", () => ClickFlag(number)) { plates[number], new Picture(art, 96) }.Sized(
+            Cell,
+            Cell
+        );
 
     void ClickFlag(int chosen)
     {

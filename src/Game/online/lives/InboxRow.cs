@@ -76,10 +76,22 @@ public abstract class InboxRow : ReplyTarget
 }
 
 public sealed class ObjFriendRequestUI(FriendHelpInfo[] friends)
-    : InboxRow(TitleOf(friends, "inbox_asks", "inbox_many_ask"), "lives_send", "helpfriend", "listFriend", FacesOf(friends));
+    : InboxRow(
+        TitleOf(friends, "inbox_asks", "inbox_many_ask"),
+        "lives_send",
+        "helpfriend",
+        "listFriend",
+        FacesOf(friends)
+    );
 
 public sealed class ObjFriendSendUI(FriendHelpInfo[] friends)
-    : InboxRow(TitleOf(friends, "inbox_sent", "inbox_many_sent"), "lives_accept", "apcceptfriendhelp", "listFriend", FacesOf(friends));
+    : InboxRow(
+        TitleOf(friends, "inbox_sent", "inbox_many_sent"),
+        "lives_accept",
+        "apcceptfriendhelp",
+        "listFriend",
+        FacesOf(friends)
+    );
 
 /// <summary>The helps given to one of the player's requests.</summary>
 public sealed class ObjGuildSendUI(UserHelpMEInList[] helps)

@@ -21,7 +21,8 @@ public sealed partial class SettingControl
         ShowAvatars();
     }
 
-    public void LoginFBBT() => DataLevelControl.instance.PressSignIn(() => ShowSignedIn(true), LoadingControl.instance.TimeOutLogin);
+    public void LoginFBBT() =>
+        DataLevelControl.instance.PressSignIn(() => ShowSignedIn(true), LoadingControl.instance.TimeOutLogin);
 
     public void LogoutFBBT()
     {
@@ -40,7 +41,10 @@ public sealed partial class SettingControl
         var slots = new Grid(avatarTRS.Length, 108, 100).With(avatarTRS);
         return new Column(gap: 10)
         {
-            new Card(paddingY: 8) { new Row { Label.Key("avatar", 188, Palette.Heading), slots } },
+            new Card(paddingY: 8)
+            {
+                new Row { Label.Key("avatar", 188, Palette.Heading), slots },
+            },
             new Row(gap: 20) { objProfile, loginFB, logoutFB },
         };
 

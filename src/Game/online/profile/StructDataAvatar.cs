@@ -23,7 +23,8 @@ public sealed record StructDataAvatar
     public int NoneEyeShadow;
     public int NoneBlush;
 
-    static IEnumerable<FieldInfo> Categories => typeof(StructDataAvatar).GetFields().Where(one => one.Name != nameof(indexChar));
+    static IEnumerable<FieldInfo> Categories =>
+        typeof(StructDataAvatar).GetFields().Where(one => one.Name != nameof(indexChar));
 
     int Chef => indexChar == 0 ? 0 : 1;
 
@@ -36,11 +37,17 @@ public sealed record StructDataAvatar
     }
 
     public SelectedDressUp ToLook() =>
-        new() { IndexCharacter = Chef, selectDress = Categories.ToDictionary(category => category.Name + Chef, ItemOf) };
+        new()
+        {
+            IndexCharacter = Chef,
+            selectDress = Categories.ToDictionary(category => category.Name + Chef, ItemOf),
+        };
 
     /// <summary>False when it names an item that this version of the game does not have.</summary>
     public bool FitsWardrobe() =>
-        Categories.All(category => Wardrobe.Of(Chef).Find(category.Name) is not { } known || ItemOf(category) < known.items.Length);
+        Categories.All(category =>
+            Wardrobe.Of(Chef).Find(category.Name) is not { } known || ItemOf(category) < known.items.Length
+        );
 
     int ItemOf(FieldInfo category) => category.GetValue(this) as int? ?? -1;
 }

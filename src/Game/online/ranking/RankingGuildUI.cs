@@ -16,7 +16,13 @@ public sealed class RankingGuildUI : GuildPage
     {
         kind = new ChoiceRow(380, ["rank_guilds", "rank_players"], _ => ShowList());
         area = new ChoiceRow(380, ["rank_global", "rank_local"], _ => ShowList());
-        Add(new Column(gap: 10) { new Row(gap: 40) { kind, area }, list.With(trsMe) });
+        Add(
+            new Column(gap: 10)
+            {
+                new Row(gap: 40) { kind, area },
+                list.With(trsMe),
+            }
+        );
     }
 
     bool IsLocal => area.Index == 1;

@@ -49,7 +49,8 @@ public sealed partial class SaveAndLoadDataToSever
     {
         if (Store.GetString(DataCustomize2.Key) == "")
             return [];
-        var record = Store.TryLoad<DataCustomize2>(DataCustomize2.Key) ?? throw new JsonException("The wardrobe is damaged.");
+        var record =
+            Store.TryLoad<DataCustomize2>(DataCustomize2.Key) ?? throw new JsonException("The wardrobe is damaged.");
         return
         [
             new("data_select_customize", Json.Write(record.selectCustomize)),

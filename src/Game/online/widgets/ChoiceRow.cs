@@ -15,7 +15,13 @@ public sealed class ChoiceRow : Row
         Index = 0;
 
         TextButton Option(string key, int index) =>
-            new TextButton(Hue.Grey, Languagemanager.Get(key), () => Choose(index), (width + Gap) / keys.Length - Gap, 56).Named(key);
+            new TextButton(
+                Hue.Grey,
+                Languagemanager.Get(key),
+                () => Choose(index),
+                (width + Gap) / keys.Length - Gap,
+                56
+            ).Named(key);
 
         void Choose(int index)
         {

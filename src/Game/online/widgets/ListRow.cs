@@ -46,7 +46,8 @@ public class ListRow : Button
         return lines.At(left + width / 2, 2);
     }
 
-    protected static string NameOf(string userName) => userName == "" ? Languagemanager.Get("nameless_player") : userName;
+    protected static string NameOf(string userName) =>
+        userName == "" ? Languagemanager.Get("nameless_player") : userName;
 
     protected static Node GuildTag(string guildName, string crest) =>
         new Row(gap: 6)

@@ -9,7 +9,11 @@ public sealed class Portrait : Node
     {
         Size = new(size);
         picture.Size = new(size * 0.84f);
-        AddAll([new Picture("icons/social/portrait-back", size), picture, new Picture("icons/social/portrait-frame", size)]);
+        AddAll([
+            new Picture("icons/social/portrait-back", size),
+            picture,
+            new Picture("icons/social/portrait-frame", size),
+        ]);
     }
 
     /// <summary>While dress-up is switched off, the player's own avatar is the default one.</summary>

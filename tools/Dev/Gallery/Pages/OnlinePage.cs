@@ -16,7 +16,10 @@ sealed class OnlinePage : IGalleryPage
             InTown("crests", (game, _) => game.OpenGuildWindow().Tap("guild crest")),
             InTown("join", (game, _) => game.OpenGuildWindow().Tap("Join tab")),
             InTown("search-start", (game, _) => game.OpenGuildWindow().Tap("Join tab").Tap("search")),
-            InTown("search", (game, _) => game.OpenGuildWindow().Tap("Join tab").Tap("search").Tap("guild to find").Type("ak\n")),
+            InTown(
+                "search",
+                (game, _) => game.OpenGuildWindow().Tap("Join tab").Tap("search").Tap("guild to find").Type("ak\n")
+            ),
             InTown("details", (game, _) => game.OpenGuildWindow().Tap("Join tab").Tap(Guild)),
             InTown("chat", Chat),
             InTown("members", (game, _) => Join(game).Tap("Members tab")),
@@ -74,7 +77,9 @@ sealed class OnlinePage : IGalleryPage
             NoneSkin = index % 4,
             GlassNone = index % 3 == 2 ? 1 : 0,
         };
-        var player = new MadeUpPlayer(server, name) { Avatar = Json.Write(look) }.SignIn().Reach(210 - 21 * index, 580 - 47 * index);
+        var player = new MadeUpPlayer(server, name) { Avatar = Json.Write(look) }
+            .SignIn()
+            .Reach(210 - 21 * index, 580 - 47 * index);
         if (index == 0)
             player.Found(Guild, 36, icon: 2, "Friendly flippers. Lives on request, syrup on everything.");
         else if (index < 3)
@@ -84,7 +89,8 @@ sealed class OnlinePage : IGalleryPage
         return player;
     }
 
-    static TestGame Join(TestGame game) => game.OpenGuildWindow().Tap("Join tab").Tap($"join {Guild}").WaitFor("ask guild");
+    static TestGame Join(TestGame game) =>
+        game.OpenGuildWindow().Tap("Join tab").Tap($"join {Guild}").WaitFor("ask guild");
 
     static void Chat(TestGame game, MadeUpPlayer[] town)
     {

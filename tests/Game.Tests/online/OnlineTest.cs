@@ -1,0 +1,42 @@
+using System.Text.Json.Nodes;
+using Brindlow.Server;
+
+namespace Brindlow.Game.Tests;
+
+/// <summary>Gives each test a real server of its own on loopback.</summary>
+public abstract class OnlineTest : IDisposable
+{
+    protected readonly ManualTime clock = new(TestGame.DefaultStart);
+
+    readonly string folder = Directory.CreateTempSubdirectory("brindlow-server-").FullName;
+    readonly ServerHost server;
+
+    protected OnlineTest() => server = new ServerHost(folder, time: clock);
+
+    protected Uri Address => server.Address;
+
+    public void Dispose()
+    {
+        server.Dispose();
+        Directory.Delete(folder, recursive: true);
+        GC.SuppressFinalize(this);
+    }
+
+    protected static void AssertDone(JsonNode reply) => Assert.True((int?)reply["status"] == 1, $"{reply}");
+
+    protected static void AssertRefused(JsonNode reply, string reason)
+    {
+        Assert.NotEqual(1, (int?)reply["status"]);
+        Assert.Contains(reason, $"{reply["message"]}");
+    }
+
+    protected static MadeUpPlayer.Field Friends(params MadeUpPlayer[] players) =>
+        ("listFriend", Json.Write(players.Select(player => player.SocialId)));
+
+    protected MadeUpPlayer Other(string name, int level = 100, int score = 0) =>
+        new MadeUpPlayer(Address, name).SignIn().Reach(level, score);
+
+    /// <summary>A named game that is not launched yet.</summary>
+    protected TestGame Player(string name, int level = 40) =>
+        new TestGame().Progress(level).Called(name).Online(Address);
+}

@@ -1,0 +1,135 @@
+using System.Text.Json.Nodes;
+
+namespace Brindlow.Game.Tests;
+
+public class SaveTests : OnlineTest
+{
+    [Fact]
+    public void APlayedSaveComesBackOnAnEmptyDataFolder()
+    {
+        using var first = Player("Ann", level: 12).EnterLevel(12).Wait(5);
+        var keys = DataSaveToServer.TryRead(DataSaveToServer.Pack())?.Keys ?? throw new PlayException("No record.");
+        foreach (var (index, (key, value)) in keys.Where(pair => !first.Store.HasKey(pair.Key)).ToList().Index())
+            if (value is int)
+                first.Store.SetInt(key, index + 1);
+        first.Store.SetInt("buystarterpack", 1);
+        first.Store.SetString("datadailydeal", """{"kept":1}""");
+        BaseDataClothesSence.Current.BuyNotSelected(Category.Hair, 4);
+        ArrchievementControl.instance.AddValueArchievement(Achievement.Tips, 7);
+        first.App.SetPaused(true);
+        first.Step();
+
+        using var second = new TestGame().Online(Address);
+        second.StandIns.Device.Id = first.StandIns.Device.Id;
+        second.Start();
+
+        // The former records of single customers stay behind once there is a collection record.
+        string[] left = ["buygentlemen", "buylady", "slostcustomer"];
+        string[] beside = ["buystarterpack", "datadailydeal", "user_name", "maxlevel", "dataAvatar", "DataCustomize2"];
+        Assert.InRange(keys.Count, 170, 300);
+        Assert.All(
+            keys.Keys.Except(left).Concat(beside).Where(first.Store.HasKey),
+            key => Assert.Equal((key, first.Store.Values[key]), (key, second.Store.Values.GetValueOrDefault(key)))
+        );
+        second.Step();
+        Assert.Equal(11, DataLevelControl.instance.levelSave.levelUnlock);
+        Assert.Equal(7, ArrchievementControl.instance.dataArchievement[Achievement.Tips].value);
+    }
+
+    [Fact]
+    public void SigningInOnANewDeviceRestoresTheAccountAndReturnsToTheStart()
+    {
+        using (var first = Player("Ann", level: 60).Start().OpenGuildWindow().SignInAs("Ann Lee"))
+            first.Store.SetInt(StoreKey.Gems, 777);
+
+        using var second = Player("Guest", level: 8).Enter(SceneName.Map(0)).OpenGuildWindow().SignInAs("Ann Lee");
+        Assert.True(second.ShowsText("Load data success!"));
+        second.Tap("ok").WaitFor(SceneName.SecondStart);
+
+        Assert.Equal(
+            (777, 59, "Ann"),
+            (Wallet.Gems, second.Store.GetInt(StoreKey.MaxLevel), second.Store.GetString("user_name"))
+        );
+        second.Restart();
+        Assert.Equal("Ann", Assert.Single(DataLevelControl.instance.dicFriendInfo).Value.user_name_fb);
+    }
+
+    [Theory]
+    [InlineData("dataPackSaveToSever", """{"dataPackNotiEndgame":["",""]}""")]
+    [InlineData("dataWorldSaveToSever", """[{"dataUpgrade":[],"dataOpen":[]}]""")]
+    [InlineData("dataWorldSaveToSever", "[{},{},{},{},{},{},{},{},{}]")]
+    [InlineData("dataTutorialSaveToSever", "[]")]
+    [InlineData("dataAchievement", "7")]
+    [InlineData("TimeCupcake", "-1")]
+    [InlineData("heart", "\"five\"")]
+    public void ARecordThatBreaksItsLimitsWritesNothing(string member, string json)
+    {
+        using var game = Restored(record => (record["gem"], record[member]) = (999, JsonNode.Parse(json)));
+        Assert.Equal((50, 39), (Wallet.Gems, game.Store.GetInt(StoreKey.MaxLevel)));
+    }
+
+    [Fact]
+    public void AbsentAndOlderFormsOfMembersAreRead()
+    {
+        using var game = Restored(record =>
+        {
+            foreach (var member in "time_install Time_install timeshowadgem Timeshowadgem TimeCupcake".Split(' '))
+                record.Remove(member);
+            record["timeCupcake"] = "2026-03-04 05:06:07";
+            record["dataPackDailyToSever"] = new JsonObject { ["datasummer"] = "ignored" };
+        });
+
+        Assert.Equal(new DateTime(2026, 3, 4, 5, 6, 7), game.Store.GetDate("timecupcake"));
+        Assert.Equal(TestGame.DefaultStart.Date, game.Store.GetDate("timeshowadgem"));
+        Assert.NotEqual("ignored", game.Store.GetString("datasummer"));
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("""[{"value":"{}"},{"value":"{}"},{"value":"{}"}]""")]
+    [InlineData("""[{"value":"{}"},{"value":"[1]"},{"value":"{}"},{"value":"{}"}]""")]
+    public void AnUnreadableWardrobeLeavesTheLocalOne(string text)
+    {
+        using var game = new TestGame().Progress(40).Start();
+        BaseDataClothesSence.Current.BuyNotSelected(Category.Hair, 4);
+        var before = game.Store.GetString(DataCustomize2.Key);
+
+        SaveAndLoadDataToSever.instance.ChangeDataCustomizeNew(text);
+        BaseDataClothesSence.Current.SaveData();
+
+        Assert.Equal(before, game.Store.GetString(DataCustomize2.Key));
+    }
+
+    [Fact]
+    public void PausingUploadsUnlessAnAdShowsAndQuittingThenDoesNot()
+    {
+        using var game = Player("Ann").Enter(SceneName.SecondStart);
+        var reader = new MadeUpPlayer(Address, "Ann") { Device = game.StandIns.Device.Id };
+        int? GemsStoredAfter(int gems, Action happening)
+        {
+            Wallet.Gems = gems;
+            happening();
+            game.Step();
+            return (int?)JsonNode.Parse($"{reader.Save(0)["dataSaveToServer"]}")?["gem"];
+        }
+
+        AdsControl.instance.isShowAds = true;
+        Assert.Equal(50, GemsStoredAfter(1, () => game.App.SetPaused(true)));
+        AdsControl.instance.isShowAds = false;
+        Assert.Equal(2, GemsStoredAfter(2, () => game.App.SetPaused(true)));
+        Assert.Equal(2, GemsStoredAfter(3, game.App.Quit));
+        game.App.SetPaused(false);
+        Assert.Equal(4, GemsStoredAfter(4, game.App.Quit));
+    }
+
+    /// <summary>A game whose server holds its own record, changed, at a higher level.</summary>
+    TestGame Restored(Action<JsonObject> change)
+    {
+        using var source = new TestGame().Progress(40).Start();
+        var record = JsonNode.Parse(DataSaveToServer.Pack())?.AsObject() ?? [];
+        change(record);
+        var game = Player("Ann");
+        new MadeUpPlayer(Address, "Ann") { Device = game.StandIns.Device.Id }.Save(500, record.ToJsonString());
+        return game.Start();
+    }
+}

@@ -1,0 +1,183 @@
+using System.Text.Json.Nodes;
+
+namespace Brindlow.Game.Tests;
+
+public class ServerTests : OnlineTest
+{
+    [Fact]
+    public void ALowerSaveNeverReplacesAHigherOneUntilTheStoredLevelIsLowered()
+    {
+        var ann = new MadeUpPlayer(Address, "Ann") { Avatar = "look" };
+        AssertDone(ann.Save(20, """{"gem":1}""", ("nameUser", "Ann"), ("score", 20)));
+
+        var reply = ann.Save(19, """{"gem":2}""", ("nameUser", "Impostor"));
+        Assert.Equal(
+            (0, """{"gem":1}""", "look"),
+            ((int?)reply["status"], $"{reply["dataSaveToServer"]}", $"{reply["dataAvatar"]}")
+        );
+        Assert.Equal(("Ann", 0), ($"{reply["info"]?["user_name"]}", (int?)reply["info"]?["score"]));
+
+        ann.Get(("action", "updateLevelMax"), ("idDevice", ann.Device), ("level_max", 5));
+        AssertDone(ann.Save(19));
+    }
+
+    [Fact]
+    public void FaultyRequestsAreRefusedAndChangeNothing()
+    {
+        var ann = Other("Ann", level: 0);
+        ann.Save(20, """{"gem":1}""");
+
+        JsonNode[] replies =
+        [
+            ann.Save(30, "{cut off"),
+            ann.Save(30, $$"""{"a":"{{new string('x', 2_100_000)}}"}"""),
+            ann.Save(30, "{}", ("icon", "many")),
+            ann.Post("/index.php", ("version", 3), ("levelMax", 30), ("dataSaveToServer", "{}")),
+            ann.Ask("dropeverything"),
+            ann.Ask("listfriend", ("listFriend", "[1")),
+        ];
+
+        Assert.All(replies, reply => Assert.Equal(-1, (int?)reply["status"]));
+        Assert.Equal("""{"gem":1}""", $"{ann.Save(0)["dataSaveToServer"]}");
+    }
+
+    [Fact]
+    public void ASecondAccountOnOneDeviceStartsAfresh()
+    {
+        Other("Ann", level: 50);
+        var brother = new MadeUpPlayer(Address, "Bo") { Device = "device of Ann" }.SignIn();
+        var annElsewhere = new MadeUpPlayer(Address, "ANN") { Device = "tablet" }.SignIn();
+
+        AssertDone(brother.Save(1));
+        Assert.Equal(0, (int?)annElsewhere.Save(1)["status"]);
+    }
+
+    [Fact]
+    public void WhoMayJoinAndWhoMayKick()
+    {
+        const string Name = "a&b=c' OR 1=1 --";
+        var founder = Other("Founder", level: 1);
+        AssertDone(founder.Found(Name, minLevel: 50));
+        AssertRefused(Other("Copycat").Found(Name), "taken");
+        AssertRefused(founder.Join(Name), "already");
+        AssertRefused(Other("Lost").Join("nowhere"), "not exist");
+        var novice = Other("Novice", level: 49);
+        AssertRefused(novice.Join(Name), "too low");
+        novice.Save(50);
+        AssertDone(novice.Join(Name));
+        for (var member = 3; member <= 30; member++)
+            AssertDone(Other($"Member {member}").Join(Name));
+        var late = Other("Late");
+        AssertRefused(late.Join(Name), "full");
+
+        AssertRefused(novice.Ask("kickmemberguild", ("idDeviceKick", founder.Device)), "leader");
+        AssertRefused(founder.Ask("kickmemberguild", ("idDeviceKick", late.Device)), "not in your guild");
+        AssertDone(founder.Ask("leaveguild"));
+        Assert.True((bool?)novice.Ask("myguild")["is_admin"]);
+    }
+
+    [Fact]
+    public void ARequestTakesFiveHelpsEachCountedAndConsumedOnce()
+    {
+        var asker = Other("Asker");
+        asker.Found("Cooks");
+        var helpers = Enumerable.Range(0, 6).Select(index => Other($"Helper {index}")).ToList();
+        var request = ("idRequest", asker.AskGuildForLives());
+        AssertRefused(helpers[0].Ask("helpuser", request), "closed");
+        helpers.ForEach(helper => helper.Join("Cooks"));
+        AssertRefused(asker.Ask("helpuser", request), "cannot");
+        AssertRefused(helpers[0].Stream("increment", ("key", 1)), "denied");
+
+        foreach (var helper in helpers[..5])
+        {
+            AssertDone(helper.Ask("helpuser", request));
+            Assert.Equal(0, (int?)helper.Ask("helpuser", request)["status"]);
+            AssertDone(helper.Stream("increment", ("key", 1)));
+            AssertRefused(helper.Stream("increment", ("key", 1)), "denied");
+        }
+        AssertRefused(helpers[5].Ask("helpuser", request), "closed");
+        Assert.Equal([0, 1, 1, 1, 1, 1], Events(asker).Select(child => (int?)child?["is_change"]));
+
+        AssertDone(asker.Ask("apccepthelp", ("idHelp", """["1","2"]""")));
+        AssertRefused(asker.Ask("apccepthelp", ("idHelp", """["2","3"]""")), "no longer");
+        Assert.Equal(3, asker.Ask("inbox")["list_guild_help_me"]?.AsArray().Count);
+
+        AssertRefused(asker.Ask("requesthelp"), "already");
+        clock.Now += TimeSpan.FromHours(4);
+        AssertDone(asker.Ask("requesthelp"));
+    }
+
+    [Fact]
+    public void ATokenOpensOnlyItsOwnGuildAndOnlyWhileItsPlayerBelongs()
+    {
+        var (leader, member, leaver, outsider) = (Other("Leader"), Other("Member"), Other("Leaver"), Other("Outsider"));
+        leader.Found("..");
+        member.Join("..");
+        leaver.Join("..");
+        var older = leader.Token;
+        leader.Save(100);
+        leader.Token = older;
+        AssertDone(leader.Say("secret"));
+
+        Assert.Equal(0, outsider.Stream("snapshot")["children"]?.AsArray().Count);
+        AssertRefused(outsider.Say("hello"), "denied");
+        outsider.Guild = "..";
+        AssertRefused(outsider.Stream("snapshot"), "denied");
+        AssertRefused(member.Say("forged", about: leader), "denied");
+        AssertRefused(member.Say("", MessageKind.Kicked, about: leader), "denied");
+
+        leaver.Ask("leaveguild");
+        AssertDone(leaver.Say("", MessageKind.Left));
+        AssertRefused(leaver.Say("one more thing"), "denied");
+        leader.Ask("kickmemberguild", ("idUserKick", member.SocialId));
+        AssertDone(leader.Say("", MessageKind.Kicked, about: member));
+        Assert.Contains("\"index\":4", $"{Assert.Single(Events(member))?["json"]}");
+    }
+
+    [Fact]
+    public void TheSnapshotHasTheLastFifty()
+    {
+        var chatty = Other("Chatty");
+        chatty.Found("Cooks");
+        for (var line = 0; line < 52; line++)
+            chatty.Say($"line {line}");
+
+        var keys = chatty.Stream("snapshot")["children"]?.AsArray().Select(child => $"{child?["key"]}");
+        Assert.Equal(Enumerable.Range(3, 50).Select(key => $"{key}"), keys);
+    }
+
+    [Fact]
+    public void FriendsComeWorstFirstAndOnceEach()
+    {
+        var (best, worst) = (Other("Best", score: 9), Other("Worst", score: 1));
+        var listed = best.Ask("listfriend", Friends(best, worst, best)).AsArray();
+        Assert.Equal(["Worst", "Best"], listed.Select(friend => $"{friend?["user_name"]}"));
+    }
+
+    [Fact]
+    public void TheTournamentAddsScoresUpAndLeavesTheSaveAlone()
+    {
+        var (ann, bo) = (Other("Ann"), Other("Bo"));
+        foreach (var (player, score) in new[] { (ann, 5), (bo, 4), (bo, 3) })
+            player.Post("/index.php", ("control", "tournament"), ("idDevice", player.Device), ("score", score));
+
+        var running = ann.Post("/index.php", ("idDevice", ann.Device), ("version", 2));
+        var top = ann.Post(
+            "/index.php",
+            ("control", "tournament"),
+            ("action", "rank"),
+            ("idDevice", ann.Device),
+            ("data_select_customize", "{}")
+        )["top"];
+
+        Assert.Null(running["token"]);
+        Assert.InRange((long?)running["tournament"]?["time_end"] - clock.Now.ToUnixTimeSeconds() ?? 0, 1, 7 * 86400);
+        Assert.Equal(
+            ("Bo", 7, "{}"),
+            ($"{top?[0]?["user_name"]}", (int?)top?[0]?["score"], $"{top?[1]?["data_customize"]?[0]?["value"]}")
+        );
+        Assert.Equal(0, (int?)ann.Save(99)["status"]);
+    }
+
+    static JsonArray Events(MadeUpPlayer reader) => reader.Stream("events", ("after", 0))["children"]?.AsArray() ?? [];
+}
