@@ -39,4 +39,7 @@ public abstract class OnlineTest : IDisposable
     /// <summary>A named game that is not launched yet.</summary>
     protected TestGame Player(string name, int level = 40) =>
         new TestGame().Progress(level).Called(name).Online(Address);
+
+    /// <summary>A named game on the map, with the guild window open.</summary>
+    protected TestGame InWindow(string name, int level = 40) => Player(name, level).OpenGuildWindow();
 }

@@ -7,7 +7,13 @@ public class SaveTests : OnlineTest
     [Fact]
     public void APlayedSaveComesBackOnAnEmptyDataFolder()
     {
-        using var first = Player("Ann", level: 12).EnterLevel(12).Wait(5);
+        using var first = new TestGame()
+            .WithShippedEvents()
+            .Progress(12)
+            .Called("Ann")
+            .Online(Address)
+            .EnterLevel(12)
+            .Wait(5);
         var keys = DataSaveToServer.TryRead(DataSaveToServer.Pack())?.Keys ?? throw new PlayException("No record.");
         foreach (var (index, (key, value)) in keys.Where(pair => !first.Store.HasKey(pair.Key)).ToList().Index())
             if (value is int)
@@ -39,15 +45,22 @@ public class SaveTests : OnlineTest
     [Fact]
     public void SigningInOnANewDeviceRestoresTheAccountAndReturnsToTheStart()
     {
-        using (var first = Player("Ann", level: 60).Start().OpenGuildWindow().SignInAs("Ann Lee"))
+        using (
+            var first = new TestGame()
+                .Progress(level: 10, world: 1)
+                .Called("Ann")
+                .Online(Address)
+                .OpenGuildWindow()
+                .SignInAs("Ann Lee")
+        )
             first.Store.SetInt(StoreKey.Gems, 777);
 
-        using var second = Player("Guest", level: 8).Enter(SceneName.Map(0)).OpenGuildWindow().SignInAs("Ann Lee");
+        using var second = Player("Guest", level: 8).OpenGuildWindow().SignInAs("Ann Lee");
         Assert.True(second.ShowsText("Load data success!"));
-        second.Tap("ok").WaitFor(SceneName.SecondStart);
+        second.Wait(3).Tap("ok").WaitFor(SceneName.SecondStart).Tap("play").WaitFor(SceneName.Map(1));
 
         Assert.Equal(
-            (777, 59, "Ann"),
+            (777, DataLevelControl.instance.dataWorldMaps[0].listBaseMaps.Length + 9, "Ann"),
             (Wallet.Gems, second.Store.GetInt(StoreKey.MaxLevel), second.Store.GetString("user_name"))
         );
         second.Restart();

@@ -10,20 +10,16 @@ public sealed partial class TestGame
         return this;
     }
 
-    /// <summary>Before the launch, gives the player a name.</summary>
+    /// <summary>Gives the player a name.</summary>
     public TestGame Called(string name)
     {
         Store.SetString(StoreKey.UserName, name);
         return this;
     }
 
-    /// <summary>Opens the guild window on the current scene, once the player's guild is known.</summary>
-    public TestGame OpenGuildWindow()
-    {
-        WaitUntil(() => DataLevelControl.instance.indexLoadG != LoadState.Loading, "the guild").Wait(0.2);
-        SceneController.Current.PopupOf<GuildUIControl>().Init();
-        return Wait(0.5);
-    }
+    /// <summary>Taps the map's guild button, going to the map first if need be.</summary>
+    public TestGame OpenGuildWindow() =>
+        (App.Has<SelectLevelControl>() ? this : Settled().EnterMap()).Tap("guild").Wait(0.5);
 
     /// <summary>Signs in from the guild window's friends tab.</summary>
     public TestGame SignInAs(string account) =>

@@ -89,7 +89,7 @@ public sealed partial class DataLevelControl
             return;
         App.Store.SetString(KickedFromKey, infomyGuild.guild_info.guild_name);
         ForgetGuild();
-        if (App.Find<SceneController>() is { HasGuildWindow: true })
+        if (App.Has<SelectLevelControl>())
             Notice.ShowKey("guild_kicked");
     }
 
@@ -129,9 +129,4 @@ public sealed partial class DataLevelControl
         indexLoadG = LoadState.Loaded;
         callback?.Invoke();
     }
-}
-
-public abstract partial class SceneController
-{
-    public virtual bool HasGuildWindow => true;
 }

@@ -67,10 +67,7 @@ public sealed partial class GuildUIControl
     {
         txtGuildName.Text = nameG;
         txtGuildName.Visible = infoMark.Visible = nameG != "";
-        imgAvatar.ArtName =
-            nameG == ""
-                ? AvatarControl.avatarGuildDefault
-                : AvatarControl.GetAvatarGuild(Store.GetInt(StoreKey.GuildIcon));
+        imgAvatar.ArtName = nameG == "" ? AvatarControl.avatarGuildDefault : AvatarControl.OwnGuild;
     }
 
     GuildPage PageOf(GuildTab tab) => pages[(int)tab];

@@ -24,7 +24,7 @@ public sealed partial class GuildUIControl : LayeredPopup
     string GuildName => Store.GetString(StoreKey.GuildName);
 
     /// <summary>Shows the guild's crest on the map's button.</summary>
-    public static void ChangeIconGuild() => App.Current.Find<SceneController>()?.UiUpdate();
+    public static void ChangeIconGuild() => App.Current.Find<SelectLevelControl>()?.UiUpdate();
 
     public void Init()
     {

@@ -15,6 +15,12 @@ public static class AvatarControl
 
     public static readonly IReadOnlyList<string> sprAvaPlayer = [avatarPlayerDefault, "icons/wallet/hat"];
 
+    /// <summary>The crest of the player's guild, or the default picture.</summary>
+    public static string OwnGuild =>
+        App.Current.Store.GetString(StoreKey.GuildName) == ""
+            ? avatarGuildDefault
+            : GetAvatarGuild(App.Current.Store.GetInt(StoreKey.GuildIcon));
+
     public static string GetAvatarGuild(int number) => sprAvaGuild.ElementAtOrDefault(number) ?? sprAvaGuild[0];
 
     public static string GetAvatarPlayer(int number) => sprAvaPlayer.ElementAtOrDefault(number) ?? avatarPlayerHigh;

@@ -21,11 +21,14 @@ public sealed class EditProfileUI : ScenePopup
     {
         if (openSetting)
             Scene.PopupOf<SettingControl>().Init();
+        else if (Scene is SelectLevelControl map)
+            map.CloseDailybonus(map.CheckReopenSelectlevel());
     }
 
     void Save(string name)
     {
         SaveAndLoadDataToSever.instance.SetProfile(name, 0, Store.GetInt(StoreKey.GuildIcon), -1, -1);
+        App.Find<SelectLevelControl>()?.hud.ShowName();
         Close();
     }
 }

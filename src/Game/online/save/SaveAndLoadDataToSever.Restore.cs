@@ -7,6 +7,7 @@ public sealed partial class SaveAndLoadDataToSever
         Store.DeleteKey(StoreKey.MaxLevel);
         Store.DeleteKey(StoreKey.Score);
         record.WriteTo(Store);
+        FirebaseControl.instance.LoadTimeOnline();
         GetMaxLevel();
         ChangeLevelMax();
         ReportProgress();

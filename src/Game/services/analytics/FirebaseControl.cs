@@ -16,6 +16,12 @@ public sealed partial class FirebaseControl : Node
     {
         RegisterInstance();
         analytics = App.Get<IAnalytics>();
+        LoadTimeOnline();
+    }
+
+    /// <summary>Reads the time played from the store, as is needed again after a restore.</summary>
+    public void LoadTimeOnline()
+    {
         if (double.TryParse(App.Store.GetString(TimeOnlineKey), CultureInfo.InvariantCulture, out var seconds))
             countTimeOnline = seconds;
     }

@@ -19,14 +19,14 @@ public sealed partial class GetmoreHeart : ScenePopup
         sourceOpen = source;
         Log(ACTION_NAME._show);
         buyCostText.Text = $"{Price}";
-        giftHeartBt.Visible = true;
+        SetGift(true);
         adsHeartBt.Visible = IsGenerous;
         Appear();
         BeginVisit(nameof(GetmoreHeart));
     }
 
-    /// <summary>Shows or hides the way to the inbox. Without the ad beside it, it always stays.</summary>
-    public void SetGift(bool value) => giftHeartBt.Visible = value || !IsGenerous;
+    /// <summary>Shows or hides the way to the inbox. Only the map has one; there, without the ad beside it, it always stays.</summary>
+    public void SetGift(bool value) => giftHeartBt.Visible = Scene is SelectLevelControl && (value || !IsGenerous);
 
     void Buy()
     {
@@ -58,7 +58,9 @@ public sealed partial class GetmoreHeart : ScenePopup
     void Free()
     {
         CountAction();
+        Sounds.Button.Play();
         Close();
+        Scene.PopupOf<RequestAcceptUI>().Open();
     }
 
     void Gain(int hearts)

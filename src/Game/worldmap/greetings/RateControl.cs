@@ -8,14 +8,8 @@ public sealed class RateControl : ScenePopup
 
     public RateControl() =>
         Frame(
-            new Dialog(title: "rate_title", onClose: Close)
+            new RateUI(Close)
             {
-                new Row(gap: 6).With(
-                    Enumerable
-                        .Range(0, 5)
-                        .Select(star => new Picture("icons/wallet/star", 84).Bobbing(8, 1.2 + star * 0.1))
-                ),
-                Label.Key("rate_question", 500, lines: 2),
                 new Row { Button.Blue("rate_lower", Rate4sao), Button.Green("rate_best", Rate5sao) },
             }
         );

@@ -22,6 +22,7 @@ sealed class OnlinePage : IGalleryPage
             ),
             InTown("details", (game, _) => game.OpenGuildWindow().Tap("Join tab").Tap(Guild)),
             InTown("chat", Chat),
+            InTown("map", (game, _) => Join(game).Back()),
             InTown("members", (game, _) => Join(game).Tap("Members tab")),
             InTown("own-guild", (game, _) => Join(game).Tap("own guild")),
             InTown("kick", Kick),
@@ -47,7 +48,7 @@ sealed class OnlinePage : IGalleryPage
             name,
             game =>
             {
-                game.Progress(level: 20).Start();
+                game.Progress(level: 8).Settled().Called("").EnterMap();
                 open(SceneController.Current);
                 game.Wait(1);
             }

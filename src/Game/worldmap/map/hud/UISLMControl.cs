@@ -20,7 +20,6 @@ public sealed class UISLMControl : Node
 
     /// <summary>The name in the top right corner. Its tap is for the profile to set.</summary>
     public readonly Button Profile = new("profile", null);
-    public readonly Picture Avatar = new("icons/wallet/hat-gold", 56);
     public readonly HeartsCounter Hearts;
     public readonly WalletCounter Coins;
     public readonly WalletCounter Gems;
@@ -40,9 +39,7 @@ public sealed class UISLMControl : Node
             }
         );
         Shortcuts = new buttonHiddenSLM(Menu);
-        Profile
-            .Sized(230, 54)
-            .With(new Picture("ui/kit/pill", 210, 46).At(10, 0), Avatar.At(-88, 0), txtName.At(24, 1));
+        Profile.Sized(230, 54).With(new Picture("ui/kit/pill", 210, 46).At(10, 0), txtName.At(24, 1));
         AddAll([
             new TopBar(Hearts, Coins, Gems, new WalletCounter(Currency.Tickets)),
             Dock.TopLeft(Events.At(Inset, -122)),

@@ -1,0 +1,162 @@
+namespace Brindlow.Game.Tests;
+
+public class GuildTests : OnlineTest
+{
+    [Fact]
+    public void TwoGamesFoundAndJoinAGuildChatGiveALifeRankAndKick()
+    {
+        using var ann = InWindow("Ann");
+        ann.Tap("guild crest")
+            .Tap("crest 5")
+            .Tap("ok")
+            .Tap("guild name")
+            .Type("..")
+            .Tap("found guild")
+            .WaitFor("ask guild");
+        Assert.Equal((20, "..", 5), (Wallet.Gems, ann.Store.GetString("guild_name"), ann.Store.GetInt("guild_icon")));
+
+        using var bo = InWindow("Bobby");
+        bo.Tap("Join tab")
+            .Tap("join ..")
+            .WaitFor("ask guild")
+            .Tap("chat line")
+            .Type("Hi <b>&</b>, you wanker!!!!!\n")
+            .Wait(1);
+        Assert.Single(bo.Shown<ChatBoxUI>());
+        Assert.True(ann.Wait(1).ShowsText("Hi <b>&</b>, you ******!!!"));
+        Assert.True(ann.ShowsText("Bobby joined the guild"));
+
+        // Bobby's line reaches the stream first, and must not be taken for the echo of Ann's request.
+        bo.Type("anyone?\n").Step(2);
+        ann.Store.SetInt(StoreKey.Hearts, 2);
+        ann.Store.SetDate(StoreKey.NextHeartTime, ann.App.Clock.UtcNow.AddMinutes(20));
+        ann.Tap("ask guild").Wait(1.5);
+        Assert.True(ann.ShowsText("03:59:5"));
+        bo.Tap("give life").Wait(1);
+        Assert.True(bo.ShowsText("1/5") && !bo.CanTap("give life"));
+        Assert.True(ann.Wait(1).ShowsText("1/5"));
+        ann.Back().Tap("gifts").Tap("lives_accept").Wait(0.2);
+        Assert.Equal(3, Hearts.Count);
+
+        ann.Back().Tap("guild").Tap("Ranking tab").Wait(0.2).Tap("rank_players").WaitFor("Bobby");
+        bo.Tap("Ranking tab").Wait(0.2).Tap("rank_players").Tap("Ann").Step();
+        Assert.False(bo.CanTap("kick"));
+
+        ann.Tap("Members tab").Tap("Bobby").Tap("kick").Wait(0.5);
+        Assert.True(ann.ShowsText("1/30"));
+        Assert.True(bo.Wait(1).ShowsText("You had kicked out Guild."));
+        Assert.Equal(("", ".."), (bo.Store.GetString("guild_name"), bo.Store.GetString("guild_kick")));
+
+        // The old notice is replayed when the stream starts again, and must not throw Bobby out a second time.
+        bo.Tap("join ..").WaitFor("ask guild").Wait(2);
+        Assert.Equal("..", bo.Store.GetString("guild_name"));
+    }
+
+    [Fact]
+    public void AJoinThroughTheSearchLeavesOnlyTheWindowOnTheBackStack()
+    {
+        Other("Lea").Found("Soup&Co", minLevel: 39);
+        Other("Max").Found("Soup_Elite", minLevel: 40);
+        using var game = InWindow("Ann").Tap("Join tab").Tap("search").Tap("guild to find").Type("soup\n");
+
+        Assert.True(game.Tap("join Soup_Elite").ShowsText("Not enought level."));
+        game.Tap("Soup&Co").Wait(0.5).Tap("guild_join").WaitFor("ask guild");
+
+        Assert.Equal(1, SceneController.Current.actionBack.Count);
+        Assert.False(game.Shows<GuildSearchUI>());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void LeavingHoldsWhetherOrNotTheGoodbyeGetsThrough(bool getsThrough)
+    {
+        var leader = Other("Lea");
+        leader.Found("Cooks");
+        using var game = InWindow("Ann").Tap("Join tab").Tap("join Cooks").WaitFor("ask guild");
+
+        game.Tap("own guild").Tap("guild_leave");
+        game.StandIns.Server.Health = getsThrough ? Health.Works : Health.Fails;
+        game.WaitFor("Create tab");
+
+        Assert.Equal("", game.Store.GetString("guild_name"));
+        Assert.Equal(getsThrough ? 2 : 1, leader.Stream("snapshot")["children"]?.AsArray().Count);
+    }
+
+    [Theory]
+    [InlineData("Cooks", 29, "Not enought gem.")]
+    [InlineData("", 30, "Guild name wrong.")]
+    [InlineData("two words", 30, "Guild name wrong.")]
+    [InlineData("Café", 30, "Guild name wrong.")]
+    [InlineData("shit_cooks", 30, "Guild name wrong.")]
+    [InlineData("TAKEN", 30, "That guild name is taken.")]
+    public void AGuildThatCannotBeFoundedCostsNothing(string name, int gems, string notice)
+    {
+        Other("Lea").Found("Taken");
+        using var game = InWindow("Ann");
+        Wallet.Gems = gems;
+
+        game.Tap("guild name").Type(name).Tap("found guild").Wait(0.2);
+
+        Assert.True(game.ShowsText(notice));
+        Assert.Equal(gems, Wallet.Gems);
+    }
+
+    [Theory]
+    [InlineData(35, false)]
+    [InlineData(36, true)]
+    public void GuildsOpenAtLevel36(int level, bool isOpen)
+    {
+        using var game = InWindow("Ann", level);
+        Assert.Equal(
+            (isOpen, !isOpen, true),
+            (game.CanTap("Join tab"), game.CanTap("About tab"), game.CanTap("Ranking tab"))
+        );
+    }
+
+    [Fact]
+    public void AReopenedChatShowsOpenRequestsAndTheFifthHelpRemovesOne()
+    {
+        var members = Enumerable.Range(0, 5).Select(index => Other($"Cook {index}")).ToList();
+        members[0].Found("Cooks");
+        var request = members[0].AskGuildForLives();
+        foreach (var member in members[1..])
+        {
+            member.Join("Cooks");
+            member.Ask("helpuser", ("idRequest", request));
+        }
+        using var game = InWindow("Ann").Tap("Join tab").Tap("join Cooks").WaitFor("give life");
+        game.Restart().Settled().EnterMap().OpenGuildWindow();
+        Assert.True(game.ShowsText("4/5"));
+
+        game.Tap("give life").Wait(1);
+        Assert.False(game.Shows<ChatBoxRequestUI>());
+    }
+
+    [Fact]
+    public void FriendsAreRankedBestFirstAndTradeLives()
+    {
+        var (rival, novice) = (Other("<color=red>Rival", score: 90), Other("Novice", score: 1));
+        using var game = InWindow("Ann").SignInAs("Ann");
+        Assert.Equal(
+            ["<color=red>Rival", "Novice", "Ann"],
+            game.Shown<MemberObjInListFriend>().Select(row => row.Name)
+        );
+        Assert.Equal("1", game.Shown<MemberObjInListFriend>().First().Descendants().OfType<Label>().First().Text);
+
+        game.Tap("lives_ask").Tap("Novice").Tap("ask friends").Wait(0.6);
+        var ann = ("listFriend", Json.Write(new[] { FaceBookControl.instance.FacebookUserId }));
+        AssertRefused(novice.Ask("helpfriend", ann), "no longer");
+        AssertDone(rival.Ask("helpfriend", ann));
+        novice.Ask("requestfriendhelp", ann);
+        game.Store.SetInt(StoreKey.Hearts, 1);
+        game.Store.SetDate(StoreKey.NextHeartTime, game.App.Clock.UtcNow.AddMinutes(20));
+
+        game.Tap("inbox").WaitFor("lives_accept");
+        Assert.False(game.Shown<Label>().Single(label => label.Text.Contains("<color=red>Rival sent")).Style.IsRich);
+        game.Tap("lives_accept").Wait(0.2).Tap("lives_send").Wait(0.2);
+
+        Assert.Equal(3, Hearts.Count);
+        AssertDone(novice.Ask("apcceptfriendhelp", ann));
+    }
+}

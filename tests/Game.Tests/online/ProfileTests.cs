@@ -1,0 +1,94 @@
+namespace Brindlow.Game.Tests;
+
+public class ProfileTests
+{
+    [Theory]
+    [InlineData(" ab ", true)]
+    [InlineData("Classy Cocktail", true)]
+    [InlineData("ab", false)]
+    [InlineData("    ", false)]
+    [InlineData(" BRINDLOW ", false)]
+    [InlineData("talvik", false)]
+    [InlineData("Big Ass", false)]
+    [InlineData("cheap-gems.com", false)]
+    public void NameRules(string name, bool isAllowed) => Assert.Equal(isAllowed, NameForm.IsAllowed(name));
+
+    [Fact]
+    public void TheMapAsksANamelessPlayerForANameOnceAndLeavesNoBackEntry()
+    {
+        using var game = new TestGame().Progress(20).Settled().Called("").EnterMap();
+
+        Assert.True(game.Tap("player name").Type("Jo\n").ShowsText("Your name wrong!"));
+        game.Type("e").Tap("name_save").Wait(1);
+        Assert.Equal("Joe", game.Store.GetString("user_name"));
+
+        // Whatever greets the player next is closed first, and then the back key is the map's again.
+        game.WaitUntil(() => game.Back().Wait(0.6).Shows<QuitControl>(), patience: 0.1).Back();
+        game.Tap("profile").WaitFor("name_save");
+        Assert.False(game.CanTap("player name"));
+    }
+
+    [Fact]
+    public void AvatarsAreDrawnOncePerLookAndNeverFromAnothersLayers()
+    {
+        using var game = new TestGame().Start();
+        var avatars = AvatarManger.instance;
+        var plain = avatars.GetAvatar("");
+        var glasses = avatars.GetAvatar("""{"GlassNone":2}""");
+
+        Assert.Same(glasses, avatars.GetAvatar("""{"GlassNone":2,"NoneHair":7}"""));
+        Assert.NotEqual(Strokes(plain), Strokes(glasses));
+        Assert.Equal(Strokes(plain), Strokes(avatars.GetAvatar("""{"GlassNone":-1}""")));
+        Assert.All(["junk", """{"HairNone":9999}"""], text => Assert.Same(plain, avatars.GetAvatar(text)));
+        Assert.All([-3, 12], number => Assert.Equal("icons/guilds/crest-0", AvatarControl.GetAvatarGuild(number)));
+    }
+
+    [Theory]
+    [InlineData("page", "liek_fb_button", 60)]
+    [InlineData("feedback", "feedback_button", 65)]
+    public void ThePagePaysOnceForEachFace(string opener, string button, int gems)
+    {
+        using var game = TestGame.OnMap(level: 8).Tap(opener).Tap(button).Wait(2).Tap("collect").Wait(4);
+
+        Assert.Equal(gems, Wallet.Gems);
+        Assert.Single(game.StandIns.Device.OpenedLinks);
+        Assert.DoesNotContain(game.Shown<MapButton>(), shown => shown.Name == opener);
+    }
+
+    [Fact]
+    public void TheHeartsPopupLeadsToTheInboxOnlyOnTheMap()
+    {
+        using var game = TestGame.OnMap(level: 8);
+        SceneController.Current.OpenGetMoreHeart("test");
+        Assert.True(game.Tap("Hearts inbox").Wait(0.5).Shows<RequestAcceptUI>());
+
+        game.EnterLevel(8);
+        SceneController.Current.PopupOf<GetmoreHeart>().Open("test");
+        Assert.DoesNotContain(game.Shown<Button>(), shown => shown.Name == "Hearts inbox");
+    }
+
+    static List<string> Strokes(Snapshot snapshot)
+    {
+        var canvas = new ArtNotes();
+        snapshot.Replay(canvas);
+        return canvas.Drawn;
+    }
+
+    sealed class ArtNotes : ICanvas
+    {
+        public List<string> Drawn { get; } = [];
+
+        public void DrawArt(Art art, Rect area, in Matrix3x2 matrix, Colour tint, Fill fill) =>
+            Drawn.Add($"{art.Name} {tint}");
+
+        public void DrawText(TextBlock text, in Matrix3x2 matrix, float alpha) { }
+
+        public void FillRect(Rect area, in Matrix3x2 matrix, Colour colour) { }
+
+        public void DrawSnapshot(Snapshot snapshot, Rect area, in Matrix3x2 matrix, Colour tint) { }
+
+        public void Dim(Colour colour, ReadOnlySpan<Rect> holes) { }
+
+        public void ClipTo(Rect worldArea) { }
+    }
+}
