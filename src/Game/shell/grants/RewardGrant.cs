@@ -49,6 +49,9 @@ public sealed record RewardGrant(string Source)
         return true;
     }
 
+    /// <summary>Reports a counted item that is still to be given.</summary>
+    public void Announce(int id, int amount) => EventOf(id, amount)?.Log();
+
     static void RemoveAds()
     {
         App.Current.Store.SetInt(StoreKey.RemoveAds, 1);

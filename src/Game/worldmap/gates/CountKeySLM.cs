@@ -44,10 +44,10 @@ public abstract class CountKeySLM : Node
     protected bool HasKeys => Save.curKey >= Range.countTickit;
 
     /// <summary>A restaurant stands before its first range, and a gift before each later one.</summary>
-    public static CountKeySLM For(int range) =>
-        range > 0 && Ranges[range - 1].indexScenes == Ranges[range].indexScenes
-            ? new GiftSLM(range)
-            : new UpgradeSLM(range);
+    public static bool IsRestaurant(int range) =>
+        range == 0 || Ranges[range - 1].indexScenes != Ranges[range].indexScenes;
+
+    public static CountKeySLM For(int range) => IsRestaurant(range) ? new UpgradeSLM(range) : new GiftSLM(range);
 
     /// <summary>Takes the look that goes with the progress.</summary>
     public abstract void Init();

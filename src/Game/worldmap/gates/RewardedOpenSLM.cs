@@ -3,6 +3,8 @@ namespace Brindlow.Game;
 /// <summary>Celebrates a restaurant's opening with hearts, gems and three of something useful.</summary>
 public sealed class RewardedOpenSLM : ScenePopup
 {
+    const string Source = "home_menu";
+
     static readonly int[] amounts = [30, 3, 3];
 
     readonly Picture building = new(null, 210);
@@ -25,6 +27,7 @@ public sealed class RewardedOpenSLM : ScenePopup
         ac_tionl = av;
         trs = t.Position;
         id = [RewardId.UnlimitedHearts, RewardId.Gems, DrawItem()];
+        new RewardGrant(Source) { ItemPlacement = Source }.Announce(id[^1], amounts[^1]);
         building.ArtName = UpgradeSLM.BuildingOf(t.indexUpgrade);
         cards.Show(id, amounts);
         Appear(GeatJob);
@@ -33,13 +36,13 @@ public sealed class RewardedOpenSLM : ScenePopup
         BeginVisit(nameof(RewardedOpenSLM), isAuto: true);
     }
 
-    // The reward popup grants what the player has not collected when the game closes.
+    // The restaurant is open already, so its gifts would never be offered again.
     protected override void ApplicationQuitting()
     {
         if (ac_tionl is null)
             return;
         foreach (var (item, amount) in id.Zip(amounts))
-            new RewardGrant("home_menu").Give(item, amount);
+            new RewardGrant(Source).Give(item, amount);
     }
 
     void GeatJob()
@@ -48,7 +51,7 @@ public sealed class RewardedOpenSLM : ScenePopup
         Close();
         ac_tionl?.Invoke();
         ac_tionl = null;
-        Scene.rewardUIControl.Init(id, amounts, "home_menu", () => SelectLevelControl.instance.EndAnimExplosion(trs));
+        Scene.rewardUIControl.Init(id, amounts, Source, () => SelectLevelControl.instance.EndAnimExplosion(trs));
     }
 
     int DrawItem()

@@ -19,7 +19,7 @@ public sealed class UpgradeSLM : CountKeySLM
     {
         res = new Picture(BuildingOf(indexUpgrade));
         var site = new Node { res, imgContruct, upgrade.At(150, 0), max.At(150, 36), open.At(0, 70) };
-        Target.At(0, 178).Sized(280, 250).Add(site.At(0, -116));
+        Target.At(-16, 190).Sized(280, 250).Add(site.At(0, -116));
     }
 
     /// <summary>The restaurant's number, from 1.</summary>

@@ -118,7 +118,7 @@ public sealed partial class SelectLevelControl
     TutorialStep PointingAtPlay() =>
         Pointing(new(popUpSelect.playButton.WorldPosition, new Vector2(2, 1)), popUpSelect.Play);
 
-    void PointAtReadyRestaurant()
+    public void PointAtReadyRestaurant()
     {
         if (!IsSecondRestaurantReady)
             return;

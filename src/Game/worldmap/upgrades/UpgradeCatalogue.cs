@@ -39,6 +39,9 @@ public static class UpgradeCatalogue
             .With(layers.Select(layer => new Picture(layer)))
             .Scaled(scale)
             .At(-bounds.Centre * scale);
+        if (thing is not BaseFood && holder is { Look: not null, SlotLook: { } slotLook })
+            foreach (var place in holder.Slots.Take(thing.Rows[level].Slots))
+                picture.Add(new Picture(Art.AtLevel(restaurant.SceneArt(slotLook), level)).At(place));
         return new Node { picture }.Sized(box.X, box.Y);
     }
 }

@@ -44,6 +44,7 @@ public sealed class UISLMControl : Node
             new TopBar(Hearts, Coins, Gems, new WalletCounter(Currency.Tickets)),
             Dock.TopLeft(Events.At(Inset, -122)),
             Dock.TopRight(Offers.At(-Inset, -122), Profile.At(-130, -38)),
+            Dock.Bottom(new Picture("ui/kit/toast", 1360, 130) { Alpha = 0.45f }.At(0, 39)),
             Dock.BottomLeft(Bottom.At(Inset + Rail.Cell, Inset)),
             Shortcuts,
         ]);

@@ -14,13 +14,13 @@ public sealed class Landscape : Node
         this.world = world;
         scatter = new Random(world);
         var tiles = Enumerable.Range(0, (int)Math.Ceiling(layout.Length / Road.TileWidth)).ToList();
-        Vector2[] buildings = [.. layout.Gates, layout.TaxiRank];
+        Vector2[] buildings = [.. layout.Gates.Where((_, range) => CountKeySLM.IsRestaurant(range)), layout.TaxiRank];
         AddAll(tiles.Select(tile => Tile("ground", tile)));
         AddAll(tiles.Select(tile => Tile("road", tile)));
         AddAll(tiles.SelectMany(Drifters));
-        AddAll(Props(layout.Length, gap: 190, y: 140, firstProp: 0).Where(IsClear));
-        AddAll(Props(layout.Length, gap: 400, y: 62, firstProp: PropsOfASize).Where(IsClear));
-        AddAll(Props(layout.Length, gap: 330, y: -352, firstProp: 0));
+        AddAll(Props(layout.Length, gap: 170, y: 146, firstProp: 0));
+        AddAll(Props(layout.Length, gap: 340, y: 66, firstProp: PropsOfASize).Where(IsClear));
+        AddAll(Props(layout.Length, gap: 330, y: -372, firstProp: 0));
         AddAll(Props(layout.Length, gap: 290, y: -460, firstProp: 0));
         AddAll(
             layout.Stops.Select(stop =>
@@ -65,7 +65,7 @@ public sealed class Landscape : Node
                 var wander = new Clip("wander", period).ShiftX(thing, (0, 0), (period / 2, 180), (period, 0));
                 return thing
                     .With([Animator.Playing(wander.Looping())])
-                    .At(tile * Road.TileWidth + 620 + kind * 330 + Jitter(120), 256 + kind * 30);
+                    .At(tile * Road.TileWidth + 620 + kind * 330 + Jitter(120), 262);
             });
 
     float Jitter(float reach) => (scatter.NextSingle() * 2 - 1) * reach;

@@ -1,0 +1,121 @@
+namespace Brindlow.Game.Tests;
+
+public class MapGreetingTests
+{
+    static SelectLevelControl Map => SelectLevelControl.instance;
+
+    [Fact]
+    public void NewOffersComeInOrderAndThenRotateWithACooldown()
+    {
+        using var game = new TestGame().Progress(level: 20).Settled();
+        DataUserControl.instance.progressionUser = new()
+        {
+            cooldown = 2,
+            prioritizeShowPopup = 1,
+            rndPack = 100,
+        };
+        HashSet<int> shown = [];
+        var offers = new[] { StartPopup.WeeklyPack, StartPopup.StarterPack }.ToDictionary(
+            code => code,
+            code => new TimedOffer(() => true, () => shown.Add(code))
+        );
+        var chooser = new PopupChooser(offers, () => { });
+        var codes = Enumerable.Range(0, 5).Select(_ => chooser.AtReopening()).ToList();
+        Assert.Equal([StartPopup.StarterPack, StartPopup.WeeklyPack, StartPopup.None, StartPopup.None], codes.Take(4));
+        Assert.Contains(codes[4], offers.Keys);
+    }
+
+    [Theory]
+    [InlineData(0, false, StartPopup.Quest)]
+    [InlineData(5, false, StartPopup.QuestKeepOrEnd)]
+    [InlineData(9, true, StartPopup.Quest)]
+    [InlineData(10, true, StartPopup.QuestKeepOrEnd)]
+    [InlineData(15, false, StartPopup.QuestComplete)]
+    public void TheQuestGreetsByItsStreak(int wins, bool keptFirstChest, int code)
+    {
+        using var game = new TestGame().Progress(level: 45).WithMapEvent(MapEvent.Quest).Settled();
+        EventControl.instance.dataConsecutiveEvent = new() { countConsecutive = wins, keep = [keptFirstChest, false] };
+        Assert.Equal(code, PopupChooser.AtFirstOpening());
+    }
+
+    [Fact]
+    public void TheCapStopsOffersButNotEvents()
+    {
+        using var game = TestGame.OnMap(level: 20);
+        DataUserControl.instance.progressionUser.amountLimitShow = 2;
+        List<int> opened = [];
+        foreach (var code in (int[])[8, 8, 8, 8, 15])
+        {
+            Map.Greetings[code] = () => opened.Add(code);
+            Map.CloseDailybonus(code);
+        }
+        Assert.Equal([8, 8, 8, 15], opened);
+    }
+
+    [Fact]
+    public void TheHeartHintRunsOnceAndThenTheWaitingLevelOpens()
+    {
+        using var game = new TestGame().Progress(level: 6).Settled();
+        game.Store.SetInt("turheart", 0);
+        Hearts.Spend();
+        DataPlayScenes.next = true;
+        game.EnterMap().Tap("tutorial").Tap("tutorial").WaitFor("play").Back().Wait(0.5);
+        Assert.Equal(0, Map.CloseStartOpenPopup());
+    }
+
+    [Fact]
+    public void ABoostersPinIsPointedOutAndPaysOnce()
+    {
+        using var game = new TestGame().Progress(level: 11).Settled();
+        game.Store.DeleteKey(FirstOpenItem.KeyOf(StoreKey.BoosterCount(0)));
+        game.EnterMap().Tap("tutorial").CloseEverything().EnterMap().CloseEverything();
+        Assert.Equal((3, false), (game.Store.GetInt(StoreKey.BoosterCount(0)), game.CanTap("booster gift 0")));
+    }
+
+    [Fact]
+    public void TheRestaurantHintSkipsAWorldWithOnlyThreeRanges()
+    {
+        using var game = new TestGame().Progress(level: 15, world: 1).Settled();
+        var world = DataLevelControl.instance.CurrentWorld;
+        world.structMap.limitLevels = world.structMap.limitLevels[..3];
+        DataLevelControl.instance.InitDataExtraTime(world.dataName, 1);
+        DataLevelControl.instance.levelSave.curKey = 15;
+        game.EnterMap();
+        Map.PointAtReadyRestaurant();
+        Assert.False(Map.tutorialControl.Visible);
+    }
+
+    [Fact]
+    public void TheRestaurantHintClosesTheStarterPackOnce()
+    {
+        using var game = TestGame.OnMap(level: 15).Wait(0.5).FindAllKeys();
+        var pack = Map.PopupOf<ChainingPack>();
+        Map.startPackPbj = pack;
+        pack.Open();
+        Assert.Equal(1, Map.CloseStartOpenPopup());
+        Assert.Equal([1], pack.Answers);
+        game.Tap("tutorial").WaitFor("great_job");
+    }
+
+    [Fact]
+    public void TheCollectionTourLetsGoOfTheScreen()
+    {
+        using var game = TestGame.OnMap(level: 12);
+        Map.InitTutorialCustomer0();
+        game.Tap("tutorial").Wait(0.6).Tap("tutorial").Tap("tutorial").Wait(0.7);
+        Assert.False(Map.tutorialControl.Visible);
+    }
+
+    sealed class ChainingPack : ScenePopup
+    {
+        public List<int> Answers { get; } = [];
+
+        public void Open() => Appear();
+
+        public override void Close()
+        {
+            Answers.Add(Map.CloseStartOpenPopup());
+            base.Close();
+        }
+    }
+}

@@ -1,0 +1,138 @@
+namespace Brindlow.Game.Tests;
+
+public class MapTests
+{
+    static SelectLevelControl Map => SelectLevelControl.instance;
+    static DataLevelControl Progress => DataLevelControl.instance;
+
+    [Fact]
+    public void RewardsFlyHomeBeforeTheNextLevelOpens()
+    {
+        using var game = new TestGame().Progress(level: 6).Settled().MarkWon(5);
+        DataPlayScenes.newData = new()
+        {
+            gold = 35,
+            spoon = 2,
+            key = 1,
+        };
+        DataPlayScenes.next = true;
+        game.EnterMap().WaitUntil(game.Shows<CointFlySLM>);
+        Assert.Equal(8 + 2 + 1, game.Shown<CointFlySLM>().Count());
+
+        game.WaitUntil(game.Shows<PopUpSelectMap>);
+        Assert.False(game.Shows<CointFlySLM>());
+        Assert.False(game.Back().Wait(3).Shows<PopUpSelectMap>());
+    }
+
+    [Fact]
+    public void AGateExplainsItselfUntilItsKeysAreFoundAndThenOpensOnce()
+    {
+        using var game = TestGame.OnMap(level: 8).Tap("Gate 2").Wait(0.5);
+        Assert.True(game.ShowsText("7/8"));
+
+        game.Tap("find").Wait(2).FindAllKeys().EnterMap();
+        Map.CloseStartOpenPopup();
+        var gifts = game.WaitUntil(game.Shows<RewardUIHaveBox>).Shown<RewardUIHaveBox>().Single().Items;
+        Assert.Equal(2, gifts.DistinctBy(gift => gift.Id).Count());
+        game.CloseEverything().Tap("Level 9").WaitFor("play");
+        Assert.Equal((2, 8), (Progress.StoredProgress("").indexLimit, game.Store.GetInt(StoreKey.MaxLevel)));
+    }
+
+    [Fact]
+    public void ThePlayShortcutOpensAReadyRestaurantWithItsGifts()
+    {
+        using var game = new TestGame().Progress(level: 40).Settled().FindAllKeys().EnterMap();
+        game.Tap("play now").Tap("great_job").CloseEverything().Tap("Level 41").WaitFor("play");
+        Assert.Equal((53, true), (Wallet.Gems, Hearts.IsUnlimited));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void PlayNeedsAHeartAndTakesTheChosenBoosters(int hearts, bool plays)
+    {
+        using var game = TestGame.OnMap(level: 12);
+        game.Store.SetInt(StoreKey.Hearts, hearts);
+        game.Store.SetInt(StoreKey.BoosterCount(0), 1);
+        game.Tap("Level 12").Wait(0.5).Tap("booster 0").Tap("booster 1").Tap("play").Wait(2);
+        Assert.Equal((plays, !plays), (game.Shows<GameManager>(), game.Shows<GetmoreHeart>()));
+        Assert.Equal([1, 0, 0, 0, 0], DataPlayScenes.listBoots);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0, -1)]
+    [InlineData(1, 1, 0, -1)]
+    [InlineData(1, 6, 2, -1)]
+    [InlineData(1, 1, 1, 0)]
+    public void AnExtraLevelIsDrawnOnlyFromEnoughFinishedLevels(int world, int maxLevel, int finished, int extra)
+    {
+        using var game = new TestGame().Progress(level: 1, world).Start();
+        Progress.CurrentWorld.structMap.limitLevels[world == 0 ? 1 : 0].maxLevel = maxLevel;
+        Progress.CurrentWorld.structMap.limitLevels[world == 0 ? 1 : 0].minLevel = 0;
+        foreach (var level in Enumerable.Range(0, finished))
+            Progress.levelSave.saveMap[level].indexChil = DataLevel.Done;
+        new ExtraLevels(Progress, world).Choose();
+        Assert.Equal(extra, Progress.listLevelExtra.levelExtra[0]);
+    }
+
+    [Fact]
+    public void AFinishedLevelLeadsToTheExtraOneWhichMovesOnOncePlayed()
+    {
+        using var game = new TestGame().Progress(level: 8).Settled();
+        foreach (var level in Enumerable.Range(0, 7))
+            Progress.levelSave.saveMap[level].indexChil = DataLevel.Done;
+        game.EnterMap();
+        var extra = Progress.listLevelExtra.levelExtra[0];
+        game.Tap($"Level {(extra + 1) % 7 + 1}").Tap("find").Wait(1).Tap($"Level {extra + 1}").WaitFor("play");
+
+        DataPlayScenes.isFinishExtra = extra;
+        game.EnterMap();
+        Assert.NotEqual(extra, Progress.listLevelExtra.levelExtra[0]);
+    }
+
+    [Fact]
+    public void FullRailsCoverNeitherEachOtherNorTheRoad()
+    {
+        using var game = TestGame.OnMap(level: 40);
+        (Rail Rail, int Count)[] rails = [(Map.hud.Offers, 15), (Map.hud.Events, 6), (Map.hud.Bottom, 10)];
+        foreach (var (rail, count) in rails)
+            while (rail.Children.Count(child => child.Visible) < count)
+                rail.Add(new MapButton("sample", "sale", () => { }));
+        var areas = Map
+            .hud.Descendants()
+            .OfType<Button>()
+            .Where(each => each.IsShown)
+            .Select(each => each.WorldBounds)
+            .ToList();
+        var road = Art.Named("maps/world-0/road-a").Bounds;
+        Assert.All(areas, area => Assert.Equal((1, false), (areas.Count(area.Overlaps), area.Overlaps(road))));
+    }
+
+    [Fact]
+    public void TheTaxiTakesAPlayerWithEveryKeyToTheNextWorldAndItsGift()
+    {
+        using var game = TestGame.OnMap(level: 30, world: 1).Tap("taxi").Wait(0.5);
+        Assert.True(game.Shows<FullWorldControl>());
+
+        game.Back().Wait(0.5).FindAllKeys();
+        Progress.dataWorldMapShow.countStar = Progress.levelSave.curKey;
+        Progress.SaveDataWorldMapShow();
+        game.Tap("taxi").WaitFor(SceneName.WorldList).Wait(1).Tap(Vector2.Zero).WaitFor(SceneName.Map(2));
+        var coins = Wallet.Coins;
+        game.Tap("collect").CloseEverything().Restart().EnterMap().Wait(1);
+        Assert.Equal(
+            (SceneName.Map(2), coins + 500, false),
+            (game.SceneName, Wallet.Coins, game.Shows<NewWorldGiftUI>())
+        );
+    }
+
+    [Theory]
+    [InlineData(9, 0)]
+    [InlineData(10, 1)]
+    [InlineData(19, 1)]
+    [InlineData(20, 2)]
+    [InlineData(29, 2)]
+    [InlineData(30, 3)]
+    public void AWorldsMedalsComeByThirds(int won, int medals) =>
+        Assert.Equal(medals, ItemShowWorldMap.MedalsFor(won, 10));
+}

@@ -1,0 +1,93 @@
+namespace Brindlow.Game.Tests;
+
+public class UpgradeTests
+{
+    static UpgradeControl Scene => UpgradeControl.instance;
+    static Dictionary<string, int> Levels => DataLevelControl.instance.dataUpgrade.dataUpgrades[0].info;
+
+    [Theory]
+    [InlineData(0, 50, 0)]
+    [InlineData(5, 49, 0)]
+    [InlineData(129, 38, 0)]
+    [InlineData(-30, 50, 30)]
+    public void MissingCoinsAreMadeUpInGems(int missing, int gemsLeft, int coinsLeft)
+    {
+        using var game = InDonutShop();
+        Wallet.Coins = Scene.itemUpgrades[0].Row.Price - missing;
+        game.Tap("upgrade donutkitchen").Tap("upgrade");
+        if (missing > 0)
+            game.Tap("upgrade");
+        game.Wait(0.5).Back().WaitFor(SceneName.Map(0)).Restart();
+        Assert.Equal((2, gemsLeft, coinsLeft), (Levels["donutkitchen"], Wallet.Gems, Wallet.Coins));
+    }
+
+    [Fact]
+    public void WithoutGemsEitherTheTopUpOpens()
+    {
+        using var game = InDonutShop();
+        (Wallet.Coins, Wallet.Gems) = (0, 0);
+        Assert.False(Scene.itemUpgrades[0].UpgradeSpoon());
+        Assert.Equal((1, true), (Levels["donutkitchen"], game.Shows<GetMoreSpoon>()));
+    }
+
+    [Fact]
+    public void ClosingTheWindowKeepsTheUpgradeAndSettlesTheExchange()
+    {
+        using var game = InDonutShop();
+        var price = Scene.itemUpgrades[0].Row.Price;
+        game.Tap("upgrade donutkitchen").Tap("upgrade").Tap("buy 500 coins").Restart();
+        Assert.Equal((2, 0, 1000 - price), (Levels["donutkitchen"], Wallet.Gems, Wallet.Coins));
+    }
+
+    [Fact]
+    public void LeavingWhileBoughtGemsAndCoinsStillFlyKeepsThem()
+    {
+        using var game = InDonutShop()
+            .Tap("top_gems")
+            .Tap("Buy spoonmini0new")
+            .ConfirmPurchase()
+            .Wait(2)
+            .Back()
+            .Wait(0.25);
+        game.Tap("buy 500 coins").Wait(2).Back().Wait(0.25);
+        Assert.True(game.Shows<ItemFly>());
+        game.Back().WaitFor(SceneName.Map(0));
+        Assert.Equal((80, 1000), (Wallet.Gems, Wallet.Coins));
+    }
+
+    [Fact]
+    public void ALockedItemNeverWearsTheBadge()
+    {
+        using var game = InDonutShop();
+        var locked = Scene.itemUpgrades.Single(item => item.Definition.id == "cocoakitchen");
+        Scene.ads = locked.Row.levelUpgrade;
+        locked.CheckRecomment();
+        Assert.False(locked.IsRecommended);
+        Assert.True(game.Tap(locked).Shows<PopupUpgradeLockControl>());
+    }
+
+    [Fact]
+    public void TheTutorialBuysTheFryerThePlatesAndTheCreamMachine()
+    {
+        using var game = new TestGame().Progress(level: 5).Settled();
+        Wallet.Coins = 2000;
+        game.Enter(SceneName.Upgrade(1, 0));
+        while (Scene.tutorialControl.Visible)
+            game.Tap("tutorial").Wait(0.6);
+        Assert.Equal(["creamkitchen", "donutkitchen", "donutspace"], Levels.Keys.Where(id => Levels[id] > 0).Order());
+    }
+
+    [Fact]
+    public void EveryItemOfEveryRestaurantHasAPictureAtEachLevel()
+    {
+        using var game = new TestGame().Start();
+        foreach (var restaurant in DataLevelControl.instance.dataWorldMaps.SelectMany(world => world.baseUpgrade))
+        foreach (var thing in UpgradeCatalogue.OnSale(restaurant))
+        foreach (var level in Enumerable.Range(0, thing.Rows.Count))
+            Assert.NotEmpty(
+                UpgradeCatalogue.Portrait(restaurant, thing, level, Vector2.One).Descendants().OfType<Picture>()
+            );
+    }
+
+    static TestGame InDonutShop() => new TestGame().Progress(level: 9).Settled().Enter(SceneName.Upgrade(1, 0));
+}
