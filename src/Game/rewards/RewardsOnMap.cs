@@ -29,6 +29,7 @@ sealed class RewardsOnMap : IMapFeature
             IsLive = HasCollection,
             HasNews = () => CollectCustomerUI.HasReadyCustomer,
             ClickName = "botleft_customer",
+            Receives = [RewardId.Tickets],
         };
 
     static MapButton StickerBoxes(SelectLevelControl map) =>

@@ -54,6 +54,7 @@ public sealed class ShopOnMap : IMapFeature
             : base("shop", "shop", () => map.shop.OpenShop(ShopControl.BundlesPanel, isAuto: false), "shop_title")
         {
             ClickName = "topright_Shop";
+            Receives = [.. RewardId.LevelAids, RewardId.RemoveAds];
             Add(x2GemInButton);
         }
 

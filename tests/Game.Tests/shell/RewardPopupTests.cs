@@ -65,6 +65,15 @@ public class RewardPopupTests
     }
 
     [Fact]
+    public void OnTheMapAnItemFliesToTheButtonBehindWhichItIsKept()
+    {
+        using var game = TestGame.OnMap(level: 30);
+        int[] items = [RewardId.AutoServing, RewardId.RemoveAds, RewardId.Cupcakes, RewardId.Tickets];
+        Assert.Equal(["shop", "shop", "cupcakes", "collection"], items.Select(id => Scene.RewardTarget(id)?.Name));
+        Assert.Same(SelectLevelControl.instance.hud.Coins.Symbol, Scene.RewardTarget(RewardId.Coins));
+    }
+
+    [Fact]
     public void TheFirstTapOnlyOpensABox()
     {
         using var game = new TestGame().Start();

@@ -12,6 +12,7 @@ sealed class CupcakesOnMap : IMapFeature
         {
             HasNews = () => !IsLocked && IsReady,
             EndsAt = () => IsLocked || IsReady ? null : ReadyTime,
+            Receives = [RewardId.Cupcakes],
         };
 
     public void Join(SelectLevelControl map)

@@ -28,6 +28,9 @@ public static class RewardId
     /// <summary>Only the chef in the saved look.</summary>
     public const int Chef = 16;
 
+    /// <summary>The boosters, the candy and the three ways to continue.</summary>
+    public static IEnumerable<int> LevelAids => Enumerable.Range(LifeSaver, AutoServing - LifeSaver + 1);
+
     public static string IconOf(int id) =>
         id switch
         {

@@ -82,10 +82,9 @@ public abstract partial class RewardPopup : ScenePopup
 
     protected virtual void Prepare(RewardItem item, ItemFly icon)
     {
-        var look = Scene.RewardLook(item.Id);
         var target = Scene.RewardTarget(item.Id)?.WorldPosition ?? new Vector2(0, App.Camera.View.Top - 40);
         var scale = itemFlies.Count >= CrowdedFrom ? 0.85f : 1;
-        icon.Init(null, target, RewardId.CountText(look, item.Amount), look, item.Landed, scale, item.Picture);
+        icon.Init(null, target, RewardId.CountText(item.Id, item.Amount), item.Id, item.Landed, scale, item.Picture);
     }
 
     protected override void Closed() => actionOut?.Invoke();

@@ -29,9 +29,6 @@ public abstract partial class SceneController
         return item;
     }
 
-    /// <summary>The id whose picture and count text an item is shown with in this scene.</summary>
-    public virtual int RewardLook(int id) => id;
-
     /// <summary>Refreshes whatever depends on the progress and on what the player owns.</summary>
     public virtual void UiUpdate() { }
 

@@ -13,7 +13,7 @@ public sealed partial class SettingControl
             new Dialog(title: "setting", onClose: Close)
             {
                 BuildProfile(),
-                new Grid(columns: 2, ButtonWidth + 20, 90)
+                new Grid(columns: 2, ButtonWidth + 20, 78)
                 {
                     (soundOn = Entry(Hue.Green, "sound_on", "sound-on", SoundOnBT)),
                     (soundOff = Entry(Hue.Grey, "sound_off", "sound-off", SoundOffBT)),
@@ -28,5 +28,5 @@ public sealed partial class SettingControl
         );
 
     static TextButton Entry(Hue hue, string key, string glyph, Action onClick) =>
-        new TextButton(hue, Languagemanager.Get(key), onClick, ButtonWidth, 74, $"ui/glyphs/{glyph}").Named(key);
+        new TextButton(hue, Languagemanager.Get(key), onClick, ButtonWidth, 68, $"ui/glyphs/{glyph}").Named(key);
 }

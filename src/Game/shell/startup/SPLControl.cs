@@ -27,6 +27,7 @@ public sealed class SPLControl : SceneController
     public SPLControl()
     {
         waitInit.Tip = LoadingControl.instance.DrawTip().Text;
+        inited.Add(SocialButtons());
         AddAll([new TitleBackdrop(), waitInit, inited, new VersionLabel("Version ")]);
     }
 
@@ -75,6 +76,17 @@ public sealed class SPLControl : SceneController
     {
         if (IsReady)
             OpenQuit();
+    }
+
+    // Both stay hidden at present: the way to sign in is the friends tab.
+    static Node SocialButtons()
+    {
+        var data = DataLevelControl.instance;
+        var login = new TextButton(Hue.Blue, Languagemanager.Upper("login_fb"), data.LoginFB, 270, 84);
+        return Dock.BottomLeft(
+            login.Named("login_fb").At(160, 160).Off(),
+            new LikeButton(data.LikeMe).At(160, 66).Off()
+        );
     }
 
     static void SetUpFromDefaults()

@@ -5,14 +5,7 @@ public sealed class Spl1Control : SceneController
 {
     public Spl1Control()
     {
-        var like = new Button("like_us", LikeFb)
-        {
-            new Picture(Hue.Blue.Kit("button"), 270, 84),
-            new Picture("icons/goals/like", 50).At(-96, 4),
-            Label.Key("like_us", 180, Palette.Outlined(26, Hue.Blue)).At(26, 18),
-            Label.Key("on_facebook", 180, Palette.Outlined(18, Hue.Blue)).At(26, -10),
-        };
-        AddAll([new TitleBackdrop(), new StartPanel(Play), Dock.BottomLeft(like.Sized(270, 84).At(160, 66))]);
+        AddAll([new TitleBackdrop(), new StartPanel(Play), Dock.BottomLeft(new LikeButton(LikeFb).At(160, 66))]);
         Add(new VersionLabel("Version "));
     }
 

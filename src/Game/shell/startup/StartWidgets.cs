@@ -36,6 +36,22 @@ public sealed class StartPanel : Node
     }
 }
 
+/// <summary>Leads from a start screen to the game's fan page.</summary>
+public sealed class LikeButton : Button
+{
+    public LikeButton(Action onClick)
+        : base("like_us", onClick)
+    {
+        Size = new(270, 84);
+        AddAll([
+            new Picture(Hue.Blue.Kit("button"), Size.X, Size.Y),
+            new Picture("icons/goals/like", 50).At(-96, 4),
+            Label.Key("like_us", 180, Palette.Outlined(26, Hue.Blue)).At(26, 18),
+            Label.Key("on_facebook", 180, Palette.Outlined(18, Hue.Blue)).At(26, -10),
+        ]);
+    }
+}
+
 public sealed class VersionLabel : Node
 {
     public VersionLabel(string prefix)

@@ -31,6 +31,10 @@ public sealed partial class SelectLevelControl : SceneController
         buttonHiddenSLM.CheckNoti();
     }
 
+    public override Node? RewardTarget(int id) =>
+        hud.Descendants().OfType<MapButton>().FirstOrDefault(button => button.IsShown && button.Receives.Contains(id))
+        ?? base.RewardTarget(id);
+
     public void ClickOpenPopUp()
     {
         if (!Hearts.CanPlay)

@@ -13,7 +13,6 @@ public enum USER_PROPERTIES_TYPE
     consumable_30s,
     consumable_3_customer,
     consumable_heart,
-    consumable_cupcake,
     durable_burn_proofer,
     durable_price_doubler,
     durable_auto_serving,
@@ -21,4 +20,5 @@ public enum USER_PROPERTIES_TYPE
     durable_instant_cook,
     durable_remove_ads,
     soft_currency_ticket,
+    consumable_cupcake,
 }

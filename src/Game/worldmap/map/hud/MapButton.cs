@@ -35,6 +35,9 @@ public class MapButton : Button
     /// <summary>What analytics calls a tap on it, if it is reported.</summary>
     public string? ClickName { get; init; }
 
+    /// <summary>The reward items that fly to it when they are collected.</summary>
+    public IReadOnlyList<int> Receives { get; init; } = [];
+
     public static void LogClick(string name) =>
         new Feature_UI_CLICK { action_name = Feature_UI_CLICK.ACTION_NAME._click_button, button_name = name }.Log();
 
