@@ -26,7 +26,10 @@ public static class BrindlowGame
         scenes.Define(SceneName.SecondStart, () => new Spl1Control());
         scenes.Define(SceneName.DressUp, () => new UICustomizeControl());
         scenes.Define(SceneName.WorldList, () => new WorldMapShowControl());
+        scenes.Define(SceneName.FoodCourt, () => new SLMFoodCourtControl());
+        scenes.Define(SceneName.FoodLorry, () => new SLMFoodLorry());
         scenes.Define(GameManager.SceneFor);
+        scenes.Define(EventKitchen.SceneFor);
         scenes.Define(SelectLevelControl.SceneFor);
         scenes.Define(UpgradeControl.SceneFor);
     }

@@ -7,6 +7,7 @@ public static class MapEventRota
 
     const int SlotDays = 4;
     const int FromLevel = 19;
+    const int Kitchens = 4;
 
     static readonly DateTime firstDay = new(2024, 1, 1);
 
@@ -24,10 +25,10 @@ public static class MapEventRota
     {
         var slot = Math.Max(0, (now - firstDay).Days / SlotDays);
         var start = firstDay.AddDays(slot * SlotDays);
-        return Definition(order[slot % order.Length], start, start.AddDays(SlotDays));
+        return Definition(order[slot % order.Length], start, start.AddDays(SlotDays), firstRow: slot % Kitchens);
     }
 
-    public static string Definition(int kind, DateTime start, DateTime end) =>
+    public static string Definition(int kind, DateTime start, DateTime end, int firstRow = 0) =>
         Json.Write(
             new DataEventSever
             {
@@ -35,6 +36,7 @@ public static class MapEventRota
                 levelUnlock = FromLevel,
                 startDate = start,
                 endDate = end,
+                listRes = [.. Enumerable.Range(firstRow, DataFoodCourtEvent.Restaurants).Select(row => row % Kitchens)],
             }
         );
 }

@@ -86,6 +86,12 @@ public static class LevelReport
             record.level_use_difficult = $"_{(int)Game.baseMap.difficultLevel + 1}";
             record.level_use_tier = $"_{Game.Saved.indexChil}";
         }
+        else
+        {
+            var isCourt = Game.eventType == EventType.foodCourt;
+            record.level_use = isCourt ? DataPlayScenes.levelChil : DataPlayScenes.level;
+            record.level_use_index_res = isCourt ? DataPlayScenes.level : EventControl.instance.Lorry.indexRes;
+        }
         record.Log();
     }
 

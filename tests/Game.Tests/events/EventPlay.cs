@@ -41,6 +41,16 @@ static class EventPlay
             return game.Wait(0.5);
         }
 
+        /// <summary>Collects the reward that is coming up, and answers its items' ids.</summary>
+        public int[] TakeItems()
+        {
+            var popup = SceneController.Current.rewardUIControl;
+            game.WaitUntil(() => popup is { Visible: true, isCanCollect: true, isCollect: true }, "a reward");
+            int[] ids = [.. popup.Items.Select(item => item.Id)];
+            game.Back().Wait(1.5);
+            return ids;
+        }
+
         public TestGame AskToQuit() => game.Tap("pause").Tap("world_map").Tap("yes").Wait(0.5);
 
         public TestGame WaitForMap() =>

@@ -44,7 +44,13 @@ sealed class BalanceCommand : IDevCommand
             if (trial.Pace == Pace.Quick && world is null)
                 DifficultyChart.Save(records, TestGame.SharedContent.PathOf("../docs/difficulty.svg"));
         }
-        Console.WriteLine($"{kept} of {Trial.All.Length} promises kept");
-        return kept == Trial.All.Length ? 0 : 1;
+        var promises = Trial.All.Length;
+        if (world is null or 0)
+        {
+            promises++;
+            kept += Trial.OfEvents.Report(Trial.OfEvents.Play(SubLevel.OfEvents(), seeds)) ? 1 : 0;
+        }
+        Console.WriteLine($"{kept} of {promises} promises kept");
+        return kept == promises ? 0 : 1;
     }
 }

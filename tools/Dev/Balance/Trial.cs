@@ -37,6 +37,13 @@ sealed record Trial(string Name, Pace Pace, Func<SubLevel, bool> Covers, bool Mu
         ),
     ];
 
+    public static readonly Trial OfEvents = new(
+        "2.5 taps a second win the food court and the lorry",
+        Pace.Quick,
+        _ => true,
+        MustWin: true
+    );
+
     public List<Record> Play(List<SubLevel> levels, int seeds) =>
         levels
             .Where(Covers)

@@ -83,7 +83,7 @@ public sealed partial class TestGame
             var open = new DataOpen();
             foreach (var thing in restaurant.All.Where(thing => thing.levelUnlock <= openLevel))
             {
-                upgrade.info[thing.id] = thing.Rows.SkipLast(1).TakeWhile(row => row.levelUpgrade <= openLevel).Count();
+                upgrade.info[thing.id] = thing.RecommendedAt(openLevel);
                 open.data[thing.id] = new ItemDataOpen { ingame = 1, upgrade = 1 };
             }
             Store.Save(DataUpgradeString.KeyOf(index, world.dataName), DataUpgradeString.From(upgrade));

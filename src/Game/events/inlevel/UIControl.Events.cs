@@ -20,15 +20,20 @@ public sealed partial class UIControl
     /// <summary>Opens the map event's own warning, when its progress is at stake in this level.</summary>
     public static bool WarnsOfMapEvent()
     {
-        if (EventControl.instance.QuestOn(Game.baseMap) is not { countConsecutive: > 0 })
+        if (EventControl.instance.IsLorryAtStake)
+            Game.PopupOf<ConfirmQuitFoodLorry>().Init();
+        else if (EventControl.instance.QuestOn(Game.baseMap) is { countConsecutive: > 0 })
+            Game.PopupOf<ConfirmQuitCusentiveEvent>().Init();
+        else
             return false;
-        Game.PopupOf<ConfirmQuitCusentiveEvent>().Init();
         return true;
     }
 
     /// <summary>Leaves the level in spite of the map event's warning.</summary>
     public void WorldMapBt1()
     {
+        if (EventControl.instance.IsLorryAtStake)
+            EventControl.instance.SendLorryBack();
         if (EventControl.instance.QuestOn(Game.baseMap) is { countConsecutive: > 0 } quest)
         {
             quest.StartOver();

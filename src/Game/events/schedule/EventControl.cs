@@ -24,6 +24,7 @@ public sealed partial class EventControl : Node
 
     bool IsUnlocked => DataLevelControl.instance.CheckLevelGreaterOrEqual(Adopted.levelUnlock);
 
+    int KitchenCount => EventKitchen.All(App.Content).Length;
     bool IsQuestOpen => !dataEventSave.isEnd && dataConsecutiveEvent is not null;
 
     bool IsSameEvent =>
@@ -141,7 +142,8 @@ public sealed partial class EventControl : Node
         return IsSameEvent;
     }
 
-    DataFoodCourtEvent FreshCourt() => DataFoodCourtEvent.Fresh(dataEventSever.Rows(DataFoodCourtEvent.Restaurants));
+    DataFoodCourtEvent FreshCourt() =>
+        DataFoodCourtEvent.Fresh(dataEventSever.Rows(DataFoodCourtEvent.Restaurants, KitchenCount));
 
     DataFoodCourtEvent LoadCourt() =>
         App.Store.TryLoad<DataFoodCourtEvent>(StoreKey.FoodCourt)
@@ -149,7 +151,7 @@ public sealed partial class EventControl : Node
             ? stored
             : FreshCourt();
 
-    DataFoodLorryEvent FreshLorry() => new() { indexRes = dataEventSever.Rows(1)[0] };
+    DataFoodLorryEvent FreshLorry() => new() { indexRes = dataEventSever.Rows(1, KitchenCount)[0] };
 
     DataFoodLorryEvent LoadLorry() => App.Store.Load<DataFoodLorryEvent>(StoreKey.FoodLorry);
 }

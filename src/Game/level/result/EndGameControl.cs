@@ -30,6 +30,8 @@ public sealed partial class EndGameControl : LevelPopup
         AskForForcedAd(AdsControl.LevelWon);
         if (Game.eventType == EventType.none)
             WinWorldLevel(rewards);
+        else
+            ShowEventResult();
         var wins = Store.AddInt("level_win_feature", 1);
         Firebase.LogEventFeatureSelectedWin(wins);
         Firebase.LogEventFeatureSelectedWinNew(wins);
@@ -55,6 +57,8 @@ public sealed partial class EndGameControl : LevelPopup
         Hearts.Spend();
         if (Game.eventType == EventType.none)
             LoseWorldLevel(coin, isCoin);
+        else
+            ShowEventResult();
         LevelAchievements.CountLoss(Game);
     }
 

@@ -6,6 +6,7 @@ public enum ChefMood
     Angry,
     Happy,
     Normal,
+    Sad,
 }
 
 /// <summary>The chef who stands beside the level's popups, and now and then has a word to say.</summary>

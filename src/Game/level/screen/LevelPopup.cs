@@ -29,7 +29,7 @@ public abstract class LevelPopup : ScenePopup
         return dialog;
     }
 
-    protected static TextButton Shouting(Hue hue, string key, Action onClick, float width = 240) =>
+    public static TextButton Shouting(Hue hue, string key, Action onClick, float width = 240) =>
         new TextButton(hue, Languagemanager.Get(key).ToUpperInvariant(), onClick, width).Named(key);
 
     protected Dialog FrameThemed(Dialog dialog) => Frame(Themed(dialog, Game.baseMap.difficultLevel));

@@ -16,6 +16,9 @@ public abstract class Upgradable
 
     /// <summary>One row for each upgrade level.</summary>
     public abstract IReadOnlyList<UpgradeRow> Rows { get; }
+
+    /// <summary>The upgrade level that a player is expected to have when the level with this index opens.</summary>
+    public int RecommendedAt(int level) => Rows.SkipLast(1).TakeWhile(row => row.levelUpgrade <= level).Count();
 }
 
 public abstract class UpgradeRow

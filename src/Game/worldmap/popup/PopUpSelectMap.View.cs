@@ -13,8 +13,7 @@ public sealed partial class PopUpSelectMap
     readonly BoosterRow boosters;
     readonly Node glowUpgrade = new Picture("ui/kit/glow", 340, 150) { Tint = Palette.Gold }.Pulsing(0.15f);
     readonly Node timeUpgrade = new Badge(Hue.Red) { Caption = { Text = "!" } }.Pulsing(0.2f);
-    readonly Label infoGoal = new("", 380, Palette.Body with { Size = 22 }, lines: 2);
-    readonly Node goalBubble;
+    readonly GoalBubble goalBubble = [];
 
     public PopUpSelectMap()
     {
@@ -40,8 +39,6 @@ public sealed partial class PopUpSelectMap
                 boosters,
                 new Row { upgradeButton, playButton, customers }
             );
-        var speech = new Card("ui/kit/speech", 16, 12) { infoGoal };
-        goalBubble = new Node { speech, new Picture("ui/kit/speech-tail").At(0, -speech.Size.Y / 2) };
         panel.AddAll([dialog.At(0, -12), EventCorner, goalBubble]);
 
         static string Caption(string key) => Languagemanager.Get(key).ToUpperInvariant();
@@ -49,33 +46,17 @@ public sealed partial class PopUpSelectMap
 
     public IReadOnlyList<Node> hatAnim => hatObj.hats;
 
-    static string[] GoalTexts(BaseMap b)
-    {
-        string[] targets = ["des_goal_3", "des_goal_2", "des_goal_1", "combo_coin_only"];
-        string[] customerLimits = ["des_type_4", "des_type_3", "des_type_2", "des_type_combocoin"];
-        string[] rules = ["", "des_type_6", "des_type_7", "des_type_5", "des_type_8", "des_type_9"];
-        var limit = b.typeLevel1 == TypeLevel1.time ? "des_type_1" : customerLimits[(int)b.levelTarget];
-        return
-        [
-            .. new[] { targets[(int)b.levelTarget], limit, rules[(int)b.typeLevel2] }
-                .Where(key => key != "")
-                .Select(key => Languagemanager.Get(key).Replace("[VALUE]", $"{b.valueTarget}")),
-        ];
-    }
-
     void Show(BaseMap b)
     {
         ShowDifficulty(b.difficultLevel);
         hatObj.Show(level);
         goal.Show(b);
-        foreach (var (index, text) in GoalTexts(b).Index())
-            goal.Facts[index].Add(GoalButton(index, text));
+        goalBubble.Explain(goal, b, tapped: (Action)Act + boosters.Refresh);
         if (b.countItemBonus != 0)
             goal.AddFact(Icons.Gem, $"+{b.countItemBonus}");
         boosters.Refresh();
         boosters.Recommend(AdviceFor(b));
         glowUpgrade.Visible = timeUpgrade.Visible = UrgesUpgrade;
-        goalBubble.Visible = false;
     }
 
     void ShowDifficulty(DifficultLevel difficulty)
@@ -93,20 +74,5 @@ public sealed partial class PopUpSelectMap
         dialog.Plate.ArtName = $"ui/kit/{frame}";
         dialog.RibbonHue = hue;
         dialog.Title.Text = $"{Languagemanager.Get("level")} {level + 1}{line}";
-    }
-
-    // It lies in a holder of no size, to take no room in the fact's layout.
-    Node GoalButton(int index, string text)
-    {
-        var button = new Button($"goal {index}", null).Sized(110, 110).At(0, index < 2 ? 52 : 0);
-        button.OnClick = () =>
-        {
-            Act();
-            boosters.Refresh();
-            goalBubble.Visible = !goalBubble.Visible || infoGoal.Text != text;
-            goalBubble.WorldPosition = button.WorldPosition + new Vector2(0, 104);
-            infoGoal.Text = text;
-        };
-        return new Node { button };
     }
 }

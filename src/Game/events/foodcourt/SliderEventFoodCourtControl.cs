@@ -1,0 +1,61 @@
+namespace Brindlow.Game;
+
+/// <summary>The court's levels done, with the three gifts along the way. A tap on a gift shows what it holds.</summary>
+public sealed class SliderEventFoodCourtControl : Node
+{
+    public const string Token = "events/food-court/token";
+    const double BubbleSeconds = 3;
+
+    readonly Button[] giftObj;
+    readonly Picture[] checkObj;
+    readonly Node objItem = [];
+    readonly Animator anim;
+
+    public SliderEventFoodCourtControl(float width)
+    {
+        Size = new(width + 80, 84);
+        var done = Court.LevelsDone;
+        var slider = new ProgressBar(width, Hue.Green, 28) { Value = (float)done / EventIcon.Levels };
+        var places = Enumerable.Range(1, CourtProgress.Gifts.Count).Select(third => width * (third / 3f - 0.5f));
+        giftObj = [.. places.Select(Gift)];
+        checkObj = [.. places.Select(x => new Picture("ui/kit/check", 44).At(x, 2))];
+        Counter = new Picture(Token, 66) { new Label($"{done}", 50, Palette.Outlined(28)).At(22, -22) }.At(
+            -width / 2,
+            4
+        );
+        anim = new Animator(Timeline.Real)
+        {
+            new Clip("show", BubbleSeconds).Zoom(objItem, (0, 0.3), (0.15, 1.08), (0.25, 1)).OnEnd(() => objItem.Off()),
+        };
+        AddAll([slider, Counter, .. giftObj, .. checkObj, .. places.Select(Needed), objItem, anim]);
+        ReShowGift();
+    }
+
+    public Node Counter { get; }
+
+    static DataFoodCourtEvent Court => EventControl.instance.Court;
+
+    public void ReShowGift()
+    {
+        foreach (var (gift, box) in giftObj.Index())
+        {
+            checkObj[gift].Visible = Court.collectReward.ElementAtOrDefault(gift) == 1;
+            box.Visible = !checkObj[gift].Visible;
+        }
+    }
+
+    public void ShowGift(int index)
+    {
+        var speech = new Card("ui/kit/speech", 14, 10) { CourtProgress.Gifts[index].Show(48) };
+        objItem.DestroyChildren();
+        objItem.AddAll([speech.At(0, speech.Size.Y / 2), new Picture("ui/kit/speech-tail")]);
+        objItem.At(giftObj[index].Position.X, 60).Visible = true;
+        anim.Play("show");
+    }
+
+    static Label Needed(float x, int gift) =>
+        new Label($"{CourtProgress.LevelsFor(gift)}", 50, Palette.Outlined(20)).At(x, -28);
+
+    Button Gift(float x, int gift) =>
+        Button.Icon($"gift {gift + 1}", GiftBox.ArtOf(gift), () => ShowGift(gift), 68).At(x, 10).Swaying(3);
+}

@@ -1,0 +1,48 @@
+namespace Brindlow.Game;
+
+/// <summary>The route: five segments of three levels, with a box at the end of each.</summary>
+public static class LorryRoute
+{
+    public const string Source = "event_foodlorry";
+    public const int LevelsInASegment = 3;
+
+    public static readonly IReadOnlyList<PrizeList> Boxes =
+    [
+        new((RewardId.Gems, 3)),
+        new((RewardId.Candy, 1)),
+        new((RewardId.AutoServing, 1), (RewardId.PriceDoubler, 1)),
+        new((RewardId.Gems, 5), (RewardId.BurnProofer, 1), (RewardId.Candy, 1)),
+        new((RewardId.Gems, 10), (RewardId.InstantCook, 1), (RewardId.BurnProofer, 1), (RewardId.Candy, 1)),
+    ];
+
+    public static readonly IReadOnlyList<LimitLevel> limitLevels =
+    [
+        .. Boxes.Select(
+            (_, segment) =>
+                new LimitLevel
+                {
+                    minLevel = segment * LevelsInASegment,
+                    maxLevel = (segment + 1) * LevelsInASegment - 1,
+                }
+        ),
+    ];
+
+    public static int LastSegment => limitLevels.Count - 1;
+
+    extension(DataFoodLorryEvent lorry)
+    {
+        /// <summary>The one that the lorry is in; the last, once the route is finished.</summary>
+        public LimitLevel Segment => limitLevels[Math.Min(lorry.indexLimit, LastSegment)];
+
+        /// <summary>None while a box waits to be opened, and after the last.</summary>
+        public int NextLevel =>
+            lorry.indexLimit > LastSegment || lorry.levelUnlock > lorry.Segment.maxLevel
+                ? DataLevelControl.NoLevel
+                : lorry.levelUnlock;
+
+        public StopState StateOf(int level) =>
+            level < lorry.levelUnlock ? StopState.Done
+            : level == lorry.levelUnlock ? StopState.Open
+            : StopState.Locked;
+    }
+}

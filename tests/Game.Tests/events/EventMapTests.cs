@@ -1,0 +1,62 @@
+namespace Brindlow.Game.Tests;
+
+/// <summary>What the food court and the food lorry share.</summary>
+public class EventMapTests
+{
+    static readonly TimeSpan pastTheEnd = TimeSpan.FromDays(4);
+
+    [Theory]
+    [InlineData(MapEvent.FoodCourt, SceneName.FoodCourt, "eventfoodcourt", true)]
+    [InlineData(MapEvent.FoodLorry, SceneName.FoodLorry, "eventfoodlory", false)]
+    public void ThePackIsSoldOnce(int kind, string scene, string product, bool holdsHearts)
+    {
+        using var game = new TestGame().StartWithMapEvent(kind).Enter(scene);
+        game.Tap("event pack").Tap($"Buy {product}").ConfirmPurchase().TakeReward();
+        Assert.Equal((350, holdsHearts, false), (Wallet.Gems, Hearts.IsUnlimited, game.CanTap("event pack")));
+        Assert.False(game.Restart().Enter(scene).CanTap("event pack"));
+    }
+
+    [Theory]
+    [InlineData(MapEvent.FoodCourt, SceneName.FoodCourt, true)]
+    [InlineData(MapEvent.FoodLorry, SceneName.FoodLorry, false)]
+    public void APackThatExpiresLeavesTheBackKeyWorking(int kind, string scene, bool iconStays)
+    {
+        using var game = new TestGame().StartWithMapEvent(kind).Enter(scene).Tap("event pack").Wait(1);
+        game.MoveClock(pastTheEnd).Wait(0.2);
+        Assert.Equal((false, iconStays), (game.Shows<EventPack>(), game.CanTap("event pack")));
+        game.Back().WaitFor(SceneName.Map(0));
+    }
+
+    [Theory]
+    [InlineData(MapEvent.FoodCourt, "food-court")]
+    [InlineData(MapEvent.FoodLorry, "food-lorry")]
+    public void AnIntroThatExpiresGoesWithItsIcon_AndLeavesNoBackEntry(int kind, string icon)
+    {
+        using var game = new TestGame().StartWithMapEvent(kind).Settled().EnterMap().Wait(1);
+        Assert.True(game.Back().Tap(icon).Shows<EventIntro>());
+        game.MoveClock(pastTheEnd).Wait(0.2);
+        Assert.Equal((false, false), (game.Shows<EventIntro>(), game.Shows<EventIcon>()));
+        Assert.True(game.Back().Shows<QuitControl>());
+    }
+
+    [Theory]
+    [InlineData(MapEvent.FoodCourt, SceneName.FoodCourt, "Level 1-1")]
+    [InlineData(MapEvent.FoodLorry, SceneName.FoodLorry, "Level 1")]
+    public void ALevelThatOutlastsItsEventStillEndsAndLeadsHome(int kind, string scene, string level)
+    {
+        using var game = new TestGame().StartWithMapEvent(kind).Enter(scene).Tap(level).Tap("play").WaitFor("pause");
+        game.MoveClock(pastTheEnd).EndEventLevel(isWin: true).Tap("continue").WaitFor("goal 0");
+        game.Back().Tap("back").WaitForMap();
+        Assert.False(game.Shows<EventIcon>());
+    }
+
+    [Theory]
+    [InlineData(25 * 3600 + 5, "01:01:00:05", "1d1h")]
+    [InlineData(24 * 3600 - 1, "23:59:59", "23h59m")]
+    [InlineData(725, "00:12:05", "12m5s")]
+    public void TheTimeLeftDropsItsLargestUnit(int seconds, string clock, string brief)
+    {
+        var left = TimeSpan.FromSeconds(seconds);
+        Assert.Equal((clock, brief), (EventTime.Clock(left), EventTime.Brief(left)));
+    }
+}

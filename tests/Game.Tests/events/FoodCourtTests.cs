@@ -1,0 +1,87 @@
+namespace Brindlow.Game.Tests;
+
+public class FoodCourtTests
+{
+    static DataFoodCourtEvent Court => EventControl.instance.Court;
+
+    static TestGame OnCourt(int wins = 0)
+    {
+        var game = new TestGame().StartWithMapEvent(MapEvent.FoodCourt);
+        foreach (var win in Enumerable.Range(0, wins))
+            Court.Win(slot: win / 5, level: win % 5);
+        return game.Enter(SceneName.FoodCourt).Wait(0.5);
+    }
+
+    [Fact]
+    public void FifteenLevelsLeadFromTheIntroToTheLastGift_ThroughARestart()
+    {
+        using var game = new TestGame().StartWithMapEvent(MapEvent.FoodCourt).Settled().EnterMap();
+        game.Tap("play").Tap("Level 2-1");
+        var gifts = new List<int[]>();
+        for (var wins = 1; wins <= 15; wins++)
+        {
+            // The popup opens by itself, going round the stalls from the one that was played.
+            game.WaitFor("goal 0");
+            Assert.Equal(
+                ((1 + (wins - 1) / 5) % 3, (wins - 1) % 5),
+                (DataPlayScenes.indexData, DataPlayScenes.levelChil)
+            );
+            game.Tap("play").EndEventLevel(isWin: true).Tap("continue").WaitFor(SceneName.FoodCourt);
+            if (wins % 5 == 0)
+                gifts.Add(game.Tap("collect").TakeItems());
+            if (wins == 7)
+                game.Restart().Enter(SceneName.FoodCourt).Tap("Level 3-3");
+        }
+        Assert.Equal(
+            [
+                [7],
+                [6],
+                [10, 9, 3, 12],
+            ],
+            gifts
+        );
+        Assert.True(Hearts.IsUnlimited);
+        Assert.Equal(0, game.Wait(2).App.Get<EventMap>().actionBack.Count);
+        game.Back().WaitFor(SceneName.Map(0));
+    }
+
+    [Fact]
+    public void ALossCostsAHeartAndNoProgress_AndOnlyOpenLevelsAnswer()
+    {
+        using var game = OnCourt(wins: 1).Tap("Level 1-1").Tap("Level 1-3");
+        Assert.False(game.Shows<PopupSLMFoodCourt>());
+        game.Tap("Level 1-2").Tap("play").EndEventLevel(isWin: false).Tap("map").WaitFor("Level 1-2").Wait(2);
+        Assert.Equal((1, 4, false), (Court.LevelsDone, Hearts.Count, game.Shows<PopupSLMFoodCourt>()));
+
+        game.Store.SetInt(StoreKey.Hearts, 0);
+        Assert.True(game.Tap("Level 1-2").Tap("play").Shows<GetmoreHeart>());
+    }
+
+    [Fact]
+    public void TheLowestGiftIsOfferedWithEveryMapUntilItIsCollected()
+    {
+        using var game = OnCourt(wins: 12).Back().Wait(0.5).Enter(SceneName.Map(0)).Enter(SceneName.FoodCourt);
+        Assert.Equal([RewardId.Candy], game.Tap("collect").TakeItems());
+        game.Enter(SceneName.Map(0)).Enter(SceneName.FoodCourt);
+        Assert.Equal([RewardId.CrazyCombo], game.Tap("collect").TakeItems());
+    }
+
+    [Fact]
+    public void ALevelHasItsOwnKitchen_WhateverThePlayerOwns()
+    {
+        // The second stall cooks curry, which this player is fifty levels away from.
+        using var game = OnCourt().Tap("Level 2-1").Tap("play").WaitFor("pause");
+        new Bot(game, Pace.Quick).Play();
+        Assert.Equal(("curry", 1), (GameManager.instance.restaurant.name, Court.LevelsDone));
+    }
+
+    [Theory]
+    [InlineData("[3, 1, 2]", new[] { 3, 1, 2 })]
+    [InlineData("[3, 1, 99]", new[] { 0, 1, 2 })]
+    public void RowsOutsideTheTableGiveWayToTheFirstThree(string listRes, int[] expected)
+    {
+        var definition = $$"""{"typeEvent":1,"startDate":"2027-01-01","endDate":"2027-02-01","listRes":{{listRes}}}""";
+        using var game = new TestGame().WithMapEvent(definition).Progress(22).Start();
+        Assert.Equal(expected, Court.restInfoFoodCourts.Select(slot => slot.indexRes));
+    }
+}

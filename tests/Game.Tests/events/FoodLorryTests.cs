@@ -1,0 +1,83 @@
+using static Brindlow.Game.Tests.EventPlay;
+
+namespace Brindlow.Game.Tests;
+
+public class FoodLorryTests
+{
+    static DataFoodLorryEvent Record => EventControl.instance.Lorry;
+
+    static TestGame OnRoute(int level, int segment)
+    {
+        var game = Player().StartWithMapEvent(MapEvent.FoodLorry);
+        (Record.levelUnlock, Record.indexLimit) = (level, segment);
+        return game.Enter(SceneName.FoodLorry);
+    }
+
+    [Fact]
+    public void TheRouteLeadsFromTheIntroThroughEveryBox_AndTheBackKeyGrantsTheLast()
+    {
+        using var game = Player().StartWithMapEvent(MapEvent.FoodLorry).Settled().EnterMap();
+        game.Tap("play");
+        var boxes = new List<int[]>();
+        for (var level = 1; level <= 15; level++)
+        {
+            if (level == 8)
+                game.Restart().Enter(SceneName.FoodLorry).Tap("Level 8");
+            if (level % 3 == 1)
+                game.Wait(2).Tap($"Level {level}");
+            game.Tap("play").EndEventLevel(isWin: true).Tap("continue").WaitFor(SceneName.FoodLorry).Wait(1);
+            if (level % 3 != 0)
+                continue;
+            game.Tap("box").Wait(1.5);
+            boxes.Add((level == 15 ? game.Back() : game).TakeItems());
+        }
+        Assert.Equal(
+            [
+                [0],
+                [7],
+                [10, 9],
+                [0, 5, 7],
+                [0, 8, 5, 7],
+            ],
+            boxes
+        );
+        Assert.Equal(50 + 3 + 5 + 10, Wallet.Gems);
+        Assert.False(game.Restart().Enter(SceneName.FoodLorry).Wait(1).CanTap("box"));
+    }
+
+    [Fact]
+    public void ABoxStaysShutUntilItsSegmentIsWon()
+    {
+        using var game = OnRoute(level: 5, segment: 1).Tap("box").Wait(2);
+        Assert.Equal((1, 6), (Record.indexLimit, game.Shown<MileStoneFoodLorry>().Count()));
+    }
+
+    [Fact]
+    public void ClosingTheGameOnTheFinalPrizeGrantsIt()
+    {
+        using var game = OnRoute(level: 15, segment: 4).Tap("box").WaitFor("collect").Restart();
+        Assert.Equal(60, Wallet.Gems);
+    }
+
+    [Theory]
+    [InlineData(7, true)]
+    [InlineData(6, false)]
+    public void QuittingWarnsOnlyPastASegmentsStart_AndSendsTheLorryBack(int level, bool warns)
+    {
+        using var game = OnRoute(level, segment: 2).Tap($"Level {level + 1}").Tap("play").WaitFor("pause").AskToQuit();
+        Assert.Equal(warns, game.Shows<ConfirmQuitFoodLorry>());
+        if (warns)
+            game.Tap("quit");
+        game.WaitFor(SceneName.FoodLorry);
+        Assert.Equal((6, 4), (Record.levelUnlock, Hearts.Count));
+    }
+
+    [Fact]
+    public void DecliningToContinueWarnsToo_AndTheLossIsSaved()
+    {
+        using var game = OnRoute(level: 5, segment: 1).Tap("Level 6").Tap("play").WaitFor("pause").RunOutOfTime();
+        Assert.True(game.Back().Wait(0.5).Tap("keep_playing").Wait(0.5).Shows<NotiEndGame>());
+        game.Back().Wait(0.5).Tap("quit").WaitFor("map").Restart();
+        Assert.Equal(3, Record.levelUnlock);
+    }
+}
