@@ -39,6 +39,15 @@ public sealed partial class GameManager
 
     public override void GemTopUpClosing() => Time.Scale = IsHeldByAPopup ? 0 : 1;
 
+    /// <summary>The level runs on behind the loading screen, which would wait for ever if a late hint stopped time.</summary>
+    public void LeaveFor(string scene)
+    {
+        Sounds.Button.Play();
+        Time.Scale = 1;
+        Add(new CahngeTimeScale());
+        LoadingControl.instance.Loading(scene);
+    }
+
     protected override void BackWithNothingOpen() => pauseControl.OpenPause();
 
     protected override void ApplicationPaused(bool paused)

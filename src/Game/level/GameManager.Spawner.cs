@@ -65,7 +65,7 @@ public sealed partial class GameManager
     public void TestEnd()
     {
         var isSpent = countValueViewT1 <= (IsTimeLevel ? 1 : 0);
-        if (!isSpent || listPosition.Count < KitchenManager.SeatCount)
+        if (!isSpent || listPosition.Count < KitchenManager.SeatCount || LoadingControl.instance.CheckActtive())
             return;
         if (curTarget >= baseMap.valueTarget)
             endGameControl.Init(curTarget, curValueCombo);

@@ -68,6 +68,32 @@ public class LevelFlowTests
         Assert.Equal(("SLMAP0", 4), (LoadingControl.instance.nameScenes, Hearts.Count));
     }
 
+    [Fact]
+    public void ALevelThatIsBeingLeftCanNeitherBeWonNorStopTheLoading()
+    {
+        using var game = Play(OneIceCream);
+        var (left, saved) = (Level, Level.Saved);
+        game.ServeCream().WaitUntil(() => left.countCustomerServe == 1).Tap("pause").Tap("world_map").Tap("yes");
+        left.listPosition.Add(left.listCharOder[0].posMove ?? left);
+        left.TestEnd();
+        game.WaitUntil(() =>
+        {
+            if (game.App.Time.Frame % 2 == 0)
+                game.App.Time.Scale = 0;
+            return !GameManager.Exists;
+        });
+        Assert.Equal(DataLevel.Open, saved.indexChil);
+    }
+
+    [Fact]
+    public void ClosingThePauseLeavesTheLevelStoppedUnderARulePanel()
+    {
+        using var game = Play(OneIceCream);
+        Level.PopupOf<RulePanel>().OpenTutorialMode(RulePanel.Lessons[1]);
+        Assert.Equal(0, game.Wait(1).Back().Tap("continue").Wait(1).App.Time.Scale);
+        Assert.Equal(1, game.Tap("ok").Wait(1).App.Time.Scale);
+    }
+
     [Theory]
     [InlineData(TypeLevel2.notFire, "burn", true)]
     [InlineData(TypeLevel2.notTrash, "trash", true)]

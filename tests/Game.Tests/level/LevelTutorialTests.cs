@@ -70,6 +70,35 @@ public class LevelTutorialTests
         AssertPlayGoesOn(game.Tap("tutorial"));
     }
 
+    [Fact]
+    public void FoodThatBurnsUnderThePointerLeavesTheScriptOnTheOverlay()
+    {
+        using var game = Begin(16, "tutorial2", started => started.Store.SetInt("tutorialfire", 0));
+        var pan = Level.kitchenManager.kitchenFires[0].slots[0];
+        game.Tap("tutorial").Tap("tutorial").WaitUntil(() => pan.foodState == FoodState.fire).Wait(1).Tap("tutorial");
+        Assert.Equal((1, 0), (game.Store.GetInt("tutorial2"), game.Store.GetInt("tutorialfire")));
+        AssertPlayGoesOn(game);
+    }
+
+    [Fact]
+    public void ThePauseCoversAPointer()
+    {
+        using var game = Begin(16, "tutorial2").Tap("pause").Wait(1);
+        Assert.True(Level.tutorialControl.Depth < Level.pauseControl.Depth);
+        game.Tap("continue").Tap("tutorial");
+        Assert.Single(Level.listCharOder);
+    }
+
+    [Fact]
+    public void ASecondChanceInTheMiddleOfAScriptStartsTheSpawner()
+    {
+        using var game = Begin(16, "tutorial2");
+        Level.notiEndGame.Init(LossReason.RuleBroken);
+        game.Store.SetInt("firsttimeendgame0", 1);
+        game.Tap("use").WaitUntil(() => Level.listCharOder.Count > 0);
+        Assert.Equal((false, 0), (Level.tutorials.IsScriptRunning, game.Store.GetInt("tutorial2")));
+    }
+
     static TestGame Begin(int level, string key, Action<TestGame>? prepare = null)
     {
         var game = new TestGame().Progress(level).Start();

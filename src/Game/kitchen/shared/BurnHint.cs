@@ -17,7 +17,8 @@ public sealed class BurnHint(Pan pan)
 
     static GameManager Game => GameManager.instance;
 
-    bool CanShow => pan.foodState == FoodState.fire && Game.IsInService;
+    // It would take a script's place on the overlay, and the script would never start the spawner.
+    bool CanShow => pan.foodState == FoodState.fire && Game.IsInService && !Game.tutorials.IsScriptRunning;
 
     public void AfterBurn()
     {

@@ -26,8 +26,9 @@ public sealed class BoosterRow : Node
         var row = new Row(gap: 14).With(slots);
         var speech = new Card("ui/kit/speech", 16, 12) { txtLovk };
         bubble = new Node { speech, new Picture("ui/kit/speech-tail").At(0, -speech.Size.Y / 2) }.Off();
-        recommentObj = new Picture("ui/kit/tag", 84, 26)
+        recommentObj = new Node
         {
+            new Picture("ui/kit/tag", 84, 26) { Tint = Palette.Gold },
             Label.Key("recommended", 74, new TextStyle(17, Palette.Brown)),
         }
             .Bobbing(3)

@@ -85,7 +85,7 @@ public sealed partial class CharcterOder : Node, IComparable<CharcterOder>
 
     void BeginVisit(int[] idFood, Node seat, float patience, bool mayCarryTicket)
     {
-        isCoolDown = isDecrease = finishHappy = false;
+        isCoolDown = isDecrease = finishHappy = eatingCandy = false;
         timeWait = timeWaitOri * patience;
         objFood.Visible = false;
         objFood.ShowPatience(patience);

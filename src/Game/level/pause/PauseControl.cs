@@ -47,7 +47,7 @@ public sealed class PauseControl : LevelPopup
     {
         if (reChangeTimescale)
             return;
-        Time.Scale = 1;
+        Time.Scale = Game.IsHeldByAPopup ? 0 : 1;
         Game.ClosePause();
     }
 

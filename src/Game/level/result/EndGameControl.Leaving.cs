@@ -24,7 +24,7 @@ public sealed partial class EndGameControl
         progress.fromUpgrade = "popup_up_replay";
         progress.levelUpgrade = $"{Game.OverallLevel}";
         progress.nameResUpgrade = $"World{world}Res{Game.indexUpgrade + 1}";
-        GoTo(SceneName.Upgrade(Game.indexUpgrade + 1, world));
+        Game.LeaveFor(SceneName.Upgrade(Game.indexUpgrade + 1, world));
     }
 
     public void InitReplay()
@@ -44,7 +44,7 @@ public sealed partial class EndGameControl
         Game.PopupOf<ReplayPanel>().Init();
     }
 
-    public void Replay() => GoTo(App.Scenes.CurrentName);
+    public void Replay() => Game.LeaveFor(App.Scenes.CurrentName);
 
     void LeaveForMap(bool next)
     {
@@ -52,14 +52,7 @@ public sealed partial class EndGameControl
             return;
         DataPlayScenes.next = next;
         if (!EventTakesScreen())
-            GoTo(Game.MapScene);
-    }
-
-    void GoTo(string scene)
-    {
-        Sounds.Button.Play();
-        Time.Scale = 1;
-        LoadingControl.instance.Loading(scene);
+            Game.LeaveFor(Game.MapScene);
     }
 
     /// <summary>The chef's advice holds up the first press that would leave; the next goes through.</summary>

@@ -50,7 +50,7 @@ public sealed partial class EndGameControl : LevelPopup
         Store.AddInt(ResultsInARow, 1);
         Store.AddInt(StoreKey.UpgradeUrge, 2);
         AskForForcedAd(AdsControl.LevelLost);
-        App.Audio.Play("lose");
+        App.Audio.Play(App.LookRandom.Next(2) == 0 ? "lose" : "lose-sigh");
         var losses = Store.AddInt("level_fail_feature", 1);
         Firebase.LogEventFeatureSelectedLose(losses);
         Firebase.LogEventFeatureSelectedLoseNew(losses);

@@ -40,7 +40,7 @@ public sealed partial class NotiEndGame
         byAd.Show(Kind.AdIcon, Languagemanager.Get(Kind.AdAskKey ?? Kind.AskKey), Languagemanager.Get("free"));
         ShowPaidOption();
 
-        string Standing() => $"{Languagemanager.Get("so_close")}{Game.curTarget}/{map.valueTarget}";
+        string Standing() => $"{Languagemanager.Get("you_reached")}{Game.curTarget}/{map.valueTarget}";
     }
 
     void ShowPaidOption()

@@ -22,6 +22,7 @@ public sealed partial class NotiEndGame : LevelPopup
         if (LoadingControl.instance.CheckActtive() || Visible)
             return;
         id = index;
+        Game.tutorials.AbandonScript();
         Game.uIControl.HideTreats();
         upgradeLevel9 |= UpgradeHint.CountLoss(Game.baseMap.level);
         CountDeal();

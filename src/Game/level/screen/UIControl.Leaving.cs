@@ -22,13 +22,11 @@ public sealed partial class UIControl
     {
         if (LoadingControl.instance.CheckActtive())
             return;
-        Time.Scale = 1;
         if (Game.eventType == EventType.none)
             LevelReport.Left();
         DataPlayScenes.indexPlacement = 1;
         DataPlayScenes.next = false;
-        LoadingControl.instance.Loading(Game.MapScene);
-        Sounds.Button.Play();
+        Game.LeaveFor(Game.MapScene);
         AdsControl.instance.ShowAdsInter(AdsControl.LevelLost);
         Hearts.Spend();
         ForfeitLevelEvent();

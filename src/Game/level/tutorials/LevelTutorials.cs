@@ -39,6 +39,9 @@ public sealed partial class LevelTutorials
         CheckInitTutorialItem();
     }
 
+    /// <summary>The continue offer needs the overlay, and a level that goes on after it needs its spawner.</summary>
+    public void AbandonScript() => runner.Abandon();
+
     public void CheckInitTutorialItem()
     {
         game.uIControl.ShowBoosters();

@@ -16,6 +16,15 @@ public sealed class ScriptRunner(GameManager game, Action ended)
         Next();
     }
 
+    /// <summary>Ends the script where it stands. It is not marked as finished.</summary>
+    public void Abandon()
+    {
+        if (!IsRunning)
+            return;
+        game.Cancel(Next);
+        End();
+    }
+
     void Next()
     {
         if (script is null)
@@ -29,6 +38,8 @@ public sealed class ScriptRunner(GameManager game, Action ended)
 
         var cue = script.Cues[position];
         cue.Before?.Invoke();
+        // A pointer leaves the game playable, so a popup that the player opens must cover it.
+        game.tutorialControl.Depth = cue.Mode == TutorialMode.Pointer ? Layer.Popups - 1 : Layer.Tutorial;
         game.tutorialControl.Init(StepOf(cue));
         if (cue.Lasts is not null)
             game.After(cue.Lasts(), Next);
@@ -63,15 +74,15 @@ public sealed class ScriptRunner(GameManager game, Action ended)
 
     void Skip(Cue cue)
     {
-        game.Cancel(Next);
         cue.Skipped?.Invoke();
-        End();
+        Abandon();
     }
 
     void End()
     {
         var spawner = script?.Spawner;
         script = null;
+        game.tutorialControl.Depth = Layer.Tutorial;
         game.tutorialControl.Close();
         game.Time.Scale = game.IsHeldByAPopup ? 0 : 1;
         if (spawner == SpawnerStart.Now)
