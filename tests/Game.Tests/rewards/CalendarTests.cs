@@ -63,6 +63,8 @@ public sealed class CalendarTests : IDisposable
         DataLevelControl.instance.dataDailyRewardNew.indexProcress = 29;
         game.OpenCalendar().CollectReward();
         Assert.True(Stored is { isCollect: false, isCollectproces: [false, false, false, true] });
+        var house = game.App.Get<CupCakeControl>();
+        Assert.Contains(house.Descendants().OfType<Label>(), label => label.Text == CupcakeBakery.StockText);
 
         game.Back().Wait(0.5).NextDay().OpenCalendar();
         Assert.True(Stored is { indexProcress: 1, isCollectproces: [false, false, false, false] });

@@ -61,6 +61,18 @@ public sealed class MissionTests
         Assert.Equal(2, ArrchievementControl.instance.dataArchievement[Achievement.MissionsCollected].value);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void ClosingTheGameOnTheGiftGivesItsGemsOnce(double seconds)
+    {
+        using var game = RewardSteps.QuietMap();
+        Missions.Today.countMission = 2;
+        game.OpenMissions().Tap("gift").Wait(seconds).Restart();
+        Assert.InRange(Wallet.Gems - 50, 10, 15);
+        Assert.Equal(0, Missions.Today.countMission);
+    }
+
     [Fact]
     public void TwoReplacementsCostAnAdAndTheRestFiveGems()
     {

@@ -42,6 +42,18 @@ public sealed class StickerBoxTests : IDisposable
     }
 
     [Fact]
+    public void ClosingTheGameOpensTheBoxesThatWerePaidFor()
+    {
+        Wallet.Tickets = 435;
+        game.OpenBoxes(asPopup: true).Tap("next box").Tap("buy boxes").Restart();
+        Assert.Equal((0, 3), (Wallet.Tickets, game.Store.GetInt(StickerDraw.BoxCountKey)));
+        Assert.Contains(
+            StructCharacter.Load().structCharacterChills,
+            entry => entry is { idCharacter: not "robot", OwnedCount: > 0 }
+        );
+    }
+
+    [Fact]
     public void DuplicatesBecomeFragmentsAndAfterTheLastFreeBoxTicketsAreNeeded()
     {
         game.Store.SetInt(StoreKey.FreeBoxes, 1);

@@ -23,8 +23,8 @@ public sealed class ChangeUIClothes : Node
         imgIcon = new Picture(item.iconUI, 108).At(0, 10);
         ObjLock = new Node
         {
-            new Picture(Icons.Lock, 54).At(0, 12),
-            new Label(Languagemanager.Get("level") + (item.Level + 1), 126, Palette.Note).At(0, -48),
+            new Picture(Icons.Lock, 54).At(0, 22),
+            new Label(DataLevelControl.instance.LevelName(item.Level), 112, Palette.Note, lines: 2).At(0, -38),
         };
         ObjBuy = new Row(gap: 2)
         {
@@ -36,6 +36,7 @@ public sealed class ChangeUIClothes : Node
             .At(0, -54);
         anim = new Animator { Motions.Bump("item-click", card) };
         card.With(imgIcon, ObjLock, ObjBuy, ObjSelected, objNoti);
+        btnBuy.Add(Animator.Playing(Motions.PopIn("AnimBtnBuyIn", btnBuy, 0.2)));
         AddAll([new Button(name, Click) { card }.Sized(Width, 150), btnBuy, anim]);
         Visible = item.typeUnlock != TypeUnlock.Limited || FittingRoom.IsOwned(item);
         Init();

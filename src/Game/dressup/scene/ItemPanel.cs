@@ -4,12 +4,15 @@ namespace Brindlow.Game;
 public sealed class ItemPanel : Node
 {
     const float RoomListHeight = 336;
+    const float SlideWidth = 720;
     static readonly Vector2 inner = new(520, 520);
 
     readonly FittingRoom fitting;
     readonly Dialog dialog;
     readonly Node body = new Node().Sized(inner.X, inner.Y);
     readonly Column rail = new Column(gap: 10).At(-344, 0);
+    readonly Blocker whileLeaving = new Blocker().Off();
+    readonly Animator anim;
 
     public ItemPanel(FittingRoom fitting)
     {
@@ -17,12 +20,15 @@ public sealed class ItemPanel : Node
         Visible = false;
         dialog = Dialog.Titled("").With([body]);
         dialog.RibbonHue = Hue.Purple;
-        AddAll([
-            rail,
-            dialog,
-            Animator.Playing(new Clip("AnimKhungCharacterIn", 0.3).ShiftX(this, (0, 700), (0.22, -14), (0.3, 0))),
-        ]);
+        anim = new Animator
+        {
+            new Clip("AnimKhungCharacterIn", 0.3).Keys(Slide, (0, 1), (0.22, -0.02), (0.3, 0)),
+            new Clip("AnimKhungCharacterOut", 0.18).Keys(Slide, (0, 0), (0.18, 1)).OnEnd(() => Visible = false),
+        };
+        AddAll([rail, dialog, whileLeaving, anim]);
     }
+
+    public bool IsOpen => Visible && !whileLeaving.Visible;
 
     static BaseDataClothesSence Data => BaseDataClothesSence.Current;
 
@@ -66,6 +72,20 @@ public sealed class ItemPanel : Node
         body.Sized(inner.X, RoomListHeight).Add(Items(category, RoomListHeight));
     }
 
+    public void Close()
+    {
+        if (!IsOpen)
+            return;
+        whileLeaving.Visible = true;
+        anim.Play("AnimKhungCharacterOut");
+    }
+
+    /// <summary>The button of an item of the genes page, while that page is open.</summary>
+    public ChangeUIColor? GeneButton(string category, int id) =>
+        body.Descendants()
+            .OfType<ChangeUIColor>()
+            .FirstOrDefault(each => each.IsShown && each.Name == $"{category} {id}");
+
     static Button Tab(string name, string icon, bool isChosen, Action choose, float side) =>
         new Button(name, (Action)Sounds.Button.Play + choose)
         {
@@ -75,11 +95,18 @@ public sealed class ItemPanel : Node
 
     void Begin(string title)
     {
+        var wasOpen = IsOpen;
         Visible = true;
+        whileLeaving.Visible = false;
+        if (!wasOpen)
+            anim.Play("AnimKhungCharacterIn");
         dialog.Title.Text = title;
         body.Sized(inner.X, inner.Y).DestroyChildren();
         rail.DestroyChildren();
     }
+
+    /// <param name="away">0 is in place, and 1 beyond the nearer edge of the screen.</param>
+    void Slide(float away) => Offset = new(away * SlideWidth * Math.Sign(Position.X), 0);
 
     ScrollView Items(DressUpCategory category, float height)
     {

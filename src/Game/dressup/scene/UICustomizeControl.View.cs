@@ -17,6 +17,7 @@ public sealed partial class UICustomizeControl
     readonly TextButton[] togleUISelect;
     readonly Node outsidePanel;
     readonly Button btnBack;
+    readonly Picture hand = new Picture("ui/kit/hand").Pulsing(0.12f).Off();
 
     public UICustomizeControl()
     {
@@ -24,14 +25,7 @@ public sealed partial class UICustomizeControl
         panel = new ItemPanel(new FittingRoom(chef, roomControler));
         bubbles = [Bubbles(DressUpPage.Personality), Bubbles(DressUpPage.Style)];
         togleUISelect = [Tab(PersonalityTab, "personality"), Tab(StyleTab, "style"), Tab(RoomTab, "room")];
-        outsidePanel = new Node
-        {
-            Dock.TopRight(
-                Button.Round(Hue.Red, "close", ClickExit).At(-48, -44),
-                new Row(gap: 6).With(togleUISelect).At(-420, -42)
-            ),
-            Dock.BottomRight(Button.Green("play", ClickPlayBtn, 190).At(-290, 48)),
-        };
+        outsidePanel = TabBarAndExits(togleUISelect);
         btnBack = Button.Round(Hue.Blue, "back", ClickBack, 76);
         AddAll([
             new CameraLayer { roomControler },
@@ -42,10 +36,29 @@ public sealed partial class UICustomizeControl
             outsidePanel,
             Dock.BottomLeft(btnBack.At(56, 52)),
             new TopBar(new WalletCounter(Currency.Medals), new WalletCounter(Currency.Gems, OpenGetmoreSpoon)),
+            hand,
         ]);
     }
 
     static bool IsTabOpen(int index) => BaseDataClothesSence.IsReached(tabLevels[index]);
+
+    /// <summary>They slide in whenever they are shown, and then Play beckons.</summary>
+    Node TabBarAndExits(TextButton[] tabs)
+    {
+        var thanhSelect = new Node
+        {
+            Button.Round(Hue.Red, "close", ClickExit).At(-48, -44),
+            new Row(gap: 6).With(tabs).At(-420, -42),
+        };
+        var play = Button.Green("play", ClickPlayBtn, 190).At(-290, 48);
+        var beckon = new Clip("beckon", 1.6).ShiftY(play, (0, 0), (0.2, 8), (0.4, 0), (1.6, 0)).Looping();
+        var afterIntro = new AnimControlDeco(new Animator { beckon }, beckon.Name);
+        var intro = new Clip("AnimIn", MoveSeconds)
+            .ShiftY(thanhSelect, (0, 90), (MoveSeconds, 0))
+            .ShiftY(play, (0, -90), (MoveSeconds, 0))
+            .OnEnd(afterIntro.EndIntro);
+        return new Node { Dock.TopRight(thanhSelect), Dock.BottomRight(play), Animator.Playing(intro), afterIntro };
+    }
 
     ClickIconUI[] Bubbles(IReadOnlyList<DressUpPage> pages) =>
         [
@@ -80,7 +93,8 @@ public sealed partial class UICustomizeControl
                 i == index ? Hue.Gold
                 : IsTabOpen(i) ? Hue.Blue
                 : Hue.Grey;
-        panel.At(PanelX, PanelY).Visible = btnBack.Visible = bgRendererDemo.Visible = false;
+        panel.Close();
+        btnBack.Visible = bgRendererDemo.Visible = false;
         outsidePanel.Visible = true;
         chef.Visible = index != RoomTab;
         ScaleCharacter(isScale: false);

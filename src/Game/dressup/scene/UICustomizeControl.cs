@@ -6,6 +6,7 @@ public sealed partial class UICustomizeControl : SceneController
     const int PersonalityTab = 0;
     const int StyleTab = 1;
     const int RoomTab = 2;
+    const int LessonSkin = 3;
 
     /// <summary>The dress-up level that opens each tab.</summary>
     static readonly int[] tabLevels =
@@ -46,6 +47,16 @@ public sealed partial class UICustomizeControl : SceneController
         AvatarManger.instance.GetNewDataAvatar();
     }
 
+    /// <summary>Points at a skin colour until the next press. Nothing starts this lesson at present.</summary>
+    public void TutorialClickColorSkin()
+    {
+        if (panel.GeneButton(Category.SkinColour, LessonSkin) is not { } button)
+            return;
+        hand.WorldPosition = button.WorldPosition;
+        hand.Visible = true;
+    }
+
+    /// <summary>The lesson's last step.</summary>
     public void NextTutorial() => PopupOf<EditName>().Init();
 
     public void ClickExit()
@@ -85,9 +96,16 @@ public sealed partial class UICustomizeControl : SceneController
         FirebaseControl.instance.LogEventInOutCustomize(Feature_DRESS_UP.ACTION_NAME._in, 0);
     }
 
+    protected override void Update()
+    {
+        base.Update();
+        if (App.Input.WasPressed)
+            hand.Visible = false;
+    }
+
     protected override void BackWithNothingOpen()
     {
-        if (panel.Visible)
+        if (panel.IsOpen)
             ClickBack();
         else
             ClickPlay();
@@ -98,7 +116,7 @@ public sealed partial class UICustomizeControl : SceneController
         MakeRoomForPanel();
         BlurBG();
         ScaleCharacter(isScale: true);
-        panel.ShowPage(pages, page);
+        panel.At(PanelX, PanelY).ShowPage(pages, page);
     }
 
     void ChangeInitUIRoom(BaseRoomItem category)

@@ -73,6 +73,13 @@ public partial class StickerBoxPanel : Node
         Scene.PopupOf<FinishOpenSticker>().Init(countS, countJ, () => ChangeActiveButton(indexBox));
     }
 
+    // The boxes that are still shut have been paid for.
+    protected override void ApplicationQuitting()
+    {
+        while (IsOpening && countBuy > 0)
+            IsOpening = DrawBox();
+    }
+
     void next() => Turn(1);
 
     void previous() => Turn(-1);
@@ -93,16 +100,23 @@ public partial class StickerBoxPanel : Node
     /// <returns>False when there was nothing to draw.</returns>
     bool OpenBox1()
     {
+        if (!DrawBox())
+            return false;
+        Scene.isCanBack = false;
+        ShakeBox();
+        Run(ActiveStickerShow);
+        return true;
+    }
+
+    bool DrawBox()
+    {
         itemCache = new StickerDraw(CustomerCatalogue.Current.Sorted, structCharacter, maxLevel ?? 0).OpenBox();
         if (itemCache.Count == 0)
             return false;
         countBuy--;
-        Scene.isCanBack = false;
         itemCache.ForEach(Keep);
         structCharacter.Save();
         CollectionLog.Did(ACTION_NAME._open_box);
-        ShakeBox();
-        Run(ActiveStickerShow);
         return true;
     }
 

@@ -23,21 +23,7 @@ public sealed class BaseCharacter : IComparable<BaseCharacter>
     public string Portrait => $"customers/{id}/portrait";
     public bool HasStickers => structItemCharacters.Length > 0;
     public bool IsReachable => levelUnlock <= App.Current.Store.GetInt(StoreKey.MaxLevel);
-
-    /// <summary>The unlock level as the maps number it: "Level 10", or "World 2, Level 16" in a later world.</summary>
-    public string stringLevelUnlock
-    {
-        get
-        {
-            var level = levelUnlock;
-            var worlds = DataLevelControl.instance.dataWorldMaps;
-            var world = 0;
-            for (; level > worlds[world].LastLevel; world++)
-                level -= worlds[world].listBaseMaps.Length;
-            var text = $"{Languagemanager.Get("level")}{level + 1}";
-            return world == 0 ? text : $"{Languagemanager.Get("customer_world")}{world + 1}, {text}";
-        }
-    }
+    public string stringLevelUnlock => DataLevelControl.instance.LevelName(levelUnlock);
 
     public int CompareTo(BaseCharacter? other) =>
         other is null ? 1

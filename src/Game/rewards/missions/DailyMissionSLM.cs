@@ -41,6 +41,7 @@ public sealed partial class DailyMissionSLM : ScenePopup
 
     public void Collect(int slot)
     {
+        Sounds.Button.Play();
         var mission = Today.itemDailyMissions[slot];
         mission.isCollect = true;
         Today.countMission++;
@@ -77,6 +78,14 @@ public sealed partial class DailyMissionSLM : ScenePopup
             Scene.OpenGetmoreSpoon();
     }
 
+    // The two missions are spent as the gift begins to open.
+    protected override void ApplicationQuitting()
+    {
+        if (boxx.Visible)
+            new RewardGrant(Source).Give(RewardId.Gems, DrawGiftGems());
+        boxx.Visible = false;
+    }
+
     static void LogAction(ACTION_NAME name) =>
         new Feature_DAILY_MISSION { action_type = Phase._action, action_name = name }.Log();
 
@@ -110,12 +119,14 @@ public sealed partial class DailyMissionSLM : ScenePopup
         After(GiftSeconds, GrantGift);
     }
 
+    int DrawGiftGems() => App.Random.Next(10, 16);
+
     void GrantGift()
     {
         boxx.Visible = false;
         Close1();
         if (ForcedAds.boxDailyMission == 1)
             AdsControl.instance.ShowAdsInter();
-        Scene.rewardUIControl.Init([RewardId.Gems], [App.Random.Next(10, 16)], Source, Open);
+        Scene.rewardUIControl.Init([RewardId.Gems], [DrawGiftGems()], Source, Open);
     }
 }

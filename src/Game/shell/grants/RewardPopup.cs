@@ -103,6 +103,8 @@ public abstract partial class RewardPopup : ScenePopup
             Wallet.CountUp(currency);
         else if (id == RewardId.UnlimitedHearts)
             Scene.AddHeart();
+        else if (id == RewardId.Cupcakes)
+            Scene.cakeControl?.Refresh();
     }
 
     IEnumerator<Wait> Showitem()

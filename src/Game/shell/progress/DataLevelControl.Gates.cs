@@ -21,6 +21,16 @@ public sealed partial class DataLevelControl
     public bool CheckLevelGreaterOrEqualCustomize(int level) =>
         WorldIndex >= 2 || levelSave.levelUnlock + WardrobeLevelsPerWorld * WorldIndex >= level;
 
+    /// <summary>An overall level as the maps number it: "Level 10", or "World 2, Level 16" in a later world.</summary>
+    public string LevelName(int level)
+    {
+        var world = 0;
+        for (; level > dataWorldMaps[world].LastLevel; world++)
+            level -= dataWorldMaps[world].listBaseMaps.Length;
+        var text = $"{Languagemanager.Get("level")}{level + 1}";
+        return world == 0 ? text : $"{Languagemanager.Get("customer_world")}{world + 1}, {text}";
+    }
+
     /// <summary>The level that the map opens by itself after a level.</summary>
     public int GetNextLevel() => CurrentRange.Contains(levelSave.lastLevel) ? GetNextLevelMax() : NoLevel;
 

@@ -9,6 +9,7 @@ sealed class DressUpPages : IGalleryPage
             Tapping("personality"),
             Tapping("genes", "Genes"),
             Tapping("genes-male", "Genes", "chef-male"),
+            new Shot("skin-lesson", PointAtSkin),
             Tapping("hair", "HairStyle", "HairNone 3"),
             Tapping("make-up", "MakeUp", "lipstick"),
             Tapping("accessories", "Accessories", "GlassNone 2"),
@@ -31,6 +32,13 @@ sealed class DressUpPages : IGalleryPage
                     )
                     .Wait(0.6)
         );
+
+    static void PointAtSkin(TestGame game)
+    {
+        game.Progress(100).Enter(SceneName.DressUp).Tap("Genes").Wait(0.5);
+        UICustomizeControl.instance.TutorialClickColorSkin();
+        game.Step();
+    }
 
     /// <summary>Look n wears item n of every category: a row with shirts and trousers, and a row with dresses.</summary>
     static void ShowEveryItem(TestGame game, int chef)
