@@ -19,9 +19,10 @@ sealed class CupcakesOnMap : IMapFeature
     {
         var stop = map.itemSelectLevels[DataUserControl.instance.indexWorld == 0 ? OpensAtLevel - 1 : 4];
         var house = new CupCakeControl().At(stop.Home.X, BehindTheRoad);
-        stop.Parent?.Add(house);
+        map.land.Build(house);
         house.Init();
         var button = ButtonFor(house).In(map.hud.Events);
+        map.RewardTargets[RewardId.Cupcakes] = button;
         if (IsLocked)
             button.Add(new Picture(Icons.Lock, 34).At(26, 26));
         map.OpenCupcakeHouse = house.ClickButton;

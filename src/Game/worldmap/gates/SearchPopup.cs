@@ -12,7 +12,7 @@ public abstract class SearchPopup : ScenePopup
         new Row(gap: 6)
         {
             new Picture(icon, 56),
-            new ProgressBar(360, Hue.Gold, 36)
+            new ProgressBar(360, Hue.Blue, 36)
             {
                 Value = (float)count / target,
                 Caption = { Text = $"{prefix}{count}/{target}" },

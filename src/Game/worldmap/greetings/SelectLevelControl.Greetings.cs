@@ -26,6 +26,8 @@ public sealed partial class SelectLevelControl
     static bool IsOfferCapReached =>
         DataUserControl.instance.countShowOffer > DataUserControl.instance.progressionUser.amountLimitShow;
 
+    bool IsBusy => tutorialControl.Visible || Shows<ShopControl>() || Shows<PopUpSelectMap>() || ShowsStarterPack;
+
     public int CheckStartGame() => PopupChooser.AtFirstOpening();
 
     public int CheckReopenSelectlevel() => new PopupChooser(TimedOffers, RePushValueNext).AtReopening();
@@ -54,8 +56,7 @@ public sealed partial class SelectLevelControl
 
     public override void PlayWaitingLevel()
     {
-        var isBusy = tutorialControl.Visible || Shows<ShopControl>() || Shows<PopUpSelectMap>() || ShowsStarterPack;
-        if (isWaitNext && !isBusy && Progress.GetNextLevel() != DataLevelControl.NoLevel)
+        if (isWaitNext && !IsBusy && Progress.GetNextLevel() != DataLevelControl.NoLevel)
             OfferNextLevel();
     }
 

@@ -11,6 +11,7 @@ public sealed partial class SelectLevelControl
     public readonly CountKeySLM[] countKeySLMs;
     public readonly FirstOpenItem[] firstOpenItem;
     public readonly UISLMControl hud;
+    public readonly Landscape land;
     public readonly ScrollView scrollRect;
 
     /// <summary>Marks the level to play.</summary>
@@ -20,7 +21,7 @@ public sealed partial class SelectLevelControl
     public SelectLevelControl()
     {
         var layout = new MapLayout(Progress.CurrentWorld, Road.Load(App.Content));
-        var land = new Landscape(WorldIndex, layout).At(-layout.Length / 2, 0);
+        land = new Landscape(WorldIndex, layout).At(-layout.Length / 2, 0);
         itemSelectLevels = [.. layout.Stops.Select((place, level) => new ItemSelectLevel(level, place))];
         countKeySLMs = [.. layout.Gates.Select((place, range) => CountKeySLM.For(range).At(place))];
         firstOpenItem = [.. Enumerable.Range(0, WorldIndex == 0 ? Booster.Count : 0).Select(BoosterMarker)];
@@ -37,6 +38,12 @@ public sealed partial class SelectLevelControl
     }
 
     public buttonHiddenSLM buttonHiddenSLM => hud.Shortcuts;
+
+    /// <summary>By <see cref="RewardId"/>: the button that a reward flies to, for those without a counter.</summary>
+    public Dictionary<int, Node> RewardTargets { get; } = [];
+
+    public override Node? RewardTarget(int id) =>
+        RewardTargets.GetValueOrDefault(id) is { IsShown: true } button ? button : base.RewardTarget(id);
 
     /// <summary>Glides until a place on the map is in the middle, taking no taps meanwhile.</summary>
     /// <param name="x">From the map's left end, as the positions of its buttons and gates are.</param>

@@ -60,7 +60,11 @@ public sealed partial class SelectLevelControl
     /// <summary>Points at the first level behind the first gate.</summary>
     public void InitTutorial1() => After(0.1, InvokeTutorial1);
 
-    public override void BoosterGiftCollected() => After(0.3, PlayWaitingLevel, Timeline.Real);
+    public override void BoosterGiftCollected()
+    {
+        if (!IsBusy)
+            OpenAskedLevel();
+    }
 
     /// <summary>A step whose tap closes the overlay and acts, and which two taps elsewhere skip.</summary>
     public TutorialStep Pointing(Spotlight target, Action onTap) =>

@@ -11,7 +11,7 @@ public sealed class PopupUpgradeNotGoldControl : ScenePopup
             new Dialog(title: "not_enough_coin", onClose: Close)
             {
                 new Picture("icons/rewards/coins-2", 130).Bobbing(),
-                new ProgressBar(380, Hue.Gold, 34)
+                new ProgressBar(380, Hue.Blue, 34)
                 {
                     Value = (float)gold / item.Row.Price,
                     Caption = { Text = $"{gold}/{item.Row.Price}" },

@@ -17,7 +17,7 @@ public sealed class ItemShowWorldMap : Button
         isOpen = index == 0 || dataWorldMapShow.countPlay > 0 || SummaryOf(index - 1).countStar >= LevelsOf(index - 1);
         OnClick = ClickMe;
         var imgMap = new Picture($"maps/world-{index}/card") { Tint = isOpen ? Colour.White : lockedTint };
-        var slider = new ProgressBar(236, Hue.Gold, 32)
+        var slider = new ProgressBar(236, Hue.Blue, 32)
         {
             Value = (float)dataWorldMapShow.countStar / LevelsOf(index),
             Caption = { Text = $"{dataWorldMapShow.countStar}/{LevelsOf(index)}" },

@@ -18,8 +18,8 @@ sealed class MapPage : IGalleryPage
             On("map-gate-medal", 5, game => game.Tap("Gate 1")),
             On("map-gate-far", 5, game => game.Tap("Gate 4")),
             On("map-restaurant-to-come", 12, game => game.Tap("Restaurant 2")),
-            On("map-restaurant-ready", 15, game => game.FindAllKeys().EnterMap()),
-            On("map-restaurant-opened", 15, game => game.FindAllKeys().EnterMap().Tap("tutorial")),
+            On("map-restaurant-ready", 15, game => EarnRestaurant(game)),
+            On("map-restaurant-opened", 15, game => EarnRestaurant(game).Tap("tutorial")),
             On("map-rate", 12, _ => Map.PopupOf<RateControl>().Open()),
             On("map-taxi", 30, game => game.Wait(0.1), world: 1),
             On("map-taxi-too-early", 28, game => game.Tap("taxi"), world: 1),
@@ -32,6 +32,14 @@ sealed class MapPage : IGalleryPage
             On("upgrade-with-gems", 9, game => Upgrades(game).Tap("upgrade creamkitchen").Wait(0.5).Tap("upgrade")),
             On("upgrade-tutorial", 5, game => Upgrades(game)),
         ];
+
+    static TestGame EarnRestaurant(TestGame game)
+    {
+        game.FindAllKeys();
+        Array.ForEach(Map.countKeySLMs, node => node.Init());
+        Map.CloseStartOpenPopup();
+        return game;
+    }
 
     static TestGame Upgrades(TestGame game) => game.Enter(SceneName.Upgrade(1, 0));
 

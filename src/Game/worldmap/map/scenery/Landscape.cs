@@ -8,18 +8,18 @@ public sealed class Landscape : Node
 
     readonly int world;
     readonly Random scatter;
+    readonly List<Node> houses;
 
     public Landscape(int world, MapLayout layout)
     {
         this.world = world;
         scatter = new Random(world);
         var tiles = Enumerable.Range(0, (int)Math.Ceiling(layout.Length / Road.TileWidth)).ToList();
-        Vector2[] buildings = [.. layout.Gates.Where((_, range) => CountKeySLM.IsRestaurant(range)), layout.TaxiRank];
         AddAll(tiles.Select(tile => Tile("ground", tile)));
         AddAll(tiles.Select(tile => Tile("road", tile)));
         AddAll(tiles.SelectMany(Drifters));
         AddAll(Props(layout.Length, gap: 170, y: 146, firstProp: 0));
-        AddAll(Props(layout.Length, gap: 340, y: 66, firstProp: PropsOfASize).Where(IsClear));
+        AddAll(houses = [.. Props(layout.Length, gap: 340, y: 66, firstProp: PropsOfASize)]);
         AddAll(Props(layout.Length, gap: 330, y: -372, firstProp: 0));
         AddAll(Props(layout.Length, gap: 290, y: -460, firstProp: 0));
         AddAll(
@@ -29,9 +29,18 @@ public sealed class Landscape : Node
                     .Scaled(0.7f)
             )
         );
-
-        bool IsClear(Node prop) => buildings.All(place => Math.Abs(place.X - prop.Position.X) > BuildingRoom);
+        foreach (var place in layout.Gates.Where((_, range) => CountKeySLM.IsRestaurant(range)).Append(layout.TaxiRank))
+            Clear(place.X);
     }
+
+    /// <summary>Adds a building behind the road, in place of the scenery that stood there.</summary>
+    public void Build(Node building)
+    {
+        Clear(building.Position.X);
+        Add(building);
+    }
+
+    void Clear(float x) => houses.ForEach(house => house.Visible &= Math.Abs(house.Position.X - x) > BuildingRoom);
 
     Picture Piece(string name) => new($"maps/world-{world}/{name}");
 
