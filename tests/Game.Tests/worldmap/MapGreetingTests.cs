@@ -98,6 +98,16 @@ public class MapGreetingTests
     }
 
     [Fact]
+    public void TheHairstyleIsGivenOnceAndLeadsToTheDressUpScene()
+    {
+        using var game = new TestGame().Progress(level: 12).Settled();
+        game.Store.DeleteKey("reward_customize");
+        game.EnterMap().WaitUntil(game.Shows<RewardUIControl>).CloseEverything();
+        Assert.Equal((0, 1), (Map.CloseStartOpenPopup(), game.Store.GetInt(BaseDataClothesSence.NewsKey)));
+        game.Tap("dress up").WaitFor(SceneName.DressUp);
+    }
+
+    [Fact]
     public void TheCollectionTourLetsGoOfTheScreen()
     {
         using var game = TestGame.OnMap(level: 12);
