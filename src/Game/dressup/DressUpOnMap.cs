@@ -17,10 +17,10 @@ sealed class DressUpOnMap : IMapFeature
         {
             IsLive = () => IsOn && DataLevelControl.instance.CheckLevelGreaterOrEqual(GiftLevel),
             HasNews = () => HasNews,
+            Receives = [RewardId.Outfit, RewardId.Chef],
             Depth = -1,
         };
         map.hud.Events.Add(btnCustomize);
-        map.RewardTargets[RewardId.Outfit] = map.RewardTargets[RewardId.Chef] = btnCustomize;
         map.OutfitGift = GiveHair;
     }
 

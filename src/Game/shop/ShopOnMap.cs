@@ -7,10 +7,7 @@ public sealed class ShopOnMap : IMapFeature
 
     public void Join(SelectLevelControl map)
     {
-        var shopBtn = new ShopButton(map) { Depth = -1 }.In(map.hud.Bottom);
-        for (var item = RewardId.LifeSaver; item <= RewardId.AutoServing; item++)
-            map.RewardTargets[item] = shopBtn;
-        map.RewardTargets[RewardId.RemoveAds] = shopBtn;
+        map.hud.Bottom.Add(new ShopButton(map) { Depth = -1 });
         map.hud.Offers.Add(new GemSaleButton(map));
         map.hud.Offers.Add(
             new MapButton("free gems", "free-gems", () => map.PopupOf<GemPopupControl>().ShowAdsMenu(), "free")

@@ -22,7 +22,6 @@ sealed class CupcakesOnMap : IMapFeature
         map.land.Build(house);
         house.Init();
         var button = ButtonFor(house).In(map.hud.Events);
-        map.RewardTargets[RewardId.Cupcakes] = button;
         if (IsLocked)
             button.Add(new Picture(Icons.Lock, 34).At(26, 26));
         map.OpenCupcakeHouse = house.ClickButton;

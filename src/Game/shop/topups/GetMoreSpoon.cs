@@ -61,12 +61,7 @@ public sealed class GetMoreSpoon : ScenePopup
             {
                 ProductCatalogue.Of(productId).LogSale(logName, "spatula");
                 Close();
-                Scene.rewardUIControl.Init(
-                    [RewardId.Gems],
-                    [gems],
-                    Scene.BoughtGemsSource,
-                    actionEndmove: [() => Scene.BoughtGemsLanded(gems)]
-                );
+                Scene.rewardUIControl.Init([RewardId.Gems], [gems], Scene.BoughtGemsSource);
                 bought?.Invoke();
             }
         );

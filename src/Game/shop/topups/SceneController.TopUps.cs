@@ -16,9 +16,6 @@ public abstract partial class SceneController
 
     public void OpenGetMoreHeart(string source) => PopupOf<GetmoreHeart>().Open(source);
 
-    /// <summary>Bought gems have landed. A scene that works on a copy of the balance adds them to it.</summary>
-    public virtual void BoughtGemsLanded(int gems) { }
-
     /// <summary>The gem top-up is closing. A level that stopped for it goes on.</summary>
     public virtual void GemTopUpClosing() { }
 }

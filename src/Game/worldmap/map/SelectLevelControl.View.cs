@@ -39,12 +39,6 @@ public sealed partial class SelectLevelControl
 
     public buttonHiddenSLM buttonHiddenSLM => hud.Shortcuts;
 
-    /// <summary>By <see cref="RewardId"/>: the button that a reward flies to, for those without a counter.</summary>
-    public Dictionary<int, Node> RewardTargets { get; } = [];
-
-    public override Node? RewardTarget(int id) =>
-        RewardTargets.GetValueOrDefault(id) is { IsShown: true } button ? button : base.RewardTarget(id);
-
     /// <summary>Glides until a place on the map is in the middle, taking no taps meanwhile.</summary>
     /// <param name="x">From the map's left end, as the positions of its buttons and gates are.</param>
     public void MoveScroll(float x, Action? action = null)
