@@ -114,6 +114,24 @@ public class SaveTests : OnlineTest
     }
 
     [Fact]
+    public void AWardrobeInTheOldFormIsMigrated()
+    {
+        using var game = new TestGame().Progress(40).Start();
+        var old = new { dataCustomizeSaveToSever = new DataCustomize { IndexCharacter = 1 } };
+        var reply = new DataCallBackFromSever
+        {
+            dataSaveToServer = DataSaveToServer.Pack(),
+            dataCustomize = Json.Write(Json.Write(old)),
+        };
+        game.App.Register<IWeb>(new OneReply("#" + Json.Write(reply)));
+
+        SaveAndLoadDataToSever.instance.CallLoadDataOnSLMAuto();
+        game.Step(2);
+
+        Assert.Equal(1, game.Store.Load<DataCustomize2>(DataCustomize2.Key).selectCustomize.IndexCharacter);
+    }
+
+    [Fact]
     public void PausingUploadsUnlessAnAdShowsAndQuittingThenDoesNot()
     {
         using var game = Player("Ann").Enter(SceneName.SecondStart);
@@ -144,5 +162,11 @@ public class SaveTests : OnlineTest
         var game = Player("Ann");
         new MadeUpPlayer(Address, "Ann") { Device = game.StandIns.Device.Id }.Save(500, record.ToJsonString());
         return game.Start();
+    }
+
+    /// <summary>Answers every save with a reply that our own server never gives.</summary>
+    sealed class OneReply(string body) : IWeb
+    {
+        public void Send(ServerRequest request, Action<string> answer) => answer(request.Form is null ? "" : body);
     }
 }

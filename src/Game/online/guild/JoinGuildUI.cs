@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brindlow.Game;
 
 /// <summary>The guilds that the player may join.</summary>
@@ -55,6 +57,8 @@ public sealed class JoinGuildUI : GuildPage
 
 public sealed class GuildObjInListShow : ListRow
 {
+    const int LongestNote = 34;
+
     /// <param name="owner">The popup that the guild's details return to.</param>
     public GuildObjInListShow(GuildInfo guildInfo, LayeredPopup owner)
         : base(guildInfo.guild_name, () => SceneController.Current.PopupOf<GuildInfoUI>().Init(guildInfo, owner))
@@ -68,9 +72,14 @@ public sealed class GuildObjInListShow : ListRow
         );
         AddAll([
             new Picture(AvatarControl.GetAvatarGuild(guildInfo.guild_icon), 64).At(Left + 50, 2),
-            Caption(guildInfo.guild_name, guildInfo.guild_des, Left + 96, 340),
+            Caption(guildInfo.guild_name, Shortened(guildInfo.guild_des), Left + 96, 340),
             Members(guildInfo).At(140, 2),
             join.Named($"join {guildInfo.guild_name}").At(Right - 92, 1),
         ]);
     }
+
+    static string Shortened(string text) =>
+        new StringInfo(text) is { LengthInTextElements: > LongestNote } letters
+            ? letters.SubstringByTextElements(0, LongestNote) + "..."
+            : text;
 }
