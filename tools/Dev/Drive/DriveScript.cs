@@ -88,7 +88,7 @@ public sealed class DriveScript(TestGame game, TextWriter output, Action<string>
             ("minimise", "", _) => () => game.Minimise(),
             ("break" or "mend", "ads" or "purchases" or "network", _) => () => SetService(rest, works: verb == "mend"),
             ("progress", _, [>= 1 and var level, >= 0 and var world]) when !isLaunched => () =>
-                game.Progress((int)level, (int)world),
+                game.WithShippedEvents().Progress((int)level, (int)world),
             ("play", "", _) => Play,
             ("restart", "", _) => () => game.Restart(),
             _ => throw new PlayException("no such step, or its arguments are wrong; see ./dev drive --help"),

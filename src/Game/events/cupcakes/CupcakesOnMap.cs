@@ -5,6 +5,7 @@ namespace Brindlow.Game;
 sealed class CupcakesOnMap : IMapFeature
 {
     const float BehindTheRoad = 20;
+    const int LevelInLaterWorlds = 5;
 
     /// <summary>A button that leads into the house from anywhere on a map.</summary>
     public static MapButton ButtonFor(CupCakeControl house) =>
@@ -17,7 +18,8 @@ sealed class CupcakesOnMap : IMapFeature
 
     public void Join(SelectLevelControl map)
     {
-        var stop = map.itemSelectLevels[DataUserControl.instance.indexWorld == 0 ? OpensAtLevel - 1 : 4];
+        var level = DataUserControl.instance.indexWorld == 0 ? OpensAtLevel : LevelInLaterWorlds;
+        var stop = map.itemSelectLevels[level - 1];
         var house = new CupCakeControl().At(stop.Home.X, BehindTheRoad);
         map.land.Build(house);
         house.Init();

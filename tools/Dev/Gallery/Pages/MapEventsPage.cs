@@ -14,6 +14,7 @@ sealed class MapEventsPage : IGalleryPage
             new("quest-start-over", game => Quest(game, wins: 0)),
             new("vizi-level-popup", ViziBesideLevel),
             new("cupcake-house", game => Map(game, 24)),
+            new("cupcake-house-later", game => game.Progress(4, world: 2).Settled().EnterMap().Wait(1)),
             new("cupcake-lesson", CupcakeLesson),
             new("cupcake-locked", game => Map(game, 12).Tap("cupcakes").Wait(1)),
             new("cupcake-ready", game => Map(game, 24).Tap("cupcakes").Wait(1)),
