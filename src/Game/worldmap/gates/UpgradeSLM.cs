@@ -19,7 +19,7 @@ public sealed class UpgradeSLM : CountKeySLM
     {
         res = new Picture(BuildingOf(indexUpgrade));
         var site = new Node { res, imgContruct, upgrade.At(150, 0), max.At(150, 36), open.At(0, 70) };
-        Target.At(-16, 190).Sized(280, 250).Add(site.At(0, -116));
+        Target.Sized(280, 250).Add(site.At(0, -116));
     }
 
     /// <summary>The restaurant's number, from 1.</summary>
@@ -56,6 +56,9 @@ public sealed class UpgradeSLM : CountKeySLM
             Map.PopupOf<RestaurantSLM>()
                 .Init(Save.curKey, Range.countTickit, Progress.KeyLevels(), BuildingOf(indexUpgrade));
     }
+
+    // It stands clear of the road's highest bend, wherever its barrier is.
+    protected override void Created() => Target.At(-16, 94 - Position.Y);
 
     float ShareBuilt()
     {

@@ -18,8 +18,9 @@ public class MapButton : Button
         this.captionKey = captionKey;
         Size = new(Side);
         OnClick = Report + onClick;
-        img = new Picture(icon.Contains('/') ? icon : $"icons/map-buttons/{icon}", 74).At(0, 7);
-        caption = new Label("", Side + 4, Palette.Outlined(18)).At(0, -33);
+        img = new Picture(icon.Contains('/') ? icon : $"icons/map-buttons/{icon}", 66).At(0, 8);
+        caption = new Label("", Side - 2, Palette.Outlined(18)).At(0, -30);
+        Add(new Picture("ui/kit/card", Side, Side) { Alpha = 0.92f });
         AddAll([img, caption, redDot.At(29, 32).Pulsing(0.2f).Off()]);
     }
 
