@@ -102,7 +102,10 @@ public class MapGreetingTests
     {
         using var game = new TestGame().Progress(level: 12).Settled();
         game.Store.DeleteKey("reward_customize");
-        game.EnterMap().WaitUntil(game.Shows<RewardUIControl>).CloseEverything();
+        game.EnterMap().WaitUntil(game.Shows<RewardUIControl>);
+        Assert.Contains(8, game.Store.Load<DataCustomize2>(DataCustomize2.Key).listUnlockCustomize["HairNone0"]);
+
+        game.CloseEverything();
         Assert.Equal((0, 1), (Map.CloseStartOpenPopup(), game.Store.GetInt(BaseDataClothesSence.NewsKey)));
         game.Tap("dress up").WaitFor(SceneName.DressUp);
     }

@@ -25,6 +25,7 @@ public sealed partial class BaseDataClothesSence : Node
     public static BaseDataClothesSence Current => DataLevelControl.instance.clothesSenceData;
 
     public SelectedDressUp Look => dataCustomize2.selectCustomize;
+    public SelectedRoom Room => dataCustomize2.selectRoom;
     public int Chef => Look.IndexCharacter;
 
     /// <summary>The female chef's categories, then the male chef's, then the room's.</summary>
@@ -95,7 +96,7 @@ public sealed partial class BaseDataClothesSence : Node
     public static bool IsReached(int level) => DataLevelControl.instance.CheckLevelGreaterOrEqualCustomize(level);
 
     public Shelf ShelfOf(DressUpCategory category) =>
-        new(category, category is BaseRoomItem ? dataCustomize2.selectRoom.idRoom : Chef, this);
+        new(category, category is BaseRoomItem ? Room.idRoom : Chef, this);
 
     /// <summary>A category of the current chef, or of the one named.</summary>
     public Shelf ShelfOf(string name, int? chef = null) =>
@@ -106,6 +107,8 @@ public sealed partial class BaseDataClothesSence : Node
         );
 
     public int IdSlectedCharacter(string nameItem) => Look.selectDress.GetValueOrDefault(nameItem + Chef, -1);
+
+    public int IdSlectedRoom(string nameItem) => Room.selectRoom.GetValueOrDefault(nameItem + Room.idRoom, -1);
 
     /// <summary>Gives a chef an item without putting it on, and saves.</summary>
     public void BuyNotSelected(string nameItem, int index, int? chef = null)

@@ -32,7 +32,7 @@ public sealed class RoomControler : Node
     public void LoadDefaultRoom()
     {
         foreach (var (category, piece) in itemDecor)
-            piece.SetVariant(Data.ShelfOf(category).Selected);
+            piece.SetVariant(Data.IdSlectedRoom(category.Name));
     }
 
     public void ChangeItemRoom(StructBaseRoomItem item) => itemDecor[item.Kind].FadeToVariant(item.id);

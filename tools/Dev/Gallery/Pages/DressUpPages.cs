@@ -6,6 +6,7 @@ sealed class DressUpPages : IGalleryPage
 
     public IEnumerable<Shot> Shots() =>
         [
+            new Shot("gift", GiveHair),
             Tapping("personality"),
             Tapping("genes", "Genes"),
             Tapping("genes-male", "Genes", "chef-male"),
@@ -32,6 +33,12 @@ sealed class DressUpPages : IGalleryPage
                     )
                     .Wait(0.6)
         );
+
+    static void GiveHair(TestGame game)
+    {
+        game.Progress(12).Settled().Store.DeleteKey("reward_customize");
+        game.EnterMap().WaitUntil(game.Shows<RewardUIControl>).Wait(1.5);
+    }
 
     static void PointAtSkin(TestGame game)
     {
