@@ -3,19 +3,20 @@ namespace Brindlow.Game;
 /// <summary>The way from the world map to the dress-up scene, and the hairstyle that invites the player there.</summary>
 sealed class DressUpOnMap : IMapFeature
 {
-    const int GiftLevel = 9;
     const int GiftHair = 8;
     const string GiftKey = "reward_customize";
 
     static Store Store => App.Current.Store;
-    static bool IsOn => RemoteConfigController.instance.active_customize == 0;
+    static bool IsOpen =>
+        RemoteConfigController.instance.active_customize == 0
+        && DataLevelControl.instance.CheckLevelGreaterOrEqual(BaseDataClothesSence.minLevelUnlock);
     static bool HasNews => Store.GetInt(BaseDataClothesSence.NewsKey) == 1;
 
     public void Join(SelectLevelControl map)
     {
         var btnCustomize = new MapButton("dress up", "dress-up", SwapCustomize, "dressup_style")
         {
-            IsLive = () => IsOn && DataLevelControl.instance.CheckLevelGreaterOrEqual(GiftLevel),
+            IsLive = () => IsOpen,
             HasNews = () => HasNews,
             Receives = [RewardId.Outfit, RewardId.Chef],
             Depth = -1,
@@ -26,12 +27,6 @@ sealed class DressUpOnMap : IMapFeature
 
     static void SwapCustomize()
     {
-        if (!DataLevelControl.instance.CheckLevelGreaterOrEqual(BaseDataClothesSence.minLevelUnlock))
-        {
-            var notice = Languagemanager.Get("must_unlock_level") + (BaseDataClothesSence.minLevelUnlock + 1);
-            SceneController.Current.PopupOf<NotiFadeUI>().Init(notice);
-            return;
-        }
         MapButton.LogClick(HasNews ? "topleft_customize_red" : "topleft_customize_nored");
         Store.SetInt(BaseDataClothesSence.NewsKey, 0);
         LoadingControl.instance.Loading(SceneName.DressUp);
@@ -40,7 +35,7 @@ sealed class DressUpOnMap : IMapFeature
     // It is given before it is shown, so that closing the game on the popup cannot lose it.
     static bool GiveHair()
     {
-        if (!IsOn || !DataLevelControl.instance.CheckLevelGreaterOrEqual(GiftLevel) || !Store.FirstTime(GiftKey))
+        if (!IsOpen || !Store.FirstTime(GiftKey))
             return false;
         BaseDataClothesSence.Current.BuyNotSelected(Category.Hair, GiftHair, chef: 0);
         SceneController.Current.rewardUIControl.Init([RewardId.Chef], [1], GiftKey);

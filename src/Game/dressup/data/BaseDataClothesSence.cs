@@ -6,7 +6,7 @@ public sealed partial class BaseDataClothesSence : Node
     /// <summary>1 while there is something new to see.</summary>
     public const string NewsKey = "NewItemCustomize";
 
-    public const int minLevelUnlock = 10;
+    public const int minLevelUnlock = 9;
     public const int minLevelUnlockStyle = 11;
     public const int minLevelUnlockRoom = 15;
 
