@@ -34,9 +34,9 @@ public sealed class ServerLink(App app) : IWeb, IDisposable
 
     /// <summary>Starts a server of the game's own on another thread. Requests wait until it listens.</summary>
     /// <returns>Its address.</returns>
-    public Task<Uri> Host(string dataFolder)
+    public Task<Uri> Host(string dataFolder, TimeProvider? time = null)
     {
-        hosted = Task.Run(() => new ServerHost(dataFolder));
+        hosted = Task.Run(() => new ServerHost(dataFolder, time: time));
         return address = AddressOf(hosted);
     }
 

@@ -22,6 +22,8 @@ public sealed partial class GameManager
     public int countCombo4;
     public int countCombo5;
     public int countTrash;
+    public int countDishTournament;
+    public int countLikeTournament;
     public int valueTicket;
     public bool isLostTrash;
     public bool isLostBurn;
@@ -61,6 +63,8 @@ public sealed partial class GameManager
 
     public void AddTarget(int value, TypeLevelTarget tar)
     {
+        countDishTournament += tar == TypeLevelTarget.food ? value : 0;
+        countLikeTournament += tar == TypeLevelTarget.like ? value : 0;
         if (tar != baseMap.levelTarget)
             return;
         curTarget += value;

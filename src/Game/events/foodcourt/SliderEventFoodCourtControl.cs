@@ -46,9 +46,9 @@ public sealed class SliderEventFoodCourtControl : Node
 
     public void ShowGift(int index)
     {
-        var speech = new Card("ui/kit/speech", 14, 10) { CourtProgress.Gifts[index].Show(48) };
+        var speech = new Card("ui/kit/speech", 14, 10) { CourtProgress.Gifts[index].Show(42) };
         objItem.DestroyChildren();
-        objItem.AddAll([speech.At(0, speech.Size.Y / 2), new Picture("ui/kit/speech-tail")]);
+        objItem.AddAll([speech.At(34 - speech.Size.X / 2, speech.Size.Y / 2), new Picture("ui/kit/speech-tail")]);
         objItem.At(giftObj[index].Position.X, 60).Visible = true;
         anim.Play("show");
     }
