@@ -31,7 +31,12 @@ public sealed class TournamentControll : Node
     public static WebField[] SaveData() => [Device, new("version", "2")];
 
     public static WebField[] TakeDataRank() =>
-        [Control, new("action", "rank"), Device, new("data_select_customize", Json.Write(BaseDataClothesSence.Current.Look))];
+        [
+            Control,
+            new("action", "rank"),
+            Device,
+            new("data_select_customize", Json.Write(BaseDataClothesSence.Current.Look)),
+        ];
 
     public static void CallTimeOutLoad() => SaveAndLoadDataToSever.instance.CallTimeOutLoad();
 

@@ -17,7 +17,12 @@ public sealed class TournamentPopup : Popup
 
     public TournamentPopup()
     {
-        var progress = new Row(gap: 12) { new Picture(kind.Icon, 64), sliderScore, new Node { imgGift.Swaying() }.Sized(90, 90) };
+        var progress = new Row(gap: 12)
+        {
+            new Picture(kind.Icon, 64),
+            sliderScore,
+            new Node { imgGift.Swaying() }.Sized(90, 90),
+        };
         var dialog = new Dialog("tournament", Close, gap: 12)
         {
             new Row(gap: 0)
@@ -65,7 +70,14 @@ public sealed class TournamentPopup : Popup
     public void CheckJoinRankTournament()
     {
         imgGift.Visible = false;
-        Scene.rewardBoxUIControl.Init(typeBox, imgGift, [RewardId.Gems, RewardId.UnlimitedHearts], [10, 30], "box_tournament", ShowBoard);
+        Scene.rewardBoxUIControl.Init(
+            typeBox,
+            imgGift,
+            [RewardId.Gems, RewardId.UnlimitedHearts],
+            [10, 30],
+            "box_tournament",
+            ShowBoard
+        );
     }
 
     protected override void Closed() => Scene.LevelEventExplained(playNext: isNext);

@@ -17,7 +17,9 @@ public sealed class TournamentRankControl : ScenePopup
 
     public TournamentRankControl()
     {
-        var rays = new Picture("ui/kit/rays", 420) { Tint = Palette.Gold }.At(0, 20).Spinning();
+        var rays = new Picture("ui/kit/rays", 420) { Tint = Palette.Gold }
+            .At(0, 20)
+            .Spinning();
         var podium = new Picture("events/tournament/podium").With(chefs).At(0, -160).Scaled(0.9f);
         var leaders = new Column(gap: 6)
         {
@@ -25,7 +27,10 @@ public sealed class TournamentRankControl : ScenePopup
             new Node { rays, podium }.Sized(430, 370),
             txtTimer,
         };
-        var list = new Node { ContentRank.Scaled(ListScale) }.Sized(RowList.Width * ListScale, ContentRank.Size.Y * ListScale);
+        var list = new Node { ContentRank.Scaled(ListScale) }.Sized(
+            RowList.Width * ListScale,
+            ContentRank.Size.Y * ListScale
+        );
         dialog = Frame(Dialog.Titled("", Close).With(new Row(gap: 12) { leaders, list })).At(0, -14);
     }
 
@@ -50,7 +55,9 @@ public sealed class TournamentRankControl : ScenePopup
         if (Players.Count == 0)
             ContentRank.Say("events/tournament/cup-gold", "tournament_empty");
         else
-            ContentRank.Fill(Players.Take(Places).Select((player, row) => new UIRankScrollViewCell(row, player, rank, kind)));
+            ContentRank.Fill(
+                Players.Take(Places).Select((player, row) => new UIRankScrollViewCell(row, player, rank, kind))
+            );
     }
 
     void InitCharacters()
