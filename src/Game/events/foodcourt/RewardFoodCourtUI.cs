@@ -11,7 +11,7 @@ public sealed class RewardFoodCourtUI() : CongratulationPopup(canBePutOff: true)
         var txtCollect = new Row(gap: 8)
         {
             new Picture(SliderEventFoodCourtControl.Token, 44),
-            new Label($"{Languagemanager.Get("you_collect")}x{CourtProgress.LevelsFor(inc)}", 300),
+            new Label($"{Languagemanager.Get("you_collect")}x{CourtProgress.LevelsFor(inc)}", 240),
         };
         Present(GiftBox.ArtOf(inc), CourtProgress.Gifts[inc], txtCollect);
     }

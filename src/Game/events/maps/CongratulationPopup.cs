@@ -20,7 +20,7 @@ public abstract class CongratulationPopup : MapOffer
 
     public abstract void Collect();
 
-    protected void Present(string box, PrizeList prize, params IEnumerable<Node> notes)
+    protected void Present(string box, PrizeList prize, params Node[] notes)
     {
         shelf.DestroyChildren();
         shelf.AddAll([new Showcase(box, 150), .. notes, new Card("ui/kit/inset", 22, 8) { prize.Show(70) }]);

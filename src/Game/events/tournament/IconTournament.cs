@@ -1,15 +1,14 @@
 namespace Brindlow.Game;
 
-public sealed class IconTournament : Button
+public sealed class IconTournament : MapButton
 {
-    readonly Countdown txtTimer = new(MapButton.Side + 4, Palette.Outlined(18), LevelEventTimer.Format);
+    readonly Countdown txtTimer = new(Side + 4, Palette.Outlined(18), LevelEventTimer.Format);
 
     public IconTournament()
-        : base("tournament", null)
+        : base("tournament", "tournament", onClick: () => { })
     {
-        Size = new(MapButton.Side);
         Visible = false;
-        AddAll([new Picture("icons/map-buttons/tournament", 74).At(0, 7), txtTimer.At(0, -33)]);
+        Add(txtTimer.At(0, -33));
     }
 
     public void Init()
@@ -18,7 +17,7 @@ public sealed class IconTournament : Button
         txtTimer.Start(App.Clock.UtcNow + TournamentControll.instance.GetEndTime());
     }
 
-    public void AddButton(Action action) => OnClick = Sounds.Button.Play + action;
+    public void AddButton(Action action) => OnClick += action;
 }
 
 public sealed partial class SelectLevelControl
