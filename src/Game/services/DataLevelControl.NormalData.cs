@@ -26,6 +26,7 @@ public sealed partial class DataLevelControl
         dataAdsItem = DailyAdRecord.Load<DataAdsItem>(DataAdsItem.Key);
         dataAdsx2Coin = DailyAdRecord.Load<DataAdsx2Coin>(DataAdsx2Coin.Key);
         LoadDayActiveAdsForce();
+        LoadOfferRecords();
     }
 
     void LoadDayActiveAdsForce()

@@ -51,6 +51,7 @@ public sealed partial class EndGameControl : LevelPopup
         Store.AddInt(StoreKey.UpgradeUrge, 2);
         AskForForcedAd(AdsControl.LevelLost);
         App.Audio.Play(App.LookRandom.Next(2) == 0 ? "lose" : "lose-sigh");
+        DataUserControl.instance.CallWhenLoseGame();
         var losses = Store.AddInt("level_fail_feature", 1);
         Firebase.LogEventFeatureSelectedLose(losses);
         Firebase.LogEventFeatureSelectedLoseNew(losses);

@@ -13,7 +13,7 @@ public sealed partial class NotiEndGame
         paid = new Option("use", Hue.Green, ButtonClick, Icons.Gem);
         byAd = new Option("watch", Hue.Blue, ShowAdsButton, "ui/glyphs/video");
         byAd.Button.Caption.Text = Languagemanager.Get("watch");
-        dialog = FrameThemed(Dialog.Titled("", Close, gap: 10).With(caption, new Row { paid, byAd }));
+        dialog = FrameThemed(Dialog.Titled("", Close, gap: 10).With(caption, new Row { paid, byAd }, pack));
         Add(Dock.TopLeft(txtSpoon.At(120, -40)));
     }
 
@@ -39,6 +39,7 @@ public sealed partial class NotiEndGame
         byAd.Visible = OffersAd;
         byAd.Show(Kind.AdIcon, Languagemanager.Get(Kind.AdAskKey ?? Kind.AskKey), Languagemanager.Get("free"));
         ShowPaidOption();
+        OfferBundle();
 
         string Standing() => $"{Languagemanager.Get("you_reached")}{Game.curTarget}/{map.valueTarget}";
     }

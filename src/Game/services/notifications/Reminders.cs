@@ -56,8 +56,8 @@ static class Reminders
     {
         const int Warning = 12 * 3600;
         if (
-            Store.GetInt("buystarterpack") == 0
-            && SecondsUntil(Store.GetDate("timestarterpack")) is > Warning and { } left
+            Store.GetInt(StarterPackUI.BoughtKey) == 0
+            && SecondsUntil(Store.GetDate(StarterPackUI.EndKey)) is > Warning and { } left
         )
             Send(
                 ReminderTexts.Emoji(2) + " Don't Miss Out! Only 12 hours left for your Starter's Pack! ",

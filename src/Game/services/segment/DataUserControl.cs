@@ -45,6 +45,7 @@ public sealed partial class DataUserControl : Node
             .Sum(world => world.listBaseMaps.Count());
         LoadInfo();
         LoadGemOffers();
+        LoadPack9k();
         dataShowRemoveAds = App.Store.LoadOrCreate(RemoveAdsOfferKey, () => new DataShowRemoveAds());
         listSelect = App.Store.LoadOrCreate(SelectionKey, FirstSelection);
         UnlockFirstCustomers();

@@ -42,6 +42,8 @@ public sealed partial class DataLevelControl : Node
         InitNormalData();
         Init(CurrentWorld.dataName, WorldIndex);
         clothesSenceData.LoadDataDefaut();
+        dailyPackManager.Init();
+        customizePackManager.Init();
         eventGameplayManager.Init();
         new CreateNewDataCharacter().CallAgain();
     }

@@ -30,6 +30,7 @@ public sealed class RunLongServices : Node
         DailyMissionBase.instance.Init();
         EventControl.instance.Init();
         FirebaseControl.instance.PushNoti();
+        DataLevelControl.instance.CreateDataPackSale();
     }
 
     // A phone resumes an application once as it comes up, and the server save counts on it.

@@ -16,7 +16,7 @@ public sealed partial class DataUserControl
     /// <summary>The gem top-up opens for the first time in a scene, which can start a sale for a past buyer.</summary>
     public bool CallWhenShowGetmoreGem()
     {
-        if (!HasGemSaleLevel)
+        if (CheckPack9kStartmenu() || !HasGemSaleLevel)
             return false;
         if (IsGemSaleRunning)
             return true;
@@ -26,6 +26,8 @@ public sealed partial class DataUserControl
     /// <summary>A round of five free-gem ads has ended. True when that has started a sale.</summary>
     public bool CallWhenEndShowGem5()
     {
+        if (CheckPack9kStartmenu())
+            return false;
         if (!IsGemSaleRunning)
         {
             dataOfferGemInGetmoreGem.countShowGetmoreGem = 3;

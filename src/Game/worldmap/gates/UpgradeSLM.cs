@@ -72,5 +72,6 @@ public sealed class UpgradeSLM : CountKeySLM
         if (DataUserControl.instance.forceAdsPosition.collectRes == 1)
             AdsControl.instance.ShowAdsInter();
         Map.PopupOf<RewardedOpenSLM>().Init(Init + (Action)animPhao.Play, this);
+        Progress.CallCreatPackNewRes(indexUpgrade - 1, DataUserControl.instance.indexWorld);
     }
 }

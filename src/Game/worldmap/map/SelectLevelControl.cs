@@ -54,8 +54,14 @@ public sealed partial class SelectLevelControl : SceneController
 
     protected override void Created()
     {
+        // The offers ask for the overall level, which a change of world has left behind.
+        DataUserControl.instance.leveldayfirebase = Progress.dataWorldMaps.Take(WorldIndex).Sum(world => world.listBaseMaps.Length);
         if (App.Store.GetInt(StoreKey.UnlockWorld) < WorldIndex)
+        {
             App.Store.SetInt(StoreKey.UnlockWorld, WorldIndex);
+            if (Save.levelUnlock == 0)
+                Progress.CallCreatPackNewRes(0, WorldIndex);
+        }
         Sounds.ApplySetting();
         RenewAdContinues();
         foreach (var feature in IMapFeature.All())
@@ -67,7 +73,6 @@ public sealed partial class SelectLevelControl : SceneController
     protected override void Started()
     {
         var user = DataUserControl.instance;
-        user.leveldayfirebase = Progress.dataWorldMaps.Take(WorldIndex).Sum(world => world.listBaseMaps.Length);
         App.Audio.PlayMusic($"map-{WorldIndex}");
         Time.Scale = 1;
         SetScroll(Save.lastLevel);

@@ -33,6 +33,8 @@ public class MapButton : Button
     /// <summary>The UTC moment to count down to, in place of the caption.</summary>
     public Func<DateTime?>? EndsAt { get; init; }
 
+    public Func<TimeSpan, string> TimeFormat { get; init; } = TimeText.DaysOrClock;
+
     /// <summary>What analytics calls a tap on it, if it is reported.</summary>
     public string? ClickName { get; init; }
 
@@ -49,7 +51,7 @@ public class MapButton : Button
             return;
         redDot.Visible = HasNews?.Invoke() ?? redDot.Visible;
         caption.Text = EndsAt?.Invoke() is { } end
-            ? TimeText.DaysOrClock(end - App.Clock.UtcNow)
+            ? TimeFormat(end - App.Clock.UtcNow)
             : Languagemanager.Get(captionKey);
     }
 

@@ -1,0 +1,89 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Brindlow.Game;
+
+/// <summary>The stored record of an offer that ends.</summary>
+public abstract class DatedRecord(DateTime firstEnd)
+{
+    public TickDate endDate = firstEnd;
+
+    [JsonConverter(typeof(TicksConverter))]
+    public DateTime EndDate
+    {
+        get => endDate.Read(MissingEnd);
+        set => endDate = value;
+    }
+
+    protected static DateTime Now => App.Current.Clock.UtcNow;
+
+    protected virtual DateTime? MissingEnd => null;
+
+    public double DaysSinceEnd() => (Now - EndDate).TotalDays;
+
+    public void Save() => App.Current.Store.Save<object>(Key(), this);
+
+    protected abstract string Key();
+}
+
+/// <summary>A weekend, month or restaurant offer, which the map announces once in each period.</summary>
+public abstract class PeriodRecord(DateTime firstEnd) : DatedRecord(firstEnd)
+{
+    public bool isShow;
+
+    public bool IsNull => endDate.IsNull;
+
+    public static T Load<T>()
+        where T : PeriodRecord, new()
+    {
+        var fresh = new T();
+        var record = App.Current.Store.LoadOrCreate(fresh.Key(), () => fresh);
+        if (record.IsNull)
+        {
+            record.EndDate = Now;
+            record.Save();
+        }
+        return record;
+    }
+}
+
+/// <summary>A pack that changes daily. Its end is in local time.</summary>
+public abstract class RotationRecord() : DatedRecord(new DateTime(2000, 1, 1))
+{
+    const int LateHour = 21;
+
+    /// <summary>The map has announced the current pack.</summary>
+    public bool firstShow;
+    public string currentPack = "";
+
+    static DateTime LocalNow => App.Current.Clock.LocalNow;
+
+    public bool HasEnded() => LocalNow >= EndDate;
+
+    public DateTime EndUtc() => Now + (EndDate - LocalNow);
+
+    /// <summary>A pack lasts until midnight, or until the next noon when the evening is nearly over.</summary>
+    public void Begin(string pack)
+    {
+        currentPack = pack;
+        firstShow = false;
+        EndDate = LocalNow.Date.AddDays(LocalNow.Hour >= LateHour ? 1.5 : 1);
+        Save();
+    }
+
+    public void Extend()
+    {
+        EndDate = EndDate.AddHours(12);
+        Save();
+    }
+}
+
+/// <summary>Stores a date property in the form of the <see cref="TickDate"/> behind it.</summary>
+public sealed class TicksConverter : JsonConverter<DateTime>
+{
+    public override DateTime Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+        JsonSerializer.Deserialize<TickDate>(ref reader, options).Read();
+
+    public override void Write(Utf8JsonWriter writer, DateTime value, JsonSerializerOptions options) =>
+        writer.WriteNumberValue(value.Ticks);
+}

@@ -1,0 +1,49 @@
+using static Brindlow.Game.RewardId;
+
+namespace Brindlow.Game;
+
+/// <summary>The packs of the third and of the seventh day of play. It shows whichever is due.</summary>
+public sealed class PackD3D7Control : OfferPopup
+{
+    static readonly OfferItem[] thirdDay =
+    [
+        OfferItem.Gems(500),
+        .. OfferItem.Each(3, LifeSaver, ThreeCustomers, ThirtySeconds, BurnProofer),
+    ];
+
+    static readonly OfferItem[] seventhDay =
+    [
+        OfferItem.Gems(1000),
+        .. OfferItem.Each(3, LifeSaver, ThreeCustomers, ThirtySeconds),
+        .. OfferItem.Each(6, CrazyCombo, PriceDoubler, Candy),
+    ];
+
+    int index;
+
+    public override OfferLook Look =>
+        index == 3 ? new("day-3", Hue.Green, 0xaeeaa0, "thanks") : new("day-7", Hue.Red, 0xffc080, "thanks");
+
+    public override DateTime? EndsAt => App.Clock.UtcNow.Date.AddDays(1);
+    protected override string ClickName => "right_pack_d3d7";
+
+    string Product => $"day{index}pack";
+    OfferItem[] Items => index == 3 ? thirdDay : seventhDay;
+
+    public override void Open(bool isAuto)
+    {
+        index = User.CheckPackDay3Or7();
+        if (index != 0)
+            base.Open(isAuto);
+    }
+
+    protected override Node Goods() => PricedCard(Product, Items, () => SellAndClose(Product, Grant));
+
+    void Grant()
+    {
+        LogSale(Product, HomeMenu);
+        HideIcon();
+        (index == 3 ? ref User.infoUser.buyPackday3 : ref User.infoUser.buyPackday7) = 1;
+        User.SaveData();
+        Reward(Items, $"packday{index}", GoOn);
+    }
+}

@@ -1,0 +1,28 @@
+using System.Text.Json.Serialization;
+
+namespace Brindlow.Game;
+
+/// <summary>The cheap gem pack that follows a lost level.</summary>
+public sealed class DataPack9k
+{
+    /// <summary>How often the map has opened it since it was armed, and how often it was turned down for sure.</summary>
+    public int countTimeShow;
+    public TickDate timeEnd = App.Current.Clock.UtcNow;
+    public int countBuy;
+
+    /// <summary>The day of the year on which it was last armed.</summary>
+    public int lastDay;
+    public bool isShow;
+
+    [JsonConverter(typeof(TicksConverter))]
+    public DateTime TimeEnd
+    {
+        get => timeEnd.Read();
+        set => timeEnd = value;
+    }
+
+    public bool IsNull => timeEnd.IsNull;
+
+    /// <summary>A player who keeps saying no is offered more.</summary>
+    public bool IsSweetened() => countTimeShow > 3;
+}

@@ -1,0 +1,62 @@
+namespace Brindlow.Game;
+
+public sealed class DataPackCustomize : RotationRecord
+{
+    /// <summary>The packs that this cycle has not offered yet.</summary>
+    public List<string> idPack = [];
+
+    /// <summary>For each outfit bought, its pack's id and its chef's digit.</summary>
+    public List<string> buyPack = [];
+
+    /// <summary>The chef for whom the current pack was picked.</summary>
+    public int idCharacter;
+
+    protected override string Key() => SavedKeys.OutfitPackKey;
+}
+
+/// <summary>Keeps one outfit pack on offer, and none whose clothes the chef has bought.</summary>
+public sealed class PackCustomize
+{
+    public static readonly IReadOnlyDictionary<string, Func<SceneController, OfferPopup>> packCustomize =
+        new OrderedDictionary<string, Func<SceneController, OfferPopup>>
+        {
+            [BallRoomHighPack.Id] = scene => scene.PopupOf<BallRoomHighPack>(),
+            [MagicDealPack.Id] = scene => scene.PopupOf<MagicDealPack>(),
+            [SuperStarPack.Id] = scene => scene.PopupOf<SuperStarPack>(),
+            [UrbanBlingPack.Id] = scene => scene.PopupOf<UrbanBlingPack>(),
+        };
+
+    public DataPackCustomize dataPackCustomize = new();
+
+    public void Init()
+    {
+        dataPackCustomize = App.Current.Store.Load<DataPackCustomize>(SavedKeys.OutfitPackKey);
+        RotateIfDue();
+    }
+
+    /// <summary>The id of the pack on offer, or nothing.</summary>
+    public string CheckPack()
+    {
+        if (!DailyPackManager.IsOpenToPlayer || RemoteConfigController.instance.active_customize != 0)
+            return "";
+        RotateIfDue();
+        return dataPackCustomize.currentPack;
+    }
+
+    public void CreateNewPack()
+    {
+        var record = dataPackCustomize;
+        record.idCharacter = BaseDataClothesSence.Current.Chef;
+        record.idPack.RemoveAll(id => !packCustomize.Keys.Contains(id));
+        if (record.idPack.Count == 0)
+            record.idPack.AddRange(packCustomize.Keys.Where(id => !record.buyPack.Contains(id + record.idCharacter)));
+        record.Begin(record.idPack.Count == 0 ? "" : record.idPack.TakeAny());
+    }
+
+    void RotateIfDue()
+    {
+        var current = dataPackCustomize.currentPack;
+        if (dataPackCustomize.HasEnded() || (current != "" && !packCustomize.ContainsKey(current)))
+            CreateNewPack();
+    }
+}

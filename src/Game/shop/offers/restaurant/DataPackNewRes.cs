@@ -1,0 +1,62 @@
+using System.Text.Json.Serialization;
+using static Brindlow.Game.RewardId;
+
+namespace Brindlow.Game;
+
+/// <summary>The welcome pack of a new restaurant, which lives for a day.</summary>
+public sealed class DataPackNewRes() : PeriodRecord(Now.AddYears(-1))
+{
+    /// <summary>The periods so far. It is above <see cref="countBuy"/> while the last one is unbought.</summary>
+    public int countShow;
+
+    /// <summary>0, or 1 for the richer pack that a buyer is offered.</summary>
+    public int typePack;
+    public int countBuy;
+
+    /// <summary><see cref="countBuy"/> when the period began.</summary>
+    public int currentBuy;
+    public TickDate startDate = Now.AddYears(-1);
+    public int indexWorld;
+    public int indexRes;
+
+    /// <summary>The bonus items of this period.</summary>
+    public List<int> listItem = [];
+
+    [JsonConverter(typeof(TicksConverter))]
+    public DateTime StartDate
+    {
+        get => startDate.Read();
+        set => startDate = value;
+    }
+
+    public bool IsOpen() => countBuy == currentBuy && (Now - StartDate).TotalDays < 1;
+
+    public void Arm(int restaurant, int world)
+    {
+        typePack = typePack switch
+        {
+            1 when countShow > countBuy => 0,
+            0 when countBuy >= 1 => 1,
+            _ => typePack,
+        };
+        countShow++;
+        currentBuy = countBuy;
+        StartDate = Now;
+        EndDate = StartDate.AddDays(1);
+        (indexRes, indexWorld) = (restaurant, world);
+        isShow = false;
+        listItem = Lottery.Several(typePack == 1 ? 0 : 2, LifeSaver, ThreeCustomers, ThirtySeconds);
+        listItem.AddRange(Lottery.Several(typePack == 1 ? 3 : 2, BurnProofer, CrazyCombo, InstantCook, PriceDoubler, AutoServing));
+        Save();
+    }
+
+    public void RecordPurchase()
+    {
+        currentBuy = countBuy;
+        countShow = ++countBuy;
+        EndDate = Now;
+        Save();
+    }
+
+    protected override string Key() => "dataPackNewRes";
+}

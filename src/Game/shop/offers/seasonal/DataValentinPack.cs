@@ -1,0 +1,35 @@
+namespace Brindlow.Game;
+
+public sealed class DataValentinPack
+{
+    public const int Days = 5;
+    const string Key = "datavalentine";
+
+    public int buyPack;
+
+    /// <summary>The day of the year from which the next gift may be claimed.</summary>
+    public int timeCollect;
+
+    /// <summary>By day, 1 once its gift has been claimed.</summary>
+    public int[] collect = [];
+
+    static int Today => App.Current.Clock.UtcNow.DayOfYear;
+
+    public static DataValentinPack Load() =>
+        App.Current.Store.LoadOrCreate(Key, () => new DataValentinPack { timeCollect = Today, collect = new int[Days] });
+
+    /// <summary>The first day that is not claimed, or -1.</summary>
+    public int NextDay() => Array.IndexOf(collect, 0) is var day and < Days ? day : -1;
+
+    // Only tomorrow can be waited for: any later day was one of last year.
+    public bool CanClaim() => NextDay() >= 0 && timeCollect != Today + 1;
+
+    public void Claim(int day)
+    {
+        collect[day] = 1;
+        timeCollect = Today + 1;
+        Save();
+    }
+
+    public void Save() => App.Current.Store.Save(Key, this);
+}

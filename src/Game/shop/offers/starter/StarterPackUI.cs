@@ -1,0 +1,75 @@
+using static Brindlow.Game.RewardId;
+
+namespace Brindlow.Game;
+
+/// <summary>The new player's offer: two days to buy one of two packs.</summary>
+public sealed class StarterPackUI : OfferPopup
+{
+    public const string BoughtKey = "buystarterpack";
+    public const string EndKey = "timestarterpack";
+    public const string ShownKey = "firstopnestarterpack";
+
+    static readonly OfferItem[] small = [OfferItem.Gems(300), .. OfferItem.Each(3, ThreeCustomers, BurnProofer, Candy)];
+
+    static readonly OfferItem[] big =
+    [
+        OfferItem.Gems(700),
+        .. OfferItem.Each(3, ThreeCustomers, BurnProofer, CrazyCombo, ThirtySeconds, PriceDoubler, Candy),
+        new(RemoveAds, 1),
+    ];
+
+    public override OfferLook Look => new("starter", Hue.Red, 0xffd37a, "starter");
+    public override DateTime? EndsAt => Store.GetDate(EndKey);
+    protected override string ClickName => "right_pack_starter";
+    protected override Feature_OFFER_PACK Report => new() { type_pack = Feature_OFFER_PACK.TYPE_PACK._start_pack };
+
+    public static bool CheckStarterPack() =>
+        RemoteConfigController.SalePacksAreOn
+        && App.Current.Store.GetInt(BoughtKey) == 0
+        && !(App.Current.Clock.UtcNow > App.Current.Store.GetDate(EndKey))
+        && Packs.CheckLevelGreaterOrEqual(5);
+
+    /// <summary>The two days begin when the map first has the pack to offer.</summary>
+    public void StartClock()
+    {
+        if (CheckStarterPack() && EndsAt is null)
+            Store.SetDate(EndKey, App.Clock.UtcNow.AddDays(2));
+    }
+
+    public override void Open(bool isAuto)
+    {
+        Store.SetInt(ShownKey, 1);
+        base.Open(isAuto);
+    }
+
+    protected override Node Goods() =>
+        Cards(
+            PricedCard("starterpack3", small, BuyStarterPack3, cards: 2),
+            PricedCard("starterpack9", big, BuyStarterPack9, cards: 2).Golden()
+        );
+
+    protected override string TimeLeftText(TimeSpan left) =>
+        left > TimeSpan.Zero ? $"{(int)left.TotalHours:00}h{left.Minutes:00}m{left.Seconds:00}s" : "00h00m00s";
+
+    void BuyStarterPack3() => CloseAndSell("starterpack3", () => Grant(3, small, OpenWhatIsDue));
+
+    void BuyStarterPack9() =>
+        CloseAndSell(
+            "starterpack9",
+            () =>
+            {
+                Store.SetInt(StoreKey.RemoveAds, 1);
+                FirebaseControl.instance.LogUserProperties(USER_PROPERTIES_TYPE.durable_remove_ads, "0");
+                Grant(9, big, then: null);
+            }
+        );
+
+    void Grant(int tier, OfferItem[] items, Action? then)
+    {
+        Reward(items, $"starterpack{tier}", then);
+        LogSale($"starterpack{tier}");
+        HideIcon();
+        Store.SetInt(BoughtKey, 1);
+        LogBought(Report with { option_name = $"starterpack_{tier}" });
+    }
+}
