@@ -13,7 +13,12 @@ public sealed partial class DataUserControl
     public int CheckPackDay3Or7()
     {
         var packs = DataLevelControl.instance;
-        if (!RemoteConfigController.SalePacksAreOn || packs.CheckPackMonth() || packs.CheckPackWeek() || packs.CheckPackPackRes())
+        if (
+            !RemoteConfigController.SalePacksAreOn
+            || packs.CheckPackMonth()
+            || packs.CheckPackWeek()
+            || packs.CheckPackPackRes()
+        )
             return 0;
         return App.Store.GetInt("counttimelogin") switch
         {
@@ -24,7 +29,10 @@ public sealed partial class DataUserControl
     }
 
     public bool CheckPack9kStartmenu() =>
-        RemoteConfigController.SalePacksAreOn && WasPack9kArmedToday && MayGetPack9k && App.Clock.UtcNow < dataPack9K.TimeEnd;
+        RemoteConfigController.SalePacksAreOn
+        && WasPack9kArmedToday
+        && MayGetPack9k
+        && App.Clock.UtcNow < dataPack9K.TimeEnd;
 
     /// <summary>The day's first lost level opens an hour of cheap gems to a player who has never paid.</summary>
     public void CallWhenLoseGame()

@@ -11,12 +11,42 @@ public sealed class OffersOnMap : IMapFeature
         var starter = map.PopupOf<StarterPackUI>();
         starter.StartClock();
         map.startPackPbj = starter;
-        Offer(StartPopup.StarterPack, "starter-pack", starter, new(StarterPackUI.CheckStarterPack, () => map.App.Store.FirstTime(StarterPackUI.ShownKey)));
-        Offer(StartPopup.RestaurantPack, "restaurant-pack", map.PopupOf<PackNewResUIControl>(), new(Packs.CheckPackPackRes, () => Claim(Packs.dataPackNewRes)));
-        Offer(StartPopup.WeeklyPack, "weekly-pack", map.PopupOf<PackWeeklyControl>(), new(Packs.CheckPackWeek, () => Claim(Packs.dataWeekPack)));
-        Offer(StartPopup.MonthlyPack, "monthly-pack", map.PopupOf<PackMonthControl>(), new(Packs.CheckPackMonth, () => Claim(Packs.dataMonthPack)));
-        Offer(StartPopup.DayPack, "day-pack", map.PopupOf<PackD3D7Control>(), new(() => User.CheckPackDay3Or7() != 0, ClaimDayPack));
-        Offer(StartPopup.NineKPack, "packs/nine-k/hero", map.PopupOf<GEmPack9kControl>(), new(User.CheckPack9kStartmenu, ClaimPack9k));
+        Offer(
+            StartPopup.StarterPack,
+            "starter-pack",
+            starter,
+            new(StarterPackUI.CheckStarterPack, () => map.App.Store.FirstTime(StarterPackUI.ShownKey))
+        );
+        Offer(
+            StartPopup.RestaurantPack,
+            "restaurant-pack",
+            map.PopupOf<PackNewResUIControl>(),
+            new(Packs.CheckPackPackRes, () => Claim(Packs.dataPackNewRes))
+        );
+        Offer(
+            StartPopup.WeeklyPack,
+            "weekly-pack",
+            map.PopupOf<PackWeeklyControl>(),
+            new(Packs.CheckPackWeek, () => Claim(Packs.dataWeekPack))
+        );
+        Offer(
+            StartPopup.MonthlyPack,
+            "monthly-pack",
+            map.PopupOf<PackMonthControl>(),
+            new(Packs.CheckPackMonth, () => Claim(Packs.dataMonthPack))
+        );
+        Offer(
+            StartPopup.DayPack,
+            "day-pack",
+            map.PopupOf<PackD3D7Control>(),
+            new(() => User.CheckPackDay3Or7() != 0, ClaimDayPack)
+        );
+        Offer(
+            StartPopup.NineKPack,
+            "packs/nine-k/hero",
+            map.PopupOf<GEmPack9kControl>(),
+            new(User.CheckPack9kStartmenu, ClaimPack9k)
+        );
         CreatePackDailyUI(map);
         CreatePackCustomizeUI(map);
 
@@ -63,7 +93,10 @@ public sealed class OffersOnMap : IMapFeature
     }
 
     static bool ClaimDayPack() =>
-        Claim(ref User.CheckPackDay3Or7() == 3 ? ref User.infoUser.isShowPack3 : ref User.infoUser.isShowPackD7, User.SaveData);
+        Claim(
+            ref User.CheckPackDay3Or7() == 3 ? ref User.infoUser.isShowPack3 : ref User.infoUser.isShowPackD7,
+            User.SaveData
+        );
 
     static bool ClaimPack9k() => Claim(ref User.dataPack9K.isShow, User.SaveDataPack9k);
 

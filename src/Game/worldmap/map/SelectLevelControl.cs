@@ -55,7 +55,9 @@ public sealed partial class SelectLevelControl : SceneController
     protected override void Created()
     {
         // The offers ask for the overall level, which a change of world has left behind.
-        DataUserControl.instance.leveldayfirebase = Progress.dataWorldMaps.Take(WorldIndex).Sum(world => world.listBaseMaps.Length);
+        DataUserControl.instance.leveldayfirebase = Progress
+            .dataWorldMaps.Take(WorldIndex)
+            .Sum(world => world.listBaseMaps.Length);
         if (App.Store.GetInt(StoreKey.UnlockWorld) < WorldIndex)
         {
             App.Store.SetInt(StoreKey.UnlockWorld, WorldIndex);

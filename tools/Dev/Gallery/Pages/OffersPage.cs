@@ -11,9 +11,15 @@ sealed class OffersPage : IGalleryPage
             .. DailyPackManager.dailyPackDic.Values.Select(pack => Rotating(pack.id, pack.Popup)),
             .. PackCustomize.packCustomize.Select(pack => Rotating(pack.Key, pack.Value)),
             Of<SpecialPackControl>("special-picking", then: game => game.Tap("Slot 0").Tap("Choose 2").Tap("Slot 1")),
-            Of<FlavorfullPackControl>("progress", then: game => game.Tap("Buy dataflavoful0").ConfirmPurchase().Wait(3).Tap("collect").Wait(2)),
+            Of<FlavorfullPackControl>(
+                "progress",
+                then: game => game.Tap("Buy dataflavoful0").ConfirmPurchase().Wait(3).Tap("collect").Wait(2)
+            ),
             Of<FlavorfullPackControl>("largest-reward", game => game.Store.SetString("dataFlavoful", ""), BuyAllTiers),
-            Of<UrbanBlingPack>("male-outfit", _ => DataLevelControl.instance.customizePackManager.dataPackCustomize.idCharacter = 1),
+            Of<UrbanBlingPack>(
+                "male-outfit",
+                _ => DataLevelControl.instance.customizePackManager.dataPackCustomize.idCharacter = 1
+            ),
             Of<StarterPackUI>("starter", _ => SceneController.Current.PopupOf<StarterPackUI>().StartClock()),
             Of<PackWeeklyControl>("weekend", game => game.RestartAt(new(2027, 1, 9, 8, 0, 0))),
             Of<PackMonthControl>("month", game => game.RestartAt(new(2027, 1, 27, 8, 0, 0))),
@@ -67,12 +73,18 @@ sealed class OffersPage : IGalleryPage
         game.EnterQuietMap();
     }
 
-    static Shot Rotating(string id, Func<SceneController, OfferPopup> popup) => Of(id, popup, game => game.WithPack(id), null);
+    static Shot Rotating(string id, Func<SceneController, OfferPopup> popup) =>
+        Of(id, popup, game => game.WithPack(id), null);
 
     static Shot Of<T>(string name, Action<TestGame>? prepare = null, Action<TestGame>? then = null)
         where T : OfferPopup, new() => Of(name, scene => scene.PopupOf<T>(), prepare, then);
 
-    static Shot Of(string name, Func<SceneController, OfferPopup> popup, Action<TestGame>? prepare, Action<TestGame>? then) =>
+    static Shot Of(
+        string name,
+        Func<SceneController, OfferPopup> popup,
+        Action<TestGame>? prepare,
+        Action<TestGame>? then
+    ) =>
         new(
             $"offer-{name}",
             game =>

@@ -38,10 +38,22 @@ public sealed class PackWeeklyControl() : CalendarPackPopup("packweek", "week_pa
     /// <summary>By week of the month.</summary>
     static readonly OfferItem[][] tables =
     [
-        [OfferItem.Gems(600), .. Each(3, BurnProofer, PriceDoubler, ThirtySeconds, Candy), OfferItem.UnlimitedHearts(60)],
-        [OfferItem.Gems(600), .. Each(3, CrazyCombo, InstantCook, ThreeCustomers, Candy), OfferItem.UnlimitedHearts(60)],
+        [
+            OfferItem.Gems(600),
+            .. Each(3, BurnProofer, PriceDoubler, ThirtySeconds, Candy),
+            OfferItem.UnlimitedHearts(60),
+        ],
+        [
+            OfferItem.Gems(600),
+            .. Each(3, CrazyCombo, InstantCook, ThreeCustomers, Candy),
+            OfferItem.UnlimitedHearts(60),
+        ],
         [OfferItem.Gems(600), .. Each(3, AutoServing, BurnProofer, LifeSaver, Candy), OfferItem.UnlimitedHearts(60)],
-        [OfferItem.Gems(600), .. Each(3, PriceDoubler, CrazyCombo, ThirtySeconds, ThreeCustomers), OfferItem.UnlimitedHearts(60)],
+        [
+            OfferItem.Gems(600),
+            .. Each(3, PriceDoubler, CrazyCombo, ThirtySeconds, ThreeCustomers),
+            OfferItem.UnlimitedHearts(60),
+        ],
     ];
 
     public override OfferLook Look => new("weekly", Hue.Blue, 0x96d2ff, "weekend");
@@ -57,8 +69,18 @@ public sealed class PackMonthControl() : CalendarPackPopup("packmonth", "month_p
     /// <summary>For even months, and for odd ones.</summary>
     static readonly OfferItem[][] tables =
     [
-        [OfferItem.Gems(1250), .. Each(5, BurnProofer, PriceDoubler, InstantCook, ThirtySeconds, LifeSaver), OfferItem.UnlimitedHearts(120), new(Candy, 10)],
-        [OfferItem.Gems(1250), .. Each(5, CrazyCombo, AutoServing, PriceDoubler, ThreeCustomers, LifeSaver), OfferItem.UnlimitedHearts(120), new(Candy, 10)],
+        [
+            OfferItem.Gems(1250),
+            .. Each(5, BurnProofer, PriceDoubler, InstantCook, ThirtySeconds, LifeSaver),
+            OfferItem.UnlimitedHearts(120),
+            new(Candy, 10),
+        ],
+        [
+            OfferItem.Gems(1250),
+            .. Each(5, CrazyCombo, AutoServing, PriceDoubler, ThreeCustomers, LifeSaver),
+            OfferItem.UnlimitedHearts(120),
+            new(Candy, 10),
+        ],
     ];
 
     public override OfferLook Look => new("monthly", Hue.Purple, 0xc3a0fa, "everything");

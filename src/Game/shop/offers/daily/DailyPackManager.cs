@@ -47,7 +47,11 @@ public sealed class DailyPackManager
             Pack<SentimentalPackControl>("packsentimental", PackRecipes.Sentimental),
             Pack<GalaticPackControl>("packgalatic", PackRecipes.Galactic),
         ],
-        [Pack<TicketPackControl>("packticket"), Pack<RetroPackControl>("packretro"), Pack<SpecialPackControl>("packspacialsale")],
+        [
+            Pack<TicketPackControl>("packticket"),
+            Pack<RetroPackControl>("packretro"),
+            Pack<SpecialPackControl>("packspacialsale"),
+        ],
     ];
 
     public static readonly IReadOnlyDictionary<string, StructPackDaily> dailyPackDic = Pools

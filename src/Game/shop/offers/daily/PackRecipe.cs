@@ -4,7 +4,12 @@ namespace Brindlow.Game;
 public sealed record PackShare(int Count, int[] Rows, int Amount, int Action = 0);
 
 /// <summary>How a daily pack's record is drawn, and where it is kept.</summary>
-public sealed record PackRecipe(string Key, Func<PackRecord> Blank, Func<string, PackRecord?> Parse, PackShare[][] Tiers)
+public sealed record PackRecipe(
+    string Key,
+    Func<PackRecord> Blank,
+    Func<string, PackRecord?> Parse,
+    PackShare[][] Tiers
+)
 {
     public static PackRecipe Of<T>(string key, params PackShare[][] tiers)
         where T : PackRecord, new() => new(key, () => new T(), Json.TryRead<T>, tiers);
@@ -18,7 +23,8 @@ public sealed record PackRecipe(string Key, Func<PackRecord> Blank, Func<string,
     }
 
     /// <summary>The stored record. A damaged one is drawn again, so that no empty pack is ever sold.</summary>
-    public PackRecord Load() => Parse(App.Current.Store.GetString(Key)) is { } record && IsSound(record) ? record : WriteFresh();
+    public PackRecord Load() =>
+        Parse(App.Current.Store.GetString(Key)) is { } record && IsSound(record) ? record : WriteFresh();
 
     public void Save(PackRecord record) => App.Current.Store.Save<object>(Key, record);
 

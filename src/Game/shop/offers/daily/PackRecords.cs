@@ -33,10 +33,17 @@ public sealed class DataPackNature : PackRecord
         (listItem, listValue, listAction) = (tiers[0].listItem, tiers[0].listValue, tiers[0].listAction);
 
     public bool IsSound() =>
-        listItem.Count > 0 && listItem.Count == listValue.Count && listItem.All(DataLevelControl.instance.infoItemDic.ContainsKey);
+        listItem.Count > 0
+        && listItem.Count == listValue.Count
+        && listItem.All(DataLevelControl.instance.infoItemDic.ContainsKey);
 
     public IReadOnlyList<OfferItem> Items() =>
-        [.. listItem.Zip(listValue, (row, amount) => new OfferItem(DataLevelControl.instance.infoItemDic[row].indexOnRewarded, amount))];
+        [
+            .. listItem.Zip(
+                listValue,
+                (row, amount) => new OfferItem(DataLevelControl.instance.infoItemDic[row].indexOnRewarded, amount)
+            ),
+        ];
 }
 
 public class DataPackSemtimental : PackRecord

@@ -26,7 +26,16 @@ public abstract class ProgressivePackPopup(PackRecipe recipe, string products) :
     protected OfferCard FreeCard(string source) =>
         IsTaken(0)
             ? Unavailable(0, Languagemanager.Get("offer_claimed")).Taken()
-            : new OfferCard(Shelf, ItemsOf(0), OfferCard.Button("Claim free tier", Languagemanager.Get("free").ToUpperInvariant(), () => Claim(source), Hue.Blue)).Golden();
+            : new OfferCard(
+                Shelf,
+                ItemsOf(0),
+                OfferCard.Button(
+                    "Claim free tier",
+                    Languagemanager.Get("free").ToUpperInvariant(),
+                    () => Claim(source),
+                    Hue.Blue
+                )
+            ).Golden();
 
     protected OfferCard Unavailable(int tier, string why) => new(Shelf, ItemsOf(tier), OfferCard.Status(why));
 

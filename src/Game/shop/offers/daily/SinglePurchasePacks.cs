@@ -58,7 +58,8 @@ public sealed class NaturePackControl : DailyPackPopup
 
     protected override Node Goods() => CardsOf(PackRecipes.Nature, "packnature");
 
-    protected override string TimeLeftText(TimeSpan left) => Languagemanager.Get("offer_valid") + base.TimeLeftText(left);
+    protected override string TimeLeftText(TimeSpan left) =>
+        Languagemanager.Get("offer_valid") + base.TimeLeftText(left);
 }
 
 public sealed class GreateChefPackControl : DailyPackPopup
@@ -86,5 +87,6 @@ public sealed class SamePricePackControl : DailyPackPopup
 {
     public override OfferLook Look => new("same-price", Hue.Blue, 0x9fc2ff, "choose");
 
-    protected override Node Goods() => CardsOf(PackRecipes.SamePrice, "datasameprice0", "datasameprice1", "datasameprice2");
+    protected override Node Goods() =>
+        CardsOf(PackRecipes.SamePrice, "datasameprice0", "datasameprice1", "datasameprice2");
 }

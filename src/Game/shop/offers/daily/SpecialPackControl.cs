@@ -11,7 +11,16 @@ public sealed class SpecialPackControl : DailyPackPopup
     static readonly OfferItem[][] choices =
     [
         [.. OfferItem.Each(6, RewardId.ThreeCustomers, RewardId.ThirtySeconds, RewardId.LifeSaver)],
-        [.. OfferItem.Each(6, RewardId.BurnProofer, RewardId.PriceDoubler, RewardId.CrazyCombo, RewardId.InstantCook, RewardId.AutoServing)],
+        [
+            .. OfferItem.Each(
+                6,
+                RewardId.BurnProofer,
+                RewardId.PriceDoubler,
+                RewardId.CrazyCombo,
+                RewardId.InstantCook,
+                RewardId.AutoServing
+            ),
+        ],
         [new(RewardId.Cupcakes, 10), new(RewardId.Candy, 5)],
     ];
 
@@ -25,9 +34,10 @@ public sealed class SpecialPackControl : DailyPackPopup
     public void clickItem(int index)
     {
         Sounds.Button.Play();
-        var rows = choices[index].Select(item =>
-            new Button($"Choose {item.Id}", () => ChooseItem(index, item)) { new ItemTile(item, 92) }.Sized(92, 92)
-        );
+        var rows = choices[index]
+            .Select(item =>
+                new Button($"Choose {item.Id}", () => ChooseItem(index, item)) { new ItemTile(item, 92) }.Sized(92, 92)
+            );
         ClosePanelItem();
         new Card("ui/kit/card-selected", paddingX: 14, paddingY: 14) { new Row(gap: 2).With(rows) }
             .In(panelItem)
@@ -56,7 +66,9 @@ public sealed class SpecialPackControl : DailyPackPopup
         new Button($"Slot {index}", () => clickItem(index))
         {
             new Picture("shop/offers/empty-tile", Side - 6),
-            new Node { new Picture(Hue.Green.Kit("round"), 56), new Picture("ui/glyphs/plus", 30).At(0, 2) }.Pulsing(0.1f),
+            new Node { new Picture(Hue.Green.Kit("round"), 56), new Picture("ui/glyphs/plus", 30).At(0, 2) }.Pulsing(
+                0.1f
+            ),
         }.Sized(Side, Side);
 
     void ChooseItem(int index, OfferItem item)

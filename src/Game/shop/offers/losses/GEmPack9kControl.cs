@@ -19,7 +19,8 @@ public sealed class GEmPack9kControl : OfferPopup
     /// <summary>The second showing is louder, and asks before it lets the player go.</summary>
     static bool IsInsisting => Pack.countTimeShow == 2;
 
-    public static string MinutesLeft(TimeSpan left) => left > TimeSpan.Zero ? $"{left.Minutes:00}m {left.Seconds:00}s" : "00m 00s";
+    public static string MinutesLeft(TimeSpan left) =>
+        left > TimeSpan.Zero ? $"{left.Minutes:00}m {left.Seconds:00}s" : "00m 00s";
 
     public static void CountShowing()
     {
@@ -47,7 +48,9 @@ public sealed class GEmPack9kControl : OfferPopup
     protected override Node Goods()
     {
         var card = PricedCard(Product, Items, () => SellAndClose(Product, Grant));
-        return IsInsisting ? card.Golden().Stuck(Languagemanager.Get("offer_hurry")) : card.Stuck(Languagemanager.Get("shop_sale"));
+        return IsInsisting
+            ? card.Golden().Stuck(Languagemanager.Get("offer_hurry"))
+            : card.Stuck(Languagemanager.Get("shop_sale"));
     }
 
     protected override string TimeLeftText(TimeSpan left) => MinutesLeft(left);

@@ -31,7 +31,11 @@ public sealed partial class NotiEndGame
             {
                 new Picture("packs/end-game/hero", 104).Swaying(),
                 ItemTile.Arrange(BundleItems, new(270, 90)),
-                new Column(gap: 2) { Label.Key("offer_end_game", 186, Palette.Outlined(24)), OfferCard.Price(BundleProduct, Buy) },
+                new Column(gap: 2)
+                {
+                    Label.Key("offer_end_game", 186, Palette.Outlined(24)),
+                    OfferCard.Price(BundleProduct, Buy),
+                },
             }
         );
         pack.Visible = true;

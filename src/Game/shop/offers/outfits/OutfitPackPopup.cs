@@ -21,7 +21,8 @@ public abstract class OutfitPackPopup(string product) : RotatingPackPopup
         return Clothes.Length == 0 ? card : new Row(gap: 4) { card, Model() };
     }
 
-    static string? IconOf((string Category, int Id) piece) => Wardrobe.Of(Chef).Find(piece.Category)?.items[piece.Id].iconUI;
+    static string? IconOf((string Category, int Id) piece) =>
+        Wardrobe.Of(Chef).Find(piece.Category)?.items[piece.Id].iconUI;
 
     Node Model()
     {

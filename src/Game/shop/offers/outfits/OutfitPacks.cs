@@ -9,9 +9,16 @@ public sealed class UrbanBlingPack() : OutfitPackPopup(Id)
     public override OfferLook Look => new("urban-bling", Hue.Blue, 0x8fe3d6, "outfit");
 
     protected override (string, int)[] Clothes =>
-        [(Category.Shirt, 7), (Category.Pants, Chef == 0 ? 7 : 6), (Category.Hair, 7), (Category.Glasses, 8), (Category.Shoes, 7)];
+        [
+            (Category.Shirt, 7),
+            (Category.Pants, Chef == 0 ? 7 : 6),
+            (Category.Hair, 7),
+            (Category.Glasses, 8),
+            (Category.Shoes, 7),
+        ];
 
-    protected override OfferItem[] Extras => [new(LifeSaver, 2), OfferItem.Tickets(1500), .. OfferItem.Each(2, ThreeCustomers, ThirtySeconds)];
+    protected override OfferItem[] Extras =>
+        [new(LifeSaver, 2), OfferItem.Tickets(1500), .. OfferItem.Each(2, ThreeCustomers, ThirtySeconds)];
 }
 
 public sealed class BallRoomHighPack() : OutfitPackPopup(Id)
@@ -41,5 +48,8 @@ public sealed class MagicDealPack() : OutfitPackPopup(Id)
     protected override (string, int)[] Clothes => [];
 
     protected override OfferItem[] Extras =>
-        [OfferItem.Tickets(5000), .. OfferItem.Each(2, ThirtySeconds, CrazyCombo, ThreeCustomers, LifeSaver, PriceDoubler, BurnProofer)];
+        [
+            OfferItem.Tickets(5000),
+            .. OfferItem.Each(2, ThirtySeconds, CrazyCombo, ThreeCustomers, LifeSaver, PriceDoubler, BurnProofer),
+        ];
 }

@@ -12,9 +12,21 @@ public sealed class ItemTile : Node
     {
         Size = new(side);
         var isHeap = side >= HeapSide;
-        Add(isHeap ? new Picture("ui/kit/glow", side) { Tint = Palette.Gold } : new Picture("shop/offers/tile", side - 6));
-        Add(new Picture(item.Picture ?? (isHeap ? HeapOf(item) : RewardId.IconOf(item.Id)), side * 0.74f).At(0, side * 0.06f));
-        var style = Palette.Outlined(Math.Clamp(side * 0.25f, 21, 50), item.Id == RewardId.Gems ? Hue.Purple : Hue.Gold);
+        Add(
+            isHeap
+                ? new Picture("ui/kit/glow", side) { Tint = Palette.Gold }
+                : new Picture("shop/offers/tile", side - 6)
+        );
+        Add(
+            new Picture(item.Picture ?? (isHeap ? HeapOf(item) : RewardId.IconOf(item.Id)), side * 0.74f).At(
+                0,
+                side * 0.06f
+            )
+        );
+        var style = Palette.Outlined(
+            Math.Clamp(side * 0.25f, 21, 50),
+            item.Id == RewardId.Gems ? Hue.Purple : Hue.Gold
+        );
         Add(new Label(amount ?? RewardId.CountText(item.Id, item.Amount), side - 4, style).At(0, -side * 0.31f));
     }
 
@@ -34,7 +46,8 @@ public sealed class ItemTile : Node
     static string HeapOf(OfferItem item) =>
         item.Id switch
         {
-            RewardId.Gems => $"icons/rewards/gems-{1 + new[] { 50, 400, 800, 1500, 3000 }.Count(least => item.Amount >= least)}",
+            RewardId.Gems =>
+                $"icons/rewards/gems-{1 + new[] { 50, 400, 800, 1500, 3000 }.Count(least => item.Amount >= least)}",
             RewardId.Tickets => $"icons/rewards/tickets-{(item.Amount >= 3000 ? 3 : 2)}",
             _ => RewardId.IconOf(item.Id),
         };

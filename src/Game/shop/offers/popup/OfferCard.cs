@@ -8,7 +8,8 @@ public sealed class OfferCard : Card
 
     /// <param name="shelf">The room for the items.</param>
     public OfferCard(Vector2 shelf, Node goods, Node button)
-        : base("ui/kit/card", paddingX: 12, paddingY: 14, gap: 6) => AddAll([new Node { goods }.Sized(shelf.X, shelf.Y), button]);
+        : base("ui/kit/card", paddingX: 12, paddingY: 14, gap: 6) =>
+        AddAll([new Node { goods }.Sized(shelf.X, shelf.Y), button]);
 
     public OfferCard(Vector2 shelf, IReadOnlyList<OfferItem> items, Node button)
         : this(shelf, ItemTile.Arrange(items, shelf), button) { }
@@ -23,10 +24,16 @@ public sealed class OfferCard : Card
             _ => new(172, 300),
         };
 
-    public static TextButton Price(string product, Action buy) => TxtPriceIap.BuyButton(product, buy, ButtonWidth, ButtonHeight);
+    public static TextButton Price(string product, Action buy) =>
+        TxtPriceIap.BuyButton(product, buy, ButtonWidth, ButtonHeight);
 
-    public static TextButton Button(string name, string text, Action? onClick, Hue hue = Hue.Green, float width = ButtonWidth) =>
-        new TextButton(hue, text, onClick, width, ButtonHeight).Named(name);
+    public static TextButton Button(
+        string name,
+        string text,
+        Action? onClick,
+        Hue hue = Hue.Green,
+        float width = ButtonWidth
+    ) => new TextButton(hue, text, onClick, width, ButtonHeight).Named(name);
 
     /// <summary>Stands in the button's place, and says why there is nothing to tap.</summary>
     public static TextButton Status(string text) => Button(text.Trim(), text, null, Hue.Grey);

@@ -5,7 +5,13 @@ public sealed class OfferLayout : Dialog
 {
     const float HeroSize = 280;
 
-    static readonly (float X, float Y, float Size)[] sparkles = [(-118, 128, 34), (122, 104, 24), (-126, -96, 22), (116, -122, 30)];
+    static readonly (float X, float Y, float Size)[] sparkles =
+    [
+        (-118, 128, 34),
+        (122, 104, 24),
+        (-126, -96, 22),
+        (116, -122, 30),
+    ];
 
     public OfferLayout(OfferLook look, Node goods, Countdown? timer, Action close)
         : base("", close)
@@ -18,7 +24,11 @@ public sealed class OfferLayout : Dialog
         var pitch = Label.Key($"pitch_{look.Pitch}", Math.Max(goods.Size.X, 380), Palette.Outlined(27, look.Ribbon));
         var backdrop = new Card("shop/offers/backdrop", paddingX: 16, paddingY: 16)
         {
-            new Row(gap: 14) { showcase, new Column(gap: 8) { pitch, goods } },
+            new Row(gap: 14)
+            {
+                showcase,
+                new Column(gap: 8) { pitch, goods },
+            },
         };
         backdrop.Plate.Tint = Colour.Hex(look.Backdrop);
         Add(backdrop);

@@ -80,7 +80,8 @@ public abstract class OfferPopup : MapOffer
             then
         );
 
-    protected static void LogSale(string product, string kind = Bundle) => ProductCatalogue.Of(product).LogSale(product, kind);
+    protected static void LogSale(string product, string kind = Bundle) =>
+        ProductCatalogue.Of(product).LogSale(product, kind);
 
     protected void LogBought(Feature_OFFER_PACK? report) => Log(report, Feature_OFFER_PACK.ACTION_NAME._buy);
 

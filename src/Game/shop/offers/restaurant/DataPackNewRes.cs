@@ -46,7 +46,9 @@ public sealed class DataPackNewRes() : PeriodRecord(Now.AddYears(-1))
         (indexRes, indexWorld) = (restaurant, world);
         isShow = false;
         listItem = Lottery.Several(typePack == 1 ? 0 : 2, LifeSaver, ThreeCustomers, ThirtySeconds);
-        listItem.AddRange(Lottery.Several(typePack == 1 ? 3 : 2, BurnProofer, CrazyCombo, InstantCook, PriceDoubler, AutoServing));
+        listItem.AddRange(
+            Lottery.Several(typePack == 1 ? 3 : 2, BurnProofer, CrazyCombo, InstantCook, PriceDoubler, AutoServing)
+        );
         Save();
     }
 

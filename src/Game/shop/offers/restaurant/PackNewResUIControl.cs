@@ -6,7 +6,9 @@ namespace Brindlow.Game;
 public sealed class PackNewResUIControl : OfferPopup
 {
     public override OfferLook Look =>
-        IsRich ? new("new-restaurant", Hue.Purple, 0xffd873, "opening") : new("new-restaurant", Hue.Red, 0x9fe0f7, "opening");
+        IsRich
+            ? new("new-restaurant", Hue.Purple, 0xffd873, "opening")
+            : new("new-restaurant", Hue.Red, 0x9fe0f7, "opening");
 
     public override DateTime? EndsAt => Pack.StartDate.AddDays(1);
     protected override string ClickName => "right_pack_newres";
@@ -35,7 +37,9 @@ public sealed class PackNewResUIControl : OfferPopup
     {
         get
         {
-            var restaurant = Packs.dataWorldMaps.ElementAtOrDefault(Pack.indexWorld)?.baseUpgrade.ElementAtOrDefault(Pack.indexRes);
+            var restaurant = Packs
+                .dataWorldMaps.ElementAtOrDefault(Pack.indexWorld)
+                ?.baseUpgrade.ElementAtOrDefault(Pack.indexRes);
             var name = restaurant is null ? "" : Languagemanager.Get($"restaurant_{restaurant.name}").Trim();
             return string.Format(Look.Title, name).Trim();
         }

@@ -16,7 +16,10 @@ public sealed class DataValentinPack
     static int Today => App.Current.Clock.UtcNow.DayOfYear;
 
     public static DataValentinPack Load() =>
-        App.Current.Store.LoadOrCreate(Key, () => new DataValentinPack { timeCollect = Today, collect = new int[Days] });
+        App.Current.Store.LoadOrCreate(
+            Key,
+            () => new DataValentinPack { timeCollect = Today, collect = new int[Days] }
+        );
 
     /// <summary>The first day that is not claimed, or -1.</summary>
     public int NextDay() => Array.IndexOf(collect, 0) is var day and < Days ? day : -1;

@@ -64,7 +64,13 @@ public sealed class ValentinePackUI : SeasonalPackPopup
     {
         var isNext = day == Record.NextDay();
         Node foot = isNext
-            ? OfferCard.Button("claim", Languagemanager.Get("claim"), Claim, Record.CanClaim() ? Hue.Green : Hue.Grey, 124)
+            ? OfferCard.Button(
+                "claim",
+                Languagemanager.Get("claim"),
+                Claim,
+                Record.CanClaim() ? Hue.Green : Hue.Grey,
+                124
+            )
             : new Label(Languagemanager.Get("day") + (day + 1), 124).Sized(124, 66);
         var card = new OfferCard(new(124, 104), gifts[day], foot);
         if (Record.collect.ElementAtOrDefault(day) == 1)
