@@ -47,7 +47,7 @@ public sealed class PackCustomize
     {
         var record = dataPackCustomize;
         record.idCharacter = BaseDataClothesSence.Current.Chef;
-        record.idPack.RemoveAll(id => !packCustomize.Keys.Contains(id));
+        record.idPack.RemoveAll(id => id is null || !packCustomize.ContainsKey(id));
         if (record.idPack.Count == 0)
             record.idPack.AddRange(packCustomize.Keys.Where(id => !record.buyPack.Contains(id + record.idCharacter)));
         record.Begin(record.idPack.Count == 0 ? "" : record.idPack.TakeAny());

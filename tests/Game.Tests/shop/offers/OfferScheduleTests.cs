@@ -1,0 +1,177 @@
+using System.Text.Json.Nodes;
+using static Brindlow.Game.Tests.OfferPlaying;
+
+namespace Brindlow.Game.Tests;
+
+public class OfferScheduleTests
+{
+    [Fact]
+    public void EveryFourDailyPacksComeFromFourPoolsAndNoneRepeatsInACycle()
+    {
+        using var game = Customer();
+        List<string> packs = [];
+        for (var day = 0; day < 12; day++)
+        {
+            packs.Add(Packs.dailyPackManager.CheckPackDaily());
+            game.MoveClock(TimeSpan.FromDays(1));
+            Packs.dailyPackManager.Init();
+        }
+        Assert.Distinct(packs);
+        foreach (var series in packs.Chunk(4))
+            Assert.All(DailyPackManager.Pools, pool => Assert.Single(pool, pack => series.Contains(pack.id)));
+    }
+
+    [Theory]
+    [InlineData(20, 59, 0)]
+    [InlineData(21, 0, 12)]
+    public void RotatingPacksEndAtLocalMidnightOrAtNoonWhenDrawnLate(int hour, int minute, int endHour)
+    {
+        using var game = Customer();
+        game.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("east", TimeSpan.FromHours(7), "east", "east");
+        game.RestartAt(new(2027, 1, 12, hour - 7, minute, 0));
+        var end = new DateTime(2027, 1, 13, endHour, 0, 0);
+        Assert.Equal((end, end), (Daily.EndDate, Outfits.EndDate));
+        Assert.Equal(end.AddHours(-7), Daily.EndUtc(), TimeSpan.FromSeconds(1));
+        Assert.Equal(end.Ticks, (long?)JsonNode.Parse(game.Store.GetString("dataPackDaily"))?["EndDate"]);
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData(
+        """{"endDate":700000000000000000,"currentPack":"gone","listTypePack":[9,0],"idPackGem":["gone"],"idPack":["gone",null]}"""
+    )]
+    public void ADamagedRotationIsDrawnAfresh(string stored)
+    {
+        using var game = Customer();
+        game.Store.SetString("dataPackDaily", stored);
+        game.Store.SetString("dataPackCustomize", stored);
+        RunLongServices.SetUpData();
+        Assert.Contains(Packs.dailyPackManager.CheckPackDaily(), DailyPackManager.dailyPackDic.Keys);
+        Assert.Contains(Packs.customizePackManager.CheckPack(), PackCustomize.packCustomize.Keys);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{}")]
+    [InlineData("""{"listPack":[null,{"listItem":[99],"listValue":[1]},{}]}""")]
+    public void DamagedContentsAreDrawnAgainAndKept(string stored)
+    {
+        using var game = Customer();
+        game.Store.SetString("dataFlavoful", stored);
+        var items = PackRecipes.Flavorful.Load().ItemsOf(2);
+        Assert.Equal(12, items.DistinctBy(item => item.Id).Count());
+        Assert.Equal(items, PackRecipes.Flavorful.Load().ItemsOf(2));
+    }
+
+    [Theory]
+    [InlineData("2027-01-09 08:00", 23, true, false)]
+    [InlineData("2027-01-09 08:00", 25, false, false)]
+    [InlineData("2027-01-10 23:00", 2, false, false)]
+    [InlineData("2027-01-25 08:00", 20, false, false)]
+    [InlineData("2027-01-26 08:00", 23, false, true)]
+    [InlineData("2027-01-26 08:00", 25, false, false)]
+    [InlineData("2027-06-26 08:00", 1, true, false)]
+    public void CalendarPacksLiveForADayFromTheStartThatArmsThem(string start, int hoursLater, bool weekend, bool month)
+    {
+        using var game = Customer().RestartAt(DateTime.Parse(start)).MoveClock(TimeSpan.FromHours(hoursLater));
+        Assert.Equal((weekend, month), (Packs.CheckPackWeek(), Packs.CheckPackMonth()));
+    }
+
+    [Fact]
+    public void ADayPackShowsByTheDaysPlayedEvenAfterASkippedDay()
+    {
+        using var game = Customer().RestartAt(new(2027, 1, 8, 9, 0, 0)).RestartAt(new(2027, 1, 12, 9, 0, 0));
+        game.Offer<PackD3D7Control>().WaitFor("Buy day3pack", patience: 2);
+    }
+
+    [Fact]
+    public void TheStarterPackGreetsOnceAndLastsTwoDays()
+    {
+        using var game = Customer(level: 6).EnterQuietMap();
+        SelectLevelControl.iShowStarterPack = true;
+        game.Enter(SceneName.CurrentMap).WaitFor("Buy starterpack3", patience: 3);
+        Assert.False(SelectLevelControl.instance.TimedOffers[StartPopup.StarterPack].ClaimFirstShow());
+
+        game.MoveClock(TimeSpan.FromHours(47.9));
+        Assert.True(StarterPackUI.CheckStarterPack());
+        game.MoveClock(TimeSpan.FromHours(0.2));
+        Assert.False(StarterPackUI.CheckStarterPack());
+    }
+
+    [Fact]
+    public void TheSaleSwitchClosesEveryPack()
+    {
+        using var game = Customer().RestartAt(Saturday);
+        User.CallWhenLoseGame();
+        game.Store.SetInt("active_salepack", 0);
+        Assert.DoesNotContain(game.EnterQuietMap().Shown<MapButton>(), button => button.Name.StartsWith("open "));
+        Assert.False(Packs.CheckPackEndGame(0));
+    }
+
+    [Fact]
+    public void TheRestaurantPackRisesOnlyWithAConfirmedPurchaseAndFallsWhenPassedOver()
+    {
+        using var game = Customer();
+        Assert.Equal(0, OpenRestaurant());
+        game.Offer<PackNewResUIControl>().Tap("Buy packnewres0").Tap("Cancel purchase").Wait(0.5);
+        Assert.Equal(0, OpenRestaurant());
+        game.Offer<PackNewResUIControl>().Buy("packnewres0");
+        Assert.Equal((1, 0), (OpenRestaurant(), OpenRestaurant()));
+
+        game.Offer<PackNewResUIControl>().MoveClock(TimeSpan.FromDays(1)).Wait(0.5);
+        Assert.False(game.Shows<PackNewResUIControl>());
+        Assert.Equal(0, SceneController.Current.actionBack.Count);
+
+        int OpenRestaurant()
+        {
+            game.MoveClock(TimeSpan.FromDays(3));
+            Packs.CallCreatPackNewRes(2, 0);
+            Assert.True(Packs.CheckPackPackRes());
+            return Packs.dataPackNewRes.typePack;
+        }
+    }
+
+    [Fact]
+    public void ANewWorldArmsTheRestaurantPack()
+    {
+        using var game = new TestGame().Progress(level: 1, world: 1).Start();
+        game.Store.SetInt(StoreKey.UnlockWorld, 0);
+        User.leveldayfirebase = 0;
+        game.EnterQuietMap().Tap($"open {nameof(PackNewResUIControl)}").WaitFor("Buy packnewres0");
+    }
+
+    [Fact]
+    public void ALossOpensCheapGemsForAnHourADayAndRefusalsSweetenThem()
+    {
+        using var game = Customer();
+        User.CallWhenLoseGame();
+        game.MoveClock(TimeSpan.FromMinutes(61));
+        User.CallWhenLoseGame();
+        Assert.False(User.CheckPack9kStartmenu());
+
+        game.MoveClock(TimeSpan.FromDays(1));
+        User.CallWhenLoseGame();
+        Assert.True(User.CheckPack9kStartmenu());
+        Assert.False(User.CallWhenEndShowGem5());
+        game.Offer<GEmPack9kControl>().Tap("close").Wait(0.5);
+        Assert.False(game.Shows<ConfirmQuit9k>());
+        game.Offer<GEmPack9kControl>().Tap("close").Tap("no").WaitFor("Buy pack9k").Tap("close").Tap("yes").Wait(0.5);
+        game.Offer<GEmPack9kControl>().Buy("pack9k");
+        Assert.Equal(350, Wallet.Gems);
+    }
+
+    [Fact]
+    public void TheRescueBundleRestsForADayAfterItsFifthShowing()
+    {
+        using var game = Customer();
+        for (var showing = 0; showing < 5; showing++)
+        {
+            Assert.True(Packs.CheckPackEndGame(1));
+            Packs.dataPackNotiEndgame[1].CountShowing();
+        }
+        game.RestartAt(new(2027, 1, 7, 9, 0, 0));
+        Assert.Equal((true, false), (Packs.CheckPackEndGame(0), Packs.CheckPackEndGame(1)));
+        game.RestartAt(new(2027, 1, 7, 11, 0, 0));
+        Assert.True(Packs.CheckPackEndGame(1));
+    }
+}
