@@ -43,7 +43,7 @@ public sealed class OffersOnMap : IMapFeature
         );
         Offer(
             StartPopup.NineKPack,
-            "packs/nine-k/hero",
+            "icons/rewards/gems-3",
             map.PopupOf<GEmPack9kControl>(),
             new(User.CheckPack9kStartmenu, ClaimPack9k)
         );
@@ -57,21 +57,27 @@ public sealed class OffersOnMap : IMapFeature
     {
         var manager = Packs.dailyPackManager;
         if (DailyPackManager.dailyPackDic.GetValueOrDefault(manager.CheckPackDaily()) is { } pack)
-            AddRotating(map, StartPopup.DailyPack, pack.Popup(map), () => manager.dataPackDaily);
+            AddRotating(map, StartPopup.DailyPack, "daily-pack", pack.Popup(map), () => manager.dataPackDaily);
     }
 
     static void CreatePackCustomizeUI(SelectLevelControl map)
     {
         var manager = Packs.customizePackManager;
         if (PackCustomize.packCustomize.GetValueOrDefault(manager.CheckPack()) is { } popup)
-            AddRotating(map, StartPopup.OutfitPack, popup(map), () => manager.dataPackCustomize);
+            AddRotating(map, StartPopup.OutfitPack, "outfit-pack", popup(map), () => manager.dataPackCustomize);
     }
 
     // The pack that follows waits for the next map, so this one's button must not outlive it.
-    static void AddRotating(SelectLevelControl map, int code, OfferPopup popup, Func<RotationRecord> record)
+    static void AddRotating(
+        SelectLevelControl map,
+        int code,
+        string icon,
+        OfferPopup popup,
+        Func<RotationRecord> record
+    )
     {
         var pack = record().currentPack;
-        Add(map, code, popup.Look.Hero, popup, new(IsLive, () => Claim(ref record().firstShow, record().Save)));
+        Add(map, code, icon, popup, new(IsLive, () => Claim(ref record().firstShow, record().Save)));
 
         bool IsLive() => popup.icon?.Visible != false && record().currentPack == pack && !record().HasEnded();
     }
