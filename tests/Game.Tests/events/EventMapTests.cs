@@ -33,6 +33,7 @@ public class EventMapTests
     public void AnIntroThatExpiresGoesWithItsIcon_AndLeavesNoBackEntry(int kind, string icon)
     {
         using var game = new TestGame().StartWithMapEvent(kind).Settled().EnterMap().Wait(1);
+        game.Back().WaitFor("Buy starterpack3");
         Assert.True(game.Back().Tap(icon).Shows<EventIntro>());
         game.MoveClock(pastTheEnd).Wait(0.2);
         Assert.Equal((false, false), (game.Shows<EventIntro>(), game.Shows<EventIcon>()));

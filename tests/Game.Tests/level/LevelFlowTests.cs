@@ -7,7 +7,8 @@ public class LevelFlowTests
     [Fact]
     public void AWinPaysOpensTheNextLevelAndSurvivesARestart()
     {
-        using var game = Play(OneIceCream with { listOderChars = Orders([Strawberry]) });
+        // A slow walk, so that the tip has landed before the customer is out, whichever seat it was.
+        using var game = Play(OneIceCream with { listOderChars = Orders([Strawberry]), timeMove = 6 });
         var (coins, gems, keys) = (Wallet.Coins, Wallet.Gems, DataLevelControl.instance.levelSave.curKey);
         var price =
             Level.RowOf(Level.restaurant.Food("donut")).Value + Level.RowOf(Level.restaurant.Food("strawberry")).Value;
