@@ -12,6 +12,7 @@ public class LevelFlowTests
         var (coins, gems, keys) = (Wallet.Coins, Wallet.Gems, DataLevelControl.instance.levelSave.curKey);
         var price =
             Level.RowOf(Level.restaurant.Food("donut")).Value + Level.RowOf(Level.restaurant.Food("strawberry")).Value;
+        game.WaitForOrder("donut_strawberry");
         game.PlateDonut().Tap("strawberry").Tap("plate1 0").WaitUntil(game.Shows<WinPanel>).Restart().Wait(6);
 
         var save = DataLevelControl.instance.levelSave;

@@ -6,7 +6,7 @@ namespace Brindlow.Game;
 public sealed class DataCustomizeSaveToSever
 {
     public DataCustomize? dataCustomizeSaveToSever;
-    public System.Text.Json.Nodes.JsonObject? dataPackCustomizeSaveToSever;
+    public DataPackCustomize? dataPackCustomizeSaveToSever;
 }
 
 public sealed partial class SaveAndLoadDataToSever
@@ -16,7 +16,7 @@ public sealed partial class SaveAndLoadDataToSever
     public void ChangeDataCustomizeOld(DataCustomizeSaveToSever old)
     {
         DressUp.dataCustomizeOld = Store.Save(DataCustomize.Key, old.dataCustomizeSaveToSever ?? new());
-        Store.Save(SavedKeys.OutfitPackKey, old.dataPackCustomizeSaveToSever ?? []);
+        Store.Save(DataPackCustomize.StoreName, old.dataPackCustomizeSaveToSever ?? new());
         DressUp.dataCustomize2 = new DataCustomize2();
         DressUp.SwapDataNew();
         DressUp.CreatDataNew();

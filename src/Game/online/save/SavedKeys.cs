@@ -10,7 +10,6 @@ public static class SavedKeys
     public const string InstallTime = "time_install";
     public const string Achievements = "dataAchievement";
     public const string OutfitPack = "dataPackCustomizeSaveToSever";
-    public const string OutfitPackKey = "dataPackCustomize";
 
     const int AvatarCount = 21;
     const int EndGamePackCount = 3;
@@ -30,7 +29,7 @@ public static class SavedKeys
                     "dataEventGamePlayDataSave",
                     [.. Texts("dataEventGame dataEventGameSpin dataEventGameSugar1 dataEventGameViziDelight")]
                 ),
-                Object<JsonObjectText>(OutfitPack, OutfitPackKey),
+                Object<DataPackCustomize>(OutfitPack, DataPackCustomize.StoreName),
                 Worlds(worlds),
                 // The achievements' manager keeps their keys, and takes them back itself.
                 new(Achievements, () => NodeOf(ArrchievementControl.instance.GetDataArchievements()), (_, _) => { }),
@@ -205,6 +204,4 @@ public static class SavedKeys
     static string LevelsKey(DataWorldMap world) => DataLevelSaveString.KeyOf(world.dataName);
 
     static IEnumerable<Mirror> Each(int count, Func<int, Mirror> mirror) => Enumerable.Range(0, count).Select(mirror);
-
-    sealed class JsonObjectText : Dictionary<string, JsonNode?>;
 }

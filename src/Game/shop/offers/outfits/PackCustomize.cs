@@ -2,6 +2,8 @@ namespace Brindlow.Game;
 
 public sealed class DataPackCustomize : RotationRecord
 {
+    public const string StoreName = "dataPackCustomize";
+
     /// <summary>The packs that this cycle has not offered yet.</summary>
     public List<string> idPack = [];
 
@@ -11,7 +13,7 @@ public sealed class DataPackCustomize : RotationRecord
     /// <summary>The chef for whom the current pack was picked.</summary>
     public int idCharacter;
 
-    protected override string Key() => SavedKeys.OutfitPackKey;
+    protected override string Key() => StoreName;
 }
 
 /// <summary>Keeps one outfit pack on offer, and none whose clothes the chef has bought.</summary>
@@ -30,7 +32,7 @@ public sealed class PackCustomize
 
     public void Init()
     {
-        dataPackCustomize = App.Current.Store.Load<DataPackCustomize>(SavedKeys.OutfitPackKey);
+        dataPackCustomize = App.Current.Store.Load<DataPackCustomize>(DataPackCustomize.StoreName);
         RotateIfDue();
     }
 

@@ -20,6 +20,9 @@ public abstract class OfferPopup : MapOffer
     /// <summary>What analytics is told about the offer when it is shown and when it is bought.</summary>
     protected virtual Feature_OFFER_PACK? Report => null;
 
+    /// <summary>Closing it starts the cupcake house's lesson, if that was waiting.</summary>
+    protected virtual bool ResumesCupcakeLesson => false;
+
     public override void Open(bool isAuto)
     {
         this.isAuto = isAuto;
@@ -33,6 +36,13 @@ public abstract class OfferPopup : MapOffer
         if (!isAuto)
             Tracker.LogClick(ClickName);
         BeginVisit(GetType().Name, isAuto);
+    }
+
+    public override void Close()
+    {
+        if (ResumesCupcakeLesson)
+            Scene.cakeControl?.CallEndStarterPack();
+        base.Close();
     }
 
     /// <summary>The cards, and whatever else stands beside the pack's picture.</summary>
@@ -89,8 +99,7 @@ public abstract class OfferPopup : MapOffer
 
     protected void HideIcon() => icon?.Visible = false;
 
-    static Action? Landing(OfferItem item) =>
-        item.Id == RewardId.Cupcakes ? () => App.Current.Find<CupCakeControl>()?.Refresh() : null;
+    static Action? Landing(OfferItem item) => item.Id == RewardId.Cupcakes ? () => Scene.cakeControl?.Refresh() : null;
 
     void Sell(string product, Action grant)
     {

@@ -12,6 +12,7 @@ public sealed class PackNewResUIControl : OfferPopup
 
     public override DateTime? EndsAt => Pack.StartDate.AddDays(1);
     protected override string ClickName => "right_pack_newres";
+    protected override bool ResumesCupcakeLesson => true;
 
     protected override Feature_OFFER_PACK Report =>
         new() { pack_name = Title + Tier, type_pack = Feature_OFFER_PACK.TYPE_PACK._game_process_pack };
@@ -50,12 +51,6 @@ public sealed class PackNewResUIControl : OfferPopup
         Pack.isShow = true;
         Pack.Save();
         base.Open(isAuto);
-    }
-
-    public override void Close()
-    {
-        App.Find<CupCakeControl>()?.CallEndStarterPack();
-        base.Close();
     }
 
     protected override Node Goods() => PricedCard(Product, Items, () => CloseAndSell(Product, Grant));

@@ -26,16 +26,11 @@ public sealed class ValentinePackUI : SeasonalPackPopup
     ];
 
     public override OfferLook Look => new("valentine", Hue.Red, 0xff9fbd, "valentine");
+    protected override bool ResumesCupcakeLesson => true;
 
     static DataValentinPack Record => Packs.dataValentinPack;
 
     public static bool CheckValentime() => false;
-
-    public override void Close()
-    {
-        App.Find<CupCakeControl>()?.CallEndStarterPack();
-        base.Close();
-    }
 
     public void Claim()
     {

@@ -21,6 +21,7 @@ public sealed class StarterPackUI : OfferPopup
     public override OfferLook Look => new("starter", Hue.Red, 0xffd37a, "starter");
     public override DateTime? EndsAt => Store.GetDate(EndKey);
     protected override string ClickName => "right_pack_starter";
+    protected override bool ResumesCupcakeLesson => true;
     protected override Feature_OFFER_PACK Report => new() { type_pack = Feature_OFFER_PACK.TYPE_PACK._start_pack };
 
     public static bool CheckStarterPack() =>
