@@ -37,7 +37,8 @@ public abstract class EventMap : SceneController
             OpenNextLevel();
     }
 
-    public override Node? RewardTarget(int id) => id == RewardId.Cupcakes ? house : base.RewardTarget(id);
+    public override Node? RewardTarget(int id) =>
+        id is RewardId.Gems or RewardId.Coins or RewardId.UnlimitedHearts ? base.RewardTarget(id) : house;
 
     /// <summary>Opens the popup of the next level, if one is open.</summary>
     public abstract void OpenNextLevel();
