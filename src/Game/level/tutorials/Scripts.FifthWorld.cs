@@ -18,7 +18,7 @@ public sealed partial class Scripts
             Say("You made it, you come to India. Let's me show you how to do it!"),
             Teach(rice, rice.ClickMe, "Tap here to cook Rice", lowRight),
             Teach(spices, spices.ClickMe, "Tap here to cook Butter Masala.", lowRight),
-            Teach(paneer, (Action)paneer.ClickMe + Arrive, "Tap here to cook Butter Masala.", new(-400, -200)),
+            Teach(paneer, (Action)paneer.ClickMe + Arrive, "Tap here to cook Paneer.", new(-400, -200)),
             Watch(null, () => 5.1),
             Teach(rice, rice.ClickMe) with
             {
