@@ -37,8 +37,9 @@ public sealed partial class KitchenAudit(Content content, Restaurant restaurant)
         // A second chance leaves these burners' burnt food, and throwing it away would break the rule again.
         var uncleared = inPlay.Find(holder =>
             holder.Is<KitchenFireInstanceServe>()
-            || holder.Is<KitchenFireCountControl>()
-            || holder.Is<KitchenFireToIncreaseSpace>()
+            || holder.Is<BatchBurner>()
+            || holder.Is<KitchenFireNormal>()
+            || holder.Is<KitchenFireAddFoodReCook>()
         );
         if (uncleared is not null && subLevels.Any(map => map.typeLevel2 == TypeLevel2.all))
             yield return LevelProblem($"the rule \"all\" cannot be used with \"{uncleared.Name}\"");
