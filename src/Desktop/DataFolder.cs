@@ -15,7 +15,11 @@ public sealed class DataFolder : IDisposable
         {
             Path = Directory.CreateDirectory(path).FullName;
             lockFile = Lock(Path);
-            storeFile = new SqliteStoreFile(System.IO.Path.Combine(Path, "store.db"), log);
+            var save = System.IO.Path.Combine(Path, "store.db");
+
+            // SQLite would open a read-only save without complaint, and all that is played would be lost.
+            File.OpenWrite(save).Dispose();
+            storeFile = new SqliteStoreFile(save, log);
         }
         catch (Exception error)
             when (error is IOException or UnauthorizedAccessException or SqliteException or ArgumentException)

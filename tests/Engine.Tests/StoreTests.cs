@@ -50,6 +50,24 @@ public sealed class StoreTests : EngineTest, IDisposable
         );
     }
 
+    [Fact]
+    public void AFileThatCanBeReadButNoLongerWrittenIsReplacedWithItsValues()
+    {
+        const int indexPage = 2 * 4096;
+        using (var file = Open())
+            file.Commit([new("old", 1)]);
+        var bytes = File.ReadAllBytes(FilePath);
+        bytes.AsSpan(indexPage).Fill(0xff);
+        File.WriteAllBytes(FilePath, bytes);
+
+        using (var file = Open())
+            file.Commit([new("new", 2)]);
+
+        using var again = Open();
+        Assert.Equal(["new", "old"], again.ReadAll().Select(row => row.Key).Order());
+        Assert.Equal(bytes, File.ReadAllBytes($"{FilePath}.damaged-1"));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("null")]

@@ -12,24 +12,21 @@ public sealed class SqliteStoreFile : IStoreFile, IDisposable
     static readonly TimeSpan retryDelay = TimeSpan.FromMilliseconds(500);
 
     readonly BlockingCollection<KeyValuePair<string, object?>[]> frames = [];
-    readonly Dictionary<string, object> found = [];
     readonly SqliteConnection connection;
     readonly ILogger log;
     readonly Thread writer;
+    Dictionary<string, object> found = [];
 
     public SqliteStoreFile(string path, ILogger log)
     {
         this.log = log;
         connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        try
-        {
-            Open();
-        }
-        catch (SqliteException error) when (error.SqliteErrorCode is Corrupt or NotADatabase)
+        if (!OpensSound())
         {
             connection.Close();
             SetAside(path);
             Open();
+            Commit([.. found.Select(row => KeyValuePair.Create(row.Key, (object?)row.Value))]);
         }
         writer = new Thread(WriteFrames) { IsBackground = true, Name = "store" };
         writer.Start();
@@ -46,23 +43,46 @@ public sealed class SqliteStoreFile : IStoreFile, IDisposable
         connection.Dispose();
     }
 
+    /// <summary>Reads the values, all or none. A file can give them all and still be too damaged to take new ones.</summary>
+    bool OpensSound()
+    {
+        try
+        {
+            Open();
+            found = ReadRows();
+            return Execute("PRAGMA integrity_check") is "ok";
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is Corrupt or NotADatabase)
+        {
+            return false;
+        }
+    }
+
     void Open()
     {
-        found.Clear();
         connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = """
-            CREATE TABLE IF NOT EXISTS store (key TEXT PRIMARY KEY, value NOT NULL);
-            SELECT key, value FROM store;
-            """;
+        Execute("CREATE TABLE IF NOT EXISTS store (key TEXT PRIMARY KEY, value NOT NULL)");
+    }
+
+    object? Execute(string statement)
+    {
+        using var command = new SqliteCommand(statement, connection);
+        return command.ExecuteScalar();
+    }
+
+    Dictionary<string, object> ReadRows()
+    {
+        var values = new Dictionary<string, object>();
+        using var command = new SqliteCommand("SELECT key, value FROM store", connection);
         using var rows = command.ExecuteReader();
         while (rows.Read())
-            found[rows.GetString(0)] = rows.GetValue(1) switch
+            values[rows.GetString(0)] = rows.GetValue(1) switch
             {
                 long whole => (int)whole,
                 double fraction => (object)(float)fraction,
                 _ => rows.GetString(1),
             };
+        return values;
     }
 
     void SetAside(string path)
@@ -72,7 +92,7 @@ public sealed class SqliteStoreFile : IStoreFile, IDisposable
             .Select(n => $"{path}.damaged-{n}")
             .First(name => !File.Exists(name));
         File.Move(path, aside);
-        log.LogWarning("The save could not be read. It was set aside as {File}.", aside);
+        log.LogWarning("The save is damaged. It was set aside as {File}.", aside);
     }
 
     void WriteFrames()
