@@ -24,7 +24,7 @@ public sealed class PolledDatabase(App app, IWeb web) : IRealtimeDatabase
         public void Listen(IStreamListener listener)
         {
             StopListening();
-            TakeSnapshot(session = new Node().In(app.Stage), listener);
+            TakeSnapshot(session = new Node().In(app.Stage), listener, isRetry: false);
         }
 
         public void StopListening() => session?.Destroy();
@@ -38,7 +38,7 @@ public sealed class PolledDatabase(App app, IWeb web) : IRealtimeDatabase
 
         static StreamChild Plain(Child child) => new(child.key ?? "", child.json ?? "");
 
-        void TakeSnapshot(Node owner, IStreamListener listener) =>
+        void TakeSnapshot(Node owner, IStreamListener listener, bool isRetry) =>
             Send(
                 "snapshot",
                 [],
@@ -47,11 +47,13 @@ public sealed class PolledDatabase(App app, IWeb web) : IRealtimeDatabase
                     if (owner.IsDestroyed)
                         return;
                     var children = reply?.children?.Select(Plain).ToList();
-                    if (children is [.., var last])
+
+                    // After a first snapshot, even a failed one, the listener would take the replay for news.
+                    if (!isRetry && children is [.., var last])
                         listener.ChildAdded(last);
                     listener.Snapshot(children);
                     if (reply is null || children is null)
-                        owner.After(RetrySeconds, () => TakeSnapshot(owner, listener), Timeline.Real);
+                        owner.After(RetrySeconds, () => TakeSnapshot(owner, listener, isRetry: true), Timeline.Real);
                     else if (guild != "")
                         Poll(owner, listener, reply.cursor);
                 }

@@ -20,4 +20,8 @@ public sealed record TextStyle(float Size, Colour Colour, Colour? Outline = null
 }
 
 /// <summary>All that decides how a text looks, so that a renderer can keep its picture under this key.</summary>
-public readonly record struct TextBlock(string Text, TextStyle Style, Vector2 Box);
+public readonly record struct TextBlock(string Text, TextStyle Style, Vector2 Box)
+{
+    /// <summary>For what a player wrote, inside rich text. An empty pair of tags breaks up whatever could be a tag.</summary>
+    public static string Literal(string text) => text.Replace("<", "<<b></b>");
+}

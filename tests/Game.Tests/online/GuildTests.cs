@@ -83,6 +83,38 @@ public class GuildTests : OnlineTest
         Assert.Equal(getsThrough ? 2 : 1, leader.Stream("snapshot")["children"]?.AsArray().Count);
     }
 
+    [Fact]
+    public void TheHeirOfALeaderWhoLeavesLeadsAtOnce()
+    {
+        var leader = Other("Lea");
+        leader.Found("Cooks");
+        using var game = InWindow("Ann").Tap("Join tab").Tap("join Cooks").WaitFor("ask guild");
+
+        leader.Ask("leaveguild");
+        leader.Say("", MessageKind.Left);
+        game.Wait(1);
+
+        Assert.True(DataLevelControl.instance.infomyGuild.is_admin);
+    }
+
+    [Fact]
+    public void AnOldKickDoesNotStrikeAgainWhenTheStreamStartsBadly()
+    {
+        var leader = Other("Lea");
+        leader.Found("Cooks");
+        using var game = InWindow("Ann").Tap("Join tab").Tap("join Cooks").WaitFor("ask guild").Wait(0.5);
+        var ann = new MadeUpPlayer(Address, "Ann") { Device = game.StandIns.Device.Id };
+        AssertDone(leader.Ask("kickmemberguild", ("idDeviceKick", ann.Device)));
+        AssertDone(leader.Say("", MessageKind.Kicked, ann));
+
+        game.Tap("join Cooks").Wait(0.5).StandIns.Server.Health = Health.Fails;
+        game.Wait(1.5).StandIns.Server.Health = Health.Works;
+        game.Wait(4);
+
+        Assert.NotEmpty(GuildAPIvsFirebase.instance.listMessage);
+        Assert.Equal("Cooks", game.Store.GetString("guild_name"));
+    }
+
     [Theory]
     [InlineData("Cooks", 29, "Not enought gem.")]
     [InlineData("", 30, "Guild name wrong.")]
@@ -153,7 +185,9 @@ public class GuildTests : OnlineTest
         game.Store.SetDate(StoreKey.NextHeartTime, game.App.Clock.UtcNow.AddMinutes(20));
 
         game.Tap("inbox").WaitFor("lives_accept");
-        Assert.False(game.Shown<Label>().Single(label => label.Text.Contains("<color=red>Rival sent")).Style.IsRich);
+        var title = game.Shown<Label>().Single(label => label.Text.Contains("sent you"));
+        var coloured = Markup.Read(title.Text, title.Style).Where(letter => letter.Style.Colour != title.Colour);
+        Assert.Equal("<color=red>Rival", string.Concat(coloured.Select(letter => letter.Letter)));
         game.Tap("lives_accept").Wait(0.2).Tap("lives_send").Wait(0.2);
 
         Assert.Equal(3, Hearts.Count);

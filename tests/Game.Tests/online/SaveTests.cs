@@ -19,6 +19,7 @@ public class SaveTests : OnlineTest
             if (value is int)
                 first.Store.SetInt(key, index + 1);
         first.Store.SetInt("buystarterpack", 1);
+        first.Store.SetInt("losefirstfood", 1);
         first.Store.SetString("datadailydeal", """{"kept":1}""");
         BaseDataClothesSence.Current.BuyNotSelected(Category.Hair, 4);
         ArrchievementControl.instance.AddValueArchievement(Achievement.Tips, 7);
@@ -31,7 +32,16 @@ public class SaveTests : OnlineTest
 
         // The former records of single customers stay behind once there is a collection record.
         string[] left = ["buygentlemen", "buylady", "slostcustomer"];
-        string[] beside = ["buystarterpack", "datadailydeal", "user_name", "maxlevel", "dataAvatar", "DataCustomize2"];
+        string[] beside =
+        [
+            "buystarterpack",
+            "datadailydeal",
+            "losefirstfood",
+            "user_name",
+            "maxlevel",
+            "dataAvatar",
+            "DataCustomize2",
+        ];
         Assert.InRange(keys.Count, 170, 300);
         Assert.All(
             keys.Keys.Except(left).Concat(beside).Where(first.Store.HasKey),
@@ -89,11 +99,13 @@ public class SaveTests : OnlineTest
             foreach (var member in "time_install Time_install timeshowadgem Timeshowadgem TimeCupcake".Split(' '))
                 record.Remove(member);
             record["timeCupcake"] = "2026-03-04 05:06:07";
+            record["Timestarterpack"] = 0;
             record["dataPackDailyToSever"] = new JsonObject { ["datasummer"] = "ignored" };
         });
 
         Assert.Equal(new DateTime(2026, 3, 4, 5, 6, 7), game.Store.GetDate("timecupcake"));
         Assert.Equal(TestGame.DefaultStart.Date, game.Store.GetDate("timeshowadgem"));
+        Assert.Null(game.Store.GetDate("timestarterpack"));
         Assert.NotEqual("ignored", game.Store.GetString("datasummer"));
     }
 

@@ -53,6 +53,17 @@ public class ServerFaultTests : OnlineTest
     }
 
     [Fact]
+    public void TheFriendsTabRecoversFromAStartWithoutTheSocialNetwork()
+    {
+        using var game = Player("Ann").Start().OpenGuildWindow().SignInAs("Ann");
+        game.Restart(prepare: standIns => standIns.Server.Health = Health.Fails);
+        game.StandIns.Server.Health = Health.Works;
+
+        Assert.True(game.OpenGuildWindow().OpenGuildWindow().Tap("Friends tab").ShowsText("Wait for loading..."));
+        game.Wait(0.5).Tap("Friends tab").WaitFor("friends_invite");
+    }
+
+    [Fact]
     public void PlainHttpIsRefusedBeyondLoopback()
     {
         using var game = new TestGame().Progress(40);

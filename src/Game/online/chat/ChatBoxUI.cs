@@ -47,7 +47,7 @@ public sealed class JoinAndOutGuildNoti : Node
             MessageKind.Left => ("chat_left", Palette.SoftInk),
             _ => ("chat_kicked", Palette.Red),
         };
-        var text = string.Format(Languagemanager.Get(key), message.sender);
+        var text = string.Format(Languagemanager.Get(key), ListRow.NameOf(message.sender));
         Size = new(RowList.RowWidth, 42);
         Add(new Picture("ui/kit/tag", 500, 34) { Alpha = 0.6f });
         Add(new Label(text, 470, new TextStyle(20, colour) { IsRich = false }));

@@ -28,10 +28,14 @@ public abstract class ChatRow : ReplyTarget
         Size = new(RowList.RowWidth, height);
         bubble = new Picture(art, BubbleWidth, height)
         {
-            new Label(message.sender, TextWidth - 110, ListRow.PlainNote with { Colour = Hue.Blue.Dark }).At(
-                -55,
-                top - 24
-            ),
+            new Label(
+                ListRow.NameOf(message.sender),
+                TextWidth - 110,
+                ListRow.PlainNote with
+                {
+                    Colour = Hue.Blue.Dark,
+                }
+            ).At(-55, top - 24),
         };
         AddAll([
             bubble.At(side * 14, 0),

@@ -81,6 +81,10 @@ public sealed partial class DataLevelControl
             dicMemberInfo.Remove(id);
         infomyGuild.guild_members.Remove(gone);
         infomyGuild.guild_info.current_member--;
+
+        // Only the server knows who leads now.
+        if (infomyGuild.guild_info.IsLedBy(gone))
+            LoadMyInfoGuild();
     }
 
     public void CallWhenKickMeG()

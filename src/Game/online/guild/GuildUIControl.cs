@@ -50,6 +50,9 @@ public sealed partial class GuildUIControl : LayeredPopup
         if (tab == GuildTab.Friends && isWaiting)
         {
             Notice.ShowKey("friends_wait");
+
+            // This asks again only where the social network refused before.
+            FaceBookControl.instance.GetListFriendFB();
             return;
         }
         ChangeToggle(tab);

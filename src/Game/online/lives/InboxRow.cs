@@ -23,7 +23,7 @@ public abstract class InboxRow : ReplyTarget
             new Picture("ui/kit/card", Size.X, Size.Y),
             new Picture(Icons.Heart, 78).At(-326, 4).Pulsing(),
             badge.At(-296, -24),
-            new Label(title, 630, ListRow.Plain with { Size = 23 }).At(50, 36),
+            new Label(title, 630, ListRow.Plain with { Size = 23, IsRich = true }).At(50, 36),
             faces.At(faces.Size.X / 2 - 266, -16),
             button.At(280, -16),
         ]);
@@ -34,9 +34,11 @@ public abstract class InboxRow : ReplyTarget
 
     protected virtual bool StaysWhenRefused => false;
 
-    // The friend's name stands in plain text, so it cannot bring markup with it.
     protected static string TitleOf(FriendHelpInfo[] friends, string oneKey, string manyKey) =>
-        string.Format(Languagemanager.Get(friends.Length == 1 ? oneKey : manyKey), friends[0].friend_name);
+        string.Format(
+            Languagemanager.Get(friends.Length == 1 ? oneKey : manyKey),
+            $"<color=blue>{TextBlock.Literal(friends[0].friend_name)}</color>"
+        );
 
     protected static (string, Node)[] FacesOf(FriendHelpInfo[] friends) =>
         [.. friends.Take(Slots).Select(friend => (friend.friend_id, FaceOf(friend.friend_id)))];

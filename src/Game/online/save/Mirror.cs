@@ -39,7 +39,7 @@ public sealed record Mirror(string Member, Func<JsonNode?> Pack, Action<JsonNode
         new(
             member,
             () => Store.GetDate(key ?? member)?.Ticks ?? 0,
-            (node, writes) => writes[key ?? member] = Store.FormatDate(DateOf(node) ?? App.Current.Clock.UtcNow.Date)
+            (node, writes) => writes[key ?? member] = StoredForm(DateOf(node) ?? App.Current.Clock.UtcNow.Date)
         );
 
     /// <summary>A stored JSON text that travels as an object.</summary>
@@ -81,6 +81,9 @@ public sealed record Mirror(string Member, Func<JsonNode?> Pack, Action<JsonNode
     public static string TextOf(JsonNode? node) => node.Deserialize<string>() ?? "";
 
     public static JsonNode? NodeOf<T>(T record) => JsonSerializer.SerializeToNode(record, Json.RecordOptions);
+
+    // No ticks stand for a date that was never set. As a date long past, it would end an offer that has not begun.
+    static string StoredForm(DateTime date) => date.Ticks == 0 ? "" : Store.FormatDate(date);
 
     static DateTime? DateOf(JsonNode? node) =>
         node?.GetValueKind() switch

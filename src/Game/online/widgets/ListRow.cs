@@ -23,6 +23,9 @@ public class ListRow : Button
     public static Node Stat(string art, object figure, float width = 80) =>
         new Row(gap: 6) { new Picture(art, 38), new Label($"{figure}", width, Plain) };
 
+    public static string NameOf(string userName) =>
+        userName == "" ? Languagemanager.Get("nameless_player").TrimEnd() : userName;
+
     protected static Node Level(int level) => Stat("icons/wallet/star", level, 56);
 
     protected static Node Score(int score) => Stat("icons/wallet/trophy", score);
@@ -45,9 +48,6 @@ public class ListRow : Button
             lines.Add(new Label(note, width, PlainNote));
         return lines.At(left + width / 2, 2);
     }
-
-    protected static string NameOf(string userName) =>
-        userName == "" ? Languagemanager.Get("nameless_player") : userName;
 
     protected static Node GuildTag(string guildName, string crest) =>
         new Row(gap: 6)
