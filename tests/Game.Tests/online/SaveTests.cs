@@ -21,6 +21,9 @@ public class SaveTests : OnlineTest
         first.Store.SetInt("buystarterpack", 1);
         first.Store.SetInt("losefirstfood", 1);
         first.Store.SetString("datadailydeal", """{"kept":1}""");
+        var outfits = DataLevelControl.instance.customizePackManager.dataPackCustomize;
+        outfits.buyPack.Add("bought");
+        outfits.Save();
         BaseDataClothesSence.Current.BuyNotSelected(Category.Hair, 4);
         ArrchievementControl.instance.AddValueArchievement(Achievement.Tips, 7);
         first.App.SetPaused(true);
@@ -48,6 +51,7 @@ public class SaveTests : OnlineTest
             key => Assert.Equal((key, first.Store.Values[key]), (key, second.Store.Values.GetValueOrDefault(key)))
         );
         second.Step();
+        Assert.Equal(["bought"], DataLevelControl.instance.customizePackManager.dataPackCustomize.buyPack);
         Assert.Equal(11, DataLevelControl.instance.levelSave.levelUnlock);
         Assert.Equal(7, ArrchievementControl.instance.dataArchievement[Achievement.Tips].value);
     }

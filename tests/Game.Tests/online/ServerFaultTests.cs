@@ -53,7 +53,7 @@ public class ServerFaultTests : OnlineTest
     }
 
     [Fact]
-    public void TheFriendsTabRecoversFromAStartWithoutTheSocialNetwork()
+    public void TheFriendsTabRecoversFromAStartWithoutTheServer()
     {
         using var game = Player("Ann").Start().OpenGuildWindow().SignInAs("Ann");
         game.Restart(prepare: standIns => standIns.Server.Health = Health.Fails);

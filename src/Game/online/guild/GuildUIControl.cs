@@ -50,9 +50,7 @@ public sealed partial class GuildUIControl : LayeredPopup
         if (tab == GuildTab.Friends && isWaiting)
         {
             Notice.ShowKey("friends_wait");
-
-            // This asks again only where the social network refused before.
-            FaceBookControl.instance.GetListFriendFB();
+            Data.RetryListFriend();
             return;
         }
         ChangeToggle(tab);

@@ -47,7 +47,12 @@ public sealed record Mirror(string Member, Func<JsonNode?> Pack, Action<JsonNode
         where T : class, new() =>
         new(
             member,
-            () => Store.GetString(key) is { Length: > 0 } text ? JsonNode.Parse(text) : NodeOf(new T()),
+            () =>
+                NodeOf(
+                    Store.GetString(key) is { Length: > 0 } text
+                        ? JsonSerializer.Deserialize<T>(text, Json.RecordOptions)
+                        : new T()
+                ),
             (node, writes) => writes[key] = Json.Write(node.Deserialize<T>(Json.RecordOptions) ?? new T())
         );
 

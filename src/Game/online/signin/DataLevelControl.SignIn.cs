@@ -62,6 +62,14 @@ public sealed partial class DataLevelControl
             GetInfoListFrind(listFriend, [.. ls, FaceBookControl.instance.FacebookUserId], _ac);
     }
 
+    /// <summary>Asks for the friends again if the social network or the game server failed. A running load goes on.</summary>
+    public void RetryListFriend()
+    {
+        if (indexLoadListFriend == LoadState.Failed)
+            (indexLoadListFriend, FaceBookControl.instance.indexLoadFriend) = (LoadState.NotAsked, 0);
+        FaceBookControl.instance.GetListFriendFB();
+    }
+
     static void SignIn(Action signedIn, Action failed)
     {
         LoadingControl.instance.CallLoadLoginFB();
