@@ -106,5 +106,5 @@ public sealed partial class TestGame
         return point;
     }
 
-    string Situation() => $"The scene is \"{SceneName}\", and these can be tapped: {string.Join(", ", Tappable())}.";
+    public string Situation() => $"The scene is \"{SceneName}\", and these can be tapped: {string.Join(", ", Tappable())}.";
 }

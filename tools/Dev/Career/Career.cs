@@ -1,0 +1,85 @@
+namespace Brindlow.Dev;
+
+/// <summary>
+/// Plays from the first launch through the real screens. It looks at what is up, does the one thing that a player
+/// would, and looks again; it spends nothing but the coins that it earned.
+/// </summary>
+public sealed partial class Career(TestGame game, Pace pace)
+{
+    const double SecondsBetweenLooks = 0.5;
+    const int MostLooksBetweenLevels = 1500;
+    const int MostLossesInARow = 12;
+
+    /// <summary>The buttons that lead on from a popup without spending anything, the most telling first.</summary>
+    static readonly string[] waysOn = ["collect", "great_job", "ok", "continue", "great", "world_map", "close"];
+
+    GameManager? played;
+    int looks;
+    int lossesInARow;
+
+    public int Wins { get; private set; }
+    public int Losses { get; private set; }
+    public int UpgradesBought { get; private set; }
+
+    /// <summary>Raised when a level ends, with whether it was won.</summary>
+    public event Action<GameManager, bool>? LevelEnded;
+
+    public static bool IsComplete =>
+        DataUserControl.instance.indexWorld == Progress.dataWorldMaps.Length - 1 && Progress.HasAllKeys;
+
+    static DataLevelControl Progress => DataLevelControl.instance;
+
+    public void PlayUntil(Func<bool> isDone)
+    {
+        game.Start().Tap("play");
+        while (!isDone())
+        {
+            if (++looks > MostLooksBetweenLevels || lossesInARow > MostLossesInARow)
+                throw new PlayException($"Stuck at level {DataPlayScenes.level + 1}. {game.Situation()}");
+            game.Wait(SecondsBetweenLooks);
+            if (!LoadingControl.instance.CheckActtive() && game.App.Find<SceneController>() is { } scene)
+                Act(scene);
+        }
+    }
+
+    void Act(SceneController scene)
+    {
+        if (scene is GameManager level && level != played)
+            Play(level);
+        else if (scene.tutorialControl.Visible)
+            TapAny("tutorial", "tutorial outside");
+        else if (scene is SelectLevelControl)
+            ActOnMap(scene);
+        else if (scene is UpgradeControl shop && scene.actionBack.Count == 0)
+            Shop(shop);
+        else
+            MoveOn(scene);
+    }
+
+    void Play(GameManager level)
+    {
+        played = level;
+        new Bot(game, pace).Play();
+        var isWon = level.Shows<EndGameControl>();
+        Wins += isWon ? 1 : 0;
+        Losses += isWon ? 0 : 1;
+        lossesInARow = isWon ? 0 : lossesInARow + 1;
+        looks = 0;
+        hasShopped = false;
+        LevelEnded?.Invoke(level, isWon);
+    }
+
+    void MoveOn(SceneController scene)
+    {
+        if (!TapAny(waysOn) && scene.actionBack.Count > 0)
+            game.Back();
+    }
+
+    bool TapAny(params string[] names)
+    {
+        if (names.FirstOrDefault(game.CanTap) is not { } name)
+            return false;
+        game.Tap(name);
+        return true;
+    }
+}
