@@ -9,7 +9,7 @@ public sealed class ClosedSign : Node
             .Scaled(0.7f)
             .At(0, -45);
         Visible = false;
-        Position = new(0, 305);
+        Position = new(100, 305);
         Add(sign);
         Add(
             Animator.Playing(
