@@ -12,6 +12,8 @@ public sealed partial class Career
             game.Tap(WantsToShop(popup.level) ? "upgrade" : "play");
         else if (game.Shows<WorldMapShowControl>() && Progress.HasAllKeys)
             game.Tap($"World {DataUserControl.instance.indexWorld + 2}");
+        else if (game.CanTap("name_save"))
+            game.Tap("player name").Type("Robin").Tap("name_save").Wait(1);
         else if (TapAny(waysOn))
             return;
         else if (map.actionBack.Count > 0)
@@ -25,7 +27,7 @@ public sealed partial class Career
     /// <summary>Whether an upgrade that is recommended by this level can be paid for.</summary>
     bool WantsToShop(int level)
     {
-        var index = Progress.CurrentWorld.RestaurantOf(level);
+        var index = Progress.CurrentWorld.RestaurantOf(level) - 1;
         var bought = Progress.dataUpgrade.dataUpgrades[index].info;
         return !hasShopped
             && game.CanTap("upgrade")
