@@ -24,7 +24,7 @@ public sealed class Bot(TestGame game, Pace pace)
         while (!IsOver)
         {
             if (game.App.Time.RealNow > deadline)
-                throw new PlayException($"Level {level.baseMap.level} of {level.restaurant.name} does not end.");
+                throw new PlayException($"Level {level.baseMap.level} of {level.restaurant.name} does not end. {game.Situation()}");
             Step();
         }
     }
@@ -51,6 +51,7 @@ public sealed class Bot(TestGame game, Pace pace)
         var lesson =
             level.tutorialControl.Visible ? "tutorial"
             : level.Shows<RulePanel>() ? "ok"
+            : level.Shows<PauseControl>() ? "continue"
             : null;
         if (lesson is not null && (game.CanTap(lesson) ? lesson : "tutorial outside") is var name && game.CanTap(name))
         {
