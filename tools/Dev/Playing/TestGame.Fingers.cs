@@ -106,5 +106,9 @@ public sealed partial class TestGame
         return point;
     }
 
-    public string Situation() => $"The scene is \"{SceneName}\", and these can be tapped: {string.Join(", ", Tappable())}.";
+    public string Situation()
+    {
+        var popups = string.Concat(Shown<Popup>().Select(popup => $", {popup.GetType().Name} is open"));
+        return $"The scene is \"{SceneName}\"{popups}, and these can be tapped: {string.Join(", ", Tappable())}.";
+    }
 }
