@@ -44,7 +44,7 @@ public sealed partial class Career(TestGame game, Pace pace)
 
     void Act(SceneController scene)
     {
-        if (scene is GameManager level && level != played)
+        if (scene is GameManager level && (level != played || WasContinued(level)))
             Play(level);
         else if (scene.tutorialControl.Visible)
             TapAny("tutorial", "tutorial outside");
@@ -55,6 +55,10 @@ public sealed partial class Career(TestGame game, Pace pace)
         else
             MoveOn(scene);
     }
+
+    /// <summary>The lesson on continues spends a free one, and the level goes on.</summary>
+    static bool WasContinued(GameManager level) =>
+        level.Time.Scale > 0 && !level.Shows<NotiEndGame>() && !level.Shows<EndGameControl>();
 
     void Play(GameManager level)
     {
