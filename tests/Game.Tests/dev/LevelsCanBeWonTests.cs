@@ -5,8 +5,8 @@ public class LevelsCanBeWonTests
     [Fact]
     public void AQuickPlayerWinsEverySubLevel()
     {
-        var lost = SubLevel.All().AsParallel().Where(level => !Wins(level, seed: 1)).ToList();
-        Assert.Empty(lost.Where(level => !Enumerable.Range(2, 4).All(seed => Wins(level, seed))));
+        var lost = SubLevel.All().Concat(SubLevel.OfEvents()).AsParallel().Where(level => !Wins(level, seed: 1)).ToList();
+        Assert.DoesNotContain(lost, level => !Enumerable.Range(2, 4).All(seed => Wins(level, seed)));
 
         static bool Wins(SubLevel level, int seed) => level.Play(Pace.Quick, seed).IsWon;
     }

@@ -24,7 +24,9 @@ public sealed class Bot(TestGame game, Pace pace)
         while (!IsOver)
         {
             if (game.App.Time.RealNow > deadline)
-                throw new PlayException($"Level {level.baseMap.level} of {level.restaurant.name} does not end. {game.Situation()}");
+                throw new PlayException(
+                    $"Level {level.baseMap.level} of {level.restaurant.name} does not end. {game.Situation()}"
+                );
             Step();
         }
     }
