@@ -5,7 +5,12 @@ public class LevelsCanBeWonTests
     [Fact]
     public void AQuickPlayerWinsEverySubLevel()
     {
-        var lost = SubLevel.All().Concat(SubLevel.OfEvents()).AsParallel().Where(level => !Wins(level, seed: 1)).ToList();
+        var lost = SubLevel
+            .All()
+            .Concat(SubLevel.OfEvents())
+            .AsParallel()
+            .Where(level => !Wins(level, seed: 1))
+            .ToList();
         Assert.DoesNotContain(lost, level => !Enumerable.Range(2, 4).All(seed => Wins(level, seed)));
 
         static bool Wins(SubLevel level, int seed) => level.Play(Pace.Quick, seed).IsWon;

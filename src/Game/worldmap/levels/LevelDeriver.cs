@@ -99,7 +99,7 @@ public sealed class LevelDeriver
         var share =
             kind.Difficulty == DifficultLevel.normal
                 ? Along(curve.Share, progress) + 0.02f * sub - (FollowsAHardLevel(level) ? 0.08f : 0)
-                : 0.88f;
+                : 0.9f;
 
         // Combos and likes depend on luck more than coins and dishes do.
         share *= kind.Target switch
