@@ -41,7 +41,7 @@ public sealed partial class SaveAndLoadDataToSever
         ChangeData(record);
         RestoreDressUp(reply.dataCustomize);
         Store.SetString(StoreKey.Avatar, reply.dataAvatar);
-        DataUserControl.instance.indexWorld = Store.GetInt(StoreKey.IndexWorld);
+        DataUserControl.instance.LoadIndexWorld();
         if (DataLevelControl.instance.inited)
             RunLongServices.SetUpData();
         else

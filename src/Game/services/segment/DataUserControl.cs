@@ -30,13 +30,20 @@ public sealed partial class DataUserControl : Node
     public DataUserControl()
     {
         RegisterInstance();
-        indexWorld = App.Store.GetInt(StoreKey.IndexWorld);
+        LoadIndexWorld();
     }
 
     public static DataUserControl instance => App.Current.Get<DataUserControl>();
 
     /// <summary>The highest open level, counted through all worlds.</summary>
     public int OverallLevel => leveldayfirebase + DataLevelControl.instance.levelSave.levelUnlock;
+
+    /// <summary>A world that does not exist reads as the first.</summary>
+    public void LoadIndexWorld()
+    {
+        var stored = App.Store.GetInt(StoreKey.IndexWorld);
+        indexWorld = stored >= 0 && stored < Worlds.Load(App.Content).Length ? stored : 0;
+    }
 
     public void Init()
     {
