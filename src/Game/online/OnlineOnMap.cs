@@ -8,9 +8,14 @@ sealed class OnlineOnMap : IMapFeature
     public void Join(SelectLevelControl map)
     {
         map.hud.Bottom.AddAll([
-            new GuildButton(() => map.PopupOf<GuildUIControl>().Init()) { Depth = AfterTheGamesOwn },
+            new GuildButton(() => map.PopupOf<GuildUIControl>().Init())
+            {
+                ClickName = "botleft_guild",
+                Depth = AfterTheGamesOwn,
+            },
             new MapButton("gifts", "inbox", () => map.PopupOf<RequestAcceptUI>().Open(), "inbox")
             {
+                ClickName = "hidden_gift",
                 Depth = AfterTheGamesOwn,
             },
             PageButton(LikeFBControl.LikeFace, "page", "like_us_title"),

@@ -7,6 +7,7 @@ public static class Links
 {
     public const string Store = "store";
     public const string Privacy = "privacy";
+    public const string Feedback = "feedback";
     public const string Community = "community";
     public const string CommunityInApp = "community-app";
 

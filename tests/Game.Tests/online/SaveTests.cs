@@ -169,6 +169,16 @@ public class SaveTests : OnlineTest
         Assert.Equal(4, GemsStoredAfter(4, game.App.Quit));
     }
 
+    [Fact]
+    public void QuittingInTheUpgradeScenePaysBeforeItUploads()
+    {
+        using var game = Player("Ann").Settled().Enter(SceneName.Upgrade(1, 0)).Tap("buy 500 coins");
+        var reader = new MadeUpPlayer(Address, "Ann") { Device = game.StandIns.Device.Id };
+        game.App.Quit();
+        game.Step();
+        Assert.Equal(0, (int?)JsonNode.Parse($"{reader.Save(0)["dataSaveToServer"]}")?["gem"]);
+    }
+
     /// <summary>A game whose server holds its own record, changed, at a higher level.</summary>
     TestGame Restored(Action<JsonObject> change)
     {

@@ -39,6 +39,15 @@ public class MapTests
     }
 
     [Fact]
+    public void ClosingTheWindowWhileAGateOpensKeepsItsGift()
+    {
+        using var game = new TestGame().Progress(level: 2).Settled().FindAllKeys().EnterMap();
+        Map.CloseStartOpenPopup();
+        game.WaitUntil(() => Progress.levelSave.indexLimit == 1).Restart();
+        Assert.True(Wallet.Gems > 50 && Hearts.IsUnlimited);
+    }
+
+    [Fact]
     public void ThePlayShortcutOpensAReadyRestaurantWithItsGifts()
     {
         using var game = new TestGame().Progress(level: 40).Settled().FindAllKeys().EnterMap();

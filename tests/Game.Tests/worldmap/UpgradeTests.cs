@@ -56,6 +56,38 @@ public class UpgradeTests
     }
 
     [Fact]
+    public void FollowersAreNotSoldAndRiseAsFarAsTheirRowsGo()
+    {
+        var oven = new BaseKitchen { id = "oven", item = [new(), new(), new()] };
+        var bakery = new Restaurant
+        {
+            baseKitchens = [oven],
+            baseSpaces =
+            [
+                new()
+                {
+                    id = "rack",
+                    follows = "oven",
+                    item = [new(), new(), new()],
+                },
+            ],
+            baseFoods =
+            [
+                new()
+                {
+                    id = "bun",
+                    follows = "oven",
+                    item = [new(), new()],
+                },
+            ],
+        };
+        var levels = bakery.All.ToDictionary(thing => thing.id, _ => 1);
+        bakery.Raise(oven, levels);
+        Assert.Equal((2, 2, 1), (levels["oven"], levels["rack"], levels["bun"]));
+        Assert.Equal([oven], UpgradeCatalogue.OnSale(bakery));
+    }
+
+    [Fact]
     public void ALockedItemNeverWearsTheBadge()
     {
         using var game = InDonutShop();

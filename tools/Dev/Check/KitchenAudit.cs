@@ -59,8 +59,8 @@ public sealed partial class KitchenAudit(Content content, Restaurant restaurant)
         foreach (var food in restaurant.baseFoods.Where(food => food.id.Contains(DishId.Joint)))
             yield return Problem(food.id, $"a food's id may not contain \"{DishId.Joint}\"");
         foreach (var thing in restaurant.All.Where(thing => thing.follows != ""))
-            if (thing.Rows.Count != 1 || restaurant.All.All(other => other.id != thing.follows))
-                yield return Problem(thing.id, "what follows has one row, and follows an id that exists");
+            if (!restaurant.All.Any(other => other.id == thing.follows && other.follows == ""))
+                yield return Problem(thing.id, "it must follow an id that exists and follows no other");
     }
 
     IEnumerable<ContentProblem> References(HolderPlan holder)

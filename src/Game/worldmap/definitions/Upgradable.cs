@@ -11,7 +11,7 @@ public abstract class Upgradable
     /// <summary>The level index from which it exists.</summary>
     public int levelUnlock;
 
-    /// <summary>For a thing that has one row and is not sold: the id whose upgrade level its pictures show.</summary>
+    /// <summary>For a thing that is not sold: the id with which it is raised, and whose level its pictures show.</summary>
     public string follows = "";
 
     /// <summary>One row for each upgrade level.</summary>
@@ -95,4 +95,13 @@ public class ListBaseUpgrade
     public BaseFood[] baseFoods = [];
 
     public IEnumerable<Upgradable> All => [.. baseFoods, .. baseKitchens, .. baseSpaces];
+
+    /// <summary>Raises a thing by one level, and what follows it as far as its own rows go.</summary>
+    /// <param name="levels">The upgrade levels by id.</param>
+    public void Raise(Upgradable thing, Dictionary<string, int> levels)
+    {
+        var level = ++levels[thing.id];
+        foreach (var follower in All.Where(other => other.follows == thing.id))
+            levels[follower.id] = Math.Min(level, follower.Rows.Count - 1);
+    }
 }

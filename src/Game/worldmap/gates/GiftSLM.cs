@@ -3,6 +3,7 @@ namespace Brindlow.Game;
 /// <summary>A key gate within a restaurant: a gift that opens with its range, and afterwards shows the range's medal.</summary>
 public sealed class GiftSLM : CountKeySLM
 {
+    const string Source = "box_level";
     const int TicketsLevel = 10;
     const int TwoWon = 3;
 
@@ -62,6 +63,15 @@ public sealed class GiftSLM : CountKeySLM
         After(0.1, ClickThis);
     }
 
+    // The range is open already, so its gift would never be offered again.
+    protected override void ApplicationQuitting()
+    {
+        if (!anim.IsIn("giftV2-open"))
+            return;
+        foreach (var item in DrawGifts())
+            new RewardGrant(Source).Give(item, AmountOf(item));
+    }
+
     static int ProgressOf(int level) => Save.saveMap[level].indexChil;
 
     void ShowMedal()
@@ -90,7 +100,7 @@ public sealed class GiftSLM : CountKeySLM
         Map.tutorialControl.Close();
         Map.DeactiveIgnoreBack();
         var items = DrawGifts();
-        Map.rewardBoxUIControl.Init(0, box, items, [.. items.Select(AmountOf)], "box_level", Reveal);
+        Map.rewardBoxUIControl.Init(0, box, items, [.. items.Select(AmountOf)], Source, Reveal);
         Init();
     }
 

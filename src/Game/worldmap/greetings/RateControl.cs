@@ -28,7 +28,7 @@ public sealed class RateControl : ScenePopup
 
     void Rate4sao()
     {
-        Links.Open(Links.Community);
+        SelectLevelControl.faceb();
         Close();
     }
 }

@@ -28,6 +28,7 @@ public sealed partial class SelectLevelControl : SceneController
     {
         foreach (var button in hud.Descendants().OfType<MapButton>().ToList())
             button.Refresh();
+        buttonHiddenSLM.FitMenu();
         buttonHiddenSLM.CheckNoti();
     }
 
@@ -49,6 +50,10 @@ public sealed partial class SelectLevelControl : SceneController
         if (RateControl.IsDue)
             PopupOf<RateControl>().Open();
     }
+
+    public static void feedback() => Links.Open(Links.Feedback);
+
+    public static void faceb() => Links.Open(Links.Community);
 
     protected override void BackWithNothingOpen() => PopupOf<QuitControl>().Open();
 

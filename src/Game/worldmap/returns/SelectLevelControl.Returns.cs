@@ -24,6 +24,13 @@ public sealed partial class SelectLevelControl
         Launch(shown.key != won.key ? 1 : 0, Icons.Key, gate?.KeyBadge ?? hud.Coins.Symbol, "key", gate);
     }
 
+    /// <summary>Counts the last level's rewards as shown, without their flights.</summary>
+    public static void SetLastData()
+    {
+        DataPlayScenes.lastData = new() { gold = DataPlayScenes.newData.gold };
+        DataPlayScenes.newData = new() { gold = DataPlayScenes.newData.gold };
+    }
+
     /// <summary>Lets the buttons of the range that has just opened fly out from a point of the map.</summary>
     public void EndAnimExplosion(Vector2 point) => Run(Reveal(point));
 
@@ -60,14 +67,19 @@ public sealed partial class SelectLevelControl
             OfferNextLevel();
     }
 
+    static bool CountsForQuest(int level) =>
+        EventControl.instance is { LiveQuest.countConsecutive: < DataConsecutiveEvent.Goal } events
+        && events.QuestLevel == level;
+
     IEnumerator<Wait> Reveal(Vector2 point)
     {
         var range = Progress.CurrentRange;
         nextLevel = Progress.GetNextLevelMax();
+        countKeySLMs.ElementAtOrDefault(Save.indexLimit + 1)?.Init();
         foreach (var level in range.Levels)
         {
             yield return Wait.Seconds(0.15);
-            itemSelectLevels[level].Init(point);
+            itemSelectLevels[level].Init(CountsForQuest(level) ? null : point);
         }
         yield return Wait.Seconds(1);
         MarkLevel(range.minLevel);

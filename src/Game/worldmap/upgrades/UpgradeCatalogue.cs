@@ -11,7 +11,7 @@ public static class UpgradeCatalogue
             .. restaurant.baseKitchens.Skip(1).SelectMany(station => FoodsOf(station).Append(station)),
         ];
         Upgradable[] main = [.. restaurant.baseKitchens.Take(1), .. restaurant.baseSpaces, .. restaurant.baseFoods];
-        return main.Except(sides).Union(sides).Where(thing => thing.Rows.Count > 1);
+        return main.Except(sides).Union(sides).Where(thing => thing.Rows.Count > 1 && thing.follows == "");
 
         IEnumerable<Upgradable> FoodsOf(Upgradable station) =>
             restaurant.baseFoods.Where(food =>

@@ -73,7 +73,7 @@ public sealed partial class UpgradeControl : SceneController
     {
         totalGold += coins;
         RunLeantweenCoin();
-        Levels.info[thing.id]++;
+        restaurant.Raise(thing, Levels.info);
         isChangeUpgrade = true;
         kitchen.Show(celebrated: thing);
         GetLevelRecomment();

@@ -10,6 +10,8 @@ public sealed class Rail(Vector2 along, Vector2 across, int cellsInLine) : Node
 {
     public const float Cell = 94;
 
+    public int Lines => (Children.Count(child => child.Visible) + cellsInLine - 1) / cellsInLine;
+
     protected override void ChildrenChanged()
     {
         foreach (var (index, child) in Children.Where(child => child.Visible).Index())

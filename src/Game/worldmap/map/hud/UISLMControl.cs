@@ -16,7 +16,7 @@ public sealed class UISLMControl : Node
     public readonly Rail Bottom = new(Vector2.UnitX, Vector2.UnitY, 10);
 
     /// <summary>The menu that unfolds from the bottom left corner.</summary>
-    public readonly Rail Menu = new(Vector2.UnitX, -Vector2.UnitY, 3);
+    public readonly Rail Menu = new(-Vector2.UnitY, Vector2.UnitX, 2);
 
     /// <summary>The name in the top right corner. Its tap is for the profile to set.</summary>
     public readonly Button Profile = new("profile", null);

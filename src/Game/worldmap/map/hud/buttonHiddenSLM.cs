@@ -3,7 +3,11 @@ namespace Brindlow.Game;
 /// <summary>The map's two bottom corners: the menu's toggle, and the shortcut to whatever is to be played next.</summary>
 public sealed class buttonHiddenSLM : Node
 {
+    const float Margin = 28;
+    const float Slide = 520;
+
     readonly Rail entries;
+    readonly Picture plate = new("ui/kit/card", Rail.Cell, 2 * Rail.Cell + Margin) { TakesTaps = true };
     readonly Picture imgButton = new("ui/glyphs/up", 38);
     readonly Picture notime = new("ui/kit/dot", 24);
     readonly Node drawer;
@@ -13,14 +17,13 @@ public sealed class buttonHiddenSLM : Node
     public buttonHiddenSLM(Rail entries)
     {
         this.entries = entries;
-        var plate = new Picture("ui/kit/card", 3 * Rail.Cell + 28, 2 * Rail.Cell + 28) { TakesTaps = true };
-        drawer = new Node { plate, entries.At(-Rail.Cell, Rail.Cell / 2) }
-            .At(166, 214)
+        drawer = new Node { plate, entries.At(0, Rail.Cell / 2) }
+            .At(72, 214)
             .Off();
         animPanel = new Animator(Timeline.Real)
         {
-            new Clip("leftMenuOpen", 0.25).ShiftX(drawer, (0, -340), (0.18, 12), (0.25, 0)),
-            new Clip("leftMenuOut", 0.18).ShiftX(drawer, (0, 0), (0.18, -340)).OnEnd(() => drawer.Visible = false),
+            new Clip("leftMenuOpen", 0.25).ShiftX(drawer, (0, -Slide), (0.18, 12), (0.25, 0)),
+            new Clip("leftMenuOut", 0.18).ShiftX(drawer, (0, 0), (0.18, -Slide)).OnEnd(() => drawer.Visible = false),
         };
         var toggle = new Button("menu", ClickMe)
         {
@@ -60,6 +63,10 @@ public sealed class buttonHiddenSLM : Node
 
     public void CheckNoti() =>
         notime.Visible = entries.Children.OfType<MapButton>().Any(entry => entry.Visible && entry.redDot.Visible);
+
+    /// <summary>Widens the menu to hold the entries that are there now.</summary>
+    public void FitMenu() =>
+        plate.Sized(entries.Lines * Rail.Cell + Margin, plate.Size.Y).At((entries.Lines - 1) * Rail.Cell / 2, 0);
 
     void ClickPlay()
     {
