@@ -8,7 +8,7 @@ public sealed class PopupSLMFoodCourt : EventLevelPopup
         : this(new Showcase(null, 110)) { }
 
     PopupSLMFoodCourt(Showcase header)
-        : base(header) => imgFood = header;
+        : base(header, placement: "home_menu") => imgFood = header;
 
     public void Init(int indexRes, int indexLevel, int indexData)
     {

@@ -8,7 +8,7 @@ public sealed class PopupSLMFoodLorry : EventLevelPopup
         : this([]) { }
 
     PopupSLMFoodLorry(Column header)
-        : base(header) => route = header;
+        : base(header, placement: null) => route = header;
 
     public void Init(int level)
     {

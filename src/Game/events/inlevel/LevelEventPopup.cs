@@ -6,6 +6,8 @@ public abstract class LevelEventPopup : ScenePopup
     /// <summary>The map is to offer the next level once this has closed.</summary>
     public bool isNext;
 
+    protected virtual bool ReportsVisits => true;
+
     public void Open(bool _isNext)
     {
         isNext = _isNext;
@@ -13,7 +15,8 @@ public abstract class LevelEventPopup : ScenePopup
         Scene.RePushValueNext();
         Appear();
         Fill();
-        BeginVisit(GetType().Name, isAuto: true);
+        if (ReportsVisits)
+            BeginVisit(GetType().Name, isAuto: true);
     }
 
     public override void Close()
@@ -23,9 +26,8 @@ public abstract class LevelEventPopup : ScenePopup
             Scene.OpenNextStartPopup();
     }
 
-    public void Play()
+    public virtual void Play()
     {
-        CountAction();
         base.Close();
         isNext = !Scene.OpenNextStartPopup();
     }

@@ -11,11 +11,12 @@ public abstract class EventLevelPopup : ScenePopup
     string scene = "";
 
     /// <param name="header">What the event shows above the goals.</param>
-    protected EventLevelPopup(Node header)
+    /// <param name="placement">See <see cref="BoosterRow.Placement"/>.</param>
+    protected EventLevelPopup(Node header, string? placement)
     {
         boosters = new BoosterRow(chosen, "must_unlock_level")
         {
-            Placement = "home_menu",
+            Placement = placement,
             Touched = () => infoGoal.Visible = false,
         };
         boosters.Bought = booster => boosters.Grant(booster, "popup_selectlevel", boosters.Refresh);

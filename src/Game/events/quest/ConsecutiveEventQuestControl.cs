@@ -4,7 +4,7 @@ namespace Brindlow.Game;
 public sealed class ConsecutiveEventQuestControl : QuestPopup
 {
     readonly QuestTrack track = new(680);
-    readonly TimerPill timer = new(TimeLeftText, 190, 46);
+    readonly TimerPill timer = new(EventTime.Brief, 190, 46);
 
     public ConsecutiveEventQuestControl() =>
         Frame(
@@ -21,14 +21,11 @@ public sealed class ConsecutiveEventQuestControl : QuestPopup
             )
             .At(0, -16);
 
-    /// <summary>"2d5h", "5h4m" or "9m5s".</summary>
-    public static string TimeLeftText(TimeSpan left) => TimeText.TwoUnits(left).Replace(" ", "");
-
     public void Init()
     {
         Present();
         track.Show(Quest);
-        timer.Countdown.Start(EventControl.instance.Adopted.End, HideAtOnce);
+        timer.Countdown.Start(EventTime.End, HideAtOnce);
     }
 
     public override void Close() =>

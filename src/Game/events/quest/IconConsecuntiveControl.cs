@@ -42,7 +42,7 @@ public sealed class IconConsecuntiveControl : MapButton
         count.Caption.Text = $"{Quest.countConsecutive}";
         timer.Text = HasGift
             ? Languagemanager.Get("claim")
-            : ConsecutiveEventQuestControl.TimeLeftText(Events.Adopted.TimeLeft);
+            : EventTime.Brief(Events.Adopted.TimeLeft);
     }
 
     public void ClickButton()

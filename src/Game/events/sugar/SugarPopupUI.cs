@@ -29,6 +29,12 @@ public sealed class SugarPopupUI : LevelEventPopup
     public SugarPopupUI() =>
         Frame("sugar_title", Hue.Purple, "sugar_description", new Node { early, late, FXBar }.Sized(820, 320));
 
+    public override void Play()
+    {
+        CountAction();
+        base.Play();
+    }
+
     protected override void Fill()
     {
         var record = DataEventGameSugar.Load();

@@ -12,6 +12,8 @@ public sealed class SpinPopupUIControl : LevelEventPopup
         Frame("wheel_title", Hue.Red, "wheel_description", new Row(gap: 60) { stage, ladder });
     }
 
+    protected override bool ReportsVisits => false;
+
     protected override void Fill()
     {
         var level = DataEventGameSpin.Load().indexSpin;

@@ -64,9 +64,7 @@ public sealed partial class SpinUIControl : LevelPopup
     public override void Close()
     {
         Visit?.End();
-        Sounds.Button.Play();
-        Time.Scale = 1;
-        LoadingControl.instance.Loading(Game.MapScene);
+        Game.LeaveFor(Game.MapScene);
     }
 
     protected override void Update()

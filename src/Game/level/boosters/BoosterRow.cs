@@ -40,8 +40,8 @@ public sealed class BoosterRow : Node
     /// <summary>A booster that cannot be unticked, because it is on already.</summary>
     public Func<int, bool> IsFixed { get; init; } = _ => false;
 
-    /// <summary>Where analytics says the gems were spent.</summary>
-    public string Placement { get; set; } = "";
+    /// <summary>Where analytics says the gems were spent; null for a place that does not report it.</summary>
+    public string? Placement { get; set; } = "";
 
     /// <summary>The gems are paid: the owner steps aside and calls <see cref="Grant"/>.</summary>
     public Action<int>? Bought { get; set; }
@@ -132,7 +132,8 @@ public sealed class BoosterRow : Node
 
     void Buy(int booster)
     {
-        if (Wallet.TryPayGems(slots[booster].Item.price, Placement))
+        var price = slots[booster].Item.price;
+        if (Placement is null ? Wallet.TryTakeGems(price) : Wallet.TryPayGems(price, Placement))
             Bought?.Invoke(booster);
         else
             Scene.OpenGetmoreSpoon();

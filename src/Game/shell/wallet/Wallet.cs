@@ -52,10 +52,8 @@ public static class Wallet
     /// <summary>Pays and reports it. With too few gems nothing is spent, and the caller offers more.</summary>
     public static bool TryPayGems(int price, string placement, Feature_GEM.TARGET target = Feature_GEM.TARGET._buy_item)
     {
-        if (Gems < price)
+        if (!TryTakeGems(price))
             return false;
-        Gems -= price;
-        FirebaseControl.instance.LogUserProperties(USER_PROPERTIES_TYPE.hard_currency_current, Gems);
         FirebaseControl.instance.LogEventGemOut(Store.AddInt(GemsSpentKey, price));
         new Feature_GEM
         {
@@ -65,6 +63,16 @@ public static class Wallet
             target = target,
             world_map = WorldTag,
         }.Log();
+        return true;
+    }
+
+    /// <summary>Takes gems if there are enough, and reports only the new balance.</summary>
+    public static bool TryTakeGems(int price)
+    {
+        if (Gems < price)
+            return false;
+        Gems -= price;
+        FirebaseControl.instance.LogUserProperties(USER_PROPERTIES_TYPE.hard_currency_current, Gems);
         return true;
     }
 
