@@ -7,7 +7,10 @@ sealed class MapEventsPage : IGalleryPage
     public IEnumerable<Shot> Shots() =>
         [
             new("quest", game => Quest(game, wins: 3)),
-            new("quest-button", game => Quest(game, wins: 3).Back().Tap("quest").Tap("chest 1").Wait(0.5)),
+            new(
+                "quest-button",
+                game => Quest(game, wins: 3).Back().Wait(1).Back().Tap("quest").Tap("chest 1").Wait(0.5)
+            ),
             new("quest-keep-or-end", game => Quest(game, wins: 10)),
             new("quest-end", game => Quest(game, wins: 5).Tap("end_event").Wait(1)),
             new("quest-complete", game => Quest(game, wins: 15)),
