@@ -27,6 +27,16 @@ public class EventMapTests
         game.Back().WaitFor(SceneName.Map(0));
     }
 
+    [Fact]
+    public void APurchaseConfirmedAfterThePackHasExpiredIsGranted_AndBlocksNothing()
+    {
+        using var game = new TestGame().StartWithMapEvent(MapEvent.FoodCourt).Enter(SceneName.FoodCourt);
+        game.Tap("event pack").Tap("Buy eventfoodcourt").MoveClock(pastTheEnd).Wait(0.5);
+        game.ConfirmPurchase().TakeReward();
+        Assert.Equal(350, Wallet.Gems);
+        game.Back().WaitFor(SceneName.Map(0));
+    }
+
     [Theory]
     [InlineData(MapEvent.FoodCourt, "food-court")]
     [InlineData(MapEvent.FoodLorry, "food-lorry")]

@@ -30,9 +30,13 @@ public sealed partial class SLMFoodCourtControl
     MileStoneFoodCourt[] BuildStall(int slot)
     {
         var indexRes = Events.Court.restInfoFoodCourts[slot].indexRes;
-        var imgFood = new Picture(Events.baseDataFoodCourt.Row(indexRes).sprFood, 62).At(0, 204).Swaying(6);
+        var food = Events.baseDataFoodCourt.Row(indexRes).sprFood;
+        var imgFood = new Picture(food, 62).At(0, 204).Swaying(6);
+        var wares = Enumerable.Range(-1, 3).Select(place => new Picture(food, 46).At(place * 54, 87));
         var levels = stops.Select((place, level) => new MileStoneFoodCourt(indexRes, level, slot).At(place)).ToArray();
-        var stall = new Picture($"events/food-court/stall-{slot}") { imgFood }.At(0, 20);
+        var stall = new Picture($"events/food-court/stall-{slot}") { imgFood }
+            .With(wares)
+            .At(0, 20);
         Add(new Node().At((slot - 1) * StallSpacing, 0).With([stall, .. Footprints(), .. levels]));
         return levels;
     }
