@@ -45,7 +45,6 @@ public class ShopTests
     {
         using var game = Shopper(level: 14);
         Assert.True(DataUserControl.instance.CheckFristx2Gem());
-        Popup<X2GemFirstPack>().Init(isAuto: true);
         game.MoveClock(TimeSpan.FromHours(47));
         RunLongServices.SetUpData();
         Assert.True(DataUserControl.instance.CheckFristx2Gem());

@@ -20,6 +20,45 @@ public class TopUpTests
         Assert.Equal(0, SceneController.Current.actionBack.Count);
     }
 
+    [Theory]
+    [InlineData("map", "select_level")]
+    [InlineData("upgrades", "upgrade")]
+    [InlineData("level", "game_play")]
+    [InlineData(SceneName.DressUp, "decor_scene_item")]
+    [InlineData(SceneName.FoodCourt, "game_play")]
+    [InlineData(SceneName.FoodLorry, "game_play")]
+    public void TopUpsWorkInEveryKindOfScene(string scene, string source)
+    {
+        using var game = In(scene);
+        var here = SceneController.Current;
+        here.tutorialControl.Close();
+        var (gems, backEntries) = (Wallet.Gems, here.actionBack.Count);
+        Assert.Equal(source, here.BoughtGemsSource);
+
+        here.OpenGetmoreSpoon();
+        game.Tap("Buy spoonmini0new").ConfirmPurchase().TakeReward();
+        Popup<GemPopupCloseShop>().Open(isAuto: false);
+        game.Tap("Watch for gems").WatchAd().TakeReward();
+        Hearts.Spend();
+        here.OpenGetMoreHeart("world_map");
+        game.Tap("Refill hearts").Wait(0.5);
+
+        var adGems = DataUserControl.instance.progressionUser.rw_gem_value;
+        Assert.Equal((gems + 80 + adGems - 30, Hearts.Max), (Wallet.Gems, Hearts.Count));
+        Assert.Equal((backEntries, true), (here.actionBack.Count, here.isCanBack));
+    }
+
+    [Fact]
+    public void TheSalesDatesAreReadAndWrittenAsTicks()
+    {
+        using var game = Shopper();
+        var end = new DateTime(2027, 3, 1).Ticks;
+        var sale = Json.TryRead<DataOfferGemInGetmoreGem>($$"""{"timeEnd":{{end}},"TimeEnd":{{end}}}""");
+        var doubling = Json.TryRead<DataFirstx2Gem>($$"""{"countBuy":1,"startDate":{{end}},"StartDate":{{end}}}""");
+        Assert.Contains($"\"TimeEnd\":{end}", Json.Write(sale));
+        Assert.Contains($"\"StartDate\":{end}", Json.Write(doubling));
+    }
+
     [Fact]
     public void APastBuyerGetsAnHourOfSaleEveryTwoDays()
     {
@@ -77,4 +116,15 @@ public class TopUpTests
         Assert.True(game.Shows<NoAdsControl>());
         Assert.Equal(0, DataLevelControl.instance.dataAdsGem.indexShow);
     }
+
+    static TestGame In(string scene) =>
+        scene switch
+        {
+            "map" => new TestGame().Progress(20).EnterQuietMap(),
+            "level" => Donuts.Play(Donuts.OneIceCream),
+            "upgrades" => Shopper(level: 20).Enter(SceneName.Upgrade(1, 0)).Wait(1),
+            SceneName.FoodCourt => new TestGame().StartWithMapEvent(MapEvent.FoodCourt).Enter(scene).Wait(1),
+            SceneName.FoodLorry => new TestGame().StartWithMapEvent(MapEvent.FoodLorry).Enter(scene).Wait(1),
+            _ => Shopper(level: 20).Enter(scene).Wait(1),
+        };
 }

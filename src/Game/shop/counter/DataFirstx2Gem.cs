@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Brindlow.Game;
 
 /// <summary>The two days in which a player's first gem pack pays double.</summary>
@@ -14,6 +16,7 @@ public sealed class DataFirstx2Gem
 
     public bool IsNull => startDate.IsNull;
 
+    [JsonConverter(typeof(TicksConverter))]
     public DateTime StartDate
     {
         get => startDate.Read();
@@ -60,7 +63,7 @@ public sealed partial class DataUserControl
         )
             return false;
         if (dataFirstx2Gem.IsNull)
-            dataFirstx2Gem = App.Store.Load<DataFirstx2Gem>(DataFirstx2Gem.Key);
+            dataFirstx2Gem = App.Store.LoadOrCreate(DataFirstx2Gem.Key, () => new DataFirstx2Gem());
         return App.Clock.UtcNow < dataFirstx2Gem.End() && dataFirstx2Gem.countBuy == dataFirstx2Gem.currentBuy;
     }
 }

@@ -57,6 +57,7 @@ public sealed class ItemShopBoosts : ShopCard
 
     void Buy()
     {
+        Sounds.Button.Play();
         if (isFree)
             HandOut("shop_item_free");
         else if (!booster.IsUnlocked)

@@ -9,6 +9,7 @@ public sealed partial class ShopControl
 
     void BuyGems(GemPack pack)
     {
+        Sounds.Button.Play();
         if (pack.CountsAsAction)
             CountAction();
         if (User.CheckFristx2Gem())
@@ -32,20 +33,18 @@ public sealed partial class ShopControl
         InvisibleX2();
     }
 
-    void BuyBundle(Bundle bundle) =>
-        IapControl.Instance.BuyProductID(
-            bundle.Product,
-            () =>
-            {
-                List<(int, int)> items =
-                [
-                    (RewardId.Gems, bundle.Gems),
-                    .. bundle.Items.Select(id => (id, bundle.Each)),
-                ];
-                if (User.GetsForcedAds)
-                    items.Add((RewardId.RemoveAds, 0));
-                HandOut(items, "shop_bundle");
-                ProductCatalogue.Of(bundle.Product).LogSale(bundle.LogName, "bundle");
-            }
-        );
+    void BuyBundle(Bundle bundle)
+    {
+        Sounds.Button.Play();
+        IapControl.Instance.BuyProductID(bundle.Product, () => GrantBundle(bundle));
+    }
+
+    void GrantBundle(Bundle bundle)
+    {
+        List<(int, int)> items = [(RewardId.Gems, bundle.Gems), .. bundle.Items.Select(id => (id, bundle.Each))];
+        if (User.GetsForcedAds)
+            items.Add((RewardId.RemoveAds, 0));
+        HandOut(items, "shop_bundle");
+        ProductCatalogue.Of(bundle.Product).LogSale(bundle.LogName, "bundle");
+    }
 }

@@ -41,6 +41,7 @@ public sealed partial class ShopControl : ScenePopup
 
     public void ShowMore()
     {
+        Sounds.Button.Play();
         CountAction();
         ShowPanel(CoinsPanel);
     }
@@ -92,12 +93,14 @@ public sealed partial class ShopControl : ScenePopup
 
     void SelectTab(int index)
     {
+        Sounds.Button.Play();
         CountAction();
         OpenShop(index, isAuto: false);
     }
 
     void BuyGold(CoinTrade trade)
     {
+        Sounds.Button.Play();
         CountAction();
         if (Wallet.Gems < trade.Gems)
         {

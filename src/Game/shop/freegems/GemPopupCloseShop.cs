@@ -33,6 +33,7 @@ public sealed class GemPopupCloseShop : FreeGemsPopup
 
     void ShowAds()
     {
+        Sounds.Button.Play();
         Close1();
         AdsControl.instance.Offer(
             Placement,

@@ -42,6 +42,7 @@ public sealed partial class GemPopupControl : FreeGemsPopup
 
     void ShowAds()
     {
+        Sounds.Button.Play();
         CountAction();
         AdsControl.instance.Offer(
             Placement,

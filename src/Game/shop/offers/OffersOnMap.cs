@@ -43,7 +43,7 @@ public sealed class OffersOnMap : IMapFeature
         );
         Offer(
             StartPopup.NineKPack,
-            "icons/rewards/gems-3",
+            User.dataPack9K.IsSweetened() ? "icons/rewards/gems-4" : "icons/rewards/gems-3",
             map.PopupOf<GEmPack9kControl>(),
             new(User.CheckPack9kStartmenu, ClaimPack9k)
         );

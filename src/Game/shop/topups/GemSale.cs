@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Brindlow.Game;
 
 /// <summary>The discounted gems that are on sale for an hour, every two days at most.</summary>
@@ -41,12 +43,14 @@ public sealed class DataOfferGemInGetmoreGem
 
     static readonly DateTime longAgo = new(2000, 1, 1);
 
+    [JsonConverter(typeof(TicksConverter))]
     public DateTime TimeEnd
     {
         get => timeEnd.Read(longAgo);
         set => timeEnd = value;
     }
 
+    [JsonConverter(typeof(TicksConverter))]
     public DateTime TimeCanCreate
     {
         get => timeCanCreate.Read(longAgo);

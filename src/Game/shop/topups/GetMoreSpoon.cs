@@ -54,6 +54,7 @@ public sealed class GetMoreSpoon : ScenePopup
 
     void Buy(string productId, int gems, string logName, Action? bought)
     {
+        Sounds.Button.Play();
         CountAction();
         IapControl.Instance.BuyProductID(
             productId,

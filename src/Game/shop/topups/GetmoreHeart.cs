@@ -30,6 +30,7 @@ public sealed partial class GetmoreHeart : ScenePopup
 
     void Buy()
     {
+        Sounds.Button.Play();
         CountAction();
         if (Wallet.TryPayGems(Price, sourceOpen, Feature_GEM.TARGET._buy_heart))
         {
@@ -43,6 +44,7 @@ public sealed partial class GetmoreHeart : ScenePopup
 
     void videoAds()
     {
+        Sounds.Button.Play();
         CountAction();
         AdsControl.instance.ShowAds(
             () =>

@@ -21,7 +21,7 @@ public sealed partial class UpgradeControl
             shelf,
             new TopBar(
                 new HeartsCounter(),
-                new WalletCounter(Currency.Coins) { Balance = () => Gold },
+                new WalletCounter(Currency.Coins, () => PopupOf<GetmoreCoinControl>().Open()) { Balance = () => Gold },
                 new WalletCounter(Currency.Gems, OpenGetmoreSpoon) { Balance = () => Spoon }
             ),
             Dock.TopRight(
