@@ -31,6 +31,9 @@ public sealed partial class GameManager
     /// <summary>The burn reminder was used in this level.</summary>
     public bool notiFire;
 
+    /// <summary>The tips that were left, and whose coins have not reached the target yet.</summary>
+    public int tipsOnTheirWay;
+
     /// <summary>Coins count double under the price doubler.</summary>
     public int Priced(int coins) => IsOn(Booster.PriceDoubler) ? 2 * coins : coins;
 
@@ -104,7 +107,7 @@ public sealed partial class GameManager
         {
             DePool(coin);
             uIControl.BumpTarget();
-            AddTarget(Priced(value), TypeLevelTarget.gold);
+            CountTips(value);
         }
     }
 
@@ -146,6 +149,15 @@ public sealed partial class GameManager
             TypeLevel2.noAngry => Languagemanager.Get("cam_tuc_gian_des"),
             _ => Languagemanager.Get("des_type_9"),
         };
+
+    /// <summary>A coin that the level's end has counted ahead adds nothing when it lands after a continue.</summary>
+    void CountTips(int coins)
+    {
+        var due = Math.Min(coins, tipsOnTheirWay);
+        tipsOnTheirWay -= due;
+        if (due > 0)
+            AddTarget(Priced(due), TypeLevelTarget.gold);
+    }
 
     void AfterBrokenRule()
     {

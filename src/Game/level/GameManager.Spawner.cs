@@ -67,6 +67,9 @@ public sealed partial class GameManager
         var isSpent = countValueViewT1 <= (IsTimeLevel ? 1 : 0);
         if (!isSpent || listPosition.Count < KitchenManager.SeatCount || LoadingControl.instance.CheckActtive())
             return;
+
+        // A customer who sat near the exit is out before the tip has landed.
+        CountTips(tipsOnTheirWay);
         if (curTarget >= baseMap.valueTarget)
             endGameControl.Init(curTarget, curValueCombo);
         else

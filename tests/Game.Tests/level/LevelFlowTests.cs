@@ -7,8 +7,7 @@ public class LevelFlowTests
     [Fact]
     public void AWinPaysOpensTheNextLevelAndSurvivesARestart()
     {
-        // A slow walk, so that the tip has landed before the customer is out, whichever seat it was.
-        using var game = Play(OneIceCream with { listOderChars = Orders([Strawberry]), timeMove = 6 });
+        using var game = Play(OneIceCream with { listOderChars = Orders([Strawberry]) });
         var (coins, gems, keys) = (Wallet.Coins, Wallet.Gems, DataLevelControl.instance.levelSave.curKey);
         var price =
             Level.RowOf(Level.restaurant.Food("donut")).Value + Level.RowOf(Level.restaurant.Food("strawberry")).Value;
@@ -21,6 +20,23 @@ public class LevelFlowTests
             (keys + 1, 6, 2, 1),
             (save.curKey, save.levelUnlock, save.saveMap[5].indexChil, save.saveMap[6].indexChil)
         );
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void ATipStillOnItsWayCountsOnceBeforeTheLevelIsJudged(int coinsShort)
+    {
+        using var game = Play(OneIceCream with { timeMove = 0.1f });
+        var earned = Level.RowOf(Level.restaurant.Food("cream")).Value + 2;
+        var map = OneIceCream with { timeMove = 0.1f, valueTarget = earned + coinsShort };
+        DataLevelControl.instance.CurrentWorld.listBaseMaps[map.level - 1].baseMap[0] = map;
+        game.Store.SetInt(StoreKey.ThreeCustomers, 1);
+        game.EnterLevel(map.level).ServeCream().WaitUntil(() => game.Shows<WinPanel>() || game.Shows<NotiEndGame>());
+        Assert.Equal((earned, coinsShort == 0), (Level.curTarget, game.Shows<WinPanel>()));
+
+        if (coinsShort > 0)
+            Assert.Equal((1, earned), (game.Tap("use").Wait(3).App.Time.Scale, Level.curTarget));
     }
 
     [Fact]

@@ -136,6 +136,7 @@ public sealed partial class CharcterOder
     void GiveTip()
     {
         ArrchievementControl.instance.AddValueArchievement(Achievement.Tips, valueTip);
+        Game.tipsOnTheirWay += valueTip;
         var pile = CoinTipImg.TemplateFor(countIdFood);
         var place = new Vector2(WorldPosition.X, Game.posTip.WorldPosition.Y);
         Game.Pool(pile, Game.posTip).Init(place, valueTip, iscallFX: true);
