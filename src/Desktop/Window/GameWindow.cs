@@ -18,6 +18,7 @@ public sealed class GameWindow : IDisposable
     {
         if (!Display.IsAvailable)
             throw new CannotStartException("there is no display to open a window on");
+        NativeHeap.ReturnFreedMemory();
         rasteriser = new Rasteriser(content);
         var icon = content.Art.Find(IconArt) is { } art ? Task.Run(() => rasteriser.Draw(art, 1)) : null;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);

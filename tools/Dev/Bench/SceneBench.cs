@@ -40,7 +40,7 @@ sealed class SceneBench(GameWindow window)
             100.0 * (late - early) / early,
             "%",
             5,
-            Detail: $"{late / Megabyte:0} MB at the end"
+            Detail: $"{late / Megabyte:0} MB at the end, {GC.GetTotalMemory(false) / Megabyte:0} MB of it managed"
         );
     }
 
