@@ -29,14 +29,16 @@ public class LevelTutorialTests
     [Theory]
     [InlineData(1, "tutorial", 1, 1)]
     [InlineData(1, "tutorial", 2, 1)]
+    [InlineData(1, "tutorial", 2, 2, 4.5)]
     [InlineData(10, "tutorial", 1, 0)]
     [InlineData(17, "firstcandy", 0, 1)]
     [InlineData(24, "firstcupcake", 0, 1)]
-    public void TapsBesideTheHighlightSkipAScript(int level, string key, int stepsTaken, int value)
+    public void TapsBesideTheHighlightSkipAScript(int level, string key, int stepsTaken, int value, double waited = 0)
     {
         using var game = Begin(level, key);
         for (var step = 0; step < stepsTaken; step++)
             game.Tap("tutorial");
+        game.Wait(waited);
         for (var tap = 0; tap < 3 && Level.tutorials.IsScriptRunning; tap++)
             game.Tap("tutorial outside");
 

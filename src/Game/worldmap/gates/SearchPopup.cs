@@ -6,7 +6,7 @@ public abstract class SearchPopup : ScenePopup
     protected static SelectLevelControl Map => SelectLevelControl.instance;
 
     protected static Node KeyCount(int held, int needed) =>
-        Tally(Languagemanager.Get("you_have") + ": ", held, needed, Icons.Key);
+        Tally(Languagemanager.Get("you_have").TrimEnd() + ": ", held, needed, Icons.Key);
 
     protected static Node Tally(string prefix, int count, int target, string icon) =>
         new Row(gap: 6)
