@@ -72,7 +72,7 @@ public sealed class Bot(TestGame game, Pace pace)
     {
         guide ??= new KitchenGuide(level);
         var chores = guide
-            .Chores(within: Rule is TypeLevel2.notFire or TypeLevel2.all ? 5 : 3)
+            .Chores(within: Rule is TypeLevel2.notFire or TypeLevel2.all ? 6 : 3)
             .ToLookup(tap => tap.Purpose == Purpose.Rescue);
         var orders = noticed.Orders;
         var work = guide.Towards(orders);

@@ -25,6 +25,9 @@ public sealed class LevelDeriver
 
     static float Along(Vector2 ends, float progress) => float.Lerp(ends.X, ends.Y, progress);
 
+    /// <summary>However fast the customers come, a player needs about this long for each.</summary>
+    static float SecondsToServe(float dishes) => Math.Max(4.5f, 3 * dishes);
+
     static int[] TipRange(int least) => [least, least + least / 2 + 2];
 
     BaseMap[][] DeriveAll() =>
@@ -46,7 +49,7 @@ public sealed class LevelDeriver
         );
         var seconds = 5 * (int)((Along(curve.Length, progress) + 15 * sub) / 5);
         var isTimed = kind.Limit == TypeLevel1.time;
-        var customers = (int)MathF.Ceiling(seconds / Math.Max(delay, 4.5f));
+        var customers = (int)MathF.Ceiling(seconds / Math.Max(delay, SecondsToServe(dishesPerOrder)));
         return new BaseMap
         {
             level = level,
