@@ -4,10 +4,14 @@ namespace Brindlow.Desktop;
 
 static unsafe class NativeHeap
 {
+    const int TrimThresholdOption = -1;
     const int MapThresholdOption = -3;
     const int MostArenasOption = -8;
-    const int SmallestMappedBlock = 128 * 1024;
+    const int SmallestMappedBlock = 1024 * 1024;
     const int MostArenas = 2;
+
+    /// <summary>A software renderer allocates in every frame, and slows down if that memory is given back each time.</summary>
+    const int KeptForTheNextFrame = 16 * 1024 * 1024;
 
     /// <summary>
     /// Pictures are rasterised on all cores and freed soon after. Left to itself, Linux's allocator keeps that memory
@@ -23,5 +27,6 @@ static unsafe class NativeHeap
         var setOption = (delegate* unmanaged[Cdecl]<int, int, int>)found;
         setOption(MapThresholdOption, SmallestMappedBlock);
         setOption(MostArenasOption, MostArenas);
+        setOption(TrimThresholdOption, KeptForTheNextFrame);
     }
 }
