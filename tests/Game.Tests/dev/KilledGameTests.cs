@@ -18,7 +18,7 @@ public sealed class KilledGameTests : IDisposable
         var script = Path.Combine(folder, "count.txt");
         File.WriteAllLines(
             script,
-            Enumerable.Range(1, 300_000).Select(frame => $"set left {frame}\nset right {frame}\nwait 0.02\nget left")
+            Enumerable.Range(1, 300_000).Select(frame => $"set left {frame}\nset right {frame}\nwait 2\nget left")
         );
         var random = new Random(1);
         for (var life = 0; life < 3; life++)
