@@ -25,7 +25,16 @@ public sealed class NotiAchievement : Node
                 .FollowedBy("animnotiout"),
             new Clip("animnotiout", 0.3).ShiftY(banner, (0, 0), (0.3, AboveTheScreen)).OnEnd(Deactive),
         };
-        AddAll([Dock.Top(banner.Sized(440, 92).At(0, -122)), anim]);
+
+        // It hangs in the top bar's gap, clear of a popup's title.
+        AddAll([
+            Dock.Top(
+                new Node { banner.Sized(440, 92) }
+                    .Scaled(0.7f)
+                    .At(262, -36)
+            ),
+            anim,
+        ]);
     }
 
     public void Init(string name)
