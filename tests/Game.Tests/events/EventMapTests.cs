@@ -11,7 +11,10 @@ public class EventMapTests
     public void ThePackIsSoldOnce(int kind, string scene, string product, bool holdsHearts)
     {
         using var game = new TestGame().StartWithMapEvent(kind).Enter(scene);
-        game.Tap("event pack").Tap($"Buy {product}").ConfirmPurchase().TakeReward();
+        game.Tap("event pack").Tap($"Buy {product}").Tap("Cancel purchase").Wait(1);
+        Assert.Equal((50, false), (Wallet.Gems, Hearts.IsUnlimited));
+
+        game.CloseEverything().Tap("event pack").Tap($"Buy {product}").ConfirmPurchase().TakeReward();
         Assert.Equal((350, holdsHearts, false), (Wallet.Gems, Hearts.IsUnlimited, game.CanTap("event pack")));
         Assert.False(game.Restart().Enter(scene).CanTap("event pack"));
     }

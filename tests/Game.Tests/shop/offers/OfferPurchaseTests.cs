@@ -109,9 +109,23 @@ public class OfferPurchaseTests
     }
 
     [Fact]
+    public void ACancelledSpecialSaleGivesNothing()
+    {
+        using var game = Customer().Offer<SpecialPackControl>();
+        var before = (Holdings(game), game.Store.GetInt(StoreKey.LifeSavers));
+        game.Tap("Slot 0").Tap("Choose 2").Tap("Slot 1").Tap("Choose 9").Tap("Slot 2").Tap("Choose 7");
+        game.Tap("Buy packspacialsale").Tap("Cancel purchase").Wait(1);
+        Assert.Equal(before, (Holdings(game), game.Store.GetInt(StoreKey.LifeSavers)));
+    }
+
+    [Fact]
     public void TheRetroBoxHoldsWhatItsCardPromises()
     {
-        using var game = Customer().Offer<RetroPackControl>().Buy("packretro");
+        using var game = Customer().Offer<RetroPackControl>();
+        var before = Holdings(game);
+        Assert.Equal(before, Holdings(game.Tap("Buy packretro").Tap("Cancel purchase").Wait(1)));
+
+        game.Offer<RetroPackControl>().Buy("packretro");
         Assert.InRange(Wallet.Gems, 2240, 2539);
     }
 
