@@ -23,6 +23,9 @@ public class TournamentTests
         Assert.Equal((60, true), (Wallet.Gems, Hearts.IsUnlimited));
         Assert.True(game.ShowsText("04d 13h"));
         Assert.Single(game.Shown<UIRankScrollViewCell>());
+
+        // A reply can carry the sign-in token, and every reply has a status.
+        Assert.DoesNotContain(game.Log, line => line.Contains("\"status\""));
         Assert.Equal(0, game.Back().Wait(0.5).App.Get<SceneController>().actionBack.Count);
     }
 

@@ -54,6 +54,20 @@ public sealed class StickerBoxTests : IDisposable
     }
 
     [Fact]
+    public void ALaterBoxThatDrawsNothingEndsThePurchaseWithItsSummary()
+    {
+        Wallet.Tickets = 435;
+        var panel = game.OpenBoxes(asPopup: true).Shown<StickerBoxPanel>().Single();
+        var record = StructCharacter.Load();
+        panel.Open(record);
+        game.Tap("next box").Tap("buy boxes");
+        record.structCharacterChills.ForEach(entry => entry.isUnlock = true);
+        game.Tap("collect").Wait(0.5);
+        Assert.Equal((false, true), (panel.IsOpening, game.Shows<FinishOpenSticker>()));
+        Assert.Equal(1, game.Store.GetInt(StickerDraw.BoxCountKey));
+    }
+
+    [Fact]
     public void DuplicatesBecomeFragmentsAndAfterTheLastFreeBoxTicketsAreNeeded()
     {
         game.Store.SetInt(StoreKey.FreeBoxes, 1);

@@ -39,6 +39,8 @@ public sealed partial class TestGame : IDisposable
     /// <summary>The names of the sounds played so far.</summary>
     public List<string> Sounds { get; } = [];
 
+    public LogLines Log { get; } = [];
+
     public WindowSize Size
     {
         get;
@@ -146,6 +148,7 @@ public sealed partial class TestGame : IDisposable
         var options = new AppOptions(SharedContent, store)
         {
             Time = Clock,
+            Log = Log,
             Seed = seed,
             RethrowsErrors = true,
             WaitsForWork = true,
