@@ -3,9 +3,7 @@ using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Brindlow.Game.Tests;
 
-/// <summary>It measures real time, so it runs with the machine to itself.</summary>
-[Collection(nameof(KilledGameTests))]
-[CollectionDefinition(nameof(KilledGameTests), DisableParallelization = true)]
+[Collection(nameof(RunsAlone))]
 public sealed class KilledGameTests : IDisposable
 {
     static readonly TimeSpan mostThatMayBeLost = TimeSpan.FromSeconds(1);

@@ -1,5 +1,6 @@
 namespace Brindlow.Game.Tests;
 
+[Collection(nameof(RunsAlone))]
 public class LevelsCanBeWonTests
 {
     [Fact]

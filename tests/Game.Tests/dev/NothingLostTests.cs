@@ -1,5 +1,6 @@
 namespace Brindlow.Game.Tests;
 
+[Collection(nameof(RunsAlone))]
 public class NothingLostTests
 {
     public static TheoryData<int> Seeds => [.. Enumerable.Range(0, 15)];

@@ -140,7 +140,7 @@ public class ServerTests : OnlineTest
         var chatty = Other("Chatty");
         chatty.Found("Cooks");
         for (var line = 0; line < 52; line++)
-            chatty.Say($"line {line}");
+            AssertDone(chatty.Say($"line {line}"));
 
         var keys = chatty.Stream("snapshot")["children"]?.AsArray().Select(child => $"{child?["key"]}");
         Assert.Equal(Enumerable.Range(3, 50).Select(key => $"{key}"), keys);
