@@ -176,7 +176,9 @@ public class GuildTests : OnlineTest
         );
         Assert.Equal("1", game.Shown<MemberObjInListFriend>().First().Descendants().OfType<Label>().First().Text);
 
-        game.Tap("lives_ask").Tap("Novice").Tap("ask friends").Wait(0.6);
+        game.Tap("lives_ask");
+        Assert.True(game.ShowsText($"{Languagemanager.Get("level")} 100"));
+        game.Tap("Novice").Tap("ask friends").Wait(0.6);
         var ann = ("listFriend", Json.Write(new[] { FaceBookControl.instance.FacebookUserId }));
         AssertRefused(novice.Ask("helpfriend", ann), "no longer");
         AssertDone(rival.Ask("helpfriend", ann));
