@@ -32,11 +32,10 @@ public sealed class ChatGuildUI : GuildPage
     {
         base.Active();
         DropPendingReplies();
-        list.Fill(Stream.listMessage.Values.Take(MostLinesAtOpening).Select(RowOf).OfType<Node>());
+        list.Fill(Stream.listMessage.Values.Take(MostLinesAtOpening).Select(CreateTextChat).OfType<Node>());
         list.ScrollToEnd();
         Stream.ListenForMessage(CreatTextOnListen, ChangeResquest);
-        requestButton.Wait();
-        GameServer.Ask("infohelp", WhileShown<DataHelpStartRequest?>(ShowOpenRequests));
+        GetDataHelpStart();
     }
 
     /// <summary>Shows the page empty while a new guild's stream starts.</summary>
@@ -53,7 +52,7 @@ public sealed class ChatGuildUI : GuildPage
         Stream.StopListenForMessage();
     }
 
-    static Node? RowOf(Message message) =>
+    static Node? CreateTextChat(Message message) =>
         message.index switch
         {
             MessageKind.Chat => new ChatBoxUI(message),
@@ -62,6 +61,13 @@ public sealed class ChatGuildUI : GuildPage
         };
 
     static DataHelp NewHelp(Message request) => new() { id_request = request.content, can_help = true };
+
+    /// <summary>Asks when the player may next ask for lives, and which requests the guild still helps.</summary>
+    void GetDataHelpStart()
+    {
+        requestButton.Wait();
+        GameServer.Ask("infohelp", WhileShown<DataHelpStartRequest?>(ShowOpenRequests));
+    }
 
     void ShowOpenRequests(DataHelpStartRequest? reply)
     {
@@ -81,7 +87,7 @@ public sealed class ChatGuildUI : GuildPage
             Requests.FirstOrDefault(row => row.id == message.content)?.idMess = key;
         else if (message.index == MessageKind.LivesRequest)
             ShowRequest(key, message, NewHelp(message));
-        else if (!(message.index == MessageKind.Chat && isMine) && RowOf(message) is { } row)
+        else if (!(message.index == MessageKind.Chat && isMine) && CreateTextChat(message) is { } row)
             Append(row);
     }
 

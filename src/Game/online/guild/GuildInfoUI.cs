@@ -22,6 +22,12 @@ public sealed class GuildInfoUI : LayeredPopup
         guildInfo = guild;
         AppearOver(opener);
         card.Show(guild);
+        CallSTart();
+    }
+
+    void CallSTart()
+    {
+        var guild = guildInfo;
         list.Wait();
         GameServer.Look<MemberInfoPreview[]>("getguildmembers", Show, new WebField("guild_name", guild.guild_name));
 

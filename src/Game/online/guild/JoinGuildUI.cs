@@ -38,6 +38,11 @@ public sealed class JoinGuildUI : GuildPage
         if (Visible)
             return;
         base.Active();
+        GetListGuild();
+    }
+
+    void GetListGuild()
+    {
         list.Wait();
         GameServer.Look("getguildlist", WhileShown<GuildInfo[]?>(Show));
     }

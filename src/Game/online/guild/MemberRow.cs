@@ -25,11 +25,18 @@ public sealed class MemberObjInPreviewG(MemberInfoPreview member, int index, boo
 /// <summary>In the player's own guild, whose leader may remove the member.</summary>
 public class MemberObjInListShow : MemberRow
 {
+    readonly MemberInfoPreview memberInfoPreview;
+
     public MemberObjInListShow(MemberInfoPreview member, int index, bool isLeader)
-        : base(member, index, isLeader, member.Ids.IsMine) =>
-        OnClick = () =>
-        {
-            if (DataLevelControl.instance.infomyGuild.is_admin)
-                SceneController.Current.PopupOf<GuildUIControl>().myClubUI.ActiveKick(WorldPosition, member);
-        };
+        : base(member, index, isLeader, member.Ids.IsMine)
+    {
+        memberInfoPreview = member;
+        OnClick = OnClickMe;
+    }
+
+    void OnClickMe()
+    {
+        if (DataLevelControl.instance.infomyGuild.is_admin)
+            SceneController.Current.PopupOf<GuildUIControl>().myClubUI.ActiveKick(WorldPosition, memberInfoPreview);
+    }
 }

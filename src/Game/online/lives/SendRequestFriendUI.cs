@@ -52,6 +52,11 @@ public sealed class SendRequestFriendUI : LayeredPopup
             Close();
             return;
         }
+        Reuqest(listFriend);
+    }
+
+    void Reuqest(List<string> listFriend)
+    {
         ShowWaiting(true);
         GameServer.Ask<StructCreateGuild>("requestfriendhelp", Answered, GameServer.List("listFriend", listFriend));
     }

@@ -17,7 +17,7 @@ public sealed class NameForm : Column
         : base(gap: 10)
     {
         this.saved = saved;
-        inputFieldName.Changed = text => txtName2.Text = text;
+        inputFieldName.Changed = ValueChangeText;
         inputFieldName.Submitted = _ => Save();
         var halo = new Node { new Picture("ui/kit/rays", 250).Spinning(), new LoadAllAvatar(170) }.Sized(250, 184);
         AddAll([halo, txtName2, inputFieldName, hint, Button.Green("name_save", Save)]);
@@ -35,6 +35,8 @@ public sealed class NameForm : Column
         hint.Visible = inputFieldName.Enabled = name is "" or "-1";
         txtName2.Text = inputFieldName.Text = inputFieldName.Enabled ? "" : name;
     }
+
+    void ValueChangeText(string text) => txtName2.Text = text;
 
     void Save()
     {
