@@ -37,7 +37,12 @@ public sealed class GuildAPIvsFirebase : Node, IStreamListener
         App.Store.SetString(StoreKey.GuildName, nameGuild);
         App.Store.SetInt(StoreKey.GuildIcon, iconG);
         SaveAndLoadDataToSever.instance.SetProfile("", -1, iconG, -1, -1);
+        TSignIn(nameGuild);
+    }
 
+    /// <summary>Opens the guild's stream with the token that the game server gave.</summary>
+    void TSignIn(string nameGuild)
+    {
         var attempt = signIn;
         App.Get<IRealtimeDatabase>()
             .SignIn(

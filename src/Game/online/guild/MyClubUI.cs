@@ -70,9 +70,12 @@ public sealed class MyClubUI : GuildPage
     void Kick()
     {
         if (memberKick is { } member)
-            WaitMark.Ask("kickmemberguild", () => Kicked(member), member.Ids.Fields("Kick"));
+            KickMember(member);
         CloseKick();
     }
+
+    void KickMember(MemberInfoPreview member) =>
+        WaitMark.Ask("kickmemberguild", () => Kicked(member), member.Ids.Fields("Kick"));
 
     void Kicked(MemberInfoPreview member)
     {
