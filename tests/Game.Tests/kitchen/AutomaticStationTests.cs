@@ -19,6 +19,64 @@ public class AutomaticStationTests
         Assert.Equal(FoodState.wait, PlaceOf("teabar", 1).foodState);
     }
 
+    [Theory]
+    [InlineData("sushi", "tea", "misopot")]
+    [InlineData("sushi", "tea", "roller")]
+    [InlineData("sweets", "jalebi", "freezer")]
+    public void AStationNotYetUnlockedIgnoresWhatIsAskedOfIt(string kitchen, string order, string name)
+    {
+        var definition = Restaurant.Load(TestGame.SharedContent, kitchen).Station(name);
+        using var game = Open(
+            kitchen,
+            order,
+            prepare: _ => DataLevelControl.instance.levelSave.levelUnlock = definition.levelUnlock - 1
+        );
+
+        AssertIgnoresRequests(game, name);
+    }
+
+    [Fact]
+    public void AStationSwitchedOffOnAnEventLevelIgnoresWhatIsAskedOfIt()
+    {
+        using var game = Open("donuts", "cream");
+        var sushi = Restaurant.Load(TestGame.SharedContent, "sushi");
+        var map = new BaseMap
+        {
+            valueType1 = 60,
+            timeFirtDelaySpawn = 60,
+            baseUpgradeFoodCourt = new()
+            {
+                structUpgradeFoodCourts =
+                [
+                    new() { id = "teabar", levelUnlock = 0 },
+                    new() { id = "misopot", levelUnlock = 1 },
+                ],
+            },
+        };
+        game.App.Scenes.Define("event", () => new GameManager(sushi, EventType.foodCourt, new(map)));
+
+        game.Enter("event").Until("misopot", FoodState.cook);
+        AssertIgnoresRequests(game, "teabar");
+    }
+
+    static void AssertIgnoresRequests(TestGame game, string name)
+    {
+        var station = Get<KitchenBase>(name);
+        station.AddOn(0);
+        station.AddOn(1);
+        station.ClickMe();
+        Assert.Equal(0, station.AddOnCount(3, ""));
+        game.Wait(station.Row.CookSeconds + 1);
+
+        Assert.False(station.Visible);
+        var counters = Level.kitchenManager.Named<SpaceBase>(station.Plan.Feeds);
+        var places = station.Descendants().Concat(counters.SelectMany(counter => counter.Descendants()));
+        Assert.All(
+            places.OfType<FoodPlace>(),
+            place => Assert.Equal((FoodState.wait, ""), (place.foodState, place.nameId))
+        );
+    }
+
     [Fact]
     public void ALimitedStationPassesOnAllItsPortionsBeforeItMakesMore()
     {

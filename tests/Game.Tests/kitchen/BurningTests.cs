@@ -36,6 +36,22 @@ public class BurningTests
         Assert.Equal(1, game.App.Time.Scale);
     }
 
+    [Fact]
+    public void TheRecookPotExplainsItsFirstBurnAndIsEmptiedOfTheWholeDish()
+    {
+        using var game = Open("dal", "chai");
+        game.Store.SetInt("tutorialfire", 0);
+
+        game.Tap("lentils").Wait(10).Tap("tomatoes").Until("pot0", FoodState.fire).Wait(0.5);
+        Assert.True(Level.tutorialControl.Visible);
+        Assert.Equal((0, 1), (game.App.Time.Scale, game.Store.GetInt("tutorialfire")));
+
+        game.Tap("tutorial").Tap("tutorial");
+        Assert.False(Level.tutorialControl.Visible);
+        Assert.Equal((FoodState.wait, "", 1), (game.StateOf("pot0"), PlaceOf("pot0").nameId, game.App.Time.Scale));
+        Assert.Equal(FoodState.wait, game.Tap("tomatoes").StateOf("pot0"));
+    }
+
     [Theory]
     [MemberData(nameof(BurnersThatExplain))]
     public void BoostersCookAtOnceAndKeepFoodFromBurning(string kitchen, string order, string start, string pan)

@@ -84,6 +84,20 @@ public class MapTests
         Assert.Equal(extra, Progress.listLevelExtra.levelExtra[0]);
     }
 
+    [Theory]
+    [InlineData(new[] { 3, 7 }, 7)]
+    [InlineData(new[] { 7, 3, 2 }, 3)]
+    [InlineData(new[] { -1, 6, -1 }, 6)]
+    [InlineData(new[] { -1, -1 }, -1)]
+    public void TheNearestExtraLevelIsSoughtAndOfTwoAsNearTheLater(int[] extras, int found)
+    {
+        using var game = new TestGame().Progress(level: 8).Settled().EnterMap();
+        Progress.listLevelExtra.levelExtra = [.. extras];
+        var popup = Map.PopupOf<PopUpExtraShift>();
+        popup.Init(5);
+        Assert.Equal(found, popup.FindJob());
+    }
+
     [Fact]
     public void AFinishedLevelLeadsToTheExtraOneWhichMovesOnOncePlayed()
     {

@@ -68,7 +68,7 @@ public sealed class BurnHint(Pan pan)
 
     void ThrowAway()
     {
-        pan.Empty();
+        pan.ClearFood();
         Game.ChangeTrash(null, isItem: true, countTra: 0);
         Close();
     }

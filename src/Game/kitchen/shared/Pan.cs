@@ -81,7 +81,7 @@ public class Pan : FoodPlace
     /// <summary>The finished food has gone elsewhere.</summary>
     public void Take()
     {
-        Empty();
+        ClearFood();
         if (CanBurn)
             timeSlideControl.Out();
         KitchenSounds.clickCook.Play();
@@ -92,7 +92,7 @@ public class Pan : FoodPlace
     {
         if (foodState != FoodState.fire || !DoubleTap.Tap())
             return;
-        Empty();
+        ClearFood();
         Game.ChangeTrash(this, isItem: false, countTra: 1);
     }
 
@@ -101,7 +101,7 @@ public class Pan : FoodPlace
     {
         Hint?.CancelReminder();
         if (foodState == FoodState.fire)
-            Empty();
+            ClearFood();
         if (foodState != FoodState.finish)
             return;
         DoubleTap.Reset();
@@ -118,7 +118,8 @@ public class Pan : FoodPlace
             StartWaiting();
     }
 
-    public void Empty()
+    /// <summary>Takes the food out of the pan, without counting it as thrown away.</summary>
+    public void ClearFood()
     {
         foodState = FoodState.wait;
         nameId = "";

@@ -33,8 +33,10 @@ public sealed class CointFlySLM : Flight
         WorldPosition = position + new Vector2(Either(), Either()) * Scatter;
         fly = () => EndAnim(target.WorldPosition, landed);
         anim.Play("coinFlySLMidle");
-        After(App.LookRandom.NextDouble() * LongestWait, () => anim.Play("coinFlySLM"));
+        After(App.LookRandom.NextDouble() * LongestWait, RunAnim);
     }
+
+    void RunAnim() => anim.Play("coinFlySLM");
 
     void EndAnim(Vector2 landing, Action landed)
     {

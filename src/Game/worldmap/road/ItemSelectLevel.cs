@@ -80,6 +80,10 @@ public sealed class ItemSelectLevel : Button
             Map.popUpSelect.Init(level);
     }
 
+    /// <summary>The spin or sugar event runs, and the level still holds its key.</summary>
+    public bool CheckEvent() =>
+        HasKeyLeft && EventGameplayManager.instance.CheckEventManager() is LevelEvent.Spin or LevelEvent.Sugar;
+
     public void PlayCur() => anim.Play("cur");
 
     public void Highlight() => anim.Play("hight");
@@ -94,12 +98,11 @@ public sealed class ItemSelectLevel : Button
         txtLvel.Text = IndexChil == DataLevel.Locked ? "" : $"{level + 1}";
         foreach (var (index, hat) in hats.Index())
             hat.ArtName = IndexChil <= DataLevel.Open ? null : SubLevelRow.HatOf(isWon: index < IndexChil - 1);
-        eventMark.ArtName = (HasKeyLeft ? EventGameplayManager.instance.CheckEventManager() : LevelEvent.None) switch
-        {
-            LevelEvent.Spin => "icons/map-buttons/wheel",
-            LevelEvent.Sugar => "icons/map-buttons/sugar",
-            _ => null,
-        };
+        eventMark.ArtName = CheckEvent()
+            ? EventGameplayManager.instance.CheckEventManager() == LevelEvent.Spin
+                ? "icons/map-buttons/wheel"
+                : "icons/map-buttons/sugar"
+            : null;
         if (level == Progress.levelSave.lastLevel && IndexChil > DataLevel.Open)
             PlayProgress(hats[Math.Min(IndexChil, DataLevel.Done) - 2]);
     }

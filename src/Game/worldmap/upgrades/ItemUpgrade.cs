@@ -73,10 +73,13 @@ public sealed class ItemUpgrade : Button
     public void ClickMe()
     {
         if (IsLocked)
-            Scene.PopupOf<PopupUpgradeLockControl>().OpenUnlock(this);
+            ClickUnlock();
         else
             Scene.PopupOf<PopupUpgradeControl>().OpenPopUp(this);
     }
+
+    /// <summary>Tells the level that brings it into the kitchen.</summary>
+    public void ClickUnlock() => Scene.PopupOf<PopupUpgradeLockControl>().OpenUnlock(this);
 
     public Node Portrait(float width, float height, int levelsAhead = 0) =>
         UpgradeCatalogue.Portrait(Scene.restaurant, Definition, Level + levelsAhead, new(width, height));

@@ -34,7 +34,7 @@ public sealed class WorldMapShowControl : SceneController
     {
         new Feature_WORLD_MAP().Log();
         var fresh = itemShowWorldMaps.LastOrDefault(row => row.IsNewlyOpen);
-        scrollRect.JumpTo(scrollRect.ScrollFor(fresh ?? itemShowWorldMaps[CurrentWorld]));
+        ChangePos(fresh ?? itemShowWorldMaps[CurrentWorld]);
         if (fresh is not null)
             tutorialControl.Init(
                 new(TutorialMode.Message)
@@ -45,6 +45,8 @@ public sealed class WorldMapShowControl : SceneController
                 }
             );
     }
+
+    void ChangePos(ItemShowWorldMap row) => scrollRect.JumpTo(scrollRect.ScrollFor(row));
 
     static Node Cloud(int place) =>
         new Picture("maps/parts/cloud").At(place * 330, -390 + place % 2 * 30).Bobbing(14, 5 + place * 0.4);

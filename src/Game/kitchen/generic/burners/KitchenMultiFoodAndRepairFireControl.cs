@@ -101,7 +101,7 @@ public sealed class KitchenMultiFoodAndRepairFireControl : OnePanStation
     /// <summary>The repair is over.</summary>
     void ClearMe1()
     {
-        pan.Empty();
+        pan.ClearFood();
         amountRepair = 0;
         timeSlideControl1.Init();
         ShowCondition(null);
