@@ -48,12 +48,15 @@ public class MapEventScheduleTests
     }
 
     [Theory]
-    [InlineData(4, MapEvent.FoodCourt)]
-    [InlineData(5, MapEvent.Quest)]
-    public void AnUnclaimedChestKeepsItsQuestAdopted(int wins, int adopted)
+    [InlineData(4, false, MapEvent.FoodCourt)]
+    [InlineData(5, false, MapEvent.Quest)]
+    [InlineData(5, true, MapEvent.FoodCourt)]
+    public void AnUnclaimedChestKeepsItsQuestAdopted(int wins, bool isClosed, int adopted)
     {
         using var game = Running(MapEvent.Quest);
         game.Store.Save(StoreKey.Quest, new DataConsecutiveEvent { countConsecutive = wins });
+        Events.dataEventSave.isEnd = isClosed;
+        Events.SaveDataEven();
         FollowedBy(game, MapEvent.FoodCourt);
         Assert.Equal(adopted, Events.Adopted.typeEvent);
     }

@@ -28,14 +28,20 @@ public sealed class MixAndMatchExample : ChangeCharacter
         if (type is TypeClothes.Shirt or TypeClothes.Pants or TypeClothes.Dress)
             ClickDress = type == TypeClothes.Dress;
 
+        ClearSkin(canSwaplayer: CheckSwapLayer(item));
+    }
+
+    public void ChangeAnim() => figure.Animator.Play("idle-equip");
+
+    /// <summary>Puts the slots back in their first order, and then the trouser legs over the shoes if they must be.</summary>
+    void ClearSkin(bool canSwaplayer)
+    {
         figure.SetToSetupPose();
-        if (!CheckSwapLayer(item))
+        if (!canSwaplayer)
             return;
         SwapLayer("male_pantsB", PlacesPastTheShoes);
         SwapLayer("male_pantsF", PlacesPastTheShoes);
     }
-
-    public void ChangeAnim() => figure.Animator.Play("idle-equip");
 
     BaseClothes InEffect(string name) =>
         Data.ShelfOf(name) is { Category: BaseClothesItem category } shelf

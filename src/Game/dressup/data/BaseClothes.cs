@@ -18,7 +18,7 @@ public sealed class BaseClothesItem : DressUpCategory, IJsonOnDeserialized
 {
     public TypeClothes typeClothes;
     public TypeColor typeColor;
-    public Group Group;
+    public Group GroupClothes;
     public string[] slots = [];
     public BaseClothes[] items = [];
 
@@ -52,6 +52,9 @@ public sealed class BaseClothes : DressUpItem
     public override int Level => levelunlock;
 
     /// <summary>Its picture for each slot of its category, in the category's order.</summary>
-    public IEnumerable<(string slot_clothes, string spr_clothes)> listClothesCharacter =>
-        Kind.slots.Select(slot => (slot, $"{Kind.sheet}/{id}-{slot}"));
+    public IEnumerable<StructClothesCharacter> listClothesCharacter =>
+        Kind.slots.Select(slot => new StructClothesCharacter(slot, $"{Kind.sheet}/{id}-{slot}"));
 }
+
+/// <summary>The picture that an item puts into one slot of the chef.</summary>
+public readonly record struct StructClothesCharacter(string slot_clothes, string spr_clothes);

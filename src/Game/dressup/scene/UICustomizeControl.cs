@@ -89,9 +89,7 @@ public sealed partial class UICustomizeControl : SceneController
     {
         Sounds.ApplySetting();
         App.Audio.PlayMusic("dressup");
-        ChangeCharacter(Data.Chef);
-        roomControler.LoadDefaultRoom();
-        ChoosePopup(PersonalityTab);
+        LoadStartRoom();
         timeInShop = Time.Now;
         FirebaseControl.instance.LogEventInOutCustomize(Feature_DRESS_UP.ACTION_NAME._in, 0);
     }
@@ -109,6 +107,14 @@ public sealed partial class UICustomizeControl : SceneController
             ClickBack();
         else
             ClickPlay();
+    }
+
+    /// <summary>The chef as saved, in the saved room, with the first tab's bubbles out.</summary>
+    void LoadStartRoom()
+    {
+        ChangeCharacter(Data.Chef);
+        roomControler.LoadDefaultRoom();
+        ChoosePopup(PersonalityTab);
     }
 
     void OpenPage(IReadOnlyList<DressUpPage> pages, DressUpPage page)

@@ -38,7 +38,7 @@ public sealed class ItemSpinShow : Node
             new Clip("SpinItem-Show", 0.5)
                 .Zoom(this, (0, 1), (0.35, 2.9), (0.5, 2.6))
                 .ShiftY(this, (0, 0), (0.4, Lift))
-                .On(0.2, partic.Play),
+                .On(0.2, ActiveFX),
             new Clip("SpinItem-End", 0.3)
                 .Zoom(this, (0, 2.6), (0.3, 1))
                 .ShiftY(this, (0, Lift), (0.3, 0))
@@ -72,6 +72,8 @@ public sealed class ItemSpinShow : Node
         partic.Stop();
         animator.Play("SpinItem-End");
     }
+
+    void ActiveFX() => partic.Play();
 
     void EndAnimShow() => ended?.Invoke();
 }

@@ -105,22 +105,33 @@ public sealed partial class SpinUIControl : LevelPopup
     {
         isCanClickStop = State.Stopped;
         chef.ChangeAnimChar(ChefMood.Happy);
-        App.Audio.Play(IsJackpot ? "jackpot" : "reward");
         Wallet.CountUp(Currency.Gems);
-        btnskipJackpot.Visible = IsJackpot;
+        if (IsJackpot)
+            ActiveBtnSkipJackPot();
+        else
+            App.Audio.Play("reward");
         shownSlot = wheel.LiftSlot();
         shownSlot.ShowGet(onEnd: ChangeSpin);
     }
 
+    /// <summary>A jackpot's show is long, so the player may cut it short.</summary>
+    void ActiveBtnSkipJackPot()
+    {
+        App.Audio.Play("jackpot");
+        btnskipJackpot.Visible = true;
+    }
+
+    void DetiveBtnSkipJackPot() => btnskipJackpot.Visible = false;
+
     void EndJackPot()
     {
-        btnskipJackpot.Visible = false;
+        DetiveBtnSkipJackPot();
         shownSlot?.EndShowJackpot();
     }
 
     void ChangeSpin()
     {
-        btnskipJackpot.Visible = false;
+        DetiveBtnSkipJackPot();
         App.Audio.Play("upgrade");
         levelChange.Play("SpinJactpot-levelchange");
     }

@@ -39,7 +39,7 @@ public sealed partial class CollectCustomerUI
         Frame(dialog).At(0, -18).RibbonHue = Hue.Purple;
         Frame(objUnlock);
         openBoxTab.FragmentsChanged += purse.ShowFragments;
-        openBoxTab.CustomerCompleted += () => objNotiCollect.Visible = true;
+        openBoxTab.CustomerCompleted += ActiveNotiCollect;
     }
 
     /// <summary>Says, over a customer's picture, at which level that customer arrives.</summary>

@@ -114,11 +114,16 @@ public sealed partial class CollectCustomerUI : ScenePopup
         Scene.UiUpdate();
     }
 
+    /// <summary>A box has just completed a customer.</summary>
+    public void ActiveNotiCollect() => objNotiCollect.Visible = true;
+
     void CheckRedDot()
     {
         openBoxTab.CheckRedDot();
-        objNotiCollect.Visible = Customers.Any(each => each.IsReady);
+        CheckactiveNotiCollect();
     }
+
+    void CheckactiveNotiCollect() => objNotiCollect.Visible = Customers.Any(each => each.IsReady);
 
     void OpenSelection(string? id)
     {

@@ -43,7 +43,7 @@ public sealed class SelectCustomerUI : Node
     {
         Selected.Add(customer.id);
         DataUserControl.instance.SaveDataSelectCustomer();
-        listCharSelect.Add(customer);
+        AddToListChar(customer);
     }
 
     public void Unselect(BaseCharacter customer)
@@ -55,7 +55,7 @@ public sealed class SelectCustomerUI : Node
         }
         Selected.Remove(customer.id);
         DataUserControl.instance.SaveDataSelectCustomer();
-        listCharSelect.Remove(customer);
+        RemoveListChar(customer);
     }
 
     public void Close()
@@ -66,4 +66,12 @@ public sealed class SelectCustomerUI : Node
             CollectionLog.Did(Feature_CUSTOMERS_SHOP_NEW.ACTION_NAME._select_character, customer);
         listCharSelect.Clear();
     }
+
+    void AddToListChar(BaseCharacter customer)
+    {
+        if (!listCharSelect.Contains(customer))
+            listCharSelect.Add(customer);
+    }
+
+    void RemoveListChar(BaseCharacter customer) => listCharSelect.Remove(customer);
 }

@@ -28,7 +28,9 @@ public sealed class PopupChooser(IReadOnlyDictionary<int, TimedOffer> offers, Ac
             MapEvent.FoodLorry => Events.dataFoodLorryEvent?.levelUnlock < EventLevels
                 ? StartPopup.FoodLorry
                 : StartPopup.None,
-            MapEvent.FoodCourt => FoodCourtWins() < EventLevels ? StartPopup.FoodCourt : StartPopup.None,
+            MapEvent.FoodCourt => Events.dataFoodCourtEvent?.LevelsDone < EventLevels
+                ? StartPopup.FoodCourt
+                : StartPopup.None,
             MapEvent.Quest => QuestNews() ?? StartPopup.Quest,
             _ => GiftWaits ? StartPopup.NewWorldGift : LevelEventIntro() ?? StartPopup.None,
         };
@@ -46,11 +48,6 @@ public sealed class PopupChooser(IReadOnlyDictionary<int, TimedOffer> offers, Ac
             return news;
         return GiftWaits ? Deferring(StartPopup.NewWorldGift) : ChooseOffer();
     }
-
-    static int? FoodCourtWins() =>
-        Events.dataFoodCourtEvent?.restInfoFoodCourts.Sum(restaurant =>
-            restaurant.listLevel.Count(level => level == RestInfoFoodCourt.Done)
-        );
 
     static int? LevelEventIntro()
     {

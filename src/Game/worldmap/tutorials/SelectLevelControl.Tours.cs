@@ -14,7 +14,7 @@ public sealed partial class SelectLevelControl
 
     public void InitTutorialCustomer8() =>
         PointAtCollection(
-            "Seems like a customer have collected all of their Stickers. Let's go meet them!",
+            Languagemanager.Get("tutorial_customer_ready"),
             () => PopupOf<CollectCustomerUI>().InitTutorialCustomer9()
         );
 
