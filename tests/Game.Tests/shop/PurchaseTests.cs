@@ -35,6 +35,26 @@ public class PurchaseTests
     }
 
     [Theory]
+    [InlineData(10, 0, "spoon1", true, 1)]
+    [InlineData(10, 1, "spoon1", true, 2)]
+    [InlineData(10, 1, "pack9k", true, 1)]
+    [InlineData(10, 2, "pack9k", true, 2)]
+    [InlineData(40, 0, "pack9k", true, 2)]
+    [InlineData(10, 0, "pack9k", false, 0)]
+    public void AGrantedPurchaseSortsTheBuyer(int level, int before, string product, bool isConfirmed, int after)
+    {
+        using var game = ShopPlaying.Shopper(level);
+        game.Store.SetInt("typeuser", before);
+        IapControl.Instance.BuyProductID(product, () => { });
+        if (isConfirmed)
+            game.StandIns.Purchases.Confirm(product);
+        else
+            game.StandIns.Purchases.Fail(product, PurchaseFailureReason.UserCancelled);
+        game.Step(2);
+        Assert.Equal(after, game.Store.GetInt("typeuser"));
+    }
+
+    [Theory]
     [InlineData(Health.Fails, 5)]
     [InlineData(Health.Stalls, 1)]
     public void AStoreThatIsNotThereNeverLocksTheScreen(Health health, int attempts)

@@ -52,8 +52,10 @@ public sealed class ItemShopBoosts : ShopCard
         if (booster.IsUnlocked)
             shop.ItemDetailBuy.Init(booster.id, Goods.WorldPosition);
         else
-            shop.ItemDetailBuy.Init(Goods.WorldPosition, booster.levelUnlock);
+            ClickIconLock();
     }
+
+    void ClickIconLock() => shop.ItemDetailBuy.Init(Goods.WorldPosition, booster.levelUnlock);
 
     void Buy()
     {
@@ -61,7 +63,7 @@ public sealed class ItemShopBoosts : ShopCard
         if (isFree)
             HandOut("shop_item_free");
         else if (!booster.IsUnlocked)
-            ClickIcon();
+            ClickIconLock();
         else if (Wallet.TryPayGems(booster.price, "shop"))
             HandOut("shop_item");
         else

@@ -119,15 +119,18 @@ public sealed partial class ShopControl
         return card;
     }
 
+    /// <param name="index">A row of the booster table.</param>
+    void OpenInfoItem(int index, Vector2 position)
+    {
+        CountAction();
+        ItemDetailBuy.Init(index, position);
+    }
+
     Button BundleItem(int id, int amount)
     {
         var row = RewardId.RowOf(id);
         var item = new Button($"Info {row?.idItem}", null).Sized(56, 52);
-        item.OnClick = () =>
-        {
-            CountAction();
-            ItemDetailBuy.Init(row?.id ?? 0, item.WorldPosition);
-        };
+        item.OnClick = () => OpenInfoItem(row?.id ?? 0, item.WorldPosition);
         return item.With(
             new Picture(RewardId.IconOf(id), 48),
             new Label($"x{amount}", 44, Palette.Outlined(19, Hue.Purple)).At(16, -15)

@@ -23,6 +23,13 @@ public sealed class DataDailyDeal
         var app = App.Current;
         if (app.Store.TryLoad<DataDailyDeal>(Key) is { } stored && stored.IsGoodFor(app.Clock.UtcNow, dealCount))
             return stored;
+        return CreateDataDailyDeal(dealCount);
+    }
+
+    /// <summary>Draws today's deals, none of them taken yet.</summary>
+    public static DataDailyDeal CreateDataDailyDeal(int dealCount)
+    {
+        var app = App.Current;
         var drawn = new DataDailyDeal
         {
             timeDaily = app.Clock.UtcNow,
@@ -35,14 +42,17 @@ public sealed class DataDailyDeal
             ],
             collect = new int[Slots],
         };
-        return app.Store.Save(Key, drawn);
+        drawn.SaveDataDailyDeal();
+        return drawn;
     }
 
     public void Take(int slot)
     {
         collect[slot] = 1;
-        App.Current.Store.Save(Key, this);
+        SaveDataDailyDeal();
     }
+
+    public void SaveDataDailyDeal() => App.Current.Store.Save(Key, this);
 
     bool IsGoodFor(DateTime now, int dealCount) =>
         timeDaily.Read().DayOfYear == now.DayOfYear

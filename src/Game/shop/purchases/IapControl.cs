@@ -58,6 +58,7 @@ public sealed partial class IapControl : Node, IPurchaseListener
         }
         LoadingControl.instance.ActiveLoadIap();
         grants[productId] = grant + UserTypeStep(productId);
+        App.Log.LogInformation("Purchasing product asychronously: '{Product}'", productId);
         service.Purchase(product);
     }
 
@@ -70,15 +71,27 @@ public sealed partial class IapControl : Node, IPurchaseListener
                 InitializePurchasing();
         }
         else if (service.CanRestore)
-            service.RestoreTransactions(done => App.Log.LogInformation("RestorePurchases continuing: {Done}", done));
+        {
+            App.Log.LogInformation("RestorePurchases started ...");
+            service.RestoreTransactions(done =>
+                App.Log.LogInformation(
+                    "RestorePurchases continuing: {Done}. If no further messages, no purchases available to restore.",
+                    done
+                )
+            );
+        }
         else
-            App.Log.LogInformation("RestorePurchases FAIL. Not supported on this platform.");
+            App.Log.LogInformation(
+                "RestorePurchases FAIL. Not supported on this platform. Current = {Platform}",
+                Environment.OSVersion.Platform
+            );
     }
 
     public void OnInitialized()
     {
         isInitializing = false;
         isInitialized = true;
+        App.Log.LogInformation("OnInitialized: PASS");
         HideWait();
     }
 
@@ -91,6 +104,7 @@ public sealed partial class IapControl : Node, IPurchaseListener
 
     public void ProcessPurchase(Product product)
     {
+        App.Log.LogInformation("{Product}..succeed", product.Id);
         if (grants.Remove(product.Id, out var grant))
             CallBackMainThreadBack.ExecuteInUpdate(grant);
         Record(product);
@@ -118,6 +132,7 @@ public sealed partial class IapControl : Node, IPurchaseListener
     {
         LogFailure(productId, "Not initialized");
         LogFailure(productId, HasNetwork ? "Not initialized_Internet" : "Not initialized_NoInternet");
+        App.Log.LogWarning("BuyProductID FAIL. Not initialized.");
         if (HasNetwork)
             InitializePurchasing();
         if (!isInitializing)

@@ -126,7 +126,16 @@ public class OfferPurchaseTests
         Assert.Equal(before, Holdings(game.Tap("Buy packretro").Tap("Cancel purchase").Wait(1)));
 
         game.Offer<RetroPackControl>().Buy("packretro");
-        Assert.InRange(Wallet.Gems, 2240, 2539);
+        Assert.InRange(Wallet.Gems, 2240, 2739);
+    }
+
+    [Fact]
+    public void TheRetroBoxCanHoldAnyAmountOfItsRange()
+    {
+        var random = new Random(7);
+        var draws = Enumerable.Range(0, 10_000).Select(_ => RetroPackControl.DrawGems(random)).ToHashSet();
+        Assert.Equal(500, draws.Count);
+        Assert.Equal((2240, 2739), (draws.Min(), draws.Max()));
     }
 
     [Fact]

@@ -38,7 +38,7 @@ public sealed class RetroPackControl : DailyPackPopup
 {
     const string Product = "packretro";
     const int LeastGems = 2240;
-    const int MostGems = 2539;
+    const int MostGems = 2739;
 
     public override OfferLook Look => new("retro", Hue.Purple, 0xffb37a, "luck");
 
@@ -49,7 +49,10 @@ public sealed class RetroPackControl : DailyPackPopup
             new Column(gap: 0) { Label.Key("offer_only", 180), OfferCard.Price(Product, () => Buy(Product, OpenBox)) }
         );
 
-    void OpenBox() => RewardInBox(1, [Gems(App.Random.Next(LeastGems, MostGems + 1))], Product, EndPack);
+    /// <summary>The gems of one box, which are drawn only when it is bought.</summary>
+    public static int DrawGems(Random random) => random.Next(LeastGems, MostGems + 1);
+
+    void OpenBox() => RewardInBox(1, [Gems(DrawGems(App.Random))], Product, EndPack);
 }
 
 public sealed class NaturePackControl : DailyPackPopup
