@@ -65,4 +65,20 @@ public class WalletTests
         var sent = Assert.Single(game.StandIns.Analytics.Named("gem"));
         Assert.Equal(["_out", "20", "shop", "_buy_item", "world_0"], sent.Parameters.Values);
     }
+
+    [Fact]
+    public void OnlyAGainFloatsUpAndTheFloatGoesBackToBeUsedAgain()
+    {
+        using var game = new TestGame().Progress(level: 5).Start();
+        new WalletCounter(Currency.Coins).In(SceneController.Current);
+        Wallet.Coins += 25;
+        var first = Assert.Single(game.Shown<TxtFloatControl>());
+        Assert.True(game.ShowsText("+25"));
+
+        game.Wait(1.5);
+        Wallet.Coins -= 10;
+        Assert.Empty(game.Shown<TxtFloatControl>());
+        Wallet.Coins += 3;
+        Assert.Same(first, Assert.Single(game.Shown<TxtFloatControl>()));
+    }
 }
