@@ -67,9 +67,9 @@ public class WalletTests
     }
 
     [Fact]
-    public void OnlyAGainFloatsUpAndTheFloatGoesBackToBeUsedAgain()
+    public void OnlyAGainOnTheMapFloatsUpAndTheFloatGoesBackToBeUsedAgain()
     {
-        using var game = new TestGame().Progress(level: 5).Start();
+        using var game = TestGame.OnMap(level: 5);
         new WalletCounter(Currency.Coins).In(SceneController.Current);
         Wallet.Coins += 25;
         var first = Assert.Single(game.Shown<TxtFloatControl>());
@@ -80,5 +80,10 @@ public class WalletTests
         Assert.Empty(game.Shown<TxtFloatControl>());
         Wallet.Coins += 3;
         Assert.Same(first, Assert.Single(game.Shown<TxtFloatControl>()));
+
+        game.Wait(1.5).EnterLevel(5).WaitFor("pause");
+        new WalletCounter(Currency.Gems).In(SceneController.Current);
+        Wallet.Gems += 5;
+        Assert.Empty(game.Shown<TxtFloatControl>());
     }
 }
