@@ -108,8 +108,12 @@ public sealed partial class GameManager
     // The candy counts frames, so it also runs out during a pause.
     void CountCandy()
     {
-        if (!isCandy || ++countCandy < CandyFrames)
-            return;
+        if (isCandy && ++countCandy >= CandyFrames)
+            StopCandy();
+    }
+
+    void StopCandy()
+    {
         parCandy.Stop();
         countCandy = 0;
         isCandy = false;

@@ -101,6 +101,36 @@ public class LevelTutorialTests
         Assert.Equal((false, 0), (Level.tutorials.IsScriptRunning, game.Store.GetInt("tutorial2")));
     }
 
+    /// <summary>The offer cuts the script short, and with nothing left its spawner stops: the continue must restart it.</summary>
+    [Theory]
+    [InlineData(TypeLevel1.countOder, StoreKey.ThreeCustomers, 3)]
+    [InlineData(TypeLevel1.time, StoreKey.ThirtySeconds, 30)]
+    public void AContinueTakenInTheMiddleOfAScriptResumesTheLevel(TypeLevel1 limit, string item, int added)
+    {
+        using var game = Begin(
+            16,
+            "tutorial2",
+            started => DataLevelControl.instance.CurrentWorld.listBaseMaps[15].baseMap[0].typeLevel1 = limit
+        );
+        var reason = limit == TypeLevel1.time ? LossReason.OutOfTime : LossReason.OutOfCustomers;
+        foreach (var lesson in new[] { "losefirsttime", $"firsttimeendgame{(int)reason}" })
+            game.Store.SetInt(lesson, 1);
+        game.Store.SetInt(item, 1);
+        // As at a real loss: nothing is left, so the spawner that the abandoned script starts stops at once.
+        Level.curType1 = Level.countValueViewT1 = 0;
+        Level.notiEndGame.Init(reason);
+        game.Tap("use");
+        Assert.Equal(
+            (false, 0, added),
+            (Level.tutorials.IsScriptRunning, game.Store.GetInt(item), Level.countValueViewT1)
+        );
+
+        var seated = Level.listCharOder.Count;
+        game.Wait(Level.baseMap.timeDelaySpawn + 2);
+        Assert.True(Level.listCharOder.Count > seated, "Nobody came in after the continue.");
+        Assert.Equal((1f, 0), (game.App.Time.Scale, game.Store.GetInt("tutorial2")));
+    }
+
     static TestGame Begin(int level, string key, Action<TestGame>? prepare = null)
     {
         var game = new TestGame().Progress(level).Start();

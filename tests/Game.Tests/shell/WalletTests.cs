@@ -65,4 +65,25 @@ public class WalletTests
         var sent = Assert.Single(game.StandIns.Analytics.Named("gem"));
         Assert.Equal(["_out", "20", "shop", "_buy_item", "world_0"], sent.Parameters.Values);
     }
+
+    [Fact]
+    public void OnlyAGainOnTheMapFloatsUpAndTheFloatGoesBackToBeUsedAgain()
+    {
+        using var game = TestGame.OnMap(level: 5);
+        new WalletCounter(Currency.Coins).In(SceneController.Current);
+        Wallet.Coins += 25;
+        var first = Assert.Single(game.Shown<TxtFloatControl>());
+        Assert.True(game.ShowsText("+25"));
+
+        game.Wait(1.5);
+        Wallet.Coins -= 10;
+        Assert.Empty(game.Shown<TxtFloatControl>());
+        Wallet.Coins += 3;
+        Assert.Same(first, Assert.Single(game.Shown<TxtFloatControl>()));
+
+        game.Wait(1.5).EnterLevel(5).WaitFor("pause");
+        new WalletCounter(Currency.Gems).In(SceneController.Current);
+        Wallet.Gems += 5;
+        Assert.Empty(game.Shown<TxtFloatControl>());
+    }
 }

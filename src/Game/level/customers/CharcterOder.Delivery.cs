@@ -37,7 +37,7 @@ public sealed partial class CharcterOder
             .Init(from.WorldPosition, screen.avarTarget.WorldPosition, screen.BumpTarget);
     }
 
-    IEnumerator<Wait> Deliver(OrderSlot slot, bool isItem)
+    IEnumerator<Wait> Deliver(ListIDFoodRenderChar slot, bool isItem)
     {
         if (isItem)
             yield return Wait.Seconds(CarrierDelay);

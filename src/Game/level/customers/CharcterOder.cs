@@ -9,7 +9,7 @@ public sealed partial class CharcterOder : Node, IComparable<CharcterOder>
     public readonly OrderBubble objFood = new OrderBubble().At(-128, 118).Off();
 
     /// <summary>The dishes still awaited.</summary>
-    public readonly List<OrderSlot> listFood = [];
+    public readonly List<ListIDFoodRenderChar> listFood = [];
 
     public Node? posMove;
 

@@ -11,7 +11,7 @@ public sealed class OrderBubble : Node
     public readonly Node likeImg = new Picture("icons/goals/like", 42).Pulsing();
     public readonly Node ticket = new Picture(Icons.Ticket, 44).Swaying(8);
 
-    readonly OrderSlot[] listFoodPos =
+    readonly ListIDFoodRenderChar[] listFoodPos =
     [
         [],
         [],
@@ -34,7 +34,7 @@ public sealed class OrderBubble : Node
     }
 
     /// <summary>Shows an order of one to three dishes, and gives their slots.</summary>
-    public IEnumerable<OrderSlot> Order(string[] ids)
+    public IEnumerable<ListIDFoodRenderChar> Order(string[] ids)
     {
         for (var i = 0; i < listFoodPos.Length; i++)
         {

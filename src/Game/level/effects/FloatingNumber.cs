@@ -6,13 +6,12 @@ public abstract class FloatingNumber : Node
     protected readonly Node look = [];
     protected readonly Label txt;
 
-    protected FloatingNumber(float size, float rise = 50)
+    protected FloatingNumber(float size, float rise = 50, Hue hue = Hue.Gold, Timeline timeline = Timeline.Game)
     {
-        txt = new Label("", size * 5, Palette.Outlined(size)) { Depth = 1 }.In(look);
+        txt = new Label("", size * 5, Palette.Outlined(size, hue)) { Depth = 1 }.In(look);
         Add(look);
-        Add(
-            Animator.Playing(Motions.FloatUp("float", look, 1, rise).OnEnd(() => SceneController.Current.DePool(this)))
-        );
+        var clip = Motions.FloatUp("float", look, 1, rise).OnEnd(() => SceneController.Current.DePool(this));
+        Add(Animator.Playing(clip, timeline));
     }
 
     public void Init(int value, Vector2 position)
@@ -26,6 +25,9 @@ public abstract class FloatingNumber : Node
 public sealed class TextComboUI() : FloatingNumber(28, rise: -46);
 
 public sealed class TipTextControl() : FloatingNumber(36);
+
+/// <summary>A balance's gain, under its counter. It keeps to real time, as counters also show over a stopped level.</summary>
+public sealed class TxtFloatControl() : FloatingNumber(30, rise: 34, Hue.Green, Timeline.Real);
 
 /// <summary>A combo's burst, at the dish that made it.</summary>
 public sealed class ComboTextControl : FloatingNumber

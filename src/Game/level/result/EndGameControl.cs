@@ -32,9 +32,7 @@ public sealed partial class EndGameControl : LevelPopup
             WinWorldLevel(rewards);
         else
             ShowEventResult();
-        var wins = Store.AddInt("level_win_feature", 1);
-        Firebase.LogEventFeatureSelectedWin(wins);
-        Firebase.LogEventFeatureSelectedWinNew(wins);
+        LogEventWinFeature();
         LevelAchievements.CountWin(Game);
     }
 
@@ -52,9 +50,7 @@ public sealed partial class EndGameControl : LevelPopup
         AskForForcedAd(AdsControl.LevelLost);
         App.Audio.Play(App.LookRandom.Next(2) == 0 ? "lose" : "lose-sigh");
         DataUserControl.instance.CallWhenLoseGame();
-        var losses = Store.AddInt("level_fail_feature", 1);
-        Firebase.LogEventFeatureSelectedLose(losses);
-        Firebase.LogEventFeatureSelectedLoseNew(losses);
+        LogEventLoseFeature();
         Hearts.Spend();
         if (Game.eventType == EventType.none)
             LoseWorldLevel(coin, isCoin);
@@ -80,6 +76,21 @@ public sealed partial class EndGameControl : LevelPopup
     }
 
     void PassClick() => iscancclick = true;
+
+    /// <summary>Counts the wins for the milestones of analytics.</summary>
+    void LogEventWinFeature()
+    {
+        var wins = Store.AddInt("level_win_feature", 1);
+        Firebase.LogEventFeatureSelectedWin(wins);
+        Firebase.LogEventFeatureSelectedWinNew(wins);
+    }
+
+    void LogEventLoseFeature()
+    {
+        var losses = Store.AddInt("level_fail_feature", 1);
+        Firebase.LogEventFeatureSelectedLose(losses);
+        Firebase.LogEventFeatureSelectedLoseNew(losses);
+    }
 
     void WinWorldLevel(WinRewards rewards)
     {

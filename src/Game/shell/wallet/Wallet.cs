@@ -89,7 +89,8 @@ public static class Wallet
         Store.SetInt(KeyOf(currency), value);
         if (currency == Currency.Gems)
             CountGemsReceived(gain);
-        if (gain > 0)
+        // Only the world map floats its gains; the event maps and the upgrade scene just count.
+        if (gain > 0 && App.Current.Has<SelectLevelControl>())
             CountersOf(currency).FirstOrDefault()?.ShowGain(gain);
         CountUp(currency);
     }

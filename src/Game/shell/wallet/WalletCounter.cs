@@ -51,9 +51,8 @@ public sealed class WalletCounter : CounterPill
     /// <summary>Floats a "+n" up from under the counter.</summary>
     public void ShowGain(int gain)
     {
-        var text = new Label($"+{gain}", 140, Palette.Outlined(30, Hue.Green)).At(TextCentre.X, -62);
-        text.Add(Animator.Playing(Motions.FloatUp("float", text, rise: 34).OnEnd(text.Destroy), Timeline.Real));
-        Add(text);
+        var txtFloat = SceneController.Current.Pool(Template.Of<TxtFloatControl>(), this);
+        txtFloat.Init(gain, WorldPosition + new Vector2(TextCentre.X, -62));
     }
 
     protected override void Created() => Value = Balance();

@@ -1,12 +1,12 @@
 namespace Brindlow.Game;
 
 /// <summary>One dish of an order bubble. A tick takes its place when it is served.</summary>
-public sealed class OrderSlot : Node
+public sealed class ListIDFoodRenderChar : Node
 {
     readonly Animator anim;
     FoodRender? foodRender;
 
-    public OrderSlot()
+    public ListIDFoodRenderChar()
     {
         var tick = new Picture("ui/kit/check", 44);
         AddAll([Spot, tick]);
