@@ -39,24 +39,28 @@ public class AutomaticStationTests
     public void AStationSwitchedOffOnAnEventLevelIgnoresWhatIsAskedOfIt()
     {
         using var game = Open("donuts", "cream");
-        var sushi = Restaurant.Load(TestGame.SharedContent, "sushi");
+        EnterEventLevel(
+            game,
+            "sushi",
+            [new() { id = "teabar", levelUnlock = 0 }, new() { id = "misopot", levelUnlock = 1 }]
+        );
+
+        game.Until("misopot", FoodState.cook);
+        AssertIgnoresRequests(game, "teabar");
+    }
+
+    // An event level lists which of its kitchen's stations are in play, each with the level it opens at.
+    static void EnterEventLevel(TestGame game, string kitchen, StructUpgradeFoodCourt[] stations)
+    {
+        var restaurant = Restaurant.Load(TestGame.SharedContent, kitchen);
         var map = new BaseMap
         {
             valueType1 = 60,
             timeFirtDelaySpawn = 60,
-            baseUpgradeFoodCourt = new()
-            {
-                structUpgradeFoodCourts =
-                [
-                    new() { id = "teabar", levelUnlock = 0 },
-                    new() { id = "misopot", levelUnlock = 1 },
-                ],
-            },
+            baseUpgradeFoodCourt = new() { structUpgradeFoodCourts = stations },
         };
-        game.App.Scenes.Define("event", () => new GameManager(sushi, EventType.foodCourt, new(map)));
-
-        game.Enter("event").Until("misopot", FoodState.cook);
-        AssertIgnoresRequests(game, "teabar");
+        game.App.Scenes.Define("event", () => new GameManager(restaurant, EventType.foodCourt, new(map)));
+        game.Enter("event");
     }
 
     static void AssertIgnoresRequests(TestGame game, string name)
@@ -127,15 +131,8 @@ public class AutomaticStationTests
     public void OnAnEventLevelTheTraysFollowTheirStationRatherThanTheWorld()
     {
         using var game = Open("donuts", "cream");
-        var curry = Restaurant.Load(TestGame.SharedContent, "curry");
-        var map = new BaseMap
-        {
-            valueType1 = 60,
-            timeFirtDelaySpawn = 60,
-            baseUpgradeFoodCourt = new() { structUpgradeFoodCourts = [new() { id = "steamer", levelUnlock = 1 }] },
-        };
-        game.App.Scenes.Define("event", () => new GameManager(curry, EventType.foodCourt, new(map)));
+        EnterEventLevel(game, "curry", [new() { id = "steamer", levelUnlock = 1 }]);
 
-        game.Enter("event").Until("leaf0", FoodState.finish);
+        game.Until("leaf0", FoodState.finish);
     }
 }
