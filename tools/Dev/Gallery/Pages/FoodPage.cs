@@ -6,10 +6,17 @@ namespace Brindlow.Dev;
 /// </summary>
 sealed class FoodPage : IGalleryPage
 {
-    const int Columns = 4;
-    const int Rows = 3;
-    const float Large = 3;
+    const int SmallColumns = 14;
+    const int LargeColumns = 4;
+    const int LargeRows = 3;
+    const float LargeZoom = 3;
+
+    /// <summary>The highest upgrade look that food sheets draw, as in <c>name.2</c>.</summary>
     const int TopLook = 2;
+
+    const float ScreenTop = 356;
+    static readonly Vector2 smallCell = new(88, 90);
+    static readonly Vector2 largeCell = new(310, 240);
     static readonly TextStyle caption = new(13, Palette.Ink);
 
     public string Folder => "food";
@@ -20,13 +27,17 @@ sealed class FoodPage : IGalleryPage
     {
         var restaurant = Restaurant.Load(TestGame.SharedContent, name);
         var count = restaurant.dishes.Length * 2 + Sheet(restaurant).Count;
-        yield return new Shot($"{name}-all", game => Show(game, name, Grid(Entries(restaurant), 14, new(88, 90), 1)));
-        for (var start = 0; start < count; start += Columns * Rows)
+        yield return new Shot(
+            $"{name}-all",
+            game => Show(game, name, Grid(Entries(restaurant), SmallColumns, smallCell, 1))
+        );
+        const int pageSize = LargeColumns * LargeRows;
+        for (var start = 0; start < count; start += pageSize)
         {
-            var page = Entries(restaurant).Skip(start).Take(Columns * Rows);
+            var page = Entries(restaurant).Skip(start).Take(pageSize);
             yield return new Shot(
-                $"{name}-{start / (Columns * Rows) + 1}",
-                game => Show(game, name, Grid(page, Columns, new(310, 240), Large))
+                $"{name}-{start / pageSize + 1}",
+                game => Show(game, name, Grid(page, LargeColumns, largeCell, LargeZoom))
             );
         }
     }
@@ -57,7 +68,7 @@ sealed class FoodPage : IGalleryPage
     {
         var grid = new Node();
         var left = -(columns - 1) * cell.X / 2;
-        var top = 356 - cell.Y / 2;
+        var top = ScreenTop - cell.Y / 2;
         foreach (var (index, (text, layers)) in entries.Index())
         {
             var (x, y) = (left + index % columns * cell.X, top - index / columns * cell.Y);
