@@ -1,0 +1,83 @@
+namespace Brindlow.Dev;
+
+/// <summary>
+/// Every food picture of each kitchen on its backdrop: the menu's dishes at their first and top looks, then each
+/// picture of the food sheet. The small sheet is the size the game shows them; the others are three times that.
+/// </summary>
+sealed class FoodPage : IGalleryPage
+{
+    const int SmallColumns = 14;
+    const int LargeColumns = 4;
+    const int LargeRows = 3;
+    const float LargeZoom = 3;
+
+    /// <summary>The highest upgrade look that food sheets draw, as in <c>name.2</c>.</summary>
+    const int TopLook = 2;
+
+    const float ScreenTop = 356;
+    static readonly Vector2 smallCell = new(88, 90);
+    static readonly Vector2 largeCell = new(310, 240);
+    static readonly TextStyle caption = new(13, Palette.Ink);
+
+    public string Folder => "food";
+
+    public IEnumerable<Shot> Shots() => TestGame.Kitchens.SelectMany(KitchenShots);
+
+    static IEnumerable<Shot> KitchenShots(string name)
+    {
+        var restaurant = Restaurant.Load(TestGame.SharedContent, name);
+        var count = restaurant.dishes.Length * 2 + Sheet(restaurant).Count;
+        yield return new Shot(
+            $"{name}-all",
+            game => Show(game, name, Grid(Entries(restaurant), SmallColumns, smallCell, 1))
+        );
+        const int pageSize = LargeColumns * LargeRows;
+        for (var start = 0; start < count; start += pageSize)
+        {
+            var page = Entries(restaurant).Skip(start).Take(pageSize);
+            yield return new Shot(
+                $"{name}-{start / pageSize + 1}",
+                game => Show(game, name, Grid(page, LargeColumns, largeCell, LargeZoom))
+            );
+        }
+    }
+
+    /// <summary>Captions and the pictures drawn for them, back to front.</summary>
+    static IEnumerable<(string Caption, string[] Layers)> Entries(Restaurant restaurant)
+    {
+        foreach (var level in new[] { 0, TopLook })
+        foreach (var dish in restaurant.dishes)
+            yield return (
+                level == 0 ? dish : $"{dish} top",
+                [.. FoodRender.PicturesOf(restaurant, dish, FoodRender.Plated, _ => level)]
+            );
+        foreach (var (id, art) in Sheet(restaurant))
+            yield return (id, [art.Name]);
+    }
+
+    static IReadOnlyDictionary<string, Art> Sheet(Restaurant restaurant) =>
+        TestGame.SharedContent.Art.Sheet($"kitchens/{restaurant.name}/food");
+
+    static void Show(TestGame game, string kitchen, Node grid)
+    {
+        game.App.Stage.Add(new Node { new Picture($"kitchens/{kitchen}/scene/backdrop"), grid });
+        game.Wait(0.2);
+    }
+
+    static Node Grid(IEnumerable<(string Caption, string[] Layers)> entries, int columns, Vector2 cell, float zoom)
+    {
+        var grid = new Node();
+        var left = -(columns - 1) * cell.X / 2;
+        var top = ScreenTop - cell.Y / 2;
+        foreach (var (index, (text, layers)) in entries.Index())
+        {
+            var (x, y) = (left + index % columns * cell.X, top - index / columns * cell.Y);
+            var dish = new Node { Scale = new(zoom) }.At(x, y);
+            dish.AddAll(layers.Select(layer => new Picture(layer)));
+            grid.Add(dish);
+            if (zoom > 1)
+                grid.Add(new Label(text, cell.X - 4, caption).At(x, y - cell.Y / 2 + 8));
+        }
+        return grid;
+    }
+}
