@@ -17,11 +17,19 @@ public sealed class Art(string name, Rect bounds, Margins? slice, XElement symbo
 
     public static bool Exists(string name) => App.Current.Content.Art.Find(name) is not null;
 
+    /// <summary>No sheet draws more looks of a picture than this; a higher level shows the highest.</summary>
+    public const int MostLooks = 9;
+
     /// <summary>The name of a picture's look at an upgrade level, or of the nearest look below.</summary>
-    public static string AtLevel(string name, int level) =>
-        level <= 0 ? name
-        : Exists($"{name}.{level}") ? $"{name}.{level}"
-        : AtLevel(name, level - 1);
+    public static string AtLevel(string name, int level)
+    {
+        for (var look = Math.Min(level, MostLooks); look > 0; look--)
+        {
+            if (Exists($"{name}.{look}"))
+                return $"{name}.{look}";
+        }
+        return name;
+    }
 
     public override string ToString() => name;
 }

@@ -16,10 +16,15 @@ sealed class ArtCheck : IContentCheck
         );
     }
 
+    static int LookNumber(string name) =>
+        int.TryParse(name.AsSpan(name.LastIndexOf('.') + 1), out var look) && name.Contains('.') ? look : 0;
+
     static string? ProblemOf(Art art, SvgDocuments documents)
     {
         if (art.Bounds is not { Width: > 0, Height: > 0 })
             return "its viewBox is empty";
+        if (LookNumber(art.Name) > Art.MostLooks)
+            return $"is a look above {Art.MostLooks}, which no level shows";
         try
         {
             documents.For(art);
