@@ -20,6 +20,7 @@ sealed class PeoplePage : IGalleryPage
         ("run", "run", 0.16),
         ("run-late", "run", 0.48),
         ("runangry", "runangry", 0.12),
+        ("runangry-swing", "runangry", 0.24),
         ("angry", "angry", 0.4),
         ("angry-shake", "angry", 1.1),
         ("happy1", "happy1", 0.35),
@@ -74,7 +75,7 @@ sealed class PeoplePage : IGalleryPage
         game.Wait(0.4);
     }
 
-    /// <summary>Look n wears item n of each category; odd looks wear a dress.</summary>
+    /// <summary>Look n wears item 3n of each category, so that look 0 is the default one; odd looks wear a dress.</summary>
     static Node Chef(int chef, int look, string clip)
     {
         var categories = Wardrobe.Of(chef).Categories;
@@ -86,7 +87,7 @@ sealed class PeoplePage : IGalleryPage
                 isDress = [look % 2 == 1, look % 2 == 1],
                 selectDress = categories.ToDictionary(
                     category => category.Name + chef,
-                    category => (look * 3 + 1) % category.items.Length
+                    category => look * 3 % category.items.Length
                 ),
             }
         );
