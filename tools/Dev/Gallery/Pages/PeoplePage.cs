@@ -28,16 +28,17 @@ sealed class PeoplePage : IGalleryPage
         ("happy2-land", "happy2", 0.45),
     ];
 
-    static readonly string[] chefClips =
+    static readonly (string Name, string Clip, double At)[] chefMoods =
     [
-        "idle-normal",
-        "idle-show",
-        "idle-happy",
-        "idle-angry",
-        "idle-sad",
-        "idle-rank",
-        "idle-equip",
-        "walk",
+        ("normal", "idle-normal", 0.4),
+        ("blink", "idle-normal", 2.25),
+        ("show", "idle-show", 0.4),
+        ("happy", "idle-happy", 0.4),
+        ("angry", "idle-angry", 0.4),
+        ("sad", "idle-sad", 0.4),
+        ("rank", "idle-rank", 0.4),
+        ("equip", "idle-equip", 0.38),
+        ("walk", "walk", 0.2),
     ];
 
     public string Folder => "people";
@@ -45,7 +46,7 @@ sealed class PeoplePage : IGalleryPage
     public IEnumerable<Shot> Shots() =>
         [
             .. moods.Select(mood => new Shot($"customers-{mood.Name}", game => Customers(game, mood.Clip, mood.At))),
-            .. chefClips.Select(clip => new Shot($"chefs-{clip}", game => Chefs(game, clip))),
+            .. chefMoods.Select(mood => new Shot($"chefs-{mood.Name}", game => Chefs(game, mood.Clip, mood.At))),
         ];
 
     static void Customers(TestGame game, string clip, double at)
@@ -66,13 +67,13 @@ sealed class PeoplePage : IGalleryPage
             new Block(Colour.Hex(0xc9a48c)).Sized(CellWidth, 4).At(0, -93),
         };
 
-    static void Chefs(TestGame game, string clip)
+    static void Chefs(TestGame game, string clip, double at)
     {
         game.Start();
         var looks = Enumerable.Range(0, 8).Select(look => Chef(look % 2, look / 2, clip));
         var grid = new Grid(4, Camera.Width / 4, 340).With(looks);
         game.App.Stage.Add(new Block(Colour.Hex(0xcfe3df)) { grid.At(0, -170) }.Sized(Camera.Width, Camera.MaxHeight));
-        game.Wait(0.4);
+        game.Wait(at);
     }
 
     /// <summary>Look n wears item 3n of each category, so that look 0 is the default one; odd looks wear a dress.</summary>
