@@ -9,12 +9,16 @@ public sealed record RigClip(double Length, bool Loop = false, string? Next = nu
     /// <summary>For each slot, [time, attachment] keys.</summary>
     public Dictionary<string, JsonElement[][]> Slots
     {
-        init =>
+        get;
+        init
+        {
+            field = value;
             swaps = value.ToDictionary(
                 slot => slot.Key,
                 slot => slot.Value.Select(key => (key[0].GetDouble(), key[1].GetString())).ToArray()
             );
-    }
+        }
+    } = [];
 
     readonly Dictionary<string, (double Time, string? Attachment)[]> swaps = [];
 

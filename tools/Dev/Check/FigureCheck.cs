@@ -20,12 +20,22 @@ sealed class FigureCheck : IContentCheck
             yield return new(file, $"slots.{slot.Name}", $"there is no bone \"{slot.Bone}\"");
         foreach (var (skin, sheet) in rig.Skins.Where(skin => content.Art.Sheet(skin.Value).Count == 0))
             yield return new(file, $"skins.{skin}", $"there is no sheet \"{sheet}\"");
+        var slots = rig.Slots.Select(slot => slot.Name).ToHashSet();
+        var attachments = rig.Skins.Values.SelectMany(sheet => content.Art.Sheet(sheet).Keys).ToHashSet();
         foreach (var (name, clip) in rig.Clips)
         {
             foreach (var bone in clip.Bones.Keys.Except(bones))
                 yield return new(file, $"clips.{name}", $"there is no bone \"{bone}\"");
+            foreach (var slot in clip.Slots.Keys.Except(slots))
+                yield return new(file, $"clips.{name}.slots", $"there is no slot \"{slot}\"");
+            foreach (var attachment in SwappedIn(clip).Except(attachments))
+                yield return new(file, $"clips.{name}.slots", $"no skin has \"{attachment}\"");
             if (clip.Next is not null && !rig.Clips.ContainsKey(clip.Next))
                 yield return new(file, $"clips.{name}.next", $"there is no clip \"{clip.Next}\"");
         }
     }
+
+    /// <summary>The attachments that a clip shows; a sheet may lack one, but a name that no sheet has is a slip.</summary>
+    static IEnumerable<string> SwappedIn(RigClip clip) =>
+        clip.Slots.Values.SelectMany(keys => keys).Select(key => key[1].GetString()).OfType<string>().Distinct();
 }
