@@ -6,7 +6,7 @@ static class ScreenAudit
     const float SmallestReadableText = 11;
     const float EdgeTolerance = 2;
 
-    /// <summary>How much of the smaller of two buttons may lie under the other, as where a badge meets its button.</summary>
+    /// <summary>How much of the smaller of two texts or buttons may lie under the other, as where their edges meet.</summary>
     const float OverlapTolerance = 0.2f;
 
     /// <summary>Fainter text is a backdrop that other text may cross.</summary>
@@ -47,7 +47,7 @@ static class ScreenAudit
     static IEnumerable<string> OverlappingTexts(TestGame game, TextLayouts texts)
     {
         var inked = game.Shown<Label>()
-            .Where(label => label.Text.Trim() != "" && IsSeen(label) && AlphaOf(label) >= FaintestCrossedText)
+            .Where(label => label.Text.Trim() != "" && AlphaOf(label) >= FaintestCrossedText)
             .Select(label => (label, ink: InkOf(label, texts)))
             .Where(each => each.ink.Width > 0 && each.ink.Height > 0)
             .ToList();
@@ -107,7 +107,7 @@ static class ScreenAudit
 
     static float AlphaOf(Node node) => node.Alpha * (node.Parent is null ? 1 : AlphaOf(node.Parent));
 
-    static bool IsSeen(Node node) => node.IsShown && node.Alpha > 0 && (node.Parent is null || IsSeen(node.Parent));
+    static bool IsSeen(Node node) => node.IsShown && AlphaOf(node) > 0;
 
     static bool HasWords(Button button) =>
         button.Descendants().OfType<Label>().Any(label => label.IsShown && label.Text.Trim() != "");
