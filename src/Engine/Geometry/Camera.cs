@@ -9,6 +9,9 @@ public sealed class Camera
 
     public float Height { get; private set; } = MinHeight;
 
+    /// <summary>What a screen taller than 16:9 adds, for the layouts that grow into it.</summary>
+    public float ExtraHeight => Height - MinHeight;
+
     /// <summary>The visible rectangle, around the origin.</summary>
     public Rect View => Rect.Centred(new(Width, Height));
 

@@ -87,6 +87,20 @@ public class LevelFlowTests
     }
 
     [Fact]
+    public void APopupOnTopOfAnotherIsTheOnlyOneWithACloseButton()
+    {
+        using var game = Play(OneIceCream);
+        var pauseClose = Level.PopupOf<PauseControl>().Descendants().OfType<Dialog>().Single().CloseButton!;
+        game.WaitForOrder("cream").Back().Wait(1);
+        Assert.Equal(1, pauseClose.Alpha);
+
+        game.Tap("world_map").Wait(1);
+        Assert.Equal(0, pauseClose.Alpha);
+        game.Back().Wait(1);
+        Assert.Equal((1, true), (pauseClose.Alpha, game.Shows<PauseControl>()));
+    }
+
+    [Fact]
     public void ALevelThatIsBeingLeftCanNeitherBeWonNorStopTheLoading()
     {
         using var game = Play(OneIceCream);

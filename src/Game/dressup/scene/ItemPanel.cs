@@ -4,6 +4,9 @@ namespace Brindlow.Game;
 public sealed class ItemPanel : Node
 {
     const float RoomListHeight = 336;
+
+    /// <summary>The tabs and title above a page's items, when it has several lists.</summary>
+    const float ListHeader = 74;
     const float SlideWidth = 720;
     static readonly Vector2 inner = new(520, 520);
 
@@ -30,6 +33,9 @@ public sealed class ItemPanel : Node
 
     public bool IsOpen => Visible && !whileLeaving.Visible;
 
+    /// <summary>A page of items grows into a taller screen, to show more of them at once.</summary>
+    float ListHeight => inner.Y + App.Camera.ExtraHeight;
+
     static BaseDataClothesSence Data => BaseDataClothesSence.Current;
 
     public void ShowPage(IReadOnlyList<DressUpPage> pages, DressUpPage page, int list = 0)
@@ -46,9 +52,12 @@ public sealed class ItemPanel : Node
         }
         var shelf = Data.ShelfOf(lists[list].Category);
         shelf.HasNews = false;
+        var header = lists.Length == 1 ? 0 : ListHeader;
+        var items = Items(shelf.Category, inner.Y - header, ListHeight - header);
+        body.Sized(inner.X, items.Size.Y + header);
         if (lists.Length == 1)
         {
-            body.Add(Items(shelf.Category, inner.Y));
+            body.Add(items);
             return;
         }
         var tabs = lists.Select(
@@ -62,14 +71,14 @@ public sealed class ItemPanel : Node
                 )
         );
         var title = new Label(lists[list].Title, 190, Palette.Heading with { Size = 30 });
-        body.Add(new Column(gap: 6) { new Row(gap: 8).With([.. tabs, title]), Items(shelf.Category, inner.Y - 74) });
+        body.Add(new Column(gap: 6) { new Row(gap: 8).With([.. tabs, title]), items });
     }
 
     public void ShowRoom(BaseRoomItem category)
     {
         Begin(category.Name);
         Data.ShelfOf(category).HasNews = false;
-        body.Sized(inner.X, RoomListHeight).Add(Items(category, RoomListHeight));
+        body.Sized(inner.X, RoomListHeight).Add(Items(category, RoomListHeight, RoomListHeight));
     }
 
     public void Close()
@@ -108,10 +117,11 @@ public sealed class ItemPanel : Node
     /// <param name="away">0 is in place, and 1 beyond the nearer edge of the screen.</param>
     void Slide(float away) => Offset = new(away * SlideWidth * Math.Sign(Position.X), 0);
 
-    ScrollView Items(DressUpCategory category, float height)
+    /// <summary>As tall as its items, within those bounds.</summary>
+    ScrollView Items(DressUpCategory category, float shortest, float tallest)
     {
         var grid = new Grid(3, 168, 166).With(category.All.Select(item => new ChangeUIClothes(item, fitting, Refresh)));
-        return new ScrollView(Axis.Vertical, inner.X, height, grid);
+        return new ScrollView(Axis.Vertical, inner.X, Math.Clamp(grid.Size.Y, shortest, tallest), grid);
     }
 
     Column Genes(Action reopen)

@@ -9,10 +9,11 @@ public sealed class TournamentRankControl : ScenePopup
     static readonly Vector2[] podiumPlaces = [new(0, 126), new(-142, 92), new(142, 68)];
 
     readonly Dialog dialog;
+    readonly Node list;
     readonly Picture img_Name = new(null, 56);
     readonly Label txt_detail = new("", 340, Palette.Body with { Size = 22 }, lines: 2);
     readonly TimerPill txtTimer = new(LevelEventTimer.Format, 190, 46);
-    readonly RowList ContentRank = new(600);
+    readonly RowList ContentRank = new(600, grows: true);
     readonly ChangeCharacter[] chefs = [.. podiumPlaces.Select(place => new ChangeCharacter().At(place).Scaled(0.44f))];
 
     public TournamentRankControl()
@@ -27,10 +28,8 @@ public sealed class TournamentRankControl : ScenePopup
             new Node { rays, podium }.Sized(430, 370),
             txtTimer,
         };
-        var list = new Node { ContentRank.Scaled(ListScale) }.Sized(
-            RowList.Width * ListScale,
-            ContentRank.Size.Y * ListScale
-        );
+        list = new Node { ContentRank.Scaled(ListScale) };
+        FitList();
         dialog = Frame(Dialog.Titled("", Close).With(new Row(gap: 12) { leaders, list })).At(0, -14);
     }
 
@@ -46,9 +45,12 @@ public sealed class TournamentRankControl : ScenePopup
         txt_detail.Text = Languagemanager.Get(kind.Detail);
         txtTimer.Countdown.Start(App.Clock.UtcNow + TournamentControll.instance.GetEndTime());
         InitCell(rank, kind);
+        FitList();
         InitCharacters();
         Appear();
     }
+
+    void FitList() => list.Sized(RowList.Width * ListScale, ContentRank.Size.Y * ListScale);
 
     void InitCell(RankClass rank, TournamentKind kind)
     {

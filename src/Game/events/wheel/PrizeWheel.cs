@@ -7,6 +7,10 @@ public sealed class PrizeWheel : Node
 
     const float PrizeRadius = 135;
 
+    /// <summary>How much the slots that were not won show while the prize is shown off over them.</summary>
+    const float PassedOverAlpha = 0.3f;
+    const double FadeSeconds = 0.3;
+
     readonly Node trsBg = [];
     readonly Picture imgBg = new();
     readonly Picture imgBoder = new();
@@ -54,6 +58,8 @@ public sealed class PrizeWheel : Node
         {
             var turn = Matrix3x2.CreateRotation(float.DegreesToRadians(index * SlotDegrees));
             slot.Reparent(trsBg);
+            slot.CancelTweens();
+            slot.Alpha = 1;
             slot.At(Vector2.Transform(new Vector2(0, PrizeRadius), turn)).Rotated(index * SlotDegrees);
             slot.Init(WheelPrizes.Of(level, index), index);
         }
@@ -65,10 +71,15 @@ public sealed class PrizeWheel : Node
         pointerAnim.Play("flick");
     }
 
-    /// <summary>Takes the slot under the pointer out of the disc, so that it is drawn over everything else.</summary>
+    /// <summary>
+    /// Takes the slot under the pointer out of the disc, so that it is drawn over everything else, and fades the rest so
+    /// that their words do not run into its own.
+    /// </summary>
     public ItemSpinShow LiftSlot()
     {
         var slot = itemSpinShows[SlotAtPointer];
+        foreach (var other in itemSpinShows.Where(other => other != slot))
+            other.FadeTo(PassedOverAlpha, FadeSeconds).InRealTime();
         slot.Reparent(this);
         return slot.At(0, PrizeRadius).Rotated(0);
     }

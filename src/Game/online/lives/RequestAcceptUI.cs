@@ -3,7 +3,7 @@ namespace Brindlow.Game;
 /// <summary>The inbox: friends who ask for lives, and the lives that friends and the guild have sent.</summary>
 public sealed class RequestAcceptUI : ScenePopup
 {
-    readonly RowList list = new(410);
+    readonly RowList list = new(410, grows: true);
 
     public RequestAcceptUI() =>
         Frame(new Dialog(title: "inbox", onClose: Close, gap: 10) { new HeartsCounter(), list }.At(0, -18));

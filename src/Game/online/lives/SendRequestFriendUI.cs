@@ -3,7 +3,7 @@ namespace Brindlow.Game;
 /// <summary>Asks the ticked friends for lives.</summary>
 public sealed class SendRequestFriendUI : LayeredPopup
 {
-    readonly RowList list = new(400);
+    readonly RowList list = new(400, grows: true);
     readonly Picture objCheck = new(FriendOnListSendUI.TickArt(true), 48);
     readonly TextButton send;
 

@@ -9,14 +9,23 @@ public sealed class RowList : Node
     public readonly Column Rows = new(gap: 5);
     public readonly ScrollView View;
 
+    const float Margin = 16;
+
     readonly Picture objLoading = WaitMark.Spinner(84).Off();
     readonly Node emptyPanel = new Node().Off();
+    readonly Picture tray;
+    readonly float shortest;
+    readonly bool grows;
 
-    public RowList(float height)
+    /// <param name="grows">On a screen taller than 16:9, the tray grows with its rows into the height that adds.</param>
+    public RowList(float height, bool grows = false)
     {
+        shortest = height;
+        this.grows = grows;
+        tray = new Picture("ui/kit/inset", Width, height);
+        View = new ScrollView(Axis.Vertical, Width, height - Margin, Rows);
         Size = new(Width, height);
-        View = new ScrollView(Axis.Vertical, Width, height - 16, Rows);
-        AddAll([new Picture("ui/kit/inset", Width, height), View, objLoading, emptyPanel]);
+        AddAll([tray, View, objLoading, emptyPanel]);
     }
 
     public bool IsLoading
@@ -31,7 +40,15 @@ public sealed class RowList : Node
         IsLoading = emptyPanel.Visible = false;
         Rows.DestroyChildren();
         Rows.AddAll(rows);
+        if (grows)
+            FitHeight(Math.Clamp(Rows.Size.Y + Margin, shortest, shortest + App.Camera.ExtraHeight));
         View.JumpTo(0);
+    }
+
+    void FitHeight(float height)
+    {
+        Size = tray.Size = new(Width, height);
+        View.Sized(Width, height - Margin);
     }
 
     public void Wait()

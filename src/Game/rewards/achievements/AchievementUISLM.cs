@@ -3,6 +3,9 @@ namespace Brindlow.Game;
 /// <summary>The list of achievements, in which reached tiers are collected.</summary>
 public sealed class AchievementUISLM : ScenePopup
 {
+    const float ListWidth = 940;
+    const float ListHeight = 476;
+
     readonly Dictionary<int, AchievementUIChil> achievementUIChils;
     readonly ScrollView scrollRect;
 
@@ -12,7 +15,12 @@ public sealed class AchievementUISLM : ScenePopup
             each => each.id,
             each => new AchievementUIChil(each, () => Collect(each.id))
         );
-        scrollRect = new ScrollView(Axis.Vertical, 940, 476, new Column(8).With(achievementUIChils.Values));
+        scrollRect = new ScrollView(
+            Axis.Vertical,
+            ListWidth,
+            ListHeight,
+            new Column(8).With(achievementUIChils.Values)
+        );
         var list = new Card(paddingX: 6, paddingY: 6) { scrollRect };
         Frame(new Dialog("achievements", Close) { list }).At(0, -18).RibbonHue = Hue.Gold;
     }
@@ -31,6 +39,8 @@ public sealed class AchievementUISLM : ScenePopup
         if (Visible)
             return;
         Appear();
+        // A taller screen shows more of the list.
+        scrollRect.Sized(ListWidth, ListHeight + App.Camera.ExtraHeight);
         foreach (var (id, row) in achievementUIChils)
             row.Init(Achievements.dataArchievement[id]);
         if (Achievements.Reached.FirstOrDefault() is { } first)

@@ -43,6 +43,14 @@ public abstract partial class SceneController : Node
         return popup.In(this);
     }
 
+    /// <summary>Only the topmost open popup shows its close buttons, so that one on top of another never shows two.</summary>
+    public void RestackPopups()
+    {
+        var open = Children.OfType<ScenePopup>().Where(popup => popup.Visible && !popup.IsClosing).ToList();
+        foreach (var (index, popup) in open.Index())
+            popup.IsCovered = index < open.Count - 1;
+    }
+
     /// <summary>Whether that popup is up, without building it.</summary>
     public bool Shows<T>()
         where T : Node => popups.GetValueOrDefault(typeof(T)) is { Visible: true };

@@ -39,6 +39,16 @@ public abstract partial class ScenePopup : Node
 
     public bool IsClosing => anim.IsIn("close");
 
+    /// <summary>Another popup is open above this one, which hides this one's close buttons.</summary>
+    public bool IsCovered
+    {
+        set
+        {
+            foreach (var dialog in panel.Descendants().OfType<Dialog>())
+                dialog.CloseButton?.Alpha = value ? 0 : 1;
+        }
+    }
+
     protected static SceneController Scene => SceneController.Current;
 
     protected Store Store => App.Store;
@@ -57,6 +67,7 @@ public abstract partial class ScenePopup : Node
         if (IsClosing)
             Scene.DeactiveObject(this);
         Visible = false;
+        Scene.RestackPopups();
     }
 
     /// <summary>Puts the popup's view, usually a <see cref="Dialog"/>, in the part that springs in.</summary>
@@ -74,6 +85,7 @@ public abstract partial class ScenePopup : Node
         anim.Play("open");
         Sounds.Popup.Play();
         Scene.actionBack.Push(this, onBack ?? Close);
+        Scene.RestackPopups();
     }
 
     /// <summary>Starts the closing clip, at whose end <see cref="Closed"/> runs. A popup that is not open ignores this.</summary>
@@ -84,6 +96,7 @@ public abstract partial class ScenePopup : Node
             return;
         Scene.ActiveIgnoreBack();
         anim.Play("close");
+        Scene.RestackPopups();
     }
 
     /// <summary>The opening clip has ended.</summary>
