@@ -51,5 +51,8 @@ public class TextTests
             """;
         Assert.Equal(["a", "b c", "d"], TextCheck.KeysIn(Source));
         Assert.Equal(3, TextCheck.FaultsOf(["{0} {1}", "{1} {0}", "{0}", " ", "{0}{1}&amp;", "{0}{1}"]).Count());
+        Assert.Single(
+            TextCheck.FaultsOf(["Win [VALUE]", "[VALUE] màn", "Gagnez", "[nnm][VALUE]", "[VALUE]", "[VALUE]"])
+        );
     }
 }

@@ -74,7 +74,8 @@ public sealed partial class TextCheck : IContentCheck
     )]
     private static partial Regex LookUp();
 
-    [GeneratedRegex(@"\{[^{}]*\}")]
+    /// <summary>"{0}" for string.Format, and "[VALUE]" or "[NAME]" for the screens that replace them.</summary>
+    [GeneratedRegex(@"\{[^{}]*\}|\[[A-Z]+\]")]
     private static partial Regex Placeholder();
 
     [GeneratedRegex(@"&#?\w+;")]

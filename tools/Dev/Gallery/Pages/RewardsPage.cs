@@ -107,7 +107,7 @@ sealed class RewardsPage : IGalleryPage
         {
             new Figure("customer", each.id).At(0, -78).Scaled(0.72f),
             new Picture("ui/kit/pill", 176, 40).At(0, -92),
-            new Label(each.nameCharacter, 156, Palette.Body with { Size = 18 }).At(0, -91),
+            new Label(each.Name, 156, Palette.Body with { Size = 18 }).At(0, -91),
         });
         game.App.Stage.Add(
             new Node { new Block(Colour.Hex(0xcdeefb)).Sized(1280, 960), new Grid(7, 180, 232).With(customers) }
