@@ -19,7 +19,12 @@ sealed class RewardsPage : IGalleryPage
             new("missions", game => Missions(game)),
             new("missions-gift", game => Missions(game).Tap("gift").Wait(1.3)),
             new("achievements", game => Achievements(game).Do(() => Scene.PopupOf<AchievementUISLM>().Open())),
-            new("achievement-banner", game => Map(game).Do(() => Scene.PopupOf<NotiAchievement>().Init("Full House"))),
+            new(
+                "achievement-banner",
+                game =>
+                    Map(game)
+                        .Do(() => Scene.PopupOf<NotiAchievement>().Init(Languagemanager.Get("achievement_full_house")))
+            ),
             new("collection", game => Collection(game).Tap("tevanna").Wait(0.5)),
             new("collection-page", game => Collection(game).Tap("ospren").Tap("gift").Wait(0.5)),
             new("collection-page-done", game => Collection(game).Tap("robot").Wait(0.5)),
