@@ -37,7 +37,7 @@ public readonly record struct Glyph(string Text, TextStyle Style, SKFont? Font, 
 
     const string NoLineStarts =
         "、。，．・：；？！）］｝」』】〕〉》〙〗〟’”»…‥〜～ー々ゝゞヽヾ"
-        + "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ％!?:;,.)]}%";
+        + "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ％!?:;,.)]}%+";
 
     const string NoLineEnds = "（［｛「『【〔〈《〘〖〝‘“«([{";
 }
