@@ -52,7 +52,7 @@ public sealed class TextLayouts
 
     public TextLayout Lay(TextBlock block)
     {
-        var words = Words([.. Markup.Read(block.Text.TrimEnd(), block.Style).Select(Measure)]);
+        var words = Words([.. SingleBlanks(Markup.Read(block.Text.TrimEnd(), block.Style).Select(Measure))]);
         var isIdeographic = words.Any(word => word.Any(glyph => glyph.IsIdeograph));
         for (var shrink = 1f; ; shrink *= ShrinkStep)
         {
@@ -61,6 +61,18 @@ public sealed class TextLayouts
             var layout = new TextLayout(block, isIdeographic ? Balanced(words, width, lines) : lines, shrink);
             if (layout.Fits || shrink < SmallestShrink)
                 return layout;
+        }
+    }
+
+    /// <summary>A looked-up text ends with a blank, so a blank joined after it would show as a wide gap.</summary>
+    static IEnumerable<Glyph> SingleBlanks(IEnumerable<Glyph> glyphs)
+    {
+        Glyph? previous = null;
+        foreach (var glyph in glyphs)
+        {
+            if (!(glyph.Text == " " && previous?.Text == " "))
+                yield return glyph;
+            previous = glyph;
         }
     }
 

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Brindlow.Game.Tests;
 
-/// <summary>Where Japanese and Chinese text, which has no blanks, may break into lines.</summary>
+/// <summary>Where text breaks into lines, Japanese and Chinese above all, which have no blanks.</summary>
 public class LineBreakTests
 {
     static readonly TextLayouts layouts = new();
@@ -34,6 +34,9 @@ public class LineBreakTests
         var lines = LinesOf("Serve dishes in quick succession for bonus coins", 16);
         Assert.StartsWith("Serve dishes in quick", lines[0]);
     }
+
+    [Fact]
+    public void BlanksInARowShowAsOne() => Assert.Equal(["Màn 21"], LinesOf("Màn  21", 20));
 
     /// <param name="letters">The width of the box, in letters of the size of the text.</param>
     static List<string> LinesOf(string text, float letters)
