@@ -67,7 +67,8 @@ public sealed partial class TextCheck : IContentCheck
     [GeneratedRegex(
         """
             (?: Languagemanager\.(?:Get|Upper) | CustomLocalization\.(?:Get|Format) | Label\.Key
-              | Button\.(?:Green|Red|Blue) | new\ Dialog | new\ LocalizeText | new\ Refusal )
+              | Button\.(?:Green|Red|Blue) | new\ Dialog | new\ LocalizeText | new\ UICustomLocalize
+              | Notice\.ShowKey | new\ Refusal )
             \(\s* (?:title:\s*)? "(?<key>(?:[^"\\]|\\.)+)" \s*[,)]
             """,
         RegexOptions.IgnorePatternWhitespace
