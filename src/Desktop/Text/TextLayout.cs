@@ -16,6 +16,9 @@ public sealed class TextLayout(TextBlock block, List<List<Glyph>> lines, float s
     /// <summary>The size at which the letters are drawn.</summary>
     public float FontSize => block.Style.Size * shrink;
 
+    /// <summary>The letters of each line, as they are laid out.</summary>
+    public IEnumerable<string> LineTexts => lines.Select(line => string.Concat(line.Select(glyph => glyph.Text)));
+
     public IEnumerable<string> MissingLetters =>
         lines.SelectMany(line => line).Where(glyph => glyph.Font is null && !glyph.IsBlank).Select(glyph => glyph.Text);
 

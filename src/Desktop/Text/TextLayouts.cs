@@ -10,7 +10,36 @@ public readonly record struct Glyph(string Text, TextStyle Style, SKFont? Font, 
     /// <summary>Chinese and Japanese have no blanks: a line may break between any two of their letters.</summary>
     public bool IsIdeograph => Text[0] is >= '\u2e80' and <= '\u9fff' or >= '\uff00' and <= '\uffef';
 
-    public bool MayStartLine => !"、。，！？）」』：；ーっゃゅょッャュョ!?:;,.".Contains(Text);
+    public bool IsKana => IsHiragana || IsKatakana;
+
+    bool IsHiragana => Text[0] is >= '\u3041' and <= '\u309f';
+
+    bool IsKatakana => Text[0] is >= '\u30a1' and <= '\u30fa' or '\u30fc' or >= '\u31f0' and <= '\u31ff';
+
+    bool IsKanji => Text[0] is >= '\u4e00' and <= '\u9fff' or '\u3005';
+
+    bool IsLatinOrDigit => char.IsAsciiLetterOrDigit(Text[0]);
+
+    public bool MayStartLine => !NoLineStarts.Contains(Text);
+
+    public bool MayEndLine => !NoLineEnds.Contains(Text);
+
+    /// <summary>Whether the two letters may stand on either side of a line break.</summary>
+    public static bool MaySplit(Glyph before, Glyph after) =>
+        after.MayStartLine
+        && before.MayEndLine
+        // A katakana word, a number with its counter, a name with its suffix, a kanji with its kana ending and a small
+        // tsu with the sound that it doubles stay together.
+        && !(before.IsKatakana && after.IsKatakana)
+        && !(before.IsLatinOrDigit && after.IsIdeograph)
+        && !(before.IsKanji && after.IsHiragana)
+        && before.Text is not ("っ" or "ッ");
+
+    const string NoLineStarts =
+        "、。，．・：；？！）］｝」』】〕〉》〙〗〟’”»…‥〜～ー々ゝゞヽヾ"
+        + "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ％!?:;,.)]}%+";
+
+    const string NoLineEnds = "（［｛「『【〔〈《〘〖〝‘“«([{";
 }
 
 /// <summary>Fits text into its box: wraps it at blanks, and shrinks it until it fits.</summary>
@@ -23,12 +52,27 @@ public sealed class TextLayouts
 
     public TextLayout Lay(TextBlock block)
     {
-        var words = Words([.. Markup.Read(block.Text.TrimEnd(), block.Style).Select(Measure)]);
+        var words = Words([.. SingleBlanks(Markup.Read(block.Text.TrimEnd(), block.Style).Select(Measure))]);
+        var isIdeographic = words.Any(word => word.Any(glyph => glyph.IsIdeograph));
         for (var shrink = 1f; ; shrink *= ShrinkStep)
         {
-            var layout = new TextLayout(block, Wrap(words, block.Box.X / shrink), shrink);
+            var width = block.Box.X / shrink;
+            var lines = Wrap(words, width);
+            var layout = new TextLayout(block, isIdeographic ? Balanced(words, width, lines) : lines, shrink);
             if (layout.Fits || shrink < SmallestShrink)
                 return layout;
+        }
+    }
+
+    /// <summary>A looked-up text ends with a blank, so a blank joined after it would show as a wide gap.</summary>
+    static IEnumerable<Glyph> SingleBlanks(IEnumerable<Glyph> glyphs)
+    {
+        Glyph? previous = null;
+        foreach (var glyph in glyphs)
+        {
+            if (!(glyph.Text == " " && previous?.Text == " "))
+                yield return glyph;
+            previous = glyph;
         }
     }
 
@@ -46,7 +90,32 @@ public sealed class TextLayouts
 
     static bool MayBreak(Glyph before, Glyph after) =>
         before.Text == "\n"
-        || (!after.IsBlank && after.MayStartLine && (before.IsBlank || before.IsIdeograph || after.IsIdeograph));
+        || (
+            !after.IsBlank
+            && (before.IsBlank || before.IsIdeograph || after.IsIdeograph)
+            && Glyph.MaySplit(before, after)
+        );
+
+    /// <summary>
+    /// Text without blanks breaks between letters, so filling each line as far as it goes can leave a word's last
+    /// letters alone on the next. The narrowest width that needs no more lines evens them out.
+    /// </summary>
+    static List<List<Glyph>> Balanced(List<List<Glyph>> words, float width, List<List<Glyph>> lines)
+    {
+        const int Halvings = 10;
+        if (lines[..^1].All(line => line[^1].IsBlank))
+            return lines;
+        var (narrow, wide) = (width / lines.Count, width);
+        for (var i = 0; i < Halvings; i++)
+        {
+            var middle = (narrow + wide) / 2;
+            if (Wrap(words, middle).Count > lines.Count)
+                narrow = middle;
+            else
+                wide = middle;
+        }
+        return Wrap(words, wide);
+    }
 
     static List<List<Glyph>> Wrap(List<List<Glyph>> words, float width)
     {

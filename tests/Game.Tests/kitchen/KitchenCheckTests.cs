@@ -10,7 +10,12 @@ public class KitchenCheckTests
     [InlineData("[3, 5, 0]", "[3, 6, 0]", "slots or markers for 5")]
     [InlineData("\"feeds\": [\"fryer\"]", "\"feeds\": [\"board0\"]", "cannot feed")]
     [InlineData("\"feeds\": [\"fryer\"]", "\"feeds\": []", "\"rice_prawn\" cannot be made")]
-    [InlineData("\"Fryer\", \"levelUnlock\": 13", "\"Fryer\", \"levelUnlock\": 14", "ordered before it can be made")]
+    [InlineData(
+        "\"station_fryer\", \"levelUnlock\": 13",
+        "\"station_fryer\", \"levelUnlock\": 14",
+        "ordered before it can be made"
+    )]
+    [InlineData("\"station_tuna\"", "\"station_tunny\"", "no text \"station_tunny\"")]
     public void AFaultInAKitchenFileIsReported(string right, string wrong, string report)
     {
         var content = TestGame.SharedContent;

@@ -31,6 +31,7 @@ public sealed class AchievementTests
 
         game.OpenCollection();
         Achievements.ChangeValueArchievement(Achievement.FirstWorld, 15);
+        Assert.True(game.ShowsText("Seaside Star"));
         game.Tap("achievement banner").Wait(1);
         Assert.IsType<AchievementUISLM>(Assert.Single(game.Shown<ScenePopup>()));
     }

@@ -26,7 +26,7 @@ public class NotificationTests
         var delays = Scheduled(game).ToDictionary(each => each.Callback, each => each.DelaySeconds);
         Assert.Equal((4200, 3600), (delays["fullheart"], delays["starterpack"]));
         Assert.Contains("d60-2", delays);
-        Assert.DoesNotContain(Scheduled(game), each => each.Text.Contains('['));
+        Assert.DoesNotContain(Scheduled(game), each => each.Text.Contains('[') || each.Text.Contains("reminder_"));
     }
 
     static IEnumerable<LocalNotification> Scheduled(TestGame game) =>

@@ -48,8 +48,12 @@ public class TextTests
     {
         const string Source = """
             Label.Key("a", 9); Button.Red("b c", Go); new Dialog(title: "d"); Languagemanager.Get("e" + n);
+            throw new Refusal("That is full."); Notice.ShowKey("f");
             """;
-        Assert.Equal(["a", "b c", "d"], TextCheck.KeysIn(Source));
+        Assert.Equal(["a", "b c", "d", "That is full.", "f"], TextCheck.KeysIn(Source));
         Assert.Equal(3, TextCheck.FaultsOf(["{0} {1}", "{1} {0}", "{0}", " ", "{0}{1}&amp;", "{0}{1}"]).Count());
+        Assert.Single(
+            TextCheck.FaultsOf(["Win [VALUE]", "[VALUE] màn", "Gagnez", "[nnm][VALUE]", "[VALUE]", "[VALUE]"])
+        );
     }
 }

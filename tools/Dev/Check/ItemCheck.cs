@@ -14,8 +14,12 @@ sealed class ItemCheck : IContentCheck
                     yield return new(ItemInfoData.File, row.idItem, $"there is no text \"{key}\"");
         }
         foreach (var tip in LoadingTip.All(content))
+        {
             if (tip.Pictures.Length != 3 || tip.Pictures.Any(IsMissing))
-                yield return new(LoadingTip.File, tip.Text, "it needs three pictures that exist");
+                yield return new(LoadingTip.File, tip.Key, "it needs three pictures that exist");
+            if (!TextTable.Of(content).Rows.ContainsKey(tip.Key))
+                yield return new(LoadingTip.File, tip.Key, "there is no such text");
+        }
 
         bool IsMissing(string art) => content.Art.Find(art) is null;
     }

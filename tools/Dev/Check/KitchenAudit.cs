@@ -14,6 +14,7 @@ public sealed partial class KitchenAudit(Content content, Restaurant restaurant)
         var wiring = new Wiring(restaurant, holders);
         return
         [
+            .. Names(),
             .. holders.SelectMany(holder => Room(holder).Concat(Pictures(holder)).Concat(Recipe(holder, wiring))),
             .. restaurant
                 .dishes.Where(dish => !wiring.ServersOf(dish).Any())
@@ -62,6 +63,12 @@ public sealed partial class KitchenAudit(Content content, Restaurant restaurant)
             if (!restaurant.All.Any(other => other.id == thing.follows && other.follows == ""))
                 yield return Problem(thing.id, "it must follow an id that exists and follows no other");
     }
+
+    IEnumerable<ContentProblem> Names() =>
+        from thing in restaurant.All
+        where thing.nameObj != "" || thing.follows == ""
+        where !TextTable.Of(content).Rows.ContainsKey(thing.nameObj)
+        select Problem(thing.id, $"there is no text \"{thing.nameObj}\" for its name");
 
     IEnumerable<ContentProblem> References(HolderPlan holder)
     {

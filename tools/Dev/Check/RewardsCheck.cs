@@ -27,7 +27,11 @@ sealed class RewardsCheck : IContentCheck
         foreach (var problem in MissingPictures(content, catalogue.sprFood))
             yield return new(File, "sprFood", problem);
         foreach (var customer in all)
-        foreach (var problem in LookProblems(content, customer).Concat(StickerProblems(content, customer)))
+        foreach (
+            var problem in LookProblems(content, customer)
+                .Concat(StickerProblems(content, customer))
+                .Concat(MissingTexts(content, customer.nameCharacter))
+        )
             yield return new(File, customer.id, problem);
     }
 
@@ -76,7 +80,10 @@ sealed class RewardsCheck : IContentCheck
         {
             if (each.value is not [> 0, ..] || !Rises(each.value) || each.value.Length != each.reward.Length)
                 yield return new(File, $"{each.id}.value", "the thresholds must rise, and each needs a reward");
-            foreach (var problem in MissingPictures(content, [each.Icon]))
+            foreach (
+                var problem in MissingPictures(content, [each.Icon])
+                    .Concat(MissingTexts(content, each.nameAr, each.desAr))
+            )
                 yield return new(File, $"{each.id}", problem);
         }
         foreach (var (id, world) in Achievement.OfWorlds.Zip(Worlds.Load(content)))
@@ -94,18 +101,17 @@ sealed class RewardsCheck : IContentCheck
         {
             if (each.value is not [> 0, ..] || !Rises(each.value) || each.value.Length != each.result.Length)
                 yield return new(File, $"[{kind}].value", "the targets must rise, and each needs a reward");
-            foreach (
-                var key in new[] { each.nameMission, each.desMission }.Where(key =>
-                    !TextTable.Of(content).Rows.ContainsKey(key)
-                )
-            )
-                yield return new(File, $"[{kind}]", $"there is no text \"{key}\"");
+            foreach (var problem in MissingTexts(content, each.nameMission, each.desMission))
+                yield return new(File, $"[{kind}]", problem);
             foreach (var problem in MissingPictures(content, [Mission.Icon(kind)]))
                 yield return new(File, $"[{kind}]", problem);
         }
     }
 
     static bool Rises(IEnumerable<int> numbers) => numbers.SequenceEqual(numbers.Distinct().Order());
+
+    static IEnumerable<string> MissingTexts(Content content, params string[] keys) =>
+        keys.Where(key => !TextTable.Of(content).Rows.ContainsKey(key)).Select(key => $"there is no text \"{key}\"");
 
     static IEnumerable<string> MissingPictures(Content content, IEnumerable<string> names) =>
         names.Where(name => content.Art.Find(name) is null).Select(name => $"there is no picture \"{name}\"");

@@ -8,7 +8,7 @@ public sealed partial class TextCheck : IContentCheck
 {
     public IEnumerable<ContentProblem> Run(Content content) => [.. RowProblems(content), .. UnknownKeys(content)];
 
-    /// <summary>The keys that a source file names outright. The gallery finds those that are worked out.</summary>
+    /// <summary>The keys that a source file names outright, the server's refusals among them. The gallery finds those that are worked out.</summary>
     public static IEnumerable<string> KeysIn(string source) =>
         LookUp().Matches(source).Select(found => Regex.Unescape(found.Groups["key"].Value));
 
@@ -67,14 +67,16 @@ public sealed partial class TextCheck : IContentCheck
     [GeneratedRegex(
         """
             (?: Languagemanager\.(?:Get|Upper) | CustomLocalization\.(?:Get|Format) | Label\.Key
-              | Button\.(?:Green|Red|Blue) | new\ Dialog | new\ LocalizeText )
+              | Button\.(?:Green|Red|Blue) | new\ Dialog | new\ LocalizeText | new\ UICustomLocalize
+              | Notice\.ShowKey | new\ Refusal )
             \(\s* (?:title:\s*)? "(?<key>(?:[^"\\]|\\.)+)" \s*[,)]
             """,
         RegexOptions.IgnorePatternWhitespace
     )]
     private static partial Regex LookUp();
 
-    [GeneratedRegex(@"\{[^{}]*\}")]
+    /// <summary>"{0}" for string.Format, and "[VALUE]" or "[NAME]" for the screens that replace them.</summary>
+    [GeneratedRegex(@"\{[^{}]*\}|\[[A-Z]+\]")]
     private static partial Regex Placeholder();
 
     [GeneratedRegex(@"&#?\w+;")]

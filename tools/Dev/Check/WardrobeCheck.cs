@@ -30,7 +30,12 @@ sealed class WardrobeCheck : IContentCheck
             from problem in OfCategory(category, gates)
                 .Concat(Missing(category.items.Select(item => category.PictureOf(item.id))))
             select new ContentProblem(RoomCatalogue.File, category.Name, problem);
-        return clothes.Concat(room);
+        var captions =
+            from name in DressUpPage.AllNames.Concat(RoomCatalogue.Current.Categories.Select(each => each.Name))
+            let key = DressUpPage.KeyOf(name)
+            where !TextTable.Of(content).Rows.ContainsKey(key)
+            select new ContentProblem("text", key, $"the dress-up screen names \"{name}\" with it, and no row has it");
+        return clothes.Concat(room).Concat(captions.Distinct());
     }
 
     static IEnumerable<string> Missing(IEnumerable<string> pictures) =>

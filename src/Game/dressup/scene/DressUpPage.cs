@@ -30,6 +30,15 @@ public sealed record DressUpPage(string Title, Func<int, string> Icon, Func<int,
         Single("Shoes", Category.Shoes),
     ];
 
+    /// <summary>The key of the text for a page, a list or a part of the room, whose name is also its button's.</summary>
+    public static string KeyOf(string name) => $"dressup_{name.Replace(" ", "").ToLowerInvariant()}";
+
+    /// <summary>The names of every page and list, for both chefs.</summary>
+    public static IEnumerable<string> AllNames =>
+        from page in Personality.Concat(Style)
+        from name in new[] { 0, 1 }.SelectMany(page.Lists).Select(list => list.Title).Prepend(page.Title)
+        select name;
+
     public static readonly IReadOnlyList<string> Genes =
     [
         Category.Head,

@@ -70,7 +70,7 @@ public sealed class ItemPanel : Node
                     66
                 )
         );
-        var title = new Label(lists[list].Title, 190, Palette.Heading with { Size = 30 });
+        var title = new Label(Caption(lists[list].Title), 190, Palette.Heading with { Size = 30 });
         body.Add(new Column(gap: 6) { new Row(gap: 8).With([.. tabs, title]), items });
     }
 
@@ -109,10 +109,12 @@ public sealed class ItemPanel : Node
         whileLeaving.Visible = false;
         if (!wasOpen)
             anim.Play("AnimKhungCharacterIn");
-        dialog.Title.Text = title;
+        dialog.Title.Text = Caption(title);
         body.Sized(inner.X, inner.Y).DestroyChildren();
         rail.DestroyChildren();
     }
+
+    static string Caption(string name) => Languagemanager.Get(DressUpPage.KeyOf(name));
 
     /// <param name="away">0 is in place, and 1 beyond the nearer edge of the screen.</param>
     void Slide(float away) => Offset = new(away * SlideWidth * Math.Sign(Position.X), 0);

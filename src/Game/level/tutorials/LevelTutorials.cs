@@ -104,10 +104,8 @@ public sealed partial class LevelTutorials
             game.PopupOf<RulePanel>().OpenTutorialMode(due);
             return true;
         }
-        const string allRules =
-            "You aren't allow to waste any food, burn anything or make your customer ran away. It's a tough challenge.";
         if (Map.typeLevel2 == TypeLevel2.all && Store.FirstTime("firstallscenes"))
-            Hint(allRules, new(game.uIControl.avarType2), bubble: new(0, -100));
+            Hint(Languagemanager.Get("tutorial_all_rules"), new(game.uIControl.avarType2), bubble: new(0, -100));
         return false;
     }
 

@@ -58,6 +58,6 @@ public sealed class ChatBoxRequestUI : ChatRow
         else if (reply.IsDone)
             GuildAPIvsFirebase.instance.PostChangeMessage(idMess);
         else
-            Notice.Show(reply.message);
+            Notice.ShowReply(reply.message);
     }
 }

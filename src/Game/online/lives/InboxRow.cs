@@ -68,7 +68,7 @@ public abstract class InboxRow : ReplyTarget
         }
         else
         {
-            Notice.Show(reply.message);
+            Notice.ShowReply(reply.message);
         }
         if (!reply.IsDone && StaysWhenRefused)
             return;

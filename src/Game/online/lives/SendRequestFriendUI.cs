@@ -66,7 +66,7 @@ public sealed class SendRequestFriendUI : LayeredPopup
         if (!IsShown)
             return;
         if (reply is { IsDone: false })
-            Notice.Show(reply.message);
+            Notice.ShowReply(reply.message);
         Close();
     }
 

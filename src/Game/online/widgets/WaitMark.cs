@@ -26,7 +26,7 @@ public sealed class WaitMark : Node
             Set(false);
             if (reply is not { IsDone: true })
             {
-                Notice.Show(reply is { message: not "" } ? reply.message : Languagemanager.Get(failureKey));
+                Notice.ShowKey(reply is { message: not "" } ? reply.message : failureKey);
                 return;
             }
             if (reply.token != "")

@@ -24,7 +24,7 @@ public sealed class AchievementUIChil : Node
         var isFinished = definition.IsFinished(progress);
         var tier = Math.Min(progress.indexOpen, definition.value.Length - 1);
         var threshold = definition.value[tier];
-        row.Describe(definition.Icon, definition.nameAr, definition.desAr, threshold);
+        row.Describe(definition.Icon, definition.Name, definition.Description, threshold);
         row.ShowProgress(isFinished ? threshold : progress.value, threshold, definition.IsReached(progress));
         imgCup.ArtName = $"rewards/collection/cup-{(isFinished ? LastCup : Math.Min(tier, LastCup))}";
         objCheck.Visible = isFinished;

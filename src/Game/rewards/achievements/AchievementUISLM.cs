@@ -32,7 +32,7 @@ public sealed class AchievementUISLM : ScenePopup
 
     /// <summary>The name of the first reached tier that the map has not announced, which then counts as announced.</summary>
     public static string CheckAchievement() =>
-        Achievements.Reached.FirstOrDefault(each => Achievements.MarkAnnounced(each.id))?.nameAr ?? "";
+        Achievements.Reached.FirstOrDefault(each => Achievements.MarkAnnounced(each.id))?.Name ?? "";
 
     public void Open()
     {

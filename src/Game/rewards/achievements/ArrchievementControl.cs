@@ -31,7 +31,7 @@ public sealed class ArrchievementControl : Node
     public void ChangeValueArchievement(int id, int newValue)
     {
         if (SetCounter(id, newValue))
-            SelectLevelControl.instance.PopupOf<NotiAchievement>().Init(baseAchievementDictionary[id].nameAr);
+            SelectLevelControl.instance.PopupOf<NotiAchievement>().Init(baseAchievementDictionary[id].Name);
     }
 
     /// <summary>Records a world's highest unlocked level, if that world has an achievement.</summary>

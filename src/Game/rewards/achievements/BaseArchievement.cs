@@ -7,9 +7,11 @@ public sealed class BaseArchievement
     public const string File = "rewards/achievements.json";
 
     public int id;
+
+    /// <summary>The key of its name in the language table.</summary>
     public required string nameAr;
 
-    /// <summary>"[VALUE]" stands for the current threshold.</summary>
+    /// <summary>The key of its description, in which "[VALUE]" stands for the current threshold.</summary>
     public required string desAr;
 
     /// <summary>The threshold of each tier.</summary>
@@ -19,6 +21,10 @@ public sealed class BaseArchievement
     public required int[] reward;
 
     public string Icon => $"icons/achievements/achievement-{id}";
+
+    public string Name => Languagemanager.Get(nameAr);
+
+    public string Description => Languagemanager.Get(desAr);
 
     public bool IsFinished(DataArchievement progress) => progress.indexOpen >= value.Length;
 

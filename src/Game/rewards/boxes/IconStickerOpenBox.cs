@@ -38,7 +38,7 @@ public sealed class IconStickerOpenBox : Node
         objDuplicate.Visible = sticker.isJiggsaw;
         objNew.Visible = !sticker.isJiggsaw;
         txtFragments.Text = $"+{CustomerCatalogue.Current.rewardSameJiggsaw[sticker.Quality]}";
-        txtName.Text = sticker.Customer.nameCharacter;
+        txtName.Text = sticker.Customer.Name;
         isEpic = !sticker.isJiggsaw && sticker.Quality == StructItemCharacter.TopQuality;
         fxEpic.Visible = txtName.Visible = false;
         flip.Lay(faceUp: false);

@@ -4,7 +4,11 @@ namespace Brindlow.Game;
 public sealed class BaseCharacter : IComparable<BaseCharacter>
 {
     public required string id;
+
+    /// <summary>The key of its name in the language table.</summary>
     public required string nameCharacter;
+
+    public string Name => Languagemanager.Get(nameCharacter);
 
     /// <summary>One of low, mid, high, child, old and robot.</summary>
     public required string voice;

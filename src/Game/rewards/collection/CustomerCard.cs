@@ -34,7 +34,7 @@ public abstract class CustomerCard : Button
         var definition = customer.Definition;
         Customer = customer;
         Name = definition.id;
-        txtName.Text = definition.nameCharacter;
+        txtName.Text = definition.Name;
         txtLevel.Text = definition.stringLevelUnlock;
         imgAvatar.ArtName = definition.Portrait;
         imgAvatar.Tint = definition.IsReachable ? Colour.White : shadowed;

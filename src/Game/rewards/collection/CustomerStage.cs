@@ -20,7 +20,7 @@ public sealed class CustomerStage : Node
 
     public void Show(BaseCharacter customer)
     {
-        nameCustomer.Text = customer.nameCharacter;
+        nameCustomer.Text = customer.Name;
         Figure.SetSkin(customer.id);
         Figure.Animator.Play("idle");
         new Sound($"voice-{customer.voice}-in").Play();

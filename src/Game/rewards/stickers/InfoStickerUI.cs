@@ -31,7 +31,7 @@ public sealed class InfoStickerUI : ScenePopup
     {
         customer = owner;
         baseJ = index;
-        dialog.Title.Text = owner.Definition.nameCharacter;
+        dialog.Title.Text = owner.Definition.Name;
         objPrice.Caption.Text = $"{owner.Stickers[index].Price}";
         stickerCollection.Show(owner.Stickers[index], owner.Entry.Owns(index));
         ShowButton(owner.Entry.Owns(index));

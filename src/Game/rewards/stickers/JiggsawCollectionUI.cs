@@ -104,7 +104,7 @@ public sealed partial class JiggsawCollectionUI : Node
             [.. definition.itemList.Select(item => item.value1)],
             [.. definition.itemList.Select(item => item.value2)],
             definition.Portrait,
-            definition.nameCharacter,
+            definition.Name,
             "customer_feature",
             () => screen.InitToSelection(definition.id)
         );

@@ -27,8 +27,8 @@ public sealed partial class FirebaseControl
     public void Test()
     {
         var texts = ReminderTexts.Current;
-        foreach (var text in texts.txt8h.Concat(texts.txt12h).Concat(texts.txt20h))
-            Reminders.Send(texts.WithEmoji(text), 10, "d0-1");
+        foreach (var key in texts.txt8h.Concat(texts.txt12h).Concat(texts.txt20h))
+            Reminders.Send(texts.TextOf(key), 10, "d0-1");
     }
 
     protected override void Started() => CancelNotifications();

@@ -1,6 +1,6 @@
 namespace Brindlow.Game;
 
-/// <summary>content/reminders.json: the pools for morning, noon and evening, in which placeholders stand for emoji.</summary>
+/// <summary>content/reminders.json: the pools of text keys for morning, noon and evening. In the texts, placeholders stand for emoji.</summary>
 public sealed class ReminderTexts
 {
     public string[] id = [];
@@ -10,12 +10,15 @@ public sealed class ReminderTexts
 
     static readonly string[] emoji = ["🌞", "💓", "📅", "🍔", "🍩", "🍟", "🍨", "🍹"];
 
-    public static ReminderTexts Current => App.Current.Content.Read<ReminderTexts>("reminders.json");
+    public const string File = "reminders.json";
+
+    public static ReminderTexts Current => App.Current.Content.Read<ReminderTexts>(File);
 
     public static string Emoji(int index) => string.Concat(Enumerable.Repeat(emoji[index], 3));
 
-    public string Pick(string[] pool) => WithEmoji(pool[App.Current.LookRandom.Next(pool.Length)]);
+    public string Pick(string[] pool) => TextOf(pool[App.Current.LookRandom.Next(pool.Length)]);
 
-    public string WithEmoji(string text) =>
-        id.Index().Aggregate(text, (filled, mark) => filled.Replace(mark.Item, Emoji(mark.Index)));
+    /// <summary>The key's text in the current language, with its emoji.</summary>
+    public string TextOf(string key) =>
+        id.Index().Aggregate(Reminders.Said(key), (filled, mark) => filled.Replace(mark.Item, Emoji(mark.Index)));
 }

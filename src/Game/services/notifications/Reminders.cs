@@ -42,14 +42,14 @@ static class Reminders
         var missing = Hearts.Max - Hearts.Count;
         var delay = SecondsUntil(Hearts.NextHeart) + (missing - 1) * Hearts.RefillTime.TotalSeconds;
         if (missing > 0 && !Hearts.IsUnlimited && delay is > 10 and { } seconds)
-            Send(ReminderTexts.Emoji(1) + " You now have full lives! Let's continue cooking!", seconds, "fullheart");
+            Send($"{ReminderTexts.Emoji(1)} {Said("reminder_full_hearts")}", seconds, "fullheart");
     }
 
     public static void FreeItem()
     {
         var record = DataLevelControl.instance.dataAdsItem;
         if (!record.IsNull && SecondsUntil(record.TimeCoolDown) is > 0 and { } seconds)
-            Send(ReminderTexts.Emoji(7) + " A FREE Item is now avaiable to Collect!", seconds, "showitem");
+            Send($"{ReminderTexts.Emoji(7)} {Said("reminder_free_item")}", seconds, "showitem");
     }
 
     public static void StarterPack()
@@ -59,11 +59,7 @@ static class Reminders
             Store.GetInt(StarterPackUI.BoughtKey) == 0
             && SecondsUntil(Store.GetDate(StarterPackUI.EndKey)) is > Warning and { } left
         )
-            Send(
-                ReminderTexts.Emoji(2) + " Don't Miss Out! Only 12 hours left for your Starter's Pack! ",
-                left - Warning,
-                "starterpack"
-            );
+            Send($"{ReminderTexts.Emoji(2)} {Said("reminder_starter_pack")}", left - Warning, "starterpack");
     }
 
     public static void Cupcakes()
@@ -72,8 +68,11 @@ static class Reminders
             DataLevelControl.instance.levelSave.curKey >= CupcakeBakery.KeysToOpen
             && SecondsUntil(Store.GetDate(StoreKey.CupcakesReadyTime)) is > 0 and { } seconds
         )
-            Send(ReminderTexts.Emoji(6) + " Your Cupcake Factory is FULL! Collect them!", seconds, Cupcake);
+            Send($"{ReminderTexts.Emoji(6)} {Said("reminder_cupcakes")}", seconds, Cupcake);
     }
+
+    /// <summary>A text of the current language, without the blank that a lookup ends with.</summary>
+    public static string Said(string key) => Languagemanager.Get(key).TrimEnd();
 
     static long? SecondsUntil(DateTime? moment) => (long?)(moment - App.Current.Clock.UtcNow)?.TotalSeconds;
 }

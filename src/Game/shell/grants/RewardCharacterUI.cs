@@ -20,7 +20,7 @@ public sealed class RewardCharacterUI : BoxedRewardPopup
         IReadOnlyList<Action?>? actionEndmove = null
     )
     {
-        message.Text = $"You have collected all of {nameCh}'s stickers!\nNow this customer is available to serve.";
+        message.Text = Languagemanager.Get("customer_complete").Replace("[NAME]", nameCh.Trim());
         imgChar.ArtName = sprCh;
         var grant = new RewardGrant(source)
         {

@@ -27,8 +27,9 @@ public sealed partial class DataLevelControl
         var world = 0;
         for (; level > dataWorldMaps[world].LastLevel; world++)
             level -= dataWorldMaps[world].listBaseMaps.Length;
-        var text = $"{Languagemanager.Get("level")}{level + 1}";
-        return world == 0 ? text : $"{Languagemanager.Get("customer_world")}{world + 1}, {text}";
+        return world == 0
+            ? $"{Languagemanager.Get("level")}{level + 1}"
+            : Languagemanager.Get("world_level").Replace("[WORLD]", $"{world + 1}").Replace("[LEVEL]", $"{level + 1}");
     }
 
     /// <summary>The level that the map opens by itself after a level.</summary>

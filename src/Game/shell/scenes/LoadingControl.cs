@@ -105,11 +105,13 @@ public sealed partial class LoadingControl : Node
     }
 }
 
-/// <param name="Text">Shown as it stands, in every language.</param>
+/// <param name="Key">Its text's key in the language table.</param>
 /// <param name="Pictures">Three, from left to right.</param>
-public sealed record LoadingTip(string Text, string[] Pictures)
+public sealed record LoadingTip(string Key, string[] Pictures)
 {
     public const string File = "items/tips.json";
+
+    public string Text => Languagemanager.Get(Key);
 
     public static LoadingTip[] All(Content content) => content.Read<LoadingTip[]>(File);
 }

@@ -28,7 +28,7 @@ public sealed class SPLControl : SceneController
     {
         waitInit.Tip = LoadingControl.instance.DrawTip().Text;
         inited.Add(SocialButtons());
-        AddAll([new TitleBackdrop(), waitInit, inited, new VersionLabel("Version ")]);
+        AddAll([new TitleBackdrop(), waitInit, inited, new VersionLabel(Languagemanager.Get("version"))]);
     }
 
     /// <summary>The records are loaded and Play is on offer.</summary>

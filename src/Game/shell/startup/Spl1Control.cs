@@ -6,7 +6,7 @@ public sealed class Spl1Control : SceneController
     public Spl1Control()
     {
         AddAll([new TitleBackdrop(), new StartPanel(Play), Dock.BottomLeft(new LikeButton(LikeFb).At(160, 66))]);
-        Add(new VersionLabel("Version "));
+        Add(new VersionLabel(Languagemanager.Get("version")));
     }
 
     public void Play() => DataLevelControl.instance.Play();

@@ -63,6 +63,15 @@ public static partial class CustomLocalization
 
     public static string Localize(string key) => Get(key);
 
+    /// <summary>The key's English text as written, for reports that must read the same in every language.</summary>
+    public static string InEnglish(string key)
+    {
+        var column = Array.IndexOf(Loaded.mDictionary.GetValueOrDefault(TextTable.HeaderKey) ?? [], English);
+        return Loaded.mDictionary.GetValueOrDefault(key)?.ElementAtOrDefault(column) is { Length: > 0 } text
+            ? text
+            : key;
+    }
+
     public static string Format(string key, params object[] parameters) => string.Format(Get(key), parameters);
 
     public static bool Exists(string key) => Loaded.Has(key) || State.Has(key + MobileSuffix);

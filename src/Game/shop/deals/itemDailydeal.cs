@@ -18,7 +18,7 @@ public sealed class itemDailydeal : ShopCard
     {
         Heading.Text = deal?.AmountText ?? "x2";
         Goods.ArtName = deal is null ? "icons/rewards/gems-1" : deal.spr;
-        price.Caption.Text = deal is null ? "FREE" : $"{deal.price}";
+        price.Caption.Text = deal is null ? Languagemanager.Upper("free") : $"{deal.price}";
         price.Hue = deal is null ? Hue.Blue : Hue.Green;
         price.Visible = !isTaken;
         CollectObj.Visible = isTaken;

@@ -1,5 +1,6 @@
 namespace Brindlow.Game;
 
+/// <param name="Title">The key of its name in the language table.</param>
 /// <param name="Price">The list price in US dollars. What the player pays is for the store to say.</param>
 public sealed record ListedProduct(string Id, string Title, decimal Price)
 {
@@ -16,7 +17,9 @@ public static class ProductCatalogue
 {
     public const string RemoveAds = "remove_ads";
 
-    public static IReadOnlyList<ListedProduct> All => App.Current.Content.Read<ListedProduct[]>("products.json");
+    public const string File = "products.json";
+
+    public static IReadOnlyList<ListedProduct> All => App.Current.Content.Read<ListedProduct[]>(File);
 
     public static ListedProduct Of(string productId) =>
         All.FirstOrDefault(product => product.Id == productId)

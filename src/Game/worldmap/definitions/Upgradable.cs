@@ -6,6 +6,7 @@ public abstract class Upgradable
     /// <summary>The key of its upgrade level and of its open flags.</summary>
     public string id = "";
 
+    /// <summary>The key of its name in the language table.</summary>
     public string nameObj = "";
 
     /// <summary>The level index from which it exists.</summary>

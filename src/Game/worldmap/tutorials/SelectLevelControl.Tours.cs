@@ -19,7 +19,7 @@ public sealed partial class SelectLevelControl
         );
 
     public void InitTutorialCustomer0() =>
-        PointAtCollection("WOW! You've just unlocked awesome Customers Feature!", InitTutorialCustomer1);
+        PointAtCollection(Languagemanager.Get("tutorial_customers_open"), InitTutorialCustomer1);
 
     public void InitTutorialCustomize(Node btnCustomize)
     {
@@ -49,7 +49,7 @@ public sealed partial class SelectLevelControl
         tutorialControl.Init(
             new(TutorialMode.Message)
             {
-                Text = "This Collection shows all the Customers you have!",
+                Text = Languagemanager.Get("tutorial_collection_shows"),
                 Bubble = bubbleBelow,
                 OnTap = tutorialControl.Close + (Action)MentionStickerBoxes,
             }
@@ -62,7 +62,7 @@ public sealed partial class SelectLevelControl
         tutorialControl.Init(
             Pointing(new(Vector2.Zero, 1.3f), HoldUntil(InitTutorialCustomer2, 0.6)) with
             {
-                Text = "You can buy Sticker Boxes to collect the exact Customer Cards you want!",
+                Text = Languagemanager.Get("tutorial_buy_boxes"),
                 Bubble = bubbleBelow,
                 OnOutside = null,
             }

@@ -110,7 +110,7 @@ public sealed class ItemUpgrade : Button
     {
         var report = UpgradeControl.Event(Phase._action) with
         {
-            action_name = Definition.nameObj,
+            action_name = CustomLocalization.InEnglish(Definition.nameObj),
             recommend = IsRecommended,
         };
         Scene.Raise(Definition, coins);

@@ -22,7 +22,7 @@ public sealed class PopupUpgradeControl : ScenePopup
 
     public void OpenPopUp(ItemUpgrade item)
     {
-        var dialog = Dialog.Titled(item.Definition.nameObj, Close, gap: 12);
+        var dialog = new Dialog(item.Definition.nameObj, Close, gap: 12);
         dialog.RibbonHue = Hue.Blue;
         dialog.With(Looks(item), new Card(gap: 4).With(Values(item)));
         if (item.CheckFull())

@@ -7,7 +7,7 @@ public sealed class PopupUpgradeLockControl : ScenePopup
     {
         var level = item.Definition.levelUnlock + 1;
         panel.DestroyChildren();
-        Frame(Dialog.Titled(item.Definition.nameObj, Close))
+        Frame(new Dialog(item.Definition.nameObj, Close))
             .With(
                 item.Portrait(200, 150).With([new Picture(Icons.Lock, 70).At(80, -50).Swaying()]),
                 new Label(

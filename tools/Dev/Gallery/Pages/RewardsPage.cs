@@ -19,7 +19,12 @@ sealed class RewardsPage : IGalleryPage
             new("missions", game => Missions(game)),
             new("missions-gift", game => Missions(game).Tap("gift").Wait(1.3)),
             new("achievements", game => Achievements(game).Do(() => Scene.PopupOf<AchievementUISLM>().Open())),
-            new("achievement-banner", game => Map(game).Do(() => Scene.PopupOf<NotiAchievement>().Init("Full House"))),
+            new(
+                "achievement-banner",
+                game =>
+                    Map(game)
+                        .Do(() => Scene.PopupOf<NotiAchievement>().Init(Languagemanager.Get("achievement_full_house")))
+            ),
             new("collection", game => Collection(game).Tap("tevanna").Wait(0.5)),
             new("collection-page", game => Collection(game).Tap("ospren").Tap("gift").Wait(0.5)),
             new("collection-page-done", game => Collection(game).Tap("robot").Wait(0.5)),
@@ -107,7 +112,7 @@ sealed class RewardsPage : IGalleryPage
         {
             new Figure("customer", each.id).At(0, -78).Scaled(0.72f),
             new Picture("ui/kit/pill", 176, 40).At(0, -92),
-            new Label(each.nameCharacter, 156, Palette.Body with { Size = 18 }).At(0, -91),
+            new Label(each.Name, 156, Palette.Body with { Size = 18 }).At(0, -91),
         });
         game.App.Stage.Add(
             new Node { new Block(Colour.Hex(0xcdeefb)).Sized(1280, 960), new Grid(7, 180, 232).With(customers) }

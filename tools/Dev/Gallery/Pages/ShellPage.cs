@@ -19,14 +19,22 @@ sealed class ShellPage : IGalleryPage
             Over("settings", scene => scene.PopupOf<SettingControl>().Init()),
             Over("language", scene => scene.PopupOf<LanguagePopupControl>().Open()),
             Over("help", scene => scene.PopupOf<HelpObjTxt>().Open()),
-            Over("notice", scene => scene.PopupOf<NotiFadeUI>().Init("Your request was sent.")),
+            Over("notice", scene => scene.PopupOf<NotiFadeUI>().Init(Languagemanager.Get("That guild is full."))),
             Over("developer-locked", scene => scene.PopupOf<TestButtonControl>().Open()),
             new("developer", UnlockDeveloperPanel),
             Over("reward", scene => scene.rewardUIControl.Init([0, 1, 5, 12, 14], [50, 300, 2, 30, 10], "gallery")),
             Over("reward-box", scene => scene.rewardBoxUIControl.Init(1, scene, [0, 7], [5, 1], "gallery")),
             Over(
                 "reward-customer",
-                scene => scene.rewardCharacterUI.Init(null, [0, 14], [10, 20], Portrait, "Robot", "gallery")
+                scene =>
+                    scene.rewardCharacterUI.Init(
+                        null,
+                        [0, 14],
+                        [10, 20],
+                        Portrait,
+                        Languagemanager.Get("customer_name_robot"),
+                        "gallery"
+                    )
             ),
             Over("reward-booster", scene => scene.rewardBoostControl.Init(5, 3, "gallery", "item_burn_proofer_detail")),
             new("counters", ShowCounters),

@@ -1,0 +1,21 @@
+namespace Brindlow.Dev;
+
+/// <summary>Every notification and every product's name that content names by key has a text.</summary>
+sealed class NamedTextCheck : IContentCheck
+{
+    public IEnumerable<ContentProblem> Run(Content content)
+    {
+        var reminders = content.Read<ReminderTexts>(ReminderTexts.File);
+        var products = content.Read<ListedProduct[]>(ProductCatalogue.File);
+        return
+        [
+            .. Missing(content, ReminderTexts.File, reminders.txt8h.Concat(reminders.txt12h).Concat(reminders.txt20h)),
+            .. Missing(content, ProductCatalogue.File, products.Select(product => product.Title)),
+        ];
+    }
+
+    static IEnumerable<ContentProblem> Missing(Content content, string file, IEnumerable<string> keys) =>
+        from key in keys
+        where !TextTable.Of(content).Rows.ContainsKey(key)
+        select new ContentProblem(file, key, "there is no such text");
+}
