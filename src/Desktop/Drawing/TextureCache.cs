@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Brindlow.Desktop;
 
 /// <summary>Keeps what has been rasterised, at the window's scale, and lets go of what is no longer drawn.</summary>
-public sealed class TextureCache(Rasteriser rasteriser)
+public sealed class TextureCache
 {
     const int FramesKept = 600;
     const int MostPagesBetweenScenes = 2;
@@ -13,12 +13,22 @@ public sealed class TextureCache(Rasteriser rasteriser)
     readonly Dictionary<(Art Art, float Detail), Sprite> arts = [];
     readonly Dictionary<(Art Art, float Detail), Task<Raster>> rasterising = [];
     readonly Dictionary<(TextBlock Text, float Detail), (Sprite Sprite, Rect Area)> texts = [];
+    readonly Dictionary<(TextBlock Text, float Detail), Task<(Raster Raster, Rect Area)>> laying = [];
     readonly Dictionary<Snapshot, Sprite> snapshots = [];
+    readonly List<Node> ahead = [];
+    readonly Rasteriser rasteriser;
+    readonly Requests requests;
     float scale;
     float lastWindowScale;
     long resizedInFrame;
     long frame;
     bool isCold;
+
+    public TextureCache(Rasteriser rasteriser)
+    {
+        this.rasteriser = rasteriser;
+        requests = new Requests(this);
+    }
 
     public void BeginFrame(float windowScale, bool isNewScene)
     {
@@ -35,16 +45,21 @@ public sealed class TextureCache(Rasteriser rasteriser)
             Forget(usedBefore: frame - (isNewScene ? 1 : FramesKept));
     }
 
-    /// <summary>When a scene is new, sets all cores to work on what it shows before the frame asks for it.</summary>
+    /// <summary>Everything the node shows is asked for in the next frame, before that frame draws.</summary>
+    public void DrawAhead(Node node) => ahead.Add(node);
+
+    /// <summary>
+    /// When a scene is new, sets all cores to work on what it shows before the frame asks for it, and likewise on what
+    /// has been asked for ahead.
+    /// </summary>
     public void Prepare(App app, Viewport viewport)
     {
         if (isCold)
-            Painter.Paint(
-                app.Stage,
-                new Requests(this),
-                Matrix3x2.Identity,
-                viewport.View.Transformed(Matrix3x2.CreateScale(3))
-            );
+            Painter.Paint(app.Stage, requests, Matrix3x2.Identity, viewport.View.Transformed(Matrix3x2.CreateScale(3)));
+        foreach (var node in ahead)
+            if (node.IsShown)
+                Painter.PaintAll(node, requests, node.WorldMatrix);
+        ahead.Clear();
     }
 
     public Sprite Get(Art art, in Matrix3x2 matrix)
@@ -62,12 +77,12 @@ public sealed class TextureCache(Rasteriser rasteriser)
 
     public (Sprite Sprite, Rect Area) Get(TextBlock text, in Matrix3x2 matrix)
     {
-        var detail = Math.Max(1, DetailFor(matrix));
-        if (!texts.TryGetValue((text, detail), out var drawn))
+        var key = (text, TextDetailFor(matrix));
+        if (!texts.TryGetValue(key, out var drawn))
         {
-            var layout = rasteriser.Texts.Lay(text);
-            using var raster = layout.Rasterise(scale * detail);
-            texts[(text, detail)] = drawn = (Sprite.Alone(raster), layout.Area);
+            var (raster, area) = laying.Remove(key, out var job) ? job.Result : Lay(text, key.Item2 * scale);
+            using (raster)
+                texts[key] = drawn = (Sprite.Alone(raster), area);
         }
         Used(drawn.Sprite);
         return drawn;
@@ -92,6 +107,17 @@ public sealed class TextureCache(Rasteriser rasteriser)
             _ => 4,
         };
 
+    /// <summary>Text is never drawn below its own size, where it would blur.</summary>
+    static float TextDetailFor(in Matrix3x2 matrix) => Math.Max(1, DetailFor(matrix));
+
+    static void Drop<TKey, TResult>(Dictionary<TKey, Task<TResult>> jobs, Action<TResult> dispose)
+        where TKey : notnull
+    {
+        foreach (var job in jobs.Values)
+            job.ContinueWith(done => dispose(done.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
+        jobs.Clear();
+    }
+
     static void Forget<TKey, TValue>(Dictionary<TKey, TValue> kept, Func<TValue, Sprite> spriteOf, long usedBefore)
         where TKey : notnull
     {
@@ -104,6 +130,19 @@ public sealed class TextureCache(Rasteriser rasteriser)
         rasterising.GetValueOrDefault(key) ?? (rasterising[key] = Rasterise(key.Art, key.Detail * scale));
 
     Task<Raster> Rasterise(Art art, float pixelsPerUnit) => Task.Run(() => rasteriser.Draw(art, pixelsPerUnit));
+
+    void RequestText((TextBlock Text, float Detail) key)
+    {
+        var pixelsPerUnit = key.Detail * scale;
+        if (!texts.ContainsKey(key) && !laying.ContainsKey(key))
+            laying[key] = Task.Run(() => Lay(key.Text, pixelsPerUnit));
+    }
+
+    (Raster Raster, Rect Area) Lay(TextBlock text, float pixelsPerUnit)
+    {
+        var layout = rasteriser.Texts.Lay(text);
+        return (layout.Rasterise(pixelsPerUnit), layout.Area);
+    }
 
     Sprite? AtAnotherDetail(Art art)
     {
@@ -124,9 +163,8 @@ public sealed class TextureCache(Rasteriser rasteriser)
         Forget(arts, static sprite => sprite, usedBefore);
         Forget(texts, static text => text.Sprite, usedBefore);
         Forget(snapshots, static sprite => sprite, usedBefore);
-        foreach (var job in rasterising.Values)
-            job.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
-        rasterising.Clear();
+        Drop(rasterising, static raster => raster.Dispose());
+        Drop(laying, static laid => laid.Raster.Dispose());
     }
 
     void Clear()
@@ -145,7 +183,8 @@ public sealed class TextureCache(Rasteriser rasteriser)
                 cache.Request((art, DetailFor(matrix)));
         }
 
-        public void DrawText(TextBlock text, in Matrix3x2 matrix, float alpha) { }
+        public void DrawText(TextBlock text, in Matrix3x2 matrix, float alpha) =>
+            cache.RequestText((text, TextDetailFor(matrix)));
 
         public void FillRect(Rect area, in Matrix3x2 matrix, Colour colour) { }
 
