@@ -129,7 +129,8 @@ public sealed class TextureCache
     Task<Raster> Request((Art Art, float Detail) key) =>
         rasterising.GetValueOrDefault(key) ?? (rasterising[key] = Rasterise(key.Art, key.Detail * scale));
 
-    Task<Raster> Rasterise(Art art, float pixelsPerUnit) => Task.Run(() => rasteriser.Draw(art, pixelsPerUnit));
+    Task<Raster> Rasterise(Art art, float pixelsPerUnit) =>
+        Task.Run(() => rasteriser.Draw(art, pixelsPerUnit).FindWhetherOpaque());
 
     void RequestText((TextBlock Text, float Detail) key)
     {
