@@ -17,7 +17,8 @@ public sealed class TextureCache
     readonly Dictionary<Snapshot, Sprite> snapshots = [];
     readonly List<Node> ahead = [];
     readonly Rasteriser rasteriser;
-    readonly Requests requests;
+    readonly Requests sceneRequests;
+    readonly Requests aheadRequests;
     float scale;
     float lastWindowScale;
     long resizedInFrame;
@@ -27,7 +28,8 @@ public sealed class TextureCache
     public TextureCache(Rasteriser rasteriser)
     {
         this.rasteriser = rasteriser;
-        requests = new Requests(this);
+        sceneRequests = new Requests(this, withTexts: false);
+        aheadRequests = new Requests(this, withTexts: true);
     }
 
     public void BeginFrame(float windowScale, bool isNewScene)
@@ -55,10 +57,15 @@ public sealed class TextureCache
     public void Prepare(App app, Viewport viewport)
     {
         if (isCold)
-            Painter.Paint(app.Stage, requests, Matrix3x2.Identity, viewport.View.Transformed(Matrix3x2.CreateScale(3)));
+            Painter.Paint(
+                app.Stage,
+                sceneRequests,
+                Matrix3x2.Identity,
+                viewport.View.Transformed(Matrix3x2.CreateScale(3))
+            );
         foreach (var node in ahead)
             if (node.IsShown)
-                Painter.PaintAll(node, requests, node.WorldMatrix);
+                Painter.PaintAll(node, aheadRequests, node.WorldMatrix);
         ahead.Clear();
     }
 
@@ -175,8 +182,11 @@ public sealed class TextureCache
         atlas.Clear();
     }
 
-    /// <summary>A canvas that draws nothing, but asks for each picture.</summary>
-    sealed class Requests(TextureCache cache) : ICanvas
+    /// <summary>
+    /// A canvas that draws nothing, but asks for each picture. A new scene's texts are left to its first frame: a
+    /// scene's worth of them at once would raise the memory's peak.
+    /// </summary>
+    sealed class Requests(TextureCache cache, bool withTexts) : ICanvas
     {
         public void DrawArt(Art art, Rect area, in Matrix3x2 matrix, Colour tint, Fill fill)
         {
@@ -184,8 +194,11 @@ public sealed class TextureCache
                 cache.Request((art, DetailFor(matrix)));
         }
 
-        public void DrawText(TextBlock text, in Matrix3x2 matrix, float alpha) =>
-            cache.RequestText((text, TextDetailFor(matrix)));
+        public void DrawText(TextBlock text, in Matrix3x2 matrix, float alpha)
+        {
+            if (withTexts)
+                cache.RequestText((text, TextDetailFor(matrix)));
+        }
 
         public void FillRect(Rect area, in Matrix3x2 matrix, Colour colour) { }
 
