@@ -16,6 +16,14 @@ public sealed class TextureCache
     readonly Dictionary<(TextBlock Text, float Detail), Task<(Raster Raster, Rect Area)>> laying = [];
     readonly Dictionary<Snapshot, Sprite> snapshots = [];
     readonly List<Node> ahead = [];
+
+    /// <summary>What is drawn ahead shares the cores with the window's own drawing, so it takes only a few of them.</summary>
+    readonly TaskFactory fewCores = new(
+        new ConcurrentExclusiveSchedulerPair(
+            TaskScheduler.Default,
+            Math.Max(1, Environment.ProcessorCount / 4)
+        ).ConcurrentScheduler
+    );
     readonly Rasteriser rasteriser;
     readonly Requests sceneRequests;
     readonly Requests aheadRequests;
@@ -28,8 +36,8 @@ public sealed class TextureCache
     public TextureCache(Rasteriser rasteriser)
     {
         this.rasteriser = rasteriser;
-        sceneRequests = new Requests(this, withTexts: false);
-        aheadRequests = new Requests(this, withTexts: true);
+        sceneRequests = new Requests(this, isAhead: false);
+        aheadRequests = new Requests(this, isAhead: true);
     }
 
     public void BeginFrame(float windowScale, bool isNewScene)
@@ -133,17 +141,18 @@ public sealed class TextureCache
                 Raylib.UnloadTexture(sprite.Texture);
     }
 
-    Task<Raster> Request((Art Art, float Detail) key) =>
-        rasterising.GetValueOrDefault(key) ?? (rasterising[key] = Rasterise(key.Art, key.Detail * scale));
+    Task<Raster> Request((Art Art, float Detail) key, TaskFactory? workers = null) =>
+        rasterising.GetValueOrDefault(key)
+        ?? (rasterising[key] = Rasterise(key.Art, key.Detail * scale, workers ?? Task.Factory));
 
-    Task<Raster> Rasterise(Art art, float pixelsPerUnit) =>
-        Task.Run(() => rasteriser.Draw(art, pixelsPerUnit).FindWhetherOpaque());
+    Task<Raster> Rasterise(Art art, float pixelsPerUnit, TaskFactory workers) =>
+        workers.StartNew(() => rasteriser.Draw(art, pixelsPerUnit).FindWhetherOpaque());
 
     void RequestText((TextBlock Text, float Detail) key)
     {
         var pixelsPerUnit = key.Detail * scale;
         if (!texts.ContainsKey(key) && !laying.ContainsKey(key))
-            laying[key] = Task.Run(() => Lay(key.Text, pixelsPerUnit));
+            laying[key] = fewCores.StartNew(() => Lay(key.Text, pixelsPerUnit));
     }
 
     (Raster Raster, Rect Area) Lay(TextBlock text, float pixelsPerUnit)
@@ -186,17 +195,17 @@ public sealed class TextureCache
     /// A canvas that draws nothing, but asks for each picture. A new scene's texts are left to its first frame: a
     /// scene's worth of them at once would raise the memory's peak.
     /// </summary>
-    sealed class Requests(TextureCache cache, bool withTexts) : ICanvas
+    sealed class Requests(TextureCache cache, bool isAhead) : ICanvas
     {
         public void DrawArt(Art art, Rect area, in Matrix3x2 matrix, Colour tint, Fill fill)
         {
             if (!cache.arts.ContainsKey((art, DetailFor(matrix))))
-                cache.Request((art, DetailFor(matrix)));
+                cache.Request((art, DetailFor(matrix)), isAhead ? cache.fewCores : null);
         }
 
         public void DrawText(TextBlock text, in Matrix3x2 matrix, float alpha)
         {
-            if (withTexts)
+            if (isAhead)
                 cache.RequestText((text, TextDetailFor(matrix)));
         }
 
