@@ -56,6 +56,9 @@ public sealed class App
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>The window's drawing, if a window shows the game.</summary>
+    public IRenderer? Renderer { get; set; }
+
     internal Scheduler Scheduler { get; }
     internal TweenRunner Tweens { get; }
 

@@ -3,18 +3,21 @@ using Raylib_cs;
 namespace Brindlow.Desktop;
 
 /// <summary>A raster's place in a texture, in texture coordinates.</summary>
-public sealed class Sprite(Texture2D texture, Vector2 corner, Vector2 pixels, bool ownsTexture)
+public sealed class Sprite(Texture2D texture, Vector2 corner, Vector2 pixels, bool ownsTexture, bool isOpaque)
 {
     public Texture2D Texture => texture;
     public Vector2 Pixels => pixels;
     public bool OwnsTexture => ownsTexture;
+
+    /// <summary>It needs no blending where it is drawn pixel for pixel, which saves the window reading what lies below.</summary>
+    public bool IsOpaque => isOpaque;
     public long LastUsed { get; set; }
 
     public static Sprite Alone(Raster raster)
     {
         var texture = Raylib.LoadTextureFromImage(raster.AsImage());
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        return new Sprite(texture, new(Raster.Margin), raster.Pixels, ownsTexture: true);
+        return new Sprite(texture, new(Raster.Margin), raster.Pixels, ownsTexture: true, raster.IsOpaque);
     }
 
     /// <summary>Stays half a pixel inside, so that tiles and backdrops do not fade at their edges.</summary>
@@ -50,7 +53,8 @@ public sealed class Atlas
             shelf.Page,
             new(shelf.X + Raster.Margin, shelf.Y + Raster.Margin),
             raster.Pixels,
-            ownsTexture: false
+            ownsTexture: false,
+            raster.IsOpaque
         );
     }
 

@@ -28,6 +28,9 @@ public sealed class Raster : IDisposable
 
     public SKBitmap Bitmap { get; }
 
+    /// <summary>Whether every pixel inside the margin is opaque, once <see cref="FindWhetherOpaque"/> has looked.</summary>
+    public bool IsOpaque { get; private set; }
+
     /// <summary>The size without the margin.</summary>
     public Vector2 Pixels { get; }
 
@@ -40,6 +43,18 @@ public sealed class Raster : IDisposable
             Mipmaps = 1,
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
+
+    /// <summary>Looks at every pixel, so it is for other threads than the one that draws.</summary>
+    public Raster FindWhetherOpaque()
+    {
+        var pixels = Bitmap.GetPixelSpan();
+        var rowBytes = Bitmap.RowBytes;
+        IsOpaque = true;
+        for (var y = Margin; y < Bitmap.Height - Margin && IsOpaque; y++)
+        for (var x = Margin; x < Bitmap.Width - Margin && IsOpaque; x++)
+            IsOpaque = pixels[y * rowBytes + x * 4 + 3] == byte.MaxValue;
+        return this;
+    }
 
     public void Dispose() => Bitmap.Dispose();
 }

@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Brindlow.Desktop;
 
 /// <summary>Keeps what has been rasterised, at the window's scale, and lets go of what is no longer drawn.</summary>
-public sealed class TextureCache(Rasteriser rasteriser)
+public sealed class TextureCache
 {
     const int FramesKept = 600;
     const int MostPagesBetweenScenes = 2;
@@ -13,12 +13,32 @@ public sealed class TextureCache(Rasteriser rasteriser)
     readonly Dictionary<(Art Art, float Detail), Sprite> arts = [];
     readonly Dictionary<(Art Art, float Detail), Task<Raster>> rasterising = [];
     readonly Dictionary<(TextBlock Text, float Detail), (Sprite Sprite, Rect Area)> texts = [];
+    readonly Dictionary<(TextBlock Text, float Detail), Task<(Raster Raster, Rect Area)>> laying = [];
     readonly Dictionary<Snapshot, Sprite> snapshots = [];
+    readonly List<Node> ahead = [];
+
+    /// <summary>What is drawn ahead shares the cores with the window's own drawing, so it takes only a few of them.</summary>
+    readonly TaskFactory fewCores = new(
+        new ConcurrentExclusiveSchedulerPair(
+            TaskScheduler.Default,
+            Math.Max(1, Environment.ProcessorCount / 4)
+        ).ConcurrentScheduler
+    );
+    readonly Rasteriser rasteriser;
+    readonly Requests sceneRequests;
+    readonly Requests aheadRequests;
     float scale;
     float lastWindowScale;
     long resizedInFrame;
     long frame;
     bool isCold;
+
+    public TextureCache(Rasteriser rasteriser)
+    {
+        this.rasteriser = rasteriser;
+        sceneRequests = new Requests(this, isAhead: false);
+        aheadRequests = new Requests(this, isAhead: true);
+    }
 
     public void BeginFrame(float windowScale, bool isNewScene)
     {
@@ -35,16 +55,26 @@ public sealed class TextureCache(Rasteriser rasteriser)
             Forget(usedBefore: frame - (isNewScene ? 1 : FramesKept));
     }
 
-    /// <summary>When a scene is new, sets all cores to work on what it shows before the frame asks for it.</summary>
+    /// <summary>Everything the node shows is asked for in the next frame, before that frame draws.</summary>
+    public void DrawAhead(Node node) => ahead.Add(node);
+
+    /// <summary>
+    /// When a scene is new, sets all cores to work on what it shows before the frame asks for it, and likewise on what
+    /// has been asked for ahead.
+    /// </summary>
     public void Prepare(App app, Viewport viewport)
     {
         if (isCold)
             Painter.Paint(
                 app.Stage,
-                new Requests(this),
+                sceneRequests,
                 Matrix3x2.Identity,
                 viewport.View.Transformed(Matrix3x2.CreateScale(3))
             );
+        foreach (var node in ahead)
+            if (node.IsShown)
+                Painter.PaintAll(node, aheadRequests, node.WorldMatrix);
+        ahead.Clear();
     }
 
     public Sprite Get(Art art, in Matrix3x2 matrix)
@@ -62,12 +92,12 @@ public sealed class TextureCache(Rasteriser rasteriser)
 
     public (Sprite Sprite, Rect Area) Get(TextBlock text, in Matrix3x2 matrix)
     {
-        var detail = Math.Max(1, DetailFor(matrix));
-        if (!texts.TryGetValue((text, detail), out var drawn))
+        var key = (text, TextDetailFor(matrix));
+        if (!texts.TryGetValue(key, out var drawn))
         {
-            var layout = rasteriser.Texts.Lay(text);
-            using var raster = layout.Rasterise(scale * detail);
-            texts[(text, detail)] = drawn = (Sprite.Alone(raster), layout.Area);
+            var (raster, area) = laying.Remove(key, out var job) ? job.Result : Lay(text, key.Item2 * scale);
+            using (raster)
+                texts[key] = drawn = (Sprite.Alone(raster), area);
         }
         Used(drawn.Sprite);
         return drawn;
@@ -92,6 +122,17 @@ public sealed class TextureCache(Rasteriser rasteriser)
             _ => 4,
         };
 
+    /// <summary>Text is never drawn below its own size, where it would blur.</summary>
+    static float TextDetailFor(in Matrix3x2 matrix) => Math.Max(1, DetailFor(matrix));
+
+    static void Drop<TKey, TResult>(Dictionary<TKey, Task<TResult>> jobs, Action<TResult> dispose)
+        where TKey : notnull
+    {
+        foreach (var job in jobs.Values)
+            job.ContinueWith(done => dispose(done.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
+        jobs.Clear();
+    }
+
     static void Forget<TKey, TValue>(Dictionary<TKey, TValue> kept, Func<TValue, Sprite> spriteOf, long usedBefore)
         where TKey : notnull
     {
@@ -100,10 +141,25 @@ public sealed class TextureCache(Rasteriser rasteriser)
                 Raylib.UnloadTexture(sprite.Texture);
     }
 
-    Task<Raster> Request((Art Art, float Detail) key) =>
-        rasterising.GetValueOrDefault(key) ?? (rasterising[key] = Rasterise(key.Art, key.Detail * scale));
+    Task<Raster> Request((Art Art, float Detail) key, TaskFactory? workers = null) =>
+        rasterising.GetValueOrDefault(key)
+        ?? (rasterising[key] = Rasterise(key.Art, key.Detail * scale, workers ?? Task.Factory));
 
-    Task<Raster> Rasterise(Art art, float pixelsPerUnit) => Task.Run(() => rasteriser.Draw(art, pixelsPerUnit));
+    Task<Raster> Rasterise(Art art, float pixelsPerUnit, TaskFactory workers) =>
+        workers.StartNew(() => rasteriser.Draw(art, pixelsPerUnit).FindWhetherOpaque());
+
+    void RequestText((TextBlock Text, float Detail) key)
+    {
+        var pixelsPerUnit = key.Detail * scale;
+        if (!texts.ContainsKey(key) && !laying.ContainsKey(key))
+            laying[key] = fewCores.StartNew(() => Lay(key.Text, pixelsPerUnit));
+    }
+
+    (Raster Raster, Rect Area) Lay(TextBlock text, float pixelsPerUnit)
+    {
+        var layout = rasteriser.Texts.Lay(text);
+        return (layout.Rasterise(pixelsPerUnit), layout.Area);
+    }
 
     Sprite? AtAnotherDetail(Art art)
     {
@@ -124,9 +180,8 @@ public sealed class TextureCache(Rasteriser rasteriser)
         Forget(arts, static sprite => sprite, usedBefore);
         Forget(texts, static text => text.Sprite, usedBefore);
         Forget(snapshots, static sprite => sprite, usedBefore);
-        foreach (var job in rasterising.Values)
-            job.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
-        rasterising.Clear();
+        Drop(rasterising, static raster => raster.Dispose());
+        Drop(laying, static laid => laid.Raster.Dispose());
     }
 
     void Clear()
@@ -136,16 +191,23 @@ public sealed class TextureCache(Rasteriser rasteriser)
         atlas.Clear();
     }
 
-    /// <summary>A canvas that draws nothing, but asks for each picture.</summary>
-    sealed class Requests(TextureCache cache) : ICanvas
+    /// <summary>
+    /// A canvas that draws nothing, but asks for each picture. A new scene's texts are left to its first frame: a
+    /// scene's worth of them at once would raise the memory's peak.
+    /// </summary>
+    sealed class Requests(TextureCache cache, bool isAhead) : ICanvas
     {
         public void DrawArt(Art art, Rect area, in Matrix3x2 matrix, Colour tint, Fill fill)
         {
             if (!cache.arts.ContainsKey((art, DetailFor(matrix))))
-                cache.Request((art, DetailFor(matrix)));
+                cache.Request((art, DetailFor(matrix)), isAhead ? cache.fewCores : null);
         }
 
-        public void DrawText(TextBlock text, in Matrix3x2 matrix, float alpha) { }
+        public void DrawText(TextBlock text, in Matrix3x2 matrix, float alpha)
+        {
+            if (isAhead)
+                cache.RequestText((text, TextDetailFor(matrix)));
+        }
 
         public void FillRect(Rect area, in Matrix3x2 matrix, Colour colour) { }
 

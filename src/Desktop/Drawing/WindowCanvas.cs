@@ -7,6 +7,7 @@ public sealed class WindowCanvas(TextureCache textures) : ICanvas
 {
     Viewport viewport;
     Matrix3x2 toPixels;
+    bool isBlending;
 
     public int SpritesDrawn { get; private set; }
 
@@ -16,12 +17,14 @@ public sealed class WindowCanvas(TextureCache textures) : ICanvas
         viewport = shown;
         toPixels = shown.ToPixels;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        isBlending = true;
         Rlgl.DisableBackfaceCulling();
         ClipTo(shown.View);
     }
 
     public void End()
     {
+        BlendIf(true);
         Raylib.EndScissorMode();
         Raylib.EndBlendMode();
     }
@@ -97,6 +100,28 @@ public sealed class WindowCanvas(TextureCache textures) : ICanvas
         Rlgl.Vertex2f(place.X, place.Y);
     }
 
+    /// <summary>Whether the whole sprite covers as many pixels as it has, so that no pixel samples its clear margin.</summary>
+    static bool IsPixelForPixel(Sprite sprite, ReadOnlySpan<Patch> patches, in Matrix3x2 matrix)
+    {
+        if (patches is not [{ A.Source: { X: 0, Y: 0 }, C.Source: { X: 1, Y: 1 } } whole])
+            return false;
+        var size = Vector2.Transform(whole.C.Place, matrix) - Vector2.Transform(whole.A.Place, matrix);
+        return Vector2.Distance(Vector2.Abs(size), sprite.Pixels) < 0.01f;
+    }
+
+    /// <summary>Blending an opaque pixel gives the pixel itself, so it is turned off for opaque sprites.</summary>
+    void BlendIf(bool isNeeded)
+    {
+        if (isNeeded == isBlending)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        if (isNeeded)
+            Rlgl.EnableColorBlend();
+        else
+            Rlgl.DisableColorBlend();
+        isBlending = isNeeded;
+    }
+
     void FillAround(Rect strip, ReadOnlySpan<Vector2> gaps, Colour colour)
     {
         var left = strip.Left;
@@ -114,11 +139,15 @@ public sealed class WindowCanvas(TextureCache textures) : ICanvas
         var matrix = world * toPixels;
 
         // Unscaled, upright things land on whole pixels, which keeps them sharp.
-        if (sprite is not null && world is { M11: 1, M22: 1, M12: 0 })
+        var isUpright = sprite is not null && world is { M11: 1, M22: 1, M12: 0 };
+        if (isUpright)
         {
             var first = Vector2.Transform(patches[0].A.Place, matrix);
             matrix.Translation += Vector2.Round(first) - first;
         }
+        BlendIf(
+            !(isUpright && sprite!.IsOpaque && tint.A == byte.MaxValue && IsPixelForPixel(sprite, patches, matrix))
+        );
 
         Rlgl.CheckRenderBatchLimit(4 * patches.Length);
         Rlgl.SetTexture(sprite?.Texture.Id ?? Rlgl.GetTextureIdDefault());

@@ -3,7 +3,8 @@ using SkiaSharp;
 
 namespace Brindlow.Desktop;
 
-/// <summary>The game's typeface, and for each letter that it lacks, an installed one that has it.</summary>
+/// <summary>The game's typeface, and for each letter that it lacks, an installed one that has it. Texts are laid out on
+/// any thread.</summary>
 public sealed class Fonts
 {
     const string Family = "Quicksand";
@@ -23,6 +24,12 @@ public sealed class Fonts
 
     /// <summary>Null when no font on the machine has the letter.</summary>
     public SKFont? For(Rune letter, bool isBold)
+    {
+        lock (byLetter)
+            return Find(letter, isBold);
+    }
+
+    SKFont? Find(Rune letter, bool isBold)
     {
         if (byLetter.TryGetValue((letter, isBold), out var known))
             return known;

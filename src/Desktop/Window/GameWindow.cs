@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Brindlow.Desktop;
 
 /// <summary>The native window, and the drawing of a game into it.</summary>
-public sealed class GameWindow : IDisposable
+public sealed class GameWindow : IRenderer, IDisposable
 {
     const string IconArt = "shell/title/icon";
     const int MostFramesPerSecond = 60;
@@ -66,6 +66,8 @@ public sealed class GameWindow : IDisposable
         bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
     }
 
+    public void DrawAhead(Node node) => textures.DrawAhead(node);
+
     public void Dispose() => Raylib.CloseWindow();
 
     static unsafe SKBitmap ToBitmap(Image image)
@@ -86,6 +88,7 @@ public sealed class GameWindow : IDisposable
 
     void Draw(App app)
     {
+        app.Renderer = this;
         var viewport = ViewportFor(app.Camera);
         textures.BeginFrame(viewport.Scale, isNewScene: drawnScene != app.Scenes.Current);
         drawnScene = app.Scenes.Current;

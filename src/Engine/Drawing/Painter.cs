@@ -25,6 +25,15 @@ public static class Painter
         }
     }
 
+    /// <summary>Draws a node and its visible children wherever they are and however faded, for a canvas that gathers.</summary>
+    public static void PaintAll(Node node, ICanvas canvas, in Matrix3x2 matrix)
+    {
+        node.Draw(canvas, matrix, 1);
+        for (var i = 0; i < node.Children.Count; i++)
+            if (node.Children[i] is { Visible: true } child)
+                PaintAll(child, canvas, child.LocalMatrix * matrix);
+    }
+
     static void PaintChildren(Node parent, ICanvas canvas, in Matrix3x2 matrix, Rect clip, float alpha)
     {
         for (var i = 0; i < parent.Children.Count; i++)

@@ -4,6 +4,9 @@ public sealed partial class GameManager
 {
     const float TableFrontEdge = -334;
 
+    /// <summary>The backdrop is drawn only down to here, a little inside the table, which hides the rest of it.</summary>
+    const float BackdropBottom = 12;
+
     /// <summary>Above the kitchen and below the display: dials, flying dishes and effects.</summary>
     public readonly Node canvasCam = [];
 
@@ -33,7 +36,7 @@ public sealed partial class GameManager
         bg.ArtName = restaurant.SceneArt("front");
         FitFront();
         AddAll([
-            new Picture(restaurant.SceneArt("backdrop")),
+            Sky(),
             close,
             new Picture(restaurant.SceneArt("canopy")),
             bg,
@@ -43,6 +46,16 @@ public sealed partial class GameManager
             uIControl,
             twoBlack,
         ]);
+    }
+
+    /// <summary>The window fills every pixel that is drawn, even a hidden one, and the backdrop is the largest picture.</summary>
+    Node Sky()
+    {
+        var height = Camera.MaxHeight / 2 - BackdropBottom;
+        return new Node { ClipsChildren = true }
+            .Sized(Camera.Width, height)
+            .At(0, BackdropBottom + height / 2)
+            .With([new Picture(restaurant.SceneArt("backdrop")).At(0, -BackdropBottom - height / 2)]);
     }
 
     /// <summary>On a taller screen the table's front grows downwards from its top edge.</summary>

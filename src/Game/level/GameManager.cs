@@ -111,6 +111,10 @@ public sealed partial class GameManager : SceneController
         InitKitchenAndFood();
         InitItem();
         CallStart();
+
+        // The pause is the popup that a level opens most, and building one the first time is slow: so it is built
+        // behind the loading screen.
+        _ = pauseControl;
         LoadingControl.instance.CallLoadOut();
     }
 

@@ -73,22 +73,4 @@ public class ProfileTests
         snapshot.Replay(canvas);
         return canvas.Drawn;
     }
-
-    sealed class ArtNotes : ICanvas
-    {
-        public List<string> Drawn { get; } = [];
-
-        public void DrawArt(Art art, Rect area, in Matrix3x2 matrix, Colour tint, Fill fill) =>
-            Drawn.Add($"{art.Name} {tint}");
-
-        public void DrawText(TextBlock text, in Matrix3x2 matrix, float alpha) { }
-
-        public void FillRect(Rect area, in Matrix3x2 matrix, Colour colour) { }
-
-        public void DrawSnapshot(Snapshot snapshot, Rect area, in Matrix3x2 matrix, Colour tint) { }
-
-        public void Dim(Colour colour, ReadOnlySpan<Rect> holes) { }
-
-        public void ClipTo(Rect worldArea) { }
-    }
 }

@@ -158,4 +158,17 @@ public class MapTests
     [InlineData(30, 3)]
     public void AWorldsMedalsComeByThirds(int won, int medals) =>
         Assert.Equal(medals, ItemShowWorldMap.MedalsFor(won, 10));
+
+    /// <summary>The map asks its buttons again every second; only the countdowns' new texts are worth their memory.</summary>
+    [Fact]
+    public void ItsEverySecondQuestionsLeaveAlmostNoGarbage()
+    {
+        using var game = TestGame.OnMap(level: 60).CloseEverything();
+        var countdowns = game.Shown<MapButton>().Count(button => button.EndsAt?.Invoke() is not null);
+        Map.UiUpdate();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Map.UiUpdate();
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64 * countdowns);
+    }
 }

@@ -47,7 +47,8 @@ sealed class BenchCommand : IDevCommand
     {
         var size = WindowSize.Standard;
         using var window = new GameWindow(size.Width, size.Height, TestGame.SharedContent, isForPlay: false);
-        foreach (var measure in new FrameBench(window).Run().Concat(new SceneBench(window).Run()))
+        var measures = new FrameBench(window).Run().Concat(new SceneBench(window).Run());
+        foreach (var measure in measures.Concat(StepBench.Quiet(window)))
             yield return measure;
     }
 }

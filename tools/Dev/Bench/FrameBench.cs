@@ -9,6 +9,9 @@ sealed class FrameBench(GameWindow window)
     const int Frames = 600;
     const int SpriteSide = 64;
 
+    /// <summary>The game's frames and the bare loop's take turns, so that both meet the same load on a shared machine.</summary>
+    const int Turns = 10;
+
     public IEnumerable<Measure> Run() => Kitchen().Concat(Map());
 
     static double Percentile(IEnumerable<double> times, double share) =>
@@ -21,7 +24,8 @@ sealed class FrameBench(GameWindow window)
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    static List<double> Times(Action frame) => [.. Enumerable.Range(0, Frames).Select(_ => Milliseconds(frame))];
+    static List<double> Times(Action frame, int count = Frames) =>
+        [.. Enumerable.Range(0, count).Select(_ => Milliseconds(frame))];
 
     static Texture2D Plain(int width, int height)
     {
@@ -37,9 +41,9 @@ sealed class FrameBench(GameWindow window)
         using var game = BenchScenes.Kitchen();
         var bot = BenchScenes.Player(game);
         window.Show(game.App);
-        var times = Times(() => Frame(game, bot));
+        var (times, bare) = BesideBareLoop(() => Frame(game, bot));
         var median = Percentile(times, 0.5);
-        yield return AgainstBareLoop("a frame of the busiest kitchen", median);
+        yield return Against(bare, "a frame of the busiest kitchen", median);
         yield return new(
             "the 99th-percentile frame of a level",
             Percentile(times, 0.99) / median,
@@ -57,8 +61,8 @@ sealed class FrameBench(GameWindow window)
         var view = game.Shown<ScrollView>().First();
         view.JumpTo(0);
         window.Show(game.App);
-        var times = Times(() => Frame(game, (() => view.Scroll += 12) + (Action)(() => game.Step())));
-        yield return AgainstBareLoop("a frame of the scrolling map", Percentile(times, 0.5));
+        var (times, bare) = BesideBareLoop(() => Frame(game, (() => view.Scroll += 12) + (Action)(() => game.Step())));
+        yield return Against(bare, "a frame of the scrolling map", Percentile(times, 0.5));
     }
 
     void Frame(TestGame game, Action step)
@@ -67,22 +71,32 @@ sealed class FrameBench(GameWindow window)
         window.Show(game.App);
     }
 
-    Measure AgainstBareLoop(string what, double median)
-    {
-        var sprites = window.SpritesDrawn;
-        var (backdrop, sprite) = (Plain(window.Width, window.Height), Plain(SpriteSide, SpriteSide));
-        var bare = Percentile(Times(BareFrame), 0.5);
-        Raylib.UnloadTexture(backdrop);
-        Raylib.UnloadTexture(sprite);
-        return new(
+    static Measure Against((double Median, int Sprites) bare, string what, double median) =>
+        new(
             what,
-            median / bare,
+            median / bare.Median,
             "times a bare loop",
             1.5,
-            Detail: $"{median:0.0} ms against {bare:0.0} ms, {sprites} sprites"
+            Detail: $"{median:0.0} ms against {bare.Median:0.0} ms, {bare.Sprites} sprites"
         );
 
-        void BareFrame()
+    /// <summary>The game's frames, and the median of a bare loop's that draw a backdrop and as many sprites.</summary>
+    (List<double> Times, (double Median, int Sprites) Bare) BesideBareLoop(Action frame)
+    {
+        var (backdrop, sprite) = (Plain(window.Width, window.Height), Plain(SpriteSide, SpriteSide));
+        List<double> times = [];
+        List<double> bare = [];
+        for (var turn = 0; turn < Turns; turn++)
+        {
+            times.AddRange(Times(frame, Frames / Turns));
+            var sprites = window.SpritesDrawn;
+            bare.AddRange(Times(() => BareFrame(sprites), Frames / Turns));
+        }
+        Raylib.UnloadTexture(backdrop);
+        Raylib.UnloadTexture(sprite);
+        return (times, (Percentile(bare, 0.5), window.SpritesDrawn));
+
+        void BareFrame(int sprites)
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);

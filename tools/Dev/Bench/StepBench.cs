@@ -2,11 +2,14 @@ using System.Diagnostics;
 
 namespace Brindlow.Dev;
 
-/// <summary>The game without a window: how fast it plays, and what a quiet step allocates.</summary>
+/// <summary>How fast the game plays without a window, and what a quiet frame allocates, its drawing included.</summary>
 static class StepBench
 {
     const int LevelsPlayed = 12;
-    const int QuietSteps = 240;
+    const int QuietFrames = 240;
+
+    /// <summary>A second on the screen rasterises what the scene shows, which is not a quiet frame's work.</summary>
+    const int FramesToSettle = 60;
 
     public static IEnumerable<Measure> Run()
     {
@@ -18,8 +21,12 @@ static class StepBench
             300,
             IsFloor: true
         );
-        yield return Allocation("a quiet frame of a level", BenchScenes.Kitchen());
-        yield return Allocation("a quiet frame of the map", BenchScenes.Map());
+    }
+
+    public static IEnumerable<Measure> Quiet(GameWindow window)
+    {
+        yield return Allocation("a quiet frame of a level", BenchScenes.Kitchen(), window);
+        yield return Allocation("a quiet frame of the map", BenchScenes.Map(), window);
     }
 
     static double TimesRealTime()
@@ -32,26 +39,37 @@ static class StepBench
         return (game.App.Time.RealNow - began) / clock.Elapsed.TotalSeconds;
     }
 
-    /// <summary>The median step: in a few of them something does happen, such as a countdown's tick.</summary>
-    static Measure Allocation(string what, TestGame game)
+    /// <summary>
+    /// The median frame, a step and its drawing: in a few of them something does happen, such as a countdown's tick
+    /// or a customer's arrival.
+    /// </summary>
+    static Measure Allocation(string what, TestGame game, GameWindow window)
     {
         using (game)
         {
-            var bytes = new long[QuietSteps];
-            for (var step = 0; step < bytes.Length; step++)
+            for (var frame = 0; frame < FramesToSettle; frame++)
+                Frame();
+            var bytes = new long[QuietFrames];
+            for (var frame = 0; frame < bytes.Length; frame++)
             {
                 var before = GC.GetAllocatedBytesForCurrentThread();
-                game.Step();
-                bytes[step] = GC.GetAllocatedBytesForCurrentThread() - before;
+                Frame();
+                bytes[frame] = GC.GetAllocatedBytesForCurrentThread() - before;
             }
             Array.Sort(bytes);
             return new(
                 what,
-                bytes[QuietSteps / 2],
+                bytes[QuietFrames / 2],
                 "bytes",
                 0,
-                Detail: $"{bytes.Count(each => each > 0)} of {QuietSteps} steps allocate"
+                Detail: $"{bytes.Count(each => each > 0)} of {QuietFrames} frames allocate, at most {bytes[^1]} bytes"
             );
+        }
+
+        void Frame()
+        {
+            game.Step();
+            window.Show(game.App);
         }
     }
 }

@@ -26,7 +26,7 @@ public sealed class AchievementUISLM : ScenePopup
     }
 
     /// <summary>Whether a tier waits to be collected, which lights the map's button.</summary>
-    public static bool HasReached => Achievements.Reached.Any();
+    public static bool HasReached => Achievements.IsAnyReached;
 
     static ArrchievementControl Achievements => ArrchievementControl.instance;
 

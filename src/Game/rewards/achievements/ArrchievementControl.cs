@@ -18,8 +18,14 @@ public sealed class ArrchievementControl : Node
     public static ArrchievementControl instance => App.Current.Get<ArrchievementControl>();
 
     /// <summary>The achievements with a tier to collect.</summary>
-    public IEnumerable<BaseArchievement> Reached =>
-        baseArchievement.Where(each => each.IsReached(dataArchievement[each.id]));
+    public IEnumerable<BaseArchievement> Reached => baseArchievement.Where(IsReached);
+
+    /// <summary>The map asks every second, so this leaves no garbage.</summary>
+    public bool IsAnyReached => Array.Exists(baseArchievement, isReached ??= IsReached);
+
+    Predicate<BaseArchievement>? isReached;
+
+    bool IsReached(BaseArchievement each) => each.IsReached(dataArchievement[each.id]);
 
     public void AddValueArchievement(int id, int amount)
     {

@@ -16,7 +16,7 @@ public sealed partial class CollectCustomerUI : ScenePopup
     }
 
     /// <summary>Whether some customer's gift waits to be opened, which lights the map's button.</summary>
-    public static bool HasReadyCustomer => CollectedCustomer.AllOf(StructCharacter.Load()).Any(each => each.IsReady);
+    public static bool HasReadyCustomer => App.Current.State<ReadyCustomers>().IsAnyReady;
 
     public bool isOpening => openBoxTab.IsOpening;
 
@@ -166,5 +166,27 @@ public sealed partial class CollectCustomerUI : ScenePopup
                 },
             }
         );
+    }
+}
+
+/// <summary>The map asks every second, so the record is read again only when it, or the furthest level, has changed.</summary>
+sealed class ReadyCustomers
+{
+    (string Record, int MaxLevel) readFrom = ("", -1);
+    bool isAnyReady;
+
+    public bool IsAnyReady
+    {
+        get
+        {
+            var store = App.Current.Store;
+            var now = (store.GetString(StoreKey.Collection), store.GetInt(StoreKey.MaxLevel));
+            if (!ReferenceEquals(now.Item1, readFrom.Record) || now.Item2 != readFrom.MaxLevel)
+            {
+                readFrom = now;
+                isAnyReady = CollectedCustomer.AllOf(StructCharacter.Load()).Any(each => each.IsReady);
+            }
+            return isAnyReady;
+        }
     }
 }

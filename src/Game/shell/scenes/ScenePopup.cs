@@ -82,6 +82,9 @@ public abstract partial class ScenePopup : Node
             Scene.DeactiveObject(null);
         Visible = true;
         BringToFront();
+
+        // Its first frame is faded out, which gives the other threads that frame to rasterise what it shows.
+        App.Renderer?.DrawAhead(this);
         anim.Play("open");
         Sounds.Popup.Play();
         Scene.actionBack.Push(this, onBack ?? Close);

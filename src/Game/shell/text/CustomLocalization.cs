@@ -54,11 +54,14 @@ public static partial class CustomLocalization
     /// <summary>The key's text, or else the key, with each word followed by one blank.</summary>
     public static string Get(string key)
     {
-        var text = Loaded.Find(key) ?? State.Find(key + MobileSuffix);
+        var state = Loaded;
+        if (state.Tidied(key) is { } known)
+            return known;
+        var text = state.Find(key) ?? state.Find(key + MobileSuffix);
         if (text is null && key != "")
-            State.missingKeys.Add(key);
+            state.missingKeys.Add(key);
         var words = (text ?? key).Split([' ', '\t', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
-        return words.Length == 0 ? "" : (string.Join(' ', words) + " ").Replace("\\n", "\n");
+        return state.Keep(key, words.Length == 0 ? "" : (string.Join(' ', words) + " ").Replace("\\n", "\n"));
     }
 
     public static string Localize(string key) => Get(key);
@@ -125,6 +128,22 @@ public static partial class CustomLocalization
         public IReadOnlyDictionary<string, string?[]> mDictionary = new Dictionary<string, string?[]>();
         public int mLanguageIndex = -1;
         public string mLanguage = "";
+
+        /// <summary>Texts as <see cref="Get"/> returns them, which screens ask for again every second.</summary>
+        readonly Dictionary<string, string> tidied = [];
+        (object Table, object OldTable, int Column) tidiedFrom;
+
+        public string? Tidied(string key)
+        {
+            if (tidiedFrom != (mDictionary, mOldDictionary, mLanguageIndex))
+            {
+                tidied.Clear();
+                tidiedFrom = (mDictionary, mOldDictionary, mLanguageIndex);
+            }
+            return tidied.GetValueOrDefault(key);
+        }
+
+        public string Keep(string key, string text) => tidied[key] = text;
 
         public bool Has(string key) => mDictionary.ContainsKey(key) || mOldDictionary.ContainsKey(key);
 

@@ -4,16 +4,22 @@ namespace Brindlow.Game;
 public static class TimeText
 {
     /// <summary>"04:09". Minutes are not folded into hours, so two hours are "120:00".</summary>
-    public static string MinutesSeconds(TimeSpan left) =>
-        Joined((int)Floored(left).TotalMinutes, Floored(left).Seconds);
+    public static string MinutesSeconds(TimeSpan left)
+    {
+        var time = Floored(left);
+        return $"{(int)time.TotalMinutes:00}{ConstantBrindlow.haicham}{time.Seconds:00}";
+    }
 
     /// <summary>"27:04:09".</summary>
-    public static string HoursMinutesSeconds(TimeSpan left) =>
-        Joined((int)Floored(left).TotalHours, Floored(left).Minutes, Floored(left).Seconds);
+    public static string HoursMinutesSeconds(TimeSpan left)
+    {
+        var time = Floored(left);
+        return $"{(int)time.TotalHours:00}{ConstantBrindlow.haicham}{time.Minutes:00}{ConstantBrindlow.haicham}{time.Seconds:00}";
+    }
 
     /// <summary>"2d 5h" from a day upwards, and "05:04:09" below.</summary>
     public static string DaysOrClock(TimeSpan left) =>
-        left.Days > 0 ? left.Days + ConstantBrindlow.d + left.Hours + ConstantBrindlow.h : HoursMinutesSeconds(left);
+        left.Days > 0 ? $"{left.Days}{ConstantBrindlow.d}{left.Hours}{ConstantBrindlow.h}" : HoursMinutesSeconds(left);
 
     /// <summary>The two largest units: "2d 5h", "5h 4m" or "4m 9s".</summary>
     public static string TwoUnits(TimeSpan left) =>
@@ -25,9 +31,6 @@ public static class TimeText
         };
 
     static TimeSpan Floored(TimeSpan left) => left < TimeSpan.Zero ? TimeSpan.Zero : left;
-
-    static string Joined(params int[] parts) =>
-        string.Join(ConstantBrindlow.haicham, parts.Select(part => $"{part:00}"));
 }
 
 public static class ConstantBrindlow

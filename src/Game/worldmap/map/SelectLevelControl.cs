@@ -26,8 +26,7 @@ public sealed partial class SelectLevelControl : SceneController
 
     public override void UiUpdate()
     {
-        foreach (var button in hud.Descendants().OfType<MapButton>().ToList())
-            button.Refresh();
+        Refresh(hud);
         buttonHiddenSLM.FitMenu();
         buttonHiddenSLM.CheckNoti();
     }
@@ -138,6 +137,17 @@ public sealed partial class SelectLevelControl : SceneController
         itemSelectLevels.ElementAtOrDefault(nextLevel)?.PlayCur();
         foreach (var marker in firstOpenItem)
             marker.CheckOnStart();
+    }
+
+    /// <summary>Walks the tree by index, as this runs every second and a query would leave garbage each time.</summary>
+    static void Refresh(Node node)
+    {
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i] is MapButton button)
+                button.Refresh();
+            Refresh(node.Children[i]);
+        }
     }
 
     IEnumerator<Wait> Tick()

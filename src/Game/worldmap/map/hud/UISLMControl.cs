@@ -25,6 +25,7 @@ public sealed class UISLMControl : Node
     public readonly WalletCounter Gems;
     public readonly buttonHiddenSLM Shortcuts;
     readonly Label txtName = new("", 150, Palette.Body with { Size = 24, IsRich = false });
+    string? shownName;
 
     public UISLMControl(SelectLevelControl map)
     {
@@ -69,7 +70,11 @@ public sealed class UISLMControl : Node
 
     public void ShowName()
     {
-        var name = new System.Globalization.StringInfo(App.Store.GetString(StoreKey.UserName));
+        var stored = App.Store.GetString(StoreKey.UserName);
+        if (ReferenceEquals(stored, shownName))
+            return;
+        shownName = stored;
+        var name = new System.Globalization.StringInfo(stored);
         txtName.Text = name.LengthInTextElements switch
         {
             0 => Languagemanager.Get("unnamed_chef"),

@@ -61,8 +61,13 @@ public sealed class buttonHiddenSLM : Node
         animPanel.Play(isOpen ? "leftMenuOpen" : "leftMenuOut");
     }
 
-    public void CheckNoti() =>
-        notime.Visible = entries.Children.OfType<MapButton>().Any(entry => entry.Visible && entry.redDot.Visible);
+    public void CheckNoti()
+    {
+        var hasNews = false;
+        for (var i = 0; i < entries.Children.Count; i++)
+            hasNews |= entries.Children[i] is MapButton { Visible: true, redDot.Visible: true };
+        notime.Visible = hasNews;
+    }
 
     /// <summary>Widens the menu to hold the entries that are there now.</summary>
     public void FitMenu() =>
