@@ -18,19 +18,24 @@ public sealed partial class SelectLevelControl
         (DataPlayScenes.lastData, DataPlayScenes.newData) = (new(), new());
         if (valueCheckOpenSLM != StartPopup.None)
             return;
-        var gate = countKeySLMs.ElementAtOrDefault(Save.indexLimit + 1);
         var (coins, gems) = (shown.gold != won.gold ? CoinsInAShower : 0, shown.spoon != won.spoon ? won.spoon : 0);
         HoldBack(hud.Coins, coins > 0 ? won.gold - shown.gold : 0);
         HoldBack(hud.Gems, gems > 0 ? won.spoon - shown.spoon : 0);
         Launch(coins, Icons.Coin, hud.Coins.Symbol, "coin", hud.Coins.CountUp);
         Launch(gems, Icons.Gem, hud.Gems.Symbol, "gem", hud.Gems.CountUp);
-        Launch(
-            shown.key != won.key ? 1 : 0,
-            Icons.Key,
-            gate?.KeyBadge ?? hud.Coins.Symbol,
-            "key",
-            gate is null ? null : gate.FinishMoveKey
-        );
+        if (shown.key != won.key)
+            LaunchKey();
+    }
+
+    void LaunchKey()
+    {
+        if (countKeySLMs.ElementAtOrDefault(Save.indexLimit + 1) is not { } gate)
+        {
+            Launch(1, Icons.Key, hud.Coins.Symbol, "key", null);
+            return;
+        }
+        gate.HoldBackKey();
+        Launch(1, Icons.Key, gate.KeyBadge, "key", gate.FinishMoveKey);
     }
 
     /// <summary>Shows a counter without what is still flying to it, so that it counts up as the flights land.</summary>
