@@ -49,6 +49,14 @@ public sealed class CalendarTests : IDisposable
     }
 
     [Fact]
+    public void AClaimTappedAsSoonAsItCanBeIsGranted()
+    {
+        if (!game.WaitFor("menu").CanTap("daily reward"))
+            game.Tap("menu");
+        Assert.NotEmpty(game.Tap("daily reward").Tap("claim").CollectReward());
+    }
+
+    [Fact]
     public void TheAdDoublesTheClaimWhichCannotBeRepeated()
     {
         var card = Assert.Single(game.OpenCalendar().Tap("claim x2").WatchAd().CollectReward());

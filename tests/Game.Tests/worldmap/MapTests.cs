@@ -25,6 +25,29 @@ public class MapTests
     }
 
     [Fact]
+    public void TheCountersCountTheRewardsInAsTheyLand()
+    {
+        using var game = new TestGame().Progress(level: 6).Settled().MarkWon(5);
+        game.Store.SetInt("gold", 500);
+        game.Store.SetInt(StoreKey.Gems, 20);
+        DataPlayScenes.newData = new()
+        {
+            gold = 35,
+            spoon = 2,
+            key = 1,
+        };
+        var save = Progress.levelSave;
+        var needed = Progress.CurrentWorld.structMap.limitLevels[save.indexLimit + 1].countTickit;
+        game.EnterMap().WaitUntil(game.Shows<CointFlySLM>);
+        Assert.Equal((465, 18), (Map.hud.Coins.Value, Map.hud.Gems.Value));
+        Assert.True(game.ShowsText($"{save.curKey - 1}/{needed}"));
+
+        game.WaitUntil(() => !game.Shows<CointFlySLM>()).Wait(1.5);
+        Assert.Equal((500, 20), (Map.hud.Coins.Value, Map.hud.Gems.Value));
+        Assert.True(game.ShowsText($"{save.curKey}/{needed}"));
+    }
+
+    [Fact]
     public void AGateExplainsItselfUntilItsKeysAreFoundAndThenOpensOnce()
     {
         using var game = TestGame.OnMap(level: 8).Tap("Gate 2").Wait(0.5);

@@ -62,7 +62,7 @@ public sealed partial class DailyRewardControl
         }
         slider.Value = (float)Record.indexProcress / DataDailyRewardNew.Steps;
         step.At(PlaceOf(Record.indexProcress), -22).Caption.Text = $"{Record.indexProcress}";
-        btn.Visible = !Record.isCollect;
+        btn.Visible = !Record.isCollect && !isTodayHidden;
         txtTomorrow.Visible = Record.isCollect;
         ShowBoxes();
     }

@@ -82,7 +82,12 @@ public sealed partial class DailyRewardControl : ScenePopup
 
     void FlipToday() => itemDailyRewards[Record.listItemCollect.Count - 1].Open();
 
-    void EndFlip() => isCanClose = true;
+    /// <summary>Only a card that has turned over can be claimed, so the buttons come with it.</summary>
+    void EndFlip()
+    {
+        isCanClose = true;
+        btn.Visible = !Record.isCollect;
+    }
 
     void ClaimDaily() => Claim(doubled: false);
 

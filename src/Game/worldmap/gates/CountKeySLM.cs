@@ -58,7 +58,16 @@ public abstract class CountKeySLM : Node
 
     public virtual bool CheckReady() => false;
 
-    public void FinishMoveKey() => sign.TweenValue(1.3f, 1, 0.3, zoom => sign.Zoom = zoom);
+    /// <summary>Counts the keys without the one that is still flying to the sign.</summary>
+    public void HoldBackKey() => ShowKeys(Save.curKey - 1);
+
+    public void FinishMoveKey()
+    {
+        ShowKeys(Save.curKey);
+        sign.TweenValue(1.3f, 1, 0.3, zoom => sign.Zoom = zoom);
+    }
+
+    void ShowKeys(int keys) => txtCountKey.Text = $"{keys}/{Range.countTickit}";
 
     protected static void LogClick(string what) =>
         new Feature_MAP { restaurant = $"world{World}{what}", action_name = Feature_MAP.ACTION_NAME._click_box }.Log();
@@ -67,7 +76,7 @@ public abstract class CountKeySLM : Node
     {
         bar.Rotation = IsOpen ? RaisedDegrees : 0;
         sign.Visible = withKeys;
-        txtCountKey.Text = $"{Save.curKey}/{Range.countTickit}";
+        ShowKeys(Save.curKey);
     }
 
     protected void OpenRange()

@@ -18,11 +18,28 @@ public sealed partial class SelectLevelControl
         (DataPlayScenes.lastData, DataPlayScenes.newData) = (new(), new());
         if (valueCheckOpenSLM != StartPopup.None)
             return;
-        var gate = countKeySLMs.ElementAtOrDefault(Save.indexLimit + 1);
-        Launch(shown.gold != won.gold ? CoinsInAShower : 0, Icons.Coin, hud.Coins.Symbol, "coin");
-        Launch(shown.spoon != won.spoon ? won.spoon : 0, Icons.Gem, hud.Gems.Symbol, "gem");
-        Launch(shown.key != won.key ? 1 : 0, Icons.Key, gate?.KeyBadge ?? hud.Coins.Symbol, "key", gate);
+        var (coins, gems) = (shown.gold != won.gold ? CoinsInAShower : 0, shown.spoon != won.spoon ? won.spoon : 0);
+        HoldBack(hud.Coins, coins > 0 ? won.gold - shown.gold : 0);
+        HoldBack(hud.Gems, gems > 0 ? won.spoon - shown.spoon : 0);
+        Launch(coins, Icons.Coin, hud.Coins.Symbol, "coin", hud.Coins.CountUp);
+        Launch(gems, Icons.Gem, hud.Gems.Symbol, "gem", hud.Gems.CountUp);
+        if (shown.key != won.key)
+            LaunchKey();
     }
+
+    void LaunchKey()
+    {
+        if (countKeySLMs.ElementAtOrDefault(Save.indexLimit + 1) is not { } gate)
+        {
+            Launch(1, Icons.Key, hud.Coins.Symbol, "key", null);
+            return;
+        }
+        gate.HoldBackKey();
+        Launch(1, Icons.Key, gate.KeyBadge, "key", gate.FinishMoveKey);
+    }
+
+    /// <summary>Shows a counter without what is still flying to it, so that it counts up as the flights land.</summary>
+    static void HoldBack(WalletCounter counter, int flying) => counter.Value = counter.Balance() - flying;
 
     /// <summary>Counts the last level's rewards as shown, without their flights.</summary>
     public static void SetLastData()
@@ -34,7 +51,7 @@ public sealed partial class SelectLevelControl
     /// <summary>Lets the buttons of the range that has just opened fly out from a point of the map.</summary>
     public void EndAnimExplosion(Vector2 point) => Run(Reveal(point));
 
-    void Launch(int count, string art, Node target, string sound, CountKeySLM? gate = null)
+    void Launch(int count, string art, Node target, string sound, Action? counted)
     {
         for (var i = 0; i < count; i++)
         {
@@ -46,7 +63,7 @@ public sealed partial class SelectLevelControl
         void Land(CointFlySLM flight)
         {
             App.Audio.Play(sound);
-            gate?.FinishMoveKey();
+            counted?.Invoke();
             CheckEndFly(flight);
         }
     }
