@@ -54,6 +54,21 @@ public class RewardPopupTests
     }
 
     [Fact]
+    public void TheHintToTapShowsExactlyWhileATapWouldCollect()
+    {
+        using var game = new TestGame().Start();
+        var popup = Scene.rewardUIControl;
+        popup.Init([.. Enumerable.Range(0, 7)], [.. Enumerable.Repeat(1, 7)], "test");
+        var hint = game.Shown<Label>().Single(label => label.Text.Contains("Tap to collect"));
+        for (var step = 0; step < 120; step++)
+        {
+            Assert.Equal(popup.isCanCollect && popup.isCollect, hint.Alpha > 0);
+            game.Step();
+        }
+        Assert.Equal(1, hint.Alpha);
+    }
+
+    [Fact]
     public void AnUncollectedRewardSurvivesASecondRewardAndClosingTheGame()
     {
         using var game = new TestGame().Start();

@@ -12,6 +12,8 @@ public abstract class BoxedRewardPopup : RewardPopup
 
     protected BoxedRewardPopup() => panel.Add(box);
 
+    protected override bool TapWorks => base.TapWorks || isCanCollect && isActiveBox;
+
     public override void Collect()
     {
         if (!isCanCollect || !isActiveBox)

@@ -4,6 +4,7 @@ public abstract partial class RewardPopup
 {
     const int IconsInARow = 7;
     const float IconZoom = 1.35f;
+    const float HintFadeSeconds = 0.3f;
 
     /// <summary>Holds the icons.</summary>
     protected readonly Node par = new Node().Scaled(IconZoom);
@@ -24,7 +25,6 @@ public abstract partial class RewardPopup
         {
             new Clip("intro", 0.6)
                 .ShiftY(title, (0, 160), (0.25, -12), (0.4, 0))
-                .Fade(txtTap, (0.3, 0), (0.6, 1))
                 .On(0.15, confetti.Play)
                 .On(0.5, ChangeIsCollect),
         };
@@ -49,9 +49,14 @@ public abstract partial class RewardPopup
         par.At(portraitWidth / 2, 0);
     }
 
+    /// <summary>The hint to tap shows only while a tap will be heard.</summary>
+    protected override void Update() =>
+        txtTap.Alpha = TapWorks ? Math.Min(1, txtTap.Alpha + GameTime.RealDelta / HintFadeSeconds) : 0;
+
     void PlayIntro()
     {
         App.Audio.Play("reward");
+        txtTap.Alpha = 0;
         intro.Play("intro");
     }
 

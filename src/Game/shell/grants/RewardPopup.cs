@@ -22,6 +22,9 @@ public abstract partial class RewardPopup : ScenePopup
     RewardGrant grant = new("");
     Action? actionOut;
 
+    /// <summary>A tap now would do something.</summary>
+    protected virtual bool TapWorks => isCanCollect && isCollect;
+
     /// <summary>The items on show, until they are collected.</summary>
     public IReadOnlyList<RewardItem> Items => waiting;
 
