@@ -110,6 +110,24 @@ public class UpgradeTests
     }
 
     [Fact]
+    public void TheFirstLessonLeavesTheCardsInSightAndOpen()
+    {
+        using var game = new TestGame().Progress(level: 5).Settled();
+        foreach (var seen in DataLevelControl.instance.dataOpen.dataOpens[0].data.Values)
+            seen.upgrade = 0;
+        game.Enter(SceneName.Upgrade(1, 0));
+        var cards = Scene.itemUpgrades.Select(item => item.WorldBounds).ToList();
+        var tutor = game.Shown<Picture>().Where(picture => picture.ArtName is "ui/kit/speech" or "guide/tutor/tutor");
+
+        Assert.Equal(2, tutor.Count());
+        Assert.DoesNotContain(tutor, picture => cards.Any(card => card.Overlaps(picture.WorldBounds)));
+        Assert.DoesNotContain(game.Shown<Picture>(), picture => picture.ArtName == Icons.Lock && IsOnSale(picture));
+
+        static bool IsOnSale(Picture lockPicture) =>
+            Scene.itemUpgrades.Take(2).Any(item => item.Descendants().Contains(lockPicture));
+    }
+
+    [Fact]
     public void EveryItemOfEveryRestaurantHasAPictureAtEachLevel()
     {
         using var game = new TestGame().Start();

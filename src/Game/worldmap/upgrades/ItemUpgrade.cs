@@ -58,6 +58,13 @@ public sealed class ItemUpgrade : Button
         anim.Play("reveal");
     }
 
+    /// <summary>Opens a card that is still being revealed, so that nothing for sale looks locked.</summary>
+    public void EndReveal()
+    {
+        if (anim.IsIn("reveal") && anim.IsMoving)
+            ChangeAnim();
+    }
+
     public bool CheckFull() => Level == Definition.Rows.Count - 1;
 
     public void CheckRecomment()

@@ -9,6 +9,9 @@ public sealed class UpgradeTutorial(UpgradeControl scene)
     const int Plates = 1;
     const int CreamMachine = 8;
 
+    /// <summary>Over the kitchen, clear of the cards and their prices.</summary>
+    static readonly Vector2 bubblePlace = new(0, -170);
+
     TutorialControl Overlay => scene.tutorialControl;
 
     public void Start()
@@ -17,8 +20,11 @@ public sealed class UpgradeTutorial(UpgradeControl scene)
         if (!isFirstRestaurant || DataLevelControl.instance.levelSave.levelUnlock < FirstLevel)
             return;
         int[] candidates = scene.itemUpgrades[Fryer].Level == 0 ? [Fryer] : [Plates, CreamMachine];
-        if (candidates.Any(IsDue))
-            PointAtItem(candidates.First(IsDue));
+        if (!candidates.Any(IsDue))
+            return;
+        foreach (var item in scene.itemUpgrades)
+            item.EndReveal();
+        PointAtItem(candidates.First(IsDue));
     }
 
     bool IsDue(int index) => scene.itemUpgrades[index] is { Level: 0, IsAffordable: true };
@@ -33,7 +39,7 @@ public sealed class UpgradeTutorial(UpgradeControl scene)
                 Text = isExplained ? Languagemanager.Get("txt_tutorial_40") : null,
                 ShowsHand = isExplained,
                 IsFlipped = isExplained,
-                Bubble = new(0, 100),
+                Bubble = bubblePlace,
             }
         );
     }
