@@ -68,6 +68,20 @@ public sealed class StickerBoxTests : IDisposable
     }
 
     [Fact]
+    public void CollectIsOfferedOnceEveryCardHasTurned()
+    {
+        game.OpenBoxes(asPopup: true).Tap("free").WaitUntil(game.Shows<IconStickerOpenBox>);
+        var cards = game.Shown<IconStickerOpenBox>().ToList();
+        var stepsFaceDown = 0;
+        for (; !cards.All(card => card.IsFaceUp) && stepsFaceDown < 300; stepsFaceDown++)
+        {
+            Assert.False(game.CanTap("collect"));
+            game.Step();
+        }
+        Assert.True(stepsFaceDown > 30 && game.CanTap("collect"));
+    }
+
+    [Fact]
     public void DuplicatesBecomeFragmentsAndAfterTheLastFreeBoxTicketsAreNeeded()
     {
         game.Store.SetInt(StoreKey.FreeBoxes, 1);

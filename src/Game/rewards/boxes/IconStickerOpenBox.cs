@@ -17,6 +17,11 @@ public sealed class IconStickerOpenBox : Node
     readonly CardFlip flip;
     bool isEpic;
 
+    /// <summary>Raised when the card has come to rest face up.</summary>
+    public event Action? Turned;
+
+    public bool IsFaceUp { get; private set; }
+
     public IconStickerOpenBox()
     {
         objDuplicate = new Node
@@ -40,7 +45,7 @@ public sealed class IconStickerOpenBox : Node
         txtFragments.Text = $"+{CustomerCatalogue.Current.rewardSameJiggsaw[sticker.Quality]}";
         txtName.Text = sticker.Customer.Name;
         isEpic = !sticker.isJiggsaw && sticker.Quality == StructItemCharacter.TopQuality;
-        fxEpic.Visible = txtName.Visible = false;
+        fxEpic.Visible = txtName.Visible = IsFaceUp = false;
         flip.Lay(faceUp: false);
 
         var place = Position;
@@ -52,7 +57,8 @@ public sealed class IconStickerOpenBox : Node
 
     void Revealed()
     {
-        txtName.Visible = true;
+        txtName.Visible = IsFaceUp = true;
+        Turned?.Invoke();
         fxEpic.Visible = isEpic;
         if (isEpic)
             RewardSounds.Rare.Play();

@@ -27,6 +27,7 @@ public partial class StickerBoxPanel
     readonly Node chooser;
     readonly Node objStickerShow;
     readonly TextButton buy;
+    readonly Button collect;
     readonly Animator animBox;
 
     /// <param name="target">What analytics call the place of the purchase.</param>
@@ -55,11 +56,13 @@ public partial class StickerBoxPanel
             },
             objStickerShow = new Node()
                 .With(iconStickerOpenBoxes)
-                .With([Button.Green("collect", CollectAfterShow).At(0, -160)])
+                .With([(collect = Button.Green("collect", CollectAfterShow)).At(0, -160)])
                 .Off(),
             sparks.At(0, 70),
             animBox = new Animator { Motions.PopIn("stickerbox-spawn", boxes), OpeningClip() },
         ]);
+        foreach (var card in iconStickerOpenBoxes)
+            card.Turned += OfferCollect;
     }
 
     public TextButton FreeButton { get; }
@@ -109,6 +112,7 @@ public partial class StickerBoxPanel
     {
         boxes.Visible = false;
         objStickerShow.Visible = true;
+        collect.Visible = false;
         foreach (var (index, card) in iconStickerOpenBoxes.Index())
         {
             card.Visible = index < stickers.Count;
@@ -116,6 +120,9 @@ public partial class StickerBoxPanel
                 card.At((index - (stickers.Count - 1) / 2f) * CardSpacing, 50).Init(stickers[index], index);
         }
     }
+
+    /// <summary>Collect is offered once every card of the box is face up.</summary>
+    void OfferCollect() => collect.Visible = iconStickerOpenBoxes.All(card => !card.Visible || card.IsFaceUp);
 
     void HideCards() => objStickerShow.Visible = false;
 }
