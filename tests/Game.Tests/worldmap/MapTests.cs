@@ -48,6 +48,20 @@ public class MapTests
     }
 
     [Fact]
+    public void TicketsWonInALevelFlyToTheirCounter()
+    {
+        using var game = EventPlay.Player().Settled().Begin();
+        EventPlay.Level.valueTicket = 10;
+        game.WinLevel().Tap("continue").WaitForMap();
+        Assert.Equal(18, Wallet.Tickets);
+
+        var tickets = Map.hud.Tickets;
+        Assert.True(game.Shows<CointFlySLM>() && tickets.Value < 18);
+        game.WaitUntil(() => !game.Shows<CointFlySLM>()).Wait(1.5);
+        Assert.Equal(18, tickets.Value);
+    }
+
+    [Fact]
     public void AGateExplainsItselfUntilItsKeysAreFoundAndThenOpensOnce()
     {
         using var game = TestGame.OnMap(level: 8).Tap("Gate 2").Wait(0.5);

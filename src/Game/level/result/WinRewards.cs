@@ -34,6 +34,7 @@ public sealed class WinRewards(GameManager game, int coin, int combo, int viziSt
 
         const string place = "end_game";
         new RewardGrant(place) { TicketTarget = place }.Give(RewardId.Tickets, Tickets);
+        DataPlayScenes.newData.ticket = Tickets;
         FirebaseControl.instance.LogUserProperties("soft_currency_medal", Store.AddInt(StoreKey.Medals, 1));
         new Feature_MEDAL
         {

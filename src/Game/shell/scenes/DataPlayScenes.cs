@@ -72,5 +72,6 @@ public sealed class StructSelectMap
     public int gold;
     public int key;
     public int spoon;
+    public int ticket;
     public bool isNext;
 }

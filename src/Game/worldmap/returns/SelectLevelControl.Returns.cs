@@ -3,6 +3,7 @@ namespace Brindlow.Game;
 public sealed partial class SelectLevelControl
 {
     const int CoinsInAShower = 8;
+    const int TicketsInAShower = 4;
 
     readonly List<CointFlySLM> coinFly = [];
 
@@ -10,7 +11,7 @@ public sealed partial class SelectLevelControl
     public void EndAnimSelectLevel()
     {
         var (shown, won) = (DataPlayScenes.lastData, DataPlayScenes.newData);
-        if ((shown.gold, shown.spoon, shown.key) == (won.gold, won.spoon, won.key))
+        if ((shown.gold, shown.spoon, shown.key, shown.ticket) == (won.gold, won.spoon, won.key, won.ticket))
         {
             OpenAskedLevel();
             return;
@@ -19,10 +20,13 @@ public sealed partial class SelectLevelControl
         if (valueCheckOpenSLM != StartPopup.None)
             return;
         var (coins, gems) = (shown.gold != won.gold ? CoinsInAShower : 0, shown.spoon != won.spoon ? won.spoon : 0);
+        var tickets = shown.ticket != won.ticket ? TicketsInAShower : 0;
         HoldBack(hud.Coins, coins > 0 ? won.gold - shown.gold : 0);
         HoldBack(hud.Gems, gems > 0 ? won.spoon - shown.spoon : 0);
+        HoldBack(hud.Tickets, tickets > 0 ? won.ticket - shown.ticket : 0);
         Launch(coins, Icons.Coin, hud.Coins.Symbol, "coin", hud.Coins.CountUp);
         Launch(gems, Icons.Gem, hud.Gems.Symbol, "gem", hud.Gems.CountUp);
+        Launch(tickets, Icons.Ticket, hud.Tickets.Symbol, "ticket", hud.Tickets.CountUp);
         if (shown.key != won.key)
             LaunchKey();
     }

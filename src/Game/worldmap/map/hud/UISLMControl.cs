@@ -23,6 +23,7 @@ public sealed class UISLMControl : Node
     public readonly HeartsCounter Hearts;
     public readonly WalletCounter Coins;
     public readonly WalletCounter Gems;
+    public readonly WalletCounter Tickets = new(Currency.Tickets);
     public readonly buttonHiddenSLM Shortcuts;
     readonly Label txtName = new("", 150, Palette.Body with { Size = 24, IsRich = false });
     string? shownName;
@@ -42,7 +43,7 @@ public sealed class UISLMControl : Node
         Shortcuts = new buttonHiddenSLM(Menu);
         Profile.Sized(230, 54).With(new Picture("ui/kit/pill", 210, 46).At(10, 0), txtName.At(24, 1));
         AddAll([
-            new TopBar(Hearts, Coins, Gems, new WalletCounter(Currency.Tickets)),
+            new TopBar(Hearts, Coins, Gems, Tickets),
             Dock.TopLeft(Events.At(Inset, -122)),
             Dock.TopRight(Offers.At(-Inset, -122), Profile.At(-130, -38)),
             Dock.Bottom(new Picture("ui/kit/toast", 1360, 130) { Alpha = 0.45f }.At(0, 39)),
