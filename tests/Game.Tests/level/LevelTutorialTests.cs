@@ -47,6 +47,19 @@ public class LevelTutorialTests
     }
 
     [Fact]
+    public void OnlyABubbleThatWaitsForATapShowsTheSignOfIt()
+    {
+        using var game = new TestGame().EnterLevel(1).WaitFor("tutorial").Wait(0.5);
+        Assert.True(game.ShowsText("Welcome to Brindlow") && ShowsTapCue(game));
+
+        game.Tap("tutorial").Wait(0.5);
+        Assert.True(game.ShowsText("Tap the dough") && !ShowsTapCue(game));
+
+        static bool ShowsTapCue(TestGame game) =>
+            game.Shown<Picture>().Any(picture => picture.ArtName == "ui/kit/next-cue");
+    }
+
+    [Fact]
     public void ThePauseLessonLeavesThePauseOpen()
     {
         using var game = Begin(22, "firstpause").Tap("tutorial").Tap("tutorial").Wait(1);

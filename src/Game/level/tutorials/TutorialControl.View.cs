@@ -15,6 +15,9 @@ public sealed partial class TutorialControl
     readonly Node handObj;
     readonly Picture trsChar = new("guide/tutor/tutor");
     readonly Label txtTu = new("", bubbleSize.X - 50, lines: 4);
+
+    /// <summary>Tells that a tap anywhere moves the tutor on.</summary>
+    readonly Picture tapCue = new Picture("ui/kit/next-cue", 38, 33).Bobbing(5, 0.9);
     readonly Node bubble;
     readonly Animator anim;
     readonly Animator animChar;
@@ -32,7 +35,13 @@ public sealed partial class TutorialControl
             doubleClick = new Button("tutorial", DoubleClick),
             circle1,
             circle2,
-            bubble = new Node { trsChar, new Picture("ui/kit/speech", bubbleSize.X, bubbleSize.Y), txtTu },
+            bubble = new Node
+            {
+                trsChar,
+                new Picture("ui/kit/speech", bubbleSize.X, bubbleSize.Y),
+                txtTu,
+                tapCue.At(bubbleSize.X / 2 - 46, -bubbleSize.Y / 2 + 4),
+            },
             handObj = new Node { hand },
             anim = new Animator(Timeline.Real)
             {

@@ -50,6 +50,7 @@ public sealed partial class TutorialControl : Node
         var isDimmedMessage = mode is TutorialMode.DimmedMessage or TutorialMode.DimmedNotice;
         btn.Visible = mode is TutorialMode.Highlight or TutorialMode.UndimmedHighlight or TutorialMode.Pointer;
         btnFullnoRender.Visible = isDimmedMessage || mode == TutorialMode.Message;
+        tapCue.Visible = btnFullnoRender.Visible;
         outside.Visible = mode != TutorialMode.Pointer;
         fullren.Visible = isDoubleTap || isDimmedMessage || mode == TutorialMode.Highlight;
         doubleClick.Visible = isDoubleTap;
