@@ -38,6 +38,28 @@ build() {
   fi
 }
 
+# Publishes a program in release, and prints the folder it is in. On Linux it is compiled ahead of time, so that
+# neither its start nor the first time a popup opens waits on the JIT; elsewhere it is only built.
+publish() {
+  local runtime
+  case "$(uname -s)-$(uname -m)" in
+    Linux-x86_64) runtime=linux-x64 ;;
+    Linux-aarch64) runtime=linux-arm64 ;;
+    *)
+      build "$1" Release
+      echo "$root/artifacts/bin/$(basename "$1")/release"
+      return
+      ;;
+  esac
+  local output
+  if ! output=$(dotnet publish "$root/$1" --configuration Release --runtime "$runtime" --self-contained false \
+    -p:PublishReadyToRun=true --verbosity quiet -consoleLoggerParameters:NoSummary 2>&1); then
+    echo "$output" >&2
+    exit 1
+  fi
+  echo "$root/artifacts/publish/$(basename "$1")/release_$runtime"
+}
+
 on_a_virtual_screen() {
   xvfb-run --auto-servernum --server-num=$((100 + RANDOM % 800)) --server-args="-screen 0 2560x1920x24" "$@"
 }

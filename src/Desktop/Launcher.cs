@@ -16,8 +16,10 @@ public static class Launcher
         {
             var content = Content.Locate();
             using var data = new DataFolder(dataPath, log);
+            // The sound device opens on another thread while the window opens, since each waits on its own device.
+            var opening = Task.Run(() => Speakers.TryOpen(content.Sounds));
             using var window = new GameWindow(1280, 720, content);
-            using var speakers = Speakers.TryOpen(content.Sounds);
+            using var speakers = opening.Result;
             var app = new App(new AppOptions(content, data.Store) { Log = log, Speakers = speakers });
             using var standIns = new StandIns(app, data.Path);
             if (OperatorSettings.Current.ServerAddress == "")

@@ -86,11 +86,18 @@ public sealed class GameWindow : IRenderer, IDisposable
         icon.Dispose();
     }
 
+    /// <remarks>
+    /// The scene before a new one is all garbage, and is collected before the new one is rasterised: left to itself,
+    /// the heap grows over several scenes, and its peak meets that of the rasters.
+    /// </remarks>
     void Draw(App app)
     {
         app.Renderer = this;
         var viewport = ViewportFor(app.Camera);
-        textures.BeginFrame(viewport.Scale, isNewScene: drawnScene != app.Scenes.Current);
+        var isNewScene = drawnScene != app.Scenes.Current;
+        if (isNewScene)
+            GC.Collect();
+        textures.BeginFrame(viewport.Scale, isNewScene);
         drawnScene = app.Scenes.Current;
         textures.Prepare(app, viewport);
         Raylib.BeginDrawing();

@@ -31,6 +31,7 @@ public sealed class Speakers : ISpeakers, IDisposable
     public static Speakers? TryOpen(SoundLibrary library)
     {
         Alsa.Hush();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
         return Raylib.IsAudioDeviceReady() ? new Speakers(library) : null;
     }
