@@ -11,9 +11,6 @@ sealed class FoodPage : IGalleryPage
     const int LargeRows = 3;
     const float LargeZoom = 3;
 
-    /// <summary>The highest upgrade look that food sheets draw, as in <c>name.2</c>.</summary>
-    const int TopLook = 2;
-
     const float ScreenTop = 356;
     static readonly Vector2 smallCell = new(88, 90);
     static readonly Vector2 largeCell = new(310, 240);
@@ -45,7 +42,7 @@ sealed class FoodPage : IGalleryPage
     /// <summary>Captions and the pictures drawn for them, back to front.</summary>
     static IEnumerable<(string Caption, string[] Layers)> Entries(Restaurant restaurant)
     {
-        foreach (var level in new[] { 0, TopLook })
+        foreach (var level in new[] { 0, Art.MostLooks })
         foreach (var dish in restaurant.dishes)
             yield return (
                 level == 0 ? dish : $"{dish} top",
@@ -64,20 +61,19 @@ sealed class FoodPage : IGalleryPage
         game.Wait(0.2);
     }
 
+    /// <summary>A grid whose first row stands at the top of the screen.</summary>
     static Node Grid(IEnumerable<(string Caption, string[] Layers)> entries, int columns, Vector2 cell, float zoom)
     {
-        var grid = new Node();
-        var left = -(columns - 1) * cell.X / 2;
-        var top = ScreenTop - cell.Y / 2;
-        foreach (var (index, (text, layers)) in entries.Index())
-        {
-            var (x, y) = (left + index % columns * cell.X, top - index / columns * cell.Y);
-            var dish = new Node { Scale = new(zoom) }.At(x, y);
-            dish.AddAll(layers.Select(layer => new Picture(layer)));
-            grid.Add(dish);
-            if (zoom > 1)
-                grid.Add(new Label(text, cell.X - 4, caption).At(x, y - cell.Y / 2 + 8));
-        }
-        return grid;
+        var grid = new Grid(columns, cell.X, cell.Y).With(entries.Select(entry => Cell(entry, cell, zoom)));
+        return grid.At(0, ScreenTop - grid.Size.Y / 2);
+    }
+
+    static Node Cell((string Caption, string[] Layers) entry, Vector2 cell, float zoom)
+    {
+        var dish = new Node { Scale = new(zoom) }.With(entry.Layers.Select(layer => new Picture(layer)));
+        var shown = new Node { dish };
+        if (zoom > 1)
+            shown.Add(new Label(entry.Caption, cell.X - 4, caption).At(0, 8 - cell.Y / 2));
+        return shown;
     }
 }
