@@ -48,7 +48,7 @@ public abstract partial class SceneController : Node
     {
         var open = Children.OfType<ScenePopup>().Where(popup => popup.Visible && !popup.IsClosing).ToList();
         foreach (var (index, popup) in open.Index())
-            popup.IsCovered = index < open.Count - 1;
+            popup.ShowCloseButtons(isOnTop: index == open.Count - 1);
     }
 
     /// <summary>Whether that popup is up, without building it.</summary>

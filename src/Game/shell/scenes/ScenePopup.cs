@@ -39,14 +39,11 @@ public abstract partial class ScenePopup : Node
 
     public bool IsClosing => anim.IsIn("close");
 
-    /// <summary>Another popup is open above this one, which hides this one's close buttons.</summary>
-    public bool IsCovered
+    /// <summary>A popup open above this one hides this one's close buttons.</summary>
+    public void ShowCloseButtons(bool isOnTop)
     {
-        set
-        {
-            foreach (var dialog in panel.Descendants().OfType<Dialog>())
-                dialog.CloseButton?.Alpha = value ? 0 : 1;
-        }
+        foreach (var dialog in panel.Descendants().OfType<Dialog>())
+            dialog.CloseButton?.Alpha = isOnTop ? 1 : 0;
     }
 
     protected static SceneController Scene => SceneController.Current;
