@@ -8,6 +8,8 @@ sealed class ArtNotes(Rect? view = null) : ICanvas
 
     public List<string> Texts { get; } = [];
 
+    public List<string> Foreseen { get; } = [];
+
     public void DrawArt(Art art, Rect area, in Matrix3x2 matrix, Colour tint, Fill fill)
     {
         if (view is not { } seen || area.Transformed(matrix).Overlaps(seen))
@@ -23,4 +25,6 @@ sealed class ArtNotes(Rect? view = null) : ICanvas
     public void Dim(Colour colour, ReadOnlySpan<Rect> holes) { }
 
     public void ClipTo(Rect worldArea) { }
+
+    public void Foresee(Art art, in Matrix3x2 matrix) => Foreseen.Add(art.Name);
 }

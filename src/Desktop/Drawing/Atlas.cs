@@ -13,11 +13,28 @@ public sealed class Sprite(Texture2D texture, Vector2 corner, Vector2 pixels, bo
     public bool IsOpaque => isOpaque;
     public long LastUsed { get; set; }
 
+    bool samplesNearest;
+
     public static Sprite Alone(Raster raster)
     {
         var texture = Raylib.LoadTextureFromImage(raster.AsImage());
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         return new Sprite(texture, new(Raster.Margin), raster.Pixels, ownsTexture: true, raster.IsOpaque);
+    }
+
+    /// <summary>
+    /// Drawn pixel for pixel, the nearest texel is the very one a blend of four would give, and the window finds it
+    /// much faster. Shared pages are drawn at every size, so only a sprite with a texture of its own switches.
+    /// </summary>
+    public void SampleNearest(bool isNearest)
+    {
+        if (!ownsTexture || isNearest == samplesNearest)
+            return;
+
+        // What the batch holds so far was meant to be sampled the other way.
+        Rlgl.DrawRenderBatchActive();
+        Raylib.SetTextureFilter(texture, isNearest ? TextureFilter.Point : TextureFilter.Bilinear);
+        samplesNearest = isNearest;
     }
 
     /// <summary>Stays half a pixel inside, so that tiles and backdrops do not fade at their edges.</summary>

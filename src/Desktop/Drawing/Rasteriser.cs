@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -15,13 +16,64 @@ public sealed class Rasteriser(Content content)
     public Raster Draw(Snapshot snapshot) =>
         new(snapshot.Area.Size, snapshot.Resolution, canvas => Paint(canvas, snapshot));
 
+    /// <summary>
+    /// Reading a picture costs far more than drawing it, and a picture is drawn at several sizes, as a popup springs
+    /// open for one. So each is read once, and kept until the scene changes.
+    /// </summary>
+    readonly ConcurrentDictionary<Art, Lazy<SKPicture>> read = new();
+
     /// <summary>Paints a picture with its top left corner at the origin, and y down.</summary>
-    public void Paint(SKCanvas canvas, Art art)
+    public void Paint(SKCanvas canvas, Art art) => canvas.DrawPicture(Picture(art));
+
+    SKPicture Picture(Art art) => read.GetOrAdd(art, static (art, self) => new(() => self.Read(art)), this).Value;
+
+    /// <summary>The sheets read ahead in this scene.</summary>
+    readonly ConcurrentDictionary<string, Task> sheetsRead = new();
+
+    /// <summary>Reading ahead keeps to two cores, and stops when the scene changes.</summary>
+    readonly TaskFactory readers = new(
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, 2).ConcurrentScheduler
+    );
+    int scene;
+
+    /// <summary>Lets go of the pictures read so far. One being drawn on another thread stays alive while it is.</summary>
+    public void ForgetPictures()
+    {
+        Interlocked.Increment(ref scene);
+        sheetsRead.Clear();
+        read.Clear();
+    }
+
+    /// <summary>
+    /// Reads, in the background, every picture of the sheet that this one is cut from. A scene that shows one of a
+    /// sheet's pictures tends to show others later, as a dish cooks or a combo grows, and then they need only pixels.
+    /// </summary>
+    public void ReadSheetOf(Art art)
+    {
+        var sheet = art.Name[..Math.Max(0, art.Name.LastIndexOf('/'))];
+        if (!sheetsRead.ContainsKey(sheet))
+            sheetsRead.TryAdd(sheet, readers.StartNew(() => ReadAll(sheet, scene)));
+    }
+
+    void ReadAll(string sheet, int ofScene)
+    {
+        foreach (var art in content.Art.Sheet(sheet).Values)
+        {
+            if (ofScene != Volatile.Read(ref scene))
+                return;
+            Picture(art);
+        }
+    }
+
+    SKPicture Read(Art art)
     {
         using var svg = new SKSvg();
-        canvas.DrawPicture(
-            svg.FromSvg(documents.For(art)) ?? throw new InvalidDataException($"{art} cannot be drawn.")
-        );
+        var picture = svg.FromSvg(documents.For(art)) ?? throw new InvalidDataException($"{art} cannot be drawn.");
+
+        // A copy of its own, which the reader's disposal leaves alone.
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
+        return recorder.EndRecording();
     }
 
     void Paint(SKCanvas canvas, Snapshot snapshot)

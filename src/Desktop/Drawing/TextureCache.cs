@@ -49,6 +49,8 @@ public sealed class TextureCache
         if (isRescaled)
             scale = windowScale;
         isCold = isRescaled || isNewScene;
+        if (isNewScene)
+            rasteriser.ForgetPictures();
         if (isRescaled || (isNewScene && atlas.PageCount > MostPagesBetweenScenes))
             Clear();
         else if (isNewScene || frame % FramesKept == 0)
@@ -88,6 +90,14 @@ public sealed class TextureCache
         rasterising.Remove(key);
         using var raster = job.Result;
         return Used(arts[key] = atlas.Add(raster));
+    }
+
+    /// <summary>Rasterises on a few cores, unless it is done or under way, a picture that may soon be drawn.</summary>
+    public void Foresee(Art art, in Matrix3x2 matrix)
+    {
+        var key = (art, DetailFor(matrix));
+        if (!arts.ContainsKey(key))
+            Request(key, fewCores);
     }
 
     public (Sprite Sprite, Rect Area) Get(TextBlock text, in Matrix3x2 matrix)
@@ -145,8 +155,11 @@ public sealed class TextureCache
         rasterising.GetValueOrDefault(key)
         ?? (rasterising[key] = Rasterise(key.Art, key.Detail * scale, workers ?? Task.Factory));
 
-    Task<Raster> Rasterise(Art art, float pixelsPerUnit, TaskFactory workers) =>
-        workers.StartNew(() => rasteriser.Draw(art, pixelsPerUnit).FindWhetherOpaque());
+    Task<Raster> Rasterise(Art art, float pixelsPerUnit, TaskFactory workers)
+    {
+        rasteriser.ReadSheetOf(art);
+        return workers.StartNew(() => rasteriser.Draw(art, pixelsPerUnit).FindWhetherOpaque());
+    }
 
     void RequestText((TextBlock Text, float Detail) key)
     {
@@ -216,5 +229,7 @@ public sealed class TextureCache
         public void DrawSnapshot(Snapshot snapshot, Rect area, in Matrix3x2 matrix, Colour tint) { }
 
         public void ClipTo(Rect worldArea) { }
+
+        public void Foresee(Art art, in Matrix3x2 matrix) => cache.Foresee(art, matrix);
     }
 }

@@ -37,6 +37,8 @@ public sealed class WindowCanvas(TextureCache textures) : ICanvas
         Draw(textures.Get(art, matrix), patches[..Patch.Cut(art, area, fill, patches)], matrix, tint);
     }
 
+    public void Foresee(Art art, in Matrix3x2 matrix) => textures.Foresee(art, matrix);
+
     public void DrawText(TextBlock text, in Matrix3x2 matrix, float alpha)
     {
         var (sprite, area) = textures.Get(text, matrix);
@@ -100,6 +102,21 @@ public sealed class WindowCanvas(TextureCache textures) : ICanvas
         Rlgl.Vertex2f(place.X, place.Y);
     }
 
+    /// <summary>
+    /// Moves an unscaled, upright thing onto whole pixels, which keeps it sharp. A plain picture is also stretched by
+    /// under a pixel so that its far edge lands on a whole pixel too: tiles then meet without a seam at any scale.
+    /// </summary>
+    static Matrix3x2 OnWholePixels(ReadOnlySpan<Patch> patches, in Matrix3x2 matrix)
+    {
+        var first = Vector2.Transform(patches[0].A.Place, matrix);
+        var onPixels = Matrix3x2.CreateTranslation(Vector2.Round(first) - first);
+        var span = Vector2.Transform(patches[0].C.Place, matrix) - first;
+        if (patches.Length > 1 || MathF.Abs(span.X) < 1 || MathF.Abs(span.Y) < 1)
+            return matrix * onPixels;
+        var snapped = Vector2.Round(first + span) - Vector2.Round(first);
+        return matrix * Matrix3x2.CreateScale(snapped / span, first) * onPixels;
+    }
+
     /// <summary>Whether the whole sprite covers as many pixels as it has, so that no pixel samples its clear margin.</summary>
     static bool IsPixelForPixel(Sprite sprite, ReadOnlySpan<Patch> patches, in Matrix3x2 matrix)
     {
@@ -138,16 +155,12 @@ public sealed class WindowCanvas(TextureCache textures) : ICanvas
         SpritesDrawn++;
         var matrix = world * toPixels;
 
-        // Unscaled, upright things land on whole pixels, which keeps them sharp.
         var isUpright = sprite is not null && world is { M11: 1, M22: 1, M12: 0 };
         if (isUpright)
-        {
-            var first = Vector2.Transform(patches[0].A.Place, matrix);
-            matrix.Translation += Vector2.Round(first) - first;
-        }
-        BlendIf(
-            !(isUpright && sprite!.IsOpaque && tint.A == byte.MaxValue && IsPixelForPixel(sprite, patches, matrix))
-        );
+            matrix = OnWholePixels(patches, matrix);
+        var isPixelForPixel = isUpright && IsPixelForPixel(sprite!, patches, matrix);
+        BlendIf(!(isPixelForPixel && sprite!.IsOpaque && tint.A == byte.MaxValue));
+        sprite?.SampleNearest(isPixelForPixel);
 
         Rlgl.CheckRenderBatchLimit(4 * patches.Length);
         Rlgl.SetTexture(sprite?.Texture.Id ?? Rlgl.GetTextureIdDefault());

@@ -18,4 +18,7 @@ public interface ICanvas
 
     /// <summary>Draws only within this rectangle of the world from now on.</summary>
     void ClipTo(Rect worldArea);
+
+    /// <summary>Says that the picture may be drawn so before long: a canvas that rasterises can begin on it now.</summary>
+    void Foresee(Art art, in Matrix3x2 matrix) { }
 }

@@ -42,11 +42,17 @@ public static class Painter
             if (!child.Visible || child.Alpha <= 0 || child is Animator)
                 continue;
             var childMatrix = child.LocalMatrix * matrix;
-
-            // A leaf is all there is to see of it, so one outside the clip can be culled.
-            var isCulled = child is Picture or Label && child.Children.Count == 0;
-            if (!isCulled || child.Bounds.Transformed(childMatrix).Overlaps(clip))
+            if (IsInSight(child, childMatrix, clip))
                 Paint(child, canvas, childMatrix, clip, alpha * child.Alpha);
         }
+    }
+
+    /// <summary>Out of sight where its reach is, if it has one. A leaf is all there is to see of it, so where its bounds are.</summary>
+    static bool IsInSight(Node node, in Matrix3x2 matrix, Rect clip)
+    {
+        if (node.Reach is { } reach)
+            return reach.Transformed(matrix).Overlaps(clip);
+        var isLeaf = node is Picture or Label && node.Children.Count == 0;
+        return !isLeaf || node.Bounds.Transformed(matrix).Overlaps(clip);
     }
 }

@@ -19,7 +19,7 @@ public class Figure : Node
     {
         rig = App.Content.Read<Rig>($"figures/{rigName}.json");
         skin = App.Content.Art.Sheet(rig.Skins[skinName]);
-        slots = [.. rig.Slots.Select(slot => new FigureSlot(slot, BoneIndex(slot.Bone)))];
+        slots = [.. rig.Slots.Select(slot => new FigureSlot(slot, BoneIndex(slot.Bone), SwapsOf(slot)))];
         parents = [.. rig.Bones.Select(bone => BoneIndex(bone.Parent))];
         poses = [.. rig.Bones.Select(_ => BonePose.Rest)];
         blendFrom = [.. poses];
@@ -61,10 +61,28 @@ public class Figure : Node
         {
             var atRest = slot.AttachmentAtRest;
             var attachment = clip is null ? atRest : clip.AttachmentOf(slot.Name, Animator.Elapsed, atRest);
+            var place = bones[slot.Bone] * matrix;
             if (slot.ArtOf(attachment, skin) is { } art)
-                canvas.DrawArt(art, art.Bounds, bones[slot.Bone] * matrix, slot.Tint.Faded(alpha), Fill.Whole);
+                canvas.DrawArt(art, art.Bounds, place, slot.Tint.Faded(alpha), Fill.Whole);
+            Foresee(canvas, slot, place);
         }
     }
+
+    /// <summary>A blink or a smile is drawn the moment it is swapped in, so the window gets it ready beforehand.</summary>
+    void Foresee(ICanvas canvas, FigureSlot slot, in Matrix3x2 place)
+    {
+        foreach (var swap in slot.Swaps)
+            if (slot.ArtOf(swap, skin) is { } art)
+                canvas.Foresee(art, place);
+    }
+
+    string[] SwapsOf(RigSlot slot) =>
+        [
+            .. rig
+                .Clips.Values.SelectMany(clip => clip.SwappedInto(slot.Name))
+                .Where(swap => swap != slot.Attachment)
+                .Distinct(),
+        ];
 
     int BoneIndex(string? name) => Array.FindIndex(rig.Bones, bone => bone.Name == name);
 

@@ -1,7 +1,8 @@
 namespace Brindlow.Engine;
 
 /// <summary>One layer of one figure.</summary>
-public sealed class FigureSlot(RigSlot setup, int bone)
+/// <param name="swaps">The attachments that the figure's clips swap in, besides the one at rest.</param>
+public sealed class FigureSlot(RigSlot setup, int bone, string[] swaps)
 {
     readonly Dictionary<string, Art?> replacements = [];
 
@@ -10,6 +11,7 @@ public sealed class FigureSlot(RigSlot setup, int bone)
 
     internal int Bone => bone;
     internal string? AttachmentAtRest => setup.Attachment;
+    internal string[] Swaps => swaps;
 
     /// <summary>Shows another picture (or, for null, none) wherever the skin has this attachment.</summary>
     public void Replace(string attachment, Art? art) => replacements[attachment] = art;

@@ -24,6 +24,10 @@ public sealed record RigClip(double Length, bool Loop = false, string? Next = nu
 
     public BonePose PoseOf(string bone, double time) => Bones.GetValueOrDefault(bone)?.At(time) ?? BonePose.Rest;
 
+    /// <summary>The attachments that the clip swaps into a slot.</summary>
+    public IEnumerable<string> SwappedInto(string slot) =>
+        (swaps.GetValueOrDefault(slot) ?? []).Select(key => key.Attachment).OfType<string>();
+
     public string? AttachmentOf(string slot, double time, string? atRest)
     {
         var attachment = atRest;

@@ -41,6 +41,12 @@ public partial class Node
 
     public virtual Rect Bounds => Rect.Centred(Size);
 
+    /// <summary>
+    /// Where the node and everything beneath it can show, in its own units, if that is known. Drawing passes over a
+    /// node whose reach lies out of sight, without walking its children.
+    /// </summary>
+    public Rect? Reach { get; set; }
+
     public Rect WorldBounds => Bounds.Transformed(WorldMatrix);
 
     public Vector2 WorldPosition

@@ -16,3 +16,23 @@ public class RasterTests
         Assert.Equal(isOpaque, raster.FindWhetherOpaque().IsOpaque);
     }
 }
+
+public class RasteriserTests
+{
+    /// <summary>A picture is read once and kept: drawn again at another size, and after the scene changes, it is the same.</summary>
+    [Fact]
+    public void APictureReadOnceDrawsAsOneReadAfreshAtEverySize()
+    {
+        using var game = new TestGame();
+        var art = Art.Named("customers/lumbrec/eyes");
+        var kept = new Rasteriser(game.App.Content);
+        using var small = kept.Draw(art, 0.5f);
+        foreach (var scale in new[] { 1f, 2f })
+        {
+            using var again = kept.Draw(art, scale);
+            using var afresh = new Rasteriser(game.App.Content).Draw(art, scale);
+            Assert.Equal(afresh.Bitmap.Bytes, again.Bitmap.Bytes);
+            kept.ForgetPictures();
+        }
+    }
+}

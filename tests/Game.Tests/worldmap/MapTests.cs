@@ -209,3 +209,36 @@ public class MapTests
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64 * countdowns);
     }
 }
+
+public class MapDrawingTests
+{
+    /// <summary>The map's scenery and stops are passed over where out of sight, which must hide nothing in sight.</summary>
+    [Fact]
+    public void WhatIsPassedOverOutOfSightHidesNothingInSight()
+    {
+        using var game = TestGame.OnMap(level: 60).CloseEverything();
+        var view = game.Shown<ScrollView>().First();
+        var reaches = game.App.Stage.Descendants().Where(node => node.Reach is not null).ToList();
+        var kept = reaches.Select(node => node.Reach).ToList();
+        foreach (var share in new[] { 0, 0.37f, 0.81f, 1 })
+        {
+            view.JumpTo(share * view.MaxScroll);
+            var culled = Drawn(game);
+            Assert.NotEmpty(culled);
+            reaches.ForEach(node => node.Reach = null);
+            Assert.Equal(Drawn(game), culled);
+
+            // A reach that is wrong would hide what is in sight, as the comparison above would see.
+            reaches.ForEach(node => node.Reach = new Rect(-1e6f, 0, 1, 1));
+            Assert.NotEqual(Drawn(game), culled);
+            reaches.Zip(kept).ToList().ForEach(pair => pair.First.Reach = pair.Second);
+        }
+    }
+
+    static List<string> Drawn(TestGame game)
+    {
+        var notes = new ArtNotes(game.App.Camera.View);
+        Painter.Paint(game.App.Stage, notes, Matrix3x2.Identity, game.App.Camera.View);
+        return notes.Drawn;
+    }
+}

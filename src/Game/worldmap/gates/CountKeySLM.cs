@@ -5,6 +5,9 @@ public abstract class CountKeySLM : Node
 {
     const float RaisedDegrees = 78;
 
+    /// <summary>Room for the building and for the confetti that bursts from it.</summary>
+    const float ReachSide = 2400;
+
     public readonly int index;
     protected readonly Label txtCountKey = new("", 84, Palette.Body with { Size = 25 });
     protected readonly Particles animPhao = Confetti.Burst();
@@ -26,6 +29,7 @@ public abstract class CountKeySLM : Node
             .Scaled(0.8f);
         barrier.Visible = index > 0;
         AddAll([Target, barrier, sign.At(0, -58), animPhao.At(0, 120)]);
+        Reach = Rect.Centred(new Vector2(ReachSide));
     }
 
     /// <summary>The building or the box.</summary>

@@ -6,6 +6,9 @@ public sealed class ItemSelectLevel : Button
     /// <summary>Its end may open the next level's popup, which must not cover the rewards in flight.</summary>
     const double ProgressSeconds = CointFlySLM.LongestSeconds + 0.5;
 
+    /// <summary>Room for its jump, its hats and its key at their largest.</summary>
+    const float ReachSide = 360;
+
     public readonly int level;
     readonly Picture stop = [];
     readonly Label txtLvel = new("", 56, Palette.Outlined(30));
@@ -21,6 +24,7 @@ public sealed class ItemSelectLevel : Button
         this.level = level;
         Position = Home = home;
         Size = new(96);
+        Reach = Rect.Centred(new Vector2(ReachSide));
         Visible = false;
         OnClick = ClickMe;
         var body = new Node { stop, txtLvel.At(0, 2) };

@@ -15,18 +15,20 @@ public sealed class Landscape : Node
         this.world = world;
         scatter = new Random(world);
         var tiles = Enumerable.Range(0, (int)Math.Ceiling(layout.Length / Road.TileWidth)).ToList();
-        AddAll(tiles.Select(tile => Tile("ground", tile)));
-        AddAll(tiles.Select(tile => Tile("road", tile)));
-        AddAll(tiles.SelectMany(Drifters));
-        AddAll(Props(layout.Length, gap: 170, y: 146, firstProp: 0));
-        AddAll(houses = [.. Props(layout.Length, gap: 340, y: 66, firstProp: PropsOfASize)]);
-        AddAll(Props(layout.Length, gap: 330, y: -372, firstProp: 0));
-        AddAll(Props(layout.Length, gap: 290, y: -460, firstProp: 0));
-        AddAll(
-            layout.Stops.Select(stop =>
-                new Picture("maps/parts/stop-shut") { Alpha = 0.5f }
-                    .At(stop)
-                    .Scaled(0.7f)
+        Add(Layer(tiles.Select(tile => Tile("ground", tile))));
+        Add(Layer(tiles.Select(tile => Tile("road", tile))));
+        Add(Layer(tiles.SelectMany(Drifters)));
+        Add(Layer(Props(layout.Length, gap: 170, y: 146, firstProp: 0)));
+        Add(Layer(houses = [.. Props(layout.Length, gap: 340, y: 66, firstProp: PropsOfASize)]));
+        Add(Layer(Props(layout.Length, gap: 330, y: -372, firstProp: 0)));
+        Add(Layer(Props(layout.Length, gap: 290, y: -460, firstProp: 0)));
+        Add(
+            Layer(
+                layout.Stops.Select(stop =>
+                    new Picture("maps/parts/stop-shut") { Alpha = 0.5f }
+                        .At(stop)
+                        .Scaled(0.7f)
+                )
             )
         );
         foreach (var place in layout.Gates.Where((_, range) => CountKeySLM.IsRestaurant(range)).Append(layout.TaxiRank))
@@ -42,15 +44,30 @@ public sealed class Landscape : Node
 
     void Clear(float x) => houses.ForEach(house => house.Visible &= Math.Abs(house.Position.X - x) > BuildingRoom);
 
+    /// <summary>
+    /// Things of one kind, kept in their order of drawing but grouped a tile's width at a time, so that drawing passes
+    /// over the groups that are out of sight. Each group reaches half a tile to either side, for what hangs over.
+    /// </summary>
+    static Node Layer(IEnumerable<Node> things)
+    {
+        var layer = new Node();
+        foreach (var group in things.GroupBy(thing => (int)MathF.Floor(thing.Position.X / Road.TileWidth)))
+        {
+            var reach = new Rect(
+                (group.Key - 0.5f) * Road.TileWidth,
+                -Camera.MaxHeight,
+                2 * Road.TileWidth,
+                2 * Camera.MaxHeight
+            );
+            layer.Add(new Node { Reach = reach }.With(group));
+        }
+        return layer;
+    }
+
     Picture Piece(string name) => new($"maps/world-{world}/{name}");
 
-    // Each tile reaches a little under the next, so that no seam shows at any scale.
-    Picture Tile(string kind, int tile)
-    {
-        var picture = Piece($"{kind}-{(tile % 2 == 0 ? 'a' : 'b')}").At((tile + 0.5f) * Road.TileWidth, 0);
-        picture.Scale = new(1.002f, 1);
-        return picture;
-    }
+    Picture Tile(string kind, int tile) =>
+        Piece($"{kind}-{(tile % 2 == 0 ? 'a' : 'b')}").At((tile + 0.5f) * Road.TileWidth, 0);
 
     IEnumerable<Node> Props(float length, float gap, float y, int firstProp)
     {
