@@ -40,6 +40,18 @@ public sealed class TextureCache
         aheadRequests = new Requests(this, isAhead: true);
     }
 
+    /// <summary>
+    /// Lays a text ahead and lets it go. The framework compiles its code for these tables only when it first runs,
+    /// which would otherwise fall in the frame in which the first popup opens.
+    /// </summary>
+    public void WarmUp()
+    {
+        var key = (new TextBlock("Brindlow", new TextStyle(20, Colour.White), new Vector2(200, 40)), 1f);
+        RequestText(key);
+        Get(key.Item1, Matrix3x2.Identity);
+        Forget(usedBefore: long.MaxValue);
+    }
+
     public void BeginFrame(float windowScale, bool isNewScene)
     {
         frame++;

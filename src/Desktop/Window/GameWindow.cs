@@ -34,6 +34,7 @@ public sealed class GameWindow : IRenderer, IDisposable
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetTargetFPS(isForPlay ? MostFramesPerSecond : 0);
         textures = new TextureCache(rasteriser);
+        textures.WarmUp();
         canvas = new WindowCanvas(textures);
         if (isForPlay && icon is not null)
             SetIcon(icon.Result);

@@ -15,11 +15,13 @@ public static class BoosterAdvice
         return First(map, booster => !(onlyUnused && wasOn(booster)));
     }
 
-    static int? First(BaseMap map, Func<int, bool> qualifies) =>
-        Suited(map)
-            .Where(booster => DataLevelControl.instance.infoItemDic[booster].IsUnlocked && qualifies(booster))
-            .Cast<int?>()
-            .FirstOrDefault();
+    static int? First(BaseMap map, Func<int, bool> qualifies)
+    {
+        foreach (var booster in Suited(map))
+            if (DataLevelControl.instance.infoItemDic[booster].IsUnlocked && qualifies(booster))
+                return booster;
+        return null;
+    }
 
     static int[] Suited(BaseMap map) =>
         (map.typeLevel2, map.levelTarget) switch
