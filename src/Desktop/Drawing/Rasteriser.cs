@@ -68,7 +68,8 @@ public sealed class Rasteriser(Content content)
     SKPicture Read(Art art)
     {
         using var svg = new SKSvg();
-        var picture = svg.FromSvg(documents.For(art)) ?? throw new InvalidDataException($"{art} cannot be drawn.");
+        using var reader = documents.Document(art).CreateReader();
+        var picture = svg.Load(reader) ?? throw new InvalidDataException($"{art} cannot be drawn.");
 
         // A copy of its own, which the reader's disposal leaves alone.
         using var recorder = new SKPictureRecorder();

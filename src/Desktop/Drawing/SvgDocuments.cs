@@ -13,7 +13,10 @@ public sealed partial class SvgDocuments(Content content)
     readonly ConcurrentDictionary<XElement, Dictionary<string, XElement>> sheets = new();
 
     /// <exception cref="InvalidDataException">The picture refers to an id that is not defined.</exception>
-    public string For(Art art)
+    public string For(Art art) => Document(art).ToString(SaveOptions.DisableFormatting);
+
+    /// <exception cref="InvalidDataException">The picture refers to an id that is not defined.</exception>
+    public XElement Document(Art art)
     {
         var needed = new Dictionary<string, XElement>();
         Gather(art.Symbol, sheets.GetOrAdd(art.Symbol.Parent!, ById), needed);
@@ -36,7 +39,7 @@ public sealed partial class SvgDocuments(Content content)
             new XAttribute("stroke-linecap", "round"),
             new XElement(svg + "defs", outermost.Select(AsGroup)),
             AsGroup(art.Symbol)
-        ).ToString(SaveOptions.DisableFormatting);
+        );
     }
 
     static Dictionary<string, XElement> ById(XElement sheet) =>

@@ -169,7 +169,10 @@ public sealed class TextureCache
 
     Task<Raster> Rasterise(Art art, float pixelsPerUnit, TaskFactory workers)
     {
-        rasteriser.ReadSheetOf(art);
+        // What is drawn ahead or foreseen is a popup's or a figure's; only the scene's own sheets are worth reading
+        // whole, and reading leaves garbage that would be collected while the popup springs open.
+        if (workers != fewCores)
+            rasteriser.ReadSheetOf(art);
         return workers.StartNew(() => rasteriser.Draw(art, pixelsPerUnit).FindWhetherOpaque());
     }
 

@@ -20,6 +20,9 @@ public sealed class GameWindow : IRenderer, IDisposable
             throw new CannotStartException("there is no display to open a window on");
         NativeHeap.ReturnFreedMemory();
         rasteriser = new Rasteriser(content);
+
+        // Read later, a sheet would land in the heap just as a popup opens, and the collector would be moving it then.
+        Task.Run(content.Art.ReadEverySheet);
         var icon = content.Art.Find(IconArt) is { } art ? Task.Run(() => rasteriser.Draw(art, 1)) : null;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(

@@ -16,6 +16,13 @@ public sealed class ArtCatalogue(string folder)
             .Select(path => Path.ChangeExtension(Path.GetRelativePath(folder, path), null).Replace('\\', '/'))
             .Order(StringComparer.Ordinal);
 
+    /// <summary>Reads every sheet that has not been read yet.</summary>
+    public void ReadEverySheet()
+    {
+        foreach (var name in SheetNames)
+            Sheet(name);
+    }
+
     public Art? Find(string name)
     {
         var cut = name.LastIndexOf('/');
