@@ -56,10 +56,12 @@ public sealed class Atlas
 
     public int PageCount => pages.Count;
 
+    public static bool Fits(Raster raster) => Math.Max(raster.Bitmap.Width, raster.Bitmap.Height) <= LargestSide;
+
     public unsafe Sprite Add(Raster raster)
     {
         var (width, height) = (raster.Bitmap.Width, raster.Bitmap.Height);
-        if (Math.Max(width, height) > LargestSide)
+        if (!Fits(raster))
             return Sprite.Alone(raster);
         var shelfHeight = (height / ShelfStep + 1) * ShelfStep;
         if (!shelves.TryGetValue(shelfHeight, out var shelf) || shelf.X + width > PageSide)

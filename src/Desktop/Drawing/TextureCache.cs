@@ -9,11 +9,15 @@ public sealed class TextureCache
     const int MostPagesBetweenScenes = 2;
     const int FramesForResizeToSettle = 12;
 
+    /// <summary>A text that has stayed this long is likely to stay, and is worth a place in the atlas.</summary>
+    const int FramesForTextToSettle = 120;
+
     readonly Atlas atlas = new();
     readonly Dictionary<(Art Art, float Detail), Sprite> arts = [];
     readonly Dictionary<(Art Art, float Detail), Task<Raster>> rasterising = [];
     readonly Dictionary<(TextBlock Text, float Detail), (Sprite Sprite, Rect Area)> texts = [];
     readonly Dictionary<(TextBlock Text, float Detail), Task<(Raster Raster, Rect Area)>> laying = [];
+    readonly Dictionary<(TextBlock Text, float Detail), (Raster Raster, long Since)> settling = [];
     readonly Dictionary<Snapshot, Sprite> snapshots = [];
     readonly List<Node> ahead = [];
 
@@ -67,6 +71,28 @@ public sealed class TextureCache
             Clear();
         else if (isNewScene || frame % FramesKept == 0)
             Forget(usedBefore: frame - (isNewScene ? 1 : FramesKept));
+        Settle();
+    }
+
+    /// <summary>
+    /// Moves the texts that have stayed into the atlas, so that a screen of labels is drawn in a few batches rather
+    /// than one apiece. It happens before the frame draws, when no drawing still waits on the atlas's pages.
+    /// </summary>
+    void Settle()
+    {
+        foreach (var (key, (raster, since)) in settling)
+        {
+            var isGone = !texts.TryGetValue(key, out var drawn);
+            if (!isGone && frame - since < FramesForTextToSettle)
+                continue;
+            if (!isGone && drawn.Sprite.LastUsed == frame - 1)
+            {
+                Raylib.UnloadTexture(drawn.Sprite.Texture);
+                texts[key] = (atlas.Add(raster), drawn.Area);
+            }
+            raster.Dispose();
+            settling.Remove(key);
+        }
     }
 
     /// <summary>Everything the node shows is asked for in the next frame, before that frame draws.</summary>
@@ -118,8 +144,11 @@ public sealed class TextureCache
         if (!texts.TryGetValue(key, out var drawn))
         {
             var (raster, area) = laying.Remove(key, out var job) ? job.Result : Lay(text, key.Item2 * scale);
-            using (raster)
-                texts[key] = drawn = (Sprite.Alone(raster), area);
+            texts[key] = drawn = (Sprite.Alone(raster), area);
+            if (Atlas.Fits(raster))
+                settling[key] = (raster, frame);
+            else
+                raster.Dispose();
         }
         Used(drawn.Sprite);
         return drawn;
@@ -216,6 +245,7 @@ public sealed class TextureCache
     {
         Forget(usedBefore: long.MaxValue);
         arts.Clear();
+        texts.Clear();
         atlas.Clear();
     }
 
