@@ -9,6 +9,12 @@ sealed class FrameBench(GameWindow window)
     const int Frames = 600;
     const int SpriteSide = 64;
 
+    /// <summary>
+    /// A scene's first seconds on the screen rasterise what it shows, read its sheets and settle its texts: that is the
+    /// scene's own cost, which is measured apart.
+    /// </summary>
+    const int FramesToSettle = 150;
+
     /// <summary>The game's frames and the bare loop's take turns, so that both meet the same load on a shared machine.</summary>
     const int Turns = 10;
 
@@ -40,7 +46,7 @@ sealed class FrameBench(GameWindow window)
     {
         using var game = BenchScenes.Kitchen();
         var bot = BenchScenes.Player(game);
-        window.Show(game.App);
+        Settle(game, bot);
         var (times, bare) = BesideBareLoop(() => Frame(game, bot));
         var median = Percentile(times, 0.5);
         yield return Against(bare, "a frame of the busiest kitchen", median);
@@ -60,9 +66,15 @@ sealed class FrameBench(GameWindow window)
         using var game = BenchScenes.Map();
         var view = game.Shown<ScrollView>().First();
         view.JumpTo(0);
-        window.Show(game.App);
+        Settle(game, () => game.Step());
         var (times, bare) = BesideBareLoop(() => Frame(game, (() => view.Scroll += 12) + (Action)(() => game.Step())));
         yield return Against(bare, "a frame of the scrolling map", Percentile(times, 0.5));
+    }
+
+    void Settle(TestGame game, Action step)
+    {
+        for (var frame = 0; frame < FramesToSettle; frame++)
+            Frame(game, step);
     }
 
     void Frame(TestGame game, Action step)
