@@ -12,7 +12,9 @@ public sealed class GameWindow : IRenderer, IDisposable
     readonly Rasteriser rasteriser;
     readonly TextureCache textures;
     readonly WindowCanvas canvas;
+    readonly Content content;
     Node? drawnScene;
+    Task? everySheetRead;
 
     public GameWindow(int width, int height, Content content, bool isForPlay = true)
     {
@@ -20,9 +22,7 @@ public sealed class GameWindow : IRenderer, IDisposable
             throw new CannotStartException("there is no display to open a window on");
         NativeHeap.ReturnFreedMemory();
         rasteriser = new Rasteriser(content);
-
-        // Read later, a sheet would land in the heap just as a popup opens, and the collector would be moving it then.
-        Task.Run(content.Art.ReadEverySheet);
+        this.content = content;
         var icon = content.Art.Find(IconArt) is { } art ? Task.Run(() => rasteriser.Draw(art, 1)) : null;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(
@@ -55,6 +55,10 @@ public sealed class GameWindow : IRenderer, IDisposable
     {
         Draw(app);
         Raylib.EndDrawing();
+
+        // Read later, a sheet would land in the heap just as a popup opens, and the collector would move it then.
+        // Read before the first frame, it would hold the first frame back.
+        everySheetRead ??= Task.Run(content.Art.ReadEverySheet);
     }
 
     /// <summary>Draws the game as it is now and saves the window as a PNG file.</summary>
