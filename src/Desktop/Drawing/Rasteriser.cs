@@ -27,6 +27,12 @@ public sealed class Rasteriser(Content content)
 
     SKPicture Picture(Art art) => read.GetOrAdd(art, static (art, self) => new(() => self.Read(art)), this).Value;
 
+    /// <summary>
+    /// A reader for each thread. The reader leaves its Skia objects to finalisers, which every collection has to carry;
+    /// a new reader for each picture would leave its own as well.
+    /// </summary>
+    readonly ThreadLocal<SKSvg> svgReaders = new(() => new SKSvg());
+
     /// <summary>The sheets read ahead in this scene.</summary>
     readonly ConcurrentDictionary<string, Task> sheetsRead = new();
 
@@ -67,11 +73,10 @@ public sealed class Rasteriser(Content content)
 
     SKPicture Read(Art art)
     {
-        using var svg = new SKSvg();
         using var reader = documents.Document(art).CreateReader();
-        var picture = svg.Load(reader) ?? throw new InvalidDataException($"{art} cannot be drawn.");
+        var picture = svgReaders.Value!.Load(reader) ?? throw new InvalidDataException($"{art} cannot be drawn.");
 
-        // A copy of its own, which the reader's disposal leaves alone.
+        // A copy of its own, which the reader's next picture leaves alone.
         using var recorder = new SKPictureRecorder();
         recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
         return recorder.EndRecording();
