@@ -5,6 +5,10 @@ namespace Brindlow.Desktop;
 /// <summary>A raster's place in a texture, in texture coordinates.</summary>
 public sealed class Sprite(Texture2D texture, Vector2 corner, Vector2 pixels, bool ownsTexture, bool isOpaque)
 {
+    Texture2D texture = texture;
+    Vector2 corner = corner;
+    bool ownsTexture = ownsTexture;
+
     public Texture2D Texture => texture;
     public Vector2 Pixels => pixels;
     public bool OwnsTexture => ownsTexture;
@@ -37,6 +41,14 @@ public sealed class Sprite(Texture2D texture, Vector2 corner, Vector2 pixels, bo
         samplesNearest = isNearest;
     }
 
+    /// <summary>Lets go of its own texture, and shows the same pixels from a place in a shared page.</summary>
+    public void MoveTo(Texture2D page, Vector2 placed)
+    {
+        if (ownsTexture)
+            Raylib.UnloadTexture(texture);
+        (texture, corner, ownsTexture) = (page, placed, false);
+    }
+
     /// <summary>Stays half a pixel inside, so that tiles and backdrops do not fade at their edges.</summary>
     public Vector2 Locate(Vector2 source) =>
         (corner + Vector2.Clamp(source * pixels, new(0.01f), pixels - new Vector2(0.01f)))
@@ -58,23 +70,24 @@ public sealed class Atlas
 
     public static bool Fits(Raster raster) => Math.Max(raster.Bitmap.Width, raster.Bitmap.Height) <= LargestSide;
 
-    public unsafe Sprite Add(Raster raster)
+    public Sprite Add(Raster raster)
     {
-        var (width, height) = (raster.Bitmap.Width, raster.Bitmap.Height);
         if (!Fits(raster))
             return Sprite.Alone(raster);
+        var (page, corner) = Place(raster);
+        return new Sprite(page, corner, raster.Pixels, ownsTexture: false, raster.IsOpaque);
+    }
+
+    /// <summary>Copies a raster that fits into a page, and says where its pixels are.</summary>
+    public unsafe (Texture2D Page, Vector2 Corner) Place(Raster raster)
+    {
+        var (width, height) = (raster.Bitmap.Width, raster.Bitmap.Height);
         var shelfHeight = (height / ShelfStep + 1) * ShelfStep;
         if (!shelves.TryGetValue(shelfHeight, out var shelf) || shelf.X + width > PageSide)
             shelf = OpenShelf(shelfHeight);
         shelves[shelfHeight] = shelf with { X = shelf.X + width };
         Raylib.UpdateTextureRec(shelf.Page, new Rectangle(shelf.X, shelf.Y, width, height), raster.AsImage().Data);
-        return new Sprite(
-            shelf.Page,
-            new(shelf.X + Raster.Margin, shelf.Y + Raster.Margin),
-            raster.Pixels,
-            ownsTexture: false,
-            raster.IsOpaque
-        );
+        return (shelf.Page, new(shelf.X + Raster.Margin, shelf.Y + Raster.Margin));
     }
 
     public void Clear()

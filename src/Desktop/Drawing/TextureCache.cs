@@ -87,8 +87,8 @@ public sealed class TextureCache
                 continue;
             if (!isGone && drawn.Sprite.LastUsed == frame - 1)
             {
-                Raylib.UnloadTexture(drawn.Sprite.Texture);
-                texts[key] = (atlas.Add(raster), drawn.Area);
+                var (page, corner) = atlas.Place(raster);
+                drawn.Sprite.MoveTo(page, corner);
             }
             raster.Dispose();
             settling.Remove(key);
