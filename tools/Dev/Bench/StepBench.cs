@@ -11,8 +11,14 @@ static class StepBench
     /// <summary>A second on the screen rasterises what the scene shows, which is not a quiet frame's work.</summary>
     const int FramesToSettle = 60;
 
+    /// <summary>
+    /// The thread that plays, and so the collector that runs on it, is held to one core. It comes last, so that nothing
+    /// else is.
+    /// </summary>
     public static IEnumerable<Measure> Run()
     {
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsWindows())
+            Process.GetCurrentProcess().ProcessorAffinity = 1;
         var speeds = Enumerable.Range(0, LevelsPlayed).Select(_ => TimesRealTime()).Order().ToList();
         yield return new(
             "the bot in the busiest kitchen",
