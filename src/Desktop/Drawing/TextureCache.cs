@@ -122,7 +122,7 @@ public sealed class TextureCache
         var key = (art, DetailFor(matrix));
         if (arts.TryGetValue(key, out var sprite))
             return Used(sprite);
-        var job = Request(key);
+        var job = Request(key, isAhead: false);
         if (!job.IsCompleted && !isCold && AtAnotherDetail(art) is { } standIn)
             return Used(standIn);
         rasterising.Remove(key);
@@ -131,12 +131,7 @@ public sealed class TextureCache
     }
 
     /// <summary>Rasterises on a few cores, unless it is done or under way, a picture that may soon be drawn.</summary>
-    public void Foresee(Art art, in Matrix3x2 matrix)
-    {
-        var key = (art, DetailFor(matrix));
-        if (!arts.ContainsKey(key))
-            Request(key, fewCores);
-    }
+    public void Foresee(Art art, in Matrix3x2 matrix) => Ask(art, matrix, isAhead: true);
 
     public (Sprite Sprite, Rect Area) Get(TextBlock text, in Matrix3x2 matrix)
     {
@@ -192,16 +187,25 @@ public sealed class TextureCache
                 Raylib.UnloadTexture(sprite.Texture);
     }
 
-    Task<Raster> Request((Art Art, float Detail) key, TaskFactory? workers = null) =>
-        rasterising.GetValueOrDefault(key)
-        ?? (rasterising[key] = Rasterise(key.Art, key.Detail * scale, workers ?? Task.Factory));
-
-    Task<Raster> Rasterise(Art art, float pixelsPerUnit, TaskFactory workers)
+    void Ask(Art art, in Matrix3x2 matrix, bool isAhead)
     {
-        // What is drawn ahead or foreseen is a popup's or a figure's; only the scene's own sheets are worth reading
-        // whole, and reading leaves garbage that would be collected while the popup springs open.
-        if (workers != fewCores)
+        var key = (art, DetailFor(matrix));
+        if (!arts.ContainsKey(key))
+            Request(key, isAhead);
+    }
+
+    Task<Raster> Request((Art Art, float Detail) key, bool isAhead) =>
+        rasterising.GetValueOrDefault(key) ?? (rasterising[key] = Rasterise(key.Art, key.Detail * scale, isAhead));
+
+    /// <remarks>
+    /// What is drawn ahead or foreseen is a popup's or a figure's, and takes only a few cores. Only the scene's own
+    /// sheets are worth reading whole: reading leaves garbage that would be collected while a popup springs open.
+    /// </remarks>
+    Task<Raster> Rasterise(Art art, float pixelsPerUnit, bool isAhead)
+    {
+        if (!isAhead)
             rasteriser.ReadSheetOf(art);
+        var workers = isAhead ? fewCores : Task.Factory;
         return workers.StartNew(() => rasteriser.Draw(art, pixelsPerUnit).FindWhetherOpaque());
     }
 
@@ -255,11 +259,8 @@ public sealed class TextureCache
     /// </summary>
     sealed class Requests(TextureCache cache, bool isAhead) : ICanvas
     {
-        public void DrawArt(Art art, Rect area, in Matrix3x2 matrix, Colour tint, Fill fill)
-        {
-            if (!cache.arts.ContainsKey((art, DetailFor(matrix))))
-                cache.Request((art, DetailFor(matrix)), isAhead ? cache.fewCores : null);
-        }
+        public void DrawArt(Art art, Rect area, in Matrix3x2 matrix, Colour tint, Fill fill) =>
+            cache.Ask(art, matrix, isAhead);
 
         public void DrawText(TextBlock text, in Matrix3x2 matrix, float alpha)
         {
