@@ -9,6 +9,14 @@ public sealed partial class GameManager
     const float ComboBarEmptyingSpeed = 4;
     const double CoinFlightSeconds = 0.67;
 
+    /// <summary>A streak rises by one a serve and starts again at the longest, so these are all it can pay.</summary>
+    public static readonly IReadOnlyList<Sound> ComboSounds =
+    [
+        .. Enumerable
+            .Range(FirstPaidCombo, LongestCombo - FirstPaidCombo + 1)
+            .Select(streak => new Sound($"combo-{streak}")),
+    ];
+
     static readonly Sound targetAudi = new("target");
     static readonly Sound trashAudi = new("trash");
     static readonly Template<Picture> objCoinFly = new("coin flight", () => new Picture(Icons.Coin));
@@ -76,10 +84,10 @@ public sealed partial class GameManager
             targetAudi.Play();
     }
 
-    public void AddCombo(int value, Node trs)
+    public void AddCombo(Node trs)
     {
         uIControl.comboBar.animCombo[combo].Light();
-        combo += value;
+        combo++;
         timeCombo = maxTimeCombo;
         uIControl.comboBar.cbImg.Value = (float)combo / LongestCombo;
         uIControl.comboBar.comboCircle.FillAmount = 1;
@@ -175,7 +183,7 @@ public sealed partial class GameManager
             .Init(bonus, uIControl.comboBar.animCombo[combo - 1].WorldPosition);
         AddTarget(bonus, baseMap.levelTarget == TypeLevelTarget.combo ? TypeLevelTarget.combo : TypeLevelTarget.gold);
         Pool(ComboTextControl.TemplateFor(combo), uIControl.topUI).Init(bonus, dishSpot.WorldPosition);
-        App.Audio.Play($"combo-{combo}");
+        ComboSounds[combo - FirstPaidCombo].Play();
         ref var count = ref combo == FirstPaidCombo
             ? ref countCombo3
             : ref combo == LongestCombo ? ref countCombo5 : ref countCombo4;

@@ -170,6 +170,19 @@ public class LevelFlowTests
     }
 
     [Fact]
+    public void AStreakPaysOnlyTheCombosThatHaveSoundsAndThenStartsAgain()
+    {
+        using var game = Play(OneIceCream with { timeWait = 60 });
+        for (var serve = 0; serve < 7; serve++)
+            Level.AddCombo(Level.trash);
+        Assert.Equal(
+            GameManager.ComboSounds.Select(sound => sound.Name),
+            game.Sounds.Where(name => name.StartsWith("combo-"))
+        );
+        Assert.Equal((2, 1, 1, 1), (Level.combo, Level.countCombo3, Level.countCombo4, Level.countCombo5));
+    }
+
+    [Fact]
     public void BoostersTickedInThePauseAreSpentOnceAndWork()
     {
         using var game = Play(

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.RegularExpressions;
 
 namespace Brindlow.Game.Tests;
@@ -15,6 +16,7 @@ public partial class SoundNamesTests
             .SelectMany(file => Literal().Matches(File.ReadAllText(file)))
             .Select(found => (found.Groups["music"].Success ? "music/" : "") + found.Groups["name"].Value)
             .ToList();
+        var kept = KeptSounds().Select(sound => sound.Name).ToList();
         var worlds = Worlds.Load(content);
         var tunes = worlds
             .Select((_, index) => $"map-{index}")
@@ -23,9 +25,29 @@ public partial class SoundNamesTests
             .Select(tune => $"music/{tune}");
 
         Assert.True(named.Count > 20, $"only {named.Count} sounds were found in the code");
-        Assert.DoesNotContain(named.Concat(tunes).Distinct(), name => !content.Sounds.Contains(name));
+        Assert.True(kept.Count > 20, $"only {kept.Count} sounds were found in fields");
+        Assert.Contains("music/food-court", named);
+        Assert.Contains("combo-5", kept);
+        Assert.DoesNotContain(named.Concat(kept).Concat(tunes).Distinct(), name => !content.Sounds.Contains(name));
     }
 
-    [GeneratedRegex(@"Audio\.Play(?<music>Music)?\(""(?<name>[^""{]+)""\)")]
+    /// <summary>Every sound that the game keeps in a static field, alone or in a list, however its name was made.</summary>
+    static IEnumerable<Sound> KeptSounds() =>
+        typeof(Sounds)
+            .Assembly.GetTypes()
+            .Where(type => !type.ContainsGenericParameters)
+            .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            .Select(field => field.GetValue(null))
+            .SelectMany(value =>
+                value switch
+                {
+                    Sound sound => [sound],
+                    IEnumerable<Sound> sounds => sounds,
+                    _ => [],
+                }
+            );
+
+    /// <summary>A literal played as it stands, or the tune of an event's map.</summary>
+    [GeneratedRegex(@"Audio\.Play(?<music>Music)?\(""(?<name>[^""{]+)""\)|(?<music>Tune) => ""(?<name>[^""{]+)"";")]
     private static partial Regex Literal();
 }

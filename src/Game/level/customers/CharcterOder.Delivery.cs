@@ -47,7 +47,7 @@ public sealed partial class CharcterOder
         Thank();
 
         yield return Wait.Seconds(0.1);
-        Game.AddCombo(1, slot.Spot);
+        Game.AddCombo(slot.Spot);
 
         yield return Wait.Seconds(0.9);
         if (slot.IsShown && Game.baseMap.levelTarget == TypeLevelTarget.food)
@@ -71,7 +71,7 @@ public sealed partial class CharcterOder
         }
         if (!isDecrease)
         {
-            CountOff("out");
+            CountOff(VoiceLine.Out);
             Pay();
         }
         Cheer("happy2");

@@ -77,7 +77,7 @@ public sealed partial class CharcterOder : Node, IComparable<CharcterOder>
         objFood.Visible = false;
         countIdFood = 0;
         if (!isDecrease)
-            CountOff("angry");
+            CountOff(VoiceLine.Angry);
         Leave(Patience < CalmFrom ? "runangry" : "run");
     }
 
@@ -131,21 +131,21 @@ public sealed partial class CharcterOder : Node, IComparable<CharcterOder>
         Depth = 0;
         objFood.Visible = true;
         App.Audio.Play("order");
-        Say("in");
+        Say(VoiceLine.In);
         anim.Play("idle");
         isCoolDown = true;
         Game.listCharOder.Add(this);
         Game.SortSeated();
     }
 
-    void CountOff(string farewell)
+    void CountOff(VoiceLine farewell)
     {
         Game.ChangeType1(-1, TypeLevel1.countOder);
         isDecrease = true;
         Say(farewell);
     }
 
-    void Say(string line) => App.Audio.Play($"voice-{voice}-{line}");
+    void Say(VoiceLine line) => Voices.Of(voice, line).Play();
 
     void AfterHappyClip()
     {

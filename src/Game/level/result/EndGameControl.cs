@@ -7,6 +7,8 @@ public sealed partial class EndGameControl : LevelPopup
     const string ResultsInARow = "choilientiep";
     const double ClickGateSeconds = 0.8;
 
+    static readonly Sound[] lossSounds = [new("lose"), new("lose-sigh")];
+
     public bool isWin;
 
     /// <summary>The cat's streak before this result.</summary>
@@ -48,7 +50,7 @@ public sealed partial class EndGameControl : LevelPopup
         Store.AddInt(ResultsInARow, 1);
         Store.AddInt(StoreKey.UpgradeUrge, 2);
         AskForForcedAd(AdsControl.LevelLost);
-        App.Audio.Play(App.LookRandom.Next(2) == 0 ? "lose" : "lose-sigh");
+        lossSounds[App.LookRandom.Next(lossSounds.Length)].Play();
         DataUserControl.instance.CallWhenLoseGame();
         LogEventLoseFeature();
         Hearts.Spend();

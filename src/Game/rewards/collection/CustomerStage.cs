@@ -23,6 +23,6 @@ public sealed class CustomerStage : Node
         nameCustomer.Text = customer.Name;
         Figure.SetSkin(customer.id);
         Figure.Animator.Play("idle");
-        new Sound($"voice-{customer.voice}-in").Play();
+        Voices.Of(customer.voice, VoiceLine.In).Play();
     }
 }

@@ -24,9 +24,9 @@ public sealed partial class SelectLevelControl
         HoldBack(hud.Coins, coins > 0 ? won.gold - shown.gold : 0);
         HoldBack(hud.Gems, gems > 0 ? won.spoon - shown.spoon : 0);
         HoldBack(hud.Tickets, tickets > 0 ? won.ticket - shown.ticket : 0);
-        Launch(coins, Icons.Coin, hud.Coins.Symbol, "coin", hud.Coins.CountUp);
-        Launch(gems, Icons.Gem, hud.Gems.Symbol, "gem", hud.Gems.CountUp);
-        Launch(tickets, Icons.Ticket, hud.Tickets.Symbol, "ticket", hud.Tickets.CountUp);
+        Launch(coins, Icons.Coin, hud.Coins.Symbol, RewardSounds.Coin, hud.Coins.CountUp);
+        Launch(gems, Icons.Gem, hud.Gems.Symbol, RewardSounds.Gem, hud.Gems.CountUp);
+        Launch(tickets, Icons.Ticket, hud.Tickets.Symbol, RewardSounds.Ticket, hud.Tickets.CountUp);
         if (shown.key != won.key)
             LaunchKey();
     }
@@ -35,11 +35,11 @@ public sealed partial class SelectLevelControl
     {
         if (countKeySLMs.ElementAtOrDefault(Save.indexLimit + 1) is not { } gate)
         {
-            Launch(1, Icons.Key, hud.Coins.Symbol, "key", null);
+            Launch(1, Icons.Key, hud.Coins.Symbol, RewardSounds.Key, null);
             return;
         }
         gate.HoldBackKey();
-        Launch(1, Icons.Key, gate.KeyBadge, "key", gate.FinishMoveKey);
+        Launch(1, Icons.Key, gate.KeyBadge, RewardSounds.Key, gate.FinishMoveKey);
     }
 
     /// <summary>Shows a counter without what is still flying to it, so that it counts up as the flights land.</summary>
@@ -55,7 +55,7 @@ public sealed partial class SelectLevelControl
     /// <summary>Lets the buttons of the range that has just opened fly out from a point of the map.</summary>
     public void EndAnimExplosion(Vector2 point) => Run(Reveal(point));
 
-    void Launch(int count, string art, Node target, string sound, Action? counted)
+    void Launch(int count, string art, Node target, Sound sound, Action? counted)
     {
         for (var i = 0; i < count; i++)
         {
@@ -66,7 +66,7 @@ public sealed partial class SelectLevelControl
 
         void Land(CointFlySLM flight)
         {
-            App.Audio.Play(sound);
+            sound.Play();
             counted?.Invoke();
             CheckEndFly(flight);
         }
