@@ -1,6 +1,3 @@
-using Microsoft.Extensions.Logging;
-using Microsoft.Extensions.Logging.Abstractions;
-
 namespace Brindlow.Engine.Tests;
 
 /// <summary>A test with an empty game of its own.</summary>
@@ -10,21 +7,13 @@ public abstract class EngineTest
 
     protected readonly List<string> log = [];
 
-    protected static App NewApp(
-        bool rethrows = true,
-        Store? store = null,
-        TimeProvider? time = null,
-        ISpeakers? speakers = null,
-        ILogger? logger = null
-    ) =>
+    protected static App NewApp(bool rethrows = true, Store? store = null, TimeProvider? time = null) =>
         new(
             new AppOptions(content, store ?? new Store())
             {
                 RethrowsErrors = rethrows,
                 WaitsForWork = true,
                 Time = time ?? TimeProvider.System,
-                Speakers = speakers,
-                Log = logger ?? NullLogger.Instance,
             }
         );
 

@@ -31,6 +31,56 @@ public partial class SoundNamesTests
         Assert.DoesNotContain(named.Concat(kept).Concat(tunes).Distinct(), name => !content.Sounds.Contains(name));
     }
 
+    [Fact]
+    public void AnUndescribedNameFailsUnderTestAndReachesNoSpeaker()
+    {
+        List<string> played = [];
+        var app = NewApp(played, rethrows: true);
+        Sounds.Button.Play();
+        app.Audio.PlayMusic(Sounds.TitleTune);
+
+        Assert.Throws<ArgumentException>(() => new Sound("no-such-sound").Play());
+        Assert.Throws<ArgumentException>(() => app.Audio.PlayMusic("no-such-tune"));
+        Assert.Equal(["button", "music/title"], played);
+        Assert.Equal(Sounds.TitleTune, app.Audio.Music);
+    }
+
+    [Fact]
+    public void APlayersGameLogsAnUndescribedNameAndGoesOnInSilence()
+    {
+        List<string> played = [];
+        var log = new LogLines();
+        var app = NewApp(played, rethrows: false, log);
+        app.Audio.PlayMusic(Sounds.TitleTune);
+        new Sound("no-such-sound").Play();
+        app.Audio.PlayMusic("no-such-tune");
+        Sounds.Button.Play();
+
+        Assert.Equal(["music/title", "button"], played);
+        Assert.Equal(["There is no sound \"no-such-sound\".", "There is no sound \"music/no-such-tune\"."], log);
+        Assert.Equal(Sounds.TitleTune, app.Audio.Music);
+    }
+
+    static App NewApp(List<string> played, bool rethrows, LogLines? log = null) =>
+        new(
+            new AppOptions(TestGame.SharedContent, new Store())
+            {
+                Speakers = new Recorder(played),
+                RethrowsErrors = rethrows,
+                Log = log ?? new LogLines(),
+            }
+        );
+
+    /// <summary>Speakers that only write down what they were asked to play.</summary>
+    sealed class Recorder(List<string> played) : ISpeakers
+    {
+        public void SetVolume(float volume) { }
+
+        public void Play(string sound) => played.Add(sound);
+
+        public void PlayMusic(string? tune) => played.Add(tune ?? "silence");
+    }
+
     /// <summary>Every sound that the game keeps in a static field, alone or in a list, however its name was made.</summary>
     static IEnumerable<Sound> KeptSounds() =>
         typeof(Sounds)
