@@ -3,7 +3,8 @@ namespace Brindlow.Game.Tests;
 [Collection(nameof(RunsAlone))]
 public class NothingLostTests
 {
-    /// <summary>Broken JSON, JSON of the wrong shape, numbers too big and below zero, a fraction, and texts for numbers.</summary>
+    /// <summary>Broken JSON and JSON of the wrong shape, also where numbers are kept; numbers too big, below zero and
+    /// fractional, also where texts are kept.</summary>
     static readonly object[] nonsense = ["}nonsense[", """{"id":7,"value":[null],"index":-9}""", 987_654_321, -5, 0.5f];
 
     /// <summary>Values worked out from another, which change when it is spoiled.</summary>
@@ -21,6 +22,8 @@ public class NothingLostTests
         ("levelSavealps", ["dataConsecutiveEvent1"], "the streak of wins follows a level of the current world"),
     ];
 
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(0, 15)];
+
     public static TheoryData<string> Stages => [.. PlayedSave.Stages];
 
     [Theory]
@@ -31,8 +34,6 @@ public class NothingLostTests
         var fault = monkey.Play(steps: 400);
         Assert.True(fault is null, $"{fault}\nTo repeat it: ./dev monkey --steps 400 --seed {seed}");
     }
-
-    public static TheoryData<int> Seeds => [.. Enumerable.Range(0, 15)];
 
     [Theory]
     [MemberData(nameof(Stages))]

@@ -2,7 +2,7 @@ namespace Brindlow.Game.Tests;
 
 /// <summary>
 /// A store as a player left it, with the remote settings it was played under and the moment it was closed. It has
-/// been started once more, so that all that a first look at the map writes is in it.
+/// been started again until a start changes nothing in it but what every start writes afresh.
 /// </summary>
 public sealed record PlayedSave(
     string Stage,
@@ -45,8 +45,8 @@ public sealed record PlayedSave(
     }
 
     /// <summary>
-    /// Starts the game on these values, or on others, a minute after they were left, and goes on as a player would: to
-    /// the map, or for a newcomer to the first level. The game is closed there.
+    /// Starts the game on these values, or on others, a minute after they were left, and goes on as a player would, to
+    /// the map or the first level. The game is closed there.
     /// </summary>
     public TestGame Resume(IEnumerable<KeyValuePair<string, object>>? values = null)
     {
