@@ -25,4 +25,20 @@ public static partial class StoreKey
 
     /// <summary>How many of a booster the player owns.</summary>
     public static string BoosterCount(int booster) => $"countitem{booster}";
+
+    /// <summary>The keys of what the player owns a number of, which play never takes below zero.</summary>
+    public static string[] Counts(IEnumerable<DataWorldMap> worlds) =>
+        [
+            Gems,
+            Tickets,
+            Medals,
+            Hearts,
+            Candy,
+            Cupcakes,
+            LifeSavers,
+            ThreeCustomers,
+            ThirtySeconds,
+            .. Enumerable.Range(0, Booster.Count).Select(BoosterCount),
+            .. worlds.Select(world => world.currency),
+        ];
 }

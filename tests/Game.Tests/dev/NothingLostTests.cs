@@ -3,7 +3,28 @@ namespace Brindlow.Game.Tests;
 [Collection(nameof(RunsAlone))]
 public class NothingLostTests
 {
+    /// <summary>Broken JSON and JSON of the wrong shape, also where numbers are kept; numbers too big, below zero and
+    /// fractional, also where texts are kept.</summary>
+    static readonly object[] nonsense = ["}nonsense[", """{"id":7,"value":[null],"index":-9}""", 987_654_321, -5, 0.5f];
+
+    /// <summary>Values worked out from another, which change when it is spoiled.</summary>
+    static readonly (string Spoiled, string[] Derived, string Why)[] derivedFrom =
+    [
+        ("lasttimelogin", ["dataarchievement_20"], "without a last login, today counts as one more day of logging in"),
+        (
+            "reward_customize",
+            ["DataCustomize2"],
+            "without the flag that the dress-up gift was given, it is given again"
+        ),
+        (StoreKey.Tutorial, ["last_level_play"], "a player sent back to the tutorial plays the first level again"),
+        ("versioncode", ["levelSave", "levelSavealps"], "older level tables have the current world's progress rebuilt"),
+        (StoreKey.IndexWorld, ["dataConsecutiveEvent1"], "the streak of wins follows a level of the current world"),
+        ("levelSavealps", ["dataConsecutiveEvent1"], "the streak of wins follows a level of the current world"),
+    ];
+
     public static TheoryData<int> Seeds => [.. Enumerable.Range(0, 15)];
+
+    public static TheoryData<string> Stages => [.. PlayedSave.Stages];
 
     [Theory]
     [MemberData(nameof(Seeds))]
@@ -15,73 +36,40 @@ public class NothingLostTests
     }
 
     [Theory]
-    [InlineData("}nonsense[")]
-    [InlineData("""{"id":7,"value":[null],"index":-9}""")]
-    [InlineData(987_654_321)]
-    [InlineData(-5)]
-    public void AnyOneValueMayBeNonsense(object nonsense)
+    [MemberData(nameof(Stages))]
+    public void AnyOneValueMayBeNonsense(string stage)
     {
-        var sound = PlayedSave();
-        var failures = sound
-            .Keys.AsParallel()
-            .Select(key => FailureWith(sound, key, nonsense))
+        var save = PlayedSave.Of(stage);
+        var failures = save
+            .Values.Keys.SelectMany(key => nonsense.Select(value => (key, value)))
+            .AsParallel()
+            .Select(spoiled => FailureWith(save, spoiled.key, spoiled.value))
             .OfType<string>()
+            .Order()
             .ToList();
-        Assert.True(failures.Count == 0, string.Join('\n', failures));
+        Assert.True(failures.Count == 0, $"{failures.Count} failures:\n{string.Join('\n', failures)}");
     }
 
-    static Dictionary<string, object> PlayedSave()
+    static string? FailureWith(PlayedSave save, string spoiled, object nonsense)
     {
-        using var game = TestGame.OnMap(level: 30);
-        game.Wait(3).EnterLevel(30).Wait(5);
-        GameManager.instance.endGameControl.Init(100, combo: 0);
-        game.Enter(SceneName.Map(0)).Wait(3).App.Quit();
-        return new(game.Store.Values);
-    }
-
-    static string? FailureWith(Dictionary<string, object> sound, string spoiled, object nonsense)
-    {
-        var game = new TestGame();
+        var values = save.Values.Select(pair =>
+            KeyValuePair.Create(pair.Key, pair.Key == spoiled ? nonsense : pair.Value)
+        );
+        var what = $"{spoiled} = {nonsense}";
         try
         {
-            foreach (var (key, value) in sound)
-                Put(game.Store, key, key == spoiled ? nonsense : value);
-            game.Start()
-                .WaitFor("play")
-                .Tap("play")
-                .WaitUntil(() => GameManager.Exists || game.SceneName.StartsWith("SLMAP"))
-                .Wait(3);
-            string[] precious =
-            [
-                StoreKey.Gems,
-                StoreKey.Tickets,
-                StoreKey.Medals,
-                "gold",
-                "dataupgrade0",
-                "dataupgrade1",
-            ];
-            var lost = precious.Where(key =>
-                key != spoiled && !Equals(sound.GetValueOrDefault(key), game.Store.Values.GetValueOrDefault(key))
-            );
-            return lost.Any() ? $"{spoiled}: changed {string.Join(", ", lost)}" : null;
+            var game = save.Resume(values);
+            game.Abandon();
+            var mayChange = derivedFrom.Where(each => each.Spoiled == spoiled).SelectMany(each => each.Derived);
+            var lost = save.ChangedIn(game.Store).Except([spoiled, .. mayChange]);
+            var overdrawn = Monkey.Counts.Where(key => game.Store.GetInt(key) < 0);
+            return lost.Any() || overdrawn.Any()
+                ? $"{what}: changed {string.Join(", ", lost)}; negative {string.Join(", ", overdrawn)}"
+                : null;
         }
         catch (Exception error)
         {
-            return $"{spoiled}: {error.Message} {error.StackTrace?.Split('\n').FirstOrDefault(line => line.Contains("Brindlow.Game."))}";
+            return $"{what}: {error.Message} {error.StackTrace?.Split('\n').FirstOrDefault(line => line.Contains("Brindlow.Game."))}";
         }
-        finally
-        {
-            game.Abandon();
-        }
-    }
-
-    static void Put(Store store, string key, object value)
-    {
-        if (value is int whole)
-            store.SetInt(key, whole);
-        else if (value is float fraction)
-            store.SetFloat(key, fraction);
-        else
-            store.SetString(key, (string)value);
     }
 }

@@ -10,7 +10,8 @@ public sealed class DriveScript(TestGame game, TextWriter output, Action<string>
           wait SECONDS | until NAME | tap NAME | tap X Y | drag X1 Y1 X2 Y2 | type TEXT | back
           clock +2h (s, m, h or d; + or -) | set KEY VALUE | get KEY | list | shot FILE | restart | play (the bot plays the level)
           minimise (and restore) | break or mend ads, purchases or network | progress LEVEL WORLD (writes such a save)
-        The game is launched at the first step that is not "set", "get", "clock" or "progress".
+          career LEVEL (plays on through the screens, as a player would, until the level is open)
+        The game is launched at the first step that is not "set", "get", "clock", "progress" or "career".
         """;
 
     bool isLaunched;
@@ -65,7 +66,7 @@ public sealed class DriveScript(TestGame game, TextWriter output, Action<string>
     public void Do(string line)
     {
         var (verb, rest) = SplitFirst(line);
-        if (!isLaunched && verb is not ("set" or "get" or "clock" or "progress"))
+        if (!isLaunched && verb is not ("set" or "get" or "clock" or "progress" or "career"))
         {
             isLaunched = true;
             game.BeginIntro();
@@ -90,6 +91,7 @@ public sealed class DriveScript(TestGame game, TextWriter output, Action<string>
             ("progress", _, [>= 1 and var level, >= 0 and var world]) when !isLaunched => () =>
                 game.WithShippedEvents().Progress((int)level, (int)world),
             ("play", "", _) => Play,
+            ("career", _, [>= 1 and var level]) => () => PlayCareer((int)level),
             ("restart", "", _) => () => game.Restart(),
             _ => throw new PlayException("no such step, or its arguments are wrong; see ./dev drive --help"),
         };
@@ -117,6 +119,12 @@ public sealed class DriveScript(TestGame game, TextWriter output, Action<string>
     }
 
     void Play() => new Bot(game.WaitUntil(() => GameManager.Exists, "a level"), Pace.Quick).Play();
+
+    void PlayCareer(int level)
+    {
+        isLaunched = true;
+        new Career(game, Pace.Quick).PlayUntil(() => DataLevelControl.instance.levelSave.levelUnlock >= level - 1);
+    }
 
     void List()
     {

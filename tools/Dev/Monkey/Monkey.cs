@@ -27,20 +27,9 @@ public sealed class Monkey : IDisposable
 
     static readonly string[] clockJumps = ["+31m", "+3h", "+1d", "+4d", "+40d", "-2h", "-3d"];
     static readonly string[] services = ["ads", "purchases", "network"];
-    static readonly string[] counts =
-    [
-        StoreKey.Gems,
-        StoreKey.Tickets,
-        StoreKey.Medals,
-        StoreKey.Hearts,
-        StoreKey.Candy,
-        StoreKey.Cupcakes,
-        StoreKey.LifeSavers,
-        StoreKey.ThreeCustomers,
-        StoreKey.ThirtySeconds,
-        .. Enumerable.Range(0, Booster.Count).Select(StoreKey.BoosterCount),
-        .. TestGame.SharedContent.Read<WorldPlan[]>("worlds/worlds.json").Select(world => world.Currency),
-    ];
+
+    /// <summary>The counts that may never go below zero.</summary>
+    public static readonly string[] Counts = StoreKey.Counts(Worlds.Load(TestGame.SharedContent));
 
     readonly int seed;
     readonly Random random;
@@ -67,7 +56,7 @@ public sealed class Monkey : IDisposable
             for (var step = 0; step < steps; step++)
             {
                 Act(WaitForAWayOn());
-                if (counts.FirstOrDefault(key => game.Store.GetInt(key) < 0) is { } overdrawn)
+                if (Counts.FirstOrDefault(key => game.Store.GetInt(key) < 0) is { } overdrawn)
                     throw new PlayException($"\"{overdrawn}\" is negative.");
             }
             return null;

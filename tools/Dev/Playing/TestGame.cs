@@ -41,6 +41,9 @@ public sealed partial class TestGame : IDisposable
 
     public LogLines Log { get; } = [];
 
+    /// <summary>Raised after each frame, once the frame's changes have gone to the store.</summary>
+    public event Action? Stepped;
+
     public WindowSize Size
     {
         get;
@@ -87,6 +90,7 @@ public sealed partial class TestGame : IDisposable
         {
             Clock.Now += stepLength;
             app.Step();
+            Stepped?.Invoke();
         }
         return this;
     }

@@ -25,12 +25,21 @@ public sealed class RunLongServices : Node
     /// <summary>Loads the player's records. It runs again after a restore, so every step must be safe to repeat.</summary>
     public static void SetUpData()
     {
+        MendCounts();
         DataLevelControl.instance.Init();
         DataUserControl.instance.Init();
         DailyMissionBase.instance.Init();
         EventControl.instance.Init();
         FirebaseControl.instance.PushNoti();
         DataLevelControl.instance.CreateDataPackSale();
+    }
+
+    /// <summary>A count below zero can only come of a damaged save, and is taken as none.</summary>
+    static void MendCounts()
+    {
+        foreach (var key in StoreKey.Counts(DataLevelControl.instance.dataWorldMaps))
+            if (App.Current.Store.GetInt(key) < 0)
+                App.Current.Store.SetInt(key, 0);
     }
 
     // A phone resumes an application once as it comes up, and the server save counts on it.

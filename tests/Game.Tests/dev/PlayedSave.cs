@@ -1,0 +1,149 @@
+namespace Brindlow.Game.Tests;
+
+/// <summary>
+/// A store as a player left it, with the remote settings it was played under and the moment it was closed. It has
+/// been started again until a start changes nothing in it but what every start writes afresh.
+/// </summary>
+public sealed record PlayedSave(
+    string Stage,
+    IReadOnlyDictionary<string, object> Values,
+    IReadOnlyDictionary<string, string> Settings,
+    DateTimeOffset ClosedAt
+)
+{
+    public static readonly string[] Stages = ["newcomer", "mid-game", "veteran"];
+
+    /// <summary>What the game writes afresh at every start, whatever the save held.</summary>
+    public static readonly Dictionary<string, string> RewrittenAtEachStart = new()
+    {
+        ["ssfs"] = "counts the sessions",
+        ["counttimeonline"] = "is the time played, which grows while the game runs",
+        ["notification_data"] = "names the notifications scheduled at this start",
+        [StoreKey.NextHeartTime] = "is the time of the next heart, which a full count sets to now",
+    };
+
+    const int MostStartsToSettle = 10;
+
+    public static PlayedSave Of(string stage)
+    {
+        var game = stage switch
+        {
+            "newcomer" => Newcomer(),
+            "mid-game" => MidGame(),
+            "veteran" => Veteran(),
+            _ => throw new ArgumentException($"There is no stage \"{stage}\".", nameof(stage)),
+        };
+        game.App.Quit();
+        var left = new PlayedSave(
+            stage,
+            Copy(game.Store.Values),
+            Copy(game.StandIns.RemoteSettings.Values),
+            game.Clock.Now
+        );
+        game.Abandon();
+        return left.Settled();
+    }
+
+    /// <summary>
+    /// Starts the game on these values, or on others, a minute after they were left, and goes on as a player would, to
+    /// the map or the first level. The game is closed there.
+    /// </summary>
+    public TestGame Resume(IEnumerable<KeyValuePair<string, object>>? values = null)
+    {
+        var game = new TestGame().MoveClock(ClosedAt.AddMinutes(1) - TestGame.DefaultStart);
+        foreach (var (key, value) in Settings)
+            game.StandIns.RemoteSettings.Values[key] = value;
+        foreach (var (key, value) in values ?? Values)
+            Put(game.Store, key, value);
+        try
+        {
+            game.Start()
+                .Tap("play")
+                .WaitUntil(() => GameManager.Exists || game.SceneName.StartsWith("SLMAP"), "the map or a level")
+                .Wait(3)
+                .App.Quit();
+            return game;
+        }
+        catch
+        {
+            game.Abandon();
+            throw;
+        }
+    }
+
+    public static void Put(Store store, string key, object value)
+    {
+        if (value is int whole)
+            store.SetInt(key, whole);
+        else if (value is float fraction)
+            store.SetFloat(key, fraction);
+        else
+            store.SetString(key, (string)value);
+    }
+
+    public override string ToString() => Stage;
+
+    /// <summary>The keys whose values differ in the store, but for those that every start writes afresh.</summary>
+    public IEnumerable<string> ChangedIn(Store store) =>
+        Values.Keys.Where(key =>
+            !RewrittenAtEachStart.ContainsKey(key) && !Equals(Values[key], store.Values.GetValueOrDefault(key))
+        );
+
+    /// <summary>Starts the game until a start changes nothing more: the map, say, announces one reached tier a visit.</summary>
+    PlayedSave Settled()
+    {
+        var save = this;
+        for (var start = 0; start < MostStartsToSettle; start++)
+        {
+            var game = save.Resume();
+            game.Abandon();
+            var isSettled = !save.ChangedIn(game.Store).Any();
+            save = save with { Values = Copy(game.Store.Values), ClosedAt = game.Clock.Now };
+            if (isSettled)
+                return save;
+        }
+        throw new InvalidOperationException($"Every start changes the {Stage}'s save.");
+    }
+
+    static Dictionary<string, T> Copy<T>(IReadOnlyDictionary<string, T> values) => new(values);
+
+    /// <summary>A new player who has won the first level, tutorial and all, and has come back to the map.</summary>
+    static TestGame Newcomer()
+    {
+        var game = new TestGame();
+        new Career(game, Pace.Quick).PlayUntil(() => Progress.levelUnlock >= 1 && game.SceneName.StartsWith("SLMAP"));
+        return game.Wait(3);
+    }
+
+    /// <summary>A player on the map of the first world, who has just won a level in its third restaurant.</summary>
+    static TestGame MidGame()
+    {
+        var game = TestGame.OnMap(level: 30).Wait(3).EnterLevel(30).Wait(5);
+        GameManager.instance.endGameControl.Init(100, combo: 0);
+        return game.Enter(SceneName.Map(0)).Wait(3);
+    }
+
+    /// <summary>
+    /// A player in the fourth world, in a level event and a map event, with stickers, a bought hairstyle and bought
+    /// gems, who then plays on through the screens, winning levels and buying upgrades with the coins.
+    /// </summary>
+    static TestGame Veteran()
+    {
+        var game = new TestGame()
+            .WithLevelEvent(LevelEvent.Sugar)
+            .WithMapEvent(MapEvent.Quest)
+            .Progress(20, world: 3)
+            .Settled()
+            .EnterQuietMap()
+            .GiveStickers("robot", 3);
+        BaseDataClothesSence.Current.BuyNotSelected(Category.Hair, 8);
+        game.Tap("top_gems").Tap("Buy spoon1").ConfirmPurchase().Wait(2).Tap("collect").Wait(1).Restart();
+        var opened = Progress.levelUnlock;
+        new Career(game, Pace.Quick).PlayUntil(() =>
+            Progress.levelUnlock >= opened + 2 && game.SceneName.StartsWith("SLMAP")
+        );
+        return game.Wait(3);
+    }
+
+    static DataLevelSave Progress => DataLevelControl.instance.levelSave;
+}
