@@ -56,7 +56,8 @@ public sealed class TextureCache
         Forget(usedBefore: long.MaxValue);
     }
 
-    public void BeginFrame(float windowScale, bool isNewScene)
+    /// <param name="isWhole">The frame waits for every picture at its own detail, as a saved picture must.</param>
+    public void BeginFrame(float windowScale, bool isNewScene, bool isWhole = false)
     {
         frame++;
         if (windowScale != lastWindowScale)
@@ -64,7 +65,7 @@ public sealed class TextureCache
         var isRescaled = scale != windowScale && (scale == 0 || frame - resizedInFrame > FramesForResizeToSettle);
         if (isRescaled)
             scale = windowScale;
-        isCold = isRescaled || isNewScene;
+        isCold = isRescaled || isNewScene || isWhole;
         if (isNewScene)
             rasteriser.ForgetPictures();
         if (isRescaled || (isNewScene && atlas.PageCount > MostPagesBetweenScenes))

@@ -64,7 +64,9 @@ public sealed class GameWindow : IRenderer, IDisposable
     /// <summary>Draws the game as it is now and saves the window as a PNG file.</summary>
     public void SaveShot(App app, string path)
     {
-        Draw(app);
+        // A picture drawn at another detail stands in only while the right one is rasterised, which takes its own
+        // time: a saved picture waits for it, so that the same game saves the same picture.
+        Draw(app, isWhole: true);
         var shot = Raylib.LoadImageFromScreen();
         Raylib.EndDrawing();
         using var bitmap = ToBitmap(shot);
@@ -98,14 +100,14 @@ public sealed class GameWindow : IRenderer, IDisposable
     /// The scene before a new one is all garbage, and is collected before the new one is rasterised: left to itself,
     /// the heap grows over several scenes, and its peak meets that of the rasters.
     /// </remarks>
-    void Draw(App app)
+    void Draw(App app, bool isWhole = false)
     {
         app.Renderer = this;
         var viewport = ViewportFor(app.Camera);
         var isNewScene = drawnScene != app.Scenes.Current;
         if (isNewScene)
             GC.Collect();
-        textures.BeginFrame(viewport.Scale, isNewScene);
+        textures.BeginFrame(viewport.Scale, isNewScene, isWhole);
         drawnScene = app.Scenes.Current;
         textures.Prepare(app, viewport);
         Raylib.BeginDrawing();

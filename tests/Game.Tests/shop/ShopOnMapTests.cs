@@ -30,5 +30,21 @@ public class ShopOnMapTests
         Assert.False(DataUserControl.instance.GetsForcedAds);
     }
 
+    [Fact]
+    public void BoughtGemsCountAsTheyLandBeforeTheShopComesBack()
+    {
+        using var game = QuietMap(45);
+        var counter = SelectLevelControl.instance.hud.Gems;
+        game.Tap("shop").Tap("Tab gem").Tap("Buy spoon1").ConfirmPurchase();
+        game.WaitUntil(() => ShopPlaying.Popup<RewardUIControl>() is { isCollect: true, isCanCollect: true });
+        game.Tap("collect").Wait(0.2);
+        Assert.True(game.Shows<ItemFly>());
+        Assert.Equal(50, counter.Value);
+
+        game.BackInShop();
+        Assert.False(game.Shows<ItemFly>());
+        Assert.Equal(Wallet.Gems, counter.Value);
+    }
+
     static TestGame QuietMap(int level) => new TestGame().Progress(level).EnterQuietMap();
 }

@@ -22,5 +22,10 @@ static class ShopPlaying
     public static TestGame TakeReward(this TestGame game) =>
         game.WaitUntil(() => Popup<RewardUIControl>() is { isCollect: true, isCanCollect: true })
             .Tap("collect")
-            .Wait(0.6);
+            .Wait(0.6)
+            .WaitUntil(() => !game.Shows<ItemFly>(), "the items to land");
+
+    /// <summary>The shop comes back once the reward's counters have counted it.</summary>
+    public static TestGame BackInShop(this TestGame game) =>
+        game.WaitUntil(() => game.Shows<ShopControl>(), "the shop to come back");
 }

@@ -24,7 +24,7 @@ public class ShopTests
         game.InShop(panel).Tap($"Buy {product}").Tap("Cancel purchase").Wait(0.5);
         Assert.False(game.Shows<RewardUIControl>());
 
-        game.Tap($"Buy {product}").ConfirmPurchase().TakeReward();
+        game.Tap($"Buy {product}").ConfirmPurchase().TakeReward().BackInShop();
         Assert.Equal((gems, adsRemoved), (Wallet.Gems, game.Store.GetInt(StoreKey.RemoveAds)));
         Assert.Equal(panel, Assert.Single(game.Shown<ShopControl>()).oldIndex);
         Assert.Single(game.StandIns.Analytics.Named("iap"));
@@ -83,7 +83,7 @@ public class ShopTests
     {
         using var game = Shopper(gems: 50).InShop(ShopControl.BundlesPanel);
         var deal = BaseDailyDeal.All[game.Store.Load<DataDailyDeal>(DataDailyDeal.Key).idIndex[1]];
-        game.Tap("Deal 0").TakeReward().Tap("Deal 1").TakeReward();
+        game.Tap("Deal 0").TakeReward().Tap("Deal 1").TakeReward().BackInShop();
         Assert.Equal(52 - deal.price, Wallet.Gems);
         Assert.Equal([false, false, true], Enumerable.Range(0, 3).Select(slot => game.CanTap($"Deal {slot}")));
         Assert.Equal([1, 1, 0, 0], DataDailyDeal.LoadOrDraw(BaseDailyDeal.All.Length).collect);

@@ -12,6 +12,8 @@ static class ScreenAudit
     /// <summary>Fainter text is a backdrop that other text may cross.</summary>
     const float FaintestCrossedText = 0.5f;
 
+    const string BubbleArt = "ui/kit/speech";
+
     public static IEnumerable<string> FaultsOf(TestGame game, TextLayouts texts)
     {
         var buttons = game.Shown<Button>().Where(button => button.Face.Children.Count > 0 && IsSeen(button)).ToList();
@@ -21,6 +23,7 @@ static class ScreenAudit
             .. OverlappingTexts(game, texts),
             .. CutButtons(buttons, game.App.Camera.View),
             .. OverlapsAmong(buttons),
+            .. CoveredByBubbles(game, texts, buttons),
             .. CloseButtonsOf(game),
         ];
     }
@@ -95,6 +98,26 @@ static class ScreenAudit
         foreach (var second in worded.Skip(index + 1))
             if (AreNeighbours(first, second) && Overlap(first.WorldBounds, second.WorldBounds) > OverlapTolerance)
                 yield return $"the buttons \"{first}\" and \"{second}\" overlap";
+    }
+
+    /// <summary>A bubble that tells of one thing leaves the other texts and buttons of its layer to be read and tapped.</summary>
+    static IEnumerable<string> CoveredByBubbles(TestGame game, TextLayouts texts, List<Button> buttons)
+    {
+        var bubbles = game.Shown<Card>().Where(card => card.Plate.ArtName == BubbleArt && IsSeen(card)).ToList();
+        var labels = game.Shown<Label>().Where(label => label.Text.Trim() != "" && IsSeen(label)).ToList();
+        foreach (var bubble in bubbles)
+        {
+            foreach (var button in buttons.Where(button => IsCovered(button, button.WorldBounds)))
+                yield return $"a bubble covers the button \"{button}\"";
+            foreach (var label in labels.Where(label => IsCovered(label, InkOf(label, texts))))
+                yield return $"a bubble covers the text \"{label.Text}\"";
+
+            bool IsCovered(Node node, Rect area) =>
+                InOneLayer(node, bubble)
+                && !node.IsWithin(bubble)
+                && !bubble.IsWithin(node)
+                && Overlap(area, bubble.WorldBounds) > OverlapTolerance;
+        }
     }
 
     /// <summary>Popups on top of each other show one way out, the top one's.</summary>

@@ -7,7 +7,7 @@ public sealed partial class SLMFoodCourtControl
     /// <summary>A stall's five levels wind across the floor in front of it.</summary>
     static readonly Vector2[] stops = [new(-118, -80), new(-78, -184), new(0, -92), new(78, -184), new(118, -80)];
 
-    public readonly SliderEventFoodCourtControl sliderEventFoodCourt = new(560);
+    public readonly SliderEventFoodCourtControl sliderEventFoodCourt = new(520);
 
     /// <summary>By slot, and then by level.</summary>
     readonly MileStoneFoodCourt[][] mileStoneFoodCourts;

@@ -5,6 +5,10 @@ public sealed class SliderEventFoodCourtControl : Node
 {
     public const string Token = "events/food-court/token";
     const double BubbleSeconds = 3;
+    const float GiftSize = 68;
+
+    /// <summary>From the gift's edge to the bubble's.</summary>
+    const float TailLength = 16;
 
     readonly Button[] giftObj;
     readonly Picture[] checkObj;
@@ -44,12 +48,17 @@ public sealed class SliderEventFoodCourtControl : Node
         }
     }
 
+    /// <summary>
+    /// The bubble stands beside its gift, over the bar and the floor to its right: above the bar it would cover the
+    /// stalls' nearest levels.
+    /// </summary>
     public void ShowGift(int index)
     {
         var speech = new Card("ui/kit/speech", 14, 10) { CourtProgress.Gifts[index].Show(42) };
+        var gift = giftObj[index];
         objItem.DestroyChildren();
-        objItem.AddAll([speech.At(34 - speech.Size.X / 2, speech.Size.Y / 2), new Picture("ui/kit/speech-tail")]);
-        objItem.At(giftObj[index].Position.X, 60).Visible = true;
+        objItem.AddAll([speech.At(speech.Size.X / 2, 0), new Picture("ui/kit/speech-tail") { Rotation = -90 }]);
+        objItem.At(gift.Position.X + GiftSize / 2 + TailLength, gift.Position.Y).Visible = true;
         anim.Play("show");
     }
 
@@ -57,5 +66,5 @@ public sealed class SliderEventFoodCourtControl : Node
         new Label($"{CourtProgress.LevelsFor(gift)}", 50, Palette.Outlined(20)).At(x, -28);
 
     Button Gift(float x, int gift) =>
-        Button.Icon($"gift {gift + 1}", GiftBox.ArtOf(gift), () => ShowGift(gift), 68).At(x, 10).Swaying(3);
+        Button.Icon($"gift {gift + 1}", GiftBox.ArtOf(gift), () => ShowGift(gift), GiftSize).At(x, 10).Swaying(3);
 }

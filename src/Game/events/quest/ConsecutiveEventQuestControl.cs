@@ -12,8 +12,8 @@ public sealed class ConsecutiveEventQuestControl : QuestPopup
                 {
                     new Row(gap: 24)
                     {
-                        Picture.Fitted("events/quest/header", 378, 270),
-                        new Column { Label.Key("win_15_level", 340, Palette.Body with { Size = 28 }, lines: 5), timer },
+                        Picture.Fitted("events/quest/header", 378, 210),
+                        new Column { Label.Key("win_15_level", 340, Palette.Body with { Size = 28 }, lines: 4), timer },
                     },
                     track,
                     Choice(Hue.Green, "play", Play),

@@ -6,7 +6,7 @@ public sealed class IconConsecuntiveControl : MapButton
     /// <summary>The unfolded streak. It is too wide for the rail, so the map places it.</summary>
     public readonly Card Drawer;
 
-    readonly QuestTrack track = new(380);
+    readonly QuestTrack track = new(380, isBubbleBelow: true);
     readonly Badge count = [];
     readonly Label timer = new("", Side, Palette.Outlined(18));
 

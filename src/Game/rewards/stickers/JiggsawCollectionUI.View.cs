@@ -49,6 +49,7 @@ public sealed partial class JiggsawCollectionUI
         objDone.Visible = shown.Entry.isUnlock;
         objGift.Visible = !shown.Entry.isUnlock;
         txtHint.Text = Languagemanager.Get(shown.Entry.isUnlock ? "sticker_page_done" : "sticker_page_hint");
+        txtHint.Visible = true;
         animator1.Play(GiftClips.NameOf(shown.IsReady));
     }
 
@@ -58,10 +59,11 @@ public sealed partial class JiggsawCollectionUI
         RewardSounds.Unlock.Play();
     }
 
-    /// <summary>Shows what the gift holds.</summary>
+    /// <summary>Shows what the gift holds, in the place of the hint.</summary>
     void ShowListItem()
     {
         Sounds.Button.Play();
+        txtHint.Visible = false;
         listObjItem.Clear();
         foreach (var item in customer?.Definition.itemList ?? [])
             listObjItem.Take().Init(item.value1, item.value2);

@@ -5,6 +5,9 @@ namespace Brindlow.Game;
 /// <summary>Shows a balance. Any number of them may stand in a scene: <see cref="Wallet"/> finds the shown ones.</summary>
 public sealed class WalletCounter : CounterPill
 {
+    /// <summary>No count takes longer than this, in real time.</summary>
+    public const double LongestCount = 1;
+
     readonly Label digits;
 
     public WalletCounter(Currency currency, Action? onTap = null)
@@ -71,8 +74,8 @@ public sealed class WalletCounter : CounterPill
     double SecondsFor(long distance)
     {
         if (Currency == Currency.Coins || CountsLikeCoins)
-            return Math.Min(distance * 0.1, 1);
-        return distance <= 10 ? 0.6 : 1;
+            return Math.Min(distance * 0.1, LongestCount);
+        return distance <= 10 ? 0.6 : LongestCount;
     }
 
     void Write(int value) => digits.Text = value.ToString(CultureInfo.InvariantCulture);

@@ -72,17 +72,27 @@ public sealed partial class ShopControl : ScenePopup
         Visit?.End();
     }
 
-    /// <summary>Closes the shop for the reward popup, and opens it again afterwards.</summary>
+    /// <summary>
+    /// Closes the shop for the reward popup, and opens it again once the last item has reached its counter in the top
+    /// bar and that has counted it: the shop hides the bar, and its own counters would show the new balance at once.
+    /// </summary>
     public void HandOut(IReadOnlyList<(int Id, int Amount)> items, string source)
     {
         var panelNow = oldIndex;
+        var flying = items.Count;
         CloseShop1();
         Scene.rewardUIControl.Init(
             [.. items.Select(item => item.Id)],
             [.. items.Select(item => item.Amount)],
             source,
-            () => OpenShop(panelNow, isAuto: true)
+            actionEndmove: [.. items.Select(_ => (Action?)Landed)]
         );
+
+        void Landed()
+        {
+            if (--flying == 0)
+                After(WalletCounter.LongestCount, () => OpenShop(panelNow, isAuto: true), Timeline.Real);
+        }
     }
 
     static void ShowTopBar(bool shown)

@@ -7,6 +7,8 @@ sealed class MapEventsPage : IGalleryPage
     public IEnumerable<Shot> Shots() =>
         [
             new("quest", game => Quest(game, wins: 3)),
+            new("quest-chest", game => Quest(game, wins: 3).Tap("chest 2").Wait(0.5)),
+            new("quest-start-over-chest", game => Quest(game, wins: 0).Tap("chest 1").Wait(0.5)),
             new(
                 "quest-button",
                 game => Quest(game, wins: 3).Back().Wait(1).Back().Tap("quest").Tap("chest 1").Wait(0.5)
