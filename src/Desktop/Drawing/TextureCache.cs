@@ -37,6 +37,12 @@ public sealed class TextureCache
     long frame;
     bool isCold;
 
+    /// <summary>
+    /// How many pictures and texts the frame shows that the frame before it did not, or asks to be drawn. A frame in
+    /// which there are none is one in which nothing happens.
+    /// </summary>
+    public int NewThisFrame { get; private set; }
+
     public TextureCache(Rasteriser rasteriser)
     {
         this.rasteriser = rasteriser;
@@ -60,6 +66,7 @@ public sealed class TextureCache
     public void BeginFrame(float windowScale, bool isNewScene, bool isWhole = false)
     {
         frame++;
+        NewThisFrame = 0;
         if (windowScale != lastWindowScale)
             (lastWindowScale, resizedInFrame) = (windowScale, frame);
         var isRescaled = scale != windowScale && (scale == 0 || frame - resizedInFrame > FramesForResizeToSettle);
@@ -172,13 +179,21 @@ public sealed class TextureCache
     /// <summary>Text is never drawn below its own size, where it would blur.</summary>
     static float TextDetailFor(in Matrix3x2 matrix) => Math.Max(1, DetailFor(matrix));
 
+    /// <summary>A job that is done is let go at once, which is most of them, and allocates nothing.</summary>
     static void Drop<TKey, TResult>(Dictionary<TKey, Task<TResult>> jobs, Action<TResult> dispose)
         where TKey : notnull
     {
-        foreach (var job in jobs.Values)
-            job.ContinueWith(done => dispose(done.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
+        foreach (var (_, job) in jobs)
+            if (job.IsCompletedSuccessfully)
+                dispose(job.Result);
+            else
+                DisposeWhenDone(job, dispose);
         jobs.Clear();
     }
+
+    /// <remarks>Apart, because a lambda's capture of a parameter is allocated as its method is entered.</remarks>
+    static void DisposeWhenDone<TResult>(Task<TResult> job, Action<TResult> dispose) =>
+        job.ContinueWith(done => dispose(done.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
 
     static void Forget<TKey, TValue>(Dictionary<TKey, TValue> kept, Func<TValue, Sprite> spriteOf, long usedBefore)
         where TKey : notnull
@@ -195,8 +210,13 @@ public sealed class TextureCache
             Request(key, isAhead);
     }
 
-    Task<Raster> Request((Art Art, float Detail) key, bool isAhead) =>
-        rasterising.GetValueOrDefault(key) ?? (rasterising[key] = Rasterise(key.Art, key.Detail * scale, isAhead));
+    Task<Raster> Request((Art Art, float Detail) key, bool isAhead)
+    {
+        if (rasterising.TryGetValue(key, out var job))
+            return job;
+        NewThisFrame++;
+        return rasterising[key] = Rasterise(key.Art, key.Detail * scale, isAhead);
+    }
 
     /// <remarks>
     /// What is drawn ahead or foreseen is a popup's or a figure's, and takes only a few cores. Only the scene's own
@@ -213,8 +233,10 @@ public sealed class TextureCache
     void RequestText((TextBlock Text, float Detail) key)
     {
         var pixelsPerUnit = key.Detail * scale;
-        if (!texts.ContainsKey(key) && !laying.ContainsKey(key))
-            laying[key] = fewCores.StartNew(() => Lay(key.Text, pixelsPerUnit));
+        if (texts.ContainsKey(key) || laying.ContainsKey(key))
+            return;
+        NewThisFrame++;
+        laying[key] = fewCores.StartNew(() => Lay(key.Text, pixelsPerUnit));
     }
 
     (Raster Raster, Rect Area) Lay(TextBlock text, float pixelsPerUnit)
@@ -233,6 +255,8 @@ public sealed class TextureCache
 
     Sprite Used(Sprite sprite)
     {
+        if (sprite.LastUsed < frame - 1)
+            NewThisFrame++;
         sprite.LastUsed = frame;
         return sprite;
     }

@@ -49,6 +49,9 @@ public sealed class GameWindow : IRenderer, IDisposable
     /// <summary>The pictures, texts and fills of the last frame.</summary>
     public int SpritesDrawn => canvas.SpritesDrawn;
 
+    /// <summary>The pictures and texts that the last frame showed, or asked to be drawn, that the frame before did not show.</summary>
+    public int NewPictures => textures.NewThisFrame;
+
     public Viewport ViewportFor(Camera camera) => new(new Vector2(Width, Height), camera.View);
 
     public void Show(App app)

@@ -26,6 +26,13 @@ public static class Json
 
     public static string Write<T>(T record) => JsonSerializer.Serialize(record, RecordOptions);
 
+    /// <summary>
+    /// Writes a fresh record of the type and reads it back, keeping nothing. The serialiser takes milliseconds over a
+    /// type the first time it meets one: this lets that time fall behind a loading screen.
+    /// </summary>
+    public static void Rehearse<T>()
+        where T : class, new() => TryRead<T>(Write(new T()));
+
     /// <summary>The record in the text, or null when the text is empty or holds no such record.</summary>
     public static T? TryRead<T>(string? text)
         where T : class

@@ -7,6 +7,11 @@ namespace Brindlow.Dev;
 sealed class FrameBench(GameWindow window)
 {
     const int Frames = 600;
+    const int StillFrames = 60;
+
+    /// <summary>Half a second, in which a popup springs open and shows all it holds.</summary>
+    const int SpringFrames = 30;
+    const double PaceMilliseconds = 1000.0 / 60;
     const int SpriteSide = 64;
 
     /// <summary>
@@ -56,9 +61,7 @@ sealed class FrameBench(GameWindow window)
             "times the median",
             3
         );
-        var opening = Milliseconds(() => Frame(game, () => game.Back()));
-        var slowest = Times(() => Frame(game, () => game.Step())).Take(30).Append(opening).Max();
-        yield return new("the slowest frame while a popup first opens", slowest / median, "times the median", 3);
+        yield return Opening(game, "the pause popup", () => game.Back(), median);
     }
 
     IEnumerable<Measure> Map()
@@ -69,6 +72,44 @@ sealed class FrameBench(GameWindow window)
         Settle(game, () => game.Step());
         var (times, bare) = BesideBareLoop(() => Frame(game, (() => view.Scroll += 12) + (Action)(() => game.Step())));
         yield return Against(bare, "a frame of the scrolling map", Percentile(times, 0.5));
+        var stop = game.Shown<ItemSelectLevel>()
+            .Last(each => each.level <= DataLevelControl.instance.levelSave.levelUnlock);
+        view.JumpTo(view.ScrollFor(stop));
+        yield return Opening(game, "a level's popup", () => game.Tap(stop), StillMedian(game));
+        game.Back();
+        yield return Opening(game, "the shop", () => game.Tap(SelectLevelControl.instance.hud.Gems), StillMedian(game));
+    }
+
+    double StillMedian(TestGame game)
+    {
+        Settle(game, () => game.Step());
+        return Percentile(Times(() => Frame(game, () => game.Step()), StillFrames), 0.5);
+    }
+
+    /// <summary>
+    /// The frame in which a popup opens and those of its spring, against a median frame of its scene. They come a
+    /// sixtieth of a second apart, as in play, since what a popup shows is rasterised between its frames.
+    /// </summary>
+    Measure Opening(TestGame game, string popup, Action open, double median)
+    {
+        var opening = Paced(() => Frame(game, open));
+        var spring = Enumerable.Range(0, SpringFrames).Select(_ => Paced(() => Frame(game, () => game.Step())));
+        var slowest = spring.Prepend(opening).Max();
+        return new(
+            $"the slowest frame while {popup} opens",
+            slowest / median,
+            "times the median",
+            3,
+            Detail: $"{slowest:0.0} ms against {median:0.0} ms"
+        );
+    }
+
+    /// <summary>Times a frame, then waits out the rest of its sixtieth of a second.</summary>
+    static double Paced(Action frame)
+    {
+        var took = Milliseconds(frame);
+        Thread.Sleep(TimeSpan.FromMilliseconds(Math.Max(0, PaceMilliseconds - took)));
+        return took;
     }
 
     void Settle(TestGame game, Action step)

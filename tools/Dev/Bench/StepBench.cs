@@ -46,8 +46,10 @@ static class StepBench
     }
 
     /// <summary>
-    /// The median frame, a step and its drawing: in a few of them something does happen, such as a countdown's tick
-    /// or a customer's arrival.
+    /// A frame in which nothing happens shows only what the frame before it showed, however it moves, and asks for
+    /// nothing new to be drawn. The frames in which a countdown ticks or a customer arrives are counted apart. Only the
+    /// game's own thread is counted: the work on other threads is what a frame asks for, and a quiet frame asks for
+    /// none, while the runtime's own threads and the finalisers allocate at times of their own.
     /// </summary>
     static Measure Allocation(string what, TestGame game, GameWindow window)
     {
@@ -55,20 +57,21 @@ static class StepBench
         {
             for (var frame = 0; frame < FramesToSettle; frame++)
                 Frame();
-            var bytes = new long[QuietFrames];
-            for (var frame = 0; frame < bytes.Length; frame++)
+            var quiet = new List<long>(QuietFrames);
+            var eventful = new List<long>(QuietFrames);
+            for (var frame = 0; frame < QuietFrames; frame++)
             {
                 var before = GC.GetAllocatedBytesForCurrentThread();
                 Frame();
-                bytes[frame] = GC.GetAllocatedBytesForCurrentThread() - before;
+                var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                (window.NewPictures == 0 ? quiet : eventful).Add(bytes);
             }
-            Array.Sort(bytes);
             return new(
                 what,
-                bytes[QuietFrames / 2],
+                quiet.DefaultIfEmpty(long.MaxValue).Max(),
                 "bytes",
                 0,
-                Detail: $"{bytes.Count(each => each > 0)} of {QuietFrames} frames allocate, at most {bytes[^1]} bytes"
+                Detail: $"at most, in {quiet.Count} of {QuietFrames} frames; the others, which show something new, at most {eventful.DefaultIfEmpty().Max()}"
             );
         }
 

@@ -7,11 +7,15 @@ public sealed class DailyDeals : Node
 
     readonly ShopControl shop;
     readonly itemDailydeal[] itemDailydeals;
+
+    /// <summary>Read as the shop is built, behind the map's loading screen, rather than as it first opens.</summary>
+    readonly BaseDailyDeal[] deals = BaseDailyDeal.All;
     readonly Countdown txtCoolDownNextDay = new(130, Palette.Note, FormatWait);
 
     public DailyDeals(ShopControl shop)
     {
         this.shop = shop;
+        Json.Rehearse<DataDailyDeal>();
         itemDailydeals = [.. Enumerable.Range(0, DataDailyDeal.Slots).Select(slot => new itemDailydeal(slot, Buy))];
         Size = new(366, 2 * ShopControl.ShelfHeight - 6);
         Add(new Picture("ui/kit/inset", Size.X, Size.Y));
@@ -39,10 +43,10 @@ public sealed class DailyDeals : Node
     DataDailyDeal Load()
     {
         txtCoolDownNextDay.Start(App.Clock.UtcNow.Date.AddDays(1));
-        return DataDailyDeal.LoadOrDraw(BaseDailyDeal.All.Length);
+        return DataDailyDeal.LoadOrDraw(deals.Length);
     }
 
-    BaseDailyDeal? DealOf(int slot) => slot == 0 ? null : BaseDailyDeal.All[dataDailyDeal.idIndex[slot]];
+    BaseDailyDeal? DealOf(int slot) => slot == 0 ? null : deals[dataDailyDeal.idIndex[slot]];
 
     void Buy(int slot)
     {

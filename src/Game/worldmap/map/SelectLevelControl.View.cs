@@ -33,6 +33,9 @@ public sealed partial class SelectLevelControl
         hud = new UISLMControl(this);
         AddAll([scrollRect, hud, chanScrool]);
 
+        // The map's busiest popup is built behind the loading screen, so that its first opening reads no tables.
+        _ = shop;
+
         FirstOpenItem BoosterMarker(int booster) =>
             new FirstOpenItem(booster).At(layout.Stops[Progress.infoItemDic[booster].levelUnlock].X + 62, -22);
     }
