@@ -61,9 +61,21 @@ public sealed class Rasteriser(Content content)
             sheetsRead.TryAdd(sheet, readers.StartNew(() => ReadAll(sheet, scene)));
     }
 
-    void ReadAll(string sheet, int ofScene)
+    /// <summary>
+    /// Reads, in the background, pictures that the scene holds but does not show yet, such as its popups'. Reading
+    /// leaves garbage, which is better collected now than while a popup springs open.
+    /// </summary>
+    public void ReadAhead(IReadOnlyCollection<Art> arts)
     {
-        foreach (var art in content.Art.Sheet(sheet).Values)
+        var ofScene = Volatile.Read(ref scene);
+        readers.StartNew(() => ReadAll(arts, ofScene));
+    }
+
+    void ReadAll(string sheet, int ofScene) => ReadAll(content.Art.Sheet(sheet).Values, ofScene);
+
+    void ReadAll(IEnumerable<Art> arts, int ofScene)
+    {
+        foreach (var art in arts)
         {
             if (ofScene != Volatile.Read(ref scene))
                 return;

@@ -113,12 +113,15 @@ public sealed class TextureCache
     public void Prepare(App app, Viewport viewport)
     {
         if (isCold)
+        {
             Painter.Paint(
                 app.Stage,
                 sceneRequests,
                 Matrix3x2.Identity,
                 viewport.View.Transformed(Matrix3x2.CreateScale(3))
             );
+            rasteriser.ReadAhead(Held(app.Stage));
+        }
         foreach (var node in ahead)
             if (node.IsShown)
                 Painter.PaintAll(node, aheadRequests, node.WorldMatrix);
@@ -245,6 +248,13 @@ public sealed class TextureCache
         return (layout.Rasterise(pixelsPerUnit), layout.Area);
     }
 
+    static HashSet<Art> Held(Node stage)
+    {
+        var held = new Holdings();
+        Painter.PaintHeld(stage, held);
+        return held.Arts;
+    }
+
     Sprite? AtAnotherDetail(Art art)
     {
         for (var detail = 4f; detail >= 0.25f; detail /= 2)
@@ -276,6 +286,26 @@ public sealed class TextureCache
         arts.Clear();
         texts.Clear();
         atlas.Clear();
+    }
+
+    /// <summary>A canvas that draws nothing, but gathers the pictures.</summary>
+    sealed class Holdings : ICanvas
+    {
+        public HashSet<Art> Arts { get; } = [];
+
+        public void DrawArt(Art art, Rect area, in Matrix3x2 matrix, Colour tint, Fill fill) => Arts.Add(art);
+
+        public void Foresee(Art art, in Matrix3x2 matrix) => Arts.Add(art);
+
+        public void DrawText(TextBlock text, in Matrix3x2 matrix, float alpha) { }
+
+        public void FillRect(Rect area, in Matrix3x2 matrix, Colour colour) { }
+
+        public void Dim(Colour colour, ReadOnlySpan<Rect> holes) { }
+
+        public void DrawSnapshot(Snapshot snapshot, Rect area, in Matrix3x2 matrix, Colour tint) { }
+
+        public void ClipTo(Rect worldArea) { }
     }
 
     /// <summary>

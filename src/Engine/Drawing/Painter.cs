@@ -25,6 +25,14 @@ public static class Painter
         }
     }
 
+    /// <summary>Draws a node and all it holds, hidden or not, for a canvas that gathers what a scene may show.</summary>
+    public static void PaintHeld(Node node, ICanvas canvas)
+    {
+        node.Draw(canvas, Matrix3x2.Identity, 1);
+        for (var i = 0; i < node.Children.Count; i++)
+            PaintHeld(node.Children[i], canvas);
+    }
+
     /// <summary>Draws a node and its visible children wherever they are and however faded, for a canvas that gathers.</summary>
     public static void PaintAll(Node node, ICanvas canvas, in Matrix3x2 matrix)
     {

@@ -92,15 +92,17 @@ sealed class FrameBench(GameWindow window)
     /// </summary>
     Measure Opening(TestGame game, string popup, Action open, double median)
     {
+        var paused = GC.GetTotalPauseDuration();
         var opening = Paced(() => Frame(game, open));
         var spring = Enumerable.Range(0, SpringFrames).Select(_ => Paced(() => Frame(game, () => game.Step())));
         var slowest = spring.Prepend(opening).Max();
+        var collecting = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;
         return new(
             $"the slowest frame while {popup} opens",
             slowest / median,
             "times the median",
             3,
-            Detail: $"{slowest:0.0} ms against {median:0.0} ms"
+            Detail: $"{slowest:0.0} ms against {median:0.0} ms, the tap's own frame {opening:0.0} ms; the collector paused {collecting:0.0} ms in all"
         );
     }
 
