@@ -80,6 +80,24 @@ public sealed class TextureCache
         else if (isNewScene || frame % FramesKept == 0)
             Forget(usedBefore: frame - (isNewScene ? 1 : FramesKept));
         Settle();
+        AdoptFinished();
+    }
+
+    /// <summary>
+    /// Copies what has been rasterised since the last frame into the atlas before this frame draws: copied into a page
+    /// that the frame has drawn from, a picture would hold the frame until that drawing is done.
+    /// </summary>
+    void AdoptFinished()
+    {
+        foreach (var (key, job) in rasterising)
+        {
+            if (!job.IsCompletedSuccessfully)
+                continue;
+            using var raster = job.Result;
+            arts[key] = atlas.Add(raster);
+            rasterising.Remove(key);
+            NewThisFrame++;
+        }
     }
 
     /// <summary>
