@@ -56,7 +56,7 @@ public sealed partial class UICustomizeControl : SceneController
         hand.Visible = true;
     }
 
-    /// <summary>The lesson's last step.</summary>
+    /// <summary>Would end a first lesson of this scene, which the game does not have: nothing calls it yet.</summary>
     public void NextTutorial() => PopupOf<EditName>().Init();
 
     public void ClickExit()

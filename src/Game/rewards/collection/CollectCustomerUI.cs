@@ -36,7 +36,10 @@ public sealed partial class CollectCustomerUI : ScenePopup
         CollectionLog.Shown(Feature_CUSTOMERS_SHOP_NEW.POPUP_NAME._customer_shop);
     }
 
-    /// <summary>Opens on the page of the customer at this place among the sorted definitions.</summary>
+    /// <summary>
+    /// Opens on the page of the customer at this place among the sorted definitions. The map has no button that
+    /// opens a page directly, so nothing calls this yet.
+    /// </summary>
     public void Init(int indexB)
     {
         Init();
@@ -44,7 +47,10 @@ public sealed partial class CollectCustomerUI : ScenePopup
         iconCollectionCustomers.Items.First(card => card.Customer?.Definition == definition).ClickMe();
     }
 
-    /// <summary>Opens on the sticker boxes.</summary>
+    /// <summary>
+    /// Opens on the sticker boxes. The map's sticker-box button opens the boxes' own popup instead, so nothing calls
+    /// this yet.
+    /// </summary>
     public void Init1()
     {
         Init();

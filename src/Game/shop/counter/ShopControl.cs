@@ -46,7 +46,7 @@ public sealed partial class ShopControl : ScenePopup
         ShowPanel(CoinsPanel);
     }
 
-    /// <summary>Opens the boosters with one of them on the house.</summary>
+    /// <summary>Opens the boosters with one of them on the house. No lesson opens the shop this way yet.</summary>
     public void OpenShopTutorial()
     {
         OpenShop(BoostersPanel, isAuto: false);
