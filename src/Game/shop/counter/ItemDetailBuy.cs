@@ -22,7 +22,7 @@ public sealed class ItemDetailBuy : Node
     public ItemDetailBuy()
     {
         Visible = false;
-        speech = new Card("ui/kit/speech", 14, 6) { txtDes };
+        speech = new Card("ui/kit/speech", 14, 4) { txtDes };
         // The plate's shadow takes its foot: the text sits in the middle of the rest.
         speech.Body.At(0, ShadowRoom / 2);
         // It grows out of the tip of its tail.

@@ -67,8 +67,10 @@ public sealed class ItemShopBoosts : ShopCard
         get
         {
             var picture = Goods.WorldBounds;
-            var bottom = txtPack.WorldBounds.Top;
-            return new Rect(picture.Left, bottom, picture.Width, Heading.WorldBounds.Bottom - bottom);
+            return Rect.Between(
+                new(picture.Left, txtPack.WorldBounds.Top),
+                new(picture.Right, Heading.WorldBounds.Bottom)
+            );
         }
     }
 
