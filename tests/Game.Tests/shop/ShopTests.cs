@@ -78,6 +78,25 @@ public class ShopTests
         Assert.Equal(50 - DataLevelControl.instance.infoItemDic[0].price, Wallet.Gems);
     }
 
+    /// <summary>The gallery's look at the shop shows one booster's bubble; each card has one.</summary>
+    [Fact]
+    public void WhatABoosterDoesIsToldBesideItsPictureOnTheScreenCoveringNoTextOrButton()
+    {
+        using var game = Shopper(level: 12).InShop(ShopControl.BoostersPanel).Wait(0.5);
+        var texts = new TextLayouts();
+        foreach (var card in game.Shown<ItemShopBoosts>().ToList())
+        {
+            var about = card.Descendants().OfType<Button>().Single(button => button.Name.StartsWith("About"));
+            game.Tap(about.Name).Wait(0.5);
+            var bubble = game.Shown<ItemDetailBuy>().Single().Descendants().OfType<Card>().Single().WorldBounds;
+            var picture = card.Goods.WorldBounds;
+            Assert.Equal(bubble, bubble.Intersect(game.App.Camera.View));
+            Assert.True(bubble.Left >= picture.Right || bubble.Right <= picture.Left, about.Name);
+            Assert.InRange(bubble.Centre.Y, picture.Bottom, picture.Top);
+            Assert.Empty(ScreenAudit.FaultsOf(game, texts));
+        }
+    }
+
     [Fact]
     public void EachDealCanBeTakenOnceADay()
     {

@@ -1,7 +1,7 @@
 namespace Brindlow.Dev;
 
 /// <summary>What a player would notice on a screen and a program can tell.</summary>
-static class ScreenAudit
+public static class ScreenAudit
 {
     const float SmallestReadableText = 11;
     const float EdgeTolerance = 2;

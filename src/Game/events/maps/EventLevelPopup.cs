@@ -5,7 +5,7 @@ public abstract class EventLevelPopup : ScenePopup
 {
     readonly int[] chosen = new int[Booster.Count];
     readonly GoalPanel goal = [];
-    readonly GoalBubble infoGoal = [];
+    readonly GoalBubble infoGoal;
     readonly BoosterRow boosters;
     readonly Dialog dialog;
     string scene = "";
@@ -14,17 +14,14 @@ public abstract class EventLevelPopup : ScenePopup
     /// <param name="placement">See <see cref="BoosterRow.Placement"/>.</param>
     protected EventLevelPopup(Node header, string? placement)
     {
-        boosters = new BoosterRow(chosen, "must_unlock_level")
-        {
-            Placement = placement,
-            Touched = () => infoGoal.Visible = false,
-        };
+        infoGoal = new GoalBubble(goal);
+        boosters = new BoosterRow(chosen, "must_unlock_level") { Placement = placement, Touched = infoGoal.PutAway };
         boosters.Bought = booster => boosters.Grant(booster, "popup_selectlevel", boosters.Refresh);
         var play = new TextButton(Hue.Green, Languagemanager.Get("play").ToUpperInvariant(), Play).Named("play");
         dialog = Dialog
             .Titled("", Close, gap: 8)
-            .With(header, goal, Label.Key("boosts", 400, Palette.Note), boosters, play);
-        panel.AddAll([dialog.At(0, -16), infoGoal]);
+            .With(header, infoGoal, Label.Key("boosts", 400, Palette.Note), boosters, play);
+        panel.Add(dialog.At(0, -16));
     }
 
     protected static EventControl Events => EventControl.instance;
@@ -50,7 +47,7 @@ public abstract class EventLevelPopup : ScenePopup
         DataPlayScenes.next = App.Get<EventMap>().isWaitNext = false;
         LevelPopup.Themed(dialog, b.difficultLevel).Title.Text = Languagemanager.Get("level") + b.level;
         goal.Show(b);
-        infoGoal.Explain(goal, b, tapped: (Action)Sounds.Button.Play + boosters.Refresh);
+        infoGoal.Explain(b, tapped: (Action)Sounds.Button.Play + boosters.Refresh);
         boosters.Refresh();
         boosters.Recommend(BoosterAdvice.InPause(b, isOn: _ => false));
         Appear();

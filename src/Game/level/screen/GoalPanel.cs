@@ -3,9 +3,13 @@ namespace Brindlow.Game;
 /// <summary>A sub-level's target, limit and rule, side by side.</summary>
 public sealed class GoalPanel : Card
 {
+    /// <summary>Above and below the facts.</summary>
+    public const float PaddingY = 16;
+
     readonly Row facts = new(gap: 8);
 
     public GoalPanel()
+        : base(paddingY: PaddingY)
     {
         MinSize = new(420, 0);
         Add(facts);

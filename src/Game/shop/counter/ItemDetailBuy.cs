@@ -1,21 +1,32 @@
 namespace Brindlow.Game;
 
-/// <summary>The bubble that says what a booster does, or when it unlocks. It goes away by itself.</summary>
+/// <summary>
+/// The bubble that says what a booster does, or when it unlocks. It stands beside what it tells of, on the side
+/// towards the middle of the screen, and goes away by itself.
+/// </summary>
 public sealed class ItemDetailBuy : Node
 {
     const double Seconds = 3;
-    const float Lift = 104;
 
-    readonly Label txtDes = new("", 300, Palette.Body with { Size = 22 }, lines: 3);
+    /// <summary>From the bubble's edge to the tip of its tail.</summary>
+    const float TailReach = 11;
+
+    /// <summary>What the shadow beneath the bubble's plate takes of its height.</summary>
+    const float ShadowRoom = 4;
+
+    readonly Label txtDes = new("", 260, Palette.Body with { Size = 16 }, lines: 2);
+    readonly Card speech;
+    readonly Picture tail = new("ui/kit/speech-tail");
     readonly Animator popupAnimation;
 
     public ItemDetailBuy()
     {
         Visible = false;
-        var bubble = new Card("ui/kit/speech", paddingY: 12) { txtDes }
-            .At(0, Lift)
-            .In(this);
-        bubble.Pin(new Picture("ui/kit/speech-tail").At(0, 4 - bubble.Size.Y / 2));
+        speech = new Card("ui/kit/speech", 14, 4) { txtDes };
+        // The plate's shadow takes its foot: the text sits in the middle of the rest.
+        speech.Body.At(0, ShadowRoom / 2);
+        // It grows out of the tip of its tail.
+        var bubble = new Node { speech, tail }.In(this);
         popupAnimation = new Animator(Timeline.Real)
         {
             new Clip("addsoon", Seconds)
@@ -26,17 +37,21 @@ public sealed class ItemDetailBuy : Node
     }
 
     /// <param name="index">A row of the booster table.</param>
-    public void Init(int index, Vector2 position) =>
-        Say(Languagemanager.Get(DataLevelControl.instance.infoItemDic[index].detailText), position);
+    /// <param name="beside">In world space, what the bubble points at, level with its middle.</param>
+    public void Init(int index, Rect beside) =>
+        Say(Languagemanager.Get(DataLevelControl.instance.infoItemDic[index].detailText), beside);
 
-    public void Init(Vector2 position, int level) => Say(Languagemanager.Get("must_unlock_level") + level, position);
+    public void Init(Rect beside, int level) => Say(Languagemanager.Get("must_unlock_level") + level, beside);
 
     public void Deac() => Visible = false;
 
-    void Say(string text, Vector2 position)
+    void Say(string text, Rect beside)
     {
         txtDes.Text = text;
-        WorldPosition = position;
+        var side = beside.Centre.X <= App.Camera.View.Centre.X ? 1 : -1;
+        WorldPosition = new Vector2(side > 0 ? beside.Right : beside.Left, beside.Centre.Y);
+        tail.At(side * TailReach, 0).Rotated(-90 * side);
+        speech.At(side * (TailReach + speech.Size.X / 2), 0);
         Visible = true;
         popupAnimation.Play("addsoon");
     }

@@ -12,6 +12,7 @@ public sealed class ItemShopBoosts : ShopCard
     readonly TextButton price;
     readonly Label txtCount = new("", Width - 30, Palette.Note with { Size = 18 });
     readonly Picture lockObj = new(Icons.Lock, 54);
+    readonly Label txtPack = new($"x{PackSize}", 56, Palette.Outlined(28, Hue.Purple));
 
     bool isFree;
 
@@ -25,7 +26,7 @@ public sealed class ItemShopBoosts : ShopCard
         Goods.ArtName = booster.spriteNormal;
         Goods.Scaled(0.78f).At(0, 23);
         Add(lockObj.At(0, 20));
-        Add(new Label($"x{PackSize}", 56, Palette.Outlined(28, Hue.Purple)).At(58, 2));
+        Add(txtPack.At(58, 2));
         Add(txtCount.At(0, -32));
         Add(new Button($"About {booster.idItem}", ClickIcon).Sized(120, 96).At(0, 22));
         price = Sell($"Buy {booster.idItem}", $"{booster.price}", Icons.Gem, Buy);
@@ -50,12 +51,28 @@ public sealed class ItemShopBoosts : ShopCard
     void ClickIcon()
     {
         if (booster.IsUnlocked)
-            shop.ItemDetailBuy.Init(booster.id, Goods.WorldPosition);
+            shop.ItemDetailBuy.Init(booster.id, BubbleRoom);
         else
             ClickIconLock();
     }
 
-    void ClickIconLock() => shop.ItemDetailBuy.Init(Goods.WorldPosition, booster.levelUnlock);
+    void ClickIconLock() => shop.ItemDetailBuy.Init(BubbleRoom, booster.levelUnlock);
+
+    /// <summary>
+    /// The picture's width, between the heading and the pack's size on the picture's shoulder: a bubble beside it,
+    /// level with its middle, covers neither on this card or the next.
+    /// </summary>
+    Rect BubbleRoom
+    {
+        get
+        {
+            var picture = Goods.WorldBounds;
+            return Rect.Between(
+                new(picture.Left, txtPack.WorldBounds.Top),
+                new(picture.Right, Heading.WorldBounds.Bottom)
+            );
+        }
+    }
 
     void Buy()
     {

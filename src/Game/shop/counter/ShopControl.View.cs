@@ -120,17 +120,17 @@ public sealed partial class ShopControl
     }
 
     /// <param name="index">A row of the booster table.</param>
-    void OpenInfoItem(int index, Vector2 position)
+    void OpenInfoItem(int index, Rect item)
     {
         CountAction();
-        ItemDetailBuy.Init(index, position);
+        ItemDetailBuy.Init(index, item);
     }
 
     Button BundleItem(int id, int amount)
     {
         var row = RewardId.RowOf(id);
         var item = new Button($"Info {row?.idItem}", null).Sized(56, 52);
-        item.OnClick = () => OpenInfoItem(row?.id ?? 0, item.WorldPosition);
+        item.OnClick = () => OpenInfoItem(row?.id ?? 0, item.WorldBounds);
         return item.With(
             new Picture(RewardId.IconOf(id), 48),
             new Label($"x{amount}", 44, Palette.Outlined(19, Hue.Purple)).At(16, -15)

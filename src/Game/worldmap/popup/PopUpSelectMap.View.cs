@@ -13,10 +13,11 @@ public sealed partial class PopUpSelectMap
     readonly BoosterRow boosters;
     readonly Node glowUpgrade = new Picture("ui/kit/glow", 340, 150) { Tint = Palette.Gold }.Pulsing(0.15f);
     readonly Node timeUpgrade = new Badge(Hue.Red) { Caption = { Text = "!" } }.Pulsing(0.2f);
-    readonly GoalBubble goalBubble = [];
+    readonly GoalBubble goalBubble;
 
     public PopUpSelectMap()
     {
+        goalBubble = new GoalBubble(goal);
         boosters = new BoosterRow(chosen, "must_unlock_level")
         {
             Placement = "popup_select_level",
@@ -34,12 +35,12 @@ public sealed partial class PopUpSelectMap
             .Titled("", Close, gap: 10)
             .With(
                 hatObj,
-                goal,
+                goalBubble,
                 Label.Key("boosts", 400, Palette.Note),
                 boosters,
                 new Row { upgradeButton, playButton, customers }
             );
-        panel.AddAll([dialog.At(0, -12), EventCorner, goalBubble]);
+        panel.AddAll([dialog.At(0, -12), EventCorner]);
 
         static string Caption(string key) => Languagemanager.Get(key).ToUpperInvariant();
     }
@@ -51,7 +52,7 @@ public sealed partial class PopUpSelectMap
         ShowDifficulty(b.difficultLevel);
         hatObj.Show(level);
         goal.Show(b);
-        goalBubble.Explain(goal, b, tapped: (Action)Act + boosters.Refresh);
+        goalBubble.Explain(b, tapped: (Action)Act + boosters.Refresh);
         if (b.countItemBonus != 0)
             goal.AddFact(Icons.Gem, $"+{b.countItemBonus}");
         boosters.Refresh();
