@@ -1,34 +1,66 @@
-using System.Reflection;
 using System.Text.RegularExpressions;
 
 namespace Brindlow.Game.Tests;
 
-public partial class SoundNamesTests
+public class SoundNamesTests
 {
     /// <summary>A sound that the code names and nobody described would be missed only when it is first played.</summary>
     [Fact]
-    public void EverySoundAndTuneThatTheGameNamesIsDescribed()
+    public void EverySoundAndTuneThatTheGameCanPlayIsDescribed()
     {
         var content = TestGame.SharedContent;
-        var source = Path.Combine(Path.GetDirectoryName(content.Folder)!, "src", "Game");
-        var named = Directory
-            .EnumerateFiles(source, "*.cs", SearchOption.AllDirectories)
-            .SelectMany(file => Literal().Matches(File.ReadAllText(file)))
-            .Select(found => (found.Groups["music"].Success ? "music/" : "") + found.Groups["name"].Value)
-            .ToList();
-        var kept = KeptSounds().Select(sound => sound.Name).ToList();
-        var worlds = Worlds.Load(content);
-        var tunes = worlds
-            .Select((_, index) => $"map-{index}")
-            .Concat(worlds.SelectMany(world => world.baseUpgrade.Select(restaurant => restaurant.name)))
-            .Append(Sounds.TitleTune)
-            .Select(tune => $"music/{tune}");
+        var played = PlayedSounds.In(content);
 
-        Assert.True(named.Count > 20, $"only {named.Count} sounds were found in the code");
-        Assert.True(kept.Count > 20, $"only {kept.Count} sounds were found in fields");
-        Assert.Contains("music/food-court", named);
-        Assert.Contains("combo-5", kept);
-        Assert.DoesNotContain(named.Concat(kept).Concat(tunes).Distinct(), name => !content.Sounds.Contains(name));
+        Assert.True(played.Count(sound => sound.Source.StartsWith("src/Game/")) > 20, "too few literals were found");
+        Assert.True(played.Count(sound => !sound.Source.Contains('/')) > 20, "too few sounds were found in fields");
+        Assert.Contains(
+            played,
+            sound =>
+                sound is { Name: "music/food-court", Source: var code } && code.StartsWith("src/Game/events/foodcourt/")
+        );
+        Assert.Contains(new("combo-5", "GameManager.ComboSounds"), played);
+        Assert.Contains(new("music/title", "Sounds.TitleTune"), played);
+        Assert.Empty(new SoundNamesCheck().Run(content));
+    }
+
+    /// <summary>The window plays the intro's sound itself, so its code is searched as well as the game's.</summary>
+    [Fact]
+    public void TheCheckNamesEachUndescribedSoundOnceWithEveryPlaceThatPlaysIt()
+    {
+        var content = TestGame.SharedContent;
+        var problems = SoundNamesCheck
+            .Undescribed(
+                PlayedSounds.In(content),
+                name => name is not ("intro" or "serve" or "music/map-1") && content.Sounds.Contains(name)
+            )
+            .Select(problem => problem.ToString())
+            .Order(StringComparer.Ordinal);
+
+        Assert.Collection(
+            problems,
+            intro =>
+            {
+                var place = Regex.Match(
+                    intro,
+                    @"^content/sound/effects: intro: is played by (src/Desktop/\S+):(\d+), "
+                );
+                Assert.True(place.Success, intro);
+                var line = File.ReadLines(Path.Combine(content.Folder, "..", place.Groups[1].Value))
+                    .ElementAt(int.Parse(place.Groups[2].Value) - 1);
+                Assert.Contains("Audio.Play(\"intro\")", line);
+            },
+            serve =>
+                Assert.Equal(
+                    "content/sound/effects: serve: is played by RewardSounds.Serve, ServingPlace.served, and nothing describes it",
+                    serve
+                ),
+            map =>
+                Assert.Equal(
+                    "content/sound/music/map-1.json: music/map-1: is played by world 1's map in worlds/worlds.json, "
+                        + "and nothing describes it",
+                    map
+                )
+        );
     }
 
     [Fact]
@@ -80,24 +112,4 @@ public partial class SoundNamesTests
 
         public void PlayMusic(string? tune) => played.Add(tune ?? "silence");
     }
-
-    /// <summary>Every sound that the game keeps in a static field, alone or in a list, however its name was made.</summary>
-    static IEnumerable<Sound> KeptSounds() =>
-        typeof(Sounds)
-            .Assembly.GetTypes()
-            .Where(type => !type.ContainsGenericParameters)
-            .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
-            .Select(field => field.GetValue(null))
-            .SelectMany(value =>
-                value switch
-                {
-                    Sound sound => [sound],
-                    IEnumerable<Sound> sounds => sounds,
-                    _ => [],
-                }
-            );
-
-    /// <summary>A literal played as it stands, or the tune of an event's map.</summary>
-    [GeneratedRegex(@"Audio\.Play(?<music>Music)?\(""(?<name>[^""{]+)""\)|(?<music>Tune) => ""(?<name>[^""{]+)"";")]
-    private static partial Regex Literal();
 }
