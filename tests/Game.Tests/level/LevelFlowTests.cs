@@ -255,7 +255,12 @@ public class LevelFlowTests
             OneIceCream,
             _ => (Wallet.Gems, DataLevelControl.instance.levelSave.levelUnlock) = (gems, 39)
         );
-        game.Tap("candy").Tap("Buy booster").Wait(1.5).Back().Wait(2);
+        var price = game.Tap("candy")
+            .WaitFor("Buy booster")
+            .Shown<TextButton>()
+            .Single(button => button.Name == "Buy booster");
+        Assert.Equal("38", price.Caption.Text.Trim());
+        game.Tap("Buy booster").Wait(1.5).Back().Wait(2);
         Assert.Equal((left, 1f, 0), (game.Store.GetInt(StoreKey.Candy), game.App.Time.Scale, Level.actionBack.Count));
     }
 

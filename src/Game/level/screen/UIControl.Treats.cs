@@ -57,7 +57,7 @@ public sealed partial class UIControl
     void OfferCandies()
     {
         Time.Scale = 0;
-        Game.PopupOf<buyItemControl>().Init(CandyRow, BuyCandies, cancelled: () => Time.Scale = 1);
+        Game.PopupOf<buyItemControl>().Init(CandyRow, BuyCandies, cancelled: () => Time.Scale = 1, price: CandyPrice);
     }
 
     void BuyCandies()

@@ -34,10 +34,11 @@ public sealed class buyItemControl : ScenePopup
 
     /// <param name="index">A row of the booster table.</param>
     /// <param name="cancelled">Runs when the player closes the popup without buying.</param>
-    public void Init(int index, Action? action, Action? cancelled = null)
+    /// <param name="price">What the action takes, when it is not the table's price.</param>
+    public void Init(int index, Action? action, Action? cancelled = null, int? price = null)
     {
         var booster = DataLevelControl.instance.infoItemDic[index];
-        buy.Caption.Text = $"{booster.price}";
+        buy.Caption.Text = $"{price ?? booster.price}";
         txtName.Text = Languagemanager.Get(booster.nameItem);
         txtDetail.Text = Languagemanager.Get(booster.detailText);
         imgItem.Goods.ArtName = booster.spriteNormal;
