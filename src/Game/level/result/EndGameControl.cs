@@ -46,12 +46,12 @@ public sealed partial class EndGameControl : LevelPopup
             return;
         Begin(won: false);
 
+        DataUserControl.instance.CallWhenLoseGame();
         Store.AddInt(LossesInARow, 1);
         Store.AddInt(ResultsInARow, 1);
         Store.AddInt(StoreKey.UpgradeUrge, 2);
         AskForForcedAd(AdsControl.LevelLost);
         lossSounds[App.LookRandom.Next(lossSounds.Length)].Play();
-        DataUserControl.instance.CallWhenLoseGame();
         LogEventLoseFeature();
         Hearts.Spend();
         if (Game.eventType == EventType.none)
