@@ -4,6 +4,17 @@ namespace Brindlow.Game.Tests;
 
 public class OfferPurchaseTests
 {
+    [Fact]
+    public void TheNewRestaurantPackIsReportedByTheSameNameInEveryLanguage()
+    {
+        using var game = Customer();
+        BringAbout(game, "restaurant");
+        CustomLocalization.SelectLanguage("French");
+        game.EnterQuietMap().Tap($"open {nameof(PackNewResUIControl)}");
+        var reported = game.StandIns.Analytics.Named("offer_pack").Select(each => each["pack_name"]).OfType<string>();
+        Assert.Contains(reported, name => name.EndsWith(" Welcome Pack0") && !name.StartsWith(' '));
+    }
+
     [Theory]
     [InlineData("packcheesy", nameof(CheesyPackControl), "packcheesy", 780, 0)]
     [InlineData("packlimitgem", nameof(LimitedGamePackControl), "packlimitgem", 1170, 0)]

@@ -15,7 +15,11 @@ public sealed class PackNewResUIControl : OfferPopup
     protected override bool ResumesCupcakeLesson => true;
 
     protected override Feature_OFFER_PACK Report =>
-        new() { pack_name = Title + Tier, type_pack = Feature_OFFER_PACK.TYPE_PACK._game_process_pack };
+        new()
+        {
+            pack_name = $"{NameIn(CustomLocalization.InEnglish)} Welcome Pack{Tier}",
+            type_pack = Feature_OFFER_PACK.TYPE_PACK._game_process_pack,
+        };
 
     static DataPackNewRes Pack => Packs.dataPackNewRes;
     static bool IsRich => Pack.typePack == 1;
@@ -34,16 +38,15 @@ public sealed class PackNewResUIControl : OfferPopup
             ]
             : [OfferItem.Gems(650), .. OfferItem.Each(3, [.. Pack.listItem, Candy]), OfferItem.UnlimitedHearts(60)];
 
-    string Title
+    string Title => string.Format(Look.Title, NameIn(Languagemanager.Get)).Trim();
+
+    /// <summary>The restaurant's name in a language: the player's on the screen, English in the reports.</summary>
+    static string NameIn(Func<string, string> text)
     {
-        get
-        {
-            var restaurant = Packs
-                .dataWorldMaps.ElementAtOrDefault(Pack.indexWorld)
-                ?.baseUpgrade.ElementAtOrDefault(Pack.indexRes);
-            var name = restaurant is null ? "" : Languagemanager.Get($"restaurant_{restaurant.name}").Trim();
-            return string.Format(Look.Title, name).Trim();
-        }
+        var restaurant = Packs
+            .dataWorldMaps.ElementAtOrDefault(Pack.indexWorld)
+            ?.baseUpgrade.ElementAtOrDefault(Pack.indexRes);
+        return restaurant is null ? "" : text($"restaurant_{restaurant.name}").Trim();
     }
 
     public override void Open(bool isAuto)
