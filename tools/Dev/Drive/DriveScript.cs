@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Brindlow.Dev;
 
-/// <summary>Plays a game from text, one step a line.</summary>
+/// <summary>Plays a game from text, one step a line, and fails on a fault as random play would.</summary>
 public sealed class DriveScript(TestGame game, TextWriter output, Action<string> saveShot)
 {
     public const string Help = """
@@ -12,9 +12,12 @@ public sealed class DriveScript(TestGame game, TextWriter output, Action<string>
           minimise (and restore) | break or mend ads, purchases or network | progress LEVEL WORLD (writes such a save)
           career LEVEL (plays on through the screens, as a player would, until the level is open)
         The game is launched at the first step that is not "set", "get", "clock", "progress" or "career".
+        A step fails on a count below zero, and once no input has led on for half a minute.
         """;
 
     bool isLaunched;
+
+    public FaultWatch Watch { get; } = new(game);
 
     /// <returns>The number of steps done.</returns>
     public int Run(IEnumerable<string> lines)
@@ -96,6 +99,7 @@ public sealed class DriveScript(TestGame game, TextWriter output, Action<string>
             _ => throw new PlayException("no such step, or its arguments are wrong; see ./dev drive --help"),
         };
         step();
+        Watch.Look();
     }
 
     void Set(string keyAndValue)
