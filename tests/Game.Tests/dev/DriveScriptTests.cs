@@ -12,11 +12,12 @@ public class DriveScriptTests
             "set note two words",
             "clock +2h",
             "wait 1",
+            "minimise 1m",
             "restart",
             "get note",
         ]);
         Assert.Equal("note = two words", output.ToString().Trim());
-        Assert.InRange((game.Clock.Now - TestGame.DefaultStart).TotalSeconds, 7201, 7206);
+        Assert.InRange((game.Clock.Now - TestGame.DefaultStart).TotalSeconds, 7261, 7266);
     }
 
     [Theory]
@@ -24,6 +25,7 @@ public class DriveScriptTests
     [InlineData("wait soon")]
     [InlineData("clock 2 hours")]
     [InlineData("type nowhere")]
+    [InlineData("minimise -3m")]
     [InlineData("dance")]
     public void AStepThatCannotBeDoneFailsWithItsLineNumber(string step)
     {

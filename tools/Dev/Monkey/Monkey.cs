@@ -3,6 +3,9 @@ namespace Brindlow.Dev;
 /// <summary>Plays at random from one save. All it does is a line of a drive script, so a fault can be played again.</summary>
 public sealed class Monkey : IDisposable
 {
+    /// <summary>A player who switches away comes back within seconds, or after some minutes.</summary>
+    const int MostSecondsAway = 600;
+
     /// <summary>Level number and world; level 0 is an empty data folder.</summary>
     static readonly (int Level, int World)[] stages =
     [
@@ -91,7 +94,7 @@ public sealed class Monkey : IDisposable
             < 730 => $"drag {Text(AnyPoint())} {Text(AnyPoint())}",
             < 790 => "back",
             < 975 => $"wait {Pick(["0.1", "0.3", "0.5", "1", "3", "12"])}",
-            < 982 => "minimise",
+            < 982 => $"minimise {random.Next(3, MostSecondsAway)}s",
             < 990 => $"clock {Pick(clockJumps)}",
             < 997 => $"{Pick(["break", "mend"])} {Pick(services)}",
             _ => "restart",
