@@ -62,7 +62,7 @@ public class NothingLostTests
             game.Abandon();
             var mayChange = derivedFrom.Where(each => each.Spoiled == spoiled).SelectMany(each => each.Derived);
             var lost = save.ChangedIn(game.Store).Except([spoiled, .. mayChange]);
-            var overdrawn = Monkey.Counts.Where(key => game.Store.GetInt(key) < 0);
+            var overdrawn = FaultWatch.Counts.Where(key => game.Store.GetInt(key) < 0);
             return lost.Any() || overdrawn.Any()
                 ? $"{what}: changed {string.Join(", ", lost)}; negative {string.Join(", ", overdrawn)}"
                 : null;

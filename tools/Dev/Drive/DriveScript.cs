@@ -2,19 +2,23 @@ using System.Globalization;
 
 namespace Brindlow.Dev;
 
-/// <summary>Plays a game from text, one step a line.</summary>
+/// <summary>Plays a game from text, one step a line, and fails on a fault as random play would.</summary>
 public sealed class DriveScript(TestGame game, TextWriter output, Action<string> saveShot)
 {
     public const string Help = """
         One step a line; # starts a comment. Points are in world units: origin at the centre, y up.
           wait SECONDS | until NAME | tap NAME | tap X Y | drag X1 Y1 X2 Y2 | type TEXT | back
           clock +2h (s, m, h or d; + or -) | set KEY VALUE | get KEY | list | shot FILE | restart | play (the bot plays the level)
-          minimise (and restore) | break or mend ads, purchases or network | progress LEVEL WORLD (writes such a save)
+          minimise (and restore) | minimise 3m (and restore that long after) | break or mend ads, purchases or network
+          progress LEVEL WORLD (writes such a save)
           career LEVEL (plays on through the screens, as a player would, until the level is open)
         The game is launched at the first step that is not "set", "get", "clock", "progress" or "career".
+        A step fails on a count below zero, and once no input has led on for half a minute.
         """;
 
     bool isLaunched;
+
+    public FaultWatch Watch { get; } = new(game);
 
     /// <returns>The number of steps done.</returns>
     public int Run(IEnumerable<string> lines)
@@ -86,7 +90,8 @@ public sealed class DriveScript(TestGame game, TextWriter output, Action<string>
                 output.WriteLine($"{rest} = {game.Store.Values.GetValueOrDefault(rest) ?? "(not set)"}"),
             ("list", "", _) => List,
             ("shot", not "", _) => () => saveShot(rest),
-            ("minimise", "", _) => () => game.Minimise(),
+            ("minimise", "", _) => () => game.Minimise(TimeSpan.Zero),
+            ("minimise", _, _) => () => game.Minimise(TimeAway(rest)),
             ("break" or "mend", "ads" or "purchases" or "network", _) => () => SetService(rest, works: verb == "mend"),
             ("progress", _, [>= 1 and var level, >= 0 and var world]) when !isLaunched => () =>
                 game.WithShippedEvents().Progress((int)level, (int)world),
@@ -96,7 +101,11 @@ public sealed class DriveScript(TestGame game, TextWriter output, Action<string>
             _ => throw new PlayException("no such step, or its arguments are wrong; see ./dev drive --help"),
         };
         step();
+        Watch.Look();
     }
+
+    static TimeSpan TimeAway(string text) =>
+        Duration(text) is { Ticks: >= 0 } away ? away : throw new PlayException("a time away cannot be negative");
 
     void Set(string keyAndValue)
     {

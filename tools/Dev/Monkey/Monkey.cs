@@ -3,7 +3,8 @@ namespace Brindlow.Dev;
 /// <summary>Plays at random from one save. All it does is a line of a drive script, so a fault can be played again.</summary>
 public sealed class Monkey : IDisposable
 {
-    const int SecondsToWaitForAWayOn = 30;
+    /// <summary>A player who switches away comes back within seconds, or after some minutes.</summary>
+    const int MostSecondsAway = 600;
 
     /// <summary>Level number and world; level 0 is an empty data folder.</summary>
     static readonly (int Level, int World)[] stages =
@@ -28,19 +29,18 @@ public sealed class Monkey : IDisposable
     static readonly string[] clockJumps = ["+31m", "+3h", "+1d", "+4d", "+40d", "-2h", "-3d"];
     static readonly string[] services = ["ads", "purchases", "network"];
 
-    /// <summary>The counts that may never go below zero.</summary>
-    public static readonly string[] Counts = StoreKey.Counts(Worlds.Load(TestGame.SharedContent));
-
     readonly int seed;
     readonly Random random;
     readonly TestGame game;
     readonly DriveScript script;
 
-    public Monkey(int seed)
+    /// <param name="prepare">Sets the game up before the monkey watches it; a test plants a fault this way.</param>
+    public Monkey(int seed, Action<TestGame>? prepare = null)
     {
         this.seed = seed;
         random = new Random(seed);
         game = new TestGame(seed);
+        prepare?.Invoke(game);
         script = new DriveScript(game, TextWriter.Null, _ => { });
     }
 
@@ -54,11 +54,7 @@ public sealed class Monkey : IDisposable
         {
             Prepare();
             for (var step = 0; step < steps; step++)
-            {
                 Act(WaitForAWayOn());
-                if (Counts.FirstOrDefault(key => game.Store.GetInt(key) < 0) is { } overdrawn)
-                    throw new PlayException($"\"{overdrawn}\" is negative.");
-            }
             return null;
         }
         catch (Exception error)
@@ -81,22 +77,13 @@ public sealed class Monkey : IDisposable
         Do("wait 1");
     }
 
+    /// <remarks>The script's watch calls it a dead end when nothing leads on for too long.</remarks>
     List<Button> WaitForAWayOn()
     {
-        for (var second = 0; second < SecondsToWaitForAWayOn; second++)
-        {
-            if (!IsFrozen() && game.Tappable().ToList() is [_, ..] buttons)
-                return buttons;
+        while (!script.Watch.SawAWayOn)
             Do("wait 1");
-        }
-        throw new PlayException($"No input leads on from here, in the scene \"{game.SceneName}\".");
+        return game.Tappable().ToList();
     }
-
-    /// <summary>Time stands still, and nothing is up whose closing could start it again.</summary>
-    bool IsFrozen() =>
-        game.App.Time.Scale == 0
-        && game.App.Find<SceneController>() is { tutorialControl.Visible: false, actionBack.Count: 0 }
-        && !game.Shows<SystemSheet>();
 
     void Act(List<Button> buttons)
     {
@@ -107,7 +94,7 @@ public sealed class Monkey : IDisposable
             < 730 => $"drag {Text(AnyPoint())} {Text(AnyPoint())}",
             < 790 => "back",
             < 975 => $"wait {Pick(["0.1", "0.3", "0.5", "1", "3", "12"])}",
-            < 982 => "minimise",
+            < 982 => $"minimise {random.Next(3, MostSecondsAway)}s",
             < 990 => $"clock {Pick(clockJumps)}",
             < 997 => $"{Pick(["break", "mend"])} {Pick(services)}",
             _ => "restart",

@@ -125,10 +125,12 @@ public sealed partial class TestGame : IDisposable
 
     public bool ShowsText(string text) => Shown<Label>().Any(label => label.Text.Contains(text));
 
-    /// <summary>Minimises the window and restores it.</summary>
-    public TestGame Minimise()
+    /// <summary>Minimises the window and restores it after a time away.</summary>
+    /// <remarks>Only the clock moves meanwhile: a minimised window takes no steps, and skips the time it lost.</remarks>
+    public TestGame Minimise(TimeSpan away)
     {
         App.SetPaused(true);
+        MoveClock(away);
         App.SetPaused(false);
         return Step();
     }
