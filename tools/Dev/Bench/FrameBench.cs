@@ -78,17 +78,15 @@ sealed class FrameBench(GameWindow window)
         yield return Opening(game, "a level's popup", () => game.Tap(stop), StillMedian(game));
         game.Back();
         yield return Opening(game, "the shop", () => game.Tap(SelectLevelControl.instance.hud.Gems), StillMedian(game));
-        game.Back().CloseEverything();
-        yield return Opening(game, "the settings popup, built as it opens,", OpenSettings(game), StillMedian(game));
+        game.Back().CloseEverything().Tap("menu");
+        var settings = game.WaitFor("settings").Shown<MapButton>().Single(button => button.Name == "settings");
+        yield return Opening(
+            game,
+            "the settings popup (built on the tap)",
+            () => game.Tap(settings),
+            StillMedian(game)
+        );
     }
-
-    /// <summary>What the settings button of the map's menu does.</summary>
-    static Action OpenSettings(TestGame game) =>
-        () =>
-        {
-            SelectLevelControl.instance.PopupOf<SettingControl>().Init();
-            game.Step();
-        };
 
     double StillMedian(TestGame game)
     {
