@@ -121,13 +121,10 @@ public sealed class TextureCache
         }
     }
 
-    /// <summary>Everything the node shows is asked for in the next frame, before that frame draws.</summary>
+    /// <summary>Everything the node shows is asked for once this frame is on the screen.</summary>
     public void DrawAhead(Node node) => ahead.Add(node);
 
-    /// <summary>
-    /// When a scene is new, sets all cores to work on what it shows before the frame asks for it, and likewise on what
-    /// has been asked for ahead.
-    /// </summary>
+    /// <summary>When a scene is new, sets all cores to work on what it shows before the frame asks for it.</summary>
     public void Prepare(App app, Viewport viewport)
     {
         if (isCold)
@@ -140,6 +137,14 @@ public sealed class TextureCache
             );
             rasteriser.ReadAhead(Held(app.Stage));
         }
+    }
+
+    /// <summary>
+    /// Sets a few cores to work on what has been asked for ahead. It comes once the frame is on the screen, so that
+    /// the work falls between frames rather than beside the window's own drawing.
+    /// </summary>
+    public void AskAhead()
+    {
         foreach (var node in ahead)
             if (node.IsShown)
                 Painter.PaintAll(node, aheadRequests, node.WorldMatrix);

@@ -58,6 +58,7 @@ public sealed class GameWindow : IRenderer, IDisposable
     {
         Draw(app);
         Raylib.EndDrawing();
+        textures.AskAhead();
 
         // Read later, a sheet would land in the heap just as a popup opens, and the collector would move it then.
         // Read before the first frame, it would hold the first frame back.
@@ -72,6 +73,7 @@ public sealed class GameWindow : IRenderer, IDisposable
         Draw(app, isWhole: true);
         var shot = Raylib.LoadImageFromScreen();
         Raylib.EndDrawing();
+        textures.AskAhead();
         using var bitmap = ToBitmap(shot);
         Raylib.UnloadImage(shot);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
