@@ -41,6 +41,10 @@ public sealed class Rasteriser(Content content)
         new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, 2).ConcurrentScheduler
     );
     int scene;
+    Task heldRead = Task.CompletedTask;
+
+    /// <summary>Done once what this scene has set being read is read.</summary>
+    public Task WhenRead() => Task.WhenAll([.. sheetsRead.Values, heldRead]);
 
     /// <summary>Lets go of the pictures read so far. One being drawn on another thread stays alive while it is.</summary>
     public void ForgetPictures()
@@ -68,7 +72,7 @@ public sealed class Rasteriser(Content content)
     public void ReadAhead(IReadOnlyCollection<Art> arts)
     {
         var ofScene = Volatile.Read(ref scene);
-        readers.StartNew(() => ReadAll(arts, ofScene));
+        heldRead = readers.StartNew(() => ReadAll(arts, ofScene));
     }
 
     void ReadAll(string sheet, int ofScene) => ReadAll(content.Art.Sheet(sheet).Values, ofScene);

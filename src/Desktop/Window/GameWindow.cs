@@ -83,6 +83,9 @@ public sealed class GameWindow : IRenderer, IDisposable
 
     public void DrawAhead(Node node) => textures.DrawAhead(node);
 
+    /// <summary>Waits until the pictures that the scene set being read in the background are read.</summary>
+    public void WaitForReading() => rasteriser.WhenRead().Wait();
+
     public void Dispose() => Raylib.CloseWindow();
 
     static unsafe SKBitmap ToBitmap(Image image)

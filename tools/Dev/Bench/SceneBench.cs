@@ -30,9 +30,9 @@ sealed class SceneBench(GameWindow window)
             window.Show(game.App);
             slowest = Math.Max(slowest, Stopwatch.GetElapsedTime(start).TotalSeconds);
             if (change == EarlyChanges)
-                early = MemoryInUse();
+                early = MemoryInUse(window);
         }
-        var late = MemoryInUse();
+        var late = MemoryInUse(window);
         yield return new("the slowest scene to be built and drawn", slowest, "s", 0.5);
         yield return new("peak memory", Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte, "MB", 450);
         yield return new(
@@ -44,8 +44,10 @@ sealed class SceneBench(GameWindow window)
         );
     }
 
-    static long MemoryInUse()
+    /// <summary>At rest: what a scene reads in the background is read, and the garbage is gone.</summary>
+    static long MemoryInUse(GameWindow window)
     {
+        window.WaitForReading();
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
