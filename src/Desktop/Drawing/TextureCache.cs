@@ -93,11 +93,17 @@ public sealed class TextureCache
         {
             if (!job.IsCompletedSuccessfully)
                 continue;
-            using var raster = job.Result;
-            arts[key] = atlas.Add(raster);
-            rasterising.Remove(key);
+            Adopt(key, job);
             NewThisFrame++;
         }
+    }
+
+    /// <summary>Waits for the job if it is not done, and puts its raster in the atlas.</summary>
+    Sprite Adopt((Art Art, float Detail) key, Task<Raster> job)
+    {
+        rasterising.Remove(key);
+        using var raster = job.Result;
+        return arts[key] = atlas.Add(raster);
     }
 
     /// <summary>
@@ -159,9 +165,7 @@ public sealed class TextureCache
         var job = Request(key, isAhead: false);
         if (!job.IsCompleted && !isCold && AtAnotherDetail(art) is { } standIn)
             return Used(standIn);
-        rasterising.Remove(key);
-        using var raster = job.Result;
-        return Used(arts[key] = atlas.Add(raster));
+        return Used(Adopt(key, job));
     }
 
     /// <summary>Rasterises on a few cores, unless it is done or under way, a picture that may soon be drawn.</summary>
