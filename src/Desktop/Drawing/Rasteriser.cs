@@ -25,7 +25,19 @@ public sealed class Rasteriser(Content content)
     /// <summary>Paints a picture with its top left corner at the origin, and y down.</summary>
     public void Paint(SKCanvas canvas, Art art) => canvas.DrawPicture(Picture(art));
 
-    SKPicture Picture(Art art) => read.GetOrAdd(art, static (art, self) => new(() => self.Read(art)), this).Value;
+    /// <summary>
+    /// Icons are small, and any screen's popup may show them, so they are read once, in the background as the first
+    /// scene starts, and kept: read as a popup springs open, they would leave garbage to be collected in its frames.
+    /// </summary>
+    const string IconFolder = "icons/";
+
+    readonly ConcurrentDictionary<Art, Lazy<SKPicture>> icons = new();
+    Task? iconsRead;
+
+    SKPicture Picture(Art art) =>
+        (IsIcon(art.Name) ? icons : read).GetOrAdd(art, static (art, self) => new(() => self.Read(art)), this).Value;
+
+    static bool IsIcon(string name) => name.StartsWith(IconFolder, StringComparison.Ordinal);
 
     /// <summary>
     /// A reader for each thread. The reader leaves its Skia objects to finalisers, which every collection has to carry;
@@ -44,7 +56,7 @@ public sealed class Rasteriser(Content content)
     Task heldRead = Task.CompletedTask;
 
     /// <summary>Done once what this scene has set being read is read.</summary>
-    public Task WhenRead() => Task.WhenAll([.. sheetsRead.Values, heldRead]);
+    public Task WhenRead() => Task.WhenAll([.. sheetsRead.Values, heldRead, iconsRead ?? Task.CompletedTask]);
 
     /// <summary>Lets go of the pictures read so far. One being drawn on another thread stays alive while it is.</summary>
     public void ForgetPictures()
@@ -61,7 +73,7 @@ public sealed class Rasteriser(Content content)
     public void ReadSheetOf(Art art)
     {
         var sheet = art.Name[..Math.Max(0, art.Name.LastIndexOf('/'))];
-        if (!sheetsRead.ContainsKey(sheet))
+        if (!IsIcon(art.Name) && !sheetsRead.ContainsKey(sheet))
             sheetsRead.TryAdd(sheet, readers.StartNew(() => ReadAll(sheet, scene)));
     }
 
@@ -72,7 +84,14 @@ public sealed class Rasteriser(Content content)
     public void ReadAhead(IReadOnlyCollection<Art> arts)
     {
         var ofScene = Volatile.Read(ref scene);
+        iconsRead ??= readers.StartNew(ReadIcons);
         heldRead = readers.StartNew(() => ReadAll(arts, ofScene));
+    }
+
+    void ReadIcons()
+    {
+        foreach (var art in content.Art.SheetNames.Where(IsIcon).SelectMany(sheet => content.Art.Sheet(sheet).Values))
+            Picture(art);
     }
 
     void ReadAll(string sheet, int ofScene) => ReadAll(content.Art.Sheet(sheet).Values, ofScene);
