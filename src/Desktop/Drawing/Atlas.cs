@@ -3,18 +3,21 @@ using Raylib_cs;
 namespace Brindlow.Desktop;
 
 /// <summary>A raster's place in a texture, in texture coordinates.</summary>
-public sealed class Sprite(Texture2D texture, Vector2 corner, Vector2 pixels, bool ownsTexture, bool isOpaque)
+public sealed class Sprite(Texture2D texture, Vector2 corner, bool ownsTexture, Raster raster)
 {
     Texture2D texture = texture;
     Vector2 corner = corner;
     bool ownsTexture = ownsTexture;
 
     public Texture2D Texture => texture;
-    public Vector2 Pixels => pixels;
+    public Vector2 Pixels { get; } = raster.Pixels;
     public bool OwnsTexture => ownsTexture;
 
     /// <summary>It needs no blending where it is drawn pixel for pixel, which saves the window reading what lies below.</summary>
-    public bool IsOpaque => isOpaque;
+    public bool IsOpaque { get; } = raster.IsOpaque;
+
+    /// <summary>Whether it is opaque between its slice's margins, where it hides whatever was drawn before it.</summary>
+    public bool IsCentreOpaque { get; } = raster.IsCentreOpaque;
     public long LastUsed { get; set; }
 
     bool samplesNearest;
@@ -23,7 +26,7 @@ public sealed class Sprite(Texture2D texture, Vector2 corner, Vector2 pixels, bo
     {
         var texture = Raylib.LoadTextureFromImage(raster.AsImage());
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        return new Sprite(texture, new(Raster.Margin), raster.Pixels, ownsTexture: true, raster.IsOpaque);
+        return new Sprite(texture, new(Raster.Margin), ownsTexture: true, raster);
     }
 
     /// <summary>
@@ -51,7 +54,7 @@ public sealed class Sprite(Texture2D texture, Vector2 corner, Vector2 pixels, bo
 
     /// <summary>Stays half a pixel inside, so that tiles and backdrops do not fade at their edges.</summary>
     public Vector2 Locate(Vector2 source) =>
-        (corner + Vector2.Clamp(source * pixels, new(0.01f), pixels - new Vector2(0.01f)))
+        (corner + Vector2.Clamp(source * Pixels, new(0.01f), Pixels - new Vector2(0.01f)))
         / new Vector2(texture.Width, texture.Height);
 }
 
@@ -75,7 +78,7 @@ public sealed class Atlas
         if (!Fits(raster))
             return Sprite.Alone(raster);
         var (page, corner) = Place(raster);
-        return new Sprite(page, corner, raster.Pixels, ownsTexture: false, raster.IsOpaque);
+        return new Sprite(page, corner, ownsTexture: false, raster);
     }
 
     /// <summary>Copies a raster that fits into a page, and says where its pixels are.</summary>

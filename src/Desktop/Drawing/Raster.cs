@@ -9,10 +9,13 @@ public sealed class Raster : IDisposable
     public const int Margin = 1;
     const int LargestSide = 4096;
 
+    readonly Vector2 pixelsPerUnit;
+
     public Raster(Vector2 size, float scale, Action<SKCanvas> draw)
     {
         scale = Math.Min(scale, (LargestSide - 2 * Margin) / Math.Max(size.X, size.Y));
         Pixels = Vector2.Max(Vector2.One, Vector2.Round(size * scale));
+        pixelsPerUnit = Pixels / size;
         Bitmap = new SKBitmap(
             (int)Pixels.X + 2 * Margin,
             (int)Pixels.Y + 2 * Margin,
@@ -31,6 +34,12 @@ public sealed class Raster : IDisposable
     /// <summary>Whether every pixel inside the margin is opaque, once <see cref="FindWhetherOpaque"/> has looked.</summary>
     public bool IsOpaque { get; private set; }
 
+    /// <summary>
+    /// Whether every pixel between a sliced picture's margins is opaque, or the whole raster is, once
+    /// <see cref="FindWhetherOpaque"/> has looked.
+    /// </summary>
+    public bool IsCentreOpaque { get; private set; }
+
     /// <summary>The size without the margin.</summary>
     public Vector2 Pixels { get; }
 
@@ -45,15 +54,35 @@ public sealed class Raster : IDisposable
         };
 
     /// <summary>Looks at every pixel, so it is for other threads than the one that draws.</summary>
-    public Raster FindWhetherOpaque()
+    /// <param name="slice">The margins, in the picture's units, that a sliced picture keeps as it stretches.</param>
+    public Raster FindWhetherOpaque(Margins? slice = null)
     {
+        var (width, height) = ((int)Pixels.X, (int)Pixels.Y);
+        IsOpaque = IsOpaqueWithin(0, 0, width, height);
+        IsCentreOpaque =
+            IsOpaque
+            || slice is { } margins
+                && IsOpaqueWithin(
+                    (int)MathF.Ceiling(margins.Left * pixelsPerUnit.X),
+                    (int)MathF.Ceiling(margins.Top * pixelsPerUnit.Y),
+                    width - (int)MathF.Ceiling(margins.Right * pixelsPerUnit.X),
+                    height - (int)MathF.Ceiling(margins.Bottom * pixelsPerUnit.Y)
+                );
+        return this;
+    }
+
+    /// <summary>Whether the pixels from (left, top) up to (right, bottom), inside the margin, are all opaque.</summary>
+    bool IsOpaqueWithin(int left, int top, int right, int bottom)
+    {
+        if (right <= left || bottom <= top)
+            return false;
         var pixels = Bitmap.GetPixelSpan();
         var rowBytes = Bitmap.RowBytes;
-        IsOpaque = true;
-        for (var y = Margin; y < Bitmap.Height - Margin && IsOpaque; y++)
-        for (var x = Margin; x < Bitmap.Width - Margin && IsOpaque; x++)
-            IsOpaque = pixels[y * rowBytes + x * 4 + 3] == byte.MaxValue;
-        return this;
+        for (var y = Margin + top; y < Margin + bottom; y++)
+        for (var x = Margin + left; x < Margin + right; x++)
+            if (pixels[y * rowBytes + x * 4 + 3] != byte.MaxValue)
+                return false;
+        return true;
     }
 
     public void Dispose() => Bitmap.Dispose();

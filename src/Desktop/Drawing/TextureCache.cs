@@ -257,7 +257,7 @@ public sealed class TextureCache
         if (!isAhead)
             rasteriser.ReadSheetOf(art);
         var workers = isAhead ? fewCores : Task.Factory;
-        return workers.StartNew(() => rasteriser.Draw(art, pixelsPerUnit).FindWhetherOpaque());
+        return workers.StartNew(() => rasteriser.Draw(art, pixelsPerUnit).FindWhetherOpaque(art.Slice));
     }
 
     void RequestText((TextBlock Text, float Detail) key)

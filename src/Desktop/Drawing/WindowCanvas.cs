@@ -2,12 +2,16 @@ using Raylib_cs;
 
 namespace Brindlow.Desktop;
 
-/// <summary>Draws the tree into the window, as textured quads with premultiplied alpha.</summary>
+/// <summary>
+/// Draws the tree into the window, as textured quads with premultiplied alpha. The quads wait in a queue until the
+/// tree is walked, so that what an opaque quad hides is left out.
+/// </summary>
 public sealed class WindowCanvas(TextureCache textures) : ICanvas
 {
+    readonly DrawQueue queue = new();
     Viewport viewport;
     Matrix3x2 toPixels;
-    bool isBlending;
+    PixelBox clip;
 
     public int SpritesDrawn { get; private set; }
 
@@ -16,15 +20,14 @@ public sealed class WindowCanvas(TextureCache textures) : ICanvas
         SpritesDrawn = 0;
         viewport = shown;
         toPixels = shown.ToPixels;
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        isBlending = true;
-        Rlgl.DisableBackfaceCulling();
         ClipTo(shown.View);
     }
 
     public void End()
     {
-        BlendIf(true);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.DisableBackfaceCulling();
+        queue.Draw();
         Raylib.EndScissorMode();
         Raylib.EndBlendMode();
     }
@@ -75,7 +78,7 @@ public sealed class WindowCanvas(TextureCache textures) : ICanvas
     {
         var pixels = worldArea.Transformed(toPixels);
         var (corner, size) = (Vector2.Round(new(pixels.Left, pixels.Bottom)), Vector2.Round(pixels.Size));
-        Raylib.BeginScissorMode((int)corner.X, (int)corner.Y, (int)size.X, (int)size.Y);
+        clip = new((int)corner.X, (int)corner.Y, (int)(corner.X + size.X), (int)(corner.Y + size.Y));
     }
 
     /// <summary>The stretches (from X to Y) that the holes leave open at a height, left to right.</summary>
@@ -94,13 +97,8 @@ public sealed class WindowCanvas(TextureCache textures) : ICanvas
         return count;
     }
 
-    static void Emit(Corner corner, Sprite? sprite, in Matrix3x2 matrix)
-    {
-        var source = sprite?.Locate(corner.Source) ?? Vector2.Zero;
-        var place = Vector2.Transform(corner.Place, matrix);
-        Rlgl.TexCoord2f(source.X, source.Y);
-        Rlgl.Vertex2f(place.X, place.Y);
-    }
+    static Corner Placed(Corner corner, Sprite? sprite, in Matrix3x2 matrix) =>
+        new(Vector2.Transform(corner.Place, matrix), sprite?.Locate(corner.Source) ?? Vector2.Zero);
 
     /// <summary>
     /// Moves an unscaled, upright thing onto whole pixels, which keeps it sharp. A plain picture is also stretched by
@@ -126,19 +124,6 @@ public sealed class WindowCanvas(TextureCache textures) : ICanvas
         return Vector2.Distance(Vector2.Abs(size), sprite.Pixels) < 0.01f;
     }
 
-    /// <summary>Blending an opaque pixel gives the pixel itself, so it is turned off for opaque sprites.</summary>
-    void BlendIf(bool isNeeded)
-    {
-        if (isNeeded == isBlending)
-            return;
-        Rlgl.DrawRenderBatchActive();
-        if (isNeeded)
-            Rlgl.EnableColorBlend();
-        else
-            Rlgl.DisableColorBlend();
-        isBlending = isNeeded;
-    }
-
     void FillAround(Rect strip, ReadOnlySpan<Vector2> gaps, Colour colour)
     {
         var left = strip.Left;
@@ -154,30 +139,44 @@ public sealed class WindowCanvas(TextureCache textures) : ICanvas
     {
         SpritesDrawn++;
         var matrix = world * toPixels;
-
         var isUpright = sprite is not null && world is { M11: 1, M22: 1, M12: 0 };
         if (isUpright)
             matrix = OnWholePixels(patches, matrix);
         var isPixelForPixel = isUpright && IsPixelForPixel(sprite!, patches, matrix);
-        BlendIf(!(isPixelForPixel && sprite!.IsOpaque && tint.A == byte.MaxValue));
-        sprite?.SampleNearest(isPixelForPixel);
-
-        Rlgl.CheckRenderBatchLimit(4 * patches.Length);
-        Rlgl.SetTexture(sprite?.Texture.Id ?? Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(
-            (byte)(tint.R * tint.A / 255),
-            (byte)(tint.G * tint.A / 255),
-            (byte)(tint.B * tint.A / 255),
-            tint.A
-        );
-        foreach (var patch in patches)
+        Span<Corner> placed = stackalloc Corner[4 * Patch.Most];
+        for (var i = 0; i < patches.Length; i++)
         {
-            Emit(patch.A, sprite, matrix);
-            Emit(patch.B, sprite, matrix);
-            Emit(patch.C, sprite, matrix);
-            Emit(patch.D, sprite, matrix);
+            placed[4 * i] = Placed(patches[i].A, sprite, matrix);
+            placed[4 * i + 1] = Placed(patches[i].B, sprite, matrix);
+            placed[4 * i + 2] = Placed(patches[i].C, sprite, matrix);
+            placed[4 * i + 3] = Placed(patches[i].D, sprite, matrix);
         }
-        Rlgl.End();
+        placed = placed[..(4 * patches.Length)];
+        queue.Add(sprite, placed, tint, isPixelForPixel, clip, Cover(sprite, placed, patches, tint));
+    }
+
+    /// <summary>
+    /// The pixels that the quads paint opaque: all of a plain colour's, or an opaque sprite's, or a sliced one's
+    /// centre, less the edge where filtering reads the clear margin or the slice's edge.
+    /// </summary>
+    static PixelBox Cover(Sprite? sprite, ReadOnlySpan<Corner> placed, ReadOnlySpan<Patch> patches, Colour tint)
+    {
+        if (tint.A != byte.MaxValue)
+            return PixelBox.None;
+        if (sprite is null)
+            return PixelBox.Inside(placed, fringe: 0);
+        var opaque = patches.Length switch
+        {
+            1 when sprite.IsOpaque => 0,
+            Patch.Most when sprite.IsCentreOpaque => Patch.Most / 2,
+            _ => -1,
+        };
+        if (opaque < 0)
+            return PixelBox.None;
+        var rectangle = placed.Slice(4 * opaque, 4);
+        var texels = Vector2.Abs(patches[opaque].C.Source - patches[opaque].A.Source) * sprite.Pixels;
+        var pixels = Vector2.Abs(rectangle[2].Place - rectangle[0].Place);
+        var perTexel = pixels / Vector2.Max(texels, Vector2.One);
+        return PixelBox.Inside(rectangle, fringe: MathF.Ceiling(Math.Max(perTexel.X, perTexel.Y)) + 1);
     }
 }

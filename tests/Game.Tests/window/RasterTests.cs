@@ -15,6 +15,24 @@ public class RasterTests
 
         Assert.Equal(isOpaque, raster.FindWhetherOpaque().IsOpaque);
     }
+
+    /// <summary>
+    /// A panel with a clear ring two units wide, drawn twice as large: opaque between margins that take in the ring,
+    /// and not between margins that leave a part of it.
+    /// </summary>
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(1.5f, false)]
+    public void ASlicedRasterIsOpaqueBetweenItsMarginsOnlyIfThoseHoldAllItsClearPixels(float margin, bool isOpaque)
+    {
+        using var paint = new SKPaint { Color = SKColors.Orange };
+        using var raster = new Raster(new(10, 8), 2, canvas => canvas.DrawRect(2, 2, 6, 4, paint));
+
+        raster.FindWhetherOpaque(new Margins(margin, margin, margin, margin));
+
+        Assert.False(raster.IsOpaque);
+        Assert.Equal(isOpaque, raster.IsCentreOpaque);
+    }
 }
 
 public class RasteriserTests
