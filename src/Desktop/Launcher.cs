@@ -16,22 +16,73 @@ public static class Launcher
         {
             var content = Content.Locate();
             using var data = new DataFolder(dataPath, log);
-            // The sound device opens on another thread while the window opens, since each waits on its own device.
-            var opening = Task.Run(() => Speakers.TryOpen(content.Sounds));
-            using var window = new GameWindow(1280, 720, content);
-            using var speakers = opening.Result;
-            var app = new App(new AppOptions(content, data.Store) { Log = log, Speakers = speakers });
-            using var standIns = new StandIns(app, data.Path);
-            if (OperatorSettings.Current.ServerAddress == "")
-                standIns.Server.Host(data.Path);
-            BrindlowGame.Start(app);
-            new GameLoop(app, window, speakers).Run(firstFrameShown);
+            if (!Display.IsAvailable)
+                throw new CannotStartException("there is no display to open a window on");
+
+            // The game is put together on another thread while the window opens, which waits on the display.
+            var assembling = Task.Run(() => AssembledGame.Assemble(content, data, log));
+            using var window = OpenWindow(content, assembling);
+            using var game = assembling.GetAwaiter().GetResult();
+            game.App.MakeCurrent();
+            new GameLoop(game.App, window, game.Speakers).Run(firstFrameShown);
             return 0;
         }
         catch (Exception error) when (error is CannotStartException or DirectoryNotFoundException)
         {
             Console.Error.WriteLine($"Brindlow cannot start: {error.Message}");
             return 1;
+        }
+    }
+
+    /// <summary>A window that cannot open lets go of the game put together meanwhile, its server and its sound.</summary>
+    static GameWindow OpenWindow(Content content, Task<AssembledGame> assembling)
+    {
+        try
+        {
+            return new GameWindow(1280, 720, content);
+        }
+        catch
+        {
+            if (assembling.Wait(Timeout.Infinite) && assembling.IsCompletedSuccessfully)
+                assembling.Result.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The running game with its sound and its stand-ins, let go of in the reverse order.</summary>
+    sealed class AssembledGame(App app, Speakers? speakers, StandIns standIns) : IDisposable
+    {
+        public App App => app;
+        public Speakers? Speakers => speakers;
+
+        public static AssembledGame Assemble(Content content, DataFolder data, ILogger log)
+        {
+            var speakers = Speakers.TryOpen(content.Sounds);
+            StandIns? standIns = null;
+            try
+            {
+                var app = new App(new AppOptions(content, data.Store) { Log = log, Speakers = speakers });
+                standIns = new StandIns(app, data.Path);
+                if (OperatorSettings.Current.ServerAddress == "")
+                    standIns.Server.Host(data.Path);
+                BrindlowGame.Start(app);
+
+                // The first step builds the first scene, which reads its figures.
+                app.Step();
+                return new(app, speakers, standIns);
+            }
+            catch
+            {
+                standIns?.Dispose();
+                speakers?.Dispose();
+                throw;
+            }
+        }
+
+        public void Dispose()
+        {
+            standIns.Dispose();
+            speakers?.Dispose();
         }
     }
 }

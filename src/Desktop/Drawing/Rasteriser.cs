@@ -11,6 +11,14 @@ public sealed class Rasteriser(Content content)
 
     public TextLayouts Texts { get; } = new();
 
+    /// <summary>Lays a text and lets it go, which reads the fonts, and gives itself.</summary>
+    public Rasteriser WarmedUp()
+    {
+        var text = new TextBlock("Brindlow", new TextStyle(20, Colour.White), new Vector2(200, 40));
+        Texts.Lay(text).Rasterise(1).Dispose();
+        return this;
+    }
+
     public Raster Draw(Art art, float scale) => new(art.Bounds.Size, scale, canvas => Paint(canvas, art));
 
     public Raster Draw(Snapshot snapshot) =>

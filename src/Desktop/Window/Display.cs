@@ -4,8 +4,13 @@ namespace Brindlow.Desktop;
 
 public static class Display
 {
-    /// <summary>Asked before opening a window, since the window library crashes where there is no display.</summary>
-    public static bool IsAvailable => !OperatingSystem.IsLinux() || CanReachX11();
+    static readonly Lazy<bool> isAvailable = new(() => !OperatingSystem.IsLinux() || CanReachX11());
+
+    /// <summary>
+    /// Asked before opening a window, since the window library crashes where there is no display. Reaching the display
+    /// takes a while, so it is asked once.
+    /// </summary>
+    public static bool IsAvailable => isAvailable.Value;
 
     static bool CanReachX11()
     {

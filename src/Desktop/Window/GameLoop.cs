@@ -20,7 +20,8 @@ public sealed class GameLoop(App app, GameWindow window, Speakers? speakers)
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         var lastTurn = Stopwatch.GetTimestamp();
-        var stepsOwed = 1.0;
+        // A step comes before the first frame, unless the game has taken it already.
+        var stepsOwed = app.Time.Frame == 0 ? 1.0 : 0;
         while (!Raylib.WindowShouldClose() && !app.QuitRequested && !isTerminated)
         {
             FollowWindowState();

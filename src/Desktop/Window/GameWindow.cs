@@ -16,14 +16,23 @@ public sealed class GameWindow : IRenderer, IDisposable
     Node? drawnScene;
     Task? everySheetRead;
 
+    /// <summary>The window's icon, set once it is drawn: the first frame does not wait for it.</summary>
+    Task<Raster?>? icon;
+
     public GameWindow(int width, int height, Content content, bool isForPlay = true)
     {
         if (!Display.IsAvailable)
             throw new CannotStartException("there is no display to open a window on");
         NativeHeap.ReturnFreedMemory();
-        rasteriser = new Rasteriser(content);
         this.content = content;
-        var icon = content.Art.Find(IconArt) is { } art ? Task.Run(() => rasteriser.Draw(art, 1)) : null;
+
+        // The palette and the fonts are read beside the window's opening, which waits on the display.
+        var preparing = Task.Run(() => new Rasteriser(content).WarmedUp());
+        if (isForPlay)
+            icon = preparing.ContinueWith(
+                ready => content.Art.Find(IconArt) is { } art ? ready.Result.Draw(art, 1) : null,
+                TaskScheduler.Default
+            );
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(
             isForPlay
@@ -36,11 +45,10 @@ public sealed class GameWindow : IRenderer, IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetTargetFPS(isForPlay ? MostFramesPerSecond : 0);
+        rasteriser = preparing.GetAwaiter().GetResult();
         textures = new TextureCache(rasteriser);
         textures.WarmUp();
         canvas = new WindowCanvas(textures);
-        if (isForPlay && icon is not null)
-            SetIcon(icon.Result);
     }
 
     public int Width => Raylib.GetScreenWidth();
@@ -59,6 +67,8 @@ public sealed class GameWindow : IRenderer, IDisposable
         Draw(app);
         Raylib.EndDrawing();
         textures.AskAhead();
+        if (icon is { IsCompleted: true })
+            SetIcon();
 
         // Read later, a sheet would land in the heap just as a popup opens, and the collector would move it then.
         // Read before the first frame, it would hold the first frame back.
@@ -98,10 +108,14 @@ public sealed class GameWindow : IRenderer, IDisposable
         return borrowed.Copy();
     }
 
-    static void SetIcon(Raster icon)
+    void SetIcon()
     {
-        Raylib.SetWindowIcon(icon.AsImage());
-        icon.Dispose();
+        if (icon!.IsCompletedSuccessfully && icon.Result is { } picture)
+        {
+            Raylib.SetWindowIcon(picture.AsImage());
+            picture.Dispose();
+        }
+        icon = null;
     }
 
     /// <remarks>
