@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -119,18 +120,28 @@ public sealed class GameWindow : IRenderer, IDisposable
     }
 
     /// <remarks>
-    /// The scene before a new one is all garbage, and is collected before the new one is rasterised: left to itself,
-    /// the heap grows over several scenes, and its peak meets that of the rasters.
+    /// The scene before a new one is all garbage once the window and its textures have let go of it, and is collected
+    /// before the new one is rasterised: left to itself, the heap grows over several scenes, and its peak meets that of
+    /// the rasters.
     /// </remarks>
+    /// <summary>Whether the scene is new since the last frame, which it then remembers.</summary>
+    /// <remarks>Apart, so that no copy of the scene before stays on the drawing's stack while the garbage is collected.</remarks>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    bool TakeScene(App app)
+    {
+        var isNew = drawnScene != app.Scenes.Current;
+        drawnScene = app.Scenes.Current;
+        return isNew;
+    }
+
     void Draw(App app, bool isWhole = false)
     {
         app.Renderer = this;
         var viewport = ViewportFor(app.Camera);
-        var isNewScene = drawnScene != app.Scenes.Current;
+        var isNewScene = TakeScene(app);
+        textures.BeginFrame(viewport.Scale, isNewScene, isWhole);
         if (isNewScene)
             GC.Collect();
-        textures.BeginFrame(viewport.Scale, isNewScene, isWhole);
-        drawnScene = app.Scenes.Current;
         textures.Prepare(app, viewport);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
