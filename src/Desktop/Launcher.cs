@@ -43,7 +43,9 @@ public static class Launcher
         }
         catch
         {
-            if (assembling.Wait(Timeout.Infinite) && assembling.IsCompletedSuccessfully)
+            // Waits for it without taking on its own fault, if it has one: the window's is the one to tell.
+            ((IAsyncResult)assembling).AsyncWaitHandle.WaitOne();
+            if (assembling.IsCompletedSuccessfully)
                 assembling.Result.Dispose();
             throw;
         }

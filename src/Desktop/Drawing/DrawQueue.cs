@@ -15,8 +15,11 @@ sealed class DrawQueue
     /// <summary>A smaller cover would hide little, and costs a look for every quad before it.</summary>
     const long SmallestCover = 64 * 64;
 
-    readonly List<Quads> queued = [];
-    readonly List<Corner> corners = [];
+    /// <summary>Room for a busy frame's quads from the start, so that a frame with more than any before it is rare.</summary>
+    const int RoomForQuads = 2048;
+
+    readonly List<Quads> queued = new(RoomForQuads);
+    readonly List<Corner> corners = new(4 * RoomForQuads);
     bool isBlending;
     PixelBox scissor;
 
@@ -37,6 +40,13 @@ sealed class DrawQueue
             corners.Add(corner);
     }
 
+    /// <summary>Lets go of what a frame that did not finish left.</summary>
+    public void Clear()
+    {
+        queued.Clear();
+        corners.Clear();
+    }
+
     /// <summary>Draws what is queued, blending as it starts, and empties the queue.</summary>
     public void Draw()
     {
@@ -48,8 +58,7 @@ sealed class DrawQueue
             if (!quads.IsHidden)
                 Draw(quads);
         BlendIf(true);
-        queued.Clear();
-        corners.Clear();
+        Clear();
     }
 
     /// <summary>

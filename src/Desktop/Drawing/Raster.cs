@@ -35,8 +35,8 @@ public sealed class Raster : IDisposable
     public bool IsOpaque { get; private set; }
 
     /// <summary>
-    /// Whether every pixel between a sliced picture's margins is opaque, or the whole raster is, once
-    /// <see cref="FindWhetherOpaque"/> has looked.
+    /// Whether every pixel between a sliced picture's margins is opaque, the pixels that the margins cut included, or
+    /// the whole raster is, once <see cref="FindWhetherOpaque"/> has looked.
     /// </summary>
     public bool IsCentreOpaque { get; private set; }
 
@@ -63,10 +63,10 @@ public sealed class Raster : IDisposable
             IsOpaque
             || slice is { } margins
                 && IsOpaqueWithin(
-                    (int)MathF.Ceiling(margins.Left * pixelsPerUnit.X),
-                    (int)MathF.Ceiling(margins.Top * pixelsPerUnit.Y),
-                    width - (int)MathF.Ceiling(margins.Right * pixelsPerUnit.X),
-                    height - (int)MathF.Ceiling(margins.Bottom * pixelsPerUnit.Y)
+                    (int)MathF.Floor(margins.Left * pixelsPerUnit.X),
+                    (int)MathF.Floor(margins.Top * pixelsPerUnit.Y),
+                    width - (int)MathF.Floor(margins.Right * pixelsPerUnit.X),
+                    height - (int)MathF.Floor(margins.Bottom * pixelsPerUnit.Y)
                 );
         return this;
     }

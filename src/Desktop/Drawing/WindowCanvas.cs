@@ -18,6 +18,7 @@ public sealed class WindowCanvas(TextureCache textures) : ICanvas
     public void Begin(Viewport shown)
     {
         SpritesDrawn = 0;
+        queue.Clear();
         viewport = shown;
         toPixels = shown.ToPixels;
         ClipTo(shown.View);

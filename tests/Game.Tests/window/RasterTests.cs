@@ -18,11 +18,12 @@ public class RasterTests
 
     /// <summary>
     /// A panel with a clear ring two units wide, drawn twice as large: opaque between margins that take in the ring,
-    /// and not between margins that leave a part of it.
+    /// and not between margins that leave a part of it, even a part of a pixel that filtering reads.
     /// </summary>
     [Theory]
     [InlineData(2, true)]
     [InlineData(1.5f, false)]
+    [InlineData(1.8f, false)]
     public void ASlicedRasterIsOpaqueBetweenItsMarginsOnlyIfThoseHoldAllItsClearPixels(float margin, bool isOpaque)
     {
         using var paint = new SKPaint { Color = SKColors.Orange };
