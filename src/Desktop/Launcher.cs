@@ -16,8 +16,7 @@ public static class Launcher
         {
             var content = Content.Locate();
             using var data = new DataFolder(dataPath, log);
-            if (!Display.IsAvailable)
-                throw new CannotStartException("there is no display to open a window on");
+            Display.Require();
 
             // The game is put together on another thread while the window opens, which waits on the display.
             var assembling = Task.Run(() => AssembledGame.Assemble(content, data, log));

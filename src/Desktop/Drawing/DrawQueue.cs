@@ -72,32 +72,25 @@ sealed class DrawQueue
         for (var i = all.Length - 1; i >= 0; i--)
         {
             ref var quads = ref all[i];
-            quads.IsHidden = quads.Seen.IsEmpty || IsHeld(quads.Seen, covers[..count]);
+            var hidden = MostHidden(quads.Seen, covers[..count]);
+            quads.IsHidden = quads.Seen.IsEmpty || hidden == quads.Seen;
             if (quads.IsHidden)
                 continue;
-            if (MostHiding(quads.Seen, covers[..count]) is { IsEmpty: false } hole)
-                CutAround(ref quads, hole);
+            if (hidden.Area >= SmallestCover)
+                CutAround(ref quads, hidden);
             if (quads.Cover.Area >= SmallestCover)
                 count = Keep(quads.Cover, covers, count);
         }
     }
 
-    static bool IsHeld(PixelBox seen, ReadOnlySpan<PixelBox> covers)
-    {
-        foreach (var cover in covers)
-            if (cover.Holds(seen))
-                return true;
-        return false;
-    }
-
-    /// <summary>The part of the seen pixels that the cover hiding most of them hides, if it is worth cutting out.</summary>
-    static PixelBox MostHiding(PixelBox seen, ReadOnlySpan<PixelBox> covers)
+    /// <summary>The part of the seen pixels that the cover hiding most of them hides: all of them when one holds them.</summary>
+    static PixelBox MostHidden(PixelBox seen, ReadOnlySpan<PixelBox> covers)
     {
         var most = PixelBox.None;
         foreach (var cover in covers)
             if (seen.Intersect(cover) is var hidden && hidden.Area > most.Area)
                 most = hidden;
-        return most.Area >= SmallestCover ? most : PixelBox.None;
+        return most;
     }
 
     void CutAround(ref Quads quads, PixelBox hole)

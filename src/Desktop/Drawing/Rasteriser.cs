@@ -11,11 +11,17 @@ public sealed class Rasteriser(Content content)
 
     public TextLayouts Texts { get; } = new();
 
+    /// <summary>A text laid to warm up what laying needs, and let go.</summary>
+    public static readonly TextBlock WarmUpText = new(
+        "Brindlow",
+        new TextStyle(20, Colour.White),
+        new Vector2(200, 40)
+    );
+
     /// <summary>Lays a text and lets it go, which reads the fonts, and gives itself.</summary>
     public Rasteriser WarmedUp()
     {
-        var text = new TextBlock("Brindlow", new TextStyle(20, Colour.White), new Vector2(200, 40));
-        Texts.Lay(text).Rasterise(1).Dispose();
+        Texts.Lay(WarmUpText).Rasterise(1).Dispose();
         return this;
     }
 

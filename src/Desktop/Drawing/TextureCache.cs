@@ -56,7 +56,7 @@ public sealed class TextureCache
     /// </summary>
     public void WarmUp()
     {
-        var key = (new TextBlock("Brindlow", new TextStyle(20, Colour.White), new Vector2(200, 40)), 1f);
+        var key = (Rasteriser.WarmUpText, 1f);
         RequestText(key);
         Get(key.Item1, Matrix3x2.Identity);
         Forget(usedBefore: long.MaxValue);

@@ -12,6 +12,13 @@ public static class Display
     /// </summary>
     public static bool IsAvailable => isAvailable.Value;
 
+    /// <exception cref="CannotStartException">There is no display.</exception>
+    public static void Require()
+    {
+        if (!IsAvailable)
+            throw new CannotStartException("there is no display to open a window on");
+    }
+
     static bool CanReachX11()
     {
         try

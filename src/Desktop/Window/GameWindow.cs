@@ -22,8 +22,7 @@ public sealed class GameWindow : IRenderer, IDisposable
 
     public GameWindow(int width, int height, Content content, bool isForPlay = true)
     {
-        if (!Display.IsAvailable)
-            throw new CannotStartException("there is no display to open a window on");
+        Display.Require();
         NativeHeap.ReturnFreedMemory();
         this.content = content;
 
