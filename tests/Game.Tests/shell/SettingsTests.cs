@@ -21,6 +21,21 @@ public class SettingsTests
     }
 
     [Theory]
+    [InlineData("Klingon")]
+    [InlineData("}nonsense[")]
+    public void AStoredLanguageThatNamesNoneGivesWayToEnglish(string stored)
+    {
+        using var game = InSettings(store =>
+        {
+            store.SetInt("defaultlanguage", 1);
+            store.SetString(CustomLocalization.LanguageKey, stored);
+        });
+        Assert.Equal(("Play ", "English"), (Languagemanager.Get("play"), game.Store.GetString("Language")));
+        game.Tap("language").Wait(0.5).Tap("French").Tap("ok");
+        Assert.Equal("Jouer ", Languagemanager.Get("play"));
+    }
+
+    [Theory]
     [InlineData("", "")]
     [InlineData(Phrase, "opensesam")]
     public void TheDeveloperPanelStaysLockedWithoutItsPhrase(string phrase, string typed)
@@ -52,9 +67,11 @@ public class SettingsTests
         Assert.Equal((20, 100000), (game.Store.GetInt("maxlevel"), Wallet.Coins));
     }
 
-    static TestGame InSettings()
+    static TestGame InSettings(Action<Store>? prepare = null)
     {
-        var game = new TestGame().Progress(level: 4).Enter(SceneName.SecondStart);
+        var game = new TestGame().Progress(level: 4);
+        prepare?.Invoke(game.Store);
+        game.Enter(SceneName.SecondStart);
         SceneController.Current.PopupOf<SettingControl>().Init();
         return game.Wait(0.5);
     }

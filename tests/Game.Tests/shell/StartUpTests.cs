@@ -26,6 +26,16 @@ public class StartUpTests
     }
 
     [Fact]
+    public void TheIntroWritesItsVersionWithAColonAndTheStartScreenWithout()
+    {
+        var version = typeof(VersionLabel).Assembly.GetName().Version?.ToString(3);
+        using var game = new TestGame().BeginIntro();
+        Assert.True(game.ShowsText($"Version: {version}"));
+        game.WaitFor(SceneName.Start);
+        Assert.True(game.ShowsText($"Version {version}"));
+    }
+
+    [Fact]
     public void SkipAndAPlaybackErrorBothCutTheIntroShort()
     {
         using var skipped = new TestGame().BeginIntro().Tap("skip").WaitFor(SceneName.Start, patience: 0.2);

@@ -73,6 +73,19 @@ public class MapGreetingTests
     }
 
     [Fact]
+    public void ABoosterGiftOpensTheAskedNextLevelsPopupEvenWithNoHeartLeft()
+    {
+        using var game = new TestGame().Progress(level: 11).Settled();
+        game.Store.DeleteKey(FirstOpenItem.KeyOf(StoreKey.BoosterCount(0)));
+        game.EnterMap();
+        game.Store.SetInt(StoreKey.Hearts, 0);
+        DataPlayScenes.next = true;
+        var next = DataLevelControl.instance.GetNextLevel();
+        game.Tap("tutorial").WaitUntil(() => Map.rewardBoostControl.isCollect).Back().Wait(1);
+        Assert.Equal((true, next, false), (Map.popUpSelect.Visible, Map.popUpSelect.level, game.Shows<GetmoreHeart>()));
+    }
+
+    [Fact]
     public void TheRestaurantHintSkipsAWorldWithOnlyThreeRanges()
     {
         using var game = new TestGame().Progress(level: 15, world: 1).Settled();

@@ -22,6 +22,16 @@ public class UpgradeTests
     }
 
     [Fact]
+    public void TheGemCounterCountsATenthOfASecondAGemAsCoinsDo()
+    {
+        using var game = InDonutShop();
+        Wallet.Coins = Scene.itemUpgrades[0].Row.Price - 20;
+        game.Tap("upgrade donutkitchen").Tap("upgrade").Tap("upgrade").Wait(0.25);
+        var gems = game.Shown<WalletCounter>().Single(counter => counter.Currency == Currency.Gems);
+        Assert.Equal(48, gems.Value);
+    }
+
+    [Fact]
     public void WithoutGemsEitherTheTopUpOpens()
     {
         using var game = InDonutShop();

@@ -19,13 +19,7 @@ public sealed class SplIntroControl : Node
     {
         videoPlayer = App.Get<IVideoPlayer>();
         skipButton = Button.Blue("skip", LoadScene, 190).At(-120, 60).Off();
-        AddAll([
-            logo,
-            intro,
-            Dock.BottomRight(skipButton),
-            loadingObj,
-            new VersionLabel(Languagemanager.Get("version")),
-        ]);
+        AddAll([logo, intro, Dock.BottomRight(skipButton), loadingObj, new VersionLabel("Version: ")]);
     }
 
     public void PlayVideo(string videoFile, bool looping)

@@ -46,9 +46,21 @@ public static partial class CustomLocalization
         get
         {
             if (State.mLanguage == "")
-                language = App.Current.Store.GetString(LanguageKey) is { Length: > 0 } stored ? stored : English;
+                language = StoredLanguage();
             return State;
         }
+    }
+
+    /// <summary>
+    /// The stored language, once the table is read; English in place of a name the table has no column for, since
+    /// selecting that name would empty the table for the rest of the run and be stored again.
+    /// </summary>
+    static string StoredLanguage()
+    {
+        var stored = App.Current.Store.GetString(LanguageKey) is { Length: > 0 } name ? name : English;
+        if (State.mDictionary.Count == 0)
+            LoadDictionary(stored);
+        return State.Header.Contains(stored) || State.mOldDictionary.Count > 0 ? stored : English;
     }
 
     /// <summary>The key's text, or else the key, with each word followed by one blank.</summary>
@@ -69,7 +81,7 @@ public static partial class CustomLocalization
     /// <summary>The key's English text as written, for reports that must read the same in every language.</summary>
     public static string InEnglish(string key)
     {
-        var column = Array.IndexOf(Loaded.mDictionary.GetValueOrDefault(TextTable.HeaderKey) ?? [], English);
+        var column = Array.IndexOf(Loaded.Header, English);
         return Loaded.mDictionary.GetValueOrDefault(key)?.ElementAtOrDefault(column) is { Length: > 0 } text
             ? text
             : key;
@@ -98,8 +110,7 @@ public static partial class CustomLocalization
 
     public static bool SelectLanguage(string language)
     {
-        var header = State.mDictionary.GetValueOrDefault(TextTable.HeaderKey) ?? [];
-        State.mLanguageIndex = Array.IndexOf(header, language);
+        State.mLanguageIndex = Array.IndexOf(State.Header, language);
         if (State.mLanguageIndex < 0)
             return false;
         State.mOldDictionary = [];
@@ -144,6 +155,9 @@ public static partial class CustomLocalization
         }
 
         public string Keep(string key, string text) => tidied[key] = text;
+
+        /// <summary>The language of each column.</summary>
+        public string?[] Header => mDictionary.GetValueOrDefault(TextTable.HeaderKey) ?? [];
 
         public bool Has(string key) => mDictionary.ContainsKey(key) || mOldDictionary.ContainsKey(key);
 

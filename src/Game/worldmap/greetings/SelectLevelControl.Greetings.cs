@@ -26,7 +26,9 @@ public sealed partial class SelectLevelControl
     static bool IsOfferCapReached =>
         DataUserControl.instance.countShowOffer > DataUserControl.instance.progressionUser.amountLimitShow;
 
-    bool IsBusy => tutorialControl.Visible || Shows<ShopControl>() || Shows<PopUpSelectMap>() || ShowsStarterPack;
+    bool IsBusy => IsCovered || ShowsStarterPack;
+
+    bool IsCovered => tutorialControl.Visible || Shows<ShopControl>() || Shows<PopUpSelectMap>();
 
     public int CheckStartGame() => PopupChooser.AtFirstOpening();
 

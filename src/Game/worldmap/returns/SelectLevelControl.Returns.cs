@@ -79,13 +79,17 @@ public sealed partial class SelectLevelControl
             OpenAskedLevel();
     }
 
-    void OpenAskedLevel()
+    void OpenAskedLevel() => OpenAskedLevel(_ => OfferNextLevel());
+
+    /// <summary>Turns a request for the next level into the map's wait, and opens it unless the starter pack is up.</summary>
+    void OpenAskedLevel(Action<int> open)
     {
-        if (!DataPlayScenes.next || Progress.GetNextLevel() == DataLevelControl.NoLevel)
+        var next = Progress.GetNextLevel();
+        if (!DataPlayScenes.next || next == DataLevelControl.NoLevel)
             return;
         RePushValueNext();
         if (!ShowsStarterPack)
-            OfferNextLevel();
+            open(next);
     }
 
     static bool CountsForQuest(int level) =>

@@ -60,10 +60,11 @@ public sealed partial class SelectLevelControl
     /// <summary>Points at the first level behind the first gate.</summary>
     public void InitTutorial1() => After(0.1, InvokeTutorial1);
 
+    /// <summary>The gift leads straight to the next level's popup, which asks for a heart only when played.</summary>
     public override void BoosterGiftCollected()
     {
-        if (!IsBusy)
-            OpenAskedLevel();
+        if (!IsCovered)
+            OpenAskedLevel(level => itemSelectLevels[level].ClickMe());
     }
 
     /// <summary>A step whose tap closes the overlay and acts, and which two taps elsewhere skip.</summary>

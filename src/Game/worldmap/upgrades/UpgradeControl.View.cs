@@ -22,7 +22,7 @@ public sealed partial class UpgradeControl
             new TopBar(
                 new HeartsCounter(),
                 new WalletCounter(Currency.Coins, () => PopupOf<GetmoreCoinControl>().Open()) { Balance = () => Gold },
-                new WalletCounter(Currency.Gems, OpenGetmoreSpoon) { Balance = () => Spoon }
+                new WalletCounter(Currency.Gems, OpenGetmoreSpoon) { Balance = () => Spoon, CountsLikeCoins = true }
             ),
             Dock.TopRight(
                 exchanges.At(-370, -38),
