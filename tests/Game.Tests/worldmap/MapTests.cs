@@ -150,6 +150,25 @@ public class MapTests
         Assert.NotEqual(extra, Progress.listLevelExtra.levelExtra[0]);
     }
 
+    [Theory]
+    [InlineData(999)]
+    [InlineData(-5)]
+    public void AStoredExtraLevelThatIsNoLevelIsRepairedOnceAndTheSearchLeadsToARealOne(int stored)
+    {
+        using var game = new TestGame().Progress(level: 8);
+        game.Store.Save(ListLevelExtra.KeyOf(""), new ListLevelExtra { levelExtra = [stored] });
+        game.Settled();
+        foreach (var level in Enumerable.Range(0, 7))
+            Progress.levelSave.saveMap[level].indexChil = DataLevel.Done;
+        game.EnterMap();
+        var extra = Progress.listLevelExtra.levelExtra[0];
+        Assert.InRange(extra, 0, 6);
+        game.Tap($"Level {(extra + 1) % 7 + 1}").Tap("find").Wait(1).Tap($"Level {extra + 1}").WaitFor("play");
+
+        game.Restart();
+        Assert.Single(game.Log, line => line.Contains("extra level"));
+    }
+
     [Fact]
     public void FullRailsCoverNeitherEachOtherNorTheRoad()
     {
