@@ -170,6 +170,39 @@ public class MapTests
     }
 
     [Fact]
+    public void AButtonFliesHomeOnACurveThatSwaysAsideWithoutTouchingTheGamesRandomSource()
+    {
+        using var still = TestGame.OnMap(level: 12).CloseEverything();
+        using var flown = TestGame.OnMap(level: 12).CloseEverything();
+        var sways = Enumerable.Range(0, 6).Select(level => Sway(flown, level)).ToList();
+        Assert.Contains(sways, sway => sway > 5);
+
+        still.Step(sways.Count * FlightSteps);
+        Assert.Equal(still.App.Random.Next(), flown.App.Random.Next());
+    }
+
+    const int FlightSteps = 30;
+
+    /// <summary>How far the button strays from the straight way home while flying there.</summary>
+    static float Sway(TestGame game, int level)
+    {
+        game.App.MakeCurrent();
+        var button = Map.itemSelectLevels[level];
+        var start = button.Home + new Vector2(-240, -90);
+        var way = Vector2.Normalize(button.Home - start);
+        var across = new Vector2(-way.Y, way.X);
+        button.Init(start);
+        var most = 0f;
+        for (var step = 0; step < FlightSteps; step++)
+        {
+            game.Step();
+            most = Math.Max(most, MathF.Abs(Vector2.Dot(button.Position - start, across)));
+        }
+        Assert.InRange(Vector2.Distance(button.Home, button.Position), 0, 0.01f);
+        return most;
+    }
+
+    [Fact]
     public void FullRailsCoverNeitherEachOtherNorTheRoad()
     {
         using var game = TestGame.OnMap(level: 40);
