@@ -75,6 +75,37 @@ public class MapTests
         Assert.Equal((2, 8), (Progress.StoredProgress("").indexLimit, game.Store.GetInt(StoreKey.MaxLevel)));
     }
 
+    [Theory]
+    [InlineData(6, "maps/buildings/footings")]
+    [InlineData(7, "maps/buildings/covered")]
+    public void ARestaurantUnderConstructionRisesOnceTwoFifthsOfItsKeysAreFound(int keys, string site)
+    {
+        using var game = TestGame.OnMap(level: 12);
+        var ranges = Progress.CurrentWorld.structMap.limitLevels;
+        (ranges[2].countTickit, ranges[3].countTickit, Progress.levelSave.curKey) = (5, 10, keys);
+        var restaurant = Map.countKeySLMs[3];
+        restaurant.Init();
+        var buildings = restaurant
+            .Descendants()
+            .OfType<Picture>()
+            .Where(picture => picture.IsShown && picture.ArtName?.StartsWith("maps/buildings/") == true);
+        Assert.Equal([site], buildings.Select(picture => picture.ArtName));
+    }
+
+    [Fact]
+    public void OnlyTheNextGateShowsItsGiftBoxReadyAndTheFartherOnesWaitInTheirOwnWay()
+    {
+        using var game = TestGame.OnMap(level: 5);
+        string[] states = [.. new[] { 1, 2, 4 }.Select(gate => Animation(Map.countKeySLMs[gate]))];
+        Assert.Equal(["idle", "giftV2-idle", "idle2"], states);
+    }
+
+    static string Animation(Node node) =>
+        ((string[])["idle", "idle2", "giftV2-idle", "giftV2-ready"]).FirstOrDefault(
+            node.Descendants().OfType<Animator>().Single().IsIn,
+            "another"
+        );
+
     [Fact]
     public void ClosingTheWindowWhileAGateOpensKeepsItsGift()
     {
