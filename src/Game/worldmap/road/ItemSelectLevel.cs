@@ -151,9 +151,8 @@ public sealed class ItemSelectLevel : Button
     Vector2 Overshoot(Vector2 start)
     {
         var way = Home - start;
-        var across = way == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(new Vector2(-way.Y, way.X));
         var share = new Vector2(App.LookRandom.NextSingle(), App.LookRandom.NextSingle()) - new Vector2(0.5f);
-        return start + way * 5 / 3 + across * share * Sway;
+        return start + way * 5 / 3 + Across.LeftOf(way) * share * Sway;
     }
 
     void Land()
