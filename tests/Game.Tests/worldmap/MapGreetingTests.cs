@@ -132,6 +132,27 @@ public class MapGreetingTests
         Assert.False(Map.tutorialControl.Visible);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheUpgradeLessonCountsAsDoneOnlyOnceAnsweredSoAGameClosedDuringItOffersItAgain(bool tapsUpgrade)
+    {
+        using var game = new TestGame().Progress(level: 5);
+        game.Store.SetInt(StoreKey.Tutorial, 2);
+        game.Store.Save(DataUpgradeString.KeyOf(0, ""), DataUpgradeString.From(new DataUpgrade()));
+        game.Settled().EnterMap().CloseEverything().Tap("Level 5").Wait(1);
+        Assert.True(Map.tutorialControl.Visible);
+        Assert.Equal(2, game.Store.GetInt(StoreKey.Tutorial));
+
+        game.Restart().EnterMap().CloseEverything().Tap("Level 5").Wait(1);
+        Assert.True(Map.tutorialControl.Visible);
+        if (tapsUpgrade)
+            game.Tap("tutorial").WaitFor(SceneName.Upgrade(1, 0));
+        else
+            game.Tap("tutorial outside").Tap("tutorial outside");
+        Assert.Equal((3, 3), (game.Store.GetInt(StoreKey.Tutorial), DataPlayScenes.indexTur));
+    }
+
     sealed class ChainingPack : ScenePopup
     {
         public List<int> Answers { get; } = [];

@@ -75,6 +75,37 @@ public class MapTests
         Assert.Equal((2, 8), (Progress.StoredProgress("").indexLimit, game.Store.GetInt(StoreKey.MaxLevel)));
     }
 
+    [Theory]
+    [InlineData(6, "maps/buildings/footings")]
+    [InlineData(7, "maps/buildings/covered")]
+    public void ARestaurantUnderConstructionRisesOnceTwoFifthsOfItsKeysAreFound(int keys, string site)
+    {
+        using var game = TestGame.OnMap(level: 12);
+        var ranges = Progress.CurrentWorld.structMap.limitLevels;
+        (ranges[2].countTickit, ranges[3].countTickit, Progress.levelSave.curKey) = (5, 10, keys);
+        var restaurant = Map.countKeySLMs[3];
+        restaurant.Init();
+        var buildings = restaurant
+            .Descendants()
+            .OfType<Picture>()
+            .Where(picture => picture.IsShown && picture.ArtName?.StartsWith("maps/buildings/") == true);
+        Assert.Equal([site], buildings.Select(picture => picture.ArtName));
+    }
+
+    [Fact]
+    public void OnlyTheNextGateShowsItsGiftBoxReadyAndTheFartherOnesWaitInTheirOwnWay()
+    {
+        using var game = TestGame.OnMap(level: 5);
+        string[] states = [.. new[] { 1, 2, 4 }.Select(gate => Animation(Map.countKeySLMs[gate]))];
+        Assert.Equal(["idle", "giftV2-idle", "idle2"], states);
+    }
+
+    static string Animation(Node node) =>
+        ((string[])["idle", "idle2", "giftV2-idle", "giftV2-ready"]).FirstOrDefault(
+            node.Descendants().OfType<Animator>().Single().IsIn,
+            "another"
+        );
+
     [Fact]
     public void ClosingTheWindowWhileAGateOpensKeepsItsGift()
     {
@@ -148,6 +179,58 @@ public class MapTests
         DataPlayScenes.isFinishExtra = extra;
         game.EnterMap();
         Assert.NotEqual(extra, Progress.listLevelExtra.levelExtra[0]);
+    }
+
+    [Theory]
+    [InlineData(999)]
+    [InlineData(-5)]
+    public void AStoredExtraLevelThatIsNoLevelIsRepairedOnceAndTheSearchLeadsToARealOne(int stored)
+    {
+        using var game = new TestGame().Progress(level: 8);
+        game.Store.Save(ListLevelExtra.KeyOf(""), new ListLevelExtra { levelExtra = [stored] });
+        game.Settled();
+        foreach (var level in Enumerable.Range(0, 7))
+            Progress.levelSave.saveMap[level].indexChil = DataLevel.Done;
+        game.EnterMap();
+        var extra = Progress.listLevelExtra.levelExtra[0];
+        Assert.InRange(extra, 0, 6);
+        game.Tap($"Level {(extra + 1) % 7 + 1}").Tap("find").Wait(1).Tap($"Level {extra + 1}").WaitFor("play");
+
+        game.Restart();
+        Assert.Single(game.Log, line => line.Contains("extra level"));
+    }
+
+    [Fact]
+    public void AButtonFliesHomeOnACurveThatSwaysAsideWithoutTouchingTheGamesRandomSource()
+    {
+        using var still = TestGame.OnMap(level: 12).CloseEverything();
+        using var flown = TestGame.OnMap(level: 12).CloseEverything();
+        var sways = Enumerable.Range(0, 6).Select(level => Sway(flown, level)).ToList();
+        Assert.Contains(sways, sway => sway > 5);
+
+        still.Step(sways.Count * FlightSteps);
+        Assert.Equal(still.App.Random.Next(), flown.App.Random.Next());
+    }
+
+    const int FlightSteps = 30;
+
+    /// <summary>How far the button strays from the straight way home while flying there.</summary>
+    static float Sway(TestGame game, int level)
+    {
+        game.App.MakeCurrent();
+        var button = Map.itemSelectLevels[level];
+        var start = button.Home + new Vector2(-240, -90);
+        var way = Vector2.Normalize(button.Home - start);
+        var across = new Vector2(-way.Y, way.X);
+        button.Init(start);
+        var most = 0f;
+        for (var step = 0; step < FlightSteps; step++)
+        {
+            game.Step();
+            most = Math.Max(most, MathF.Abs(Vector2.Dot(button.Position - start, across)));
+        }
+        Assert.InRange(Vector2.Distance(button.Home, button.Position), 0, 0.01f);
+        return most;
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public abstract class Flight : Node
     {
         var start = WorldPosition;
         var distance = Vector2.Distance(start, end);
-        var centre = LeftOf((start + end) / 2) * distance;
+        var centre = Across.LeftOf((start + end) / 2) * distance;
         var seconds = Math.Clamp(distance / ArcSpeed, 0.5, 1);
         this.CancelTweens();
         this.ScaleTo(PulseScale, seconds / 6).InRealTime().Then(Shrink);
@@ -26,7 +26,7 @@ public abstract class Flight : Node
     protected void FlyCurve(Vector2 start, Vector2 end, Action landed)
     {
         var side = start.X >= end.X ? 1 : -1;
-        var bend = (start + end) * 2 / 3 + LeftOf(end - start) * Vector2.Distance(start, end) * 0.3f * side;
+        var bend = (start + end) * 2 / 3 + Across.LeftOf(end - start) * Vector2.Distance(start, end) * 0.3f * side;
         this.CancelTweens();
         WorldPosition = start;
         Scale = Vector2.One;
@@ -35,9 +35,6 @@ public abstract class Flight : Node
     }
 
     protected void ReturnToPool() => SceneController.Current.DePool(this);
-
-    static Vector2 LeftOf(Vector2 direction) =>
-        direction == Vector2.Zero ? direction : Vector2.Normalize(new(-direction.Y, direction.X));
 
     static Vector2 Slerp(Vector2 from, Vector2 to, float done)
     {

@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+
 namespace Brindlow.Game;
 
 public sealed partial class DataLevelControl
@@ -48,10 +50,14 @@ public sealed partial class DataLevelControl
 
     public void InitDataExtraTime(string dataName, int index)
     {
-        var slots = dataWorldMaps[index].structMap.limitLevels.Length - (index == 0 ? 1 : 0);
+        var world = dataWorldMaps[index];
+        var slots = world.structMap.limitLevels.Length - (index == 0 ? 1 : 0);
         listLevelExtra = App.Store.Load<ListLevelExtra>(ListLevelExtra.KeyOf(dataName));
+        var hadStrays = listLevelExtra.ClearStrays(world.listBaseMaps.Length);
+        if (hadStrays)
+            App.Log.LogWarning("A stored extra level of world {World} was no level of it, and is drawn again.", index);
         var stored = listLevelExtra.levelExtra;
-        if (stored.Count == slots)
+        if (stored.Count == slots && !hadStrays)
             return;
         listLevelExtra.levelExtra = [.. stored.Concat(Enumerable.Repeat(ListLevelExtra.None, slots)).Take(slots)];
         SaveDataExtraLevel(dataName, index);

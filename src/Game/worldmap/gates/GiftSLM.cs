@@ -17,7 +17,11 @@ public sealed class GiftSLM : CountKeySLM
         anim = new Animator
         {
             new Clip("idle", 2.4).Rotate(img, (0, -5), (1.2, 5), (2.4, -5)).Looping(),
-            new Clip("giftV2-idle", 2.2).Rotate(box, (1.5, 0), (1.65, 6), (1.8, -6), (2, 0)).Looping(),
+            new Clip("idle2", 3.2).Zoom(box, (0, 1), (1.6, 0.95), (3.2, 1)).Looping(),
+            new Clip("giftV2-idle", 2.2)
+                .Zoom(box, (0, 1))
+                .Rotate(box, (1.5, 0), (1.65, 6), (1.8, -6), (2, 0))
+                .Looping(),
             new Clip("giftV2-ready", 0.6).Zoom(box, (0, 1), (0.3, 1.15), (0.6, 1)).Looping(),
             new Clip("giftV2-open", 1.1)
                 .Rotate(box, (0, 0), (0.1, 10), (0.2, -10), (0.3, 10), (0.4, -10), (0.5, 0))
@@ -36,7 +40,8 @@ public sealed class GiftSLM : CountKeySLM
         box.ArtName = IsOpen ? null : GiftBox.ArtOf(0);
         img.ArtName = IsOpen ? GiftOpen.MedalArt(Math.Clamp(Range.Levels.Min(ProgressOf) - 2, 0, 2)) : null;
         anim.Play(
-            !IsNext ? "idle"
+            index > Save.indexLimit + 1 ? "idle2"
+            : !IsNext ? "idle"
             : HasKeys ? "giftV2-ready"
             : "giftV2-idle"
         );

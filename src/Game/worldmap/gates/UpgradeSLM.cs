@@ -6,7 +6,11 @@ public sealed class UpgradeSLM : CountKeySLM
     const float HalfBuiltFrom = 0.4f;
 
     readonly Picture res;
-    readonly Picture imgContruct = new("maps/buildings/covered");
+
+    /// <summary>The building site: its footings, and then its covered walls.</summary>
+    static readonly string[] sprContructions = ["maps/buildings/footings", "maps/buildings/covered"];
+
+    readonly Picture imgContruct = new(sprContructions[0]);
     readonly Node upgrade = new Picture("maps/parts/upgrade-sign").Swaying(3);
     readonly Node max = new Picture("icons/wallet/trophy", 72).Pulsing();
     readonly Node open = new Picture("ui/kit/ribbon-green", 250, 76)
@@ -39,7 +43,7 @@ public sealed class UpgradeSLM : CountKeySLM
         upgrade.Visible = IsOpen && !isBuilding && !isFull;
         max.Visible = IsOpen && !isBuilding && isFull;
         if (isBuilding)
-            imgContruct.Scaled(ShareBuilt() < HalfBuiltFrom ? 0.75f : 1);
+            imgContruct.ArtName = sprContructions[ShareBuilt() < HalfBuiltFrom ? 0 : 1];
     }
 
     public override bool CheckReady() => !IsOpen && HasKeys;

@@ -107,12 +107,14 @@ public sealed partial class PopUpSelectMap : ScenePopup
         }
     }
 
+    // The lesson is done once answered, so that a game closed during it offers it again.
     void InitTutorial1()
     {
-        Store.SetInt(StoreKey.Tutorial, 3);
-        var step = Map.Pointing(new(upgradeButton.WorldPosition, new Vector2(2.5f, 1)), Upgrade);
-        Teach(step with { ShowsHand = false }, "txt_tutorial_43");
+        var step = Map.Pointing(new(upgradeButton.WorldPosition, new Vector2(2.5f, 1)), (Action)Upgrade + FinishLesson);
+        Teach(step with { ShowsHand = false, OnOutside = step.OnOutside + FinishLesson }, "txt_tutorial_43");
     }
+
+    void FinishLesson() => Store.SetInt(StoreKey.Tutorial, DataPlayScenes.indexTur = 3);
 
     void InitTutorial2() => Teach(Map.Pointing(new(boosters.slots[0]), () => boosters.Choose(0)), "txt_tutorial_44");
 

@@ -9,6 +9,9 @@ public sealed class ItemSelectLevel : Button
     /// <summary>Room for its jump, its hats and its key at their largest.</summary>
     const float ReachSide = 360;
 
+    /// <summary>How far aside a flight's middle may stray, half of it to either side.</summary>
+    const float Sway = 100;
+
     public readonly int level;
     readonly Picture stop = [];
     readonly Label txtLvel = new("", 56, Palette.Outlined(30));
@@ -65,7 +68,7 @@ public sealed class ItemSelectLevel : Button
             keyObj.Visible = HasKeyLeft;
             return;
         }
-        var path = new Spline(start, start, Vector2.Lerp(start, Home, 5f / 3), Home, Home);
+        var path = new Spline(start, start, Overshoot(start), Home, Home);
         Position = start;
         App.Audio.Play("tick");
         this.TweenValue(0, 1, 0.4, done => Position = path.At(done)).InRealTime().Then(Land);
@@ -142,6 +145,14 @@ public sealed class ItemSelectLevel : Button
     {
         if (level == Map.nextLevel)
             PlayCur();
+    }
+
+    /// <summary>The flight's middle: beyond its place, and aside by a random share of <see cref="Sway"/>.</summary>
+    Vector2 Overshoot(Vector2 start)
+    {
+        var way = Home - start;
+        var share = new Vector2(App.LookRandom.NextSingle(), App.LookRandom.NextSingle()) - new Vector2(0.5f);
+        return start + way * 5 / 3 + Across.LeftOf(way) * share * Sway;
     }
 
     void Land()

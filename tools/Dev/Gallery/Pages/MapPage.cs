@@ -18,6 +18,8 @@ sealed class MapPage : IGalleryPage
             On("map-gate-medal", 5, game => game.Tap("Gate 1")),
             On("map-gate-far", 5, game => game.Tap("Gate 4")),
             On("map-restaurant-to-come", 12, game => game.Tap("Restaurant 2")),
+            On("map-site-footings", 12, _ => ShowSite(share: 0)),
+            On("map-site-covered", 12, _ => ShowSite(share: 0.5f)),
             On("map-restaurant-ready", 15, game => EarnRestaurant(game)),
             On("map-restaurant-opened", 15, game => EarnRestaurant(game).Tap("tutorial")),
             On("map-rate", 12, _ => Map.PopupOf<RateControl>().Open()),
@@ -39,6 +41,16 @@ sealed class MapPage : IGalleryPage
         Array.ForEach(Map.countKeySLMs, node => node.Init());
         Map.CloseStartOpenPopup();
         return game;
+    }
+
+    /// <summary>The second restaurant with this share of its keys found since the last gate.</summary>
+    static void ShowSite(float share)
+    {
+        var ranges = DataLevelControl.instance.CurrentWorld.structMap.limitLevels;
+        var (before, needed) = (ranges[2].countTickit, ranges[3].countTickit);
+        DataLevelControl.instance.levelSave.curKey = before + (int)MathF.Ceiling(share * (needed - before));
+        Map.countKeySLMs[3].Init();
+        Map.SetScroll(ranges[2].maxLevel);
     }
 
     static TestGame Upgrades(TestGame game) => game.Enter(SceneName.Upgrade(1, 0));
