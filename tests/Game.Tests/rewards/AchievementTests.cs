@@ -37,6 +37,16 @@ public sealed class AchievementTests
     }
 
     [Fact]
+    public void TheBannerOpensTheListOverABoxThatIsBeingOpened()
+    {
+        using var game = RewardSteps.QuietMap();
+        game.OpenBoxes(asPopup: true).Tap("free");
+        Achievements.ChangeValueArchievement(Achievement.FirstWorld, 15);
+        game.Tap("achievement banner").Wait(1);
+        Assert.True(game.Shows<AchievementUISLM>() && game.Shows<OpenBoxSticker>());
+    }
+
+    [Fact]
     public void OnlyAPositiveAmountOfAKnownAchievementIsStored()
     {
         using var game = new TestGame().Start();

@@ -103,6 +103,67 @@ public sealed class StickerBoxTests : IDisposable
         Assert.IsType<PopUpSelectMap>(Assert.Single(game.Shown<ScenePopup>()));
     }
 
+    public enum FirstCustomer
+    {
+        Absent,
+        Collecting,
+        Complete,
+        Unlocked,
+    }
+
+    // The earn-tickets button leads on to the next level, unless the first customer's page waits to be opened.
+    [Theory]
+    [InlineData(3, FirstCustomer.Complete, true, "level", 0)]
+    [InlineData(2, FirstCustomer.Absent, true, "boxes", 0)]
+    [InlineData(2, FirstCustomer.Collecting, true, "level", 0)]
+    [InlineData(2, FirstCustomer.Complete, true, "pointer", 1)]
+    [InlineData(2, FirstCustomer.Complete, false, "level", 0)]
+    [InlineData(2, FirstCustomer.Unlocked, true, "level", 1)]
+    public void EarningTicketsLeadsToTheNextLevelOrToTheFirstCustomer(
+        int freeBoxes,
+        FirstCustomer first,
+        bool collectionButton,
+        string shown,
+        int tutorialDone
+    )
+    {
+        game.Store.SetInt(StoreKey.FreeBoxes, freeBoxes);
+        MakeFirstCustomer(first);
+        game.OpenBoxes(asPopup: false).Tap("next box").Tap("buy boxes");
+        SelectLevelControl.instance.btnShopcustomer!.Visible = collectionButton;
+        game.Tap("play").Wait(1);
+
+        var seen =
+            game.CanTap("tutorial") ? "pointer"
+            : game.Shows<StickerBoxPanel>() ? "boxes"
+            : game.Shows<PopUpSelectMap>() ? "level"
+            : "nothing";
+        Assert.Equal((shown, tutorialDone), (seen, game.Store.GetInt(StoreKey.StickerTutorialDone)));
+    }
+
+    [Fact]
+    public void APointerThatCouldNotBeShownComesAtTheNextCloseOfTheBoxes()
+    {
+        game.Store.SetInt(StoreKey.FreeBoxes, 2);
+        MakeFirstCustomer(FirstCustomer.Complete);
+        game.OpenBoxes(asPopup: true).Tap("next box").Tap("buy boxes");
+        SelectLevelControl.instance.btnShopcustomer!.Visible = false;
+        game.Tap("play").Wait(1).CloseEverything();
+
+        game.OpenBoxes(asPopup: true).Back().Wait(1);
+        Assert.True(game.CanTap("tutorial"));
+    }
+
+    void MakeFirstCustomer(FirstCustomer first)
+    {
+        if (first == FirstCustomer.Absent)
+            game.ChangeCollection(record =>
+                record.structCharacterChills.RemoveAll(entry => entry.idCharacter == "robot")
+            );
+        else
+            game.GiveStickers("robot", first == FirstCustomer.Collecting ? 1 : 99, first == FirstCustomer.Unlocked);
+    }
+
     [Fact]
     public void LeavingTheFirstFreeBoxLeadsToTheFirstCustomer()
     {

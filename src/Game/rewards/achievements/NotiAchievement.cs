@@ -50,9 +50,11 @@ public sealed class NotiAchievement : Node
     {
         var scene = SceneController.Current;
         scene.RePushValueNext();
+        // Popups give way only when the player could close them; the list comes in any case.
+        if (!scene.tutorialControl.Visible && scene.isCanBack)
+            scene.actionBack.CloseAll();
+        scene.PopupOf<AchievementUISLM>().Open();
         anim.Play("animnotiout");
-        if (!scene.tutorialControl.Visible && scene.isCanBack && scene.actionBack.CloseAll())
-            scene.PopupOf<AchievementUISLM>().Open();
     }
 
     void Deactive() => Visible = false;

@@ -91,11 +91,10 @@ public sealed class OffersOnMap : IMapFeature
             TimeFormat = popup is GEmPack9kControl ? GEmPack9kControl.MinutesLeft : TimeText.HoursMinutesSeconds,
         }.In(map.hud.Offers);
         map.TimedOffers[code] = offer;
-        // The 9k pack's greeting is reported as the player's own opening, as its button's is.
         map.Greetings[code] = () =>
         {
             if (offer.IsLive())
-                popup.Open(isAuto: popup is not GEmPack9kControl);
+                popup.Open(isAuto: true);
         };
     }
 

@@ -13,14 +13,25 @@ public sealed class NotEnoughTicketUI : ShortageNotice
 
     public void Init() => Appear();
 
+    // A first customer whose page is full is shown the way to it first.
     void GetSTicker()
     {
         Close();
+        var stage = StickerTutorial.Check();
+        if (stage == StickerTutorial.Stage.NoCustomer)
+            return;
+        LeaveBoxes();
+        if (stage == StickerTutorial.Stage.Ready)
+            StickerTutorial.HandOver();
+        else
+            App.Find<SelectLevelControl>()?.buttonHiddenSLM.ButtonPlay();
+    }
+
+    static void LeaveBoxes()
+    {
         if (Scene.Shows<CollectCustomerUI>())
             Scene.PopupOf<CollectCustomerUI>().Close();
         if (Scene.Shows<OpenBoxSticker>())
             Scene.PopupOf<OpenBoxSticker>().Leave();
-        if (!StickerTutorial.TryHandOver())
-            App.Find<SelectLevelControl>()?.buttonHiddenSLM.ButtonPlay();
     }
 }

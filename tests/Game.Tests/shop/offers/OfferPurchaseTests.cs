@@ -133,11 +133,12 @@ public class OfferPurchaseTests
     public void TheRetroBoxHoldsWhatItsCardPromises()
     {
         using var game = Customer().Offer<RetroPackControl>();
+        Assert.True(game.ShowsText("2240-2539"));
         var before = Holdings(game);
         Assert.Equal(before, Holdings(game.Tap("Buy packretro").Tap("Cancel purchase").Wait(1)));
 
         game.Offer<RetroPackControl>().Buy("packretro");
-        Assert.InRange(Wallet.Gems, 2240, 2739);
+        Assert.InRange(Wallet.Gems, 2240, 2539);
     }
 
     [Fact]
@@ -145,8 +146,8 @@ public class OfferPurchaseTests
     {
         var random = new Random(7);
         var draws = Enumerable.Range(0, 10_000).Select(_ => RetroPackControl.DrawGems(random)).ToHashSet();
-        Assert.Equal(500, draws.Count);
-        Assert.Equal((2240, 2739), (draws.Min(), draws.Max()));
+        Assert.Equal(300, draws.Count);
+        Assert.Equal((2240, 2539), (draws.Min(), draws.Max()));
     }
 
     [Fact]

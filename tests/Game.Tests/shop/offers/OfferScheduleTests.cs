@@ -161,6 +161,27 @@ public class OfferScheduleTests
     }
 
     [Fact]
+    public void TheMapsGreetingsAreTheShowingsThatSweetenTheCheapGems()
+    {
+        using var game = Customer().Settled();
+        User.CallWhenLoseGame();
+        game.EnterQuietMap();
+        Greet().Tap("close").Wait(0.5);
+        Assert.Equal("_yes", game.StandIns.Analytics.Named("offer_pack").First()["isAuto"]);
+
+        Greet().Tap("close").Wait(0.5).Tap("yes").Wait(0.5);
+        Assert.Equal(3, User.dataPack9K.countTimeShow);
+        Greet().Buy("pack9k");
+        Assert.Equal(350, Wallet.Gems);
+
+        TestGame Greet()
+        {
+            SelectLevelControl.instance.Greetings[StartPopup.NineKPack]();
+            return game.WaitFor("Buy pack9k");
+        }
+    }
+
+    [Fact]
     public void TheRescueBundleRestsForADayAfterItsFifthShowing()
     {
         using var game = Customer();

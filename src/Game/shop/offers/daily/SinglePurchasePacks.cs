@@ -37,8 +37,10 @@ public sealed class RefreshingPackControl : DailyPackPopup
 public sealed class RetroPackControl : DailyPackPopup
 {
     const string Product = "packretro";
+
+    // 2040 gems and a bonus of 200 to 499.
     const int LeastGems = 2240;
-    const int MostGems = 2739;
+    const int MostGems = 2539;
 
     public override OfferLook Look => new("retro", Hue.Purple, 0xffb37a, "luck");
 
