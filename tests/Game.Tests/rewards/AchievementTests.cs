@@ -47,6 +47,17 @@ public sealed class AchievementTests
     }
 
     [Fact]
+    public void TheBannerKeepsTheListOpenWhenItIsAlreadyOpen()
+    {
+        using var game = RewardSteps.QuietMap();
+        game.OpenAchievements();
+        Achievements.ChangeValueArchievement(Achievement.FirstWorld, 15);
+        game.Tap("achievement banner").Wait(1);
+        Assert.IsType<AchievementUISLM>(Assert.Single(game.Shown<ScenePopup>()));
+        Assert.False(game.Back().Wait(1).Shows<AchievementUISLM>());
+    }
+
+    [Fact]
     public void OnlyAPositiveAmountOfAKnownAchievementIsStored()
     {
         using var game = new TestGame().Start();

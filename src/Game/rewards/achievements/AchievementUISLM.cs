@@ -36,7 +36,7 @@ public sealed class AchievementUISLM : ScenePopup
 
     public void Open()
     {
-        if (Visible)
+        if (IsOpen)
             return;
         Appear();
         // A taller screen shows more of the list.

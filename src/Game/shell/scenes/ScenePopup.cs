@@ -39,6 +39,9 @@ public abstract partial class ScenePopup : Node
 
     public bool IsClosing => anim.IsIn("close");
 
+    /// <summary>Shown and not on its way out: a closing popup may be opened again.</summary>
+    public bool IsOpen => IsShown && !IsClosing;
+
     /// <summary>A popup open above this one hides this one's close buttons.</summary>
     public void ShowCloseButtons(bool isOnTop)
     {

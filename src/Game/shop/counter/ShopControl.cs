@@ -19,7 +19,7 @@ public sealed partial class ShopControl : ScenePopup
     /// <summary>Opens the shop on a panel, or switches to it.</summary>
     public void OpenShop(int index, bool isAuto)
     {
-        var isOpen = IsShown && !IsClosing;
+        var isOpen = IsOpen;
         Scene.RePushValueNext();
         ShowTopBar(false);
         this.isAuto = isAuto;
