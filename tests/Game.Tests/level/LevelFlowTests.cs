@@ -247,6 +247,35 @@ public class LevelFlowTests
     }
 
     [Theory]
+    [InlineData(20, 1, "candy", "Buy booster")]
+    [InlineData(2, 0, "use")]
+    public void GemsBoughtInALevelAreCollectedWithTimeStoppedUntilTheLastPopupCloses(
+        float patience,
+        float after,
+        params string[] shortOfGems
+    )
+    {
+        using var game = Play(
+            OneIceCream with
+            {
+                timeWait = patience,
+            },
+            _ => (Wallet.Gems, DataLevelControl.instance.levelSave.levelUnlock) = (0, 39)
+        );
+        foreach (var button in shortOfGems)
+            game.WaitFor(button).Tap(button);
+        game.WaitUntil(game.Shows<GetMoreSpoon>);
+        var waiting = Level.listCharOder.Select(customer => customer.Patience).ToList();
+
+        game.Tap("Buy spoonmini0new").ConfirmPurchase().Wait(3);
+        Assert.Equal((0f, true), (game.App.Time.Scale, game.Shows<RewardUIControl>()));
+        Assert.Equal(waiting, Level.listCharOder.Select(customer => customer.Patience));
+
+        game.TakeReward();
+        Assert.Equal((after, 80), (game.App.Time.Scale, Wallet.Gems));
+    }
+
+    [Theory]
     [InlineData(38, 2)]
     [InlineData(37, 0)]
     public void BuyingCandyUsesOneOrOffersGemsAndLeavesNothingOnTheBackStack(int gems, int left)
