@@ -170,6 +170,18 @@ public class LevelFlowTests
     }
 
     [Fact]
+    public void ALevelWhoseComboTableIsShortPaysNothingForTheLongestStreakAndStillEnds()
+    {
+        using var game = Play(OneIceCream with { timeWait = 60, combo = [5, 10] });
+        Assert.Contains(game.Log, line => line.Contains("combo table"));
+
+        for (var serve = 0; serve < 5; serve++)
+            Level.AddCombo(Level.trash);
+        Assert.Equal((0, 15, 1), (Level.combo, Level.curValueCombo, Level.countCombo5));
+        game.ServeCream().WaitUntil(game.Shows<WinPanel>);
+    }
+
+    [Fact]
     public void AStreakPaysOnlyTheCombosThatHaveSoundsAndThenStartsAgain()
     {
         using var game = Play(OneIceCream with { timeWait = 60 });
