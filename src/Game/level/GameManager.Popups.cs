@@ -39,7 +39,10 @@ public sealed partial class GameManager
         id == RewardId.Candy ? uIControl.candyIcon : base.RewardTarget(id) ?? uIControl.paubtn;
 
     /// <summary>Play stops under any popup, and goes on once the last one has gone.</summary>
-    public override void PopupsChanged() => Time.Scale = IsHeldByAPopup ? 0 : 1;
+    public override void PopupsChanged() => GoOnUnlessHeld();
+
+    /// <summary>Lets time run again, unless a popup still holds the level.</summary>
+    public void GoOnUnlessHeld() => Time.Scale = IsHeldByAPopup ? 0 : 1;
 
     /// <summary>The level runs on behind the loading screen, which would wait for ever if a late hint stopped time.</summary>
     public void LeaveFor(string scene)

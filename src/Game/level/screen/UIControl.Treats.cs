@@ -71,7 +71,7 @@ public sealed partial class UIControl
 
     void UseBoughtCandy()
     {
-        Time.Scale = Game.IsHeldByAPopup ? 0 : 1;
+        Game.GoOnUnlessHeld();
         Candy();
     }
 }
