@@ -6,8 +6,9 @@ public sealed partial class GameManager
     public NotiEndGame notiEndGame => PopupOf<NotiEndGame>();
     public EndGameControl endGameControl => PopupOf<EndGameControl>();
 
-    /// <summary>Time must stay stopped, whatever else closes.</summary>
-    public bool IsHeldByAPopup => Shows<PauseControl>() || Shows<RulePanel>() || IsOver;
+    /// <summary>Time must stay stopped, whatever else closes: an open popup takes every tap.</summary>
+    public bool IsHeldByAPopup =>
+        IsOver || Children.OfType<ScenePopup>().Any(popup => popup.Visible && !popup.IsClosing);
 
     /// <summary>Customers are still to be served, and nothing that ends the level is up.</summary>
     public bool IsInService => countValueViewT1 > 0 && !LoadingControl.instance.CheckActtive() && !IsOver;
@@ -37,7 +38,11 @@ public sealed partial class GameManager
     public override Node? RewardTarget(int id) =>
         id == RewardId.Candy ? uIControl.candyIcon : base.RewardTarget(id) ?? uIControl.paubtn;
 
-    public override void GemTopUpClosing() => Time.Scale = IsHeldByAPopup ? 0 : 1;
+    /// <summary>Play stops under any popup, and goes on once the last one has gone.</summary>
+    public override void PopupsChanged() => GoOnUnlessHeld();
+
+    /// <summary>Lets time run again, unless a popup still holds the level.</summary>
+    public void GoOnUnlessHeld() => Time.Scale = IsHeldByAPopup ? 0 : 1;
 
     /// <summary>The level runs on behind the loading screen, which would wait for ever if a late hint stopped time.</summary>
     public void LeaveFor(string scene)

@@ -9,12 +9,13 @@ public sealed partial class GameManager
     const float ComboBarEmptyingSpeed = 4;
     const double CoinFlightSeconds = 0.67;
 
+    /// <summary>A level's combo table holds one bonus for each streak that pays.</summary>
+    public const int PaidCombos = LongestCombo - FirstPaidCombo + 1;
+
     /// <summary>A streak rises by one a serve and starts again at the longest, so these are all it can pay.</summary>
     public static readonly IReadOnlyList<Sound> ComboSounds =
     [
-        .. Enumerable
-            .Range(FirstPaidCombo, LongestCombo - FirstPaidCombo + 1)
-            .Select(streak => new Sound($"combo-{streak}")),
+        .. Enumerable.Range(FirstPaidCombo, PaidCombos).Select(streak => new Sound($"combo-{streak}")),
     ];
 
     static readonly Sound targetAudi = new("target");
@@ -177,7 +178,7 @@ public sealed partial class GameManager
 
     void PayCombo(Node dishSpot)
     {
-        var bonus = baseMap.combo[combo - FirstPaidCombo];
+        var bonus = baseMap.combo?.ElementAtOrDefault(combo - FirstPaidCombo) ?? 0;
         curValueCombo += bonus;
         Pool(Template.Of<TextComboUI>(), uIControl.topUI)
             .Init(bonus, uIControl.comboBar.animCombo[combo - 1].WorldPosition);
@@ -189,6 +190,12 @@ public sealed partial class GameManager
             : ref combo == LongestCombo ? ref countCombo5 : ref countCombo4;
         count++;
     }
+
+    /// <summary>What is wrong with a record's combo table, if anything. A streak that it has no bonus for pays nothing.</summary>
+    public static string? ComboFault(BaseMapOut map) =>
+        map.combo?.Length >= PaidCombos
+            ? null
+            : $"its combo table needs {PaidCombos} bonuses, for streaks of {FirstPaidCombo} to {LongestCombo}";
 
     void DecayCombo()
     {

@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+
 namespace Brindlow.Game;
 
 /// <summary>A level, from its start to its result. The other files of this class each hold one of its concerns.</summary>
@@ -50,6 +52,8 @@ public sealed partial class GameManager : SceneController
         this.eventType = eventType;
         this.indexUpgrade = indexUpgrade;
         (baseMap, isBonusEvent) = choice;
+        if (ComboFault(baseMap) is { } fault)
+            App.Log.LogError("Level {Level}: {Fault}.", baseMap.level, fault);
         dataUpgrade = CreateDataUpgrade();
         idFoodOder = DishTable.FixIdLock(restaurant.dishes, IsUnlocked);
         kitchenManager = new KitchenManager(restaurant);

@@ -170,6 +170,18 @@ public class LevelFlowTests
     }
 
     [Fact]
+    public void ALevelWhoseComboTableIsShortPaysNothingForTheLongestStreakAndStillEnds()
+    {
+        using var game = Play(OneIceCream with { timeWait = 60, combo = [5, 10] });
+        Assert.Contains(game.Log, line => line.Contains("combo table"));
+
+        for (var serve = 0; serve < 5; serve++)
+            Level.AddCombo(Level.trash);
+        Assert.Equal((0, 15, 1), (Level.combo, Level.curValueCombo, Level.countCombo5));
+        game.ServeCream().WaitUntil(game.Shows<WinPanel>);
+    }
+
+    [Fact]
     public void AStreakPaysOnlyTheCombosThatHaveSoundsAndThenStartsAgain()
     {
         using var game = Play(OneIceCream with { timeWait = 60 });
@@ -244,6 +256,35 @@ public class LevelFlowTests
         using var game = Play(OneIceCream with { timeWait = 2 }, _ => Wallet.Gems = 0);
         game.WaitFor("use").Tap("use").WaitUntil(game.Shows<GetMoreSpoon>).Wait(0.5).Back().Wait(1);
         Assert.Equal((0f, true, 1), (game.App.Time.Scale, game.Shows<NotiEndGame>(), Level.actionBack.Count));
+    }
+
+    [Theory]
+    [InlineData(20, 1, "candy", "Buy booster")]
+    [InlineData(2, 0, "use")]
+    public void GemsBoughtInALevelAreCollectedWithTimeStoppedUntilTheLastPopupCloses(
+        float patience,
+        float after,
+        params string[] shortOfGems
+    )
+    {
+        using var game = Play(
+            OneIceCream with
+            {
+                timeWait = patience,
+            },
+            _ => (Wallet.Gems, DataLevelControl.instance.levelSave.levelUnlock) = (0, 39)
+        );
+        foreach (var button in shortOfGems)
+            game.WaitFor(button).Tap(button);
+        game.WaitUntil(game.Shows<GetMoreSpoon>);
+        var waiting = Level.listCharOder.Select(customer => customer.Patience).ToList();
+
+        game.Tap("Buy spoonmini0new").ConfirmPurchase().Wait(3);
+        Assert.Equal((0f, true), (game.App.Time.Scale, game.Shows<RewardUIControl>()));
+        Assert.Equal(waiting, Level.listCharOder.Select(customer => customer.Patience));
+
+        game.TakeReward();
+        Assert.Equal((after, 80), (game.App.Time.Scale, Wallet.Gems));
     }
 
     [Theory]

@@ -85,5 +85,7 @@ sealed class WorldCheck : IContentCheck
                 .Any(dish => dish < 0 || !restaurant.IsOnMenu(restaurant.dishes[dish], map.level - 1))
         )
             yield return "an order asks for a dish that is not on the menu yet";
+        if (GameManager.ComboFault(map) is { } fault)
+            yield return fault;
     }
 }

@@ -77,6 +77,6 @@ public sealed class BurnHint(Pan pan)
     {
         CancelReminder();
         Game.tutorialControl.Close();
-        pan.Time.Scale = Game.IsHeldByAPopup ? 0 : 1;
+        Game.GoOnUnlessHeld();
     }
 }

@@ -6,7 +6,7 @@ public sealed class PauseControl : LevelPopup
     readonly Dialog dialog;
     readonly BoosterRow boosters = new(Game.listBootOnPause, "you_must_unlock") { IsFixed = Game.IsOn };
 
-    /// <summary>The popup only steps aside for a purchase: time stays stopped and no booster comes on.</summary>
+    /// <summary>The popup only steps aside for a purchase, whose reward holds the level meanwhile: no booster comes on.</summary>
     bool reChangeTimescale;
 
     public PauseControl()
@@ -45,17 +45,14 @@ public sealed class PauseControl : LevelPopup
 
     protected override void Closed()
     {
-        if (reChangeTimescale)
-            return;
-        Time.Scale = Game.IsHeldByAPopup ? 0 : 1;
-        Game.ClosePause();
+        if (!reChangeTimescale)
+            Game.ClosePause();
     }
 
     void OpenPause1()
     {
         reChangeTimescale = false;
         dialog.Title.Text = Game.Title;
-        Time.Scale = 0;
         boosters.Refresh();
         AppearWithChef(ChefMood.Show);
     }

@@ -54,11 +54,7 @@ public sealed partial class UIControl
         cupcakeIcon.ShowCount(App.Store.GetInt(StoreKey.Cupcakes), $"/{CupcakeBakery.StockLimit}");
     }
 
-    void OfferCandies()
-    {
-        Time.Scale = 0;
-        Game.PopupOf<buyItemControl>().Init(CandyRow, BuyCandies, cancelled: () => Time.Scale = 1, price: CandyPrice);
-    }
+    void OfferCandies() => Game.PopupOf<buyItemControl>().Init(CandyRow, BuyCandies, price: CandyPrice);
 
     void BuyCandies()
     {
@@ -75,7 +71,7 @@ public sealed partial class UIControl
 
     void UseBoughtCandy()
     {
-        Time.Scale = Game.IsHeldByAPopup ? 0 : 1;
+        Game.GoOnUnlessHeld();
         Candy();
     }
 }

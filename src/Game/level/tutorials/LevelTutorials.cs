@@ -138,6 +138,6 @@ public sealed partial class LevelTutorials
     void Resume()
     {
         game.tutorialControl.Close();
-        game.Time.Scale = game.IsHeldByAPopup ? 0 : 1;
+        game.GoOnUnlessHeld();
     }
 }

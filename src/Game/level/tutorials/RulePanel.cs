@@ -24,13 +24,10 @@ public sealed class RulePanel : LevelPopup
     {
         icon.ArtName = lesson.Target is { } target ? Icons.Of(target) : Icons.Of(Game.baseMap.typeLevel2);
         text.Text = Languagemanager.Get(lesson.TextKey);
-        Time.Scale = 0;
         AppearWithChef(ChefMood.Show, onBack: Game.pauseControl.OpenPause);
     }
 
     public override void Close() => DisappearWithChef();
-
-    protected override void Closed() => Time.Scale = 1;
 
     public sealed record Lesson(string SeenKey, string TextKey, TypeLevel2? Rule = null, TypeLevelTarget? Target = null)
     {

@@ -84,7 +84,7 @@ public sealed class ScriptRunner(GameManager game, Action ended)
         script = null;
         game.tutorialControl.Depth = Layer.Tutorial;
         game.tutorialControl.Close();
-        game.Time.Scale = game.IsHeldByAPopup ? 0 : 1;
+        game.GoOnUnlessHeld();
         if (spawner == SpawnerStart.Now)
             game.CallGenMap();
         else if (spawner == SpawnerStart.Delayed)

@@ -51,6 +51,9 @@ public abstract partial class SceneController : Node
             popup.ShowCloseButtons(isOnTop: index == open.Count - 1);
     }
 
+    /// <summary>A popup has opened, or has gone. A scene whose play stops under its popups follows them here.</summary>
+    public virtual void PopupsChanged() { }
+
     /// <summary>Whether that popup is up, without building it.</summary>
     public bool Shows<T>()
         where T : Node => popups.GetValueOrDefault(typeof(T)) is { Visible: true };

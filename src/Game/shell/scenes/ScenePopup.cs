@@ -68,6 +68,7 @@ public abstract partial class ScenePopup : Node
             Scene.DeactiveObject(this);
         Visible = false;
         Scene.RestackPopups();
+        Scene.PopupsChanged();
     }
 
     /// <summary>Puts the popup's view, usually a <see cref="Dialog"/>, in the part that springs in.</summary>
@@ -89,6 +90,7 @@ public abstract partial class ScenePopup : Node
         Sounds.Popup.Play();
         Scene.actionBack.Push(this, onBack ?? Close);
         Scene.RestackPopups();
+        Scene.PopupsChanged();
     }
 
     /// <summary>Starts the closing clip, at whose end <see cref="Closed"/> runs. A popup that is not open ignores this.</summary>
@@ -113,5 +115,6 @@ public abstract partial class ScenePopup : Node
         Scene.DeactiveObject(this);
         Visit?.End();
         Closed();
+        Scene.PopupsChanged();
     }
 }

@@ -38,12 +38,6 @@ public sealed class GetMoreSpoon : ScenePopup
         BeginVisit(nameof(GetMoreSpoon));
     }
 
-    public override void Close()
-    {
-        base.Close();
-        Scene.GemTopUpClosing();
-    }
-
     void Buy1() => Buy("spoonmini0new", 80, "spatula_x80", Tracker.LogEventIAPSpoonmini0);
 
     void Buy2() => Buy("spoonmini1", 300, "spatula_x300", Tracker.LogEventIAPSpoonmini1);

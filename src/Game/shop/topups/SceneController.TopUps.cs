@@ -15,7 +15,4 @@ public abstract partial class SceneController
     public void OpenGetmoreSpoon() => PopupOf<GetMoreSpoon>().Open();
 
     public void OpenGetMoreHeart(string source) => PopupOf<GetmoreHeart>().Open(source);
-
-    /// <summary>The gem top-up is closing. A level that stopped for it goes on.</summary>
-    public virtual void GemTopUpClosing() { }
 }
