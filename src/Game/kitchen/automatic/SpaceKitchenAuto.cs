@@ -1,6 +1,6 @@
 namespace Brindlow.Game;
 
-/// <summary>The counter of one slot of an automatic station. It serves customers, or else supplies the burner line.</summary>
+/// <summary>The counter of one slot of an automatic station. It serves customers, or else tops the burner line's dishes.</summary>
 public sealed class SpaceKitchenAuto(HolderPlan plan) : AutoLineCounter(plan), IToppable
 {
     SpaceKitchenFireToOder[] slotspace = [];
