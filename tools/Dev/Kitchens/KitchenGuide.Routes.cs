@@ -54,7 +54,7 @@ public sealed partial class KitchenGuide
                 Moves = [new(new(Purpose.Advance, route.Gives, offer), giver, offer)],
             };
 
-    /// <summary>The button that serves a place's dish or hands it on. A limited station hands on its counters' portions.</summary>
+    /// <summary>The button that serves a place's dish or hands it on: a limited station's, for its counters.</summary>
     Button? Handing(HolderPlan holder, FoodPlace place) =>
         wiring.Feeders(holder).FirstOrDefault(feeder => feeder.IsLimit) is { } station
             ? ButtonOf(station, null)

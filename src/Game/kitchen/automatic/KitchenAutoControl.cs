@@ -25,7 +25,7 @@ public sealed class KitchenAutoControl : AutoLineStation
             counter.Init(this, index < countSlots ? places : 0, index);
     }
 
-    /// <summary>A tap starts every idle slot; a limited station first passes on, one a tap, what its counters hold.</summary>
+    /// <summary>A tap starts every idle slot; a limited station first passes on its portions, one a tap.</summary>
     public void AddOn()
     {
         if (!Visible)

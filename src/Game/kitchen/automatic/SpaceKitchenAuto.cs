@@ -1,12 +1,12 @@
 namespace Brindlow.Game;
 
-/// <summary>The counter of one slot of an automatic station. It serves customers, or else tops the burner line's dishes.</summary>
+/// <summary>The counter of one slot of an automatic station: it serves, or tops the burner line's dishes.</summary>
 public sealed class SpaceKitchenAuto(HolderPlan plan) : AutoLineCounter(plan), IToppable
 {
     SpaceKitchenFireToOder[] slotspace = [];
     KitchenFireControl[] kitchenFireControl = [];
 
-    /// <summary>A counter that tops the burner line's dishes never serves. One whose portions go into pans does.</summary>
+    /// <summary>One that tops the burner line's dishes never serves; one whose portions go into pans does.</summary>
     public override bool Serves => slotspace.Length == 0;
 
     /// <summary>What its portions count as on the burner line.</summary>

@@ -39,7 +39,7 @@ public sealed class AddOnKitchenInstanceServe : Holder
         KitchenSounds.Topping.Play();
     }
 
-    /// <summary>Sends the parts to the first oven with room, looking like their dish or else like the first dish.</summary>
+    /// <summary>Sends the parts to an oven with room, looking like their dish, or else like the first dish.</summary>
     public void ClickMe()
     {
         if (curID == "")
