@@ -95,6 +95,31 @@ public class AutomaticStationTests
     }
 
     [Fact]
+    public void ATapOnAStationOnlyStartsIt()
+    {
+        using var game = Open("curry", "rice_karefood").Tap("cooker").Until("bowls", FoodState.finish);
+
+        game.Tap("cauldron");
+        Assert.Equal(("rice", FoodState.finish), (PlaceOf("plates").nameId, game.StateOf("bowls")));
+
+        game.Tap("bowls");
+        Assert.Equal("rice_karefood", PlaceOf("plates").nameId);
+        Assert.Equal(FoodState.cook, game.StateOf("cauldron"));
+    }
+
+    [Fact]
+    public void ATapOnALimitedStationsCounterOffersItsPortionToTheCustomers()
+    {
+        using var game = Open("pasta", "pastafood_tomato", prepare: map => map.typeLevel2 = TypeLevel2.notclickfail);
+        game.Tap("press").Until("rack", FoodState.finish);
+
+        game.Tap("rack");
+        Assert.Equal((FoodState.wait, FoodState.finish), (game.StateOf("boiler"), game.StateOf("rack")));
+        game.Wait(1);
+        Assert.Equal(0, game.App.Time.Scale);
+    }
+
+    [Fact]
     public void ACounterOfToppingsDoesNotAnswerForAnOrder()
     {
         using var game = Open("waffles", "cocoa").Until("jugs", FoodState.finish);

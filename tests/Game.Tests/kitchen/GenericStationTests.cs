@@ -27,6 +27,25 @@ public class GenericStationTests
         Assert.Equal(2, Get<KitchenNoSpaceControl>("ricetub").currentAmountProduct);
     }
 
+    [Theory]
+    [InlineData(false, 2, new[] { 0, 1 })]
+    [InlineData(false, 0, new int[0])]
+    [InlineData(true, 2, new[] { 1 })]
+    [InlineData(true, 5, new[] { 4 })]
+    [InlineData(true, 0, new int[0])]
+    public void PortionMarkersShowEveryPortionOrOneMarkerForTheCount(bool isOnce, int amount, int[] shown)
+    {
+        using var game = Open("sushi", "rice_tuna_wasabi");
+        var markers = new PortionMarkers(Get<KitchenNoSpaceControl>("ricetub").Plan with { IsOnce = isOnce });
+
+        markers.ShowAmount("rice", amount);
+
+        Assert.Equal(
+            shown,
+            markers.Children.Index().Where(marker => marker.Item.Visible).Select(marker => marker.Index)
+        );
+    }
+
     [Fact]
     public void ABatchIsSpreadOverThePlatesAndStaysWhenNoneTakesIt()
     {

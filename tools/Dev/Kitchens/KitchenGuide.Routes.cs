@@ -22,7 +22,7 @@ public sealed partial class KitchenGuide
         )
             return Route.None;
         if (left == 0 && place.foodState != FoodState.cook)
-            return new(0, [], claim, ButtonOf(holder, place));
+            return new(0, [], claim, Handing(holder, place));
         var cost = 1 + left * Route.AdditionCost;
         if (!IsOpen(holder, place))
             return new(cost, [], claim);
@@ -53,6 +53,12 @@ public sealed partial class KitchenGuide
             {
                 Moves = [new(new(Purpose.Advance, route.Gives, offer), giver, offer)],
             };
+
+    /// <summary>The button that serves a place's dish or hands it on: a limited station's, for its counters.</summary>
+    Button? Handing(HolderPlan holder, FoodPlace place) =>
+        wiring.Feeders(holder).FirstOrDefault(feeder => feeder.IsLimit) is { } station
+            ? ButtonOf(station, null)
+            : ButtonOf(holder, place);
 
     /// <summary>The tap that starts an idle station. On a limited one that has portions left, it would pass one on.</summary>
     IEnumerable<Move> Start(HolderPlan station, FoodPlace place)

@@ -19,7 +19,7 @@ public abstract class AutoLineCounter : Holder
     public override Upgradable Definition => Game.restaurant.Station(Plan.Id);
 
     /// <summary>False when its food goes to other holders instead of to customers.</summary>
-    public bool Serves => Plan.Feeds.Length == 0;
+    public virtual bool Serves => Plan.Feeds.Length == 0;
 
     protected IEnumerable<ServingPlace> Places => slots.Where(place => Visible && place.Visible);
 

@@ -19,7 +19,9 @@ public abstract class AutoLineStation : Station
 
     protected abstract IReadOnlyList<AutoLineCounter> Counters { get; }
 
-    IEnumerable<AutoLineCounter> ServingCounters => Counters.Where(counter => counter.Visible && counter.Serves);
+    // What a limited station makes is only ever passed on by taps.
+    IEnumerable<AutoLineCounter> ServingCounters =>
+        Plan.IsLimit ? [] : Counters.Where(counter => counter.Visible && counter.Serves);
 
     /// <summary>A serve or the level's start asks for a batch. A limited station starts only on a tap.</summary>
     public void AddOn(int index) => AddOn1(index);

@@ -9,7 +9,7 @@ public sealed class KitchenAutoControl : AutoLineStation
         : base(plan)
     {
         if (plan.TakesTaps)
-            TapOnLook(Tapped);
+            TapOnLook(AddOn);
     }
 
     protected override IReadOnlyList<AutoLineCounter> Counters => spaceKitchens;
@@ -25,9 +25,11 @@ public sealed class KitchenAutoControl : AutoLineStation
             counter.Init(this, index < countSlots ? places : 0, index);
     }
 
-    /// <summary>A tap starts every idle slot; on a limited station, only once its counters have been emptied.</summary>
+    /// <summary>A tap starts every idle slot; a limited station first passes on its portions, one a tap.</summary>
     public void AddOn()
     {
+        if (!Visible)
+            return;
         if (Plan.IsLimit && Array.Find(spaceKitchens, counter => !counter.CheckCleanDish()) is { } stocked)
         {
             stocked.ClickMeNew();
@@ -40,11 +42,4 @@ public sealed class KitchenAutoControl : AutoLineStation
     public override void FinishCook(int index) => spaceKitchens[index].AddOn(baseFood.id, Game.RowOf(baseFood).Value);
 
     protected override AutoSlot NewSlot(int index) => new SlotKitchenAuto(this, index);
-
-    // To the player, a pot of sauce and its bowls are one thing.
-    void Tapped()
-    {
-        if (Plan.IsLimit || !spaceKitchens.Any(counter => !counter.Serves && counter.ClickMe()))
-            AddOn();
-    }
 }

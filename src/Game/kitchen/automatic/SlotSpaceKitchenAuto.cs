@@ -6,9 +6,9 @@ public class SlotSpaceKitchenAuto : ServingPlace
     public SlotSpaceKitchenAuto(string name, Action onTap)
         : base(name, onTap) => Button.Sized(56, 76).Off();
 
-    public override void Put(string id, int vlua)
+    public override void Put(string id, int vlua, string? look = null)
     {
-        base.Put(id, vlua);
+        base.Put(id, vlua, look);
         Button.Visible = true;
     }
 

@@ -1,11 +1,13 @@
 namespace Brindlow.Game;
 
-/// <summary>The counter of one slot of an automatic station. It serves customers, or else supplies the burner line.</summary>
+/// <summary>The counter of one slot of an automatic station: it serves, or tops the burner line's dishes.</summary>
 public sealed class SpaceKitchenAuto(HolderPlan plan) : AutoLineCounter(plan), IToppable
 {
     SpaceKitchenFireToOder[] slotspace = [];
     KitchenFireControl[] kitchenFireControl = [];
-    KitchenAutoControl? limitedStation;
+
+    /// <summary>One that tops the burner line's dishes never serves; one whose portions go into pans does.</summary>
+    public override bool Serves => slotspace.Length == 0;
 
     /// <summary>What its portions count as on the burner line.</summary>
     BaseFood baseFood => Game.restaurant.Food(Plan.Food);
@@ -17,11 +19,7 @@ public sealed class SpaceKitchenAuto(HolderPlan plan) : AutoLineCounter(plan), I
     }
 
     /// <param name="value">How many of its places are in use.</param>
-    public void Init(KitchenAutoControl kitchen, int value, int index)
-    {
-        limitedStation = kitchen.Plan.IsLimit ? kitchen : null;
-        Join(kitchen, index, value);
-    }
+    public void Init(KitchenAutoControl kitchen, int value, int index) => Join(kitchen, index, value);
 
     /// <summary>A finished batch fills every empty place.</summary>
     public void AddOn(string id, int value) => Fill(id, value, slots.Length);
@@ -34,15 +32,13 @@ public sealed class SpaceKitchenAuto(HolderPlan plan) : AutoLineCounter(plan), I
         return true;
     }
 
+    /// <summary>Serves, or else puts a portion onto a dish of the burner line.</summary>
     /// <returns>True when a portion has left.</returns>
     public override bool ClickMe(bool isItem = false)
     {
         if (Serves)
             return base.ClickMe(isItem);
-        if (isItem)
-            return false;
-        limitedStation?.AddOn();
-        if (limitedStation is not null || !MoveOne(TopADish))
+        if (isItem || !MoveOne(TopADish))
             return false;
         Refill();
         return true;

@@ -48,9 +48,9 @@ public abstract class PlateCounter : Holder
 
     protected abstract ServingPlace NewPlace(string name, Action onTap);
 
-    protected static bool Put(ServingPlace place, string dish, int value)
+    protected static bool Put(ServingPlace place, string dish, int value, string? look = null)
     {
-        place.Put(dish, value);
+        place.Put(dish, value, look);
         if (place.IsDueForAutoServing)
             place.Serve(isItem: true);
         return true;

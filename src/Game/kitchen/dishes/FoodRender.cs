@@ -53,9 +53,10 @@ public sealed partial class FoodRender : Node
     public void Init(string id) => drawnId = id;
 
     /// <summary>For a dish on a counter.</summary>
-    public void Init(string id, int index)
+    /// <param name="look">The dish that it looks like, when that is another.</param>
+    public void Init(string id, int index, string? look = null)
     {
-        Init(id, id, index, s: false);
+        Init(id, look ?? id, index, s: false);
         anim.Play("placed");
     }
 

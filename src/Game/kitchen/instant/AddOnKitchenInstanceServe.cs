@@ -3,7 +3,8 @@ namespace Brindlow.Game;
 /// <summary>A board on which parts are put together, in any order, until a tap sends them to an oven.</summary>
 public sealed class AddOnKitchenInstanceServe : Holder
 {
-    readonly Preview preview;
+    readonly Combination combination;
+    readonly FoodRender[] objRenderList;
     KitchenFireInstanceServe[] kitchenFireInstanceServes = [];
     int goldValue;
 
@@ -11,10 +12,12 @@ public sealed class AddOnKitchenInstanceServe : Holder
         : base(plan)
     {
         TapOnLook(ClickMe);
-        preview = new Preview().At(plan.Slots[0]).In(this);
+        combination = new Combination().At(plan.Slots[0]).In(this);
+        // Laid one over the other in the order of a dish id, so that the parts taken look like the dish.
+        objRenderList = [.. plan.BaseID.Select(_ => new FoodRender().At(plan.Slots[0]).Off().In(this))];
     }
 
-    public string curID => preview.nameId;
+    public string curID => combination.nameId;
 
     /// <summary>It is always in play, and only takes its look from its oven.</summary>
     public override Upgradable Definition => Game.restaurant.Station(Plan.Id);
@@ -29,41 +32,38 @@ public sealed class AddOnKitchenInstanceServe : Holder
         if (DishId.WithPart(curID, id, Plan.BaseID) is not { } dish)
             return;
         goldValue += value;
-        preview.Show(dish);
+        combination.Hold(dish);
+        var preview = objRenderList[Array.IndexOf(Plan.BaseID, id)];
+        preview.Init(id);
+        preview.Show(FoodRender.Raw);
         KitchenSounds.Topping.Play();
     }
 
+    /// <summary>Sends the parts to an oven with room, looking like their dish, or else like the first dish.</summary>
     public void ClickMe()
     {
-        if (curID != "" && kitchenFireInstanceServes.Any(oven => oven.AddOn(curID, goldValue)))
+        if (curID == "")
+            return;
+        var look = Game.idFoodOder.Any(order => order.id == curID) ? curID : Game.idFoodOder[0].id;
+        if (kitchenFireInstanceServes.Any(oven => oven.AddOn(curID, look, goldValue)))
             ClearMe();
     }
 
     public void ClearMe()
     {
         goldValue = 0;
-        preview.Clear();
+        combination.Hold("");
+        foreach (var preview in objRenderList)
+            preview.Visible = false;
     }
 
-    sealed class Preview : FoodPlace
+    /// <summary>What the parts taken make.</summary>
+    sealed class Combination : FoodPlace
     {
-        readonly FoodRender drawing = new FoodRender().Off();
-
-        public Preview() => Add(drawing);
-
-        public void Show(string dish)
+        public void Hold(string dish)
         {
             nameId = dish;
-            foodState = FoodState.finish;
-            drawing.Init(dish);
-            drawing.Show(FoodRender.Raw);
-        }
-
-        public void Clear()
-        {
-            nameId = "";
-            foodState = FoodState.wait;
-            drawing.Visible = false;
+            foodState = dish == "" ? FoodState.wait : FoodState.finish;
         }
     }
 }

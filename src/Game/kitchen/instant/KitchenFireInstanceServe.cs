@@ -10,10 +10,11 @@ public sealed class KitchenFireInstanceServe(HolderPlan plan) : PanStation<SlotK
     public override void Wire(KitchenManager kitchen) =>
         spaceKitchens = kitchen.Named<SpaceKitchenInstanceServe>(Plan.Feeds);
 
-    public bool AddOn(string nameid, int value)
+    /// <param name="obj">The dish whose look it has.</param>
+    public bool AddOn(string nameid, string obj, int value)
     {
         var pan = EmptyPans.FirstOrDefault();
-        pan?.AddFood(nameid, value);
+        pan?.AddFood(nameid, obj, value);
         return pan is not null;
     }
 
@@ -22,7 +23,10 @@ public sealed class KitchenFireInstanceServe(HolderPlan plan) : PanStation<SlotK
         var pan = slots[index];
         if (pan.foodState != FoodState.finish)
             pan.TapBurnt();
-        else if (!pan.Serve(isItem: false) && spaceKitchens.Any(counter => counter.AddOn(pan.nameId, pan.goldValue)))
+        else if (
+            !pan.Serve(isItem: false)
+            && spaceKitchens.Any(counter => counter.AddOn(pan.nameId, pan.goldValue, pan.objRender))
+        )
             pan.Take();
     }
 

@@ -5,6 +5,9 @@ public sealed class SlotKitchenFireInstanceServe : Pan
 {
     public int goldValue;
 
+    /// <summary>The dish whose look the food has.</summary>
+    public string objRender = "";
+
     public SlotKitchenFireInstanceServe(KitchenFireInstanceServe burner, int index)
         : base(burner, index)
     {
@@ -13,10 +16,11 @@ public sealed class SlotKitchenFireInstanceServe : Pan
         Cooked += ServeIfAutomatic;
     }
 
-    public void AddFood(string nameid, int value)
+    public void AddFood(string nameid, string obj, int value)
     {
         goldValue = value;
-        AddFood(nameid);
+        objRender = obj;
+        AddFood(nameid, obj);
     }
 
     /// <summary>Gives a finished dish to a customer who waits for it, if there is one.</summary>
@@ -25,7 +29,7 @@ public sealed class SlotKitchenFireInstanceServe : Pan
         if (foodState != FoodState.finish)
             return false;
         var drawing = FoodRender.Take(nameId, this);
-        drawing.Init(nameId, FoodRender.Plated);
+        drawing.Init(nameId, FoodRender.Plated, objRender);
         var isTaken = Game.Eat(nameId, drawing, goldValue, isItem);
         if (isTaken)
             Take();

@@ -5,8 +5,9 @@ public sealed class SlotSpaceKitchenInstanceServe(string name, Action onTap) : S
 /// <summary>A shelf on which dishes from an oven wait without burning.</summary>
 public sealed class SpaceKitchenInstanceServe(HolderPlan plan) : PlateCounter(plan)
 {
-    public bool AddOn(string id, int value) =>
-        Places.FirstOrDefault(place => !place.HoldsDish) is { } free && Put(free, id, value);
+    /// <param name="obj">The dish whose look it has.</param>
+    public bool AddOn(string id, int value, string obj) =>
+        Places.FirstOrDefault(place => !place.HoldsDish) is { } free && Put(free, id, value, obj);
 
     protected override ServingPlace NewPlace(string name, Action onTap) =>
         new SlotSpaceKitchenInstanceServe(name, onTap);

@@ -34,6 +34,9 @@ public sealed record HolderPlan
     /// <summary>Where the markers of its portions stand, relative to it.</summary>
     public Vector2[] Portions { get; init; } = [];
 
+    /// <summary>Its markers stand for counts, and only the one for the count left shows, not one per portion.</summary>
+    public bool IsOnce { get; init; }
+
     /// <summary>The picture of what goes from slot to slot while they work.</summary>
     public string? Mover { get; init; }
 

@@ -56,10 +56,11 @@ public class Pan : FoodPlace
         look.ArtName = station.LookOf(station.Plan.SlotLook);
     }
 
-    public void AddFood(string dish)
+    /// <param name="look">The dish that it looks like, when that is another.</param>
+    public void AddFood(string dish, string? look = null)
     {
         nameId = dish;
-        foodRender.Init(dish);
+        foodRender.Init(look ?? dish);
         Become(FoodState.cook, FoodRender.Raw, KitchenSounds.startCook);
         timeCook.Start();
         timeSlideControl.StartCall();

@@ -32,14 +32,15 @@ public class ServingPlace : FoodPlace
     public bool IsDueForAutoServing => Game.IsOn(Booster.AutoServing) && IsWanted;
 
     /// <summary>The place now holds this dish, worth so much more than before.</summary>
-    public virtual void Put(string id, int vlua)
+    /// <param name="look">The dish that it looks like, when that is another.</param>
+    public virtual void Put(string id, int vlua, string? look = null)
     {
         nameId = id;
         goldValue += vlua;
         foodState = FoodState.finish;
         foodRender?.DePool();
         foodRender = FoodRender.Take(id, this);
-        foodRender.Init(id, FoodRender.Plated);
+        foodRender.Init(id, FoodRender.Plated, look);
     }
 
     /// <summary>Offers the dish to the customers; one that is taken flies off and leaves the place empty.</summary>

@@ -14,6 +14,8 @@ sealed class KitchenPage : IGalleryPage
                 game => MidService(game, name, TestGame.TopUpgrade)
             )),
             new("worn-oven", WornOven),
+            new("pizza-board", game => OnTheBoard(game, "pasta", "pizza_salami", "salamis", "dough")),
+            new("rosti-board", game => OnTheBoard(game, "waffles", "rosti_egg", "eggs", "potatoes")),
             new("thali-lesson", game => Lesson(game, 1).Tap("tutorial").Tap("tutorial").Tap("tutorial").Wait(0.5)),
             new("dal-lesson", game => Lesson(game, 41).Wait(0.5)),
         ];
@@ -23,6 +25,21 @@ sealed class KitchenPage : IGalleryPage
         game.EnterKitchen("dal", 0, [.. Enumerable.Repeat<string[]>(["naan", "tikka"], 4)]);
         var oven = game.Shown<KitchenMultiFoodAndRepairFireControl>().Single();
         game.CookUntil(() => oven.IsWorn).Wait(0.5);
+    }
+
+    // Parts put on a board, which no tap has sent to be cooked yet.
+    static void OnTheBoard(TestGame game, string kitchen, string order, params string[] sources)
+    {
+        game.EnterKitchen(
+            kitchen,
+            TestGame.TopUpgrade,
+            [
+                [order],
+            ]
+        );
+        foreach (var source in sources)
+            game.Tap(source);
+        game.Wait(0.5);
     }
 
     static TestGame Lesson(TestGame game, int level)
