@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Brindlow.Game.Tests;
 
+[Collection(nameof(OnTheScreen))]
 public class SceneMemoryTests
 {
     /// <summary>The window collects as a new scene is first drawn, and by then it holds nothing of the one before.</summary>

@@ -4,6 +4,7 @@ using Microsoft.Extensions.Logging.Abstractions;
 namespace Brindlow.Game.Tests;
 
 /// <summary>The real program in a real window, under a real mouse. ./test provides the screen.</summary>
+[Collection(nameof(OnTheScreen))]
 public sealed class WindowTests : IDisposable
 {
     static readonly TimeSpan patience = TimeSpan.FromSeconds(90);
