@@ -30,6 +30,9 @@ public sealed class Particles(params string[] pictures) : Node
     public Timeline Timeline { get; init; }
     public bool IsPlaying { get; set; }
 
+    /// <summary>How many are in the air.</summary>
+    public int Alive => alive.Count;
+
     public void Play()
     {
         IsPlaying = Rate > 0;

@@ -25,6 +25,17 @@ public class StartUpTests
         );
     }
 
+    [Theory]
+    [InlineData(0.125f, "13%")]
+    [InlineData(0.45f, "45%")]
+    public void TheLoadingBarRoundsItsPercentHalfUp(float fraction, string shown)
+    {
+        using var game = new TestGame();
+        var bar = new LoadingBar();
+        bar.Show(fraction);
+        Assert.Contains(bar.Descendants().OfType<Label>(), label => label.Text == shown);
+    }
+
     [Fact]
     public void TheIntroWritesItsVersionWithAColonAndTheStartScreenWithout()
     {

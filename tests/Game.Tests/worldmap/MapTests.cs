@@ -76,6 +76,38 @@ public class MapTests
     }
 
     [Theory]
+    [InlineData(8, "Level 8", false, true)]
+    [InlineData(8, "Level 2", false, false)]
+    [InlineData(8, "Gate 2", true, true)]
+    [InlineData(8, "Restaurant 1", false, true)]
+    [InlineData(12, "Restaurant 2", false, false)]
+    public void ATapOnTheRoadClicksWhenItLeadsOnAndNotWhenItOnlyExplains(
+        int level,
+        string target,
+        bool allKeys,
+        bool clicks
+    )
+    {
+        using var game = TestGame.OnMap(level).CloseEverything();
+        Progress.levelSave.saveMap[1].indexChil = DataLevel.Done;
+        if (allKeys)
+            game.FindAllKeys();
+        var played = new List<string>();
+        game.App.Audio.Played += played.Add;
+        game.Tap(target);
+        Assert.Equal(clicks, played.Contains(Sounds.Button.Name));
+    }
+
+    [Fact]
+    public void ARestaurantReadyToOpenCelebrates()
+    {
+        using var game = TestGame.OnMap(level: 15).FindAllKeys();
+        var restaurant = Map.countKeySLMs.Single(node => node.CheckReady());
+        restaurant.Init();
+        Assert.NotEqual(0, restaurant.Descendants().OfType<Particles>().Single().Alive);
+    }
+
+    [Theory]
     [InlineData(6, "maps/buildings/footings")]
     [InlineData(7, "maps/buildings/covered")]
     public void ARestaurantUnderConstructionRisesOnceTwoFifthsOfItsKeysAreFound(int keys, string site)

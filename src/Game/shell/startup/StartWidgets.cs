@@ -20,7 +20,7 @@ public sealed class LoadingBar : Node
     public void Show(float fraction)
     {
         slider.Value = fraction;
-        slider.Caption.Text = $"{Math.Round(fraction * 100)}%";
+        slider.Caption.Text = $"{Math.Round(fraction * 100, MidpointRounding.AwayFromZero)}%";
     }
 }
 

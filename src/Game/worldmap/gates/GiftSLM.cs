@@ -94,10 +94,12 @@ public sealed class GiftSLM : CountKeySLM
         OpenRange();
         anim.Play("giftV2-open");
         Map.tutorialControl.Hold();
-        if (Ranges[index - 1].Contains(Save.lastLevel))
-            return;
-        Save.lastLevel = Ranges[index - 1].maxLevel;
-        Map.SetScroll(Save.lastLevel);
+        if (!Ranges[index - 1].Contains(Save.lastLevel))
+        {
+            Save.lastLevel = Ranges[index - 1].maxLevel;
+            Map.SetScroll(Save.lastLevel);
+        }
+        Sounds.Button.Play();
     }
 
     void EndAnimExplosion()

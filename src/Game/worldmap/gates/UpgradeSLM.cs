@@ -40,6 +40,8 @@ public sealed class UpgradeSLM : CountKeySLM
         res.Visible = !isBuilding;
         imgContruct.Visible = isBuilding;
         open.Visible = CheckReady();
+        if (CheckReady())
+            animPhao.Play();
         upgrade.Visible = IsOpen && !isBuilding && !isFull;
         max.Visible = IsOpen && !isBuilding && isFull;
         if (isBuilding)
@@ -51,14 +53,17 @@ public sealed class UpgradeSLM : CountKeySLM
     public override void ClickThis()
     {
         LogClick($"res{indexUpgrade}");
+        if (!IsOpen && !HasKeys)
+        {
+            Map.PopupOf<RestaurantSLM>()
+                .Init(Save.curKey, Range.countTickit, Progress.KeyLevels(), BuildingOf(indexUpgrade));
+            return;
+        }
         Sounds.Button.Play();
         if (IsOpen)
             Progress.GoToUpgrades(indexUpgrade);
-        else if (HasKeys)
-            Open();
         else
-            Map.PopupOf<RestaurantSLM>()
-                .Init(Save.curKey, Range.countTickit, Progress.KeyLevels(), BuildingOf(indexUpgrade));
+            Open();
     }
 
     // It stands clear of the road's highest bend, wherever its barrier is.

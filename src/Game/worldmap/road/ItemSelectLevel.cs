@@ -81,10 +81,22 @@ public sealed class ItemSelectLevel : Button
             level = level + DataUserControl.instance.leveldayfirebase + 1,
             action_name = Feature_MAP.ACTION_NAME._click_level,
         }.Log();
-        if (IndexChil >= DataLevel.Done && !IsExtra)
-            Map.PopupOf<PopUpExtraShift>().Init(level);
-        else if (IndexChil >= DataLevel.Done || level <= Progress.levelSave.levelUnlock)
+        if (IndexChil >= DataLevel.Done)
+            OpenFinished();
+        else if (level <= Progress.levelSave.levelUnlock)
+        {
+            Sounds.Button.Play();
             Map.popUpSelect.Init(level);
+        }
+    }
+
+    /// <summary>A finished level is played again only as its restaurant's extra level.</summary>
+    void OpenFinished()
+    {
+        if (IsExtra)
+            Map.popUpSelect.Init(level);
+        else
+            Map.PopupOf<PopUpExtraShift>().Init(level);
     }
 
     /// <summary>The spin or sugar event runs, and the level still holds its key.</summary>
