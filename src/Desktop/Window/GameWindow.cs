@@ -14,6 +14,7 @@ public sealed class GameWindow : IRenderer, IDisposable
     readonly TextureCache textures;
     readonly WindowCanvas canvas;
     readonly Content content;
+    readonly WholeScreen? wholeScreen;
     Node? drawnScene;
     Task? everySheetRead;
 
@@ -45,6 +46,8 @@ public sealed class GameWindow : IRenderer, IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetTargetFPS(isForPlay ? MostFramesPerSecond : 0);
+        if (isForPlay)
+            wholeScreen = new WholeScreen(new RaylibFrame());
         rasteriser = preparing.GetAwaiter().GetResult();
         textures = new TextureCache(rasteriser);
         textures.WarmUp();
@@ -59,6 +62,9 @@ public sealed class GameWindow : IRenderer, IDisposable
 
     /// <summary>The pictures and texts that the last frame showed, or asked to be drawn, that the frame before did not show.</summary>
     public int NewPictures => textures.NewThisFrame;
+
+    /// <summary>Between the window and the whole screen; a window that is not for play stays as it is.</summary>
+    public void SwitchScreen() => wholeScreen?.Switch();
 
     public Viewport ViewportFor(Camera camera) => new(new Vector2(Width, Height), camera.View);
 

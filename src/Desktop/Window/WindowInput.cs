@@ -2,13 +2,27 @@ using Raylib_cs;
 
 namespace Brindlow.Desktop;
 
-/// <summary>Passes the mouse on as the finger, and Esc as the back key.</summary>
+/// <summary>What a key means to the game, or to the window around it.</summary>
+public enum KeyMeaning
+{
+    None,
+    Back,
+    Erase,
+    NewLine,
+    SwitchScreen,
+}
+
+/// <summary>
+/// Passes the mouse on as the finger, and Esc as the back key. F11, and Alt+Enter, switch between the window and the
+/// whole screen, and the game never hears them.
+/// </summary>
 public sealed class WindowInput
 {
     readonly App app;
     readonly GameWindow window;
     readonly X11Clicks? clicks;
     Vector2 lastPixel;
+    bool wasAltInFrame;
 
     public WindowInput(App app, GameWindow window)
     {
@@ -30,6 +44,20 @@ public sealed class WindowInput
         PollKeys();
     }
 
+    public static KeyMeaning MeaningOf(KeyboardKey key, bool isAltDown) =>
+        key switch
+        {
+            KeyboardKey.F11 => KeyMeaning.SwitchScreen,
+            KeyboardKey.Enter or KeyboardKey.KpEnter => isAltDown ? KeyMeaning.SwitchScreen : KeyMeaning.NewLine,
+            KeyboardKey.Escape => KeyMeaning.Back,
+            KeyboardKey.Backspace => KeyMeaning.Erase,
+            _ => KeyMeaning.None,
+        };
+
+    static bool IsAlt(KeyboardKey key) => key is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
+
+    static bool IsAltHeld => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+
     Vector2 ToWorld(Vector2 pixel) => window.ViewportFor(app.Camera).ToWorld(pixel);
 
     void PollButton(Vector2 pixel)
@@ -44,10 +72,16 @@ public sealed class WindowInput
     {
         for (var letter = Raylib.GetCharPressed(); letter != 0; letter = Raylib.GetCharPressed())
             app.Input.Type(char.ConvertFromUtf32(letter));
+        // The keys are read once a frame. An Alt let go by then, in this frame or just before it, still came first.
+        var isAltInFrame = IsAltHeld;
         for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
-            OnKey((KeyboardKey)key);
+        {
+            isAltInFrame |= IsAlt((KeyboardKey)key);
+            OnKey((KeyboardKey)key, isAltInFrame || wasAltInFrame);
+        }
         if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
-            OnKey(KeyboardKey.Backspace);
+            OnKey(KeyboardKey.Backspace, isAltDown: false);
+        wasAltInFrame = isAltInFrame;
     }
 
     void OnButton(bool isDown, Vector2 pixel)
@@ -61,13 +95,22 @@ public sealed class WindowInput
         app.Input.Release(ToWorld(pixel));
     }
 
-    void OnKey(KeyboardKey key)
+    void OnKey(KeyboardKey key, bool isAltDown)
     {
-        if (key == KeyboardKey.Escape)
-            app.Input.Back();
-        else if (key == KeyboardKey.Backspace)
-            app.Input.Type("\b");
-        else if (key is KeyboardKey.Enter or KeyboardKey.KpEnter)
-            app.Input.Type("\n");
+        switch (MeaningOf(key, isAltDown))
+        {
+            case KeyMeaning.Back:
+                app.Input.Back();
+                break;
+            case KeyMeaning.Erase:
+                app.Input.Type("\b");
+                break;
+            case KeyMeaning.NewLine:
+                app.Input.Type("\n");
+                break;
+            case KeyMeaning.SwitchScreen:
+                window.SwitchScreen();
+                break;
+        }
     }
 }

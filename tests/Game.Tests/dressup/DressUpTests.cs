@@ -37,6 +37,16 @@ public class DressUpTests
     }
 
     [Fact]
+    public void OwnedItemsAndThoseAwaitingTheirLevelWearTheBoughtMark()
+    {
+        using var game = InScene(medals: 100).Tap("style").Tap("Shirt");
+        Assert.Equal(["ShirtNone 0", "ShirtNone 1", "ShirtNone 6"], MarkedBought(game));
+
+        game.Tap("ShirtNone 3").Tap("buy ShirtNone 3");
+        Assert.Equal(["ShirtNone 0", "ShirtNone 1", "ShirtNone 3", "ShirtNone 6"], MarkedBought(game));
+    }
+
+    [Fact]
     public void TheSavedLookIsTheOneShownWhenDressAndShirtTakeTurns()
     {
         using var game = InScene(medals: 0).Tap("style");
@@ -135,6 +145,14 @@ public class DressUpTests
         game.Store.SetInt(StoreKey.Medals, medals);
         return game.Enter(SceneName.DressUp);
     }
+
+    static string[] MarkedBought(TestGame game) =>
+        [
+            .. game.Shown<Picture>()
+                .Where(mark => mark.ArtName == "ui/kit/bought")
+                .Select(mark => mark.Closest<Button>()?.Name ?? "")
+                .Order(),
+        ];
 
     static SortedSet<string> PicturesOf(ChangeCharacter chef) =>
         [.. chef.figure.DrawOrder.Select(slot => slot.Replacement(slot.Name)?.Name).OfType<string>()];

@@ -116,6 +116,17 @@ public class GuildTests : OnlineTest
     }
 
     [Theory]
+    [InlineData("ABCDEFGHIJ", true)]
+    [InlineData("a....b", true)]
+    [InlineData("cooks.com", true)]
+    [InlineData("Top-Chef_09", true)]
+    [InlineData("Cook_Ass", false)]
+    [InlineData("two words", false)]
+    [InlineData("Café", false)]
+    public void AGuildNameIsRefusedOnlyForARudeWordOrALetterOutsideTheList(string name, bool isAllowed) =>
+        Assert.Equal(isAllowed, CreateGuildUI.IsAllowed(name));
+
+    [Theory]
     [InlineData("Cooks", 29, "Not enought gem.")]
     [InlineData("", 30, "Guild name wrong.")]
     [InlineData("two words", 30, "Guild name wrong.")]

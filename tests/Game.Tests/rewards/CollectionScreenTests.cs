@@ -25,6 +25,14 @@ public sealed class CollectionScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheGiftPreviewWritesEveryAmountAsTimes()
+    {
+        game.OpenCollection().Tap("anglecustomer").Tap("gift").Wait(0.5);
+        var amounts = game.Shown<IconItemOnJiggsaw>().SelectMany(row => row.Descendants().OfType<Label>());
+        Assert.Equal(["x20", "x1", "x30"], amounts.Select(label => label.Text));
+    }
+
+    [Fact]
     public void OneFragmentShortLeadsToTheBoxes()
     {
         game.ChangeCollection(record => record.countJiggsaw = 14);

@@ -3,9 +3,9 @@ namespace Brindlow.Game.Tests;
 public class WalletTests
 {
     [Theory]
-    [InlineData(3, -10, 4, "19:5")]
-    [InlineData(1, -40, 3, "19:5")]
-    [InlineData(3, 12, 3, "11:5")]
+    [InlineData(3, -10, 4, "20:00")]
+    [InlineData(1, -40, 3, "20:00")]
+    [InlineData(3, 12, 3, "12:00")]
     [InlineData(3, -30, 5, "Full")]
     [InlineData(0, -240, 5, "Full")]
     [InlineData(5, 10, 5, "Full")]
@@ -31,7 +31,7 @@ public class WalletTests
         game.MoveClock(TimeSpan.FromSeconds(599)).Step();
         Assert.Equal("3", counter.txtHeart.Text);
         game.Wait(2);
-        Assert.Equal(("4", "29:58"), (counter.txtHeart.Text, counter.txtTime.Text));
+        Assert.Equal(("4", "29:59"), (counter.txtHeart.Text, counter.txtTime.Text));
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public class WalletTests
         Hearts.ExtendUnlimited(5);
         var counter = new HeartsCounter().In(SceneController.Current);
         Hearts.Spend();
-        Assert.Equal((5, "09:59"), (Hearts.Count, counter.txtTime.Text));
+        Assert.Equal((5, "10:00"), (Hearts.Count, counter.txtTime.Text));
 
         game.MoveClock(TimeSpan.FromMinutes(11)).App.SetPaused(false);
         game.Wait(2).MoveClock(TimeSpan.FromHours(1)).Wait(2);

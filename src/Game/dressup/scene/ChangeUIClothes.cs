@@ -11,6 +11,7 @@ public sealed class ChangeUIClothes : Node
     readonly Node ObjLock;
     readonly Node ObjBuy;
     readonly Node ObjSelected = new Picture("ui/kit/check").At(58, 58);
+    readonly Picture objBought = new Picture("ui/kit/bought").At(58, -58);
     readonly Node objNoti = new Picture("ui/kit/dot").At(-60, 60);
     readonly TextButton btnBuy;
     readonly Animator anim;
@@ -35,7 +36,7 @@ public sealed class ChangeUIClothes : Node
             .Named($"buy {name}")
             .At(0, -54);
         anim = new Animator { Motions.Bump("item-click", card) };
-        card.With(imgIcon, ObjLock, ObjBuy, ObjSelected, objNoti);
+        card.With(imgIcon, ObjLock, ObjBuy, objBought, ObjSelected, objNoti);
         btnBuy.Add(Animator.Playing(Motions.PopIn("AnimBtnBuyIn", btnBuy, 0.2)));
         AddAll([new Button(name, Click) { card }.Sized(Width, 150), btnBuy, anim]);
         Visible = item.typeUnlock != TypeUnlock.Limited || FittingRoom.IsOwned(item);
@@ -65,6 +66,9 @@ public sealed class ChangeUIClothes : Node
         ObjLock.Visible = isLocked;
         ObjBuy.Visible = isForSale && !isInEffect;
         btnBuy.Visible = isForSale && isInEffect;
+        // An item that waits for its level wears the mark too, faded with the rest of its card.
+        objBought.Visible = item.typeUnlock != TypeUnlock.Lock && (isLocked || FittingRoom.IsOwned(item));
+        objBought.Alpha = imgIcon.Alpha;
         ObjSelected.Visible = isInEffect;
         objNoti.Visible = BaseDataClothesSence.Current.ShelfOf(item.Category).NewItems.Contains(item.id);
     }

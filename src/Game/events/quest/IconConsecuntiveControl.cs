@@ -40,7 +40,7 @@ public sealed class IconConsecuntiveControl : MapButton
         img.ArtName = HasGift ? QuestChests.ArtOf(Quest.Chest ?? 0) : "icons/map-buttons/quest";
         count.Visible = !HasGift;
         count.Caption.Text = $"{Quest.countConsecutive}";
-        timer.Text = HasGift ? Languagemanager.Get("claim") : EventTime.Brief(Events.Adopted.TimeLeft);
+        timer.Text = HasGift ? Languagemanager.Get("claim") : EventTime.Brief(Countdown.Until(Events.Adopted.End));
     }
 
     public void ClickButton()

@@ -28,9 +28,9 @@ public sealed partial class CreateGuildUI : GuildPage
         imgAvatar.ArtName = AvatarControl.GetAvatarGuild(index);
     }
 
-    static bool IsAllowed(string name) =>
+    public static bool IsAllowed(string name) =>
         name != ""
-        && !ProfanityFilter.Finds(name)
+        && !ProfanityFilter.FindsRudeWord(name)
         && name.All(letter => char.IsAscii(letter) && listChar.Contains(char.ToLowerInvariant(letter)));
 
     void NextLimit() => ChooseLimit(indexLimit + 1);

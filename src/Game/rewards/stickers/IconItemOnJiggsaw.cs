@@ -11,6 +11,7 @@ public sealed class IconItemOnJiggsaw : Node
     public void Init(int id, int amount)
     {
         img.ArtName = RewardId.IconOf(id);
-        txt.Text = RewardId.CountText(id, amount);
+        // A gift's preview writes every amount the same way, minutes of hearts too; the popup that grants it does not.
+        txt.Text = $"x{amount}";
     }
 }

@@ -16,7 +16,7 @@ public sealed class UiTopPanel : Row
     {
         while (true)
         {
-            var wait = Hearts.NextHeart - App.Clock.UtcNow ?? TimeSpan.Zero;
+            var wait = Hearts.NextHeart is { } next ? Countdown.Until(next) : TimeSpan.Zero;
             heartText.Text = $"{Hearts.Count}";
             heartTimeText.Text = Hearts.IsFull ? Languagemanager.Get("full") : TimeText.MinutesSeconds(wait);
             gemText.Text = $"{Wallet.Gems}";

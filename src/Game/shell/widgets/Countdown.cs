@@ -10,16 +10,22 @@ public sealed class Countdown(float width, TextStyle? style = null, Func<TimeSpa
 {
     DateTime? end;
     Action? ended;
-    long shownSeconds;
+    TimeSpan shown;
 
     public bool IsRunning => end is not null;
+
+    /// <summary>
+    /// The whole seconds until a moment, rounded up: a count shows its full length as it starts, and 0 only once
+    /// the moment has come. Every time left that the game shows is read through this.
+    /// </summary>
+    public static TimeSpan Until(DateTime endUtc) => WholeSecondsUp(endUtc - App.Current.Clock.UtcNow);
 
     /// <summary>Replaces the running count. The action runs once, in a later step than this call.</summary>
     public void Start(DateTime endUtc, Action? onEnd = null)
     {
         end = endUtc;
         ended = onEnd;
-        Show(endUtc - App.Clock.UtcNow);
+        Show(Until(endUtc));
     }
 
     /// <summary>Stops without the end action, and shows a text instead.</summary>
@@ -31,9 +37,10 @@ public sealed class Countdown(float width, TextStyle? style = null, Func<TimeSpa
 
     protected override void Update()
     {
-        if (end - App.Clock.UtcNow is not { } left)
+        if (end is not { } endUtc)
             return;
-        if ((long)left.TotalSeconds != shownSeconds)
+        var left = Until(endUtc);
+        if (left != shown)
             Show(left);
         if (left > TimeSpan.Zero)
             return;
@@ -41,9 +48,17 @@ public sealed class Countdown(float width, TextStyle? style = null, Func<TimeSpa
         ended?.Invoke();
     }
 
+    static TimeSpan WholeSecondsUp(TimeSpan left)
+    {
+        var seconds = left.Ticks / TimeSpan.TicksPerSecond;
+        if (left.Ticks % TimeSpan.TicksPerSecond > 0)
+            seconds++;
+        return TimeSpan.FromSeconds(seconds);
+    }
+
     void Show(TimeSpan left)
     {
-        shownSeconds = (long)left.TotalSeconds;
+        shown = left;
         Text = (format ?? TimeText.DaysOrClock)(left);
     }
 }

@@ -50,9 +50,7 @@ public class MapButton : Button
         if (!Visible)
             return;
         redDot.Visible = HasNews?.Invoke() ?? redDot.Visible;
-        caption.Text = EndsAt?.Invoke() is { } end
-            ? TimeFormat(end - App.Clock.UtcNow)
-            : Languagemanager.Get(captionKey);
+        caption.Text = EndsAt?.Invoke() is { } end ? TimeFormat(Countdown.Until(end)) : Languagemanager.Get(captionKey);
     }
 
     void Report()
