@@ -84,4 +84,29 @@ public class FoodCourtTests
         using var game = new TestGame().WithMapEvent(definition).Progress(22).Start();
         Assert.Equal(expected, Court.restInfoFoodCourts.Select(slot => slot.indexRes));
     }
+
+    [Theory]
+    [InlineData("""{"indexRes":3,"listLevel":[2,2]},{"indexRes":1,"listLevel":[1]},{"indexRes":2}""")]
+    [InlineData("""{"indexRes":3,"listLevel":[2,2]},{"indexRes":1,"listLevel":[1]}""")]
+    public void AStoredRecordThatLacksLevelsIsMendedOnce_KeepingAllThatWasDone(string restaurants)
+    {
+        using var game = new TestGame().StartWithMapEvent(MapEvent.FoodCourt);
+        game.Store.SetString(
+            StoreKey.FoodCourt,
+            $$"""{"IAPPack":true,"collectReward":[1],"restInfoFoodCourts":[{{restaurants}}]}"""
+        );
+        game.Restart().Restart().Enter(SceneName.FoodCourt).Wait(0.5);
+        Assert.Equal([3, 1, 2], Court.restInfoFoodCourts.Select(slot => slot.indexRes));
+        Assert.Equal(
+            [
+                [2, 2, 1, 0, 0],
+                [1, 0, 0, 0, 0],
+                [1, 0, 0, 0, 0],
+            ],
+            Court.restInfoFoodCourts.Select(slot => slot.listLevel)
+        );
+        Assert.Equal([1, 0, 0], Court.collectReward);
+        Assert.True(Court.IAPPack);
+        Assert.Single(game.Log, line => line.Contains("food court record"));
+    }
 }
