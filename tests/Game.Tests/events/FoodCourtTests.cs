@@ -75,6 +75,18 @@ public class FoodCourtTests
         Assert.Equal(("curry", 1), (GameManager.instance.restaurant.name, Court.LevelsDone));
     }
 
+    [Fact]
+    public void EachStallShowsThePictureOfItsPlace()
+    {
+        var definition = """{"typeEvent":1,"startDate":"2027-01-01","endDate":"2027-02-01","listRes":[3,0,1]}""";
+        using var game = new TestGame().WithMapEvent(definition).Progress(22).Start().Enter(SceneName.FoodCourt);
+        var rows = EventControl.instance.baseDataFoodCourt.structBaseDataFoodCourts;
+        Assert.Equal(
+            [rows[3].sprFood2, rows[0].sprFood, rows[1].sprFood1],
+            SLMFoodCourtControl.instance.imgFood.Select(picture => picture.ArtName)
+        );
+    }
+
     [Theory]
     [InlineData("[3, 1, 2]", new[] { 3, 1, 2 })]
     [InlineData("[3, 1, 99]", new[] { 0, 1, 2 })]
