@@ -1,31 +1,34 @@
 namespace Brindlow.Desktop;
 
-/// <summary>Stands in for the people who would schedule the map events: the date alone decides which one runs.</summary>
+/// <summary>
+/// Stands in for the people who would schedule the map events: the week decides which one runs, from Monday to Monday
+/// in UTC.
+/// </summary>
 public static class MapEventRota
 {
     public const string Key = nameof(RemoteConfigController.data_consecutive_event_sever_new);
 
-    const int SlotDays = 4;
+    const int SlotDays = 7;
     const int FromLevel = 19;
     const int Kitchens = 4;
 
-    static readonly DateTime firstDay = new(2024, 1, 1);
+    /// <summary>A Monday.</summary>
+    static readonly DateTime firstDay = new(2024, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
-    // A court's or lorry's progress is only renewed when the same kind follows itself, so each runs twice.
-    static readonly int[] order =
-    [
-        MapEvent.Quest,
-        MapEvent.FoodCourt,
-        MapEvent.FoodCourt,
-        MapEvent.FoodLorry,
-        MapEvent.FoodLorry,
-    ];
+    /// <summary>Both dates of an event that is adopted and never live.</summary>
+    static readonly DateTime placeholderDate = new(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
-    public static string At(DateTime now)
+    static readonly int[] order = [MapEvent.Quest, MapEvent.FoodCourt, MapEvent.FoodLorry];
+
+    /// <param name="store">The player's store, which tells whether this week's event can begin at once.</param>
+    public static string At(DateTime now, Store store)
     {
         var slot = Math.Max(0, (now - firstDay).Days / SlotDays);
+        var kind = order[slot % order.Length];
+        if (NeedsAPlaceholder(kind, store))
+            return Definition(kind, placeholderDate, placeholderDate);
         var start = firstDay.AddDays(slot * SlotDays);
-        return Definition(order[slot % order.Length], start, start.AddDays(SlotDays), firstRow: slot % Kitchens);
+        return Definition(kind, start, start.AddDays(SlotDays), firstRow: slot % Kitchens);
     }
 
     public static string Definition(int kind, DateTime start, DateTime end, int firstRow = 0) =>
@@ -39,4 +42,21 @@ public static class MapEventRota
                 listRes = [.. Enumerable.Range(firstRow, DataFoodCourtEvent.Restaurants).Select(row => row % Kitchens)],
             }
         );
+
+    // The game renews a court's or a lorry's record only when an event of its kind follows one of the same kind, and
+    // otherwise goes on with the record that the last one left. So when another kind was adopted, one launch meets a
+    // placeholder of this week's kind, and the next meets the real event, which then begins afresh.
+    static bool NeedsAPlaceholder(int kind, Store store) =>
+        RecordKeyOf(kind) is { } key && store.GetString(key) != "" && AdoptedKind(store) != kind;
+
+    static string? RecordKeyOf(int kind) =>
+        kind switch
+        {
+            MapEvent.FoodCourt => StoreKey.FoodCourt,
+            MapEvent.FoodLorry => StoreKey.FoodLorry,
+            _ => null,
+        };
+
+    static int AdoptedKind(Store store) =>
+        store.TryLoad<DataEventSave>(StoreKey.AdoptedEvent)?.dataEventSever.typeEvent ?? MapEvent.None;
 }

@@ -30,7 +30,7 @@ public sealed class RemoteSettingsFile(App app, string dataFolder) : IRemoteSett
         if (health == Health.Works)
         {
             fetched = new(Values);
-            fetched.TryAdd(MapEventRota.Key, MapEventRota.At(app.Clock.UtcNow));
+            fetched.TryAdd(MapEventRota.Key, MapEventRota.At(app.Clock.UtcNow, app.Store));
         }
         health.Answer(app, answer);
     }

@@ -20,6 +20,11 @@ public class NothingLostTests
         ("versioncode", ["levelSave", "levelSavealps"], "older level tables have the current world's progress rebuilt"),
         (StoreKey.IndexWorld, ["dataConsecutiveEvent1"], "the streak of wins follows a level of the current world"),
         ("levelSavealps", ["dataConsecutiveEvent1"], "the streak of wins follows a level of the current world"),
+        (
+            StoreKey.AdoptedEvent,
+            [MapEventRota.Key],
+            "while no court or lorry is known to be adopted, the rota serves a placeholder before a week of one"
+        ),
     ];
 
     public static TheoryData<int> Seeds => [.. Enumerable.Range(0, 15)];

@@ -67,5 +67,10 @@ public class CupcakeHouseTests
     {
         using var game = Inside().Tap("upgrade").Tap("upgrade").Wait(0.5);
         Assert.Equal((1, 50 - priceUpgrade[0], true), (Level, Wallet.Gems, game.Shows<GetMoreSpoon>()));
+        // The house reports the upgrade before the gems it costs.
+        Assert.Equal(
+            ["cupcake_house", "gem"],
+            game.StandIns.Analytics.Recent.Select(each => each.Name).Where(name => name is "cupcake_house" or "gem")
+        );
     }
 }

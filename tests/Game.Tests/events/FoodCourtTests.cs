@@ -75,6 +75,18 @@ public class FoodCourtTests
         Assert.Equal(("curry", 1), (GameManager.instance.restaurant.name, Court.LevelsDone));
     }
 
+    [Fact]
+    public void EachStallShowsThePictureOfItsPlace()
+    {
+        var definition = """{"typeEvent":1,"startDate":"2027-01-01","endDate":"2027-02-01","listRes":[3,0,1]}""";
+        using var game = new TestGame().WithMapEvent(definition).Progress(22).Start().Enter(SceneName.FoodCourt);
+        var rows = EventControl.instance.baseDataFoodCourt.structBaseDataFoodCourts;
+        Assert.Equal(
+            [rows[3].sprFood2, rows[0].sprFood, rows[1].sprFood1],
+            SLMFoodCourtControl.instance.imgFood.Select(picture => picture.ArtName)
+        );
+    }
+
     [Theory]
     [InlineData("[3, 1, 2]", new[] { 3, 1, 2 })]
     [InlineData("[3, 1, 99]", new[] { 0, 1, 2 })]
@@ -83,5 +95,30 @@ public class FoodCourtTests
         var definition = $$"""{"typeEvent":1,"startDate":"2027-01-01","endDate":"2027-02-01","listRes":{{listRes}}}""";
         using var game = new TestGame().WithMapEvent(definition).Progress(22).Start();
         Assert.Equal(expected, Court.restInfoFoodCourts.Select(slot => slot.indexRes));
+    }
+
+    [Theory]
+    [InlineData("""{"indexRes":3,"listLevel":[2,2]},{"indexRes":1,"listLevel":[1]},{"indexRes":2}""")]
+    [InlineData("""{"indexRes":3,"listLevel":[2,2]},{"indexRes":1,"listLevel":[1]}""")]
+    public void AStoredRecordThatLacksLevelsIsMendedOnce_KeepingAllThatWasDone(string restaurants)
+    {
+        using var game = new TestGame().StartWithMapEvent(MapEvent.FoodCourt);
+        game.Store.SetString(
+            StoreKey.FoodCourt,
+            $$"""{"IAPPack":true,"collectReward":[1],"restInfoFoodCourts":[{{restaurants}}]}"""
+        );
+        game.Restart().Restart().Enter(SceneName.FoodCourt).Wait(0.5);
+        Assert.Equal([3, 1, 2], Court.restInfoFoodCourts.Select(slot => slot.indexRes));
+        Assert.Equal(
+            [
+                [2, 2, 1, 0, 0],
+                [1, 0, 0, 0, 0],
+                [1, 0, 0, 0, 0],
+            ],
+            Court.restInfoFoodCourts.Select(slot => slot.listLevel)
+        );
+        Assert.Equal([1, 0, 0], Court.collectReward);
+        Assert.True(Court.IAPPack);
+        Assert.Single(game.Log, line => line.Contains("food court record"));
     }
 }

@@ -10,16 +10,55 @@ public class MapEventScheduleTests
         game.MoveClock(TimeSpan.FromDays(4)).WithMapEvent(kind).Restart();
 
     [Fact]
-    public void TheShippedRotaGivesEveryDayAnEvent()
+    public void EveryCourtAndLorryOfTheShippedRotaStartsAfresh()
     {
+        // The clock's first week is a court's. Each week is launched twice, and the second launch plays on.
         using var game = new TestGame().WithShippedEvents().Progress(22).Start();
-        List<int> kinds = [];
-        for (var slot = 0; slot < 5; slot++)
+        List<(int First, int Then)> weeks = [];
+        for (var week = 0; week < 6; week++)
         {
-            kinds.Add(Events.CheckEventInTime());
-            game.MoveClock(TimeSpan.FromDays(4)).Restart();
+            var first = Events.CheckEventInTime();
+            game.MoveClock(TimeSpan.FromHours(1)).Restart();
+            var then = Events.CheckEventInTime();
+            Assert.True(StartsAfresh(then), $"week {week}");
+            MakeProgress(then);
+            weeks.Add((first, then));
+            game.MoveClock(TimeSpan.FromDays(7) - TimeSpan.FromHours(1)).Restart();
         }
-        Assert.Equal([0, 1, 1, 2, 2], kinds.Order());
+        Assert.Equal(
+            [
+                (MapEvent.FoodCourt, MapEvent.FoodCourt),
+                (MapEvent.FoodLorry, MapEvent.FoodLorry),
+                (MapEvent.Quest, MapEvent.Quest),
+                (MapEvent.None, MapEvent.FoodCourt),
+                (MapEvent.None, MapEvent.FoodLorry),
+                (MapEvent.Quest, MapEvent.Quest),
+            ],
+            weeks
+        );
+    }
+
+    static bool StartsAfresh(int kind) =>
+        kind switch
+        {
+            MapEvent.FoodCourt => Events.Court is { LevelsDone: 0, IAPPack: false },
+            MapEvent.FoodLorry => Events.Lorry is { levelUnlock: 0, buyPack: 0 },
+            _ => true,
+        };
+
+    static void MakeProgress(int kind)
+    {
+        if (kind == MapEvent.FoodCourt)
+        {
+            Events.Court.Win(slot: 0, level: 0);
+            Events.Court.IAPPack = true;
+            Events.SaveDataFoodCourtEvent();
+        }
+        if (kind == MapEvent.FoodLorry)
+        {
+            (Events.Lorry.levelUnlock, Events.Lorry.buyPack) = (4, 1);
+            Events.SaveDataFoodLorryEvent();
+        }
     }
 
     [Theory]

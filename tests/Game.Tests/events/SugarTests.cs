@@ -54,4 +54,22 @@ public class SugarTests
             .WaitForMap();
         Assert.Equal((9, false), (Cakes.countWin, Hearts.IsUnlimited));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AfterTheLastBoxThePopupShowsNoBar(bool wereLateCakesIntroduced)
+    {
+        using var game = Player().WithLevelEvent(LevelEvent.Sugar);
+        new DataEventGameSugar
+        {
+            indexCake = DataEventGameSugar.LastCake,
+            countWin = 9,
+            isCollect = true,
+            isShow = wereLateCakesIntroduced,
+        }.Save();
+        game.Settled().EnterMap().Tap($"Level {FirstLevel}").Tap("sugar").Wait(3);
+        Assert.True(game.Shows<SugarPopupUI>());
+        Assert.Equal((false, wereLateCakesIntroduced), (game.Shows<CakeCourse>(), Cakes.isShow));
+    }
 }

@@ -20,8 +20,10 @@ sealed class EventKitchenCheck : IContentCheck
                 || row.Lorry.Length != EventIcon.Levels
             )
                 yield return new(File, row.Kitchen, "the court needs 5 levels, and the lorry 15");
-            if (content.Art.Find(row.Picture) is null)
-                yield return new(File, $"{row.Kitchen}.picture", $"there is no picture \"{row.Picture}\"");
+            if (row.Pictures.Length != EventKitchen.PictureCount)
+                yield return new(File, $"{row.Kitchen}.pictures", "a restaurant needs three pictures");
+            foreach (var picture in row.Pictures.Where(picture => content.Art.Find(picture) is null))
+                yield return new(File, $"{row.Kitchen}.pictures", $"there is no picture \"{picture}\"");
             if (!TextTable.Of(content).Rows.ContainsKey(row.Food))
                 yield return new(File, $"{row.Kitchen}.food", $"there is no text \"{row.Food}\"");
             foreach (var name in row.Court.Concat(row.Lorry).Except(SubLevelsIn(world, row.Kitchen)))

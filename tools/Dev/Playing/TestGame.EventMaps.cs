@@ -7,8 +7,8 @@ public sealed partial class TestGame
     const int EventPlayerLevel = 22;
 
     /// <summary>Starts the game of a player for whom a food court or a food lorry is running.</summary>
-    public TestGame StartWithMapEvent(int kind, double hours = 72) =>
-        WithMapEvent(kind, hours).Progress(EventPlayerLevel).Start();
+    public TestGame StartWithMapEvent(int kind, double hours = 72, int firstRow = 0) =>
+        WithMapEvent(kind, hours, firstRow).Progress(EventPlayerLevel).Start();
 
     /// <summary>Goes straight to a level of the running event, counted from 0, in a row of the events' kitchens.</summary>
     public TestGame EnterEventLevel(EventType kind, int row, int level)

@@ -16,8 +16,11 @@ public sealed partial class TestGame
     }
 
     /// <summary>From the next launch on, the remote settings hold a <see cref="MapEvent"/> that begins now.</summary>
-    public TestGame WithMapEvent(int kind, double hours = 72) =>
-        WithMapEvent(MapEventRota.Definition(kind, Clock.Now.UtcDateTime, Clock.Now.UtcDateTime.AddHours(hours)));
+    /// <param name="firstRow">The event's first restaurant; the others follow it round the table.</param>
+    public TestGame WithMapEvent(int kind, double hours = 72, int firstRow = 0) =>
+        WithMapEvent(
+            MapEventRota.Definition(kind, Clock.Now.UtcDateTime, Clock.Now.UtcDateTime.AddHours(hours), firstRow)
+        );
 
     public TestGame WithMapEvent(string definition) => ServeEventSetting(MapEventRota.Key, definition);
 

@@ -35,13 +35,16 @@ public sealed partial class PopupCupCakeCollect : ScenePopup
         CountAction();
         if (IsTopLevel)
             return;
-        if (!Wallet.TryPayGems(priceUpgrade[Level], "cupcake_house", Feature_GEM.TARGET._upgrade_cupcake))
+        var price = priceUpgrade[Level];
+        if (Wallet.Gems < price)
         {
             Scene.OpenGetmoreSpoon();
             return;
         }
+        // The upgrade is reported at the level it leaves, before the gems it costs.
         if (App.Scenes.CurrentName == SceneName.Map(DataUserControl.instance.indexWorld))
             Report(_upgrade);
+        Wallet.TryPayGems(price, "cupcake_house", Feature_GEM.TARGET._upgrade_cupcake);
         Store.SetInt(StoreKey.CupcakeHouseLevel, Level + 1);
         Changed();
         Celebrate();

@@ -8,7 +8,9 @@ public sealed class BaseDataFoodCourt(Content content)
         .. EventKitchen
             .All(content)
             .Select(row => new StructBaseDataFoodCourt(
-                row.Picture,
+                row.Pictures[0],
+                row.Pictures[1],
+                row.Pictures[2],
                 row.SceneOf(EventType.foodCourt),
                 row.LevelsOf(content, EventType.foodCourt)
             )),
@@ -19,7 +21,26 @@ public sealed class BaseDataFoodCourt(Content content)
         structBaseDataFoodCourts.ElementAtOrDefault(indexRes) ?? structBaseDataFoodCourts[0];
 }
 
-public sealed record StructBaseDataFoodCourt(string sprFood, string nameScnes, BaseMap[] listBaseMap);
+/// <param name="sprFood">The restaurant's own picture, which its second stall shows.</param>
+/// <param name="sprFood1">What its third stall shows.</param>
+/// <param name="sprFood2">What its first stall shows.</param>
+public sealed record StructBaseDataFoodCourt(
+    string sprFood,
+    string sprFood1,
+    string sprFood2,
+    string nameScnes,
+    BaseMap[] listBaseMap
+)
+{
+    /// <summary>The picture over the restaurant when it stands in a stall.</summary>
+    public string PictureAt(int slot) =>
+        slot switch
+        {
+            0 => sprFood2,
+            1 => sprFood,
+            _ => sprFood1,
+        };
+}
 
 public sealed partial class EventControl
 {

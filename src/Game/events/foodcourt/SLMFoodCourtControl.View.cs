@@ -12,6 +12,9 @@ public sealed partial class SLMFoodCourtControl
     /// <summary>By slot, and then by level.</summary>
     readonly MileStoneFoodCourt[][] mileStoneFoodCourts;
 
+    /// <summary>The food over each stall, by slot.</summary>
+    public readonly Picture[] imgFood = new Picture[DataFoodCourtEvent.Restaurants];
+
     public SLMFoodCourtControl()
     {
         Add(new Picture("events/food-court/map"));
@@ -30,11 +33,11 @@ public sealed partial class SLMFoodCourtControl
     MileStoneFoodCourt[] BuildStall(int slot)
     {
         var indexRes = Events.Court.restInfoFoodCourts[slot].indexRes;
-        var food = Events.baseDataFoodCourt.Row(indexRes).sprFood;
-        var imgFood = new Picture(food, 62).At(0, 204).Swaying(6);
+        var food = Events.baseDataFoodCourt.Row(indexRes).PictureAt(slot);
+        imgFood[slot] = new Picture(food, 62).At(0, 204).Swaying(6);
         var wares = Enumerable.Range(-1, 3).Select(place => new Picture(food, 46).At(place * 54, 87));
         var levels = stops.Select((place, level) => new MileStoneFoodCourt(indexRes, level, slot).At(place)).ToArray();
-        var stall = new Picture($"events/food-court/stall-{slot}") { imgFood }
+        var stall = new Picture($"events/food-court/stall-{slot}") { imgFood[slot] }
             .With(wares)
             .At(0, 20);
         Add(new Node().At((slot - 1) * StallSpacing, 0).With([stall, .. Footprints(), .. levels]));

@@ -10,7 +10,7 @@ public sealed class BaseEventFoodLorry(Content content)
             .Select(row => new BaseChillFoodLorry(
                 row.SceneOf(EventType.foodLorry),
                 row.Food,
-                row.Picture,
+                row.Pictures[0],
                 row.LevelsOf(content, EventType.foodLorry)
             )),
     ];

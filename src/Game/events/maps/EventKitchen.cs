@@ -5,11 +5,13 @@ namespace Brindlow.Game;
 /// played in the kitchen that is recommended for them, so they stay fair when the world is tuned.
 /// </summary>
 /// <param name="Food">The text key of what it serves.</param>
+/// <param name="Pictures">Three of its dishes: the first stands for it, and the court's stalls show one each.</param>
 /// <param name="Court">Five sub-levels of the world, each as "level-sublevel", counted from 1.</param>
 /// <param name="Lorry">One for each level of the route.</param>
-public sealed record EventKitchen(string Kitchen, string Food, string Picture, string[] Court, string[] Lorry)
+public sealed record EventKitchen(string Kitchen, string Food, string[] Pictures, string[] Court, string[] Lorry)
 {
     public const string File = "events/kitchens.json";
+    public const int PictureCount = 3;
 
     public static EventKitchen[] All(Content content) => content.Read<EventKitchen[]>(File);
 

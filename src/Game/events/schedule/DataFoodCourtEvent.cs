@@ -19,6 +19,32 @@ public sealed class DataFoodCourtEvent
             collectReward = [0, 0, 0],
             restInfoFoodCourts = [.. rows.Select(row => new RestInfoFoodCourt { indexRes = row })],
         };
+
+    bool IsSound =>
+        collectReward?.Count == CourtProgress.Gifts.Count
+        && restInfoFoodCourts?.Count == Restaurants
+        && restInfoFoodCourts.All(restaurant => restaurant.listLevel?.Count == RestInfoFoodCourt.Levels);
+
+    /// <summary>Fills in what a record of another version lacks, and keeps all that the player has done.</summary>
+    /// <param name="rows">The event's rows, for the restaurants that are missing.</param>
+    /// <returns>Whether anything was missing.</returns>
+    public bool Repair(IReadOnlyList<int> rows)
+    {
+        if (IsSound)
+            return false;
+        collectReward = Resized(collectReward, CourtProgress.Gifts.Count, _ => 0);
+        restInfoFoodCourts = Resized(
+            restInfoFoodCourts,
+            Restaurants,
+            slot => new RestInfoFoodCourt { indexRes = rows[slot] }
+        );
+        foreach (var restaurant in restInfoFoodCourts)
+            restaurant.RepairLevels();
+        return true;
+    }
+
+    static List<T> Resized<T>(List<T>? list, int count, Func<int, T> missing) =>
+        [.. (list ?? []).Take(count), .. Enumerable.Range(0, count).Skip(list?.Count ?? 0).Select(missing)];
 }
 
 public sealed class RestInfoFoodCourt
@@ -27,7 +53,18 @@ public sealed class RestInfoFoodCourt
     public const int Open = 1;
     public const int Done = 2;
 
+    public const int Levels = 5;
+
     /// <summary>The restaurant's row in the food court's table.</summary>
     public int indexRes;
     public List<int> listLevel = [Open, Locked, Locked, Locked, Locked];
+
+    /// <summary>Gives the restaurant five levels: a missing one is open after a done one, and locked otherwise.</summary>
+    public void RepairLevels()
+    {
+        var levels = (listLevel ?? []).Take(Levels).ToList();
+        while (levels.Count < Levels)
+            levels.Add(levels.LastOrDefault(Done) == Done ? Open : Locked);
+        listLevel = levels;
+    }
 }

@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+
 namespace Brindlow.Game;
 
 /// <summary>Adopts the map event of the remote settings, and keeps its progress. At most one runs at a time.</summary>
@@ -145,11 +147,17 @@ public sealed partial class EventControl : Node
     DataFoodCourtEvent FreshCourt() =>
         DataFoodCourtEvent.Fresh(dataEventSever.Rows(DataFoodCourtEvent.Restaurants, KitchenCount));
 
-    DataFoodCourtEvent LoadCourt() =>
-        App.Store.TryLoad<DataFoodCourtEvent>(StoreKey.FoodCourt)
-            is { restInfoFoodCourts.Count: >= DataFoodCourtEvent.Restaurants } stored
-            ? stored
-            : FreshCourt();
+    DataFoodCourtEvent LoadCourt()
+    {
+        if (App.Store.TryLoad<DataFoodCourtEvent>(StoreKey.FoodCourt) is not { } stored)
+            return FreshCourt();
+        if (stored.Repair(dataEventSever.Rows(DataFoodCourtEvent.Restaurants, KitchenCount)))
+        {
+            App.Log.LogWarning("The stored food court record lacked restaurants or levels, and was mended.");
+            App.Store.Save(StoreKey.FoodCourt, stored);
+        }
+        return stored;
+    }
 
     DataFoodLorryEvent FreshLorry() => new() { indexRes = dataEventSever.Rows(1, KitchenCount)[0] };
 

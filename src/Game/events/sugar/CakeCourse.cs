@@ -28,10 +28,10 @@ public sealed class CakeCourse : Node
 
     public void Show(DataEventGameSugar record)
     {
-        imgBar.Value = record.isCollect ? 1 : FillAt(record.TotalWins);
+        imgBar.Value = FillAt(record.TotalWins);
         objCount.Text = $"{record.TotalWins}";
         foreach (var (cake, gift) in objGift)
-            gift.ArtName = record.isCollect || cake < record.indexCake ? "ui/kit/check" : GiftBox.ArtOf(cake);
+            gift.ArtName = cake < record.indexCake ? "ui/kit/check" : GiftBox.ArtOf(cake);
     }
 
     float FillAt(int wins) => fills[Math.Clamp(wins - firstWin, 0, fills.Length - 1)];

@@ -26,8 +26,19 @@ public sealed class SugarPopupUI : LevelEventPopup
         Timeline = Timeline.Real,
     };
 
+    readonly Node finished = new Node
+    {
+        new Picture(SugarCakes.ArtOf(DataEventGameSugar.LastCake)).Pulsing(0.03f, 1.6),
+        new Picture("ui/kit/check", 72).At(96, 20),
+    }.At(0, -130);
+
     public SugarPopupUI() =>
-        Frame("sugar_title", Hue.Purple, "sugar_description", new Node { early, late, FXBar }.Sized(820, 320));
+        Frame(
+            "sugar_title",
+            Hue.Purple,
+            "sugar_description",
+            new Node { early, late, finished, FXBar }.Sized(820, 320)
+        );
 
     public override void Play()
     {
@@ -41,9 +52,11 @@ public sealed class SugarPopupUI : LevelEventPopup
         var isLate = record.indexCake >= FirstLateCake;
         early.Show(record);
         late.Show(record);
-        late.Visible = isLate && (record.isShow || record.isCollect);
-        early.Visible = !late.Visible;
-        if (!isLate || late.Visible)
+        // Once every box is given there is nothing left to count towards.
+        finished.Visible = record.isCollect;
+        late.Visible = !record.isCollect && isLate && record.isShow;
+        early.Visible = !record.isCollect && !late.Visible;
+        if (!early.Visible || !isLate)
             return;
         record.isShow = true;
         record.Save();

@@ -12,6 +12,7 @@ sealed class EventMapsPage : IGalleryPage
         [
             new("court-intro", game => WorldMap(Court(game, 7)).Tap("food-court").Wait(1)),
             new("court-map", game => Court(game, 7).Enter(SceneName.FoodCourt).Wait(0.5)),
+            new("court-map-turned", game => Court(game, 0, firstRow: 1).Enter(SceneName.FoodCourt).Wait(0.5)),
             new("court-gift", game => Court(game, 15).Enter(SceneName.FoodCourt).Wait(1)),
             new(
                 "court-level",
@@ -34,9 +35,10 @@ sealed class EventMapsPage : IGalleryPage
 
     static TestGame WorldMap(TestGame game) => game.Settled().EnterMap().CloseEverything();
 
-    static TestGame Court(TestGame game, int wins)
+    /// <param name="firstRow">The restaurant in the first stall; the others follow it round the table.</param>
+    static TestGame Court(TestGame game, int wins, int firstRow = 0)
     {
-        game.StartWithMapEvent(MapEvent.FoodCourt);
+        game.StartWithMapEvent(MapEvent.FoodCourt, firstRow: firstRow);
         foreach (var win in Enumerable.Range(0, wins))
             Events.Court.Win(slot: win % 3, level: win / 3);
         Events.Court.collectReward = [wins > 5 ? 1 : 0, wins > 10 ? 1 : 0, 0];

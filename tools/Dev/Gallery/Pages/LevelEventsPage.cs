@@ -14,6 +14,7 @@ sealed class LevelEventsPage : IGalleryPage
             new("sugar-result", game => Win(Sugar(game, 2))),
             new("sugar-popup", game => Win(Sugar(game, 1)).Tap("sugar").Wait(1)),
             new("sugar-popup-late", game => Win(Sugar(game, 4)).Tap("sugar").Wait(3)),
+            new("sugar-popup-done", game => Win(Sugar(game, 4, isCollect: true)).Tap("sugar").Wait(1)),
             new("wheel-popup", game => Win(Wheel(game, 1)).Tap("wheel").Wait(1)),
             new("wheel", game => Win(Wheel(game, 0)).Back().WaitFor("wheel_stop").Wait(0.2)),
             new("wheel-prize", game => Spin(Wheel(game, 2))),
@@ -24,8 +25,16 @@ sealed class LevelEventsPage : IGalleryPage
     static TestGame Vizi(TestGame game, int streak) =>
         Play(game.WithLevelEvent(LevelEvent.Vizi), new DataEventGameViziDelight { index = streak }.Save);
 
-    static TestGame Sugar(TestGame game, int cake) =>
-        Play(game.WithLevelEvent(LevelEvent.Sugar), new DataEventGameSugar { indexCake = cake, countWin = 1 }.Save);
+    static TestGame Sugar(TestGame game, int cake, bool isCollect = false)
+    {
+        var cakes = new DataEventGameSugar
+        {
+            indexCake = cake,
+            countWin = 1,
+            isCollect = isCollect,
+        };
+        return Play(game.WithLevelEvent(LevelEvent.Sugar), cakes.Save);
+    }
 
     static TestGame Wheel(TestGame game, int level)
     {
