@@ -1,0 +1,82 @@
+namespace Brindlow.Game.Tests;
+
+/// <summary>Each fixture holds one file with one record that play would index past its end or divide by.</summary>
+public class MendCheckTests : IDisposable
+{
+    const string Station = """
+        {"name": "grill", "holders": [{"class": "KitchenMultiFoodAndRepairFireControl", "name": "grill", "id": "grill"}],
+         "baseKitchens": [{"id": "grill", "item": [{"infos": [4, 1, 0]}, {"infos": [4, 2, 0]}], REPAIRS}]}
+        """;
+
+    const string Customers = """
+        {"baseCharacters": [{"id": "ada", "nameCharacter": "n", "voice": "low",
+                             "structItemCharacters": [{"qualityItem": QUALITY, "sprActiveItem": "s"}]}],
+         "rewardSameJiggsaw": [1, 2, 3, 4], "priceJiggsaw": PRICES, "sprFood": []}
+        """;
+
+    readonly string folder = Directory.CreateTempSubdirectory().FullName;
+
+    [Theory]
+    [InlineData("items/tips.json", """[{"key": "tip_a", "pictures": ["a", "b"]}]""", "[0]")]
+    [InlineData("items/tips.json", "[]", "")]
+    [InlineData("rewards/customers.json", "PRICES=[1, 2, 3]|QUALITY=0", "priceJiggsaw")]
+    [InlineData("rewards/customers.json", "PRICES=[1, 2, 3, 4]|QUALITY=4", "ada.structItemCharacters[0]")]
+    [InlineData(
+        "rewards/achievements.json",
+        """[{"id": 1, "nameAr": "a", "desAr": "d", "value": [1, 2], "reward": [5]}]""",
+        "1.value"
+    )]
+    [InlineData(
+        "rewards/achievements.json",
+        """[{"id": 1, "nameAr": "a", "desAr": "d", "value": [], "reward": []}]""",
+        "1.value"
+    )]
+    [InlineData("rewards/missions.json", "[]", "")]
+    [InlineData("kitchens/grill.json", """REPAIRS="amountRepair": [3], "timeRepair": [2, 2]""", "grill.amountRepair")]
+    [InlineData(
+        "kitchens/grill.json",
+        """REPAIRS="amountRepair": [0, 3], "timeRepair": [2, 2]""",
+        "grill.amountRepair"
+    )]
+    [InlineData("kitchens/grill.json", """REPAIRS="amountRepair": [3, 3], "timeRepair": []""", "grill.timeRepair")]
+    public void ARecordThatPlayCannotUseIsRefused(string file, string fixture, string field)
+    {
+        Write(file, Fill(file, fixture));
+
+        var problems = new MendCheck().Run(new Content(folder)).Where(problem => problem.File == file);
+
+        Assert.Contains(field, problems.Select(problem => problem.Field));
+    }
+
+    [Fact]
+    public void AKitchenRowWithoutItsValuesIsRefused()
+    {
+        Write(
+            "kitchens/grill.json",
+            """{"name": "grill", "baseFoods": [{"id": "egg", "item": [{"infos": [0, 1]}]}, {"id": "ham"}]}"""
+        );
+
+        var problems = new MendCheck().Run(new Content(folder)).Where(problem => problem.File == "kitchens/grill.json");
+
+        Assert.Equal(["egg.item[0].infos", "ham"], problems.Select(problem => problem.Field));
+    }
+
+    static string Fill(string file, string fixture)
+    {
+        if (!fixture.Contains('='))
+            return fixture;
+        var template = file.StartsWith("kitchens") ? Station : Customers;
+        foreach (var pair in fixture.Split('|'))
+            template = template.Replace(pair[..pair.IndexOf('=')], pair[(pair.IndexOf('=') + 1)..]);
+        return template;
+    }
+
+    void Write(string file, string text)
+    {
+        var path = Path.Combine(folder, file);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}
