@@ -26,6 +26,15 @@ public class StartUpTests
     }
 
     [Fact]
+    public void AGameWithNoLoadingTipToShowStillStartsAndLoadsTheMap()
+    {
+        using var broken = new ContentCopy(LoadingTip.File, _ => "[]");
+        using var game = new TestGame(content: broken.Content).Progress(level: 7).Enter(SceneName.Map(0));
+
+        Assert.Contains(game.Log, line => line.Contains("there is no tip to show"));
+    }
+
+    [Fact]
     public void TheIntroWritesItsVersionWithAColonAndTheStartScreenWithout()
     {
         var version = typeof(VersionLabel).Assembly.GetName().Version?.ToString(3);
