@@ -61,6 +61,16 @@ public class MendCheckTests : IDisposable
         Assert.Equal(["egg.item[0].infos", "ham"], problems.Select(problem => problem.Field));
     }
 
+    [Fact]
+    public void AnEventRestaurantWithTooFewLevelsIsRefused()
+    {
+        using var broken = new ContentCopy(EventKitchen.File, text => text.Replace("\"78-1\", \"81-1\"", "\"81-1\""));
+
+        var problems = new MendCheck().Run(broken.Content);
+
+        Assert.Equal([new(EventKitchen.File, "[1]", "the court needs 5 levels, and the lorry 15")], problems);
+    }
+
     static string Fill(string file, string fixture)
     {
         if (!fixture.Contains('='))

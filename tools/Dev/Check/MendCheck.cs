@@ -13,6 +13,7 @@ public sealed class MendCheck : IContentCheck
         content => CustomerCatalogue.Load(content),
         content => BaseArchievement.All(content),
         content => BaseDailyMission.All(content),
+        content => EventKitchen.All(content),
         Kitchens,
     ];
 

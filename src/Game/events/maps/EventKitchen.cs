@@ -7,11 +7,9 @@ namespace Brindlow.Game;
 /// <param name="Food">The text key of what it serves.</param>
 /// <param name="Court">Five sub-levels of the world, each as "level-sublevel", counted from 1.</param>
 /// <param name="Lorry">One for each level of the route.</param>
-public sealed record EventKitchen(string Kitchen, string Food, string Picture, string[] Court, string[] Lorry)
+public sealed partial record EventKitchen(string Kitchen, string Food, string Picture, string[] Court, string[] Lorry)
 {
     public const string File = "events/kitchens.json";
-
-    public static EventKitchen[] All(Content content) => content.Read<EventKitchen[]>(File);
 
     /// <summary>Answers the level scenes of both events.</summary>
     public static Func<Node>? SceneFor(string name)
