@@ -14,6 +14,11 @@ public class MendCheckTests : IDisposable
          "rewardSameJiggsaw": [1, 2, 3, 4], "priceJiggsaw": PRICES, "sprFood": []}
         """;
 
+    const string World = """
+        [{"name": "A", "currency": "c", "dataName": "",
+          "restaurants": [{"kitchen": "sushi", "ranges": [[0, 4], [5]]}, {"kitchen": "pasta", "ranges": []}]}]
+        """;
+
     readonly string folder = Directory.CreateTempSubdirectory().FullName;
 
     [Theory]
@@ -39,6 +44,10 @@ public class MendCheckTests : IDisposable
         "grill.amountRepair"
     )]
     [InlineData("kitchens/grill.json", """REPAIRS="amountRepair": [3, 3], "timeRepair": []""", "grill.timeRepair")]
+    [InlineData("levels/pars/grill.json", "[[10, 20, 30], [10, 20], null]", "[1]")]
+    [InlineData("levels/pars/grill.json", "[[10, 20, 30], null]", "[1]")]
+    [InlineData(Worlds.File, World, "[0].sushi")]
+    [InlineData(Worlds.File, World, "[0].pasta")]
     public void ARecordThatPlayCannotUseIsRefused(string file, string fixture, string field)
     {
         Write(file, Fill(file, fixture));

@@ -14,7 +14,9 @@ public sealed class MendCheck : IContentCheck
         content => BaseArchievement.All(content),
         content => BaseDailyMission.All(content),
         content => EventKitchen.All(content),
+        content => Worlds.Plans(content),
         Kitchens,
+        Pars,
     ];
 
     public IEnumerable<ContentProblem> Run(Content content)
@@ -27,6 +29,12 @@ public sealed class MendCheck : IContentCheck
     {
         foreach (var file in FilesIn(content, "kitchens"))
             Restaurant.Load(content, Path.GetFileNameWithoutExtension(file));
+    }
+
+    static void Pars(Content content)
+    {
+        foreach (var file in FilesIn(content, "levels/pars"))
+            LevelCurve.ParsOf(content, Path.GetFileNameWithoutExtension(file));
     }
 
     /// <summary>None when the folder is missing, as it is from a fixture that holds other files.</summary>

@@ -8,7 +8,7 @@ sealed class WardrobeCheck : IContentCheck
     public IEnumerable<ContentProblem> Run(Content content)
     {
         var gates = content
-            .Read<WorldPlan[]>("worlds/worlds.json")
+            .Read<WorldPlan[]>(Worlds.File)
             .Take(2)
             .SelectMany(
                 (world, index) =>

@@ -17,7 +17,7 @@ public sealed class LevelDeriver
         this.plan = plan;
         restaurant = Restaurant.Load(content, plan.Kitchen);
         curve = content.Read<LevelCurve>(LevelCurve.FileOf(plan.Kitchen));
-        pars = content.Read<int[][]>(LevelCurve.ParFileOf(plan.Kitchen));
+        pars = LevelCurve.ParsOf(content, plan.Kitchen);
     }
 
     public static BaseMap[][] LevelsOf(Content content, RestaurantPlan plan) =>
