@@ -19,6 +19,8 @@ public class MendCheckTests : IDisposable
           "restaurants": [{"kitchen": "sushi", "ranges": [[0, 4], [5]]}, {"kitchen": "pasta", "ranges": []}]}]
         """;
 
+    const string Deals = """[{"id": 0, "price": 4}, {"id": 99, "price": 1}, {"id": 9, "price": -1, "value": 0}]""";
+
     readonly string folder = Directory.CreateTempSubdirectory().FullName;
 
     [Theory]
@@ -48,6 +50,9 @@ public class MendCheckTests : IDisposable
     [InlineData("levels/pars/grill.json", "[[10, 20, 30], null]", "[1]")]
     [InlineData(Worlds.File, World, "[0].sushi")]
     [InlineData(Worlds.File, World, "[0].pasta")]
+    [InlineData(BaseDailyDeal.File, Deals, "[1].id")]
+    [InlineData(BaseDailyDeal.File, Deals, "[2]")]
+    [InlineData(BaseDailyDeal.File, Deals, "")]
     public void ARecordThatPlayCannotUseIsRefused(string file, string fixture, string field)
     {
         Write(file, Fill(file, fixture));

@@ -15,6 +15,7 @@ public sealed class MendCheck : IContentCheck
         content => BaseDailyMission.All(content),
         content => EventKitchen.All(content),
         content => Worlds.Plans(content),
+        content => BaseDailyDeal.Load(content),
         Kitchens,
         Pars,
     ];
