@@ -21,6 +21,13 @@ public class MendCheckTests : IDisposable
 
     const string Deals = """[{"id": 0, "price": 4}, {"id": 99, "price": 1}, {"id": 9, "price": -1, "value": 0}]""";
 
+    const string Clothes = """
+        {"figure": "chef", "categories": [{"typeClothes": "Head", "items": []},
+          {"typeClothes": "Shoes", "items": [{"id": 1, "price": -3}, {"id": 0}]}]}
+        """;
+
+    const string Boosters = """{"dataItemBoosts": [{"id": 0}, {"id": 0, "price": -1}]}""";
+
     readonly string folder = Directory.CreateTempSubdirectory().FullName;
 
     [Theory]
@@ -53,6 +60,12 @@ public class MendCheckTests : IDisposable
     [InlineData(BaseDailyDeal.File, Deals, "[1].id")]
     [InlineData(BaseDailyDeal.File, Deals, "[2]")]
     [InlineData(BaseDailyDeal.File, Deals, "")]
+    [InlineData("wardrobe/male.json", Clothes, "HeadNone")]
+    [InlineData("wardrobe/male.json", Clothes, "ShoesNone")]
+    [InlineData("wardrobe/male.json", Clothes, "ShoesNone[1]")]
+    [InlineData(ItemInfoData.File, Boosters, "[1].id")]
+    [InlineData(ItemInfoData.File, Boosters, "[1]")]
+    [InlineData(ItemInfoData.File, Boosters, "dataItemBoosts")]
     public void ARecordThatPlayCannotUseIsRefused(string file, string fixture, string field)
     {
         Write(file, Fill(file, fixture));

@@ -16,6 +16,9 @@ public sealed class MendCheck : IContentCheck
         content => EventKitchen.All(content),
         content => Worlds.Plans(content),
         content => BaseDailyDeal.Load(content),
+        content => RoomCatalogue.Load(content),
+        content => ItemInfoData.Load(content),
+        Wardrobes,
         Kitchens,
         Pars,
     ];
@@ -30,6 +33,12 @@ public sealed class MendCheck : IContentCheck
     {
         foreach (var file in FilesIn(content, "kitchens"))
             Restaurant.Load(content, Path.GetFileNameWithoutExtension(file));
+    }
+
+    static void Wardrobes(Content content)
+    {
+        foreach (var file in Wardrobe.Files.Where(file => File.Exists(content.PathOf(file))))
+            Wardrobe.Load(content, file);
     }
 
     static void Pars(Content content)
