@@ -28,6 +28,8 @@ public class MendCheckTests : IDisposable
 
     const string Boosters = """{"dataItemBoosts": [{"id": 0}, {"id": 0, "price": -1}]}""";
 
+    const string Roads = """{"a": [[-640, 0], [100, 5], [0, 3], [640, 0]], "b": [[-300, 0], [640, 1]]}""";
+
     readonly string folder = Directory.CreateTempSubdirectory().FullName;
 
     [Theory]
@@ -66,6 +68,8 @@ public class MendCheckTests : IDisposable
     [InlineData(ItemInfoData.File, Boosters, "[1].id")]
     [InlineData(ItemInfoData.File, Boosters, "[1]")]
     [InlineData(ItemInfoData.File, Boosters, "dataItemBoosts")]
+    [InlineData(Road.File, Roads, "a")]
+    [InlineData(Road.File, Roads, "b")]
     public void ARecordThatPlayCannotUseIsRefused(string file, string fixture, string field)
     {
         Write(file, Fill(file, fixture));

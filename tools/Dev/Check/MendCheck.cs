@@ -18,6 +18,7 @@ public sealed class MendCheck : IContentCheck
         content => BaseDailyDeal.Load(content),
         content => RoomCatalogue.Load(content),
         content => ItemInfoData.Load(content),
+        content => Road.Load(content),
         Wardrobes,
         Kitchens,
         Pars,
