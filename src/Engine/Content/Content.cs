@@ -64,12 +64,26 @@ public sealed class Content(string folder)
             () =>
             {
                 var mending = new Mending(file);
-                var record = mend(ReadFresh<T>(file), mending);
+                var record = mend(ReadOrEmpty<T>(file, mending), mending);
                 foreach (var fault in mending.Faults)
                     Report(fault);
                 return record;
             }
         );
+
+    /// <summary>A table that cannot be read is read as one with no rows, which its mending then deals with.</summary>
+    T ReadOrEmpty<T>(string file, Mending mending)
+    {
+        try
+        {
+            return ReadFresh<T>(file);
+        }
+        catch (ContentException error) when (typeof(T).IsArray)
+        {
+            mending.Fault(error.Problem.Field, error.Problem.Problem);
+            return (T)(object)Array.CreateInstance(typeof(T).GetElementType()!, 0);
+        }
+    }
 
     void Report(ContentProblem fault)
     {

@@ -35,6 +35,7 @@ public class MendCheckTests : IDisposable
     [Theory]
     [InlineData("items/tips.json", """[{"key": "tip_a", "pictures": ["a", "b"]}]""", "[0]")]
     [InlineData("items/tips.json", "[]", "")]
+    [InlineData("items/tips.json", "[{\"key\": 3}]", "$[0].key")]
     [InlineData("rewards/customers.json", "PRICES=[1, 2, 3]|QUALITY=0", "priceJiggsaw")]
     [InlineData("rewards/customers.json", "PRICES=[1, 2, 3, 4]|QUALITY=4", "ada.structItemCharacters[0]")]
     [InlineData(

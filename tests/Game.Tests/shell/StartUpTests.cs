@@ -27,6 +27,7 @@ public class StartUpTests
 
     [Theory]
     [InlineData(LoadingTip.File, "", "[]", "there is no tip to show")]
+    [InlineData(LoadingTip.File, "", "[{\"key\": ", "there is no tip to show")]
     [InlineData(ItemInfoData.File, "{\"id\": 1,", "{\"id\": 0, \"price\": 1}, {\"id\": 1,", "the id is used before")]
     public void AGameWhoseTableHasABrokenRecordStillStartsAndLoadsTheMap(
         string file,

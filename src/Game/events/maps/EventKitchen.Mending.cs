@@ -9,8 +9,9 @@ public sealed partial record EventKitchen
 
     static EventKitchen[] Playable(Content content, EventKitchen[] rows, Mending mending)
     {
-        var world = Worlds.Load(content)[0];
         List<EventKitchen> playable = [];
+        if (Worlds.Load(content) is not [var world, ..])
+            return [];
         foreach (var (index, row) in rows.Index())
             if (row.Fault(world) is { } fault)
                 mending.Fault($"[{index}]", fault);
