@@ -33,6 +33,9 @@ public sealed class App
 
     public static App Current => current.Value ?? throw new InvalidOperationException("No game is running here.");
 
+    /// <summary>The current game, if there is one.</summary>
+    public static App? Running => current.Value;
+
     public Content Content { get; }
     public Store Store { get; }
     public ILogger Log { get; }

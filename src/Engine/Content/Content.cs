@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
 using Brindlow.Engine.Synthesis;
+using Microsoft.Extensions.Logging;
 
 namespace Brindlow.Engine;
 
@@ -8,6 +9,7 @@ namespace Brindlow.Engine;
 public sealed class Content(string folder)
 {
     readonly ConcurrentDictionary<(Type, string), Lazy<object>> loaded = new();
+    readonly ConcurrentQueue<ContentProblem> mended = new();
 
     public string Folder => folder;
     public ArtCatalogue Art { get; } = new(Path.Combine(folder, "art"));
@@ -46,6 +48,47 @@ public sealed class Content(string folder)
         {
             throw new ContentException(new ContentProblem(file, (error as JsonException)?.Path ?? "", error.Message));
         }
+    }
+
+    /// <summary>What the mended reads so far have put right, each fault once.</summary>
+    public IEnumerable<ContentProblem> Mended => mended;
+
+    /// <summary>
+    /// A JSON file as a record that play can use: <paramref name="mend"/> leaves out or clamps what it could not, and
+    /// names each fault, which is logged once, by the game that reads it first.
+    /// </summary>
+    public T ReadMended<T>(string file, Func<T, Mending, T> mend)
+        where T : class =>
+        Cached(
+            $"{file} mended",
+            () =>
+            {
+                var mending = new Mending(file);
+                var record = mend(ReadOrEmpty<T>(file, mending), mending);
+                foreach (var fault in mending.Faults)
+                    Report(fault);
+                return record;
+            }
+        );
+
+    /// <summary>A table that cannot be read is read as one with no rows, which its mending then deals with.</summary>
+    T ReadOrEmpty<T>(string file, Mending mending)
+    {
+        try
+        {
+            return ReadFresh<T>(file);
+        }
+        catch (ContentException error) when (typeof(T).IsArray)
+        {
+            mending.Fault(error.Problem.Field, error.Problem.Problem);
+            return (T)(object)Array.CreateInstance(typeof(T).GetElementType()!, 0);
+        }
+    }
+
+    void Report(ContentProblem fault)
+    {
+        mended.Enqueue(fault);
+        App.Running?.Log.LogError("Put right in {File}: {Field}: {Problem}", fault.File, fault.Field, fault.Problem);
     }
 
     /// <summary>Keeps something derived from the content, which nobody may change afterwards.</summary>

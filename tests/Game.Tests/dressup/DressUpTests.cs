@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Brindlow.Game.Tests;
 
 public class DressUpTests
@@ -139,9 +141,30 @@ public class DressUpTests
         Assert.Equal(PicturesOf(plain), PicturesOf(stranger));
     }
 
-    static TestGame InScene(int medals)
+    [Fact]
+    public void AWardrobeWithAnEmptyCategoryAndItemsOutOfPlaceStillOpens_WithEachItemAtItsId()
     {
-        var game = new TestGame().Progress(100);
+        using var broken = new ContentCopy("wardrobe/female.json", EmptyBrowsAndGlassesOutOfPlace);
+        using var game = InScene(medals: 0, broken.Content);
+
+        Assert.Equal(0, Wardrobe.Of(0).Find("GlassNone")?.ItemOrDefault(0).id);
+        Assert.Contains(game.Log, line => line.Contains("EyeBrowNone: a category needs an item"));
+    }
+
+    static string EmptyBrowsAndGlassesOutOfPlace(string text)
+    {
+        var categories = JsonNode.Parse(text)!["categories"]!.AsArray();
+        var glasses = categories.Single(category => $"{category!["typeClothes"]}" == "Glass")!["items"]!.AsArray();
+        var first = glasses[0]!;
+        glasses.RemoveAt(0);
+        glasses.Add(first);
+        categories.Single(category => $"{category!["typeClothes"]}" == "EyeBrow")!["items"] = new JsonArray();
+        return categories.Root.ToJsonString();
+    }
+
+    static TestGame InScene(int medals, Content? content = null)
+    {
+        var game = new TestGame(content: content).Progress(100);
         game.Store.SetInt(StoreKey.Medals, medals);
         return game.Enter(SceneName.DressUp);
     }

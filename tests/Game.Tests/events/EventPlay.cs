@@ -8,9 +8,9 @@ static class EventPlay
     public static GameManager Level => GameManager.instance;
 
     /// <summary>A player who is not launched yet, and has seen every lesson about losing.</summary>
-    public static TestGame Player()
+    public static TestGame Player(Content? content = null)
     {
-        var game = new TestGame().Progress(FirstLevel);
+        var game = new TestGame(content: content).Progress(FirstLevel);
         foreach (
             var lesson in new[]
             {

@@ -14,6 +14,17 @@ public class FoodLorryTests
     }
 
     [Fact]
+    public void ARestaurantThatNamesASubLevelTheWorldLacksIsLeftOutAndTheLorryPlaysAnother()
+    {
+        using var broken = new ContentCopy(EventKitchen.File, text => text.Replace("[\"18-1\"", "[\"18-x\""));
+        using var game = Player(broken.Content).StartWithMapEvent(MapEvent.FoodLorry).Settled().EnterMap();
+        Assert.Contains(game.Log, line => line.Contains("\"18-x\" is not a sub-level"));
+
+        game.Tap("play").Wait(2).Tap("Level 1").Tap("play").EndEventLevel(isWin: true).Tap("continue");
+        game.WaitFor(SceneName.FoodLorry);
+    }
+
+    [Fact]
     public void TheRouteLeadsFromTheIntroThroughEveryBox_AndTheBackKeyGrantsTheLast()
     {
         using var game = Player().StartWithMapEvent(MapEvent.FoodLorry).Settled().EnterMap();

@@ -107,6 +107,23 @@ public class GenericStationTests
     }
 
     [Fact]
+    public void AnOvenWhoseRepairTablesAreCutShortWearsAtItsLastLimitAndIsRepairedAtOnce()
+    {
+        using var broken = new ContentCopy(
+            "kitchens/dal.json",
+            text => text.Replace("\"amountRepair\": [3, 4, 6], \"timeRepair\": [4, 3, 2]", "\"amountRepair\": [3]")
+        );
+        using var game = Open("dal", "naan", upgrade: TestGame.TopUpgrade, content: broken.Content);
+        Assert.Contains(game.Log, line => line.Contains("tandoor.timeRepair"));
+
+        for (var batch = 0; batch < 3; batch++)
+            game.Tap("dough").Until("tandoor", FoodState.fire).Taps("tandoor, tandoor");
+        Assert.Equal(FoodState.wait, game.Tap("dough").StateOf("tandoor"));
+        Assert.Equal(FoodState.cook, game.Tap("tandoor").Step(2).Tap("dough").StateOf("tandoor"));
+        game.CookUntil(game.Shows<WinPanel>);
+    }
+
+    [Fact]
     public void LadduNeverRunsOutAndStirringKeepsItFresh()
     {
         using var game = Open("sweets", "kulfi");

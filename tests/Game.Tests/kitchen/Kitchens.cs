@@ -6,8 +6,14 @@ static class Kitchens
     public static GameManager Level => GameManager.instance;
 
     /// <summary>A kitchen whose one customer has sat down, and waits for these dishes.</summary>
-    public static TestGame Open(string name, string order, int upgrade = 0, Action<BaseMap>? prepare = null) =>
-        new TestGame()
+    public static TestGame Open(
+        string name,
+        string order,
+        int upgrade = 0,
+        Action<BaseMap>? prepare = null,
+        Content? content = null
+    ) =>
+        new TestGame(content: content)
             .EnterKitchen(name, upgrade, [order.Split(' ')], prepare)
             .WaitUntil(() => Level.IsWanted(order.Split(' ')[0]));
 

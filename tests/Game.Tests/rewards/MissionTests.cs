@@ -33,6 +33,24 @@ public sealed class MissionTests
         Assert.Equal(3, Slots.DistinctBy(slot => slot.id).Count());
     }
 
+    [Fact]
+    public void MissionsAreDrawnFromATableWithTooFewKindsOrTiers()
+    {
+        using var broken = new ContentCopy(
+            BaseDailyMission.File,
+            _ =>
+                """
+                    [{"nameMission": "mission_dishes", "desMission": "mission_dishes_goal", "value": [60, 100], "result": [2]},
+                     {"nameMission": "mission_likes", "desMission": "mission_likes_goal", "value": [10], "result": [2, 3]}]
+                    """
+        );
+        using var game = new TestGame(content: broken.Content).Progress(level: 7).Start();
+
+        Assert.True(Missions.CheckRedMission());
+        Assert.All(Slots, slot => Assert.InRange(Missions.RewardOf(slot), 0, 2));
+        Assert.Contains(game.Log, line => line.Contains("kinds of mission"));
+    }
+
     [Theory]
     [InlineData(6, 0)]
     [InlineData(7, 4)]

@@ -36,6 +36,30 @@ public class StartUpTests
         Assert.Contains(bar.Descendants().OfType<Label>(), label => label.Text == shown);
     }
 
+    [Theory]
+    [InlineData(LoadingTip.File, "", "[]", "there is no tip to show")]
+    [InlineData(LoadingTip.File, "", "[{\"key\": ", "there is no tip to show")]
+    [InlineData(ItemInfoData.File, "{\"id\": 1,", "{\"id\": 0, \"price\": 1}, {\"id\": 1,", "the id is used before")]
+    public void AGameWhoseTableHasABrokenRecordStillStartsAndLoadsTheMap(
+        string file,
+        string right,
+        string wrong,
+        string logged
+    )
+    {
+        using var broken = new ContentCopy(file, text => right == "" ? wrong : ReplaceFirst(text, right, wrong));
+        using var game = new TestGame(content: broken.Content).Progress(level: 7).Enter(SceneName.Map(0));
+
+        Assert.Contains(game.Log, line => line.Contains(logged));
+    }
+
+    /// <summary>Changes only the first, so that the file stays whole.</summary>
+    static string ReplaceFirst(string text, string right, string wrong)
+    {
+        var at = text.IndexOf(right, StringComparison.Ordinal);
+        return text[..at] + wrong + text[(at + right.Length)..];
+    }
+
     [Fact]
     public void TheIntroWritesItsVersionWithAColonAndTheStartScreenWithout()
     {

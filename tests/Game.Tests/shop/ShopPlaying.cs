@@ -3,9 +3,9 @@ namespace Brindlow.Game.Tests;
 static class ShopPlaying
 {
     /// <summary>A quiet scene, since the shop's popups work in any, and a map would open offers of its own.</summary>
-    public static TestGame Shopper(int level = 10, int gems = 50)
+    public static TestGame Shopper(int level = 10, int gems = 50, Content? content = null)
     {
-        var game = new TestGame().Progress(level);
+        var game = new TestGame(content: content).Progress(level);
         game.Store.SetInt(StoreKey.Gems, gems);
         return game.Start();
     }

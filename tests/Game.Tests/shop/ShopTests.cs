@@ -111,6 +111,19 @@ public class ShopTests
         Assert.Equal([0, 0, 0, 0], DataDailyDeal.LoadOrDraw(BaseDailyDeal.All.Length).collect);
     }
 
+    [Fact]
+    public void AShortDealTableStillFillsEverySlot_AndNoDealPaysItsBuyer()
+    {
+        using var broken = new ContentCopy(
+            BaseDailyDeal.File,
+            _ => """[{"id": 0, "price": 4}, {"id": 9, "price": -5, "value": 200}]"""
+        );
+        using var game = Shopper(gems: 50, content: broken.Content).InShop(ShopControl.BundlesPanel);
+
+        game.Tap("Deal 1").TakeReward().Tap("Deal 2").TakeReward().BackInShop();
+        Assert.InRange(Wallet.Gems, 0, 50);
+    }
+
     [Theory]
     [InlineData("""{"timeDaily":"2027-01-06","idIndex":[0,1,99,6],"collect":[1,1,1,1]}""")]
     [InlineData("""{"timeDaily":"2027-01-06","idIndex":[0,1,5,6],"collect":[1]}""")]

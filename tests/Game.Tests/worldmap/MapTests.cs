@@ -6,6 +6,15 @@ public class MapTests
     static DataLevelControl Progress => DataLevelControl.instance;
 
     [Fact]
+    public void AMapWhoseRoadStopsShortOfItsTilesEdgeStillOpens()
+    {
+        using var broken = new ContentCopy(Road.File, text => text.Replace("[-640, -130.0], [-608, -126.7], ", ""));
+        using var game = new TestGame(content: broken.Content).Progress(level: 30).Enter(SceneName.Map(0));
+
+        Assert.Contains(game.Log, line => line.Contains("roads.json: b:"));
+    }
+
+    [Fact]
     public void RewardsFlyHomeBeforeTheNextLevelOpens()
     {
         using var game = new TestGame().Progress(level: 6).Settled().MarkWon(5);

@@ -15,8 +15,8 @@ sealed class ItemCheck : IContentCheck
         }
         foreach (var tip in LoadingTip.All(content))
         {
-            if (tip.Pictures.Length != 3 || tip.Pictures.Any(IsMissing))
-                yield return new(LoadingTip.File, tip.Key, "it needs three pictures that exist");
+            foreach (var art in tip.Pictures.Where(IsMissing))
+                yield return new(LoadingTip.File, tip.Key, $"there is no picture \"{art}\"");
             if (!TextTable.Of(content).Rows.ContainsKey(tip.Key))
                 yield return new(LoadingTip.File, tip.Key, "there is no such text");
         }

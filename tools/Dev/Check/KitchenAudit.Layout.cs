@@ -59,14 +59,6 @@ public sealed partial class KitchenAudit
             && holder.Feeds.Length < holder.Slots.Length
         )
             yield return Problem(holder.Name, "each of its slots needs a counter");
-        if (definition is not BaseKitchen station)
-            yield break;
-        float[][] byLevel =
-            repairs ? [station.amountRepair, station.timeRepair]
-            : holder.Is<KitchenCanRefresh>() ? [station.timeRecook]
-            : [];
-        if (byLevel.Any(values => values.Length < station.Rows.Count))
-            yield return Problem(holder.Id, "it needs a repair or refresh value for each upgrade row");
     }
 
     IEnumerable<ContentProblem> Pictures(HolderPlan holder)

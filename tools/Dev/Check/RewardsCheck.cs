@@ -13,7 +13,7 @@ sealed class RewardsCheck : IContentCheck
     static IEnumerable<ContentProblem> Customers(Content content)
     {
         const string File = CustomerCatalogue.File;
-        var catalogue = content.Read<CustomerCatalogue>(File);
+        var catalogue = CustomerCatalogue.Load(content);
         var all = catalogue.baseCharacters;
         if (all.DistinctBy(each => each.id).Count() + all.DistinctBy(each => each.indexAvatar).Count() < 2 * all.Length)
             yield return new(File, "baseCharacters", "two customers share an id or a profile icon");
@@ -22,8 +22,6 @@ sealed class RewardsCheck : IContentCheck
                 yield return new(File, "baseCharacters", $"\"{id}\" is missing");
         if (catalogue.Sorted.FirstOrDefault(each => each.HasStickers)?.id != CustomerCatalogue.TutorialCustomer)
             yield return new(File, "baseCharacters", "the tutorial's customer must be the first with stickers");
-        if (catalogue is not { priceJiggsaw.Length: 4, rewardSameJiggsaw.Length: 4 })
-            yield return new(File, "priceJiggsaw", "each of the four qualities needs a price and a reward");
         foreach (var problem in MissingPictures(content, catalogue.sprFood))
             yield return new(File, "sprFood", problem);
         foreach (var customer in all)
@@ -58,8 +56,6 @@ sealed class RewardsCheck : IContentCheck
         }
         if (qualities.Count < StickerDraw.BoxSize)
             yield return "has too few stickers to fill a box";
-        if (qualities.Any(quality => quality is < 0 or > StructItemCharacter.TopQuality))
-            yield return "a sticker's quality is not from 0 to 3";
         if (customer.id != CustomerCatalogue.TutorialCustomer && !qualities.Contains(StructItemCharacter.TopQuality))
             yield return "has no sticker of the top quality";
         if (customer.levelUnlock >= Worlds.Load(content).Sum(world => world.LastLevel + 1))
@@ -74,13 +70,13 @@ sealed class RewardsCheck : IContentCheck
     static IEnumerable<ContentProblem> Achievements(Content content)
     {
         const string File = BaseArchievement.File;
-        var all = content.Read<BaseArchievement[]>(File);
+        var all = BaseArchievement.All(content);
         if (!Rises(all.Select(each => each.id)))
             yield return new(File, "id", "the ids must rise, since the server save goes by position");
         foreach (var each in all)
         {
-            if (each.value is not [> 0, ..] || !Rises(each.value) || each.value.Length != each.reward.Length)
-                yield return new(File, $"{each.id}.value", "the thresholds must rise, and each needs a reward");
+            if (each.value is not [> 0, ..] || !Rises(each.value))
+                yield return new(File, $"{each.id}.value", "the thresholds must rise");
             foreach (
                 var problem in MissingPictures(content, [each.Icon])
                     .Concat(MissingTexts(content, each.nameAr, each.desAr))
@@ -95,13 +91,11 @@ sealed class RewardsCheck : IContentCheck
     static IEnumerable<ContentProblem> Missions(Content content)
     {
         const string File = BaseDailyMission.File;
-        var all = content.Read<BaseDailyMission[]>(File);
-        if (all.Length != Mission.Count)
-            yield return new(File, "", $"the game reports {Mission.Count} kinds of mission");
+        var all = BaseDailyMission.All(content);
         foreach (var (kind, each) in all.Index())
         {
-            if (each.value is not [> 0, ..] || !Rises(each.value) || each.value.Length != each.result.Length)
-                yield return new(File, $"[{kind}].value", "the targets must rise, and each needs a reward");
+            if (each.value is not [> 0, ..] || !Rises(each.value))
+                yield return new(File, $"[{kind}].value", "the targets must rise");
             foreach (var problem in MissingTexts(content, each.nameMission, each.desMission))
                 yield return new(File, $"[{kind}]", problem);
             foreach (var problem in MissingPictures(content, [Mission.Icon(kind)]))

@@ -8,7 +8,7 @@ sealed class WardrobeCheck : IContentCheck
     public IEnumerable<ContentProblem> Run(Content content)
     {
         var gates = content
-            .Read<WorldPlan[]>("worlds/worlds.json")
+            .Read<WorldPlan[]>(Worlds.File)
             .Take(2)
             .SelectMany(
                 (world, index) =>
@@ -20,7 +20,7 @@ sealed class WardrobeCheck : IContentCheck
             .ToHashSet();
         var clothes =
             from file in Wardrobe.Files
-            let wardrobe = content.Read<Wardrobe>(file)
+            let wardrobe = Wardrobe.Load(content, file)
             let rig = content.Read<Rig>($"figures/{wardrobe.Figure}.json")
             from category in wardrobe.Categories
             from problem in OfCategory(category, gates).Concat(OfClothes(category, rig))
@@ -60,10 +60,8 @@ sealed class WardrobeCheck : IContentCheck
             || category.All[0].typeUnlock is not (TypeUnlock.Default or TypeUnlock.Free)
         )
             yield return "it needs a Default item, and its first item must be owned from the start";
-        foreach (var (position, item) in category.All.Index())
+        foreach (var item in category.All)
         {
-            if (item.id != position)
-                yield return $"item {item.id} stands at position {position}";
             if (item.Level > HighestLevel || gates.Contains(item.Level))
                 yield return $"no win would announce item {item.id} at level {item.Level}";
         }

@@ -3,7 +3,7 @@ namespace Brindlow.Dev;
 /// <summary>The worlds and their derived levels keep the conventions that the game relies on.</summary>
 sealed class WorldCheck : IContentCheck
 {
-    const string File = "worlds/worlds.json";
+    const string File = Worlds.File;
 
     public IEnumerable<ContentProblem> Run(Content content)
     {

@@ -16,7 +16,7 @@ public sealed partial class TestGame
     public TestGame EnterKitchen(string name, int upgrade, string[][] orders, Action<BaseMap>? prepare = null)
     {
         var (world, restaurant, level) = (
-            from entry in Worlds.Load(SharedContent).Index()
+            from entry in Worlds.Load(content).Index()
             from kitchen in entry.Item.baseUpgrade.Index()
             where kitchen.Item.name == name
             select (

@@ -17,15 +17,18 @@ public sealed partial class TestGame : IDisposable
     static readonly TimeSpan stepLength = TimeSpan.FromSeconds(GameTime.RealDelta);
 
     readonly int seed;
+    readonly Content content;
     readonly Store store;
     readonly bool ownsFolder;
     App app;
 
     /// <summary>A game that is not launched yet, so that its store and its stand-ins can be prepared.</summary>
     /// <param name="data">A real data folder; without one the store lives in memory.</param>
-    public TestGame(int seed = 1, DataFolder? data = null)
+    /// <param name="content">The shipped content unless it is given.</param>
+    public TestGame(int seed = 1, DataFolder? data = null, Content? content = null)
     {
         this.seed = seed;
+        this.content = content ?? SharedContent;
         store = data?.Store ?? new Store();
         ownsFolder = data is null;
         Folder = data?.Path ?? Directory.CreateTempSubdirectory("brindlow-").FullName;
@@ -151,7 +154,7 @@ public sealed partial class TestGame : IDisposable
 
     (App, StandIns) Boot()
     {
-        var options = new AppOptions(SharedContent, store)
+        var options = new AppOptions(content, store)
         {
             Time = Clock,
             Log = Log,

@@ -3,18 +3,18 @@ using System.Text.Json.Serialization;
 namespace Brindlow.Game;
 
 /// <summary>A file of content/wardrobe: all that one chef can wear.</summary>
-public sealed record Wardrobe(string Figure, BaseClothesItem[] Categories)
+public sealed partial record Wardrobe(string Figure, BaseClothesItem[] Categories)
 {
     public static readonly IReadOnlyList<string> Files = ["wardrobe/female.json", "wardrobe/male.json"];
 
     /// <param name="chef">0 is the female chef, and 1 the male.</param>
-    public static Wardrobe Of(int chef) => App.Current.Content.Read<Wardrobe>(Files[chef == 1 ? 1 : 0]);
+    public static Wardrobe Of(int chef) => Load(App.Current.Content, Files[chef == 1 ? 1 : 0]);
 
     public BaseClothesItem? Find(string name) => Array.Find(Categories, category => category.Name == name);
 }
 
 /// <summary>A category of clothes or of colours. Every item of it fills, or tints, the same slots.</summary>
-public sealed class BaseClothesItem : DressUpCategory, IJsonOnDeserialized
+public sealed partial class BaseClothesItem : DressUpCategory, IJsonOnDeserialized
 {
     public TypeClothes typeClothes;
     public TypeColor typeColor;

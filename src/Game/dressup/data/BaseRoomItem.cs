@@ -3,14 +3,14 @@ using System.Text.Json.Serialization;
 namespace Brindlow.Game;
 
 /// <summary>The room's furniture, back to front.</summary>
-public sealed record RoomCatalogue(BaseRoomItem[] Categories)
+public sealed partial record RoomCatalogue(BaseRoomItem[] Categories)
 {
     public const string File = "wardrobe/room.json";
 
-    public static RoomCatalogue Current => App.Current.Content.Read<RoomCatalogue>(File);
+    public static RoomCatalogue Current => Load(App.Current.Content);
 }
 
-public sealed class BaseRoomItem : DressUpCategory, IJsonOnDeserialized
+public sealed partial class BaseRoomItem : DressUpCategory, IJsonOnDeserialized
 {
     public NameRoomItem nameRoomItem;
     public int indexRoom;

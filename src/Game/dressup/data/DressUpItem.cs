@@ -20,7 +20,7 @@ public abstract class DressUpItem
     public string AnalyticsName => Category.AnalyticsName + id;
 }
 
-public abstract class DressUpCategory
+public abstract partial class DressUpCategory
 {
     /// <summary>The sheet of its pictures and icons.</summary>
     public string sheet = "";

@@ -8,12 +8,16 @@ namespace Brindlow.Game;
 /// <param name="Pictures">Three of its dishes: the first stands for it, and the court's stalls show one each.</param>
 /// <param name="Court">Five sub-levels of the world, each as "level-sublevel", counted from 1.</param>
 /// <param name="Lorry">One for each level of the route.</param>
-public sealed record EventKitchen(string Kitchen, string Food, string[] Pictures, string[] Court, string[] Lorry)
+public sealed partial record EventKitchen(
+    string Kitchen,
+    string Food,
+    string[] Pictures,
+    string[] Court,
+    string[] Lorry
+)
 {
     public const string File = "events/kitchens.json";
     public const int PictureCount = 3;
-
-    public static EventKitchen[] All(Content content) => content.Read<EventKitchen[]>(File);
 
     /// <summary>Answers the level scenes of both events.</summary>
     public static Func<Node>? SceneFor(string name)

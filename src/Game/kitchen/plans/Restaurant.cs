@@ -9,8 +9,6 @@ public sealed partial class Restaurant : ListBaseUpgrade
     /// <summary>The dish table, which orders index: ingredient ids joined by "_".</summary>
     public string[] dishes = [];
 
-    public static Restaurant Load(Content content, string name) => content.Read<Restaurant>($"kitchens/{name}.json");
-
     public string SceneArt(string picture) => $"kitchens/{name}/scene/{picture}";
 
     public string FoodArt(string picture) => $"kitchens/{name}/food/{picture}";

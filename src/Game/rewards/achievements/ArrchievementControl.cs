@@ -10,7 +10,7 @@ public sealed class ArrchievementControl : Node
     public ArrchievementControl()
     {
         RegisterInstance();
-        baseArchievement = App.Content.Read<BaseArchievement[]>(BaseArchievement.File);
+        baseArchievement = BaseArchievement.All(App.Content);
         baseAchievementDictionary = baseArchievement.ToDictionary(each => each.id);
         dataArchievement = baseArchievement.ToDictionary(each => each.id, Stored);
     }

@@ -26,6 +26,23 @@ public sealed class BaseArchievement
 
     public string Description => Languagemanager.Get(desAr);
 
+    /// <summary>The definitions that play can use. One with no tiers, or with an id used before it, is left out.</summary>
+    public static BaseArchievement[] All(Content content) => content.ReadMended<BaseArchievement[]>(File, Mended);
+
+    static BaseArchievement[] Mended(BaseArchievement[] all, Mending mending)
+    {
+        List<BaseArchievement> usable = [];
+        foreach (var each in all)
+        {
+            (each.value, each.reward) = Tiers.Paired(mending, $"{each.id}.value", each.value, each.reward);
+            if (usable.Exists(other => other.id == each.id))
+                mending.Fault($"{each.id}", "the id is used before");
+            else if (each.value is [_, ..])
+                usable.Add(each);
+        }
+        return [.. usable];
+    }
+
     public bool IsFinished(DataArchievement progress) => progress.indexOpen >= value.Length;
 
     /// <summary>Whether the current tier waits to be collected.</summary>

@@ -1,7 +1,7 @@
 namespace Brindlow.Game;
 
 /// <summary>Every customer, and what stickers are worth in fragments.</summary>
-public sealed class CustomerCatalogue
+public sealed partial class CustomerCatalogue
 {
     public const string File = "rewards/customers.json";
 
@@ -22,7 +22,7 @@ public sealed class CustomerCatalogue
     /// <summary>The dishes that a customer orders on the selection tab.</summary>
     public required string[] sprFood;
 
-    public static CustomerCatalogue Current => App.Current.Content.Read<CustomerCatalogue>(File);
+    public static CustomerCatalogue Current => Load(App.Current.Content);
 
     /// <summary>In the order of the collection screen.</summary>
     public IEnumerable<BaseCharacter> Sorted => baseCharacters.Order();

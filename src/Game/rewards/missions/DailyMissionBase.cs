@@ -13,7 +13,7 @@ public sealed class DailyMissionBase : Node
     public DailyMissionBase()
     {
         RegisterInstance();
-        baseDailyMissions = App.Content.Read<BaseDailyMission[]>(BaseDailyMission.File);
+        baseDailyMissions = BaseDailyMission.All(App.Content);
     }
 
     public static DailyMissionBase instance => App.Current.Get<DailyMissionBase>();

@@ -31,4 +31,31 @@ public sealed class BaseDailyMission
 
     /// <summary>The gems of each difficulty.</summary>
     public required int[] result;
+
+    /// <summary>The definitions by kind, every one with a tier: one without is given a target of 1 worth nothing.</summary>
+    public static BaseDailyMission[] All(Content content) => content.ReadMended<BaseDailyMission[]>(File, Mended);
+
+    static BaseDailyMission[] Mended(BaseDailyMission[] all, Mending mending)
+    {
+        if (all.Length != Mission.Count)
+            mending.Fault("", $"the game reports {Mission.Count} kinds of mission");
+        var missing = Enumerable.Range(0, Math.Max(0, Mission.Count - all.Length)).Select(_ => Unnamed());
+        BaseDailyMission[] kinds = [.. all.Take(Mission.Count), .. missing];
+        foreach (var (kind, each) in kinds.Index())
+        {
+            (each.value, each.result) = Tiers.Paired(mending, $"[{kind}].value", each.value, each.result);
+            if (each.value is [])
+                (each.value, each.result) = ([1], [0]);
+        }
+        return kinds;
+    }
+
+    static BaseDailyMission Unnamed() =>
+        new()
+        {
+            nameMission = "",
+            desMission = "",
+            value = [],
+            result = [],
+        };
 }

@@ -71,7 +71,7 @@ public sealed partial class LoadingControl : Node
     public LoadingTip DrawTip()
     {
         var tips = LoadingTip.All(App.Content);
-        return tips[App.LookRandom.Next(tips.Length)];
+        return tips is [] ? LoadingTip.None : tips[App.LookRandom.Next(tips.Length)];
     }
 
     // The back key's entry during a sign-in wait, which swallows it.
@@ -110,8 +110,26 @@ public sealed partial class LoadingControl : Node
 public sealed record LoadingTip(string Key, string[] Pictures)
 {
     public const string File = "items/tips.json";
+    const int PictureCount = 3;
 
-    public string Text => Languagemanager.Get(Key);
+    /// <summary>What the loading card shows when the table has no tip that it can show.</summary>
+    public static readonly LoadingTip None = new("", []);
 
-    public static LoadingTip[] All(Content content) => content.Read<LoadingTip[]>(File);
+    public string Text => Key == "" ? "" : Languagemanager.Get(Key);
+
+    /// <summary>The tips that can be shown; one without its key or its three pictures is left out.</summary>
+    public static LoadingTip[] All(Content content) => content.ReadMended<LoadingTip[]>(File, Usable);
+
+    static LoadingTip[] Usable(LoadingTip[] tips, Mending mending)
+    {
+        List<LoadingTip> usable = [];
+        foreach (var (index, tip) in tips.Index())
+            if (tip is { Key: not (null or ""), Pictures.Length: PictureCount })
+                usable.Add(tip);
+            else
+                mending.Fault($"[{index}]", $"a tip needs a key and {PictureCount} pictures");
+        if (usable is [])
+            mending.Fault("", "there is no tip to show");
+        return [.. usable];
+    }
 }

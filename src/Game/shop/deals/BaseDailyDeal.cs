@@ -6,7 +6,7 @@ namespace Brindlow.Game;
 /// <param name="id">What it grants, by a numbering of the deals' own.</param>
 /// <param name="price">In gems.</param>
 /// <param name="value">The coins or the minutes. Any other deal is for one item.</param>
-public sealed record BaseDailyDeal(int id, int price, int value = 1)
+public sealed partial record BaseDailyDeal(int id, int price, int value = 1)
 {
     static readonly int[] rewardIds =
     [
@@ -23,7 +23,9 @@ public sealed record BaseDailyDeal(int id, int price, int value = 1)
         UnlimitedHearts,
     ];
 
-    public static BaseDailyDeal[] All => App.Current.Content.Read<BaseDailyDeal[]>("items/daily-deals.json");
+    public const string File = "items/daily-deals.json";
+
+    public static BaseDailyDeal[] All => Load(App.Current.Content);
 
     /// <summary>Null for an unknown <see cref="id"/>.</summary>
     public int? Reward => id >= 0 && id < rewardIds.Length ? rewardIds[id] : null;

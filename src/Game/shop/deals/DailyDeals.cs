@@ -46,7 +46,8 @@ public sealed class DailyDeals : Node
         return DataDailyDeal.LoadOrDraw(deals.Length);
     }
 
-    BaseDailyDeal? DealOf(int slot) => slot == 0 ? null : deals[dataDailyDeal.idIndex[slot]];
+    /// <summary>Null for the gift, which also stands in for every deal of a table that has none.</summary>
+    BaseDailyDeal? DealOf(int slot) => slot == 0 ? null : deals.ElementAtOrDefault(dataDailyDeal.idIndex[slot]);
 
     void Buy(int slot)
     {

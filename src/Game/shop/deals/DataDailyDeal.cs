@@ -7,7 +7,7 @@ public sealed class DataDailyDeal
     public const int Slots = 4;
 
     /// <summary>The first deals of the table are the pool of slot 1, and the rest that of slots 2 and 3.</summary>
-    const int FirstPoolSize = 5;
+    public const int FirstPoolSize = 5;
 
     public TickDate timeDaily;
     public int[] idIndex = [];

@@ -1,7 +1,7 @@
 namespace Brindlow.Game;
 
 /// <summary>A station, a counter or a food of a restaurant.</summary>
-public abstract class Upgradable
+public abstract partial class Upgradable
 {
     /// <summary>The key of its upgrade level and of its open flags.</summary>
     public string id = "";
@@ -33,12 +33,15 @@ public abstract class UpgradeRow
     /// <summary>The coins for the step to the next row.</summary>
     public abstract int Price { get; }
 
+    /// <summary>How many values <see cref="infos"/> holds.</summary>
+    public const int InfoCount = 3;
+
     public int CookSeconds => infos[0];
     public int Slots => infos[1];
     public int Value => infos[2];
 }
 
-public sealed class BaseKitchen : Upgradable
+public sealed partial class BaseKitchen : Upgradable
 {
     /// <summary>The dish that the station's food is put on; empty for a free place.</summary>
     public string idAddon = "";
@@ -57,7 +60,7 @@ public sealed class BaseKitchen : Upgradable
     public override IReadOnlyList<UpgradeRow> Rows => item;
 }
 
-public sealed class BaseSpace : Upgradable
+public sealed partial class BaseSpace : Upgradable
 {
     public string idKitchen = "";
     public ItemSpace[] item = [];
@@ -65,7 +68,7 @@ public sealed class BaseSpace : Upgradable
     public override IReadOnlyList<UpgradeRow> Rows => item;
 }
 
-public sealed class BaseFood : Upgradable
+public sealed partial class BaseFood : Upgradable
 {
     public ItemFood[] item = [];
 

@@ -1,11 +1,12 @@
 namespace Brindlow.Game;
 
 /// <summary>Builds the worlds' definitions from content/worlds.</summary>
-public static class Worlds
+public static partial class Worlds
 {
+    public const string File = "worlds/worlds.json";
+
     /// <summary>One game's own copy, since a level override replaces sub-levels in it.</summary>
-    public static DataWorldMap[] Load(Content content) =>
-        [.. content.Read<WorldPlan[]>("worlds/worlds.json").Select(world => Build(content, world))];
+    public static DataWorldMap[] Load(Content content) => [.. Plans(content).Select(world => Build(content, world))];
 
     static DataWorldMap Build(Content content, WorldPlan world)
     {

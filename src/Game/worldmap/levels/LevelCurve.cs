@@ -35,6 +35,24 @@ public sealed record LevelCurve
     /// <summary>For each level of the restaurant, what the reference player scored in its three sub-levels.</summary>
     public static string ParFileOf(string kitchen) => $"levels/pars/{kitchen}.json";
 
+    /// <summary>
+    /// The pars by level, each with one for every sub-level. A level without a par has 0 for it, as a level beyond the
+    /// file's end does, and its target is then the least.
+    /// </summary>
+    public static int[][] ParsOf(Content content, string kitchen) =>
+        content.ReadMended<int[][]>(ParFileOf(kitchen), EachWithThree);
+
+    static int[][] EachWithThree(int[][] pars, Mending mending)
+    {
+        foreach (var (index, level) in pars.Index())
+            if (level is not { Length: LevelDeriver.SubLevels })
+            {
+                mending.Fault($"[{index}]", $"each level needs {LevelDeriver.SubLevels} pars");
+                pars[index] = [.. (level ?? []).Concat(new int[LevelDeriver.SubLevels]).Take(LevelDeriver.SubLevels)];
+            }
+        return pars;
+    }
+
     public bool Has(Enum kind, int level) => Introduces.GetValueOrDefault($"{kind}") <= level;
 
     public bool Debuts(Enum kind, int level) => Introduces.GetValueOrDefault($"{kind}") == level;

@@ -17,7 +17,7 @@ public sealed class LevelDeriver
         this.plan = plan;
         restaurant = Restaurant.Load(content, plan.Kitchen);
         curve = content.Read<LevelCurve>(LevelCurve.FileOf(plan.Kitchen));
-        pars = content.Read<int[][]>(LevelCurve.ParFileOf(plan.Kitchen));
+        pars = LevelCurve.ParsOf(content, plan.Kitchen);
     }
 
     public static BaseMap[][] LevelsOf(Content content, RestaurantPlan plan) =>
@@ -40,7 +40,8 @@ public sealed class LevelDeriver
     BaseMap Derive(int level, int sub)
     {
         var kind = LevelKind.Of(curve, plan, level, sub);
-        var progress = (level - 1f - plan.FirstLevel) / (plan.LevelCount - 1);
+        // A restaurant of one level stays at the start of its curve.
+        var progress = (level - 1f - plan.FirstLevel) / Math.Max(1, plan.LevelCount - 1);
         var dishesPerOrder =
             Along(curve.DishesPerOrder, progress) + 0.15f * sub + (kind.Target == TypeLevelTarget.combo ? 0.5f : 0);
         var delay = Math.Max(

@@ -1,14 +1,16 @@
 namespace Brindlow.Game;
 
 /// <summary>The centre lines of the two road tiles, which take turns along a map.</summary>
-public sealed class Road
+public sealed partial class Road
 {
     public const float TileWidth = 1280;
 
     public Vector2[] a = [];
     public Vector2[] b = [];
 
-    public static Road Load(Content content) => content.Read<Road>("maps/roads.json");
+    public const string File = "maps/roads.json";
+
+    public static Road Load(Content content) => content.ReadMended<Road>(File, Mended);
 
     /// <summary>The middle of the road, at a distance from the map's left end.</summary>
     public Vector2 At(float x)

@@ -1,0 +1,75 @@
+namespace Brindlow.Game;
+
+// The saved record names items by id, which is their position, so each item is put in its place as it is read.
+public abstract partial class DressUpCategory
+{
+    /// <summary>
+    /// Each category with its items in the places of their ids. The screens show every category, so one without items
+    /// is given a default one.
+    /// </summary>
+    public static T[] Mended<T>(T[] categories, Mending mending)
+        where T : DressUpCategory
+    {
+        foreach (var category in categories)
+        {
+            if (category.All is [])
+                mending.Fault(category.Name, "a category needs an item");
+            category.PutInPlace(mending);
+        }
+        return categories;
+    }
+
+    /// <summary>Sorts the items into place, with a default item in an empty category.</summary>
+    protected abstract void PutInPlace(Mending mending);
+
+    /// <summary>Sorts the items by id, leaves out an id used before, and raises a price below 0.</summary>
+    protected T[] InPlace<T>(T[] items, Mending mending)
+        where T : DressUpItem, new()
+    {
+        if (items.Index().Any(each => each.Item.id != each.Index))
+            mending.Fault(Name, "each item's id must be its position");
+        foreach (var item in items.Where(item => item.price < 0))
+        {
+            mending.Fault($"{Name}[{item.id}]", "a price must be 0 or more");
+            item.price = 0;
+        }
+        T[] placed = [.. items.DistinctBy(item => item.id).OrderBy(item => item.id)];
+        return placed is [] ? [new T { typeUnlock = TypeUnlock.Default }] : placed;
+    }
+}
+
+public sealed partial record Wardrobe
+{
+    public static Wardrobe Load(Content content, string file) =>
+        content.ReadMended<Wardrobe>(
+            file,
+            (wardrobe, mending) => wardrobe with { Categories = DressUpCategory.Mended(wardrobe.Categories, mending) }
+        );
+}
+
+public sealed partial class BaseClothesItem
+{
+    protected override void PutInPlace(Mending mending)
+    {
+        items = InPlace(items, mending);
+        Array.ForEach(items, item => item.Kind = this);
+    }
+}
+
+public sealed partial record RoomCatalogue
+{
+    public static RoomCatalogue Load(Content content) =>
+        content.ReadMended<RoomCatalogue>(
+            File,
+            (room, mending) => room with { Categories = DressUpCategory.Mended(room.Categories, mending) }
+        );
+}
+
+public sealed partial class BaseRoomItem
+{
+    protected override void PutInPlace(Mending mending)
+    {
+        items = InPlace(items, mending);
+        Array.ForEach(items, item => item.Kind = this);
+    }
+}

@@ -1,0 +1,70 @@
+namespace Brindlow.Game;
+
+// Play reads a thing's tables by its upgrade level, so each table is made as long as its rows as it is read.
+public abstract partial class Upgradable
+{
+    public void Mend(Mending mending)
+    {
+        if (Rows.Count == 0)
+        {
+            mending.Fault(id, "it needs at least one upgrade row");
+            GiveOneRow();
+        }
+        foreach (var (index, row) in Rows.Index())
+            if (row.infos.Length < UpgradeRow.InfoCount)
+            {
+                mending.Fault($"{id}.item[{index}].infos", "it needs a cook time, slots and a value");
+                row.infos = [.. row.infos, .. new int[UpgradeRow.InfoCount - row.infos.Length]];
+            }
+    }
+
+    /// <summary>A row of nothing in place of none.</summary>
+    protected abstract void GiveOneRow();
+
+    protected static T FreshRow<T>()
+        where T : UpgradeRow, new() => new() { infos = new int[UpgradeRow.InfoCount] };
+}
+
+public sealed partial class BaseKitchen
+{
+    /// <summary>A station with no wear limit never wears.</summary>
+    const float NoWearLimit = float.PositiveInfinity;
+
+    /// <summary>Gives a station that repairs or refreshes a value for each of its upgrade rows.</summary>
+    public void MendByLevel(Mending mending, bool repairs, bool refreshes)
+    {
+        if (repairs)
+        {
+            timeRepair = ByLevel(mending, nameof(timeRepair), timeRepair, 0, 0);
+            amountRepair = ByLevel(mending, nameof(amountRepair), amountRepair, NoWearLimit, 1);
+        }
+        if (refreshes)
+            timeRecook = ByLevel(mending, nameof(timeRecook), timeRecook, 0, 0);
+    }
+
+    /// <summary>Pads a table with its last value, or with a fresh one when it is empty, and raises what is too low.</summary>
+    float[] ByLevel(Mending mending, string field, float[] values, float fresh, float least)
+    {
+        if (values.Length < Rows.Count)
+            mending.Fault($"{id}.{field}", "it needs a repair or refresh value for each upgrade row");
+        if (values.Any(value => !(value >= least)))
+            mending.Fault($"{id}.{field}", $"each value must be at least {least}");
+        var padding = Enumerable.Repeat(
+            values is [.., var last] ? last : fresh,
+            Math.Max(0, Rows.Count - values.Length)
+        );
+        return [.. values.Concat(padding).Select(value => value >= least ? value : least)];
+    }
+
+    protected override void GiveOneRow() => item = [FreshRow<ItemKitchen>()];
+}
+
+public sealed partial class BaseSpace
+{
+    protected override void GiveOneRow() => item = [FreshRow<ItemSpace>()];
+}
+
+public sealed partial class BaseFood
+{
+    protected override void GiveOneRow() => item = [FreshRow<ItemFood>()];
+}

@@ -1,0 +1,126 @@
+namespace Brindlow.Game.Tests;
+
+/// <summary>Each fixture holds one file with one record that play would index past its end or divide by.</summary>
+public class MendCheckTests : IDisposable
+{
+    const string Station = """
+        {"name": "grill", "holders": [{"class": "KitchenMultiFoodAndRepairFireControl", "name": "grill", "id": "grill"}],
+         "baseKitchens": [{"id": "grill", "item": [{"infos": [4, 1, 0]}, {"infos": [4, 2, 0]}], REPAIRS}]}
+        """;
+
+    const string Customers = """
+        {"baseCharacters": [{"id": "ada", "nameCharacter": "n", "voice": "low",
+                             "structItemCharacters": [{"qualityItem": QUALITY, "sprActiveItem": "s"}]}],
+         "rewardSameJiggsaw": [1, 2, 3, 4], "priceJiggsaw": PRICES, "sprFood": []}
+        """;
+
+    const string World = """
+        [{"name": "A", "currency": "c", "dataName": "",
+          "restaurants": [{"kitchen": "sushi", "ranges": [[0, 4], [5]]}, {"kitchen": "pasta", "ranges": []}]}]
+        """;
+
+    const string Deals = """[{"id": 0, "price": 4}, {"id": 99, "price": 1}, {"id": 9, "price": -1, "value": 0}]""";
+
+    const string Clothes = """
+        {"figure": "chef", "categories": [{"typeClothes": "Head", "items": []},
+          {"typeClothes": "Shoes", "items": [{"id": 1, "price": -3}, {"id": 0}]}]}
+        """;
+
+    const string Boosters = """{"dataItemBoosts": [{"id": 0}, {"id": 0, "price": -1}]}""";
+
+    const string Roads = """{"a": [[-640, 0], [100, 5], [0, 3], [640, 0]], "b": [[-300, 0], [640, 1]]}""";
+
+    readonly string folder = Directory.CreateTempSubdirectory().FullName;
+
+    [Theory]
+    [InlineData("items/tips.json", """[{"key": "tip_a", "pictures": ["a", "b"]}]""", "[0]")]
+    [InlineData("items/tips.json", "[]", "")]
+    [InlineData("items/tips.json", "[{\"key\": 3}]", "$[0].key")]
+    [InlineData("rewards/customers.json", "PRICES=[1, 2, 3]|QUALITY=0", "priceJiggsaw")]
+    [InlineData("rewards/customers.json", "PRICES=[1, 2, 3, 4]|QUALITY=4", "ada.structItemCharacters[0]")]
+    [InlineData(
+        "rewards/achievements.json",
+        """[{"id": 1, "nameAr": "a", "desAr": "d", "value": [1, 2], "reward": [5]}]""",
+        "1.value"
+    )]
+    [InlineData(
+        "rewards/achievements.json",
+        """[{"id": 1, "nameAr": "a", "desAr": "d", "value": [], "reward": []}]""",
+        "1.value"
+    )]
+    [InlineData("rewards/missions.json", "[]", "")]
+    [InlineData("kitchens/grill.json", """REPAIRS="amountRepair": [3], "timeRepair": [2, 2]""", "grill.amountRepair")]
+    [InlineData(
+        "kitchens/grill.json",
+        """REPAIRS="amountRepair": [0, 3], "timeRepair": [2, 2]""",
+        "grill.amountRepair"
+    )]
+    [InlineData("kitchens/grill.json", """REPAIRS="amountRepair": [3, 3], "timeRepair": []""", "grill.timeRepair")]
+    [InlineData("levels/pars/grill.json", "[[10, 20, 30], [10, 20], null]", "[1]")]
+    [InlineData("levels/pars/grill.json", "[[10, 20, 30], null]", "[1]")]
+    [InlineData(Worlds.File, World, "[0].sushi")]
+    [InlineData(Worlds.File, World, "[0].pasta")]
+    [InlineData(BaseDailyDeal.File, Deals, "[1].id")]
+    [InlineData(BaseDailyDeal.File, Deals, "[2]")]
+    [InlineData(BaseDailyDeal.File, Deals, "")]
+    [InlineData("wardrobe/male.json", Clothes, "HeadNone")]
+    [InlineData("wardrobe/male.json", Clothes, "ShoesNone")]
+    [InlineData("wardrobe/male.json", Clothes, "ShoesNone[1]")]
+    [InlineData(ItemInfoData.File, Boosters, "[1].id")]
+    [InlineData(ItemInfoData.File, Boosters, "[1]")]
+    [InlineData(ItemInfoData.File, Boosters, "dataItemBoosts")]
+    [InlineData(Road.File, Roads, "a")]
+    [InlineData(Road.File, Roads, "b")]
+    public void ARecordThatPlayCannotUseIsRefused(string file, string fixture, string field)
+    {
+        Write(file, Fill(file, fixture));
+
+        var problems = new MendCheck().Run(new Content(folder)).Where(problem => problem.File == file);
+
+        Assert.Contains(field, problems.Select(problem => problem.Field));
+    }
+
+    [Fact]
+    public void AKitchenRowWithoutItsValuesIsRefused()
+    {
+        Write(
+            "kitchens/grill.json",
+            """{"name": "grill", "baseFoods": [{"id": "egg", "item": [{"infos": [0, 1]}]}, {"id": "ham"}]}"""
+        );
+
+        var problems = new MendCheck().Run(new Content(folder)).Where(problem => problem.File == "kitchens/grill.json");
+
+        Assert.Equal(["egg.item[0].infos", "ham"], problems.Select(problem => problem.Field));
+    }
+
+    [Theory]
+    [InlineData("\"78-1\", \"81-1\"", "\"81-1\"", "the court needs 5 levels, and the lorry 15")]
+    [InlineData(", \"kitchens/curry/food/tea.2\"", "", "a restaurant needs three pictures")]
+    public void AnEventRestaurantThatLacksWhatTheMapsShowIsRefused(string right, string wrong, string refusal)
+    {
+        using var broken = new ContentCopy(EventKitchen.File, text => text.Replace(right, wrong));
+
+        var problems = new MendCheck().Run(broken.Content);
+
+        Assert.Equal([new(EventKitchen.File, "[1]", refusal)], problems);
+    }
+
+    static string Fill(string file, string fixture)
+    {
+        if (!fixture.Contains('='))
+            return fixture;
+        var template = file.StartsWith("kitchens") ? Station : Customers;
+        foreach (var pair in fixture.Split('|'))
+            template = template.Replace(pair[..pair.IndexOf('=')], pair[(pair.IndexOf('=') + 1)..]);
+        return template;
+    }
+
+    void Write(string file, string text)
+    {
+        var path = Path.Combine(folder, file);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}

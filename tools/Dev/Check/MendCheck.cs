@@ -1,0 +1,60 @@
+namespace Brindlow.Dev;
+
+/// <summary>
+/// Refuses every record that the game's reading has to leave out or put right, since play would otherwise index past
+/// a table's end, divide by nothing or read what is not there.
+/// </summary>
+public sealed class MendCheck : IContentCheck
+{
+    /// <summary>Each read that mends what it reads.</summary>
+    static readonly Action<Content>[] reads =
+    [
+        content => LoadingTip.All(content),
+        content => CustomerCatalogue.Load(content),
+        content => BaseArchievement.All(content),
+        content => BaseDailyMission.All(content),
+        content => EventKitchen.All(content),
+        content => Worlds.Plans(content),
+        content => BaseDailyDeal.Load(content),
+        content => RoomCatalogue.Load(content),
+        content => ItemInfoData.Load(content),
+        content => Road.Load(content),
+        Wardrobes,
+        Kitchens,
+        Pars,
+    ];
+
+    public IEnumerable<ContentProblem> Run(Content content)
+    {
+        var unreadable = reads.SelectMany(read => CheckCommand.Guarded(() => Reading(read, content))).ToList();
+        return unreadable.Concat(content.Mended).Distinct();
+    }
+
+    static void Kitchens(Content content)
+    {
+        foreach (var file in FilesIn(content, "kitchens"))
+            Restaurant.Load(content, Path.GetFileNameWithoutExtension(file));
+    }
+
+    static void Wardrobes(Content content)
+    {
+        foreach (var file in Wardrobe.Files.Where(file => File.Exists(content.PathOf(file))))
+            Wardrobe.Load(content, file);
+    }
+
+    static void Pars(Content content)
+    {
+        foreach (var file in FilesIn(content, "levels/pars"))
+            LevelCurve.ParsOf(content, Path.GetFileNameWithoutExtension(file));
+    }
+
+    /// <summary>None when the folder is missing, as it is from a fixture that holds other files.</summary>
+    static IEnumerable<string> FilesIn(Content content, string folder) =>
+        Directory.Exists(content.PathOf(folder)) ? content.Files(folder) : [];
+
+    static IEnumerable<ContentProblem> Reading(Action<Content> read, Content content)
+    {
+        read(content);
+        return [];
+    }
+}
