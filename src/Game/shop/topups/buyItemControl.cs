@@ -10,7 +10,6 @@ public sealed class buyItemControl : ScenePopup
     readonly TextButton buy;
 
     Action? actionG;
-    Action? onCancel;
 
     public buyItemControl()
     {
@@ -33,9 +32,8 @@ public sealed class buyItemControl : ScenePopup
     }
 
     /// <param name="index">A row of the booster table.</param>
-    /// <param name="cancelled">Runs when the player closes the popup without buying.</param>
     /// <param name="price">What the action takes, when it is not the table's price.</param>
-    public void Init(int index, Action? action, Action? cancelled = null, int? price = null)
+    public void Init(int index, Action? action, int? price = null)
     {
         var booster = DataLevelControl.instance.infoItemDic[index];
         buy.Caption.Text = $"{price ?? booster.price}";
@@ -43,14 +41,7 @@ public sealed class buyItemControl : ScenePopup
         txtDetail.Text = Languagemanager.Get(booster.detailText);
         imgItem.Goods.ArtName = booster.spriteNormal;
         actionG = action;
-        onCancel = cancelled;
         Appear();
-    }
-
-    public override void Close()
-    {
-        base.Close();
-        onCancel?.Invoke();
     }
 
     void Buy()
