@@ -94,6 +94,24 @@ public class AutomaticStationTests
         Assert.Equal(FoodState.cook, game.Tap("mortar").StateOf("mortar"));
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ALimitedStationPressesOnlyWhenATapStartsABatchThatTakesTime(bool instantCook, bool presses)
+    {
+        using var game = Open("tacos", "hibiscus", TestGame.TopUpgrade);
+        var press = Get<KitchenAutoControl>("mortar").animKitchenLimit!;
+        if (instantCook)
+            SwitchOn(Booster.InstantCook);
+
+        game.Tap("mortar");
+        Assert.Equal(presses, press.IsIn($"anim{Level.LevelOf("mortar")}"));
+
+        press.Stop();
+        game.Tap("mortar");
+        Assert.Null(press.Current);
+    }
+
     [Fact]
     public void ATapOnAStationOnlyStartsIt()
     {
