@@ -41,7 +41,7 @@ public class AssemblyBoardTests
     public void TheHolderThatTakesAPartBumps(string kitchen, string order, string source, string holder)
     {
         using var game = Open(kitchen, order);
-        var bump = Get<Holder>(holder).Children.OfType<TapArea>().Single().Descendants().OfType<Animator>().Single();
+        var bump = BumpOf(holder);
 
         game.Tap(source);
 

@@ -113,6 +113,17 @@ public class AutomaticStationTests
     }
 
     [Fact]
+    public void ALimitedStationsTapBumpsTheCounterWhosePortionItPassesOn()
+    {
+        using var game = Open("tacos", "hibiscus").Tap("mortar").Until("dips", FoodState.finish);
+        var bump = BumpOf("dips");
+
+        game.Tap("mortar");
+
+        Assert.True(bump.IsIn("item-anim") && bump.IsMoving);
+    }
+
+    [Fact]
     public void ATapOnAStationOnlyStartsIt()
     {
         using var game = Open("curry", "rice_karefood").Tap("cooker").Until("bowls", FoodState.finish);
