@@ -35,6 +35,19 @@ public class AssemblyBoardTests
         Assert.Equal(Drawn(look, FoodRender.Plated), DrawingOn(PlaceOf("shelf")));
     }
 
+    [Theory]
+    [InlineData("pasta", "lemonade", "dough", "peel")]
+    [InlineData("curry", "tea", "ice", "shaver")]
+    public void TheHolderThatTakesAPartBumps(string kitchen, string order, string source, string holder)
+    {
+        using var game = Open(kitchen, order);
+        var bump = BumpOf(holder);
+
+        game.Tap(source);
+
+        Assert.True(bump.IsIn("item-anim") && bump.IsMoving);
+    }
+
     static string[] Drawn(string dish, int state) =>
         [.. FoodRender.PicturesOf(Level.restaurant, dish, state, Level.ShownLevelOf)];
 

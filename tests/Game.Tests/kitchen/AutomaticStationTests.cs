@@ -94,6 +94,35 @@ public class AutomaticStationTests
         Assert.Equal(FoodState.cook, game.Tap("mortar").StateOf("mortar"));
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ALimitedStationPressesOnlyWhenATapStartsABatchThatTakesTime(bool instantCook, bool presses)
+    {
+        using var game = Open("tacos", "hibiscus", TestGame.TopUpgrade);
+        var press = Get<KitchenAutoControl>("mortar").animKitchenLimit!;
+        if (instantCook)
+            SwitchOn(Booster.InstantCook);
+
+        game.Tap("mortar");
+        Assert.Equal(presses, press.IsIn($"anim{Level.LevelOf("mortar")}"));
+
+        press.Stop();
+        game.Tap("mortar");
+        Assert.Null(press.Current);
+    }
+
+    [Fact]
+    public void ALimitedStationsTapBumpsTheCounterWhosePortionItPassesOn()
+    {
+        using var game = Open("tacos", "hibiscus").Tap("mortar").Until("dips", FoodState.finish);
+        var bump = BumpOf("dips");
+
+        game.Tap("mortar");
+
+        Assert.True(bump.IsIn("item-anim") && bump.IsMoving);
+    }
+
     [Fact]
     public void ATapOnAStationOnlyStartsIt()
     {

@@ -23,6 +23,10 @@ static class Kitchens
     public static FoodPlace PlaceOf(string holder, int index = 0) =>
         Get<Holder>(holder).Descendants().OfType<FoodPlace>().ElementAt(index);
 
+    /// <summary>The bump that a holder's look gives when it is tapped.</summary>
+    public static Animator BumpOf(string holder) =>
+        Get<Holder>(holder).Children.OfType<TapArea>().Single().Descendants().OfType<Animator>().Single();
+
     public static void SwitchOn(int booster)
     {
         Level.listBoots[booster] = 1;

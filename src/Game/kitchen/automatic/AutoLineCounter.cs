@@ -5,6 +5,9 @@ public abstract class AutoLineCounter : Holder
 {
     public readonly ServingPlace[] slots;
 
+    /// <summary>The counter's own tap area, which also bumps when its station's tap passes a portion on.</summary>
+    protected readonly TapArea? animItem;
+
     AutoLineStation? station;
     int indexSlot;
 
@@ -12,7 +15,7 @@ public abstract class AutoLineCounter : Holder
         : base(plan)
     {
         if (plan.Look is not null)
-            TapOnLook(() => ClickMe());
+            animItem = TapOnLook(() => ClickMe());
         slots = [.. plan.Slots.Select((place, index) => NewPlace(index).At(place).In(this))];
     }
 

@@ -47,8 +47,11 @@ public sealed class SpaceKitchenAuto(HolderPlan plan) : AutoLineCounter(plan), I
     public bool ClickMe(int index) => Serves ? Serve(slots[index], isItem: false) : ClickMe();
 
     /// <summary>A limited station's tap: one portion goes into a pan, or onto a recipe counter.</summary>
-    public void ClickMeNew() =>
+    public void ClickMeNew()
+    {
         MoveOne(() => slotspace.Length == 0 ? kitchenFireControl.Any(burner => burner.AddOn()) : slotspace.Any(AddTo));
+        animItem?.Bump();
+    }
 
     public bool CheckCleanDish() => !Places.Any(place => place.HoldsDish);
 

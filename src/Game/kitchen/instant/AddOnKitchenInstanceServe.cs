@@ -3,6 +3,7 @@ namespace Brindlow.Game;
 /// <summary>A board on which parts are put together, in any order, until a tap sends them to an oven.</summary>
 public sealed class AddOnKitchenInstanceServe : Holder
 {
+    readonly TapArea anim;
     readonly Combination combination;
     readonly FoodRender[] objRenderList;
     KitchenFireInstanceServe[] kitchenFireInstanceServes = [];
@@ -11,7 +12,7 @@ public sealed class AddOnKitchenInstanceServe : Holder
     public AddOnKitchenInstanceServe(HolderPlan plan)
         : base(plan)
     {
-        TapOnLook(ClickMe);
+        anim = TapOnLook(ClickMe);
         combination = new Combination().At(plan.Slots[0]).In(this);
         // Laid one over the other in the order of a dish id, so that the parts taken look like the dish.
         objRenderList = [.. plan.BaseID.Select(_ => new FoodRender().At(plan.Slots[0]).Off().In(this))];
@@ -36,6 +37,7 @@ public sealed class AddOnKitchenInstanceServe : Holder
         var preview = objRenderList[Array.IndexOf(Plan.BaseID, id)];
         preview.Init(id);
         preview.Show(FoodRender.Raw);
+        anim.Bump();
         KitchenSounds.Topping.Play();
     }
 

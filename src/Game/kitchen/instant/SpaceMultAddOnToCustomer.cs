@@ -6,12 +6,13 @@ public sealed class SpaceMultAddOnToCustomer : Holder
     public readonly BaseSpace baseSpace;
 
     readonly ServingPlace place;
+    readonly TapArea anim;
 
     public SpaceMultAddOnToCustomer(HolderPlan plan)
         : base(plan)
     {
         baseSpace = Game.restaurant.Counter(plan.Id);
-        TapOnLook(() => ClickMe(isItem: false));
+        anim = TapOnLook(() => ClickMe(isItem: false));
         place = new ServingPlace(Name, () => ClickMe(isItem: false)).At(plan.Slots[0]).In(this);
     }
 
@@ -27,6 +28,7 @@ public sealed class SpaceMultAddOnToCustomer : Holder
             return;
         place.Put(dish, value);
         Game.ToppingAdded();
+        anim.Bump();
         ActiveBoots4();
     }
 

@@ -6,16 +6,21 @@ public sealed class TapArea : Button
     public static readonly Vector2 SlotSize = new(84, 72);
     static readonly Sound click = new("tick");
 
+    readonly Animator animItem;
+
     public TapArea(string name, Action onTap, Node look, Vector2 size)
         : base(name, onTap)
     {
-        var animItem = new Animator { Motions.Bump("item-anim", look) }.In(this);
+        animItem = new Animator { Motions.Bump("item-anim", look) }.In(this);
         ClicksOnPress = true;
         Size = size;
         OnPress = () =>
         {
-            animItem.Play("item-anim");
+            Bump();
             click.Play();
         };
     }
+
+    /// <summary>Bumps the look as a tap does, for what reaches it without a tap.</summary>
+    public void Bump() => animItem.Play("item-anim");
 }
