@@ -49,6 +49,19 @@ public class DressUpTests
     }
 
     [Fact]
+    public void ARoomPieceOwnedBeforeItsLevelIsUsedButAGarmentWaits()
+    {
+        using var game = InScene(medals: 0);
+        var wall = Data.ShelfOf(RoomCatalogue.Current.Categories.Single(room => room.Name == "Wall"));
+        wall.Own(3);
+        Data.ShelfOf(Category.Shirt).Own(6);
+
+        game.Tap("room").Tap("Wall").Tap("Wall 3").Back().Tap("style").Tap("Shirt").Tap("ShirtNone 6");
+        Assert.Equal((3, 0), (wall.Selected, Data.ShelfOf(Category.Shirt).Selected));
+        Assert.Equal(["ShirtNone 0", "ShirtNone 1", "ShirtNone 6"], MarkedBought(game));
+    }
+
+    [Fact]
     public void TheSavedLookIsTheOneShownWhenDressAndShirtTakeTurns()
     {
         using var game = InScene(medals: 0).Tap("style");

@@ -8,9 +8,14 @@ public sealed class FittingRoom(MixAndMatchExample chef, RoomControler room)
     static BaseDataClothesSence Data => BaseDataClothesSence.Current;
     static Store Store => App.Current.Store;
 
+    /// <summary>A garment waits for its level even when it is owned; a room piece that is owned may be used.</summary>
     public static bool IsLocked(DressUpItem item) =>
         item.typeUnlock == TypeUnlock.Lock
-        || (item.typeUnlock == TypeUnlock.Buy && !BaseDataClothesSence.IsReached(item.Level));
+        || (
+            item.typeUnlock == TypeUnlock.Buy
+            && !BaseDataClothesSence.IsReached(item.Level)
+            && !(item is StructBaseRoomItem && IsOwned(item))
+        );
 
     public static bool IsOwned(DressUpItem item) => Data.ShelfOf(item.Category).Owned.Contains(item.id);
 
