@@ -73,4 +73,24 @@ public class CupcakeHouseTests
             game.StandIns.Analytics.Recent.Select(each => each.Name).Where(name => name is "cupcake_house" or "gem")
         );
     }
+
+    [Fact]
+    public void OnAnEventMapACollectSoundsTheWayBackAndAnUpgradeReportsOnlyItsGems()
+    {
+        using var game = new TestGame().WithMapEvent(MapEvent.FoodCourt).Progress(30).Start();
+        game.Enter(SceneName.FoodCourt).Wait(1).Tap("cupcake house").Wait(0.5);
+        game.Sounds.Clear();
+        Collected(game.Tap("collect"));
+        Assert.Equal((valueUpgrade[0], false), (Stock, game.Sounds.Contains("button")));
+
+        game.Tap("upgrade").Wait(0.5);
+        var log = game.StandIns.Analytics;
+        Assert.Equal(
+            (0, 1),
+            (
+                log.Named("cupcake_house").Count(each => $"{each["action_name"]}" == "_upgrade"),
+                log.Named("gem").Count(each => $"{each["target"]}" == "_upgrade_cupcake")
+            )
+        );
+    }
 }

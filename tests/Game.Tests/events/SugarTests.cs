@@ -72,4 +72,32 @@ public class SugarTests
         Assert.True(game.Shows<SugarPopupUI>());
         Assert.Equal((false, wereLateCakesIntroduced), (game.Shows<CakeCourse>(), Cakes.isShow));
     }
+
+    [Fact]
+    public void TheLastTwoCakesAreIntroducedOnceWithTheEffectFirst()
+    {
+        using var game = Player().WithLevelEvent(LevelEvent.Sugar);
+        new DataEventGameSugar { indexCake = 3 }.Save();
+        OpenPopup(game);
+        Assert.Equal((true, "2 5 9"), (Effect(game).Alive > 0, ShownCakes(game)));
+        Assert.Equal("", ShownCakes(game.Wait(0.6)));
+        Assert.Equal(("16 25", true), (ShownCakes(game.Wait(1.5)), Cakes.isShow));
+
+        OpenPopup(game.Restart());
+        Assert.Equal((0, "16 25"), (Effect(game).Alive, ShownCakes(game)));
+    }
+
+    static void OpenPopup(TestGame game) => game.Settled().EnterMap().Tap($"Level {FirstLevel}").Tap("sugar").Wait(0.3);
+
+    static Particles Effect(TestGame game) =>
+        game.Shown<SugarPopupUI>().Single().Descendants().OfType<Particles>().Single();
+
+    /// <summary>The wins at which the cakes of the shown bars are full.</summary>
+    static string ShownCakes(TestGame game) =>
+        string.Join(
+            " ",
+            game.Shown<CakeCourse>()
+                .SelectMany(course => course.Descendants().OfType<Badge>())
+                .Select(b => b.Caption.Text)
+        );
 }

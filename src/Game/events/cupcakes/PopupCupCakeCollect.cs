@@ -8,6 +8,8 @@ public sealed partial class PopupCupCakeCollect : ScenePopup
 {
     static CupcakeOpen cupcakeOpen => Scene.PopupOf<CupcakeOpen>();
 
+    static bool IsOnWorldMap => Scene is SelectLevelControl;
+
     public void Open()
     {
         Scene.RePushValueNext();
@@ -19,7 +21,8 @@ public sealed partial class PopupCupCakeCollect : ScenePopup
     public void Collect()
     {
         CountAction();
-        Sounds.Button.Play();
+        // The event maps have always sounded the way back here.
+        (IsOnWorldMap ? Sounds.Button : Sounds.Back).Play();
         if (!IsReady)
             return;
         if (Stock >= StockLimit)
@@ -42,7 +45,7 @@ public sealed partial class PopupCupCakeCollect : ScenePopup
             return;
         }
         // The upgrade is reported at the level it leaves, before the gems it costs.
-        if (App.Scenes.CurrentName == SceneName.Map(DataUserControl.instance.indexWorld))
+        if (IsOnWorldMap)
             Report(_upgrade);
         Wallet.TryPayGems(price, "cupcake_house", Feature_GEM.TARGET._upgrade_cupcake);
         Store.SetInt(StoreKey.CupcakeHouseLevel, Level + 1);

@@ -23,7 +23,7 @@ public sealed class DataFoodCourtEvent
     bool IsSound =>
         collectReward?.Count == CourtProgress.Gifts.Count
         && restInfoFoodCourts?.Count == Restaurants
-        && restInfoFoodCourts.All(restaurant => restaurant.listLevel?.Count == RestInfoFoodCourt.Levels);
+        && restInfoFoodCourts.All(restaurant => restaurant?.listLevel?.Count == RestInfoFoodCourt.Levels);
 
     /// <summary>Fills in what a record of another version lacks, and keeps all that the player has done.</summary>
     /// <param name="rows">The event's rows, for the restaurants that are missing.</param>
@@ -32,19 +32,18 @@ public sealed class DataFoodCourtEvent
     {
         if (IsSound)
             return false;
-        collectReward = Resized(collectReward, CourtProgress.Gifts.Count, _ => 0);
-        restInfoFoodCourts = Resized(
-            restInfoFoodCourts,
-            Restaurants,
-            slot => new RestInfoFoodCourt { indexRes = rows[slot] }
-        );
+        collectReward = [.. Enumerable.Range(0, CourtProgress.Gifts.Count).Select(Collected)];
+        restInfoFoodCourts = [.. Enumerable.Range(0, Restaurants).Select(slot => Restaurant(slot, rows))];
         foreach (var restaurant in restInfoFoodCourts)
             restaurant.RepairLevels();
         return true;
     }
 
-    static List<T> Resized<T>(List<T>? list, int count, Func<int, T> missing) =>
-        [.. (list ?? []).Take(count), .. Enumerable.Range(0, count).Skip(list?.Count ?? 0).Select(missing)];
+    int Collected(int gift) => collectReward?.ElementAtOrDefault(gift) ?? 0;
+
+    /// <summary>A restaurant that is missing, or stored as null, is made anew.</summary>
+    RestInfoFoodCourt Restaurant(int slot, IReadOnlyList<int> rows) =>
+        restInfoFoodCourts?.ElementAtOrDefault(slot) ?? new RestInfoFoodCourt { indexRes = rows[slot] };
 }
 
 public sealed class RestInfoFoodCourt

@@ -65,10 +65,10 @@ public sealed class SugarPopupUI : LevelEventPopup
 
     IEnumerator<Wait> ActionFx()
     {
-        yield return Wait.RealSeconds(0.66);
-        early.Visible = false;
         FXBar.Play();
         App.Audio.Play("sparkle");
+        yield return Wait.RealSeconds(0.66);
+        early.Visible = false;
         yield return Wait.RealSeconds(1.5);
         late.Visible = true;
     }
