@@ -66,6 +66,7 @@ public class MendCheckTests : IDisposable
     [InlineData("wardrobe/male.json", Clothes, "HeadNone")]
     [InlineData("wardrobe/male.json", Clothes, "ShoesNone")]
     [InlineData("wardrobe/male.json", Clothes, "ShoesNone[1]")]
+    [InlineData("wardrobe/male.json", Clothes, "ShoesNone[7]")]
     [InlineData(ItemInfoData.File, Boosters, "[1].id")]
     [InlineData(ItemInfoData.File, Boosters, "[1]")]
     [InlineData(ItemInfoData.File, Boosters, "dataItemBoosts")]

@@ -20,6 +20,7 @@ public sealed class MendCheck : IContentCheck
         content => ItemInfoData.Load(content),
         content => Road.Load(content),
         Wardrobes,
+        OutfitPacks,
         Kitchens,
         Pars,
     ];
@@ -40,6 +41,13 @@ public sealed class MendCheck : IContentCheck
     {
         foreach (var file in Wardrobe.Files.Where(file => File.Exists(content.PathOf(file))))
             Wardrobe.Load(content, file);
+    }
+
+    static void OutfitPacks(Content content)
+    {
+        foreach (var set in OutfitSet.All)
+        foreach (var (chef, file) in Wardrobe.Files.Index().Where(each => File.Exists(content.PathOf(each.Item))))
+            set.Sold(content, chef);
     }
 
     static void Pars(Content content)
