@@ -28,6 +28,10 @@ public class MendCheckTests : IDisposable
 
     const string Boosters = """{"dataItemBoosts": [{"id": 0}, {"id": 0, "price": -1}]}""";
 
+    const string Reminders = """
+        {"id": ["a", "b", "c", "d", "e", "f", "g", "h", "i"], "txt8h": [], "txt12h": ["n", null], "txt20h": ["e"]}
+        """;
+
     const string Roads = """{"a": [[-640, 0], [100, 5], [0, 3], [640, 0]], "b": [[-300, 0], [640, 1]]}""";
 
     readonly string folder = Directory.CreateTempSubdirectory().FullName;
@@ -49,6 +53,9 @@ public class MendCheckTests : IDisposable
         "1.value"
     )]
     [InlineData("rewards/missions.json", "[]", "")]
+    [InlineData(ReminderTexts.File, Reminders, "id")]
+    [InlineData(ReminderTexts.File, Reminders, "txt8h")]
+    [InlineData(ReminderTexts.File, Reminders, "txt12h")]
     [InlineData("kitchens/grill.json", """REPAIRS="amountRepair": [3], "timeRepair": [2, 2]""", "grill.amountRepair")]
     [InlineData(
         "kitchens/grill.json",

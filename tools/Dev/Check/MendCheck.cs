@@ -10,6 +10,7 @@ public sealed class MendCheck : IContentCheck
     static readonly Action<Content>[] reads =
     [
         content => LoadingTip.All(content),
+        content => ReminderTexts.Load(content),
         content => CustomerCatalogue.Load(content),
         content => BaseArchievement.All(content),
         content => BaseDailyMission.All(content),
