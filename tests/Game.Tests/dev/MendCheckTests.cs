@@ -32,6 +32,12 @@ public class MendCheckTests : IDisposable
         {"id": ["a", "b", "c", "d", "e", "f", "g", "h", "i"], "txt8h": [], "txt12h": ["n", null], "txt20h": ["e"]}
         """;
 
+    // A value given twice is read as the second.
+    const string Curve = """
+        {"secondsPerDish": [4, 2], "dishesPerOrder": [1, 2], "patience": [40, 30], "length": [60, 90],
+         "share": [0.6, 0.8], VALUE}
+        """;
+
     const string Roads = """{"a": [[-640, 0], [100, 5], [0, 3], [640, 0]], "b": [[-300, 0], [640, 1]]}""";
 
     readonly string folder = Directory.CreateTempSubdirectory().FullName;
@@ -99,6 +105,24 @@ public class MendCheckTests : IDisposable
         var problems = new MendCheck().Run(new Content(folder)).Where(problem => problem.File == "kitchens/grill.json");
 
         Assert.Equal(["egg.item[0].infos", "ham"], problems.Select(problem => problem.Field));
+    }
+
+    [Theory]
+    [InlineData("\"length\": [3, 60]", "length")]
+    [InlineData("\"patience\": [30, 0]", "patience")]
+    [InlineData("\"tip\": -2", "tip")]
+    [InlineData("\"keys\": {\"4\": 3}", "keys.4")]
+    [InlineData("\"scripted\": {\"3\": [[\"egg\"], [\"egg\", \"toast\"]]}", "scripted.3[1]")]
+    public void ALevelCurveThatNoLevelCouldPlayIsRefused(string value, string field)
+    {
+        Write("kitchens/grill.json", """{"name": "grill", "dishes": ["egg"]}""");
+        Write(LevelCurve.FileOf("grill"), Curve.Replace("VALUE", value));
+
+        var problems = new MendCheck()
+            .Run(new Content(folder))
+            .Where(problem => problem.File == LevelCurve.FileOf("grill"));
+
+        Assert.Equal([field], problems.Select(problem => problem.Field));
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Brindlow.Game.Tests;
 
 public class LevelDeriverTests
@@ -23,6 +25,21 @@ public class LevelDeriverTests
         Assert.All(
             level,
             map => Assert.True(float.IsFinite(map.timeWait) && map.timeWait >= MathF.Floor(curve.Patience.X))
+        );
+    }
+
+    [Fact]
+    public void AKitchenWithNoDishToOrderIsRefused_AndTheGameStillStarts()
+    {
+        using var broken = new ContentCopy(
+            "kitchens/tacos.json",
+            text => Regex.Replace(text, "\"dishes\": \\[[^\\]]*\\]", "\"dishes\": []")
+        );
+        using var game = new TestGame(content: broken.Content).Start();
+
+        Assert.Contains(
+            new ContentProblem("kitchens/tacos.json", "dishes", "no dish can be ordered at level 1"),
+            new MendCheck().Run(broken.Content)
         );
     }
 }

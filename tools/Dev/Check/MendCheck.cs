@@ -15,7 +15,7 @@ public sealed class MendCheck : IContentCheck
         content => BaseArchievement.All(content),
         content => BaseDailyMission.All(content),
         content => EventKitchen.All(content),
-        content => Worlds.Plans(content),
+        content => Worlds.Load(content),
         content => BaseDailyDeal.Load(content),
         content => RoomCatalogue.Load(content),
         content => ItemInfoData.Load(content),
@@ -24,6 +24,7 @@ public sealed class MendCheck : IContentCheck
         OutfitPacks,
         Kitchens,
         Pars,
+        Curves,
     ];
 
     public IEnumerable<ContentProblem> Run(Content content)
@@ -55,6 +56,12 @@ public sealed class MendCheck : IContentCheck
     {
         foreach (var file in FilesIn(content, "levels/pars"))
             LevelCurve.ParsOf(content, Path.GetFileNameWithoutExtension(file));
+    }
+
+    static void Curves(Content content)
+    {
+        foreach (var file in FilesIn(content, "levels"))
+            LevelCurve.Load(content, Path.GetFileNameWithoutExtension(file));
     }
 
     /// <summary>None when the folder is missing, as it is from a fixture that holds other files.</summary>

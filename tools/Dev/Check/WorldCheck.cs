@@ -57,7 +57,7 @@ sealed class WorldCheck : IContentCheck
     static IEnumerable<ContentProblem> Levels(Content content, int index, DataWorldMap world) =>
         from level in world.listBaseMaps.Index()
         let restaurant = world.baseUpgrade[world.RestaurantOf(level.Index) - 1]
-        let curve = content.Read<LevelCurve>(LevelCurve.FileOf(restaurant.name))
+        let curve = LevelCurve.Load(content, restaurant.name)
         from problem in OfLevel(level.Item.baseMap, index, curve)
             .Concat(level.Item.baseMap.SelectMany(map => OfSubLevel(map, restaurant)))
         select new ContentProblem(LevelCurve.FileOf(restaurant.name), $"level {level.Index + 1}", problem);
