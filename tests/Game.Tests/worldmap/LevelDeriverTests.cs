@@ -35,11 +35,11 @@ public class LevelDeriverTests
             "kitchens/tacos.json",
             text => Regex.Replace(text, "\"dishes\": \\[[^\\]]*\\]", "\"dishes\": []")
         );
-        using var game = new TestGame(content: broken.Content).Start();
-
         Assert.Contains(
             new ContentProblem("kitchens/tacos.json", "dishes", "no dish can be ordered at level 1"),
-            new MendCheck().Run(broken.Content)
+            CheckCommand.ProblemsIn(broken.Content)
         );
+
+        using var game = new TestGame(content: broken.Content).Start();
     }
 }

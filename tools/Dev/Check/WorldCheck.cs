@@ -82,7 +82,9 @@ sealed class WorldCheck : IContentCheck
         if (
             map
                 .listOderChars.SelectMany(order => order.value)
-                .Any(dish => dish < 0 || !restaurant.IsOnMenu(restaurant.dishes[dish], map.level - 1))
+                .Any(dish =>
+                    restaurant.dishes.ElementAtOrDefault(dish) is not { } id || !restaurant.IsOnMenu(id, map.level - 1)
+                )
         )
             yield return "an order asks for a dish that is not on the menu yet";
         if (GameManager.ComboFault(map) is { } fault)
