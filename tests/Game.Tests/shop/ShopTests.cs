@@ -44,6 +44,25 @@ public class ShopTests
     }
 
     [Fact]
+    public void TheCheckRefusesEveryProductOnSaleThatIsNotListed()
+    {
+        using var broken = new ContentCopy(
+            ProductCatalogue.File,
+            text => text.Replace("\"spoonmini1\"", "\"spoonmini9\"").Replace("\"packnewres1\"", "\"packnewres7\"")
+        );
+
+        var problems = new ProductCheck().Run(broken.Content);
+
+        Assert.Equal(
+            [
+                new(ProductCatalogue.File, "spoonmini1", "GetMoreSpoon sells it, and it is not listed"),
+                new(ProductCatalogue.File, "packnewres1", "PackNewResUIControl sells it, and it is not listed"),
+            ],
+            problems
+        );
+    }
+
+    [Fact]
     public void OnlyTheFirstGemPackPaysDouble()
     {
         using var game = Shopper(level: 14, gems: 0).InShop(ShopControl.GemsPanel);
