@@ -58,13 +58,20 @@ public sealed class Content(string folder)
     /// names each fault, which is logged once, by the game that reads it first.
     /// </summary>
     public T ReadMended<T>(string file, Func<T, Mending, T> mend)
+        where T : class => Derived($"{file} mended", file, mending => mend(ReadOrEmpty<T>(file, mending), mending));
+
+    /// <summary>
+    /// Something that play derives from a file and keeps, such as what code names in it: <paramref name="derive"/>
+    /// leaves out what the file lacks and names each fault, which is logged once, as a mended read's are.
+    /// </summary>
+    public T Derived<T>(string key, string file, Func<Mending, T> derive)
         where T : class =>
         Cached(
-            $"{file} mended",
+            key,
             () =>
             {
                 var mending = new Mending(file);
-                var record = mend(ReadOrEmpty<T>(file, mending), mending);
+                var record = derive(mending);
                 foreach (var fault in mending.Faults)
                     Report(fault);
                 return record;

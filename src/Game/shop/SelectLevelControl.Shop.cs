@@ -1,7 +1,9 @@
 namespace Brindlow.Game;
 
-public sealed partial class SelectLevelControl
+public sealed partial class SelectLevelControl : ISellsProducts
 {
+    public static IEnumerable<string> Products => [ProductCatalogue.RemoveAds];
+
     public ShopControl shop => PopupOf<ShopControl>();
 
     public override void ShopLeft()

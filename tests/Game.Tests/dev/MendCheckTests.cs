@@ -28,6 +28,16 @@ public class MendCheckTests : IDisposable
 
     const string Boosters = """{"dataItemBoosts": [{"id": 0}, {"id": 0, "price": -1}]}""";
 
+    const string Reminders = """
+        {"id": ["a", "b", "c", "d", "e", "f", "g", "h", "i"], "txt8h": [], "txt12h": ["n", null], "txt20h": ["e"]}
+        """;
+
+    // A value given twice is read as the second.
+    const string Curve = """
+        {"secondsPerDish": [4, 2], "dishesPerOrder": [1, 2], "patience": [40, 30], "length": [60, 90],
+         "share": [0.6, 0.8], VALUE}
+        """;
+
     const string Roads = """{"a": [[-640, 0], [100, 5], [0, 3], [640, 0]], "b": [[-300, 0], [640, 1]]}""";
 
     readonly string folder = Directory.CreateTempSubdirectory().FullName;
@@ -49,6 +59,9 @@ public class MendCheckTests : IDisposable
         "1.value"
     )]
     [InlineData("rewards/missions.json", "[]", "")]
+    [InlineData(ReminderTexts.File, Reminders, "id")]
+    [InlineData(ReminderTexts.File, Reminders, "txt8h")]
+    [InlineData(ReminderTexts.File, Reminders, "txt12h")]
     [InlineData("kitchens/grill.json", """REPAIRS="amountRepair": [3], "timeRepair": [2, 2]""", "grill.amountRepair")]
     [InlineData(
         "kitchens/grill.json",
@@ -66,6 +79,7 @@ public class MendCheckTests : IDisposable
     [InlineData("wardrobe/male.json", Clothes, "HeadNone")]
     [InlineData("wardrobe/male.json", Clothes, "ShoesNone")]
     [InlineData("wardrobe/male.json", Clothes, "ShoesNone[1]")]
+    [InlineData("wardrobe/male.json", Clothes, "ShoesNone[7]")]
     [InlineData(ItemInfoData.File, Boosters, "[1].id")]
     [InlineData(ItemInfoData.File, Boosters, "[1]")]
     [InlineData(ItemInfoData.File, Boosters, "dataItemBoosts")]
@@ -91,6 +105,24 @@ public class MendCheckTests : IDisposable
         var problems = new MendCheck().Run(new Content(folder)).Where(problem => problem.File == "kitchens/grill.json");
 
         Assert.Equal(["egg.item[0].infos", "ham"], problems.Select(problem => problem.Field));
+    }
+
+    [Theory]
+    [InlineData("\"length\": [3, 60]", "length")]
+    [InlineData("\"patience\": [30, 0]", "patience")]
+    [InlineData("\"tip\": -2", "tip")]
+    [InlineData("\"keys\": {\"4\": 3}", "keys.4")]
+    [InlineData("\"scripted\": {\"3\": [[\"egg\"], [\"egg\", \"toast\"]]}", "scripted.3[1]")]
+    public void ALevelCurveThatNoLevelCouldPlayIsRefused(string value, string field)
+    {
+        Write("kitchens/grill.json", """{"name": "grill", "dishes": ["egg"]}""");
+        Write(LevelCurve.FileOf("grill"), Curve.Replace("VALUE", value));
+
+        var problems = new MendCheck()
+            .Run(new Content(folder))
+            .Where(problem => problem.File == LevelCurve.FileOf("grill"));
+
+        Assert.Equal([field], problems.Select(problem => problem.Field));
     }
 
     [Theory]

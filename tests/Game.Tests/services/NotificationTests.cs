@@ -29,6 +29,24 @@ public class NotificationTests
         Assert.DoesNotContain(Scheduled(game), each => each.Text.Contains('[') || each.Text.Contains("reminder_"));
     }
 
+    [Fact]
+    public void APoolWithoutTextsSendsNothing_AndAPlaceholderWithoutEmojiIsLeftAlone()
+    {
+        using var broken = new ContentCopy(
+            ReminderTexts.File,
+            text =>
+                text.Replace("\"[drink]\"]", "\"[drink]\", \"[cake]\"]")
+                    .Replace("\"reminder_evening_1\",", "")
+                    .Replace("\"reminder_evening_2\",", "")
+                    .Replace("\"reminder_evening_3\"", "")
+        );
+        using var game = new TestGame(content: broken.Content).MoveClock(TimeSpan.FromHours(-1.5)).Start();
+
+        var callbacks = Scheduled(game).Select(each => each.Callback);
+        Assert.Equal("d0 d1 d1-1 d2", string.Join(' ', callbacks.Take(4)));
+        Assert.Contains(game.Log, line => line.Contains("txt20h: a pool needs a text"));
+    }
+
     static IEnumerable<LocalNotification> Scheduled(TestGame game) =>
         game.StandIns.Notifications.Scheduled.Select(each => each.Notification);
 }

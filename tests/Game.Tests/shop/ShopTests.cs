@@ -31,6 +31,38 @@ public class ShopTests
     }
 
     [Fact]
+    public void AProductMissingFromTheListIsShownNotForSale_AndItsTapGrantsNothing()
+    {
+        using var broken = new ContentCopy(ProductCatalogue.File, text => text.Replace("\"bundle30\"", "\"bundle31\""));
+        using var game = Shopper(level: 45, gems: 0, content: broken.Content).InShop(ShopControl.BundlesPanel);
+
+        game.Tap("Buy bundle30").Wait(1);
+
+        Assert.True(game.ShowsText("Not for sale"));
+        Assert.Equal(0, Wallet.Gems);
+        Assert.False(game.Shows<RewardUIControl>());
+    }
+
+    [Fact]
+    public void TheCheckRefusesEveryProductOnSaleThatIsNotListed()
+    {
+        using var broken = new ContentCopy(
+            ProductCatalogue.File,
+            text => text.Replace("\"spoonmini1\"", "\"spoonmini9\"").Replace("\"packnewres1\"", "\"packnewres7\"")
+        );
+
+        var problems = new ProductCheck().Run(broken.Content);
+
+        Assert.Equal(
+            [
+                new(ProductCatalogue.File, "spoonmini1", "GetMoreSpoon sells it, and it is not listed"),
+                new(ProductCatalogue.File, "packnewres1", "PackNewResUIControl sells it, and it is not listed"),
+            ],
+            problems
+        );
+    }
+
+    [Fact]
     public void OnlyTheFirstGemPackPaysDouble()
     {
         using var game = Shopper(level: 14, gems: 0).InShop(ShopControl.GemsPanel);

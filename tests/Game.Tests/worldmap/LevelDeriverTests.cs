@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Brindlow.Game.Tests;
 
 public class LevelDeriverTests
@@ -24,5 +26,20 @@ public class LevelDeriverTests
             level,
             map => Assert.True(float.IsFinite(map.timeWait) && map.timeWait >= MathF.Floor(curve.Patience.X))
         );
+    }
+
+    [Fact]
+    public void AKitchenWithNoDishToOrderIsRefused_AndTheGameStillStarts()
+    {
+        using var broken = new ContentCopy(
+            "kitchens/tacos.json",
+            text => Regex.Replace(text, "\"dishes\": \\[[^\\]]*\\]", "\"dishes\": []")
+        );
+        Assert.Contains(
+            new ContentProblem("kitchens/tacos.json", "dishes", "no dish can be ordered at level 1"),
+            CheckCommand.ProblemsIn(broken.Content)
+        );
+
+        using var game = new TestGame(content: broken.Content).Start();
     }
 }

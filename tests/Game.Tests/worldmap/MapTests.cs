@@ -15,6 +15,23 @@ public class MapTests
     }
 
     [Fact]
+    public void BoostersMissingFromTheirTableOrUnlockedPastTheMapStillShowAndPlay()
+    {
+        using var broken = new ContentCopy(ItemInfoData.File, WithoutCrazyComboAndCandy);
+        using var game = new TestGame(content: broken.Content).Progress(level: 40).Settled().EnterMap();
+        game.Store.SetInt(StoreKey.BoosterCount(Booster.CrazyCombo), 2);
+
+        game.Tap("Level 40").Wait(0.5).Tap("booster 2").Tap("play").WaitUntil(game.Shows<GameManager>);
+
+        Assert.Equal([0, 0, 1, 0, 0], DataPlayScenes.listBoots);
+        Assert.Contains(game.Log, line => line.Contains("row 8, which play looks up, is missing"));
+    }
+
+    static string WithoutCrazyComboAndCandy(string table) =>
+        string.Join('\n', table.Split('\n').Where(row => !row.Contains("\"id\": 2,") && !row.Contains("\"id\": 8,")))
+            .Replace("\"levelUnlock\": 10,", "\"levelUnlock\": 900,");
+
+    [Fact]
     public void RewardsFlyHomeBeforeTheNextLevelOpens()
     {
         using var game = new TestGame().Progress(level: 6).Settled().MarkWon(5);

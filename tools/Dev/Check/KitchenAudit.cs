@@ -31,8 +31,8 @@ public sealed partial class KitchenAudit(Content content, Restaurant restaurant)
         var wiring = new Wiring(restaurant, inPlay);
         var table = DishTable.FixIdLock(restaurant.dishes, open.Contains);
         var ordered = subLevels.SelectMany(map => map.listOderChars).SelectMany(order => order.value).Distinct();
-        foreach (var dish in ordered.Select(index => (table.ElementAtOrDefault(index) ?? table[0]).id))
-            if (!wiring.ServersOf(dish).Any())
+        foreach (var dish in ordered.Select(index => (table.ElementAtOrDefault(index) ?? table.FirstOrDefault())?.id))
+            if (dish is not null && !wiring.ServersOf(dish).Any())
                 yield return LevelProblem($"\"{dish}\" is ordered before it can be made");
 
         // A second chance leaves these burners' burnt food, and throwing it away would break the rule again.

@@ -10,18 +10,21 @@ public sealed class MendCheck : IContentCheck
     static readonly Action<Content>[] reads =
     [
         content => LoadingTip.All(content),
+        content => ReminderTexts.Load(content),
         content => CustomerCatalogue.Load(content),
         content => BaseArchievement.All(content),
         content => BaseDailyMission.All(content),
         content => EventKitchen.All(content),
-        content => Worlds.Plans(content),
+        content => Worlds.Load(content),
         content => BaseDailyDeal.Load(content),
         content => RoomCatalogue.Load(content),
         content => ItemInfoData.Load(content),
         content => Road.Load(content),
         Wardrobes,
+        OutfitPacks,
         Kitchens,
         Pars,
+        Curves,
     ];
 
     public IEnumerable<ContentProblem> Run(Content content)
@@ -42,10 +45,23 @@ public sealed class MendCheck : IContentCheck
             Wardrobe.Load(content, file);
     }
 
+    static void OutfitPacks(Content content)
+    {
+        foreach (var set in OutfitSet.All)
+        foreach (var (chef, file) in Wardrobe.Files.Index().Where(each => File.Exists(content.PathOf(each.Item))))
+            set.Sold(content, chef);
+    }
+
     static void Pars(Content content)
     {
         foreach (var file in FilesIn(content, "levels/pars"))
             LevelCurve.ParsOf(content, Path.GetFileNameWithoutExtension(file));
+    }
+
+    static void Curves(Content content)
+    {
+        foreach (var file in FilesIn(content, "levels"))
+            LevelCurve.Load(content, Path.GetFileNameWithoutExtension(file));
     }
 
     /// <summary>None when the folder is missing, as it is from a fixture that holds other files.</summary>

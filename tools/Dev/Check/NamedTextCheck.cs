@@ -5,11 +5,11 @@ sealed class NamedTextCheck : IContentCheck
 {
     public IEnumerable<ContentProblem> Run(Content content)
     {
-        var reminders = content.Read<ReminderTexts>(ReminderTexts.File);
+        var reminders = ReminderTexts.Load(content);
         var products = content.Read<ListedProduct[]>(ProductCatalogue.File);
         return
         [
-            .. Missing(content, ReminderTexts.File, reminders.txt8h.Concat(reminders.txt12h).Concat(reminders.txt20h)),
+            .. Missing(content, ReminderTexts.File, reminders.AllKeys),
             .. Missing(content, ProductCatalogue.File, products.Select(product => product.Title)),
         ];
     }

@@ -57,7 +57,7 @@ sealed class WorldCheck : IContentCheck
     static IEnumerable<ContentProblem> Levels(Content content, int index, DataWorldMap world) =>
         from level in world.listBaseMaps.Index()
         let restaurant = world.baseUpgrade[world.RestaurantOf(level.Index) - 1]
-        let curve = content.Read<LevelCurve>(LevelCurve.FileOf(restaurant.name))
+        let curve = LevelCurve.Load(content, restaurant.name)
         from problem in OfLevel(level.Item.baseMap, index, curve)
             .Concat(level.Item.baseMap.SelectMany(map => OfSubLevel(map, restaurant)))
         select new ContentProblem(LevelCurve.FileOf(restaurant.name), $"level {level.Index + 1}", problem);
@@ -82,7 +82,9 @@ sealed class WorldCheck : IContentCheck
         if (
             map
                 .listOderChars.SelectMany(order => order.value)
-                .Any(dish => dish < 0 || !restaurant.IsOnMenu(restaurant.dishes[dish], map.level - 1))
+                .Any(dish =>
+                    restaurant.dishes.ElementAtOrDefault(dish) is not { } id || !restaurant.IsOnMenu(id, map.level - 1)
+                )
         )
             yield return "an order asks for a dish that is not on the menu yet";
         if (GameManager.ComboFault(map) is { } fault)

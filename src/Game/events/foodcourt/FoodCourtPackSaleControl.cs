@@ -1,8 +1,13 @@
 namespace Brindlow.Game;
 
 public sealed class FoodCourtPackSaleControl()
-    : EventPack("eventfoodcourt", "event_foodcourt", "food_court_pack", "events/food-court/header", items)
+    : EventPack(Product, "event_foodcourt", "food_court_pack", "events/food-court/header", items),
+        ISellsProducts
 {
+    const string Product = "eventfoodcourt";
+
+    public static IEnumerable<string> Products => [Product];
+
     static readonly PrizeList items = new(
         (RewardId.Gems, 300),
         (RewardId.ThreeCustomers, 3),

@@ -1,8 +1,13 @@
 namespace Brindlow.Game;
 
 public sealed class FoodLorryPackSale()
-    : EventPack("eventfoodlory", LorryRoute.Source, "food_lorry_pack", "events/food-lorry/header", items)
+    : EventPack(Product, LorryRoute.Source, "food_lorry_pack", "events/food-lorry/header", items),
+        ISellsProducts
 {
+    const string Product = "eventfoodlory";
+
+    public static IEnumerable<string> Products => [Product];
+
     static readonly PrizeList items = new(
         (RewardId.Gems, 300),
         (RewardId.ThirtySeconds, 3),

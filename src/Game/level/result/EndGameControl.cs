@@ -1,8 +1,10 @@
 namespace Brindlow.Game;
 
 /// <summary>The result screen. It opens once: a win pays and saves, and a loss takes a heart.</summary>
-public sealed partial class EndGameControl : LevelPopup
+public sealed partial class EndGameControl : LevelPopup, ISellsProducts
 {
+    public static IEnumerable<string> Products => [ProductCatalogue.RemoveAds];
+
     const string LossesInARow = "thualientiep";
     const string ResultsInARow = "choilientiep";
     const double ClickGateSeconds = 0.8;
@@ -146,7 +148,7 @@ public sealed partial class EndGameControl : LevelPopup
 
     void BuyRemoveAds() =>
         IapControl.Instance.BuyProductID(
-            "remove_ads",
+            ProductCatalogue.RemoveAds,
             () =>
             {
                 removeadsObj.Visible = false;

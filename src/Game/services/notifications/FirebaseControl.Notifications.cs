@@ -27,7 +27,7 @@ public sealed partial class FirebaseControl
     public void Test()
     {
         var texts = ReminderTexts.Current;
-        foreach (var key in texts.txt8h.Concat(texts.txt12h).Concat(texts.txt20h))
+        foreach (var key in texts.AllKeys)
             Reminders.Send(texts.TextOf(key), 10, "d0-1");
     }
 

@@ -12,13 +12,50 @@ public sealed class ReminderTexts
 
     public const string File = "reminders.json";
 
-    public static ReminderTexts Current => App.Current.Content.Read<ReminderTexts>(File);
+    public static ReminderTexts Current => Load(App.Current.Content);
+
+    public static ReminderTexts Load(Content content) => content.ReadMended<ReminderTexts>(File, Mended);
+
+    public IEnumerable<string> AllKeys => txt8h.Concat(txt12h).Concat(txt20h);
 
     public static string Emoji(int index) => string.Concat(Enumerable.Repeat(emoji[index], 3));
 
-    public string Pick(string[] pool) => TextOf(pool[App.Current.LookRandom.Next(pool.Length)]);
+    /// <summary>A text of the pool; none from an empty one.</summary>
+    public string? Pick(string[] pool) =>
+        pool.Length == 0 ? null : TextOf(pool[App.Current.LookRandom.Next(pool.Length)]);
 
     /// <summary>The key's text in the current language, with its emoji.</summary>
     public string TextOf(string key) =>
         id.Index().Aggregate(Reminders.Said(key), (filled, mark) => filled.Replace(mark.Item, Emoji(mark.Index)));
+
+    /// <summary>
+    /// A placeholder with no emoji of its own is left out, and so is a key that is not there; a pool left empty sends
+    /// no reminder.
+    /// </summary>
+    static ReminderTexts Mended(ReminderTexts texts, Mending mending)
+    {
+        texts.id = Kept(texts.id, nameof(id), mending);
+        if (texts.id.Length > emoji.Length)
+            mending.Fault(nameof(id), $"there are {emoji.Length} emoji, and so no more placeholders");
+        texts.id = [.. texts.id.Take(emoji.Length)];
+        texts.txt8h = Pool(texts.txt8h, nameof(txt8h), mending);
+        texts.txt12h = Pool(texts.txt12h, nameof(txt12h), mending);
+        texts.txt20h = Pool(texts.txt20h, nameof(txt20h), mending);
+        return texts;
+    }
+
+    static string[] Pool(string[]? keys, string name, Mending mending)
+    {
+        var pool = Kept(keys, name, mending);
+        if (pool.Length == 0)
+            mending.Fault(name, "a pool needs a text");
+        return pool;
+    }
+
+    static string[] Kept(string[]? keys, string name, Mending mending)
+    {
+        if (keys is null || keys.Any(string.IsNullOrEmpty))
+            mending.Fault(name, "every entry must be a text");
+        return [.. (keys ?? []).Where(key => !string.IsNullOrEmpty(key))];
+    }
 }

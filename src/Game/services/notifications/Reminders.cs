@@ -33,8 +33,11 @@ static class Reminders
             }
         }
 
-        void Invite(string callback, double daysAhead, string[] pool) =>
-            Send(texts.Pick(pool), (now.Date.AddHours(8).AddDays(daysAhead) - now).TotalSeconds, callback);
+        void Invite(string callback, double daysAhead, string[] pool)
+        {
+            if (texts.Pick(pool) is { } text)
+                Send(text, (now.Date.AddHours(8).AddDays(daysAhead) - now).TotalSeconds, callback);
+        }
     }
 
     public static void FullHearts()

@@ -1,8 +1,10 @@
 namespace Brindlow.Game;
 
 /// <summary>Sells the end of forced ads, to a player who gets them.</summary>
-public sealed class ItemRemoveAds : ShopCard
+public sealed class ItemRemoveAds : ShopCard, ISellsProducts
 {
+    public static IEnumerable<string> Products => [ProductCatalogue.RemoveAds];
+
     readonly ShopControl shop;
 
     public ItemRemoveAds(ShopControl shop)

@@ -3,8 +3,11 @@ using static Brindlow.Game.Feature_OFFER_PACK;
 namespace Brindlow.Game;
 
 // What is sold for money. The shop stays open until the store has confirmed.
-public sealed partial class ShopControl
+public sealed partial class ShopControl : ISellsProducts
 {
+    public static IEnumerable<string> Products =>
+        [.. ShopStock.GemPacks.Select(pack => pack.Product), .. ShopStock.Bundles.Select(bundle => bundle.Product)];
+
     static DataUserControl User => DataUserControl.instance;
 
     void BuyGems(GemPack pack)

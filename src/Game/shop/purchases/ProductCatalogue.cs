@@ -21,7 +21,10 @@ public static class ProductCatalogue
 
     public static IReadOnlyList<ListedProduct> All => App.Current.Content.Read<ListedProduct[]>(File);
 
+    /// <summary>Null for a product that is not listed: the store never sells it, so it cannot be bought.</summary>
+    public static ListedProduct? Find(string productId) => All.FirstOrDefault(product => product.Id == productId);
+
+    /// <summary>A product that the store has sold or registered, and so is listed.</summary>
     public static ListedProduct Of(string productId) =>
-        All.FirstOrDefault(product => product.Id == productId)
-        ?? throw new ArgumentException($"There is no product \"{productId}\".");
+        Find(productId) ?? throw new ArgumentException($"There is no product \"{productId}\".");
 }

@@ -12,6 +12,8 @@ public sealed class TxtPriceIap : Node
         ShowPrice();
     }
 
+    const string NotForSale = "product_not_for_sale";
+
     public string idProduct { get; }
 
     /// <summary>A green button that shows the product's price. It is named "Buy " and the product's id.</summary>
@@ -23,6 +25,10 @@ public sealed class TxtPriceIap : Node
 
     protected override void Shown() => ShowPrice();
 
+    /// <summary>A product that is not listed shows that it is not for sale; its button's tap is refused by the store.</summary>
     void ShowPrice() =>
-        txtPrices.Text = IapControl.Instance.getPrice(idProduct) ?? ProductCatalogue.Of(idProduct).PriceText;
+        txtPrices.Text =
+            IapControl.Instance.getPrice(idProduct)
+            ?? ProductCatalogue.Find(idProduct)?.PriceText
+            ?? Languagemanager.Get(NotForSale);
 }

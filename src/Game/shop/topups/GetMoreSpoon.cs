@@ -1,9 +1,14 @@
 namespace Brindlow.Game;
 
 /// <summary>Sells gems to a player who is short of them, in any scene.</summary>
-public sealed class GetMoreSpoon : ScenePopup
+public sealed class GetMoreSpoon : ScenePopup, ISellsProducts
 {
     const float CardHeight = 300;
+    const string Small = "spoonmini0new";
+    const string Middle = "spoonmini1";
+    const string Big = "spoonmini2";
+
+    public static IEnumerable<string> Products => [Small, Middle, GemSale.Product, Big];
 
     public readonly Node objSale;
 
@@ -20,10 +25,10 @@ public sealed class GetMoreSpoon : ScenePopup
                 Label.Key("get_more_gem_hint", 640),
                 new Row(gap: 14)
                 {
-                    ShopCard.OfGems(80, 1, "spoonmini0new", Buy1, height: CardHeight),
-                    ShopCard.OfGems(300, 3, "spoonmini1", Buy2, height: CardHeight),
+                    ShopCard.OfGems(80, 1, Small, Buy1, height: CardHeight),
+                    ShopCard.OfGems(300, 3, Middle, Buy2, height: CardHeight),
                     objSale,
-                    ShopCard.OfGems(1700, 5, "spoonmini2", Buy4, height: CardHeight),
+                    ShopCard.OfGems(1700, 5, Big, Buy4, height: CardHeight),
                 },
             }
         );
@@ -38,13 +43,13 @@ public sealed class GetMoreSpoon : ScenePopup
         BeginVisit(nameof(GetMoreSpoon));
     }
 
-    void Buy1() => Buy("spoonmini0new", 80, "spatula_x80", Tracker.LogEventIAPSpoonmini0);
+    void Buy1() => Buy(Small, 80, "spatula_x80", Tracker.LogEventIAPSpoonmini0);
 
-    void Buy2() => Buy("spoonmini1", 300, "spatula_x300", Tracker.LogEventIAPSpoonmini1);
+    void Buy2() => Buy(Middle, 300, "spatula_x300", Tracker.LogEventIAPSpoonmini1);
 
     void Buy3() => Buy(GemSale.Product, GemSale.Gems, GemSale.Product, GemSale.End);
 
-    void Buy4() => Buy("spoonmini2", 1700, "spatula_x1700", null);
+    void Buy4() => Buy(Big, 1700, "spatula_x1700", null);
 
     void Buy(string productId, int gems, string logName, Action? bought)
     {

@@ -1,8 +1,10 @@
 namespace Brindlow.Game;
 
 /// <summary>The gem sale's own popup on the map.</summary>
-public sealed class PopupSaleGemMore : MapOffer
+public sealed class PopupSaleGemMore : MapOffer, ISellsProducts
 {
+    public static IEnumerable<string> Products => [GemSale.Product];
+
     const string Source = "gempackgetmoregem";
 
     readonly Countdown txtTime = new(170, Palette.Outlined(32, Hue.Red), GemSale.TimeText);

@@ -1,7 +1,7 @@
 namespace Brindlow.Game;
 
 /// <summary>A file of content/levels: how one restaurant's levels go. A pair is the value at its first and last level.</summary>
-public sealed record LevelCurve
+public sealed partial record LevelCurve
 {
     /// <summary>Seconds between customers, for each dish that they order.</summary>
     public required Vector2 SecondsPerDish { get; init; }

@@ -16,12 +16,17 @@ public sealed class LevelDeriver
     {
         this.plan = plan;
         restaurant = Restaurant.Load(content, plan.Kitchen);
-        curve = content.Read<LevelCurve>(LevelCurve.FileOf(plan.Kitchen));
+        curve = LevelCurve.Load(content, plan.Kitchen);
         pars = LevelCurve.ParsOf(content, plan.Kitchen);
     }
 
+    /// <summary>A level whose menu is empty orders the kitchen's first dish, and is named as a fault.</summary>
     public static BaseMap[][] LevelsOf(Content content, RestaurantPlan plan) =>
-        content.Cached(plan.Kitchen, () => new LevelDeriver(content, plan).DeriveAll());
+        content.Derived(
+            plan.Kitchen,
+            $"kitchens/{plan.Kitchen}.json",
+            mending => new LevelDeriver(content, plan).DeriveAll(mending)
+        );
 
     static float Along(Vector2 ends, float progress) => float.Lerp(ends.X, ends.Y, progress);
 
@@ -30,12 +35,13 @@ public sealed class LevelDeriver
 
     static int[] TipRange(int least) => [least, least + least / 2 + 2];
 
-    BaseMap[][] DeriveAll() =>
-        [
-            .. Enumerable
-                .Range(plan.FirstLevel + 1, plan.LevelCount)
-                .Select(level => Enumerable.Range(0, SubLevels).Select(sub => Derive(level, sub)).ToArray()),
-        ];
+    BaseMap[][] DeriveAll(Mending mending)
+    {
+        var levels = Enumerable.Range(plan.FirstLevel + 1, plan.LevelCount);
+        foreach (var level in levels.Where(level => Menu(level).Length == 0))
+            mending.Fault("dishes", $"no dish can be ordered at level {level}");
+        return [.. levels.Select(level => Enumerable.Range(0, SubLevels).Select(sub => Derive(level, sub)).ToArray())];
+    }
 
     BaseMap Derive(int level, int sub)
     {
@@ -135,7 +141,7 @@ public sealed class LevelDeriver
         {
             if (deck.Count == 0)
                 deck = new(Menu(level).OrderBy(_ => random.Next()));
-            return deck.Dequeue();
+            return deck.TryDequeue(out var dish) ? dish : 0;
         }
     }
 

@@ -171,6 +171,30 @@ public class OfferPurchaseTests
     }
 
     [Fact]
+    public void AnOutfitPackLeavesOutAPieceThatTheWardrobeLacks_AndSellsTheRest()
+    {
+        using var broken = new ContentCopy("wardrobe/female.json", WithoutTheLastShirt);
+        using var game = ShopPlaying.Shopper(45, gems: 0, content: broken.Content).WithPack(UrbanBlingPack.Id);
+
+        game.Offer<UrbanBlingPack>().Tap("Buy packurbanbling").ConfirmPurchase();
+
+        var owned = game.Store.Load<DataCustomize2>(DataCustomize2.Key).listUnlockCustomize;
+        Assert.DoesNotContain(7, owned["ShirtNone0"]);
+        Assert.Contains(7, owned["PantsNone0"]);
+        Assert.Contains(game.Log, line => line.Contains("ShirtNone[7]: the pack \"packurbanbling\" sells it"));
+    }
+
+    static string WithoutTheLastShirt(string wardrobe)
+    {
+        var shirt = wardrobe.IndexOf(
+            ",\n        { \"id\": 7,",
+            wardrobe.IndexOf("\"Shirt\""),
+            StringComparison.Ordinal
+        );
+        return wardrobe.Remove(shirt, wardrobe.IndexOf('\n', shirt + 2) - shirt);
+    }
+
+    [Fact]
     public void TheRescueBundleTurnsTheContinueIntoAnOwnedOne()
     {
         using var game = Donuts.Play(Donuts.OneIceCream, before => before.Store.SetInt(StoreKey.ThirtySeconds, 0));

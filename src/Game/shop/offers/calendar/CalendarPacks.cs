@@ -33,8 +33,12 @@ public abstract class CalendarPackPopup(string product, string option) : OfferPo
     }
 }
 
-public sealed class PackWeeklyControl() : CalendarPackPopup("packweek", "week_pack")
+public sealed class PackWeeklyControl() : CalendarPackPopup(Product, "week_pack"), ISellsProducts
 {
+    const string Product = "packweek";
+
+    public static IEnumerable<string> Products => [Product];
+
     /// <summary>By week of the month.</summary>
     static readonly OfferItem[][] tables =
     [
@@ -64,8 +68,12 @@ public sealed class PackWeeklyControl() : CalendarPackPopup("packweek", "week_pa
     protected override void MarkBought() => Packs.dataWeekPack.weekBuy = Packs.dataWeekPack.weekShow;
 }
 
-public sealed class PackMonthControl() : CalendarPackPopup("packmonth", "month_pack")
+public sealed class PackMonthControl() : CalendarPackPopup(Product, "month_pack"), ISellsProducts
 {
+    const string Product = "packmonth";
+
+    public static IEnumerable<string> Products => [Product];
+
     /// <summary>For even months, and for odd ones.</summary>
     static readonly OfferItem[][] tables =
     [

@@ -3,8 +3,10 @@ using static Brindlow.Game.RewardId;
 namespace Brindlow.Game;
 
 /// <summary>The packs of the third and of the seventh day of play. It shows whichever is due.</summary>
-public sealed class PackD3D7Control : OfferPopup
+public sealed class PackD3D7Control : OfferPopup, ISellsProducts
 {
+    public static IEnumerable<string> Products => [ProductOf(3), ProductOf(7)];
+
     static readonly OfferItem[] thirdDay =
     [
         OfferItem.Gems(500),
@@ -26,8 +28,10 @@ public sealed class PackD3D7Control : OfferPopup
     public override DateTime? EndsAt => App.Clock.UtcNow.Date.AddDays(1);
     protected override string ClickName => "right_pack_d3d7";
 
-    string Product => $"day{index}pack";
+    string Product => ProductOf(index);
     OfferItem[] Items => index == 3 ? thirdDay : seventhDay;
+
+    static string ProductOf(int day) => $"day{day}pack";
 
     public override void Open(bool isAuto)
     {

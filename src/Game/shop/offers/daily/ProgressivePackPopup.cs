@@ -6,6 +6,10 @@ public abstract class ProgressivePackPopup(PackRecipe recipe, string products) :
 {
     protected const int LastTier = PackRecord.ProgressiveTiers - 1;
 
+    /// <summary>The products of the tiers from <paramref name="first"/> on, which are sold.</summary>
+    protected static IEnumerable<string> TiersFrom(int first, string products) =>
+        Enumerable.Range(first, LastTier - first + 1).Select(tier => products + tier);
+
     protected static Vector2 Shelf => OfferCard.ShelfFor(PackRecord.ProgressiveTiers);
 
     protected bool IsSoldOut => IsTaken(1) && IsTaken(LastTier);

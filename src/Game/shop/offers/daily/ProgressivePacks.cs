@@ -1,8 +1,12 @@
 namespace Brindlow.Game;
 
 /// <summary>Its tiers are bought in order.</summary>
-public sealed class FlavorfullPackControl() : ProgressivePackPopup(PackRecipes.Flavorful, "dataflavoful")
+public sealed class FlavorfullPackControl() : ProgressivePackPopup(PackRecipes.Flavorful, Tiers), ISellsProducts
 {
+    const string Tiers = "dataflavoful";
+
+    public static IEnumerable<string> Products => TiersFrom(0, Tiers);
+
     public override OfferLook Look => new("flavorfull", Hue.Green, 0xffdd80, "steps");
 
     protected override OfferCard FirstCard() => PaidCard(0);
@@ -19,8 +23,12 @@ public sealed class FlavorfullPackControl() : ProgressivePackPopup(PackRecipes.F
     }
 }
 
-public sealed class GalaticPackControl() : ProgressivePackPopup(PackRecipes.Galactic, "packgalatic")
+public sealed class GalaticPackControl() : ProgressivePackPopup(PackRecipes.Galactic, Tiers), ISellsProducts
 {
+    const string Tiers = "packgalatic";
+
+    public static IEnumerable<string> Products => TiersFrom(1, Tiers);
+
     public override OfferLook Look => new("galactic", Hue.Purple, 0x6470cf, "free");
 
     protected override OfferCard FirstCard() => FreeCard("packgalatic0");
@@ -33,8 +41,12 @@ public sealed class GalaticPackControl() : ProgressivePackPopup(PackRecipes.Gala
     }
 }
 
-public sealed class SummerPackControl() : ProgressivePackPopup(PackRecipes.Summer, "packsummer")
+public sealed class SummerPackControl() : ProgressivePackPopup(PackRecipes.Summer, Tiers), ISellsProducts
 {
+    const string Tiers = "packsummer";
+
+    public static IEnumerable<string> Products => TiersFrom(1, Tiers);
+
     static readonly int[] gems = [10, 1200, 4550];
 
     public override OfferLook Look => new("summer", Hue.Blue, 0x7fdcff, "free");
@@ -45,8 +57,12 @@ public sealed class SummerPackControl() : ProgressivePackPopup(PackRecipes.Summe
 }
 
 /// <summary>Its first tier is a gift for buying the other two.</summary>
-public sealed class SurprisingPackControl() : ProgressivePackPopup(PackRecipes.Surprising, "packsurprising")
+public sealed class SurprisingPackControl() : ProgressivePackPopup(PackRecipes.Surprising, Tiers), ISellsProducts
 {
+    const string Tiers = "packsurprising";
+
+    public static IEnumerable<string> Products => TiersFrom(1, Tiers);
+
     public override OfferLook Look => new("surprising", Hue.Purple, 0xffa6d2, "gift");
 
     public void EndIn()

@@ -2,41 +2,57 @@ using static Brindlow.Game.OfferItem;
 
 namespace Brindlow.Game;
 
-public sealed class CheesyPackControl : DailyPackPopup
+public sealed class CheesyPackControl : DailyPackPopup, ISellsProducts
 {
+    const string Product = "packcheesy";
+
+    public static IEnumerable<string> Products => [Product];
+
     public override OfferLook Look => new("cheesy", Hue.Red, 0xffc2d6, "gems");
 
-    protected override Node Goods() => CardOf("packcheesy", [Gems(780)]);
+    protected override Node Goods() => CardOf(Product, [Gems(780)]);
 }
 
-public sealed class LimitedGamePackControl : DailyPackPopup
+public sealed class LimitedGamePackControl : DailyPackPopup, ISellsProducts
 {
+    const string Product = "packlimitgem";
+
+    public static IEnumerable<string> Products => [Product];
+
     public override OfferLook Look => new("limited-game", Hue.Blue, 0x8fdcf7, "gems");
 
-    protected override Node Goods() => CardOf("packlimitgem", [Gems(1170)]);
+    protected override Node Goods() => CardOf(Product, [Gems(1170)]);
 }
 
-public sealed class TicketPackControl : DailyPackPopup
+public sealed class TicketPackControl : DailyPackPopup, ISellsProducts
 {
+    const string Product = "packticket";
+
+    public static IEnumerable<string> Products => [Product];
+
     public override OfferLook Look => new("ticket", Hue.Green, 0x7fe0d0, "tickets");
 
-    protected override Node Goods() => CardOf("packticket", [Tickets(3000)]);
+    protected override Node Goods() => CardOf(Product, [Tickets(3000)]);
 }
 
-public sealed class RefreshingPackControl : DailyPackPopup
+public sealed class RefreshingPackControl : DailyPackPopup, ISellsProducts
 {
+    const string Small = "packrefreshing1";
+    const string Big = "packrefreshing2";
+
+    public static IEnumerable<string> Products => [Small, Big];
+
     public override OfferLook Look => new("refreshing", Hue.Blue, 0xa3f0ee, "choose");
 
     protected override Node Goods() =>
-        Cards(
-            CardOf("packrefreshing1", [Gems(780)], cards: 2, hidesIcon: false),
-            CardOf("packrefreshing2", [Gems(2210)], cards: 2).Golden()
-        );
+        Cards(CardOf(Small, [Gems(780)], cards: 2, hidesIcon: false), CardOf(Big, [Gems(2210)], cards: 2).Golden());
 }
 
-public sealed class RetroPackControl : DailyPackPopup
+public sealed class RetroPackControl : DailyPackPopup, ISellsProducts
 {
     const string Product = "packretro";
+
+    public static IEnumerable<string> Products => [Product];
 
     // 2040 gems and a bonus of 200 to 499.
     const int LeastGems = 2240;
@@ -57,41 +73,63 @@ public sealed class RetroPackControl : DailyPackPopup
     void OpenBox() => RewardInBox(1, [Gems(DrawGems(App.Random))], Product, EndPack);
 }
 
-public sealed class NaturePackControl : DailyPackPopup
+public sealed class NaturePackControl : DailyPackPopup, ISellsProducts
 {
+    const string Product = "packnature";
+
+    public static IEnumerable<string> Products => [Product];
+
     public override OfferLook Look => new("nature", Hue.Green, 0xb4e886, "helpers");
 
-    protected override Node Goods() => CardsOf(PackRecipes.Nature, "packnature");
+    protected override Node Goods() => CardsOf(PackRecipes.Nature, Product);
 
     protected override string TimeLeftText(TimeSpan left) =>
         Languagemanager.Get("offer_valid") + base.TimeLeftText(left);
 }
 
-public sealed class GreateChefPackControl : DailyPackPopup
+public sealed class GreateChefPackControl : DailyPackPopup, ISellsProducts
 {
+    const string Product = "packgreatchef";
+
+    public static IEnumerable<string> Products => [Product];
+
     public override OfferLook Look => new("great-chef", Hue.Red, 0xffa98f, "helpers");
 
-    protected override Node Goods() => CardsOf(PackRecipes.GreatChef, "packgreatchef");
+    protected override Node Goods() => CardsOf(PackRecipes.GreatChef, Product);
 }
 
-public sealed class PristinePackControl : DailyPackPopup
+public sealed class PristinePackControl : DailyPackPopup, ISellsProducts
 {
+    const string Product = "packpristine";
+
+    public static IEnumerable<string> Products => [Product];
+
     public override OfferLook Look => new("pristine", Hue.Purple, 0xd9c6ff, "everything");
 
-    protected override Node Goods() => CardsOf(PackRecipes.Pristine, "packpristine");
+    protected override Node Goods() => CardsOf(PackRecipes.Pristine, Product);
 }
 
-public sealed class SentimentalPackControl : DailyPackPopup
+public sealed class SentimentalPackControl : DailyPackPopup, ISellsProducts
 {
+    const string Small = "packsentimental1";
+    const string Big = "packsentimental2";
+
+    public static IEnumerable<string> Products => [Small, Big];
+
     public override OfferLook Look => new("sentimental", Hue.Red, 0xffb3bd, "choose");
 
-    protected override Node Goods() => CardsOf(PackRecipes.Sentimental, "packsentimental1", "packsentimental2");
+    protected override Node Goods() => CardsOf(PackRecipes.Sentimental, Small, Big);
 }
 
-public sealed class SamePricePackControl : DailyPackPopup
+public sealed class SamePricePackControl : DailyPackPopup, ISellsProducts
 {
+    const string Small = "datasameprice0";
+    const string Middle = "datasameprice1";
+    const string Big = "datasameprice2";
+
+    public static IEnumerable<string> Products => [Small, Middle, Big];
+
     public override OfferLook Look => new("same-price", Hue.Blue, 0x9fc2ff, "choose");
 
-    protected override Node Goods() =>
-        CardsOf(PackRecipes.SamePrice, "datasameprice0", "datasameprice1", "datasameprice2");
+    protected override Node Goods() => CardsOf(PackRecipes.SamePrice, Small, Middle, Big);
 }

@@ -1,8 +1,10 @@
 namespace Brindlow.Game;
 
-public sealed class GEmPack9kControl : OfferPopup
+public sealed class GEmPack9kControl : OfferPopup, ISellsProducts
 {
     const string Product = "pack9k";
+
+    public static IEnumerable<string> Products => [Product];
 
     bool canopenConfirm;
 

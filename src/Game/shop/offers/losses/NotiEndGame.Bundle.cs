@@ -1,8 +1,10 @@
 namespace Brindlow.Game;
 
-public sealed partial class NotiEndGame
+public sealed partial class NotiEndGame : ISellsProducts
 {
     const string BundleProduct = "bundleendgame";
+
+    public static IEnumerable<string> Products => [BundleProduct];
 
     readonly Card pack = new Card("ui/kit/card-gold", paddingX: 16, paddingY: 10).Off();
 

@@ -1,12 +1,12 @@
 namespace Brindlow.Game;
 
 /// <summary>Sells clothes for the chef of the pick, who models them, whichever chef is selected by now.</summary>
-public abstract class OutfitPackPopup(string product) : RotatingPackPopup
+public abstract class OutfitPackPopup(OutfitSet set) : RotatingPackPopup
 {
     protected override RotationRecord Schedule => Record;
 
-    /// <summary>Items of the wardrobe, by category and id.</summary>
-    protected abstract (string Category, int Id)[] Clothes { get; }
+    string product => set.Product;
+
     protected abstract OfferItem[] Extras { get; }
 
     protected static int Chef => Record.idCharacter == 0 ? 0 : 1;
@@ -21,8 +21,10 @@ public abstract class OutfitPackPopup(string product) : RotatingPackPopup
         return Clothes.Length == 0 ? card : new Row(gap: 4) { card, Model() };
     }
 
-    static string? IconOf((string Category, int Id) piece) =>
-        Wardrobe.Of(Chef).Find(piece.Category)?.items[piece.Id].iconUI;
+    /// <summary>What the pack sells the chef of the pick.</summary>
+    (string Category, int Id)[] Clothes => set.Sold(App.Current.Content, Chef);
+
+    static string? IconOf((string Category, int Id) piece) => OutfitSet.ItemOf(Wardrobe.Of(Chef), piece)?.iconUI;
 
     Node Model()
     {

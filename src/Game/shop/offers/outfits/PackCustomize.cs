@@ -17,8 +17,10 @@ public sealed class DataPackCustomize : RotationRecord
 }
 
 /// <summary>Keeps one outfit pack on offer, and none whose clothes the chef has bought.</summary>
-public sealed class PackCustomize
+public sealed class PackCustomize : ISellsProducts
 {
+    public static IEnumerable<string> Products => OutfitSet.All.Select(set => set.Product);
+
     public static readonly IReadOnlyDictionary<string, Func<SceneController, OfferPopup>> packCustomize =
         new OrderedDictionary<string, Func<SceneController, OfferPopup>>
         {

@@ -3,8 +3,10 @@ using static Brindlow.Game.RewardId;
 namespace Brindlow.Game;
 
 /// <summary>Sells the welcome pack, in the tier of its current period.</summary>
-public sealed class PackNewResUIControl : OfferPopup
+public sealed class PackNewResUIControl : OfferPopup, ISellsProducts
 {
+    public static IEnumerable<string> Products => [ProductOf(0), ProductOf(1)];
+
     public override OfferLook Look =>
         IsRich
             ? new("new-restaurant", Hue.Purple, 0xffd873, "opening")
@@ -24,7 +26,9 @@ public sealed class PackNewResUIControl : OfferPopup
     static DataPackNewRes Pack => Packs.dataPackNewRes;
     static bool IsRich => Pack.typePack == 1;
     static int Tier => IsRich ? 1 : 0;
-    static string Product => $"packnewres{Tier}";
+    static string Product => ProductOf(Tier);
+
+    static string ProductOf(int tier) => $"packnewres{tier}";
 
     static OfferItem[] Items =>
         IsRich

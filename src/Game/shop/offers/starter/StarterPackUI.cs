@@ -3,11 +3,16 @@ using static Brindlow.Game.RewardId;
 namespace Brindlow.Game;
 
 /// <summary>The new player's offer: two days to buy one of two packs.</summary>
-public sealed class StarterPackUI : OfferPopup
+public sealed class StarterPackUI : OfferPopup, ISellsProducts
 {
     public const string BoughtKey = "buystarterpack";
     public const string EndKey = "timestarterpack";
     public const string ShownKey = "firstopnestarterpack";
+
+    const int SmallTier = 3;
+    const int BigTier = 9;
+
+    public static IEnumerable<string> Products => [ProductOf(SmallTier), ProductOf(BigTier)];
 
     static readonly OfferItem[] small = [OfferItem.Gems(300), .. OfferItem.Each(3, ThreeCustomers, BurnProofer, Candy)];
 
@@ -45,30 +50,32 @@ public sealed class StarterPackUI : OfferPopup
 
     protected override Node Goods() =>
         Cards(
-            PricedCard("starterpack3", small, BuyStarterPack3, cards: 2),
-            PricedCard("starterpack9", big, BuyStarterPack9, cards: 2).Golden()
+            PricedCard(ProductOf(SmallTier), small, BuyStarterPack3, cards: 2),
+            PricedCard(ProductOf(BigTier), big, BuyStarterPack9, cards: 2).Golden()
         );
 
     protected override string TimeLeftText(TimeSpan left) =>
         left > TimeSpan.Zero ? $"{(int)left.TotalHours:00}h{left.Minutes:00}m{left.Seconds:00}s" : "00h00m00s";
 
-    void BuyStarterPack3() => CloseAndSell("starterpack3", () => Grant(3, small, OpenWhatIsDue));
+    void BuyStarterPack3() => CloseAndSell(ProductOf(SmallTier), () => Grant(SmallTier, small, OpenWhatIsDue));
 
     void BuyStarterPack9() =>
         CloseAndSell(
-            "starterpack9",
+            ProductOf(BigTier),
             () =>
             {
                 Store.SetInt(StoreKey.RemoveAds, 1);
                 FirebaseControl.instance.LogUserProperties(USER_PROPERTIES_TYPE.durable_remove_ads, "0");
-                Grant(9, big, then: null);
+                Grant(BigTier, big, then: null);
             }
         );
 
+    static string ProductOf(int tier) => $"starterpack{tier}";
+
     void Grant(int tier, OfferItem[] items, Action? then)
     {
-        Reward(items, $"starterpack{tier}", then);
-        LogSale($"starterpack{tier}");
+        Reward(items, ProductOf(tier), then);
+        LogSale(ProductOf(tier));
         HideIcon();
         Store.SetInt(BoughtKey, 1);
         LogBought(Report with { option_name = $"starterpack_{tier}" });

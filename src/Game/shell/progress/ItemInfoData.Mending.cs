@@ -1,0 +1,61 @@
+namespace Brindlow.Game;
+
+public sealed partial class ItemInfoData
+{
+    /// <summary>
+    /// The rows that play looks up by id, with what their use hangs on: where the owned count is kept and which
+    /// reward item a grant of one gives.
+    /// </summary>
+    static readonly (int Row, string Key, int Reward)[] named =
+    [
+        (Booster.BurnProofer, StoreKey.BoosterCount(Booster.BurnProofer), RewardId.BurnProofer),
+        (Booster.PriceDoubler, StoreKey.BoosterCount(Booster.PriceDoubler), RewardId.PriceDoubler),
+        (Booster.CrazyCombo, StoreKey.BoosterCount(Booster.CrazyCombo), RewardId.CrazyCombo),
+        (Booster.InstantCook, StoreKey.BoosterCount(Booster.InstantCook), RewardId.InstantCook),
+        (Booster.AutoServing, StoreKey.BoosterCount(Booster.AutoServing), RewardId.AutoServing),
+        (5, StoreKey.ThreeCustomers, RewardId.ThreeCustomers),
+        (6, StoreKey.ThirtySeconds, RewardId.ThirtySeconds),
+        (7, StoreKey.LifeSavers, RewardId.LifeSaver),
+        (8, StoreKey.Candy, RewardId.Candy),
+        (9, StoreKey.UnlimitedHeartsEnd, RewardId.UnlimitedHearts),
+    ];
+
+    /// <summary>What a rebuilt row costs when the table has no other price: as much as the dearest booster.</summary>
+    const int PriceWithNoneToGoBy = 20;
+
+    /// <summary>
+    /// Rows are found by id, so a repeated one is left out; a price below 0 is raised to 0, and an unlock level is
+    /// kept on the first world's map, where it is marked. A row that play looks up and the table lacks is rebuilt: as dear as the dearest
+    /// of the others, so that none is given away, and open from the start, so that a player who owns some can use them.
+    /// </summary>
+    static ItemInfoData Mended(Content content, ItemInfoData table, Mending mending)
+    {
+        var lastLevel = Worlds.Load(content).FirstOrDefault()?.LastLevel ?? int.MaxValue;
+        foreach (var (index, row) in table.dataItemBoosts.Index())
+        {
+            if (table.dataItemBoosts.Take(index).Any(other => other.id == row.id))
+                mending.Fault($"[{index}].id", "the id is used before");
+            if (row.price < 0 || row.levelUnlock < 0 || row.levelUnlock > lastLevel)
+                mending.Fault($"[{index}]", $"a price must be 0 or more, and an unlock level from 0 to {lastLevel}");
+            (row.price, row.levelUnlock) = (Math.Max(row.price, 0), Math.Clamp(row.levelUnlock, 0, lastLevel));
+        }
+        var rows = table.dataItemBoosts.DistinctBy(row => row.id).ToList();
+        foreach (var (row, key, reward) in named.Where(named => rows.All(row => row.id != named.Row)))
+        {
+            mending.Fault("dataItemBoosts", $"row {row}, which play looks up, is missing");
+            rows.Add(Rebuilt(rows, row, key, reward));
+        }
+        table.dataItemBoosts = [.. rows];
+        return table;
+    }
+
+    static DataItemBoosts Rebuilt(List<DataItemBoosts> others, int row, string key, int reward) =>
+        new()
+        {
+            id = row,
+            idItem = key,
+            indexOnRewarded = reward,
+            price = others.Select(other => other.price).DefaultIfEmpty(PriceWithNoneToGoBy).Max(),
+            spriteNormal = "icons/wallet/gift",
+        };
+}

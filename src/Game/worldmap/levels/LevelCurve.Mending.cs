@@ -1,0 +1,65 @@
+namespace Brindlow.Game;
+
+// The levels are derived from the curve by position and by division, so a value that no level could play is put right.
+public sealed partial record LevelCurve
+{
+    const float ShortestLength = 5;
+    const float LeastPatience = 1;
+
+    /// <summary>The curve of a kitchen, with what its levels could not play put right.</summary>
+    public static LevelCurve Load(Content content, string kitchen) =>
+        content.ReadMended<LevelCurve>(
+            FileOf(kitchen),
+            (curve, mending) => Mended(curve, Restaurant.Load(content, kitchen).dishes, mending)
+        );
+
+    /// <summary>
+    /// A level too short for a customer, or a customer who cannot wait, is clamped to the least that plays; a key on a
+    /// sub-level that is not there is moved to the nearest; a scripted dish that the kitchen lacks becomes its first.
+    /// </summary>
+    static LevelCurve Mended(LevelCurve curve, string[] dishes, Mending mending) =>
+        curve with
+        {
+            Length = AtLeast(curve.Length, ShortestLength, "length", mending),
+            Patience = AtLeast(curve.Patience, LeastPatience, "patience", mending),
+            Tip = (int)AtLeast(new(curve.Tip), 1, "tip", mending).X,
+            Keys = curve.Keys.ToDictionary(key => key.Key, key => SubLevelOf(key.Key, key.Value, mending)),
+            Scripted = curve.Scripted.ToDictionary(
+                level => level.Key,
+                level => ScriptedOrders(level.Key, level.Value, dishes, mending)
+            ),
+        };
+
+    static Vector2 AtLeast(Vector2 ends, float least, string field, Mending mending)
+    {
+        if (ends.X < least || ends.Y < least)
+            mending.Fault(field, $"it must be {least} or more");
+        return Vector2.Max(ends, new(least));
+    }
+
+    static int SubLevelOf(int level, int sub, Mending mending)
+    {
+        if (sub is < 0 or >= LevelDeriver.SubLevels)
+            mending.Fault($"keys.{level}", $"a level has sub-levels 0 to {LevelDeriver.SubLevels - 1}");
+        return Math.Clamp(sub, 0, LevelDeriver.SubLevels - 1);
+    }
+
+    static string[][] ScriptedOrders(int level, string[][]? orders, string[] dishes, Mending mending) =>
+        [
+            .. from order in (orders ?? []).Index()
+            let kept = (order.Item ?? []).Select(dish =>
+                Known(dish, dishes, $"scripted.{level}[{order.Index}]", mending)
+            )
+            select kept.OfType<string>().ToArray() into order
+            where order.Length > 0
+            select order,
+        ];
+
+    static string? Known(string dish, string[] dishes, string field, Mending mending)
+    {
+        if (dishes.Contains(dish))
+            return dish;
+        mending.Fault(field, $"the kitchen has no dish \"{dish}\", and its first is ordered instead");
+        return dishes.FirstOrDefault();
+    }
+}
