@@ -32,6 +32,12 @@ public sealed partial class Career(TestGame game, Pace pace)
     public void PlayUntil(Func<bool> isDone)
     {
         game.Start().Tap("play");
+        PlayOnUntil(isDone);
+    }
+
+    /// <summary>Plays on from whatever screen is up.</summary>
+    public void PlayOnUntil(Func<bool> isDone)
+    {
         while (!isDone())
         {
             if (++looks > MostLooksBetweenLevels || lossesInARow > MostLossesInARow)

@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+
 namespace Brindlow.Game;
 
 /// <summary>Who the player is: the current world, the chosen customers and the segment.</summary>
@@ -38,11 +40,23 @@ public sealed partial class DataUserControl : Node
     /// <summary>The highest open level, counted through all worlds.</summary>
     public int OverallLevel => leveldayfirebase + DataLevelControl.instance.levelSave.levelUnlock;
 
-    /// <summary>A world that does not exist reads as the first.</summary>
+    /// <summary>A world that is not open reads as the nearest open one, and is stored so.</summary>
     public void LoadIndexWorld()
     {
         var stored = App.Store.GetInt(StoreKey.IndexWorld);
-        indexWorld = stored >= 0 && stored < Worlds.Load(App.Content).Length ? stored : 0;
+        indexWorld = Math.Clamp(stored, 0, LastOpenWorld());
+        if (indexWorld == stored)
+            return;
+        App.Log.LogWarning("The stored world {Stored} is not open; world {World} is played.", stored, indexWorld);
+        App.Store.SetInt(StoreKey.IndexWorld, indexWorld);
+    }
+
+    /// <summary>The last world opened, or played in: either tells that the player reached it.</summary>
+    int LastOpenWorld()
+    {
+        var worlds = Worlds.Load(App.Content);
+        var played = Array.FindLastIndex(worlds, world => App.Store.HasKey(DataLevelSaveString.KeyOf(world.dataName)));
+        return Math.Clamp(Math.Max(App.Store.GetInt(StoreKey.UnlockWorld), played), 0, worlds.Length - 1);
     }
 
     public void Init()
