@@ -9,7 +9,17 @@ public class SweepTests
     public static TheoryData<string> Stages => [.. PlayedSave.Stages];
 
     /// <summary>The smallest case that showed each fault the sweep found, by the stage of the save it spoiled.</summary>
-    public static TheoryData<string, string> Mended => new() { { "veteran", "indexWorld $ huge" } };
+    public static TheoryData<string, string> Mended =>
+        new()
+        {
+            { "veteran", "indexWorld $ huge" },
+            { "newcomer", "dataarchievement_6 $.indexOpen below zero" },
+            { "newcomer", "dataeventsave $.dataEventSever.levelUnlock zero" },
+            { "newcomer", "dataselectcustomer $.stringList emptied" },
+            { "newcomer", "lasttimelogin $ far past" },
+            { "newcomer", "levelSave $.curKey one more" },
+            { "newcomer", "levelSave $.curKey below zero" },
+        };
 
     [Theory]
     [MemberData(nameof(Stages))]
@@ -26,11 +36,27 @@ public class SweepTests
     }
 
     [Theory]
+    [MemberData(nameof(Stages))]
+    public void TheSampleFindsNoFault(string stage)
+    {
+        var save = PlayedSave.Of(stage);
+        var sample = SweepSample.Of([.. SpoiledStart.CasesOf(save)]).Where(each => !AwaitingMends.Contains($"{each}"));
+        var failures = sample
+            .AsParallel()
+            .Select(spoiled => SpoiledStart.FailureOf(save, spoiled) is { } failure ? $"{spoiled}: {failure}" : null)
+            .OfType<string>()
+            .Order()
+            .ToList();
+        Assert.True(failures.Count == 0, $"{failures.Count} failures:\n{string.Join('\n', failures)}");
+    }
+
+    [Theory]
     [MemberData(nameof(Mended))]
     public void AFoundFaultStaysMended(string stage, string spoiled)
     {
         var save = PlayedSave.Of(stage);
         var found = SpoiledStart.CasesOf(save).Single(each => each.ToString() == spoiled);
-        Assert.Null(SpoiledStart.FailureOf(save, found));
+        var failure = SpoiledStart.FailureOf(save, found);
+        Assert.True(failure is null, $"{failure}\nTo repeat it: {SpoiledStart.RepeatLine(save, found)}");
     }
 }

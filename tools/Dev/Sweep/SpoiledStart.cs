@@ -19,6 +19,12 @@ public static class SpoiledStart
         ("versioncode", ["levelSave", "levelSavealps"], "older level tables have the current world's progress rebuilt"),
         (StoreKey.IndexWorld, ["dataConsecutiveEvent1"], "the streak of wins follows a level of the current world"),
         ("levelSavealps", ["dataConsecutiveEvent1"], "the streak of wins follows a level of the current world"),
+        ("levelSave", [StoreKey.MaxLevel, "dataarchievement_6"], "the keys found open levels, which count as reached"),
+        (
+            "dataeventsave",
+            [StoreKey.Quest],
+            "the level from which the events are offered decides whether a quest starts"
+        ),
     ];
 
     /// <summary>Every case of a save: each value, and each field of each record, in each way that fits it.</summary>

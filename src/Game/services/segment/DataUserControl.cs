@@ -1,5 +1,3 @@
-using Microsoft.Extensions.Logging;
-
 namespace Brindlow.Game;
 
 /// <summary>Who the player is: the current world, the chosen customers and the segment.</summary>
@@ -44,11 +42,9 @@ public sealed partial class DataUserControl : Node
     public void LoadIndexWorld()
     {
         var stored = App.Store.GetInt(StoreKey.IndexWorld);
-        indexWorld = Math.Clamp(stored, 0, LastOpenWorld());
-        if (indexWorld == stored)
-            return;
-        App.Log.LogWarning("The stored world {Stored} is not open; world {World} is played.", stored, indexWorld);
-        App.Store.SetInt(StoreKey.IndexWorld, indexWorld);
+        indexWorld = Repairs.Clamp("world", stored, 0, LastOpenWorld());
+        if (indexWorld != stored)
+            App.Store.SetInt(StoreKey.IndexWorld, indexWorld);
     }
 
     /// <summary>The last world opened, or played in: either tells that the player reached it.</summary>
@@ -69,6 +65,11 @@ public sealed partial class DataUserControl : Node
         LoadPack9k();
         dataShowRemoveAds = App.Store.LoadOrCreate(RemoveAdsOfferKey, () => new DataShowRemoveAds());
         listSelect = App.Store.LoadOrCreate(SelectionKey, FirstSelection);
+        if (listSelect.stringList.Count == 0)
+        {
+            Repairs.Note("choice of customers", "empty", "the first customers");
+            listSelect = App.Store.Save(SelectionKey, FirstSelection());
+        }
         UnlockFirstCustomers();
         LoadProgression();
     }
