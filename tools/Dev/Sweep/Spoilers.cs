@@ -28,6 +28,7 @@ public static class Spoilers
         "huge",
         "fractional",
         "wrong kind",
+        "unknown name",
         "unreadable",
         "emptied",
         "cut short",
@@ -40,6 +41,9 @@ public static class Spoilers
     const int Huge = 987_654_321;
     const string Broken = "}nonsense[";
 
+    /// <summary>A text that names nothing the game knows: a language, a customer, an item.</summary>
+    const string Unknown = "Nobodyknows";
+
     public static IEnumerable<Spoiled> Of(string key, object value) =>
         value switch
         {
@@ -47,7 +51,12 @@ public static class Spoilers
             float => Numbers(1).Select(each => new Spoiled(key, Whole, each.Kind, each.Value)),
             string text when Store.ParseDate(text) is not null => Dates().Select(each => Plain(key, each)),
             string text when Parse(text) is { } record => OfRecord(key, record),
-            _ => [new(key, Whole, "wrong kind", 7), new(key, Whole, "emptied", "")],
+            _ =>
+            [
+                new(key, Whole, "wrong kind", 7),
+                new(key, Whole, "emptied", ""),
+                new(key, Whole, "unknown name", Unknown),
+            ],
         };
 
     static Spoiled Plain(string key, (string Kind, string Text) each) => new(key, Whole, each.Kind, each.Text);
@@ -124,6 +133,7 @@ public static class Spoilers
                     foreach (var (kind, date) in Dates())
                         yield return (path, kind, target => Replace(target, JsonValue.Create(date)));
                 yield return (path, "wrong kind", target => Replace(target, JsonValue.Create(7)));
+                yield return (path, "unknown name", target => Replace(target, JsonValue.Create(Unknown)));
                 break;
             case JsonValue:
                 yield return (path, "wrong kind", target => Replace(target, JsonValue.Create("x")));
