@@ -26,6 +26,12 @@ public class SweepTests
             { "newcomer", "lasttimelogin $ far past" },
             { "newcomer", "levelSave $.curKey one more" },
             { "newcomer", "levelSave $.curKey below zero" },
+            { "mid-game", "levelSave $.curKey huge" },
+            { "mid-game", "levelSave $.levelUnlock zero" },
+            { "mid-game", "levelSave $.levelUnlock minus one" },
+            { "mid-game", "levelSave $.indexLimit zero" },
+            { "mid-game", "levelSave $.indexLimit below zero" },
+            { "mid-game", "datanewcharacter $.countJiggsaw below zero" },
         };
 
     [Theory]

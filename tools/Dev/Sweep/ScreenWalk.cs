@@ -18,6 +18,9 @@ public sealed class ScreenWalk(TestGame game)
     /// <summary>Ways back, beside the back key, for a screen that takes no back key.</summary>
     static readonly string[] waysBack = ["close", "back", "leave", "world_map", "collect", "ok", "continue", "great"];
 
+    /// <summary>A lesson goes on at a tap on itself or beside it; one that points at a button waits for that.</summary>
+    static readonly string[] tutorialWays = ["tutorial", "tutorial outside"];
+
     readonly FaultWatch watch = new(game);
 
     /// <summary>Each fault seen, with the screen it was seen on.</summary>
@@ -97,8 +100,8 @@ public sealed class ScreenWalk(TestGame game)
             var scene = game.App.Find<SceneController>();
             if (scene is null || LoadingControl.instance.CheckActtive())
                 continue;
-            if (scene.tutorialControl.Visible)
-                game.Tap(game.CanTap("tutorial") ? "tutorial" : "tutorial outside");
+            if (scene.tutorialControl.Visible && tutorialWays.FirstOrDefault(game.CanTap) is { } lesson)
+                game.Tap(lesson);
             else if (way % 2 == 0 || waysBack.FirstOrDefault(game.CanTap) is not { } wayBack)
                 game.Back();
             else

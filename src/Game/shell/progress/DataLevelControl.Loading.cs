@@ -8,20 +8,10 @@ public sealed partial class DataLevelControl
     {
         SetInstallKeys(dataName, hasProgress: App.Store.GetString(DataLevelSaveString.KeyOf(dataName)) != "");
         levelSave = StoredProgress(dataName);
-        levelSave.levelUnlock = Math.Max(levelSave.levelUnlock, 0);
-        levelSave.indexLimit = Math.Clamp(levelSave.indexLimit, 0, CurrentWorld.structMap.limitLevels.Length - 1);
-        levelSave.curKey = Repairs.Clamp(
-            "keys found",
-            levelSave.curKey,
-            KeysToReach(levelSave.indexLimit),
-            CurrentWorld.listBaseMaps.Length
-        );
+        new ProgressRepair(CurrentWorld, levelSave).Run();
         for (var level = 0; level <= CurrentWorld.LastLevel; level++)
             levelSave.saveMap.TryAdd(level, new() { indexChil = level == 0 ? DataLevel.Open : DataLevel.Locked });
     }
-
-    /// <summary>The keys that open a range of levels: those of the range before it.</summary>
-    int KeysToReach(int range) => range == 0 ? 0 : CurrentWorld.structMap.limitLevels[range - 1].countTickit;
 
     /// <summary>Brings a world's stored progress in line with today's level tables.</summary>
     public void ReCreateData(int index)
