@@ -6,13 +6,6 @@ public class SweepTests
     /// <summary>Faults that the sweep finds and that are being mended elsewhere: the sample leaves them out till then.</summary>
     static readonly string[] AwaitingMends = [];
 
-    /// <summary>
-    /// Faults that the sweep found and that are not mended yet. With its upgrades read afresh the veteran loses a level
-    /// of the quest, and the warning that quitting ends the quest opens over the continue offer behind a blocker that
-    /// takes every tap.
-    /// </summary>
-    static readonly string[] FoundNotYetMended = ["dataupgrade0alps $.isFull wrong kind"];
-
     public static TheoryData<string> Stages => [.. PlayedSave.Stages];
 
     /// <summary>The smallest case that showed each fault the sweep found, by the stage of the save it spoiled.</summary>
@@ -20,6 +13,7 @@ public class SweepTests
         new()
         {
             { "veteran", "indexWorld $ huge" },
+            { "veteran", "dataupgrade0alps $.isFull wrong kind" },
             { "newcomer", "dataarchievement_6 $.indexOpen below zero" },
             { "newcomer", "dataeventsave $.dataEventSever.levelUnlock zero" },
             { "newcomer", "dataselectcustomer $.stringList emptied" },
@@ -53,9 +47,7 @@ public class SweepTests
     public void TheSampleFindsNoFault(string stage)
     {
         var save = PlayedSave.Of(stage);
-        var sample = SweepSample
-            .Of([.. SpoiledStart.CasesOf(save)])
-            .Where(each => !AwaitingMends.Concat(FoundNotYetMended).Contains($"{each}"));
+        var sample = SweepSample.Of([.. SpoiledStart.CasesOf(save)]).Where(each => !AwaitingMends.Contains($"{each}"));
         var failures = sample
             .AsParallel()
             .Select(spoiled => SpoiledStart.FailureOf(save, spoiled) is { } failure ? $"{spoiled}: {failure}" : null)

@@ -81,6 +81,10 @@ public sealed partial class Career(TestGame game, Pace pace)
 
     void MoveOn(SceneController scene)
     {
+        // Declining the continue offer of a level lost in a map event asks whether to give the event up; its close
+        // button would open the offer again.
+        if (scene is GameManager && game.Shows<MapEventWarning>() && TapAny("quit"))
+            return;
         if (!TapAny(waysOn) && scene.actionBack.Count > 0)
             game.Back();
     }
