@@ -14,6 +14,9 @@ public class SweepTests
         {
             { "veteran", "indexWorld $ huge" },
             { "veteran", "dataupgrade0alps $.isFull wrong kind" },
+            { "veteran", "dataConsecutiveEvent1 $.countConsecutive below zero" },
+            { "veteran", "dataEventGameSugar1 $.countWin minus one" },
+            { "veteran", "dataEventGame $.typeEvent zero" },
             { "newcomer", "dataarchievement_6 $.indexOpen below zero" },
             { "newcomer", "dataeventsave $.dataEventSever.levelUnlock zero" },
             { "newcomer", "dataselectcustomer $.stringList emptied" },

@@ -11,7 +11,17 @@ public sealed partial class Career(TestGame game, Pace pace)
     const int MostLossesInARow = 12;
 
     /// <summary>The buttons that lead on from a popup without spending anything, the most telling first.</summary>
-    static readonly string[] waysOn = ["collect", "great_job", "ok", "continue", "great", "world_map", "close"];
+    static readonly string[] waysOn =
+    [
+        "collect",
+        "great_job",
+        "ok",
+        "continue",
+        "great",
+        "world_map",
+        "close",
+        "wheel_stop",
+    ];
 
     GameManager? played;
     int looks;
