@@ -17,6 +17,7 @@ public class SweepTests
             { "veteran", "dataConsecutiveEvent1 $.countConsecutive below zero" },
             { "veteran", "dataEventGameSugar1 $.countWin minus one" },
             { "veteran", "dataEventGame $.typeEvent zero" },
+            { "veteran", "indexWorld $ zero" },
             { "newcomer", "dataarchievement_6 $.indexOpen below zero" },
             { "newcomer", "dataeventsave $.dataEventSever.levelUnlock zero" },
             { "newcomer", "dataselectcustomer $.stringList emptied" },

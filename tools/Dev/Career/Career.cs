@@ -68,9 +68,13 @@ public sealed partial class Career(TestGame game, Pace pace)
             ActOnMap(scene);
         else if (scene is UpgradeControl shop && scene.actionBack.Count == 0)
             Shop(shop);
-        else
+        else if (game.SceneName != SceneName.WorldList || !TapAny(NewestWorldFirst()))
             MoveOn(scene);
     }
+
+    /// <summary>On the list of worlds, a player whose world is finished goes on in the newest one open.</summary>
+    static string[] NewestWorldFirst() =>
+        [.. Enumerable.Range(1, Progress.dataWorldMaps.Length).Reverse().Select(world => $"World {world}")];
 
     /// <summary>The lesson on continues spends a free one, and the level goes on.</summary>
     static bool WasContinued(GameManager level) =>
