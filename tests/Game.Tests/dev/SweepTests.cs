@@ -25,6 +25,8 @@ public class SweepTests
             { "newcomer", "levelSave $.curKey one more" },
             { "newcomer", "levelSave $.curKey below zero" },
             { "mid-game", "levelSave $.curKey huge" },
+            { "newcomer", "levelSave $.value[114].indexChil huge" },
+            { "mid-game", "levelSave $.value[0].indexChil zero" },
             { "mid-game", "levelSave $.levelUnlock zero" },
             { "mid-game", "levelSave $.levelUnlock minus one" },
             { "mid-game", "levelSave $.indexLimit zero" },

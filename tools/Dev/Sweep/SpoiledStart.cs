@@ -19,6 +19,7 @@ public static class SpoiledStart
         ("versioncode", ["levelSave", "levelSavealps"], "older level tables have the current world's progress rebuilt"),
         (StoreKey.IndexWorld, ["dataConsecutiveEvent1"], "the streak of wins follows a level of the current world"),
         ("levelSavealps", ["dataConsecutiveEvent1"], "the streak of wins follows a level of the current world"),
+        ("levelSave", [StoreKey.MaxLevel, "dataarchievement_6"], "the keys found open levels, which count as reached"),
         (
             "dataeventsave",
             [StoreKey.Quest],
