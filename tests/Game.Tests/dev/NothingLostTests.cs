@@ -7,26 +7,6 @@ public class NothingLostTests
     /// fractional, also where texts are kept.</summary>
     static readonly object[] nonsense = ["}nonsense[", """{"id":7,"value":[null],"index":-9}""", 987_654_321, -5, 0.5f];
 
-    /// <summary>Values worked out from another, which change when it is spoiled.</summary>
-    static readonly (string Spoiled, string[] Derived, string Why)[] derivedFrom =
-    [
-        ("lasttimelogin", ["dataarchievement_20"], "without a last login, today counts as one more day of logging in"),
-        (
-            "reward_customize",
-            ["DataCustomize2"],
-            "without the flag that the dress-up gift was given, it is given again"
-        ),
-        (StoreKey.Tutorial, ["last_level_play"], "a player sent back to the tutorial plays the first level again"),
-        ("versioncode", ["levelSave", "levelSavealps"], "older level tables have the current world's progress rebuilt"),
-        (StoreKey.IndexWorld, ["dataConsecutiveEvent1"], "the streak of wins follows a level of the current world"),
-        ("levelSavealps", ["dataConsecutiveEvent1"], "the streak of wins follows a level of the current world"),
-        (
-            StoreKey.AdoptedEvent,
-            [MapEventRota.Key],
-            "while no court or lorry is known to be adopted, the rota serves a placeholder before a week of one"
-        ),
-    ];
-
     public static TheoryData<int> Seeds => [.. Enumerable.Range(0, 15)];
 
     public static TheoryData<string> Stages => [.. PlayedSave.Stages];
@@ -65,7 +45,9 @@ public class NothingLostTests
         {
             var game = save.Resume(values);
             game.Abandon();
-            var mayChange = derivedFrom.Where(each => each.Spoiled == spoiled).SelectMany(each => each.Derived);
+            var mayChange = SpoiledStart
+                .DerivedFrom.Where(each => each.Spoiled == spoiled)
+                .SelectMany(each => each.Derived);
             var lost = save.ChangedIn(game.Store).Except([spoiled, .. mayChange]);
             var overdrawn = FaultWatch.Counts.Where(key => game.Store.GetInt(key) < 0);
             return lost.Any() || overdrawn.Any()

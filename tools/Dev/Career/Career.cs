@@ -11,7 +11,17 @@ public sealed partial class Career(TestGame game, Pace pace)
     const int MostLossesInARow = 12;
 
     /// <summary>The buttons that lead on from a popup without spending anything, the most telling first.</summary>
-    static readonly string[] waysOn = ["collect", "great_job", "ok", "continue", "great", "world_map", "close"];
+    static readonly string[] waysOn =
+    [
+        "collect",
+        "great_job",
+        "ok",
+        "continue",
+        "great",
+        "world_map",
+        "close",
+        "wheel_stop",
+    ];
 
     GameManager? played;
     int looks;
@@ -32,6 +42,12 @@ public sealed partial class Career(TestGame game, Pace pace)
     public void PlayUntil(Func<bool> isDone)
     {
         game.Start().Tap("play");
+        PlayOnUntil(isDone);
+    }
+
+    /// <summary>Plays on from whatever screen is up.</summary>
+    public void PlayOnUntil(Func<bool> isDone)
+    {
         while (!isDone())
         {
             if (++looks > MostLooksBetweenLevels || lossesInARow > MostLossesInARow)
@@ -52,9 +68,13 @@ public sealed partial class Career(TestGame game, Pace pace)
             ActOnMap(scene);
         else if (scene is UpgradeControl shop && scene.actionBack.Count == 0)
             Shop(shop);
-        else
+        else if (game.SceneName != SceneName.WorldList || !TapAny(NewestWorldFirst()))
             MoveOn(scene);
     }
+
+    /// <summary>On the list of worlds, a player whose world is finished goes on in the newest one open.</summary>
+    static string[] NewestWorldFirst() =>
+        [.. Enumerable.Range(1, Progress.dataWorldMaps.Length).Reverse().Select(world => $"World {world}")];
 
     /// <summary>The lesson on continues spends a free one, and the level goes on.</summary>
     static bool WasContinued(GameManager level) =>
@@ -75,6 +95,10 @@ public sealed partial class Career(TestGame game, Pace pace)
 
     void MoveOn(SceneController scene)
     {
+        // Declining the continue offer of a level lost in a map event asks whether to give the event up; its close
+        // button would open the offer again.
+        if (scene is GameManager && game.Shows<MapEventWarning>() && TapAny("quit"))
+            return;
         if (!TapAny(waysOn) && scene.actionBack.Count > 0)
             game.Back();
     }

@@ -122,6 +122,12 @@ public sealed partial class EventControl : Node
         var isMissing = App.Store.GetString(StoreKey.Quest) == "";
         dataConsecutiveEvent = App.Store.LoadOrCreate(StoreKey.Quest, DataConsecutiveEvent.Fresh);
         Array.Resize(ref dataConsecutiveEvent.keep, 2);
+        dataConsecutiveEvent.countConsecutive = Repairs.Clamp(
+            "quest streak",
+            dataConsecutiveEvent.countConsecutive,
+            0,
+            int.MaxValue
+        );
         var hasChestToClaim = IsQuestOpen && dataConsecutiveEvent.Chest is not null;
         if (isMissing || hasChestToClaim || IsSameEvent)
             return true;

@@ -36,6 +36,7 @@ public sealed class DataEventGameSugar
     {
         var record = App.Current.Store.Load<DataEventGameSugar>(StoreKey.SugarCakes);
         record.indexCake = Math.Clamp(record.indexCake, 0, LastCake);
+        record.countWin = Repairs.Clamp("wins in the cake", record.countWin, 0, int.MaxValue);
         return record;
     }
 

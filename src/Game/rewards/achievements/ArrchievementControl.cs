@@ -82,7 +82,13 @@ public sealed class ArrchievementControl : Node
 
     static string KeyOf(int id) => $"dataarchievement_{id}";
 
-    DataArchievement Stored(BaseArchievement definition) => App.Store.Load<DataArchievement>(KeyOf(definition.id));
+    DataArchievement Stored(BaseArchievement definition)
+    {
+        var record = App.Store.Load<DataArchievement>(KeyOf(definition.id));
+        if (record.Repair(KeyOf(definition.id), definition.value.Length))
+            App.Store.Save(KeyOf(definition.id), record);
+        return record;
+    }
 
     /// <returns>Whether a tier is newly reached while the world map is open.</returns>
     bool SetCounter(int id, int value)

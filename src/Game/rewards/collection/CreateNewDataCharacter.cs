@@ -54,7 +54,9 @@ public sealed class CreateNewDataCharacter(IReadOnlyList<BaseCharacter> baseChar
 
     bool Repair(StructCharacter record)
     {
-        var changed = false;
+        var fragments = record.countJiggsaw;
+        record.countJiggsaw = Repairs.Clamp("fragments", fragments, 0, int.MaxValue);
+        var changed = record.countJiggsaw != fragments;
         foreach (var customer in baseCharacters)
         {
             if (record.Find(customer.id) is { } entry)

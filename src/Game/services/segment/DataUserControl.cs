@@ -38,11 +38,21 @@ public sealed partial class DataUserControl : Node
     /// <summary>The highest open level, counted through all worlds.</summary>
     public int OverallLevel => leveldayfirebase + DataLevelControl.instance.levelSave.levelUnlock;
 
-    /// <summary>A world that does not exist reads as the first.</summary>
+    /// <summary>A world that is not open reads as the nearest open one, and is stored so.</summary>
     public void LoadIndexWorld()
     {
         var stored = App.Store.GetInt(StoreKey.IndexWorld);
-        indexWorld = stored >= 0 && stored < Worlds.Load(App.Content).Length ? stored : 0;
+        indexWorld = Repairs.Clamp("world", stored, 0, LastOpenWorld());
+        if (indexWorld != stored)
+            App.Store.SetInt(StoreKey.IndexWorld, indexWorld);
+    }
+
+    /// <summary>The last world opened, or played in: either tells that the player reached it.</summary>
+    int LastOpenWorld()
+    {
+        var worlds = Worlds.Load(App.Content);
+        var played = Array.FindLastIndex(worlds, world => App.Store.HasKey(DataLevelSaveString.KeyOf(world.dataName)));
+        return Math.Clamp(Math.Max(App.Store.GetInt(StoreKey.UnlockWorld), played), 0, worlds.Length - 1);
     }
 
     public void Init()
@@ -55,6 +65,11 @@ public sealed partial class DataUserControl : Node
         LoadPack9k();
         dataShowRemoveAds = App.Store.LoadOrCreate(RemoveAdsOfferKey, () => new DataShowRemoveAds());
         listSelect = App.Store.LoadOrCreate(SelectionKey, FirstSelection);
+        if (listSelect.stringList.Count == 0)
+        {
+            Repairs.Note("choice of customers", "empty", "the first customers");
+            listSelect = App.Store.Save(SelectionKey, FirstSelection());
+        }
         UnlockFirstCustomers();
         LoadProgression();
     }

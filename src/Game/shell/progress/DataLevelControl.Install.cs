@@ -40,10 +40,22 @@ public sealed partial class DataLevelControl
                 store.SetInt(key, hasProgress ? 0 : TypeUndecided);
     }
 
+    /// <summary>A last login before the install, or after today, reads as the nearer of the two.</summary>
+    DateTime? LastLogin(DateTime today)
+    {
+        if (App.Store.GetDate("lasttimelogin") is not { } stored)
+            return null;
+        var install = App.Store.GetDate("time_install")?.Date ?? stored;
+        var sane = Repairs.Clamp("last login", stored, install < today ? install : today, today);
+        if (sane != stored)
+            App.Store.SetDate("lasttimelogin", sane);
+        return sane;
+    }
+
     void CountLoginDay()
     {
         var today = App.Clock.UtcNow.Date;
-        var last = App.Store.GetDate("lasttimelogin");
+        var last = LastLogin(today);
         if (last >= today)
             return;
         App.Store.SetDate("lasttimelogin", today);

@@ -10,8 +10,7 @@ public sealed partial class DataLevelControl
     {
         SetInstallKeys(dataName, hasProgress: App.Store.GetString(DataLevelSaveString.KeyOf(dataName)) != "");
         levelSave = StoredProgress(dataName);
-        levelSave.levelUnlock = Math.Max(levelSave.levelUnlock, 0);
-        levelSave.indexLimit = Math.Clamp(levelSave.indexLimit, 0, CurrentWorld.structMap.limitLevels.Length - 1);
+        new ProgressRepair(CurrentWorld, levelSave).Run();
         for (var level = 0; level <= CurrentWorld.LastLevel; level++)
             levelSave.saveMap.TryAdd(level, new() { indexChil = level == 0 ? DataLevel.Open : DataLevel.Locked });
     }

@@ -1,4 +1,4 @@
-namespace Brindlow.Game.Tests;
+namespace Brindlow.Dev;
 
 /// <summary>
 /// A store as a player left it, with the remote settings it was played under and the moment it was closed. It has
@@ -50,19 +50,25 @@ public sealed record PlayedSave(
     /// </summary>
     public TestGame Resume(IEnumerable<KeyValuePair<string, object>>? values = null)
     {
-        var game = new TestGame().MoveClock(ClosedAt.AddMinutes(1) - TestGame.DefaultStart);
+        var game = Launch(values);
+        game.App.Quit();
+        return game;
+    }
+
+    /// <summary>As <see cref="Resume"/>, but the game is left running on the map or in the level.</summary>
+    public TestGame Launch(IEnumerable<KeyValuePair<string, object>>? values = null, int seed = 1)
+    {
+        var game = new TestGame(seed).MoveClock(ClosedAt.AddMinutes(1) - TestGame.DefaultStart);
         foreach (var (key, value) in Settings)
             game.StandIns.RemoteSettings.Values[key] = value;
         foreach (var (key, value) in values ?? Values)
             Put(game.Store, key, value);
         try
         {
-            game.Start()
+            return game.Start()
                 .Tap("play")
                 .WaitUntil(() => GameManager.Exists || game.SceneName.StartsWith("SLMAP"), "the map or a level")
-                .Wait(3)
-                .App.Quit();
-            return game;
+                .Wait(3);
         }
         catch
         {

@@ -1,0 +1,49 @@
+namespace Brindlow.Game;
+
+/// <summary>
+/// Brings a world's stored counters within what its levels allow. The levels are won in order, so the open level lies
+/// between the first level not won and the highest one open, the range is the one that holds the open level, and the
+/// keys are at least those of the levels won in a row. One spoiled level alone moves none of them.
+/// </summary>
+sealed class ProgressRepair(DataWorldMap world, DataLevelSave save)
+{
+    public void Run()
+    {
+        var levels = save.saveMap.Where(entry => entry.Key >= 0 && entry.Key <= world.LastLevel).ToList();
+        var open = levels.Where(entry => entry.Value.indexChil > DataLevel.Locked).Select(entry => entry.Key).ToList();
+        if (open.Count == 0)
+        {
+            save.levelUnlock = Repairs.Clamp("open level", save.levelUnlock, 0, world.LastLevel);
+            save.indexLimit = Repairs.Clamp("range", save.indexLimit, 0, world.structMap.limitLevels.Length - 1);
+            return;
+        }
+        var firstNotWon = FirstNotWon();
+        var highest = Math.Max(open.Max(), firstNotWon);
+        save.levelUnlock = Repairs.Clamp(
+            "open level",
+            save.levelUnlock,
+            Math.Min(firstNotWon, world.LastLevel),
+            highest
+        );
+        var range = Array.FindIndex(world.structMap.limitLevels, each => each.Contains(save.levelUnlock));
+        save.indexLimit =
+            range >= 0
+                ? Repairs.Clamp("range", save.indexLimit, range, range)
+                : Repairs.Clamp("range", save.indexLimit, 0, world.structMap.limitLevels.Length - 1);
+        var keys = Enumerable.Range(0, firstNotWon).Count(HasWonKey);
+        save.curKey = Repairs.Clamp("keys found", save.curKey, keys, Math.Min(highest + 1, world.LastLevel + 1));
+    }
+
+    /// <summary>The first level whose sub-levels are not all to come; after the last level, one past it.</summary>
+    int FirstNotWon()
+    {
+        var level = 0;
+        while (level <= world.LastLevel && IsWon(level))
+            level++;
+        return level;
+    }
+
+    bool IsWon(int level) => save.saveMap.TryGetValue(level, out var entry) && entry.indexChil > DataLevel.Open;
+
+    bool HasWonKey(int level) => world.KeySubLevel(level) is { } key && save.saveMap[level].HasWon(key);
+}

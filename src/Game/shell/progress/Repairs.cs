@@ -1,0 +1,34 @@
+using Microsoft.Extensions.Logging;
+
+namespace Brindlow.Game;
+
+/// <summary>
+/// Brings a stored value that reads but lies out of its range to the nearest sane one. The player is not told; the
+/// log is, as the value is read, and the caller stores what it repaired so that the next start finds it sane.
+/// </summary>
+public static class Repairs
+{
+    /// <returns>The value within the bounds.</returns>
+    public static int Clamp(string what, int value, int lowest, int highest)
+    {
+        var sane = Math.Clamp(value, lowest, Math.Max(lowest, highest));
+        if (sane != value)
+            Note(what, value, sane);
+        return sane;
+    }
+
+    public static DateTime Clamp(string what, DateTime value, DateTime earliest, DateTime latest)
+    {
+        var sane =
+            value < earliest ? earliest
+            : value > latest ? latest
+            : value;
+        if (sane != value)
+            Note(what, value, sane);
+        return sane;
+    }
+
+    /// <summary>Logs a stored value that was read as another.</summary>
+    public static void Note(string what, object stored, object sane) =>
+        App.Current.Log.LogWarning("The stored {What} was {Stored}; it reads as {Sane}.", what, stored, sane);
+}

@@ -1,0 +1,73 @@
+namespace Brindlow.Game.Tests;
+
+[Collection(nameof(RunsAlone))]
+public class SweepTests
+{
+    public static TheoryData<string> Stages => [.. PlayedSave.Stages];
+
+    /// <summary>The smallest case that showed each fault the sweep found, by the stage of the save it spoiled.</summary>
+    public static TheoryData<string, string> Mended =>
+        new()
+        {
+            { "veteran", "indexWorld $ huge" },
+            { "veteran", "dataupgrade0alps $.isFull wrong kind" },
+            { "veteran", "dataConsecutiveEvent1 $.countConsecutive below zero" },
+            { "veteran", "dataEventGameSugar1 $.countWin minus one" },
+            { "veteran", "dataEventGame $.typeEvent zero" },
+            { "veteran", "indexWorld $ zero" },
+            { "newcomer", "dataarchievement_6 $.indexOpen below zero" },
+            { "newcomer", "dataeventsave $.dataEventSever.levelUnlock zero" },
+            { "newcomer", "dataselectcustomer $.stringList emptied" },
+            { "newcomer", "lasttimelogin $ far past" },
+            { "newcomer", "levelSave $.curKey one more" },
+            { "newcomer", "levelSave $.curKey below zero" },
+            { "mid-game", "levelSave $.curKey huge" },
+            { "newcomer", "levelSave $.value[114].indexChil huge" },
+            { "mid-game", "levelSave $.value[0].indexChil zero" },
+            { "mid-game", "levelSave $.levelUnlock zero" },
+            { "mid-game", "levelSave $.levelUnlock minus one" },
+            { "mid-game", "levelSave $.indexLimit zero" },
+            { "mid-game", "levelSave $.indexLimit below zero" },
+            { "mid-game", "datanewcharacter $.countJiggsaw below zero" },
+            { "veteran", "Language $ unknown name" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void AnUnspoiledSaveWalksEveryScreen(string stage)
+    {
+        using var game = PlayedSave.Of(stage).Launch();
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Empty(walk.Faults);
+        Assert.Superset(
+            new HashSet<string>(["shop", "guild", "upgrade", "gifts", "menu", "profile"]),
+            walk.Tapped.ToHashSet()
+        );
+    }
+
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void TheSampleFindsNoFault(string stage)
+    {
+        var save = PlayedSave.Of(stage);
+        var sample = SweepSample.Of([.. SpoiledStart.CasesOf(save)]);
+        var failures = sample
+            .AsParallel()
+            .Select(spoiled => SpoiledStart.FailureOf(save, spoiled) is { } failure ? $"{spoiled}: {failure}" : null)
+            .OfType<string>()
+            .Order()
+            .ToList();
+        Assert.True(failures.Count == 0, $"{failures.Count} failures:\n{string.Join('\n', failures)}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Mended))]
+    public void AFoundFaultStaysMended(string stage, string spoiled)
+    {
+        var save = PlayedSave.Of(stage);
+        var found = SpoiledStart.CasesOf(save).Single(each => each.ToString() == spoiled);
+        var failure = SpoiledStart.FailureOf(save, found);
+        Assert.True(failure is null, $"{failure}\nTo repeat it: {SpoiledStart.RepeatLine(save, found)}");
+    }
+}

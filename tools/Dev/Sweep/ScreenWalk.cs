@@ -1,0 +1,116 @@
+namespace Brindlow.Dev;
+
+/// <summary>
+/// Walks by taps what a save can reach: a level to its result, then each button of the map and whatever it opens,
+/// and back. It notes each fault that a player would see on the way.
+/// </summary>
+public sealed class ScreenWalk(TestGame game)
+{
+    const double SecondsToLook = 1.5;
+    const int MostWaysBack = 12;
+
+    /// <summary>Of the map's many places, one of each sort is opened: their popups differ only in what they show.</summary>
+    static readonly string[] oneOfEach = ["Level ", "Gate ", "Restaurant ", "World "];
+
+    /// <summary>What spends what the player owns, or leaves the game, is looked at and not tapped.</summary>
+    static readonly string[] untouched = ["buy", "quit", "exit", "restore", "log out", "delete"];
+
+    /// <summary>Ways back, beside the back key, for a screen that takes no back key.</summary>
+    static readonly string[] waysBack = ["close", "back", "leave", "world_map", "collect", "ok", "continue", "great"];
+
+    /// <summary>A lesson goes on at a tap on itself or beside it; one that points at a button waits for that.</summary>
+    static readonly string[] tutorialWays = ["tutorial", "tutorial outside"];
+
+    readonly FaultWatch watch = new(game);
+
+    /// <summary>Each fault seen, with the screen it was seen on.</summary>
+    public List<string> Faults { get; } = [];
+
+    /// <summary>The buttons tapped, in order.</summary>
+    public List<string> Tapped { get; } = [];
+
+    public void Walk()
+    {
+        PlayALevel();
+        var map = game.SceneName;
+        GoBackTo(map, "the map after a level");
+        Look("the map");
+        foreach (var name in MapButtons())
+            Visit(map, name);
+        Visit(map, OpenLevel(), "upgrade");
+    }
+
+    /// <summary>Plays the level that is up, or the one the map offers, to its result, and goes on to the map.</summary>
+    void PlayALevel()
+    {
+        var career = new Career(game, Pace.Quick);
+        var ended = false;
+        career.LevelEnded += (level, _) =>
+        {
+            ended = true;
+            Look($"the result of {level.restaurant.name}", scoresShown: true);
+        };
+        if (!GameManager.Exists && game.CanTap(OpenLevel()))
+            game.Tap(OpenLevel()).Wait(1).Tap("play");
+        career.PlayOnUntil(() => ended && IsOnMapAlone());
+    }
+
+    string OpenLevel() => $"Level {DataLevelControl.instance.levelSave.levelUnlock + 1}";
+
+    IEnumerable<string> MapButtons()
+    {
+        var names = game.Tappable().Select(button => button.Name).Distinct().ToList();
+        var chosen = names.Where(name => !oneOfEach.Any(name.StartsWith));
+        var firsts = oneOfEach.Select(sort => names.FirstOrDefault(name => name.StartsWith(sort))).OfType<string>();
+        return [.. chosen.Where(name => !untouched.Any(name.Contains)), .. firsts];
+    }
+
+    /// <summary>Taps the buttons in turn, each on the screen the one before opened, and goes back to the map.</summary>
+    void Visit(string map, params string[] names)
+    {
+        foreach (var name in names)
+        {
+            if (!game.CanTap(name))
+                break;
+            Tapped.Add(name);
+            game.Tap(name).Wait(SecondsToLook);
+            Look($"after \"{name}\", in {game.SceneName}");
+        }
+        GoBackTo(map, $"after \"{string.Join("\", \"", names)}\", in {game.SceneName}");
+    }
+
+    void Look(string where, bool scoresShown = false)
+    {
+        watch.Look();
+        foreach (
+            var fault in ScreenWatch
+                .FaultsOf(game, scoresShown)
+                .Where(fault => !Faults.Any(seen => seen.EndsWith(fault)))
+        )
+            Faults.Add($"{where}: {fault}");
+    }
+
+    /// <summary>Leaves whatever is up until the map alone is, and some of its buttons can be tapped.</summary>
+    void GoBackTo(string map, string from)
+    {
+        for (var way = 0; way < MostWaysBack; way++)
+        {
+            if (game.Wait(1).SceneName == map && IsOnMapAlone() && game.Wait(1).Tappable().Any() && IsOnMapAlone())
+                return;
+            var scene = game.App.Find<SceneController>();
+            if (scene is null || LoadingControl.instance.CheckActtive())
+                continue;
+            if (scene.tutorialControl.Visible && tutorialWays.FirstOrDefault(game.CanTap) is { } lesson)
+                game.Tap(lesson);
+            else if (way % 2 == 0 || waysBack.FirstOrDefault(game.CanTap) is not { } wayBack)
+                game.Back();
+            else
+                game.Tap(wayBack);
+        }
+        throw new PlayException($"The screen {from} cannot be left. {game.Situation()}");
+    }
+
+    bool IsOnMapAlone() =>
+        game.App.Find<SceneController>() is SelectLevelControl { actionBack.Count: 0, tutorialControl.Visible: false }
+        && !LoadingControl.instance.CheckActtive();
+}

@@ -1,0 +1,50 @@
+using System.Text.RegularExpressions;
+
+namespace Brindlow.Dev;
+
+/// <summary>
+/// What a player would see is wrong on a screen: a raw text key, a count below zero, or a count past its bound.
+/// </summary>
+public static partial class ScreenWatch
+{
+    /// <returns>Each fault in a line; none when the screen is sane.</returns>
+    /// <param name="scoresShown">A level's score is shown out of its goal, which it may pass.</param>
+    public static IEnumerable<string> FaultsOf(TestGame game, bool scoresShown = false)
+    {
+        var labels = game.Shown<Label>().Where(label => label.Text.Trim() != "");
+        var seen = labels.Select(label => (Text: label.Text.Trim(), IsBounded: !scoresShown && !IsAGoal(label)));
+        foreach (var (text, isBounded) in seen.Distinct())
+            if (FaultOf(text, isBounded) is { } fault)
+                yield return $"the text \"{text}\" {fault}";
+        foreach (var key in CustomLocalization.MissingKeys)
+            yield return $"the text table has no key \"{key}\"";
+    }
+
+    /// <summary>A counter shown against a goal, as an achievement's or a mission's, passes it until it is collected.</summary>
+    static bool IsAGoal(Label label) => label.Closest<GoalRow>() is not null;
+
+    static string? FaultOf(string text, bool isBounded)
+    {
+        if (IsRawKey(text))
+            return "is a raw text key";
+        if (BelowZero().IsMatch(text))
+            return "shows a count below zero";
+        foreach (var fraction in isBounded ? Fraction().Matches(text).ToList() : [])
+            if (long.Parse(fraction.Groups[1].Value) > long.Parse(fraction.Groups[2].Value))
+                return "shows a count past its bound";
+        return null;
+    }
+
+    /// <summary>A key of the text table shown as it stands, where the table has a text for it that differs.</summary>
+    static bool IsRawKey(string text) =>
+        CustomLocalization.dictionary.TryGetValue(text, out var translations)
+        && translations.Any(each => each is { Length: > 0 } && each != text);
+
+    /// <summary>A minus sign before a number that is not part of a range or a word, as "-5" or "x-3".</summary>
+    [GeneratedRegex(@"(?<![\w\d)])-\s?\d")]
+    private static partial Regex BelowZero();
+
+    /// <summary>A count out of a whole, as "3/5".</summary>
+    [GeneratedRegex(@"(?<![\d/])(\d{1,12})\s?/\s?(\d{1,12})(?![\d/])")]
+    private static partial Regex Fraction();
+}

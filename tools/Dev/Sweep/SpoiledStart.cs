@@ -1,0 +1,85 @@
+namespace Brindlow.Dev;
+
+/// <summary>
+/// Starts a played save with one value spoiled, checks that nothing else the player owns changed, and walks what the
+/// save can reach.
+/// </summary>
+public static class SpoiledStart
+{
+    /// <summary>Values worked out from another, which change when it is spoiled.</summary>
+    public static readonly (string Spoiled, string[] Derived, string Why)[] DerivedFrom =
+    [
+        ("lasttimelogin", ["dataarchievement_20"], "without a last login, today counts as one more day of logging in"),
+        (
+            "reward_customize",
+            ["DataCustomize2"],
+            "without the flag that the dress-up gift was given, it is given again"
+        ),
+        (StoreKey.Tutorial, ["last_level_play"], "a player sent back to the tutorial plays the first level again"),
+        ("versioncode", ["levelSave", "levelSavealps"], "older level tables have the current world's progress rebuilt"),
+        (StoreKey.IndexWorld, ["dataConsecutiveEvent1"], "the streak of wins follows a level of the current world"),
+        ("levelSavealps", ["dataConsecutiveEvent1"], "the streak of wins follows a level of the current world"),
+        ("levelSave", [StoreKey.MaxLevel, "dataarchievement_6"], "the keys found open levels, which count as reached"),
+        (
+            StoreKey.AdoptedEvent,
+            [StoreKey.Quest],
+            "the level from which the events are offered decides whether a quest starts"
+        ),
+        (
+            StoreKey.AdoptedEvent,
+            [MapEventRota.Key],
+            "while no court or lorry is known to be adopted, the rota serves a placeholder before a week of one"
+        ),
+    ];
+
+    /// <summary>Every case of a save: each value, and each field of each record, in each way that fits it.</summary>
+    public static IEnumerable<Spoiled> CasesOf(PlayedSave save) =>
+        save
+            .Values.OrderBy(pair => pair.Key, StringComparer.Ordinal)
+            .SelectMany(pair => Spoilers.Of(pair.Key, pair.Value));
+
+    /// <summary>The line that tries one case again.</summary>
+    public static string RepeatLine(PlayedSave save, Spoiled spoiled) =>
+        $"./dev sweep --stage {save.Stage} --only \"{spoiled}\"";
+
+    /// <returns>What went wrong, or null when nothing did.</returns>
+    /// <param name="walks">Whether to walk the screens, or only to check the store after the start.</param>
+    public static string? FailureOf(PlayedSave save, Spoiled spoiled, bool walks = true)
+    {
+        var values = save.Values.Select(pair =>
+            KeyValuePair.Create(pair.Key, pair.Key == spoiled.Key ? spoiled.Value : pair.Value)
+        );
+        TestGame? game = null;
+        try
+        {
+            game = save.Launch(values);
+            var faults = LostIn(save, spoiled, game).ToList();
+            if (walks)
+            {
+                var walk = new ScreenWalk(game);
+                walk.Walk();
+                faults.AddRange(walk.Faults);
+            }
+            return faults.Count == 0 ? null : string.Join("; ", faults);
+        }
+        catch (Exception error)
+        {
+            var place = error.StackTrace?.Split('\n').FirstOrDefault(line => line.Contains("Brindlow.Game."));
+            return $"{error.GetType().Name}: {error.Message} {place?.Trim()}";
+        }
+        finally
+        {
+            game?.Abandon();
+        }
+    }
+
+    /// <summary>What changed that the spoiled value does not explain, and the counts that went below zero.</summary>
+    static IEnumerable<string> LostIn(PlayedSave save, Spoiled spoiled, TestGame game)
+    {
+        var mayChange = DerivedFrom.Where(each => each.Spoiled == spoiled.Key).SelectMany(each => each.Derived);
+        foreach (var key in save.ChangedIn(game.Store).Except([spoiled.Key, .. mayChange]))
+            yield return $"\"{key}\" changed";
+        foreach (var key in FaultWatch.Counts.Where(key => game.Store.GetInt(key) < 0))
+            yield return $"\"{key}\" is negative";
+    }
+}

@@ -1,0 +1,199 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Brindlow.Dev;
+
+/// <summary>One stored value made nonsense, or one field within it, in one way.</summary>
+/// <param name="Path">Where in a JSON record the nonsense is, "$" for the whole value.</param>
+public sealed record Spoiled(string Key, string Path, string Kind, object Value)
+{
+    public override string ToString() => $"{Key} {Path} {Kind}";
+}
+
+/// <summary>
+/// The kinds of nonsense that are shaped like good input: numbers out of range, the wrong JSON kind, lists of the
+/// wrong length, dates that cannot be read or are far away. A JSON record is spoiled a field at a time.
+/// </summary>
+public static class Spoilers
+{
+    public const string Whole = "$";
+
+    /// <summary>Which kinds there are, so that a sample can take each of them once at least.</summary>
+    public static readonly string[] Kinds =
+    [
+        "below zero",
+        "minus one",
+        "zero",
+        "one more",
+        "huge",
+        "fractional",
+        "wrong kind",
+        "unknown name",
+        "unreadable",
+        "emptied",
+        "cut short",
+        "made longer",
+        "unreadable date",
+        "far future",
+        "far past",
+    ];
+
+    const int Huge = 987_654_321;
+    const string Broken = "}nonsense[";
+
+    /// <summary>A text that names nothing the game knows: a language, a customer, an item.</summary>
+    const string Unknown = "Nobodyknows";
+
+    public static IEnumerable<Spoiled> Of(string key, object value) =>
+        value switch
+        {
+            int whole => Numbers(whole).Select(each => new Spoiled(key, Whole, each.Kind, each.Value)),
+            float => Numbers(1).Select(each => new Spoiled(key, Whole, each.Kind, each.Value)),
+            string text when Store.ParseDate(text) is not null => Dates().Select(each => Plain(key, each)),
+            string text when Parse(text) is { } record => OfRecord(key, record),
+            _ =>
+            [
+                new(key, Whole, "wrong kind", 7),
+                new(key, Whole, "emptied", ""),
+                new(key, Whole, "unknown name", Unknown),
+            ],
+        };
+
+    static Spoiled Plain(string key, (string Kind, string Text) each) => new(key, Whole, each.Kind, each.Text);
+
+    static IEnumerable<(string Kind, object Value)> Numbers(int value) =>
+        [
+            ("below zero", -5),
+            ("minus one", -1),
+            ("zero", 0),
+            ("one more", value + 1),
+            ("huge", Huge),
+            ("fractional", 0.5f),
+            ("wrong kind", Broken),
+        ];
+
+    static IEnumerable<(string Kind, string Text)> Dates() =>
+        [
+            ("unreadable date", "31/31/31 25:61"),
+            ("far future", Store.FormatDate(new DateTime(9999, 12, 30))),
+            ("far past", Store.FormatDate(new DateTime(1, 1, 2))),
+        ];
+
+    static JsonNode? Parse(string text)
+    {
+        if (text is not ['{' or '[', ..])
+            return null;
+        try
+        {
+            return JsonNode.Parse(text);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    static IEnumerable<Spoiled> OfRecord(string key, JsonNode record)
+    {
+        yield return new(key, Whole, "unreadable", Broken);
+        yield return new(key, Whole, "wrong kind", record is JsonArray ? "{}" : "[]");
+        foreach (var (path, kind, spoil) in Within(record, Whole))
+        {
+            var copy = record.DeepClone();
+            var changed = spoil(Find(copy, path));
+            yield return new(key, path, kind, changed ?? copy.ToJsonString());
+        }
+    }
+
+    /// <summary>Each change a field can take: it is given the copy's node at the path and changes it in place.</summary>
+    /// <remarks>A change that replaces the whole record returns the new text.</remarks>
+    static IEnumerable<(string Path, string Kind, Func<JsonNode?, string?> Spoil)> Within(JsonNode? node, string path)
+    {
+        switch (node)
+        {
+            case JsonArray list:
+                foreach (var each in Lists(list, path))
+                    yield return each;
+                foreach (var index in Sampled(list.Count))
+                foreach (var each in Within(list[index], $"{path}[{index}]"))
+                    yield return each;
+                break;
+            case JsonObject record:
+                foreach (var (name, field) in record)
+                foreach (var each in Within(field, $"{path}.{name}"))
+                    yield return each;
+                break;
+            case JsonValue value when value.GetValueKind() == JsonValueKind.Number:
+                foreach (var (kind, number) in Numbers(value.TryGetValue<int>(out var whole) ? whole : 1))
+                    yield return (path, kind, target => Replace(target, JsonSerializer.SerializeToNode(number)!));
+                break;
+            case JsonValue value when value.GetValueKind() == JsonValueKind.String:
+                var text = value.GetValue<string>();
+                if (Store.ParseDate(text) is not null)
+                    foreach (var (kind, date) in Dates())
+                        yield return (path, kind, target => Replace(target, JsonValue.Create(date)));
+                yield return (path, "wrong kind", target => Replace(target, JsonValue.Create(7)));
+                yield return (path, "unknown name", target => Replace(target, JsonValue.Create(Unknown)));
+                break;
+            case JsonValue:
+                yield return (path, "wrong kind", target => Replace(target, JsonValue.Create("x")));
+                break;
+        }
+    }
+
+    static IEnumerable<(string Path, string Kind, Func<JsonNode?, string?> Spoil)> Lists(JsonArray list, string path)
+    {
+        if (list.Count == 0)
+            yield break;
+        yield return (path, "emptied", target => Change(target, each => each.Clear()));
+        yield return (path, "cut short", target => Change(target, each => each.RemoveAt(each.Count - 1)));
+        yield return (path, "made longer", target => Change(target, each => each.Add(each[^1]?.DeepClone())));
+    }
+
+    /// <summary>The first and the last of a list: the fields of one stand for those of all.</summary>
+    static IEnumerable<int> Sampled(int count) => count == 0 ? [] : new[] { 0, count - 1 }.Distinct();
+
+    static string? Change(JsonNode? target, Action<JsonArray> change)
+    {
+        change(target!.AsArray());
+        return null;
+    }
+
+    static string? Replace(JsonNode? target, JsonNode replacement)
+    {
+        if (target!.Parent is null)
+            return replacement.ToJsonString();
+        target.ReplaceWith(replacement);
+        return null;
+    }
+
+    /// <summary>The node at a path written by <see cref="Within"/>.</summary>
+    static JsonNode? Find(JsonNode root, string path)
+    {
+        var node = root;
+        foreach (var step in Steps(path))
+            node = step is int index ? node![index] : node![(string)step];
+        return node;
+    }
+
+    static IEnumerable<object> Steps(string path)
+    {
+        var rest = path[1..];
+        while (rest != "")
+        {
+            if (rest[0] == '[')
+            {
+                var end = rest.IndexOf(']');
+                yield return int.Parse(rest[1..end]);
+                rest = rest[(end + 1)..];
+            }
+            else
+            {
+                var end = rest.IndexOfAny(['.', '['], 1);
+                end = end < 0 ? rest.Length : end;
+                yield return rest[1..end];
+                rest = rest[end..];
+            }
+        }
+    }
+}
