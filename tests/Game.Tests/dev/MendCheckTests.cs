@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Brindlow.Game.Tests;
 
 /// <summary>Each fixture holds one file with one record that play would index past its end or divide by.</summary>
@@ -136,6 +138,27 @@ public class MendCheckTests : IDisposable
 
         Assert.Equal([new(EventKitchen.File, "[1]", refusal)], problems);
     }
+
+    [Theory]
+    [InlineData("kitchens/grill.json", "greens", "AddOnToSpace", "the lesson of level 18 needs 5")]
+    [InlineData("kitchens/masala.json", "stove", "KitchenBase", "the lesson of level 15 needs 6")]
+    public void AKitchenWithFewerHoldersThanItsLessonReachesIsRefused(
+        string file,
+        string holder,
+        string family,
+        string refusal
+    )
+    {
+        using var broken = new ContentCopy(file, text => WithoutHolder(text, holder));
+
+        var problems = new MendCheck().Run(broken.Content).Where(problem => problem.File == file);
+
+        Assert.Contains(new ContentProblem(file, family, refusal), problems);
+    }
+
+    /// <summary>The kitchen file's text with one holder, named as it is, left out.</summary>
+    public static string WithoutHolder(string kitchen, string holder) =>
+        Regex.Replace(kitchen, $$"""(,\s*)?\{ "class": "\w+", "name": "{{holder}}"[^}]*\}""", "");
 
     static string Fill(string file, string fixture)
     {
