@@ -64,6 +64,7 @@ public class MendCheckTests : IDisposable
     [InlineData(ReminderTexts.File, Reminders, "id")]
     [InlineData(ReminderTexts.File, Reminders, "txt8h")]
     [InlineData(ReminderTexts.File, Reminders, "txt12h")]
+    [InlineData("kitchens/grill.json", "{\"name\": 3}", "$.name")]
     [InlineData("kitchens/grill.json", """REPAIRS="amountRepair": [3], "timeRepair": [2, 2]""", "grill.amountRepair")]
     [InlineData(
         "kitchens/grill.json",

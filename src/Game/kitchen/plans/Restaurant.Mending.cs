@@ -4,7 +4,7 @@ namespace Brindlow.Game;
 public sealed partial class Restaurant
 {
     public static Restaurant Load(Content content, string name) =>
-        content.ReadMended<Restaurant>($"kitchens/{name}.json", Mended);
+        content.ReadMended<Restaurant>($"kitchens/{name}.json", Mended, () => new Restaurant { name = name });
 
     static Restaurant Mended(Restaurant restaurant, Mending mending)
     {
