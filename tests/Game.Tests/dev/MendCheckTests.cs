@@ -65,6 +65,7 @@ public class MendCheckTests : IDisposable
     [InlineData(ReminderTexts.File, Reminders, "txt8h")]
     [InlineData(ReminderTexts.File, Reminders, "txt12h")]
     [InlineData("kitchens/grill.json", "{\"name\": 3}", "$.name")]
+    [InlineData("kitchens/grill.json", """REPAIRS="amountRepair": [3, 3], "timeRepair": [2, 2]""", "grill")]
     [InlineData("kitchens/grill.json", """REPAIRS="amountRepair": [3], "timeRepair": [2, 2]""", "grill.amountRepair")]
     [InlineData(
         "kitchens/grill.json",
@@ -95,6 +96,19 @@ public class MendCheckTests : IDisposable
         var problems = new MendCheck().Run(new Content(folder)).Where(problem => problem.File == file);
 
         Assert.Contains(field, problems.Select(problem => problem.Field));
+    }
+
+    [Theory]
+    [InlineData("SpaceToOderControl")]
+    [InlineData("SpaceMultAddOnToCustomer")]
+    [InlineData("AddOnKitchenInstanceServe")]
+    public void AHolderThatServesAtItsFirstSlotWithoutOneIsRefused(string holder)
+    {
+        Write("kitchens/grill.json", $$"""{"name": "grill", "holders": [{"class": "{{holder}}", "name": "tray"}]}""");
+
+        var problems = new MendCheck().Run(new Content(folder)).Where(problem => problem.File == "kitchens/grill.json");
+
+        Assert.Contains(new ContentProblem("kitchens/grill.json", "tray", "it needs a slot"), problems);
     }
 
     [Fact]

@@ -39,6 +39,20 @@ public class LevelFlowTests
         Assert.Equal((SceneName.CurrentMap, hearts), (game.App.Scenes.CurrentName, Hearts.Count));
     }
 
+    [Fact]
+    public void AStationWithoutItsDialsStillCooks()
+    {
+        using var broken = new ContentCopy(
+            "kitchens/donuts.json",
+            text => text.Replace("\"timers\": [[-102, 8], [102, 8], [-100, 104], [100, 104]]", "\"timers\": []")
+        );
+        using var game = new TestGame(content: broken.Content).Progress(6).EnterLevel(6).WaitFor("pause");
+
+        game.Tap("dough").Wait(1);
+
+        Assert.Equal(FoodState.cook, Level.kitchenManager.kitchenFires[0].slots[0].foodState);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

@@ -51,9 +51,6 @@ public sealed partial class KitchenAudit
         if (Capacity(holder) is not null && room < most)
             yield return Problem(holder.Id, $"an upgrade gives {most}, but there are slots or markers for {room}");
 
-        var repairs = holder.Is<KitchenMultiFoodAndRepairFireControl>();
-        if (holder.Is<Station>() && holder.Timers.Length < holder.Slots.Length + (repairs ? 1 : 0))
-            yield return Problem(holder.Name, "it has too few timers");
         if (
             (holder.Is<PerSlotStation>() || holder.Is<KitchenAutoControl>())
             && holder.Feeds.Length < holder.Slots.Length
