@@ -111,6 +111,29 @@ public class MendCheckTests : IDisposable
         Assert.Contains(new ContentProblem("kitchens/grill.json", "tray", "it needs a slot"), problems);
     }
 
+    [Theory]
+    [InlineData("KitchenAutoNoMoveOnce")]
+    [InlineData("KitchenAutoControl")]
+    public void AStationWithMoreSlotsThanCountersIsRefusedAndPlaysWithASlotForEach(string station)
+    {
+        Write(
+            "kitchens/grill.json",
+            $$"""
+            {"name": "grill", "holders": [{"class": "{{station}}", "name": "churn", "feeds": ["a", "b"],
+             "slots": [[0, 0], [1, 0], [2, 0]], "timers": [[0, 0], [1, 0], [2, 0]]}]}
+            """
+        );
+        var content = new Content(folder);
+
+        var problems = new MendCheck().Run(content).Where(problem => problem.File == "kitchens/grill.json");
+
+        Assert.Contains(
+            new ContentProblem("kitchens/grill.json", "churn", "each of its slots needs a counter"),
+            problems
+        );
+        Assert.Equal(2, Restaurant.Load(content, "grill").holders[0].Slots.Length);
+    }
+
     [Fact]
     public void AKitchenRowWithoutItsValuesIsRefused()
     {

@@ -17,12 +17,27 @@ public sealed partial class Restaurant
     {
         foreach (var thing in restaurant.All)
             thing.Mend(mending);
-        restaurant.holders = [.. restaurant.holders.Select(holder => WithDials(WithASlot(holder, mending), mending))];
+        restaurant.holders = [.. restaurant.holders.Select(holder => Fitted(holder, mending))];
         var stations = restaurant.baseKitchens.ToDictionary(station => station.id);
         foreach (var holder in restaurant.AllHolders)
             if (stations.GetValueOrDefault(holder.Id) is { } station)
                 station.MendByLevel(mending, Repairs(holder), Refreshes(holder));
         return restaurant;
+    }
+
+    static HolderPlan Fitted(HolderPlan holder, Mending mending) =>
+        WithDials(WithACounterForEachSlot(WithASlot(holder, mending), mending), mending);
+
+    /// <summary>A station that hands each slot's food to its own counter keeps only the slots that have one.</summary>
+    static HolderPlan WithACounterForEachSlot(HolderPlan holder, Mending mending)
+    {
+        var feedsEachSlot =
+            holder.Type?.IsAssignableTo(typeof(PerSlotStation)) == true
+            || holder.Type == typeof(KitchenAutoControl) && holder.Feeds.Length > 0;
+        if (!feedsEachSlot || holder.Feeds.Length >= holder.Slots.Length)
+            return holder;
+        mending.Fault(holder.Name, "each of its slots needs a counter");
+        return holder with { Slots = holder.Slots[..holder.Feeds.Length] };
     }
 
     /// <summary>A holder that serves at its first slot and has none serves where it stands.</summary>
