@@ -26,7 +26,7 @@ public static class Launcher
             new GameLoop(game.App, window, game.Speakers).Run(firstFrameShown);
             return 0;
         }
-        catch (Exception error) when (error is CannotStartException or DirectoryNotFoundException)
+        catch (Exception error) when (error is CannotStartException or DirectoryNotFoundException or ContentException)
         {
             Console.Error.WriteLine($"Brindlow cannot start: {error.Message}");
             return 1;

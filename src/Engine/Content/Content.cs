@@ -57,8 +57,9 @@ public sealed class Content(string folder)
     /// A JSON file as a record that play can use: <paramref name="mend"/> leaves out or clamps what it could not, and
     /// names each fault, which is logged once, by the game that reads it first.
     /// </summary>
-    public T ReadMended<T>(string file, Func<T, Mending, T> mend)
-        where T : class => Derived($"{file} mended", file, mending => mend(ReadOrEmpty<T>(file, mending), mending));
+    /// <param name="fresh">What stands in for the file if it cannot be read at all. Without it, only a table can.</param>
+    public T ReadMended<T>(string file, Func<T, Mending, T> mend, Func<T>? fresh = null)
+        where T : class => Derived($"{file} mended", file, mending => mend(ReadOrFresh(file, mending, fresh), mending));
 
     /// <summary>
     /// Something that play derives from a file and keeps, such as what code names in it: <paramref name="derive"/>
@@ -78,17 +79,20 @@ public sealed class Content(string folder)
             }
         );
 
-    /// <summary>A table that cannot be read is read as one with no rows, which its mending then deals with.</summary>
-    T ReadOrEmpty<T>(string file, Mending mending)
+    /// <summary>
+    /// A file that cannot be read is read as its fresh record, and a table as one with no rows, which its mending then
+    /// deals with. A file with neither cannot be done without.
+    /// </summary>
+    T ReadOrFresh<T>(string file, Mending mending, Func<T>? fresh)
     {
         try
         {
             return ReadFresh<T>(file);
         }
-        catch (ContentException error) when (typeof(T).IsArray)
+        catch (ContentException error) when (fresh is not null || typeof(T).IsArray)
         {
             mending.Fault(error.Problem.Field, error.Problem.Problem);
-            return (T)(object)Array.CreateInstance(typeof(T).GetElementType()!, 0);
+            return fresh is null ? (T)(object)Array.CreateInstance(typeof(T).GetElementType()!, 0) : fresh();
         }
     }
 

@@ -108,6 +108,11 @@ public sealed partial class GameManager : SceneController
 
     protected override void Created()
     {
+        if (idFoodOder.Length == 0)
+        {
+            LeaveUnplayed();
+            return;
+        }
         Sounds.ApplySetting();
         App.Audio.PlayMusic(restaurant.name);
         GetSizeScreenAndRePosClamp();
@@ -120,6 +125,16 @@ public sealed partial class GameManager : SceneController
         // behind the loading screen.
         _ = pauseControl;
         LoadingControl.instance.CallLoadOut();
+    }
+
+    /// <summary>
+    /// A kitchen with nothing on its menu has no level that can be played: the player is taken back, and nothing
+    /// has been spent. The check refuses such a kitchen.
+    /// </summary>
+    void LeaveUnplayed()
+    {
+        App.Log.LogError("Level {Level} cannot be played: {Kitchen} has no dishes.", baseMap.level, restaurant.name);
+        LoadingControl.instance.Loading(MapScene);
     }
 
     protected override void Update()

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Brindlow.Game.Tests;
 
 /// <summary>Each fixture holds one file with one record that play would index past its end or divide by.</summary>
@@ -62,6 +64,8 @@ public class MendCheckTests : IDisposable
     [InlineData(ReminderTexts.File, Reminders, "id")]
     [InlineData(ReminderTexts.File, Reminders, "txt8h")]
     [InlineData(ReminderTexts.File, Reminders, "txt12h")]
+    [InlineData("kitchens/grill.json", "{\"name\": 3}", "$.name")]
+    [InlineData("kitchens/grill.json", """REPAIRS="amountRepair": [3, 3], "timeRepair": [2, 2]""", "grill")]
     [InlineData("kitchens/grill.json", """REPAIRS="amountRepair": [3], "timeRepair": [2, 2]""", "grill.amountRepair")]
     [InlineData(
         "kitchens/grill.json",
@@ -92,6 +96,42 @@ public class MendCheckTests : IDisposable
         var problems = new MendCheck().Run(new Content(folder)).Where(problem => problem.File == file);
 
         Assert.Contains(field, problems.Select(problem => problem.Field));
+    }
+
+    [Theory]
+    [InlineData("SpaceToOderControl")]
+    [InlineData("SpaceMultAddOnToCustomer")]
+    [InlineData("AddOnKitchenInstanceServe")]
+    public void AHolderThatServesAtItsFirstSlotWithoutOneIsRefused(string holder)
+    {
+        Write("kitchens/grill.json", $$"""{"name": "grill", "holders": [{"class": "{{holder}}", "name": "tray"}]}""");
+
+        var problems = new MendCheck().Run(new Content(folder)).Where(problem => problem.File == "kitchens/grill.json");
+
+        Assert.Contains(new ContentProblem("kitchens/grill.json", "tray", "it needs a slot"), problems);
+    }
+
+    [Theory]
+    [InlineData("KitchenAutoNoMoveOnce")]
+    [InlineData("KitchenAutoControl")]
+    public void AStationWithMoreSlotsThanCountersIsRefusedAndPlaysWithASlotForEach(string station)
+    {
+        Write(
+            "kitchens/grill.json",
+            $$"""
+            {"name": "grill", "holders": [{"class": "{{station}}", "name": "churn", "feeds": ["a", "b"],
+             "slots": [[0, 0], [1, 0], [2, 0]], "timers": [[0, 0], [1, 0], [2, 0]]}]}
+            """
+        );
+        var content = new Content(folder);
+
+        var problems = new MendCheck().Run(content).Where(problem => problem.File == "kitchens/grill.json");
+
+        Assert.Contains(
+            new ContentProblem("kitchens/grill.json", "churn", "each of its slots needs a counter"),
+            problems
+        );
+        Assert.Equal(2, Restaurant.Load(content, "grill").holders[0].Slots.Length);
     }
 
     [Fact]
@@ -136,6 +176,27 @@ public class MendCheckTests : IDisposable
 
         Assert.Equal([new(EventKitchen.File, "[1]", refusal)], problems);
     }
+
+    [Theory]
+    [InlineData("kitchens/grill.json", "greens", "AddOnToSpace", "the lesson of level 18 needs 5")]
+    [InlineData("kitchens/masala.json", "stove", "KitchenBase", "the lesson of level 15 needs 6")]
+    public void AKitchenWithFewerHoldersThanItsLessonReachesIsRefused(
+        string file,
+        string holder,
+        string family,
+        string refusal
+    )
+    {
+        using var broken = new ContentCopy(file, text => WithoutHolder(text, holder));
+
+        var problems = new MendCheck().Run(broken.Content).Where(problem => problem.File == file);
+
+        Assert.Contains(new ContentProblem(file, family, refusal), problems);
+    }
+
+    /// <summary>The kitchen file's text with one holder, named as it is, left out.</summary>
+    public static string WithoutHolder(string kitchen, string holder) =>
+        Regex.Replace(kitchen, $$"""(,\s*)?\{ "class": "\w+", "name": "{{holder}}"[^}]*\}""", "");
 
     static string Fill(string file, string fixture)
     {

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Brindlow.Game.Tests.Donuts;
 
 namespace Brindlow.Game.Tests;
@@ -20,6 +21,36 @@ public class LevelFlowTests
             (keys + 1, 6, 2, 1),
             (save.curKey, save.levelUnlock, save.saveMap[5].indexChil, save.saveMap[6].indexChil)
         );
+    }
+
+    [Fact]
+    public void ALevelInAKitchenWithNoDishesIsLeftForTheMapAndCostsNothing()
+    {
+        using var broken = new ContentCopy(
+            "kitchens/tacos.json",
+            text => Regex.Replace(text, "\"dishes\": \\[[^\\]]*\\]", "\"dishes\": []")
+        );
+        using var game = new TestGame(content: broken.Content).Progress(1, world: 2).Start();
+        var hearts = Hearts.Count;
+
+        LoadingControl.instance.Loading(SceneName.Level(restaurant: 1, world: 2));
+        game.WaitUntil(() => game.App.Scenes.CurrentName == SceneName.CurrentMap, "the map").Wait(5);
+
+        Assert.Equal((SceneName.CurrentMap, hearts), (game.App.Scenes.CurrentName, Hearts.Count));
+    }
+
+    [Fact]
+    public void AStationWithoutItsDialsStillCooks()
+    {
+        using var broken = new ContentCopy(
+            "kitchens/donuts.json",
+            text => text.Replace("\"timers\": [[-102, 8], [102, 8], [-100, 104], [100, 104]]", "\"timers\": []")
+        );
+        using var game = new TestGame(content: broken.Content).Progress(6).EnterLevel(6).WaitFor("pause");
+
+        game.Tap("dough").Wait(1);
+
+        Assert.Equal(FoodState.cook, Level.kitchenManager.kitchenFires[0].slots[0].foodState);
     }
 
     [Theory]

@@ -144,6 +144,17 @@ public class LevelTutorialTests
         Assert.Equal((1f, 0), (game.App.Time.Scale, game.Store.GetInt("tutorial2")));
     }
 
+    [Fact]
+    public void AKitchenThatLacksWhatItsLessonReachesPlaysTheLevelWithoutIt()
+    {
+        using var broken = new ContentCopy("kitchens/grill.json", text => MendCheckTests.WithoutHolder(text, "greens"));
+        using var game = new TestGame(content: broken.Content).Progress(18).Start();
+        game.Store.SetInt("tutorial3", 0);
+        game.EnterLevel(18).WaitUntil(() => Level.listCharOder.Count > 0, "a customer");
+
+        Assert.Equal((false, 1f), (Level.tutorials.IsScriptRunning, game.App.Time.Scale));
+    }
+
     static TestGame Begin(int level, string key, Action<TestGame>? prepare = null)
     {
         var game = new TestGame().Progress(level).Start();

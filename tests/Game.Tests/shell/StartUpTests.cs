@@ -53,6 +53,23 @@ public class StartUpTests
         Assert.Contains(game.Log, line => line.Contains(logged));
     }
 
+    /// <summary>Each file here is one that play can do without, or that has a record to stand in for it.</summary>
+    [Theory]
+    [InlineData("wardrobe/male.json")]
+    [InlineData("wardrobe/room.json")]
+    [InlineData("levels/grill.json")]
+    [InlineData("kitchens/grill.json")]
+    [InlineData(Road.File)]
+    [InlineData(ReminderTexts.File)]
+    [InlineData(ItemInfoData.File)]
+    public void AGameWithAFileThatCannotBeReadStillStartsAndLoadsTheMap(string file)
+    {
+        using var broken = new ContentCopy(file, _ => "{\"a\": ");
+        using var game = new TestGame(content: broken.Content).Progress(level: 7).Enter(SceneName.Map(0));
+
+        Assert.Contains(game.Log, line => line.Contains(file));
+    }
+
     /// <summary>Changes only the first, so that the file stays whole.</summary>
     static string ReplaceFirst(string text, string right, string wrong)
     {

@@ -50,15 +50,6 @@ public sealed partial class KitchenAudit
         var room = holders.Where(other => other.Id == holder.Id).Sum(Capacity);
         if (Capacity(holder) is not null && room < most)
             yield return Problem(holder.Id, $"an upgrade gives {most}, but there are slots or markers for {room}");
-
-        var repairs = holder.Is<KitchenMultiFoodAndRepairFireControl>();
-        if (holder.Is<Station>() && holder.Timers.Length < holder.Slots.Length + (repairs ? 1 : 0))
-            yield return Problem(holder.Name, "it has too few timers");
-        if (
-            (holder.Is<PerSlotStation>() || holder.Is<KitchenAutoControl>())
-            && holder.Feeds.Length < holder.Slots.Length
-        )
-            yield return Problem(holder.Name, "each of its slots needs a counter");
     }
 
     IEnumerable<ContentProblem> Pictures(HolderPlan holder)

@@ -25,6 +25,7 @@ public sealed class MendCheck : IContentCheck
         Kitchens,
         Pars,
         Curves,
+        Lessons,
     ];
 
     public IEnumerable<ContentProblem> Run(Content content)
@@ -62,6 +63,16 @@ public sealed class MendCheck : IContentCheck
     {
         foreach (var file in FilesIn(content, "levels"))
             LevelCurve.Load(content, Path.GetFileNameWithoutExtension(file));
+    }
+
+    static void Lessons(Content content)
+    {
+        var worlds = Worlds.Load(content);
+        foreach (var needs in ScriptNeeds.Scripted.Where(needs => needs.World < worlds.Length))
+        {
+            var world = worlds[needs.World];
+            needs.Lacking(content, world.baseUpgrade[world.RestaurantOf(needs.Level - 1) - 1]);
+        }
     }
 
     /// <summary>None when the folder is missing, as it is from a fixture that holds other files.</summary>

@@ -43,7 +43,8 @@ public sealed partial record Wardrobe
     public static Wardrobe Load(Content content, string file) =>
         content.ReadMended<Wardrobe>(
             file,
-            (wardrobe, mending) => wardrobe with { Categories = DressUpCategory.Mended(wardrobe.Categories, mending) }
+            (wardrobe, mending) => wardrobe with { Categories = DressUpCategory.Mended(wardrobe.Categories, mending) },
+            () => new($"chef-{Path.GetFileNameWithoutExtension(file)}", [])
         );
 }
 
@@ -61,7 +62,8 @@ public sealed partial record RoomCatalogue
     public static RoomCatalogue Load(Content content) =>
         content.ReadMended<RoomCatalogue>(
             File,
-            (room, mending) => room with { Categories = DressUpCategory.Mended(room.Categories, mending) }
+            (room, mending) => room with { Categories = DressUpCategory.Mended(room.Categories, mending) },
+            () => new([])
         );
 }
 

@@ -4,17 +4,60 @@ namespace Brindlow.Game;
 public sealed partial class Restaurant
 {
     public static Restaurant Load(Content content, string name) =>
-        content.ReadMended<Restaurant>($"kitchens/{name}.json", Mended);
+        content.ReadMended<Restaurant>($"kitchens/{name}.json", Mended, () => new Restaurant { name = name });
+
+    static readonly Type[] servedAtTheFirstSlot =
+    [
+        typeof(RecipeCounter),
+        typeof(SpaceMultAddOnToCustomer),
+        typeof(AddOnKitchenInstanceServe),
+    ];
 
     static Restaurant Mended(Restaurant restaurant, Mending mending)
     {
         foreach (var thing in restaurant.All)
             thing.Mend(mending);
+        restaurant.holders = [.. restaurant.holders.Select(holder => Fitted(holder, mending))];
         var stations = restaurant.baseKitchens.ToDictionary(station => station.id);
         foreach (var holder in restaurant.AllHolders)
             if (stations.GetValueOrDefault(holder.Id) is { } station)
                 station.MendByLevel(mending, Repairs(holder), Refreshes(holder));
         return restaurant;
+    }
+
+    static HolderPlan Fitted(HolderPlan holder, Mending mending) =>
+        WithDials(WithACounterForEachSlot(WithASlot(holder, mending), mending), mending);
+
+    /// <summary>A station that hands each slot's food to its own counter keeps only the slots that have one.</summary>
+    static HolderPlan WithACounterForEachSlot(HolderPlan holder, Mending mending)
+    {
+        var feedsEachSlot =
+            holder.Type?.IsAssignableTo(typeof(PerSlotStation)) == true
+            || holder.Type == typeof(KitchenAutoControl) && holder.Feeds.Length > 0;
+        if (!feedsEachSlot || holder.Feeds.Length >= holder.Slots.Length)
+            return holder;
+        mending.Fault(holder.Name, "each of its slots needs a counter");
+        return holder with { Slots = holder.Slots[..holder.Feeds.Length] };
+    }
+
+    /// <summary>A holder that serves at its first slot and has none serves where it stands.</summary>
+    static HolderPlan WithASlot(HolderPlan holder, Mending mending)
+    {
+        if (holder.Slots.Length > 0 || !servedAtTheFirstSlot.Any(family => holder.Type?.IsAssignableTo(family) == true))
+            return holder;
+        mending.Fault(holder.Name, "it needs a slot");
+        return holder with { Slots = [Vector2.Zero] };
+    }
+
+    /// <summary>A station shows a dial for each slot, and one more while it is repaired; one that is missing stands over its slot.</summary>
+    static HolderPlan WithDials(HolderPlan holder, Mending mending)
+    {
+        var needed = holder.Slots.Length + (Repairs(holder) ? 1 : 0);
+        if (holder.Type?.IsAssignableTo(typeof(Station)) != true || holder.Timers.Length >= needed)
+            return holder;
+        mending.Fault(holder.Name, "it has too few timers");
+        var missing = Enumerable.Range(holder.Timers.Length, needed - holder.Timers.Length);
+        return holder with { Timers = [.. holder.Timers, .. missing.Select(holder.Slots.ElementAtOrDefault)] };
     }
 
     static bool Repairs(HolderPlan holder) =>

@@ -31,7 +31,8 @@ public sealed partial class LevelTutorials
     {
         if (game.IsTimeLevel && Store.FirstTime("firstleveltime"))
             Hint(Languagemanager.Get("txt_tutorial_6"), new(game.uIControl.avarType1));
-        var script = OpeningScript() ?? (OpenPanel() ? null : WorldScript());
+        var fits = KitchenFitsScript();
+        var script = (fits ? OpeningScript() : null) ?? (OpenPanel() || !fits ? null : WorldScript());
         if (script is not null)
             runner.Start(script);
         if (script?.Spawner is null)
@@ -65,6 +66,10 @@ public sealed partial class LevelTutorials
             }
         );
     }
+
+    /// <summary>A kitchen that lacks what the level's script reaches plays the level without it; the lack is logged once.</summary>
+    bool KitchenFitsScript() =>
+        ScriptNeeds.Of(Place.World, Place.Level)?.Lacking(game.App.Content, game.restaurant) is not { Length: > 0 };
 
     Script? OpeningScript() =>
         Place switch

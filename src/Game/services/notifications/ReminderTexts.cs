@@ -14,7 +14,7 @@ public sealed class ReminderTexts
 
     public static ReminderTexts Current => Load(App.Current.Content);
 
-    public static ReminderTexts Load(Content content) => content.ReadMended<ReminderTexts>(File, Mended);
+    public static ReminderTexts Load(Content content) => content.ReadMended<ReminderTexts>(File, Mended, () => new());
 
     public IEnumerable<string> AllKeys => txt8h.Concat(txt12h).Concat(txt20h);
 

@@ -8,7 +8,7 @@ public sealed partial class ItemInfoData
     public DataItemBoosts[] dataItemBoosts = [];
 
     public static ItemInfoData Load(Content content) =>
-        content.ReadMended<ItemInfoData>(File, (table, mending) => Mended(content, table, mending));
+        content.ReadMended<ItemInfoData>(File, (table, mending) => Mended(content, table, mending), () => new());
 }
 
 public sealed class DataItemBoosts

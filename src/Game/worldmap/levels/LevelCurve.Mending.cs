@@ -10,8 +10,20 @@ public sealed partial record LevelCurve
     public static LevelCurve Load(Content content, string kitchen) =>
         content.ReadMended<LevelCurve>(
             FileOf(kitchen),
-            (curve, mending) => Mended(curve, Restaurant.Load(content, kitchen).dishes, mending)
+            (curve, mending) => Mended(curve, Restaurant.Load(content, kitchen).dishes, mending),
+            () => Fresh
         );
+
+    /// <summary>A plain curve, gentle from the first level to the last, for a kitchen whose own cannot be read.</summary>
+    static LevelCurve Fresh =>
+        new()
+        {
+            SecondsPerDish = new(5, 2.5f),
+            DishesPerOrder = new(1, 2),
+            Patience = new(40, 30),
+            Length = new(60, 90),
+            Share = new(0.6f, 0.85f),
+        };
 
     /// <summary>
     /// A level too short for a customer, or a customer who cannot wait, is clamped to the least that plays; a key on a

@@ -10,7 +10,7 @@ public sealed partial class Road
 
     public const string File = "maps/roads.json";
 
-    public static Road Load(Content content) => content.ReadMended<Road>(File, Mended);
+    public static Road Load(Content content) => content.ReadMended<Road>(File, Mended, () => new());
 
     /// <summary>The middle of the road, at a distance from the map's left end.</summary>
     public Vector2 At(float x)
