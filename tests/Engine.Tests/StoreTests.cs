@@ -95,6 +95,15 @@ public sealed class StoreTests : EngineTest, IDisposable
     }
 
     [Fact]
+    public void ANullNumberOrFlagReadsAsZero_KeepingTheRest()
+    {
+        var record = Json.TryRead<Nested>("""{"count":null,"shown":null,"names":["kept"]}""")!;
+        Assert.Equal(0, record.count);
+        Assert.False(record.shown);
+        Assert.Equal(["kept"], record.names);
+    }
+
+    [Fact]
     public void ANullThatMayBeStoredStaysNull()
     {
         var record = Json.TryRead<Nested>("""{"optional":null}""")!;
@@ -113,6 +122,7 @@ public sealed class StoreTests : EngineTest, IDisposable
     public sealed class Nested
     {
         public int count;
+        public bool shown;
         public string[] names = ["fresh"];
         public Sample inner = new();
         public List<int> unset = null!;
