@@ -80,6 +80,36 @@ public sealed class StoreTests : EngineTest, IDisposable
         Assert.Equal(["fresh"], store.Load<Sample>("record").names);
     }
 
+    /// <summary>A null or missing field that must hold something is read as fresh, and the rest of the record kept.</summary>
+    [Theory]
+    [InlineData("""{"count":4,"names":null,"inner":null,"unset":null,"empty":null}""")]
+    [InlineData("""{"count":4}""")]
+    public void ANullOrMissingFieldReadsAsFresh_KeepingTheRest(string text)
+    {
+        var record = Json.TryRead<Nested>(text)!;
+        Assert.Equal(4, record.count);
+        Assert.Equal(["fresh"], record.names);
+        Assert.Equal(["fresh"], record.inner.names);
+        Assert.Empty(record.unset);
+        Assert.Equal("", record.empty);
+    }
+
+    [Fact]
+    public void ANullNumberOrFlagReadsAsZero_KeepingTheRest()
+    {
+        var record = Json.TryRead<Nested>("""{"count":null,"shown":null,"names":["kept"]}""")!;
+        Assert.Equal(0, record.count);
+        Assert.False(record.shown);
+        Assert.Equal(["kept"], record.names);
+    }
+
+    [Fact]
+    public void ANullThatMayBeStoredStaysNull()
+    {
+        var record = Json.TryRead<Nested>("""{"optional":null}""")!;
+        Assert.Null(record.optional);
+    }
+
     public void Dispose() => folder.Delete(recursive: true);
 
     SqliteStoreFile Open() => new(FilePath, NullLogger.Instance);
@@ -87,5 +117,16 @@ public sealed class StoreTests : EngineTest, IDisposable
     public sealed class Sample
     {
         public string[] names = ["fresh"];
+    }
+
+    public sealed class Nested
+    {
+        public int count;
+        public bool shown;
+        public string[] names = ["fresh"];
+        public Sample inner = new();
+        public List<int> unset = null!;
+        public string empty = null!;
+        public Sample? optional = new();
     }
 }

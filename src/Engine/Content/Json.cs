@@ -1,23 +1,30 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Brindlow.Engine;
 
 /// <summary>The two JSON forms: records that are stored or sent, and hand-written content.</summary>
 public static class Json
 {
-    /// <summary>Fields included, names as written and case-sensitive, enumerations as numbers.</summary>
+    /// <summary>
+    /// Fields included, names as written and case-sensitive, enumerations as numbers. A null or missing field that
+    /// must hold something reads as fresh.
+    /// </summary>
     public static readonly JsonSerializerOptions RecordOptions = new()
     {
         IncludeFields = true,
         RespectNullableAnnotations = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { FreshWhereNull.Modify } },
     };
 
-    /// <summary>Camel case, enumerations by name, points as [x, y]. A misspelt field is an error.</summary>
+    /// <summary>Camel case, enumerations by name, points as [x, y]. A misspelt field is an error.
+    /// A null where something must be is an error too.</summary>
     public static readonly JsonSerializerOptions ContentOptions = new(RecordOptions)
     {
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
         PropertyNameCaseInsensitive = true,
         AllowOutOfOrderMetadataProperties = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,

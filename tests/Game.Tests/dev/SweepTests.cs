@@ -30,6 +30,7 @@ public class SweepTests
             { "mid-game", "levelSave $.indexLimit below zero" },
             { "mid-game", "datanewcharacter $.countJiggsaw below zero" },
             { "veteran", "Language $ unknown name" },
+            { "mid-game", "datanewcharacter $.structCharacterChills[20] null" },
         };
 
     [Theory]

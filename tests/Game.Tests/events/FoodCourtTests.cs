@@ -101,6 +101,7 @@ public class FoodCourtTests
     [InlineData("""{"indexRes":3,"listLevel":[2,2]},{"indexRes":1,"listLevel":[1]},{"indexRes":2}""")]
     [InlineData("""{"indexRes":3,"listLevel":[2,2]},{"indexRes":1,"listLevel":[1]}""")]
     [InlineData("""{"indexRes":3,"listLevel":[2,2]},null,{"indexRes":2}""")]
+    [InlineData("""{"indexRes":3,"listLevel":[2,2]},{"indexRes":1,"listLevel":null},{"indexRes":2,"listLevel":null}""")]
     public void AStoredRecordThatLacksLevelsIsMendedOnce_KeepingAllThatWasDone(string restaurants)
     {
         using var game = new TestGame().StartWithMapEvent(MapEvent.FoodCourt);

@@ -36,6 +36,8 @@ public static class Spoilers
         "unreadable date",
         "far future",
         "far past",
+        "null",
+        "field missing",
     ];
 
     const int Huge = 987_654_321;
@@ -109,6 +111,8 @@ public static class Spoilers
     /// <remarks>A change that replaces the whole record returns the new text.</remarks>
     static IEnumerable<(string Path, string Kind, Func<JsonNode?, string?> Spoil)> Within(JsonNode? node, string path)
     {
+        if (node is not null && path != Whole)
+            yield return (path, "null", target => Replace(target, null));
         switch (node)
         {
             case JsonArray list:
@@ -120,8 +124,12 @@ public static class Spoilers
                 break;
             case JsonObject record:
                 foreach (var (name, field) in record)
-                foreach (var each in Within(field, $"{path}.{name}"))
-                    yield return each;
+                {
+                    if (field is not null)
+                        yield return ($"{path}.{name}", "field missing", target => Remove(target!.Parent!, name));
+                    foreach (var each in Within(field, $"{path}.{name}"))
+                        yield return each;
+                }
                 break;
             case JsonValue value when value.GetValueKind() == JsonValueKind.Number:
                 foreach (var (kind, number) in Numbers(value.TryGetValue<int>(out var whole) ? whole : 1))
@@ -159,11 +167,25 @@ public static class Spoilers
         return null;
     }
 
-    static string? Replace(JsonNode? target, JsonNode replacement)
+    static string? Replace(JsonNode? target, JsonNode? replacement)
     {
-        if (target!.Parent is null)
-            return replacement.ToJsonString();
-        target.ReplaceWith(replacement);
+        switch (target!.Parent)
+        {
+            case null:
+                return replacement!.ToJsonString();
+            case JsonArray list:
+                list[target.GetElementIndex()] = replacement;
+                break;
+            case JsonObject record:
+                record[target.GetPropertyName()] = replacement;
+                break;
+        }
+        return null;
+    }
+
+    static string? Remove(JsonNode record, string name)
+    {
+        record.AsObject().Remove(name);
         return null;
     }
 

@@ -13,6 +13,7 @@ sealed class SweepCommand : IDevCommand
             Description = "one case, as the sweep prints it",
         };
         var sample = new Option<bool>("--sample") { Description = "only the sample that the tests run" };
+        var kind = new Option<string?>("--kind") { Description = "only the cases of one kind of nonsense" };
         var command = new Command(
             "sweep",
             "Starts played saves with one stored value spoiled at a time, walks the screens, and prints what failed."
@@ -21,16 +22,25 @@ sealed class SweepCommand : IDevCommand
             stage,
             only,
             sample,
+            kind,
         };
-        command.SetAction(parsed => Run(parsed.GetValue(stage), parsed.GetValue(only), parsed.GetValue(sample)));
+        command.SetAction(parsed =>
+            Run(parsed.GetValue(stage), parsed.GetValue(only), parsed.GetValue(sample), parsed.GetValue(kind))
+        );
         return command;
     }
 
-    static int Run(string? stage, string? only, bool sample)
+    static int Run(string? stage, string? only, bool sample, string? kind)
     {
         var stages = stage is null ? PlayedSave.Stages : [stage];
         var saves = stages.OnAllCores(PlayedSave.Of);
-        var cases = saves.SelectMany(save => Chosen(save, only, sample).Select(spoiled => (save, spoiled))).ToList();
+        var cases = saves
+            .SelectMany(save =>
+                Chosen(save, only, sample)
+                    .Where(each => kind is null || each.Kind == kind)
+                    .Select(spoiled => (save, spoiled))
+            )
+            .ToList();
         Console.WriteLine($"{cases.Count} cases");
         var failures = cases.OnAllCores(each => Try(each.save, each.spoiled)).OfType<string>().ToList();
         foreach (var failure in failures)

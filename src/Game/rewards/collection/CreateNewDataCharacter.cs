@@ -57,6 +57,7 @@ public sealed class CreateNewDataCharacter(IReadOnlyList<BaseCharacter> baseChar
         var fragments = record.countJiggsaw;
         record.countJiggsaw = Repairs.Clamp("fragments", fragments, 0, int.MaxValue);
         var changed = record.countJiggsaw != fragments;
+        changed |= record.structCharacterChills.RemoveAll(entry => entry is null) > 0;
         foreach (var customer in baseCharacters)
         {
             if (record.Find(customer.id) is { } entry)

@@ -1,0 +1,90 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Brindlow.Engine;
+
+/// <summary>
+/// Reads a record whose field must hold something, but holds null or is missing, as if the field held its fresh
+/// value, and keeps the rest of the record: a null list is the record's own default, or empty, and a null record
+/// within it is a fresh one, a null number zero. The record's own repair can then run on what was kept, instead of
+/// losing all of it.
+/// </summary>
+static class FreshWhereNull
+{
+    public static void Modify(JsonTypeInfo type)
+    {
+        if (type.Kind != JsonTypeInfoKind.Object)
+            return;
+        foreach (var property in type.Properties.Where(IsPlainValue))
+            if (BuiltInConverterOf(property) is { } inner)
+                property.CustomConverter = ZeroOnNull(property.PropertyType, inner);
+        var needed = type.Properties.Where(MustHoldSomething).ToList();
+        if (needed.Count == 0)
+            return;
+        foreach (var property in needed)
+            KeepDefaultOnNull(property);
+        var deserialized = type.OnDeserialized;
+        type.OnDeserialized = record =>
+        {
+            FillMissing(record, needed);
+            deserialized?.Invoke(record);
+        };
+    }
+
+    static bool MustHoldSomething(JsonPropertyInfo property) =>
+        !property.PropertyType.IsValueType && !property.IsSetNullable && property.Set is not null;
+
+    static bool IsPlainValue(JsonPropertyInfo property) =>
+        property.PropertyType.IsValueType && Nullable.GetUnderlyingType(property.PropertyType) is null;
+
+    /// <summary>The serialiser's own converter, which refuses a null; a converter of ours decides for itself.</summary>
+    static JsonConverter? BuiltInConverterOf(JsonPropertyInfo property)
+    {
+        if (property.CustomConverter is not null)
+            return null;
+        var converter = property.Options.GetConverter(property.PropertyType);
+        return converter.GetType().Assembly == typeof(JsonSerializer).Assembly ? converter : null;
+    }
+
+    /// <summary>A number or flag that is null in the text reads as zero or false.</summary>
+    static JsonConverter ZeroOnNull(Type type, JsonConverter inner) =>
+        (JsonConverter)Activator.CreateInstance(typeof(ZeroOnNull<>).MakeGenericType(type), inner)!;
+
+    /// <summary>A null in the text leaves the field as the record's constructor set it.</summary>
+    static void KeepDefaultOnNull(JsonPropertyInfo property)
+    {
+        var set = property.Set!;
+        property.IsSetNullable = true;
+        property.Set = (record, value) =>
+        {
+            if (value is not null)
+                set(record, value);
+        };
+    }
+
+    static void FillMissing(object record, List<JsonPropertyInfo> needed)
+    {
+        foreach (var property in needed)
+            if (property.Get?.Invoke(record) is null && Fresh(property.PropertyType) is { } fresh)
+                property.Set!(record, fresh);
+    }
+
+    static object? Fresh(Type type) =>
+        type == typeof(string) ? ""
+        : type.IsArray ? Array.CreateInstance(type.GetElementType()!, 0)
+        : !type.IsAbstract && type.GetConstructor(Type.EmptyTypes) is not null ? Activator.CreateInstance(type)
+        : null;
+}
+
+sealed class ZeroOnNull<T>(JsonConverter<T> inner) : JsonConverter<T>
+    where T : struct
+{
+    public override bool HandleNull => true;
+
+    public override T Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+        reader.TokenType == JsonTokenType.Null ? default : inner.Read(ref reader, type, options);
+
+    public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
+        inner.Write(writer, value, options);
+}
