@@ -32,16 +32,27 @@ public class SweepTests
             { "veteran", "Language $ unknown name" },
         };
 
+    /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>
+    public static TheoryData<string, string[]> Reached =>
+        new()
+        {
+            { "newcomer", [] },
+            { "mid-game", ["tab_boxes", "room"] },
+            { "veteran", ["tab_selection", "style", "find"] },
+            { "court", ["food-court", "event pack", "gift 1"] },
+            { "lorry", ["food-lorry", "event pack", "box"] },
+        };
+
     [Theory]
-    [MemberData(nameof(Stages))]
-    public void AnUnspoiledSaveWalksEveryScreen(string stage)
+    [MemberData(nameof(Reached))]
+    public void AnUnspoiledSaveWalksEveryScreen(string stage, string[] reached)
     {
         using var game = PlayedSave.Of(stage).Launch();
         var walk = new ScreenWalk(game);
         walk.Walk();
-        Assert.Empty(walk.Faults);
+        Assert.True(walk.Faults.Count == 0, string.Join("\n", walk.Faults));
         Assert.Superset(
-            new HashSet<string>(["shop", "guild", "upgrade", "gifts", "menu", "profile"]),
+            new HashSet<string>(["shop", "guild", "upgrade", "gifts", "menu", "profile", .. reached]),
             walk.Tapped.ToHashSet()
         );
     }
