@@ -81,4 +81,31 @@ public class SweepTests
         var failure = SpoiledStart.FailureOf(save, found);
         Assert.True(failure is null, $"{failure}\nTo repeat it: {SpoiledStart.RepeatLine(save, found)}");
     }
+
+    [Theory]
+    [InlineData(RewardId.Coins, 0, true)]
+    [InlineData(RewardId.Gems, -3, true)]
+    [InlineData(99, 5, true)]
+    [InlineData(-1, 5, true)]
+    [InlineData(RewardId.Coins, 5, false)]
+    [InlineData(RewardId.RemoveAds, 0, false)]
+    public void TheWatchSeesARewardThatGrantsNothing(int id, int amount, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        Map.Add(new ItemRewardUI(id, amount));
+        var faults = ScreenWatch.FaultsOf(game.Wait(0.1)).Where(fault => fault.Contains("grants nothing"));
+        Assert.Equal(isAFault, faults.Any());
+    }
+
+    [Fact]
+    public void TheWatchSeesATextThatComesOutEmpty()
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        CustomLocalization.Set("Plain", new Dictionary<string, string> { ["greeting"] = " ", ["farewell"] = "Bye" });
+        Map.Add(new Label(Languagemanager.Get("greeting"), 200));
+        Map.Add(new Label(Languagemanager.Get("farewell"), 200));
+        Assert.Equal(["the text of the key \"greeting\" is empty"], ScreenWatch.FaultsOf(game.Wait(0.1)));
+    }
+
+    static SelectLevelControl Map => SelectLevelControl.instance;
 }
