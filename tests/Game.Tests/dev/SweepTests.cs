@@ -30,6 +30,9 @@ public class SweepTests
             { "mid-game", "levelSave $.indexLimit below zero" },
             { "mid-game", "datanewcharacter $.countJiggsaw below zero" },
             { "veteran", "Language $ unknown name" },
+            { "lorry", "dataeventfoodlorry $.levelUnlock huge" },
+            { "lorry", "dataeventfoodlorry $.levelUnlock below zero" },
+            { "lorry", "dataeventfoodlorry $.indexLimit minus one" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>

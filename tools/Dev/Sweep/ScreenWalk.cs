@@ -88,13 +88,13 @@ public sealed class ScreenWalk(TestGame game)
         career.LevelEnded += (level, _) =>
         {
             ended = true;
+            if (!level.Shows<EndGameControl>() && !level.Shows<NotiEndGame>())
+                Faults.Add($"the level in {level.restaurant.name} ended with no result shown");
             Look($"the result of {level.restaurant.name}", scoresShown: true);
         };
         if (!GameManager.Exists && game.CanTap(OpenLevel()))
             game.Tap(OpenLevel()).Wait(1).Tap("play");
         career.PlayOnUntil(() => ended && IsOnMapAlone());
-        if (!ended)
-            Faults.Add("the level ended with no result shown");
     }
 
     /// <summary>
