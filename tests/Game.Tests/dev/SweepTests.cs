@@ -31,18 +31,32 @@ public class SweepTests
             { "mid-game", "datanewcharacter $.countJiggsaw below zero" },
             { "veteran", "Language $ unknown name" },
             { "mid-game", "datanewcharacter $.structCharacterChills[20] null" },
+            { "lorry", "dataeventfoodlorry $.levelUnlock huge" },
+            { "lorry", "dataeventfoodlorry $.levelUnlock below zero" },
+            { "lorry", "dataeventfoodlorry $.indexLimit minus one" },
+        };
+
+    /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>
+    public static TheoryData<string, string[]> Reached =>
+        new()
+        {
+            { "newcomer", [] },
+            { "mid-game", ["tab_boxes", "room"] },
+            { "veteran", ["tab_selection", "style", "find"] },
+            { "court", ["food-court", "event pack", "gift 1"] },
+            { "lorry", ["food-lorry", "event pack", "box"] },
         };
 
     [Theory]
-    [MemberData(nameof(Stages))]
-    public void AnUnspoiledSaveWalksEveryScreen(string stage)
+    [MemberData(nameof(Reached))]
+    public void AnUnspoiledSaveWalksEveryScreen(string stage, string[] reached)
     {
         using var game = PlayedSave.Of(stage).Launch();
         var walk = new ScreenWalk(game);
         walk.Walk();
-        Assert.Empty(walk.Faults);
+        Assert.True(walk.Faults.Count == 0, string.Join("\n", walk.Faults));
         Assert.Superset(
-            new HashSet<string>(["shop", "guild", "upgrade", "gifts", "menu", "profile"]),
+            new HashSet<string>(["shop", "guild", "upgrade", "gifts", "menu", "profile", .. reached]),
             walk.Tapped.ToHashSet()
         );
     }
@@ -71,4 +85,31 @@ public class SweepTests
         var failure = SpoiledStart.FailureOf(save, found);
         Assert.True(failure is null, $"{failure}\nTo repeat it: {SpoiledStart.RepeatLine(save, found)}");
     }
+
+    [Theory]
+    [InlineData(RewardId.Coins, 0, true)]
+    [InlineData(RewardId.Gems, -3, true)]
+    [InlineData(99, 5, true)]
+    [InlineData(-1, 5, true)]
+    [InlineData(RewardId.Coins, 5, false)]
+    [InlineData(RewardId.RemoveAds, 0, false)]
+    public void TheWatchSeesARewardThatGrantsNothing(int id, int amount, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        Map.Add(new ItemRewardUI(id, amount));
+        var faults = ScreenWatch.FaultsOf(game.Wait(0.1)).Where(fault => fault.Contains("grants nothing"));
+        Assert.Equal(isAFault, faults.Any());
+    }
+
+    [Fact]
+    public void TheWatchSeesATextThatComesOutEmpty()
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        CustomLocalization.Set("Plain", new Dictionary<string, string> { ["greeting"] = " ", ["farewell"] = "Bye" });
+        Map.Add(new Label(Languagemanager.Get("greeting"), 200));
+        Map.Add(new Label(Languagemanager.Get("farewell"), 200));
+        Assert.Equal(["the text of the key \"greeting\" is empty"], ScreenWatch.FaultsOf(game.Wait(0.1)));
+    }
+
+    static SelectLevelControl Map => SelectLevelControl.instance;
 }

@@ -11,7 +11,7 @@ public sealed record PlayedSave(
     DateTimeOffset ClosedAt
 )
 {
-    public static readonly string[] Stages = ["newcomer", "mid-game", "veteran"];
+    public static readonly string[] Stages = ["newcomer", "mid-game", "veteran", "court", "lorry"];
 
     /// <summary>What the game writes afresh at every start, whatever the save held.</summary>
     public static readonly Dictionary<string, string> RewrittenAtEachStart = new()
@@ -24,6 +24,12 @@ public sealed record PlayedSave(
 
     const int MostStartsToSettle = 10;
 
+    /// <summary>The level of a player for whom the court and the lorry run.</summary>
+    const int EventPlayerLevel = 22;
+
+    /// <summary>The levels before the current one that the player of a running event has won in full.</summary>
+    const int FinishedLevels = 6;
+
     public static PlayedSave Of(string stage)
     {
         var game = stage switch
@@ -31,6 +37,8 @@ public sealed record PlayedSave(
             "newcomer" => Newcomer(),
             "mid-game" => MidGame(),
             "veteran" => Veteran(),
+            "court" => EventGoer(MapEvent.FoodCourt),
+            "lorry" => EventGoer(MapEvent.FoodLorry),
             _ => throw new ArgumentException($"There is no stage \"{stage}\".", nameof(stage)),
         };
         game.App.Quit();
@@ -149,6 +157,18 @@ public sealed record PlayedSave(
             Progress.levelUnlock >= opened + 2 && game.SceneName.StartsWith("SLMAP")
         );
         return game.Wait(3);
+    }
+
+    /// <summary>
+    /// A player for whom a food court or a food lorry runs, who has won every sub-level of the levels before the
+    /// current one, so that the map offers extra shifts.
+    /// </summary>
+    static TestGame EventGoer(int kind)
+    {
+        var game = new TestGame().WithMapEvent(kind).Progress(EventPlayerLevel).Settled();
+        foreach (var level in Enumerable.Range(EventPlayerLevel - FinishedLevels, FinishedLevels))
+            Progress.saveMap[level].indexChil = DataLevel.Done;
+        return game.EnterMap().Wait(3);
     }
 
     static DataLevelSave Progress => DataLevelControl.instance.levelSave;

@@ -18,6 +18,24 @@ public sealed class ScreenWalk(TestGame game)
     /// <summary>Ways back, beside the back key, for a screen that takes no back key.</summary>
     static readonly string[] waysBack = ["close", "back", "leave", "world_map", "collect", "ok", "continue", "great"];
 
+    /// <summary>The icons of the running court and lorry, which lead to their maps.</summary>
+    static readonly string[] eventIcons = ["food-court", "food-lorry"];
+
+    /// <summary>What leaves an event's map for another scene; the walk looks at the event map's popups alone.</summary>
+    static readonly string[] leaveEventMap = ["back", "cupcake house"];
+
+    /// <summary>The tabs of the collection, the guild window and dress-up, each tapped once on the screen it is on.</summary>
+    static readonly string[] tabs =
+    [
+        "tab_collection",
+        "tab_selection",
+        "tab_boxes",
+        .. Enum.GetNames<GuildTab>().Select(tab => $"{tab} tab"),
+        "personality",
+        "style",
+        "room",
+    ];
+
     /// <summary>A lesson goes on at a tap on itself or beside it; one that points at a button waits for that.</summary>
     static readonly string[] tutorialWays = ["tutorial", "tutorial outside"];
 
@@ -38,6 +56,28 @@ public sealed class ScreenWalk(TestGame game)
         foreach (var name in MapButtons())
             Visit(map, name);
         Visit(map, OpenLevel(), "upgrade");
+        if (FinishedLevel() is { } finished)
+            Visit(map, finished, "find");
+        foreach (var icon in eventIcons.Where(game.CanTap))
+            VisitEventMap(map, icon);
+    }
+
+    /// <summary>Opens a running court's or lorry's map from its icon and its intro, and then each of its popups.</summary>
+    void VisitEventMap(string map, string icon)
+    {
+        TapAndLook(icon);
+        if (game.CanTap("play"))
+            TapAndLook("play");
+        game.WaitUntil(() => !LoadingControl.instance.CheckActtive(), "the event's map").Wait(1);
+        var eventMap = game.SceneName;
+        foreach (var name in eventMap == map ? [] : MapButtons().Except(leaveEventMap))
+        {
+            if (game.SceneName != eventMap || !game.CanTap(name))
+                continue;
+            TapAndLook(name);
+            GoBackTo(eventMap, $"after \"{name}\", in {game.SceneName}");
+        }
+        GoBackTo(map, $"the map of \"{icon}\", in {game.SceneName}");
     }
 
     /// <summary>Plays the level that is up, or the one the map offers, to its result, and goes on to the map.</summary>
@@ -48,11 +88,29 @@ public sealed class ScreenWalk(TestGame game)
         career.LevelEnded += (level, _) =>
         {
             ended = true;
+            if (!level.Shows<EndGameControl>() && !level.Shows<NotiEndGame>())
+                Faults.Add($"the level in {level.restaurant.name} ended with no result shown");
             Look($"the result of {level.restaurant.name}", scoresShown: true);
         };
         if (!GameManager.Exists && game.CanTap(OpenLevel()))
             game.Tap(OpenLevel()).Wait(1).Tap("play");
         career.PlayOnUntil(() => ended && IsOnMapAlone());
+    }
+
+    /// <summary>
+    /// The won level nearest the current one that is not an extra one: it opens the popup that looks for an extra
+    /// shift.
+    /// </summary>
+    static string? FinishedLevel()
+    {
+        var progress = DataLevelControl.instance;
+        var levels = progress.levelSave.saveMap;
+        var won = levels
+            .Where(each => each.Value.indexChil >= DataLevel.Done)
+            .Select(each => each.Key)
+            .OrderDescending();
+        var finished = won.Where(level => !progress.listLevelExtra.levelExtra.Contains(level));
+        return finished.Select(level => $"Level {level + 1}").FirstOrDefault();
     }
 
     string OpenLevel() => $"Level {DataLevelControl.instance.levelSave.levelUnlock + 1}";
@@ -72,11 +130,18 @@ public sealed class ScreenWalk(TestGame game)
         {
             if (!game.CanTap(name))
                 break;
-            Tapped.Add(name);
-            game.Tap(name).Wait(SecondsToLook);
-            Look($"after \"{name}\", in {game.SceneName}");
+            TapAndLook(name);
         }
+        foreach (var tab in tabs.Where(game.CanTap))
+            TapAndLook(tab);
         GoBackTo(map, $"after \"{string.Join("\", \"", names)}\", in {game.SceneName}");
+    }
+
+    void TapAndLook(string name)
+    {
+        Tapped.Add(name);
+        game.Tap(name).Wait(SecondsToLook);
+        Look($"after \"{name}\", in {game.SceneName}");
     }
 
     void Look(string where, bool scoresShown = false)
@@ -90,12 +155,12 @@ public sealed class ScreenWalk(TestGame game)
             Faults.Add($"{where}: {fault}");
     }
 
-    /// <summary>Leaves whatever is up until the map alone is, and some of its buttons can be tapped.</summary>
+    /// <summary>Leaves whatever is up until the map, or an event's, is alone, and some of its buttons can be tapped.</summary>
     void GoBackTo(string map, string from)
     {
         for (var way = 0; way < MostWaysBack; way++)
         {
-            if (game.Wait(1).SceneName == map && IsOnMapAlone() && game.Wait(1).Tappable().Any() && IsOnMapAlone())
+            if (game.Wait(1).SceneName == map && IsAlone() && game.Wait(1).Tappable().Any() && IsAlone())
                 return;
             var scene = game.App.Find<SceneController>();
             if (scene is null || LoadingControl.instance.CheckActtive())
@@ -110,7 +175,10 @@ public sealed class ScreenWalk(TestGame game)
         throw new PlayException($"The screen {from} cannot be left. {game.Situation()}");
     }
 
-    bool IsOnMapAlone() =>
-        game.App.Find<SceneController>() is SelectLevelControl { actionBack.Count: 0, tutorialControl.Visible: false }
+    bool IsOnMapAlone() => game.App.Find<SceneController>() is SelectLevelControl && IsAlone();
+
+    /// <summary>The scene is up with nothing over it.</summary>
+    bool IsAlone() =>
+        game.App.Find<SceneController>() is { actionBack.Count: 0, tutorialControl.Visible: false }
         && !LoadingControl.instance.CheckActtive();
 }

@@ -3,7 +3,8 @@ using System.Text.RegularExpressions;
 namespace Brindlow.Dev;
 
 /// <summary>
-/// What a player would see is wrong on a screen: a raw text key, a count below zero, or a count past its bound.
+/// What a player would see is wrong on a screen: a raw text key, a text left empty, a count below zero, a count past
+/// its bound, or a reward that grants nothing.
 /// </summary>
 public static partial class ScreenWatch
 {
@@ -18,6 +19,10 @@ public static partial class ScreenWatch
                 yield return $"the text \"{text}\" {fault}";
         foreach (var key in CustomLocalization.MissingKeys)
             yield return $"the text table has no key \"{key}\"";
+        foreach (var key in CustomLocalization.EmptyKeys)
+            yield return $"the text of the key \"{key}\" is empty";
+        foreach (var reward in RewardId.ShownNothing)
+            yield return $"a reward of {reward} is shown, which grants nothing";
     }
 
     /// <summary>A counter shown against a goal, as an achievement's or a mission's, passes it until it is collected.</summary>

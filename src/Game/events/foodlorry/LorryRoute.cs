@@ -40,6 +40,21 @@ public static class LorryRoute
                 ? DataLevelControl.NoLevel
                 : lorry.levelUnlock;
 
+        /// <summary>
+        /// Brings a stored route back onto the road: the level within the route, and the segment to one that this
+        /// level is in, or whose box it waits at.
+        /// </summary>
+        /// <returns>Whether anything was put right.</returns>
+        public bool Repair()
+        {
+            var (level, segment) = (lorry.levelUnlock, lorry.indexLimit);
+            lorry.levelUnlock = Repairs.Clamp("food lorry level", level, 0, Boxes.Count * LevelsInASegment);
+            var reached = lorry.levelUnlock;
+            var earliest = (reached - 1) / LevelsInASegment;
+            lorry.indexLimit = Repairs.Clamp("food lorry segment", segment, earliest, reached / LevelsInASegment);
+            return (level, segment) != (lorry.levelUnlock, lorry.indexLimit);
+        }
+
         public StopState StateOf(int level) =>
             level < lorry.levelUnlock ? StopState.Done
             : level == lorry.levelUnlock ? StopState.Open

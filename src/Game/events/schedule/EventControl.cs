@@ -167,5 +167,11 @@ public sealed partial class EventControl : Node
 
     DataFoodLorryEvent FreshLorry() => new() { indexRes = dataEventSever.Rows(1, KitchenCount)[0] };
 
-    DataFoodLorryEvent LoadLorry() => App.Store.Load<DataFoodLorryEvent>(StoreKey.FoodLorry);
+    DataFoodLorryEvent LoadLorry()
+    {
+        var stored = App.Store.Load<DataFoodLorryEvent>(StoreKey.FoodLorry);
+        if (stored.Repair())
+            App.Store.Save(StoreKey.FoodLorry, stored);
+        return stored;
+    }
 }

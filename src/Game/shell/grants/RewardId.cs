@@ -31,22 +31,38 @@ public static class RewardId
     /// <summary>The boosters, the candy and the three ways to continue.</summary>
     public static IEnumerable<int> LevelAids => Enumerable.Range(LifeSaver, AutoServing - LifeSaver + 1);
 
-    public static string IconOf(int id) =>
-        id switch
+    /// <summary>The rewards shown in this run that would grant nothing: an id of no item, or a count of none.</summary>
+    public static IReadOnlySet<string> ShownNothing => App.Current.State<NothingShown>().Rewards;
+
+    sealed class NothingShown
+    {
+        public readonly HashSet<string> Rewards = [];
+    }
+
+    public static string IconOf(int id)
+    {
+        if (id is < Gems or > Chef)
+            App.Current.State<NothingShown>().Rewards.Add($"an item of id {id}");
+        return id switch
         {
             Gems => Icons.Gem,
             Coins => Icons.Coin,
             Outfit or Chef => "icons/items/outfit",
             _ => RowOf(id)?.spriteNormal ?? "icons/wallet/gift",
         };
+    }
 
-    public static string CountText(int id, int amount) =>
-        id switch
+    public static string CountText(int id, int amount)
+    {
+        if (amount <= 0 && id is not (RemoveAds or Outfit or Chef))
+            App.Current.State<NothingShown>().Rewards.Add($"{amount} of item {id}");
+        return id switch
         {
             UnlimitedHearts => amount + ConstantBrindlow.m,
             RemoveAds or Outfit or Chef => "",
             _ => $"x{amount}",
         };
+    }
 
     /// <summary>The booster table's row for an item; null for coins and the two pictures.</summary>
     public static DataItemBoosts? RowOf(int id) =>

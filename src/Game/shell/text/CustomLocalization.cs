@@ -39,6 +39,9 @@ public static partial class CustomLocalization
     /// <summary>The keys that were asked for in this run and have no text.</summary>
     public static IReadOnlySet<string> MissingKeys => State.missingKeys;
 
+    /// <summary>The keys that were asked for in this run and came out as no text at all.</summary>
+    public static IReadOnlySet<string> EmptyKeys => State.emptyKeys;
+
     static Values State => App.Current.State<Values>();
 
     static Values Loaded
@@ -73,6 +76,8 @@ public static partial class CustomLocalization
         if (text is null && key != "")
             state.missingKeys.Add(key);
         var words = (text ?? key).Split([' ', '\t', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
+        if (words.Length == 0 && key != "")
+            state.emptyKeys.Add(key);
         return state.Keep(key, words.Length == 0 ? "" : (string.Join(' ', words) + " ").Replace("\\n", "\n"));
     }
 
@@ -132,6 +137,7 @@ public static partial class CustomLocalization
     sealed class Values
     {
         public readonly HashSet<string> missingKeys = [];
+        public readonly HashSet<string> emptyKeys = [];
         public LoadFunction? loadFunction;
         public bool localizationHasBeenSet;
         public string[] mLanguages = [];
