@@ -61,6 +61,7 @@ public class SweepTests
     [InlineData("server", "newcomer", "heart $ below zero")]
     [InlineData("server", "newcomer", "dataWorldSaveToSever $[0].dataWorldMapShow unknown name")]
     [InlineData("remote", "newcomer", "data_consecutive_event_sever_new $ unreadable")]
+    [InlineData("remote", "veteran", "level_call_next $ zero")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled)
     {
         var save = PlayedSave.Of(stage);

@@ -35,6 +35,11 @@ public static class SpoiledStart
             [StoreKey.AdoptedEvent],
             "the map event that the settings name, or none where they name nothing readable, is adopted"
         ),
+        (
+            nameof(RemoteConfigController.level_call_next),
+            ["dataConsecutiveEvent1"],
+            "where no next level is offered, the play button picks another level, which the streak of wins follows"
+        ),
         (StoreKey.Hearts, ["turheart"], "the lesson on lives is given the first time they are not full"),
         .. Worlds
             .Load(TestGame.SharedContent)
