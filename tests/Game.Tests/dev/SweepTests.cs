@@ -62,6 +62,7 @@ public class SweepTests
     [InlineData("server", "newcomer", "dataWorldSaveToSever $[0].dataWorldMapShow unknown name")]
     [InlineData("remote", "newcomer", "data_consecutive_event_sever_new $ unreadable")]
     [InlineData("remote", "veteran", "level_call_next $ zero")]
+    [InlineData("remote", "veteran", "ver2 $ one more")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled)
     {
         var save = PlayedSave.Of(stage);

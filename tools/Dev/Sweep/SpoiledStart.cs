@@ -36,6 +36,11 @@ public static class SpoiledStart
             "the map event that the settings name, or none where they name nothing readable, is adopted"
         ),
         (
+            nameof(RemoteConfigController.ver2),
+            ["versioncode", "levelSave", "levelSavealps"],
+            "a newer version of the level tables is noted, and has the reached worlds' progress rebuilt on it"
+        ),
+        (
             nameof(RemoteConfigController.level_call_next),
             ["dataConsecutiveEvent1"],
             "where no next level is offered, the play button picks another level, which the streak of wins follows"
