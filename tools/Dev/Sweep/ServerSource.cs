@@ -46,7 +46,9 @@ sealed class ServerSource : SweepSource
     public override IEnumerable<string> KeysOf(PlayedSave save, Spoiled spoiled)
     {
         if (spoiled.Key == SavedKeys.Achievements)
-            return save.Values.Keys.Where(key => key.StartsWith("dataarchievement", StringComparison.Ordinal));
+            return Restored(save)
+                .Values.Keys.Union(save.Values.Keys)
+                .Where(key => key.StartsWith("dataarchievement", StringComparison.Ordinal));
         var own = DataSaveToServer.TryRead(CopyOf(save))?.Keys ?? new Dictionary<string, object>();
         var spoilt = DataSaveToServer.TryRead(Spoil(CopyOf(save), spoiled))?.Keys ?? own;
         return own

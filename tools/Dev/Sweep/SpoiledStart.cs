@@ -46,14 +46,33 @@ public static class SpoiledStart
             "where no next level is offered, the play button picks another level, which the streak of wins follows"
         ),
         (StoreKey.Hearts, ["turheart"], "the lesson on lives is given the first time they are not full"),
+        (
+            StoreKey.AdoptedEvent,
+            [StoreKey.FoodCourt, StoreKey.FoodLorry],
+            "an adopted court or lorry has its record made"
+        ),
+        (
+            StoreKey.LevelEvent,
+            [StoreKey.Wheel, StoreKey.SugarCakes, StoreKey.Vizi],
+            "a level event that is read afresh has a new one drawn, whose record starts afresh"
+        ),
+        ("cansetproperties", ["typeuser"], "until the segment's properties are set, the player's type starts afresh"),
         .. Worlds
             .Load(TestGame.SharedContent)
-            .Select(world =>
-                (
-                    DataWorldMapShow.KeyOf(world.dataName),
-                    new[] { StoreKey.Score },
-                    "a restored copy has the score worked out afresh from the plays of each world"
-                )
+            .SelectMany(world =>
+                new[]
+                {
+                    (
+                        DataWorldMapShow.KeyOf(world.dataName),
+                        new[] { StoreKey.Score },
+                        "a restored copy has the score worked out afresh from the plays of each world"
+                    ),
+                    (
+                        DataLevelSaveString.KeyOf(world.dataName),
+                        new[] { StoreKey.MaxLevel, StoreKey.Score },
+                        "a restored copy has the overall level worked out afresh from the worlds that are saved"
+                    ),
+                }
             ),
     ];
 
