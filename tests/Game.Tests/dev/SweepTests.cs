@@ -68,6 +68,7 @@ public class SweepTests
     [InlineData("server", "newcomer", "dateEventSave $.dataEventSever.typeEvent one more")]
     [InlineData("server", "mid-game", "canSetProperties $ zero")]
     [InlineData("server", "veteran", "dataEventGamePlayDataSave $.dataEventGame unknown name")]
+    [InlineData("server", "veteran", "dataAchievement $[0].indexOpen below zero")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled)
     {
         var save = PlayedSave.Of(stage);
