@@ -78,6 +78,10 @@ public sealed partial class RemoteConfigController
         .. typeof(RemoteConfigController).GetFields().Where(field => field.IsDefined(typeof(RemoteAttribute))),
     ];
 
+    /// <summary>Every key that the game reads from the service.</summary>
+    public static IEnumerable<string> KeyNames =>
+        [.. keys.Select(key => key.Name), nameof(AbUiGetMoreHeart), nameof(taichi_threshold)];
+
     /// <summary>The gate of every offer pack.</summary>
     public static bool SalePacksAreOn => App.Current.Store.GetInt(nameof(active_salepack)) != 0;
 

@@ -63,13 +63,45 @@ public class SweepTests
 
     [Theory]
     [MemberData(nameof(Stages))]
-    public void TheSampleFindsNoFault(string stage)
+    public void TheSampleFindsNoFault(string stage) => AssertTheSampleFindsNoFault(stage, SweepSource.Store);
+
+    /// <summary>The remote settings and the server's copy are the same at each stage but for the events, so one will do.</summary>
+    [Theory]
+    [InlineData("remote")]
+    [InlineData("server")]
+    public void TheSampleOfEachOtherSourceFindsNoFault(string source) =>
+        AssertTheSampleFindsNoFault("veteran", SweepSource.Named(source));
+
+    [Theory]
+    [InlineData("server", "newcomer", "heart $ below zero")]
+    [InlineData("server", "newcomer", "dataWorldSaveToSever $[0].dataWorldMapShow unknown name")]
+    [InlineData("remote", "newcomer", "data_consecutive_event_sever_new $ unreadable")]
+    [InlineData("remote", "veteran", "level_call_next $ zero")]
+    [InlineData("remote", "veteran", "ver2 $ one more")]
+    [InlineData("server", "newcomer", "dataAchievement $[0].value one more")]
+    [InlineData("server", "newcomer", "dataWorldSaveToSever $ made longer")]
+    [InlineData("server", "newcomer", "dateEventSave $.dataEventSever.typeEvent one more")]
+    [InlineData("server", "mid-game", "canSetProperties $ zero")]
+    [InlineData("server", "veteran", "dataEventGamePlayDataSave $.dataEventGame unknown name")]
+    [InlineData("server", "veteran", "dataAchievement $[0].indexOpen below zero")]
+    public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled)
     {
         var save = PlayedSave.Of(stage);
-        var sample = SweepSample.Of([.. SpoiledStart.CasesOf(save)]);
+        var from = SweepSource.Named(source);
+        var found = from.CasesOf(save).Single(each => each.ToString() == spoiled);
+        var failure = SpoiledStart.FailureOf(save, found, source: from);
+        Assert.True(failure is null, $"{failure}\nTo repeat it: {SpoiledStart.RepeatLine(save, found, from)}");
+    }
+
+    static void AssertTheSampleFindsNoFault(string stage, SweepSource source)
+    {
+        var save = PlayedSave.Of(stage);
+        var sample = SweepSample.Of([.. source.CasesOf(save)]);
         var failures = sample
             .AsParallel()
-            .Select(spoiled => SpoiledStart.FailureOf(save, spoiled) is { } failure ? $"{spoiled}: {failure}" : null)
+            .Select(spoiled =>
+                SpoiledStart.FailureOf(save, spoiled, source: source) is { } failure ? $"{spoiled}: {failure}" : null
+            )
             .OfType<string>()
             .Order()
             .ToList();

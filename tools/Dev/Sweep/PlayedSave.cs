@@ -64,13 +64,19 @@ public sealed record PlayedSave(
     }
 
     /// <summary>As <see cref="Resume"/>, but the game is left running on the map or in the level.</summary>
-    public TestGame Launch(IEnumerable<KeyValuePair<string, object>>? values = null, int seed = 1)
+    /// <param name="before">Changes the game's surroundings, as its remote settings or its server, before it starts.</param>
+    public TestGame Launch(
+        IEnumerable<KeyValuePair<string, object>>? values = null,
+        int seed = 1,
+        Action<TestGame>? before = null
+    )
     {
         var game = new TestGame(seed).MoveClock(ClosedAt.AddMinutes(1) - TestGame.DefaultStart);
         foreach (var (key, value) in Settings)
             game.StandIns.RemoteSettings.Values[key] = value;
         foreach (var (key, value) in values ?? Values)
             Put(game.Store, key, value);
+        before?.Invoke(game);
         try
         {
             return game.Start()

@@ -30,30 +30,70 @@ public static class SpoiledStart
             [MapEventRota.Key],
             "while no court or lorry is known to be adopted, the rota serves a placeholder before a week of one"
         ),
+        (
+            MapEventRota.Key,
+            [StoreKey.AdoptedEvent],
+            "the map event that the settings name, or none where they name nothing readable, is adopted"
+        ),
+        (
+            nameof(RemoteConfigController.ver2),
+            ["versioncode", "levelSave", "levelSavealps"],
+            "a newer version of the level tables is noted, and has the reached worlds' progress rebuilt on it"
+        ),
+        (
+            nameof(RemoteConfigController.level_call_next),
+            ["dataConsecutiveEvent1"],
+            "where no next level is offered, the play button picks another level, which the streak of wins follows"
+        ),
+        (StoreKey.Hearts, ["turheart"], "the lesson on lives is given the first time they are not full"),
+        (
+            StoreKey.AdoptedEvent,
+            [StoreKey.FoodCourt, StoreKey.FoodLorry],
+            "an adopted court or lorry has its record made"
+        ),
+        (
+            StoreKey.LevelEvent,
+            [StoreKey.Wheel, StoreKey.SugarCakes, StoreKey.Vizi],
+            "a level event that is read afresh has a new one drawn, whose record starts afresh"
+        ),
+        ("cansetproperties", ["typeuser"], "until the segment's properties are set, the player's type starts afresh"),
+        .. Worlds
+            .Load(TestGame.SharedContent)
+            .SelectMany(world =>
+                new[]
+                {
+                    (
+                        DataWorldMapShow.KeyOf(world.dataName),
+                        new[] { StoreKey.Score },
+                        "a restored copy has the score worked out afresh from the plays of each world"
+                    ),
+                    (
+                        DataLevelSaveString.KeyOf(world.dataName),
+                        new[] { StoreKey.MaxLevel, StoreKey.Score },
+                        "a restored copy has the overall level worked out afresh from the worlds that are saved"
+                    ),
+                }
+            ),
     ];
 
     /// <summary>Every case of a save: each value, and each field of each record, in each way that fits it.</summary>
-    public static IEnumerable<Spoiled> CasesOf(PlayedSave save) =>
-        save
-            .Values.OrderBy(pair => pair.Key, StringComparer.Ordinal)
-            .SelectMany(pair => Spoilers.Of(pair.Key, pair.Value));
+    public static IEnumerable<Spoiled> CasesOf(PlayedSave save, SweepSource? source = null) =>
+        (source ?? SweepSource.Store).CasesOf(save);
 
     /// <summary>The line that tries one case again.</summary>
-    public static string RepeatLine(PlayedSave save, Spoiled spoiled) =>
-        $"./dev sweep --stage {save.Stage} --only \"{spoiled}\"";
+    public static string RepeatLine(PlayedSave save, Spoiled spoiled, SweepSource? source = null) =>
+        $"./dev sweep --source {source ?? SweepSource.Store} --stage {save.Stage} --only \"{spoiled}\"";
 
     /// <returns>What went wrong, or null when nothing did.</returns>
     /// <param name="walks">Whether to walk the screens, or only to check the store after the start.</param>
-    public static string? FailureOf(PlayedSave save, Spoiled spoiled, bool walks = true)
+    public static string? FailureOf(PlayedSave save, Spoiled spoiled, bool walks = true, SweepSource? source = null)
     {
-        var values = save.Values.Select(pair =>
-            KeyValuePair.Create(pair.Key, pair.Key == spoiled.Key ? spoiled.Value : pair.Value)
-        );
+        var from = source ?? SweepSource.Store;
         TestGame? game = null;
         try
         {
-            game = save.Launch(values);
-            var faults = LostIn(save, spoiled, game).ToList();
+            game = from.Launch(save, spoiled);
+            var faults = LostIn(from.Unspoiled(save, spoiled), spoiled, from.KeysOf(save, spoiled), game).ToList();
             if (walks)
             {
                 var walk = new ScreenWalk(game);
@@ -74,10 +114,12 @@ public static class SpoiledStart
     }
 
     /// <summary>What changed that the spoiled value does not explain, and the counts that went below zero.</summary>
-    static IEnumerable<string> LostIn(PlayedSave save, Spoiled spoiled, TestGame game)
+    /// <param name="written">The stored keys that the spoiled value was written to.</param>
+    static IEnumerable<string> LostIn(PlayedSave save, Spoiled spoiled, IEnumerable<string> written, TestGame game)
     {
-        var mayChange = DerivedFrom.Where(each => each.Spoiled == spoiled.Key).SelectMany(each => each.Derived);
-        foreach (var key in save.ChangedIn(game.Store).Except([spoiled.Key, .. mayChange]))
+        var spoilt = written.ToList();
+        var mayChange = DerivedFrom.Where(each => spoilt.Contains(each.Spoiled)).SelectMany(each => each.Derived);
+        foreach (var key in save.ChangedIn(game.Store).Except([.. spoilt, .. mayChange]))
             yield return $"\"{key}\" changed";
         foreach (var key in FaultWatch.Counts.Where(key => game.Store.GetInt(key) < 0))
             yield return $"\"{key}\" is negative";

@@ -7,6 +7,11 @@ sealed class SweepCommand : IDevCommand
     public Command Describe()
     {
         var stage = new Option<string?>("--stage") { HelpName = string.Join("|", PlayedSave.Stages) };
+        var source = new Option<string?>("--source")
+        {
+            HelpName = string.Join("|", SweepSource.All.Select(each => each.Name)),
+            Description = "where the spoiled value comes from; every source when left out",
+        };
         var only = new Option<string?>("--only")
         {
             HelpName = "CASE",
@@ -16,53 +21,64 @@ sealed class SweepCommand : IDevCommand
         var kind = new Option<string?>("--kind") { Description = "only the cases of one kind of nonsense" };
         var command = new Command(
             "sweep",
-            "Starts played saves with one stored value spoiled at a time, walks the screens, and prints what failed."
+            "Starts played saves with one stored value, remote setting or member of the server's copy spoiled at a time, "
+                + "walks the screens, and prints what failed."
         )
         {
             stage,
+            source,
             only,
             sample,
             kind,
         };
         command.SetAction(parsed =>
-            Run(parsed.GetValue(stage), parsed.GetValue(only), parsed.GetValue(sample), parsed.GetValue(kind))
+            Run(
+                parsed.GetValue(stage),
+                parsed.GetValue(source),
+                parsed.GetValue(only),
+                parsed.GetValue(sample),
+                parsed.GetValue(kind)
+            )
         );
         return command;
     }
 
-    static int Run(string? stage, string? only, bool sample, string? kind)
+    static int Run(string? stage, string? source, string? only, bool sample, string? kind)
     {
         var stages = stage is null ? PlayedSave.Stages : [stage];
+        var sources = source is null ? SweepSource.All : [SweepSource.Named(source)];
         var saves = stages.OnAllCores(PlayedSave.Of);
-        var cases = saves
-            .SelectMany(save =>
-                Chosen(save, only, sample)
-                    .Where(each => kind is null || each.Kind == kind)
-                    .Select(spoiled => (save, spoiled))
-            )
-            .ToList();
+        var cases = (
+            from save in saves
+            from origin in sources
+            from spoiled in Chosen(save, origin, only, sample)
+            where kind is null || spoiled.Kind == kind
+            select (save, origin, spoiled)
+        ).ToList();
         Console.WriteLine($"{cases.Count} cases");
-        var failures = cases.OnAllCores(each => Try(each.save, each.spoiled)).OfType<string>().ToList();
+        var failures = cases.OnAllCores(each => Try(each.save, each.origin, each.spoiled)).OfType<string>().ToList();
         foreach (var failure in failures)
             Console.WriteLine(failure);
+        foreach (var group in cases.GroupBy(each => each.origin))
+            Console.WriteLine($"{group.Key}: {group.Count()} cases");
         Console.WriteLine($"{cases.Count} cases tried, {failures.Count} failed");
         return failures.Count == 0 ? 0 : 1;
     }
 
-    static IEnumerable<Spoiled> Chosen(PlayedSave save, string? only, bool sample)
+    static IEnumerable<Spoiled> Chosen(PlayedSave save, SweepSource source, string? only, bool sample)
     {
-        var cases = SpoiledStart.CasesOf(save).ToList();
+        var cases = source.CasesOf(save).ToList();
         if (only is not null)
             return cases.Where(each => each.ToString() == only);
         return sample ? SweepSample.Of(cases) : cases;
     }
 
-    static string? Try(PlayedSave save, Spoiled spoiled)
+    static string? Try(PlayedSave save, SweepSource source, Spoiled spoiled)
     {
-        var failure = SpoiledStart.FailureOf(save, spoiled);
-        Console.WriteLine($"{(failure is null ? "ok  " : "FAIL")} {save.Stage} {spoiled}");
+        var failure = SpoiledStart.FailureOf(save, spoiled, source: source);
+        Console.WriteLine($"{(failure is null ? "ok  " : "FAIL")} {source} {save.Stage} {spoiled}");
         return failure is null
             ? null
-            : $"{save.Stage} {spoiled}: {failure}\n  To repeat it: {SpoiledStart.RepeatLine(save, spoiled)}";
+            : $"{source} {save.Stage} {spoiled}: {failure}\n  To repeat it: {SpoiledStart.RepeatLine(save, spoiled, source)}";
     }
 }

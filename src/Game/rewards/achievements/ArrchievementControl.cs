@@ -75,7 +75,10 @@ public sealed class ArrchievementControl : Node
     {
         foreach (var (definition, record) in baseArchievement.Zip(records ?? []))
         {
-            dataArchievement[definition.id] = record ?? new DataArchievement();
+            // A copy from the server is held to the same bounds as a stored record.
+            var taken = record ?? new DataArchievement();
+            taken.Repair(KeyOf(definition.id), definition.value.Length);
+            dataArchievement[definition.id] = taken;
             SaveDataWithID(definition.id);
         }
     }

@@ -1,0 +1,52 @@
+namespace Brindlow.Dev;
+
+/// <summary>
+/// Where a spoiled value reaches the game from: the store it starts on, the remote settings it fetches, or the
+/// server's copy that it writes back over the store.
+/// </summary>
+public abstract class SweepSource
+{
+    public static readonly SweepSource Store = new StoreSource();
+    public static readonly SweepSource Remote = new RemoteSource();
+    public static readonly SweepSource Server = new ServerSource();
+
+    public static readonly SweepSource[] All = [Store, Remote, Server];
+
+    public abstract string Name { get; }
+
+    public static SweepSource Named(string name) =>
+        All.FirstOrDefault(each => each.Name == name)
+        ?? throw new ArgumentException($"There is no source \"{name}\".", nameof(name));
+
+    /// <summary>Every case this source has for a save.</summary>
+    public abstract IEnumerable<Spoiled> CasesOf(PlayedSave save);
+
+    /// <summary>The save that a start with the case spoiled is held against: what a start without it leaves.</summary>
+    /// <remarks>It is asked while the spoiled game runs.</remarks>
+    public virtual PlayedSave Unspoiled(PlayedSave save, Spoiled spoiled) => save;
+
+    /// <summary>Starts the game with the case spoiled, and leaves it running on the map or in the level.</summary>
+    public abstract TestGame Launch(PlayedSave save, Spoiled spoiled);
+
+    /// <summary>The stored keys that the spoiled value is written to, which may change with it.</summary>
+    public virtual IEnumerable<string> KeysOf(PlayedSave save, Spoiled spoiled) => [spoiled.Key];
+
+    public override string ToString() => Name;
+
+    sealed class StoreSource : SweepSource
+    {
+        public override string Name => "store";
+
+        public override IEnumerable<Spoiled> CasesOf(PlayedSave save) =>
+            save
+                .Values.OrderBy(pair => pair.Key, StringComparer.Ordinal)
+                .SelectMany(pair => Spoilers.Of(pair.Key, pair.Value));
+
+        public override TestGame Launch(PlayedSave save, Spoiled spoiled) =>
+            save.Launch(
+                save.Values.Select(pair =>
+                    KeyValuePair.Create(pair.Key, pair.Key == spoiled.Key ? spoiled.Value : pair.Value)
+                )
+            );
+    }
+}
