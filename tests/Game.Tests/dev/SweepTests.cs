@@ -84,6 +84,7 @@ public class SweepTests
     [InlineData("server", "mid-game", "canSetProperties $ zero")]
     [InlineData("server", "veteran", "dataEventGamePlayDataSave $.dataEventGame unknown name")]
     [InlineData("server", "veteran", "dataAchievement $[0].indexOpen below zero")]
+    [InlineData("server", "veteran", "countItemCupcake $ huge")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled)
     {
         var save = PlayedSave.Of(stage);

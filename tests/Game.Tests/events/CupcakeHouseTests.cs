@@ -43,11 +43,17 @@ public class CupcakeHouseTests
         game.Back().WaitFor("cupcakes");
     }
 
-    [Fact]
-    public void AFullStockLeavesTheBatchWaiting()
+    /// <summary>Grants beside the house may bring the stock past its limit; it is kept, and never shown as past it.</summary>
+    [Theory]
+    [InlineData(25, "25/25")]
+    [InlineData(31, "31")]
+    public void AFullStockLeavesTheBatchWaiting(int stock, string shown)
     {
-        using var game = Inside(stock: 25).Tap("collect").Tap("ok");
-        Assert.Equal((25, true), (Stock, IsReady));
+        using var game = Inside(stock).Tap("collect").Wait(0.5);
+        Assert.Empty(ScreenWatch.FaultsOf(game));
+        Assert.Contains(game.Shown<Label>(), label => label.Text == shown);
+        game.Tap("ok");
+        Assert.Equal((stock, true), (Stock, IsReady));
     }
 
     [Fact]

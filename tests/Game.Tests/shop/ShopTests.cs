@@ -48,7 +48,10 @@ public class ShopTests
     {
         using var broken = new ContentCopy(
             ProductCatalogue.File,
-            text => text.Replace("\"spoonmini1\"", "\"spoonmini9\"").Replace("\"packnewres1\"", "\"packnewres7\"")
+            text =>
+                text.Replace("\"spoonmini1\"", "\"spoonmini9\"")
+                    .Replace("\"packnewres1\"", "\"packnewres7\"")
+                    .Replace("\"packspacialsale\"", "\"packspacialsale2\"")
         );
 
         var problems = new ProductCheck().Run(broken.Content);
@@ -57,6 +60,7 @@ public class ShopTests
             [
                 new(ProductCatalogue.File, "spoonmini1", "GetMoreSpoon sells it, and it is not listed"),
                 new(ProductCatalogue.File, "packnewres1", "PackNewResUIControl sells it, and it is not listed"),
+                new(ProductCatalogue.File, "packspacialsale", "SpecialPackControl sells it, and it is not listed"),
             ],
             problems
         );

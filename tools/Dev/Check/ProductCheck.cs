@@ -20,12 +20,17 @@ public sealed class ProductCheck : IContentCheck
     static IEnumerable<Type> Sellers =>
         typeof(ISellsProducts)
             .Assembly.GetTypes()
-            .Where(type => !type.IsInterface && type.IsAssignableTo(typeof(ISellsProducts)))
+            .Where(type => !type.IsInterface && !type.IsAbstract && type.IsAssignableTo(typeof(ISellsProducts)))
             .OrderBy(type => type.Name, StringComparer.Ordinal);
 
+    /// <summary>Through the interface, which also reaches the products of a seller of one.</summary>
     static IEnumerable<string> ProductsOf(Type seller) =>
         (IEnumerable<string>)
-            seller
-                .GetProperty(nameof(ISellsProducts.Products), BindingFlags.Public | BindingFlags.Static)!
-                .GetValue(null)!;
+            typeof(ProductCheck)
+                .GetMethod(nameof(ProductsSoldBy), BindingFlags.NonPublic | BindingFlags.Static)!
+                .MakeGenericMethod(seller)
+                .Invoke(null, null)!;
+
+    static IEnumerable<string> ProductsSoldBy<TSeller>()
+        where TSeller : ISellsProducts => TSeller.Products;
 }

@@ -21,7 +21,10 @@ public static class CupcakeBakery
     public static bool IsTopLevel => Level == priceUpgrade.Count;
     public static int Batch => valueUpgrade[Level];
     public static int Stock => Store.GetInt(StoreKey.Cupcakes);
-    public static string StockText => $"{Stock}/{StockLimit}";
+
+    /// <summary>The stock out of the house's limit; grants beside the house may pass it, and then it stands alone.</summary>
+    public static string StockText => Stock > StockLimit ? $"{Stock}" : $"{Stock}/{StockLimit}";
+
     public static bool WasOpened => Store.GetInt(StoreKey.CupcakeHouseOpened) != 0;
 
     public static bool IsLocked =>

@@ -19,7 +19,7 @@ public sealed class CupcakeOpen : ScenePopup
             + Languagemanager.Get("level")
             + $"{OpensAtLevel} "
             + Languagemanager.Get("to_open");
-        ShowPage(text, Gauge(Icons.Key, keys, KeysToOpen), Button.Green("find", Find));
+        ShowPage(text, Gauge(Icons.Key, keys, KeysToOpen, $"{keys}/{KeysToOpen}"), Button.Green("find", Find));
     }
 
     public void Full() => ShowPage(Languagemanager.Get("get_full_cupcake"), StockGauge(), Button.Green("ok", Close));
@@ -46,17 +46,13 @@ public sealed class CupcakeOpen : ScenePopup
         objlas?.Invoke();
     }
 
-    static Row StockGauge() => Gauge(RewardId.IconOf(RewardId.Cupcakes), Stock, StockLimit);
+    static Row StockGauge() => Gauge(RewardId.IconOf(RewardId.Cupcakes), Stock, StockLimit, StockText);
 
-    static Row Gauge(string icon, int count, int limit) =>
+    static Row Gauge(string icon, int count, int limit, string caption) =>
         new(gap: 8)
         {
             new Picture(icon, 60).Swaying(),
-            new ProgressBar(300, Hue.Gold, 36)
-            {
-                Value = (float)count / limit,
-                Caption = { Text = $"{count}/{limit}" },
-            },
+            new ProgressBar(300, Hue.Gold, 36) { Value = (float)count / limit, Caption = { Text = caption } },
         };
 
     void ShowPage(string text, Node gauge, Button button)

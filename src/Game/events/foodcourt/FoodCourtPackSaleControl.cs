@@ -2,11 +2,9 @@ namespace Brindlow.Game;
 
 public sealed class FoodCourtPackSaleControl()
     : EventPack(Product, "event_foodcourt", "food_court_pack", "events/food-court/header", items),
-        ISellsProducts
+        ISellsProduct<FoodCourtPackSaleControl>
 {
-    const string Product = "eventfoodcourt";
-
-    public static IEnumerable<string> Products => [Product];
+    public static string Product => "eventfoodcourt";
 
     static readonly PrizeList items = new(
         (RewardId.Gems, 300),

@@ -2,11 +2,9 @@ namespace Brindlow.Game;
 
 public sealed class FoodLorryPackSale()
     : EventPack(Product, LorryRoute.Source, "food_lorry_pack", "events/food-lorry/header", items),
-        ISellsProducts
+        ISellsProduct<FoodLorryPackSale>
 {
-    const string Product = "eventfoodlory";
-
-    public static IEnumerable<string> Products => [Product];
+    public static string Product => "eventfoodlory";
 
     static readonly PrizeList items = new(
         (RewardId.Gems, 300),

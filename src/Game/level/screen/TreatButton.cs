@@ -14,9 +14,10 @@ public sealed class TreatButton : Button
         AddAll([new Picture("ui/kit/card", 76, 76), icon.At(0, 2), count.At(0, -34)]);
     }
 
-    public void ShowCount(int owned, string suffix)
+    /// <param name="shown">How the count reads, where it is not the number alone.</param>
+    public void ShowCount(int owned, string? shown = null)
     {
         icon.Alpha = owned > 0 ? 1 : 0.4f;
-        count.Text = owned > 0 ? $"{owned}{suffix}" : "";
+        count.Text = owned > 0 ? shown ?? $"{owned}" : "";
     }
 }

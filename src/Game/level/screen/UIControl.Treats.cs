@@ -50,8 +50,8 @@ public sealed partial class UIControl
 
     void RefreshTreats()
     {
-        candyIcon.ShowCount(App.Store.GetInt(StoreKey.Candy), "");
-        cupcakeIcon.ShowCount(App.Store.GetInt(StoreKey.Cupcakes), $"/{CupcakeBakery.StockLimit}");
+        candyIcon.ShowCount(App.Store.GetInt(StoreKey.Candy));
+        cupcakeIcon.ShowCount(CupcakeBakery.Stock, CupcakeBakery.StockText);
     }
 
     void OfferCandies() => Game.PopupOf<buyItemControl>().Init(CandyRow, BuyCandies, price: CandyPrice);

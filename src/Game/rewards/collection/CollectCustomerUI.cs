@@ -24,7 +24,7 @@ public sealed partial class CollectCustomerUI : ScenePopup
 
     public void Init()
     {
-        if (!Visible || IsClosing)
+        if (!IsOpen)
         {
             Appear();
             Scene.RePushValueNext();

@@ -21,7 +21,7 @@ public sealed partial class PopUpSelectMap : ScenePopup
 
     public void Init(int level)
     {
-        if (!Visible || IsClosing)
+        if (!IsOpen)
             BeginVisit(nameof(PopUpSelectMap), isAuto: false);
         this.level = DataPlayScenes.level = DataPlayScenes.levelLastClick = level;
         Map.RePushValueNext();

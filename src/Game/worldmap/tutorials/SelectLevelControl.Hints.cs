@@ -136,7 +136,7 @@ public sealed partial class SelectLevelControl
     // The pack's own close asks for the next hint, which must not be this one again.
     void CloseStarterPack()
     {
-        if (startPackPbj is not { Visible: true, IsClosing: false })
+        if (startPackPbj is not { IsOpen: true })
             return;
         isClosingStarterPack = true;
         startPackPbj.Close();

@@ -33,11 +33,9 @@ public abstract class CalendarPackPopup(string product, string option) : OfferPo
     }
 }
 
-public sealed class PackWeeklyControl() : CalendarPackPopup(Product, "week_pack"), ISellsProducts
+public sealed class PackWeeklyControl() : CalendarPackPopup(Product, "week_pack"), ISellsProduct<PackWeeklyControl>
 {
-    const string Product = "packweek";
-
-    public static IEnumerable<string> Products => [Product];
+    public static string Product => "packweek";
 
     /// <summary>By week of the month.</summary>
     static readonly OfferItem[][] tables =
@@ -68,11 +66,9 @@ public sealed class PackWeeklyControl() : CalendarPackPopup(Product, "week_pack"
     protected override void MarkBought() => Packs.dataWeekPack.weekBuy = Packs.dataWeekPack.weekShow;
 }
 
-public sealed class PackMonthControl() : CalendarPackPopup(Product, "month_pack"), ISellsProducts
+public sealed class PackMonthControl() : CalendarPackPopup(Product, "month_pack"), ISellsProduct<PackMonthControl>
 {
-    const string Product = "packmonth";
-
-    public static IEnumerable<string> Products => [Product];
+    public static string Product => "packmonth";
 
     /// <summary>For even months, and for odd ones.</summary>
     static readonly OfferItem[][] tables =

@@ -2,33 +2,27 @@ using static Brindlow.Game.OfferItem;
 
 namespace Brindlow.Game;
 
-public sealed class CheesyPackControl : DailyPackPopup, ISellsProducts
+public sealed class CheesyPackControl : DailyPackPopup, ISellsProduct<CheesyPackControl>
 {
-    const string Product = "packcheesy";
-
-    public static IEnumerable<string> Products => [Product];
+    public static string Product => "packcheesy";
 
     public override OfferLook Look => new("cheesy", Hue.Red, 0xffc2d6, "gems");
 
     protected override Node Goods() => CardOf(Product, [Gems(780)]);
 }
 
-public sealed class LimitedGamePackControl : DailyPackPopup, ISellsProducts
+public sealed class LimitedGamePackControl : DailyPackPopup, ISellsProduct<LimitedGamePackControl>
 {
-    const string Product = "packlimitgem";
-
-    public static IEnumerable<string> Products => [Product];
+    public static string Product => "packlimitgem";
 
     public override OfferLook Look => new("limited-game", Hue.Blue, 0x8fdcf7, "gems");
 
     protected override Node Goods() => CardOf(Product, [Gems(1170)]);
 }
 
-public sealed class TicketPackControl : DailyPackPopup, ISellsProducts
+public sealed class TicketPackControl : DailyPackPopup, ISellsProduct<TicketPackControl>
 {
-    const string Product = "packticket";
-
-    public static IEnumerable<string> Products => [Product];
+    public static string Product => "packticket";
 
     public override OfferLook Look => new("ticket", Hue.Green, 0x7fe0d0, "tickets");
 
@@ -48,11 +42,9 @@ public sealed class RefreshingPackControl : DailyPackPopup, ISellsProducts
         Cards(CardOf(Small, [Gems(780)], cards: 2, hidesIcon: false), CardOf(Big, [Gems(2210)], cards: 2).Golden());
 }
 
-public sealed class RetroPackControl : DailyPackPopup, ISellsProducts
+public sealed class RetroPackControl : DailyPackPopup, ISellsProduct<RetroPackControl>
 {
-    const string Product = "packretro";
-
-    public static IEnumerable<string> Products => [Product];
+    public static string Product => "packretro";
 
     // 2040 gems and a bonus of 200 to 499.
     const int LeastGems = 2240;
@@ -73,11 +65,9 @@ public sealed class RetroPackControl : DailyPackPopup, ISellsProducts
     void OpenBox() => RewardInBox(1, [Gems(DrawGems(App.Random))], Product, EndPack);
 }
 
-public sealed class NaturePackControl : DailyPackPopup, ISellsProducts
+public sealed class NaturePackControl : DailyPackPopup, ISellsProduct<NaturePackControl>
 {
-    const string Product = "packnature";
-
-    public static IEnumerable<string> Products => [Product];
+    public static string Product => "packnature";
 
     public override OfferLook Look => new("nature", Hue.Green, 0xb4e886, "helpers");
 
@@ -87,22 +77,18 @@ public sealed class NaturePackControl : DailyPackPopup, ISellsProducts
         Languagemanager.Get("offer_valid") + base.TimeLeftText(left);
 }
 
-public sealed class GreateChefPackControl : DailyPackPopup, ISellsProducts
+public sealed class GreateChefPackControl : DailyPackPopup, ISellsProduct<GreateChefPackControl>
 {
-    const string Product = "packgreatchef";
-
-    public static IEnumerable<string> Products => [Product];
+    public static string Product => "packgreatchef";
 
     public override OfferLook Look => new("great-chef", Hue.Red, 0xffa98f, "helpers");
 
     protected override Node Goods() => CardsOf(PackRecipes.GreatChef, Product);
 }
 
-public sealed class PristinePackControl : DailyPackPopup, ISellsProducts
+public sealed class PristinePackControl : DailyPackPopup, ISellsProduct<PristinePackControl>
 {
-    const string Product = "packpristine";
-
-    public static IEnumerable<string> Products => [Product];
+    public static string Product => "packpristine";
 
     public override OfferLook Look => new("pristine", Hue.Purple, 0xd9c6ff, "everything");
 

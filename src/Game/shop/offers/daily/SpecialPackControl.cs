@@ -1,9 +1,9 @@
 namespace Brindlow.Game;
 
 /// <summary>Three fixed items, and three that the player picks.</summary>
-public sealed class SpecialPackControl : DailyPackPopup
+public sealed class SpecialPackControl : DailyPackPopup, ISellsProduct<SpecialPackControl>
 {
-    const string Product = "packspacialsale";
+    public static string Product => "packspacialsale";
     const float Side = 108;
 
     static readonly OfferItem[] included = [OfferItem.Gems(450), OfferItem.Tickets(1000), new(RewardId.RemoveAds, 1)];

@@ -1,10 +1,8 @@
 namespace Brindlow.Game;
 
-public sealed class GEmPack9kControl : OfferPopup, ISellsProducts
+public sealed class GEmPack9kControl : OfferPopup, ISellsProduct<GEmPack9kControl>
 {
-    const string Product = "pack9k";
-
-    public static IEnumerable<string> Products => [Product];
+    public static string Product => "pack9k";
 
     bool canopenConfirm;
 
