@@ -144,5 +144,15 @@ public class SweepTests
         Assert.Equal(["the text of the key \"greeting\" is empty"], ScreenWatch.FaultsOf(game.Wait(0.1)));
     }
 
+    [Fact]
+    public void TheWalkFailsOnAFaultLogged()
+    {
+        using var game = PlayedSave.Of("newcomer").Launch();
+        DataLevelControl.instance.ChangeBaseMap("{");
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Contains(walk.Faults, fault => fault.Contains("a fault was logged: The level table cannot be read"));
+    }
+
     static SelectLevelControl Map => SelectLevelControl.instance;
 }

@@ -40,6 +40,7 @@ public sealed class ScreenWalk(TestGame game)
     static readonly string[] tutorialWays = ["tutorial", "tutorial outside"];
 
     readonly FaultWatch watch = new(game);
+    int faultsLogged;
 
     /// <summary>Each fault seen, with the screen it was seen on.</summary>
     public List<string> Faults { get; } = [];
@@ -60,6 +61,7 @@ public sealed class ScreenWalk(TestGame game)
             Visit(map, finished, "find");
         foreach (var icon in eventIcons.Where(game.CanTap))
             VisitEventMap(map, icon);
+        NoteFaultsLogged("after the walk");
     }
 
     /// <summary>Opens a running court's or lorry's map from its icon and its intro, and then each of its popups.</summary>
@@ -147,12 +149,22 @@ public sealed class ScreenWalk(TestGame game)
     void Look(string where, bool scoresShown = false)
     {
         watch.Look();
+        NoteFaultsLogged(where);
         foreach (
             var fault in ScreenWatch
                 .FaultsOf(game, scoresShown)
                 .Where(fault => !Faults.Any(seen => seen.EndsWith(fault)))
         )
             Faults.Add($"{where}: {fault}");
+    }
+
+    /// <summary>A fault the game logged since the last look; a stored value put right is logged as no fault.</summary>
+    void NoteFaultsLogged(string where)
+    {
+        var logged = game.Log.Faults;
+        foreach (var line in logged.Skip(faultsLogged))
+            Faults.Add($"{where}: a fault was logged: {line}");
+        faultsLogged = logged.Count;
     }
 
     /// <summary>Leaves whatever is up until the map, or an event's, is alone, and some of its buttons can be tapped.</summary>
