@@ -120,18 +120,42 @@ public class SweepTests
     }
 
     [Theory]
-    [InlineData(RewardId.Coins, 0, true)]
-    [InlineData(RewardId.Gems, -3, true)]
-    [InlineData(99, 5, true)]
-    [InlineData(-1, 5, true)]
-    [InlineData(RewardId.Coins, 5, false)]
-    [InlineData(RewardId.RemoveAds, 0, false)]
-    public void TheWatchSeesARewardThatGrantsNothing(int id, int amount, bool isAFault)
+    [InlineData("reward", RewardId.Coins, 0, true)]
+    [InlineData("reward", RewardId.Gems, -3, true)]
+    [InlineData("reward", 99, 5, true)]
+    [InlineData("reward", -1, 5, true)]
+    [InlineData("reward", RewardId.Coins, 5, false)]
+    [InlineData("reward", RewardId.RemoveAds, 0, false)]
+    [InlineData("tile with its own text", RewardId.Gems, 0, true)]
+    [InlineData("tile with its own picture", 99, 1, true)]
+    [InlineData("tile with its own text", RewardId.Gems, 50, false)]
+    [InlineData("daily deal", 99, 1, true)]
+    [InlineData("daily deal of coins", 9, 0, true)]
+    [InlineData("daily deal of coins", 9, 500, false)]
+    public void TheWatchSeesARewardThatGrantsNothing(string shownAs, int id, int amount, bool isAFault)
     {
         using var game = TestGame.OnMap(level: 3).Wait(1);
-        Map.Add(new ItemRewardUI(id, amount));
+        Map.Add(Showing(shownAs, id, amount));
         var faults = ScreenWatch.FaultsOf(game.Wait(0.1)).Where(fault => fault.Contains("grants nothing"));
         Assert.Equal(isAFault, faults.Any());
+    }
+
+    static Node Showing(string shownAs, int id, int amount)
+    {
+        var dealCard = new itemDailydeal(1, _ => { });
+        switch (shownAs)
+        {
+            case "tile with its own text":
+                return new ItemTile(new OfferItem(id, amount), 92, "1-5");
+            case "tile with its own picture":
+                return new ItemTile(new OfferItem(id, amount, "icons/items/outfit"), 92);
+            case "daily deal":
+            case "daily deal of coins":
+                dealCard.Init(new BaseDailyDeal(id, 5, amount), isTaken: false);
+                return dealCard;
+            default:
+                return new ItemRewardUI(id, amount);
+        }
     }
 
     [Fact]
@@ -152,6 +176,28 @@ public class SweepTests
         var walk = new ScreenWalk(game);
         walk.Walk();
         Assert.Contains(walk.Faults, fault => fault.Contains("a fault was logged: The level table cannot be read"));
+    }
+
+    [Theory]
+    [InlineData("label", "Level 999", true)]
+    [InlineData("label", "Level 0 of 3", true)]
+    [InlineData("label", "Level 12", false)]
+    [InlineData("button", "", true)]
+    [InlineData("button", "Play", false)]
+    [InlineData("card", "", true)]
+    [InlineData("card", "x3", false)]
+    public void TheWatchSeesALevelPastItsTablesAndATextLeftEmpty(string shownOn, string text, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        Map.Add(
+            shownOn switch
+            {
+                "button" => new TextButton(Hue.Green, text, () => { }),
+                "card" => new ShopCard(text, Icons.Coin),
+                _ => new Label(text, 300),
+            }
+        );
+        Assert.Equal(isAFault, ScreenWatch.FaultsOf(game.Wait(0.1)).Any());
     }
 
     static SelectLevelControl Map => SelectLevelControl.instance;
