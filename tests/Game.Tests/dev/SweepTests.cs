@@ -200,5 +200,41 @@ public class SweepTests
         Assert.Equal(isAFault, ScreenWatch.FaultsOf(game.Wait(0.1)).Any());
     }
 
+    [Fact]
+    public void TheWalkFailsOnAButtonThatDoesNothing()
+    {
+        using var game = PlayedSave.Of("newcomer").Launch();
+        game.Stepped += () =>
+        {
+            if (
+                game.App.Find<SelectLevelControl>() is { } map
+                && !game.Shown<Button>().Any(button => button.Name == "dead")
+            )
+                map.Add(new TextButton(Hue.Green, "Dead", () => { }) { Name = "dead" }.At(0, 200));
+        };
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Equal(["after \"dead\", in SLMAP0: the button does nothing when tapped"], walk.Faults);
+    }
+
+    [Fact]
+    public void TheWalkFailsOnAScreenThatTheUnspoiledSaveReaches()
+    {
+        var save = PlayedSave.Of("veteran");
+        UnspoiledReach.Of(save);
+        using var game = save.Launch();
+        game.Stepped += () =>
+        {
+            foreach (var button in game.Shown<Button>().Where(button => button.Name == "cupcakes"))
+                button.Visible = false;
+        };
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Equal(
+            ["the screen PopupCupCakeCollect is not reached, which the unspoiled save reaches"],
+            UnspoiledReach.MissedBy(save, walk, ["profile_name"])
+        );
+    }
+
     static SelectLevelControl Map => SelectLevelControl.instance;
 }

@@ -6,7 +6,10 @@ namespace Brindlow.Dev;
 /// </summary>
 public static class SpoiledStart
 {
-    /// <summary>Values worked out from another, which change when it is spoiled.</summary>
+    /// <summary>
+    /// Values worked out from another, which change when it is spoiled; and, named as <see cref="ScreenWalk.Screen"/>
+    /// names them, the screens that the spoiled value rightly takes out of reach.
+    /// </summary>
     public static readonly (string Spoiled, string[] Derived, string Why)[] DerivedFrom =
     [
         ("lasttimelogin", ["dataarchievement_20"], "without a last login, today counts as one more day of logging in"),
@@ -92,13 +95,17 @@ public static class SpoiledStart
         TestGame? game = null;
         try
         {
+            if (walks)
+                UnspoiledReach.Of(save);
             game = from.Launch(save, spoiled);
-            var faults = LostIn(from.Unspoiled(save, spoiled), spoiled, from.KeysOf(save, spoiled), game).ToList();
+            var written = from.KeysOf(save, spoiled).ToList();
+            var faults = LostIn(from.Unspoiled(save, spoiled), spoiled, written, game).ToList();
             if (walks)
             {
                 var walk = new ScreenWalk(game);
                 walk.Walk();
                 faults.AddRange(walk.Faults);
+                faults.AddRange(UnspoiledReach.MissedBy(save, walk, [spoiled.Key, .. written]));
             }
             return faults.Count == 0 ? null : string.Join("; ", faults);
         }
@@ -113,13 +120,16 @@ public static class SpoiledStart
         }
     }
 
+    /// <summary>The values, and the screens reached, that the spoiled keys rightly change.</summary>
+    public static IEnumerable<string> MayChange(IEnumerable<string> spoilt) =>
+        DerivedFrom.Where(each => spoilt.Contains(each.Spoiled)).SelectMany(each => each.Derived);
+
     /// <summary>What changed that the spoiled value does not explain, and the counts that went below zero.</summary>
     /// <param name="written">The stored keys that the spoiled value was written to.</param>
     static IEnumerable<string> LostIn(PlayedSave save, Spoiled spoiled, IEnumerable<string> written, TestGame game)
     {
         var spoilt = written.ToList();
-        var mayChange = DerivedFrom.Where(each => spoilt.Contains(each.Spoiled)).SelectMany(each => each.Derived);
-        foreach (var key in save.ChangedIn(game.Store).Except([.. spoilt, .. mayChange]))
+        foreach (var key in save.ChangedIn(game.Store).Except([.. spoilt, .. MayChange(spoilt)]))
             yield return $"\"{key}\" changed";
         foreach (var key in FaultWatch.Counts.Where(key => game.Store.GetInt(key) < 0))
             yield return $"\"{key}\" is negative";
