@@ -50,6 +50,24 @@ public static class SpoiledStart
         ),
         (StoreKey.Hearts, ["turheart"], "the lesson on lives is given the first time they are not full"),
         (
+            StarterPackUI.EndKey,
+            [ScreenWalk.Screen(nameof(StarterPackUI))],
+            "a starter pack whose end is past, or unreadable and so read as the start of today, is offered no more"
+        ),
+        (
+            DataPackCustomize.StoreName,
+            [
+                .. new[]
+                {
+                    nameof(BallRoomHighPack),
+                    nameof(MagicDealPack),
+                    nameof(SuperStarPack),
+                    nameof(UrbanBlingPack),
+                }.Select(ScreenWalk.Screen),
+            ],
+            "an outfit pack whose end cannot be read is due, and another pack is drawn in its place"
+        ),
+        (
             StoreKey.AdoptedEvent,
             [StoreKey.FoodCourt, StoreKey.FoodLorry],
             "an adopted court or lorry has its record made"
