@@ -147,55 +147,21 @@ public sealed class ScreenWalk(TestGame game)
 
     void TapAndLook(string name)
     {
-        var before = WhatIsShown();
-        var heard = game.Sounds.Count;
+        var answer = new TapAnswer(game);
         Tapped.Add(name);
         game.Tap(name).Wait(SecondsToLook);
         var where = $"after \"{name}\", in {game.SceneName}";
-        var refused = game.Sounds.Skip(heard).Contains(RefusalSound);
-        if (!refused && !MayDoNothing(name) && WhatIsShown() == before)
+        if (answer.IsNone(name, mayDoNothing: tabs.Contains(name)))
             Faults.Add($"{where}: the button does nothing when tapped");
         Reached.UnionWith(ScreensUp());
         Look(where);
     }
-
-    /// <summary>
-    /// A tab that is already chosen; the heart counter while a level may be played, which opens the top-up only when
-    /// none may; a level not yet open, on the world's map; a stop of an event's map, which opens only where the player
-    /// is; and the lorry's box, which opens only once its stretch of road is done.
-    /// </summary>
-    bool MayDoNothing(string name) =>
-        tabs.Contains(name)
-        || name == "top_heart" && Hearts.CanPlay
-        || game.App.Find<SelectLevelControl>() is null && (name == "box" || name.StartsWith(LevelButton))
-        || game.App.Find<SelectLevelControl>() is not null && IsLockedLevel(name);
-
-    const string LevelButton = "Level ";
-
-    /// <summary>What a button that refuses plays, as a locked booster's pin does: it answers the tap.</summary>
-    const string RefusalSound = "deny";
-
-    static bool IsLockedLevel(string name) =>
-        name.StartsWith(LevelButton)
-        && int.TryParse(name[LevelButton.Length..], out var number)
-        && number - 1 > DataLevelControl.instance.levelSave.levelUnlock;
 
     IEnumerable<string> ScreensUp() =>
         game.Shown<ScenePopup>()
             .Select(popup => popup.GetType().Name)
             .Append(game.App.Find<SceneController>()?.GetType().Name ?? "no scene")
             .Select(Screen);
-
-    /// <summary>The popups, texts and pictures shown: a tap that changes none of them did nothing.</summary>
-    /// <remarks>Numbers are left out of the texts, and the store is left out, since time alone changes them.</remarks>
-    string WhatIsShown()
-    {
-        var popups = game.Shown<ScenePopup>().Select(popup => popup.GetType().Name);
-        var texts = game.Shown<Label>()
-            .Select(label => string.Concat(label.Text.Where(letter => !char.IsDigit(letter))));
-        var pictures = game.Shown<Picture>().Select(picture => picture.ArtName);
-        return string.Join("\n", [game.SceneName, .. popups, .. texts, .. pictures]);
-    }
 
     void Look(string where, bool scoresShown = false)
     {
