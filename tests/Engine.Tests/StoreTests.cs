@@ -103,6 +103,23 @@ public sealed class StoreTests : EngineTest, IDisposable
         Assert.Equal(["kept"], record.names);
     }
 
+    /// <summary>A number or flag that cannot be read as one reads as the nearest it may be, and the rest is kept.</summary>
+    [Theory]
+    [InlineData("2.7", 2)]
+    [InlineData("-2.7", -2)]
+    [InlineData("1e12", int.MaxValue)]
+    [InlineData("\"4\"", 0)]
+    [InlineData("[4]", 0)]
+    [InlineData("{\"a\":[1]}", 0)]
+    [InlineData("true", 0)]
+    public void ANumberOfTheWrongKindOrAFractionReadsAsTheNearestWholeNumber(string count, int read)
+    {
+        var record = Json.TryRead<Nested>($$"""{"count":{{count}},"shown":3,"names":["kept"]}""")!;
+        Assert.Equal(read, record.count);
+        Assert.False(record.shown);
+        Assert.Equal(["kept"], record.names);
+    }
+
     [Fact]
     public void ANullThatMayBeStoredStaysNull()
     {

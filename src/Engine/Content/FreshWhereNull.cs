@@ -7,8 +7,9 @@ namespace Brindlow.Engine;
 /// <summary>
 /// Reads a record whose field must hold something, but holds null or is missing, as if the field held its fresh
 /// value, and keeps the rest of the record: a null list is the record's own default, or empty, and a null record
-/// within it is a fresh one, a null number zero. The record's own repair can then run on what was kept, instead of
-/// losing all of it.
+/// within it is a fresh one, a null number zero. A number or flag of the wrong kind reads as zero or false too, and a
+/// fraction or a number past its type's range as the nearest whole number it holds. The record's own repair can then
+/// run on what was kept, instead of losing all of it.
 /// </summary>
 static class FreshWhereNull
 {
@@ -47,7 +48,7 @@ static class FreshWhereNull
         return converter.GetType().Assembly == typeof(JsonSerializer).Assembly ? converter : null;
     }
 
-    /// <summary>A number or flag that is null in the text reads as zero or false.</summary>
+    /// <summary>A number or flag that is null, or not a number or flag, in the text reads as zero or false.</summary>
     static JsonConverter ZeroOnNull(Type type, JsonConverter inner) =>
         (JsonConverter)Activator.CreateInstance(typeof(ZeroOnNull<>).MakeGenericType(type), inner)!;
 
@@ -80,11 +81,40 @@ static class FreshWhereNull
 sealed class ZeroOnNull<T>(JsonConverter<T> inner) : JsonConverter<T>
     where T : struct
 {
+    static readonly bool isFlag = typeof(T) == typeof(bool);
+    static readonly bool isWhole = typeof(T).IsPrimitive && typeof(T) != typeof(bool) && !IsFractional;
+    static bool IsFractional => typeof(T) == typeof(float) || typeof(T) == typeof(double);
+
     public override bool HandleNull => true;
 
-    public override T Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
-        reader.TokenType == JsonTokenType.Null ? default : inner.Read(ref reader, type, options);
+    public override T Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
+    {
+        if (reader.TokenType == JsonTokenType.Null)
+            return default;
+        if (IsOfAnotherKind(reader.TokenType))
+        {
+            reader.Skip();
+            return default;
+        }
+        if (isWhole && reader.TokenType == JsonTokenType.Number && !reader.TryGetInt64(out _))
+            return WholeOf(reader.GetDouble());
+        return inner.Read(ref reader, type, options);
+    }
 
     public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
         inner.Write(writer, value, options);
+
+    /// <summary>Only a flag or a number is judged; any other value keeps the serialiser's own rules.</summary>
+    static bool IsOfAnotherKind(JsonTokenType token) =>
+        isFlag ? token is not (JsonTokenType.True or JsonTokenType.False)
+        : isWhole || IsFractional ? token != JsonTokenType.Number
+        : false;
+
+    /// <summary>The whole part of a number, held to the type's range.</summary>
+    static T WholeOf(double number)
+    {
+        var least = Convert.ToDouble(typeof(T).GetField("MinValue")!.GetValue(null));
+        var most = Convert.ToDouble(typeof(T).GetField("MaxValue")!.GetValue(null));
+        return (T)Convert.ChangeType(Math.Clamp(Math.Truncate(number), least, most), typeof(T));
+    }
 }

@@ -68,6 +68,11 @@ public static class SpoiledStart
             "an outfit pack whose end cannot be read is due, and another pack is drawn in its place"
         ),
         (
+            DataPackDaily.StoreName,
+            [.. DailyPacks.Select(ScreenWalk.Screen)],
+            "a daily pack whose end or name cannot be read is due, and another pack is drawn in its place"
+        ),
+        (
             StoreKey.AdoptedEvent,
             [StoreKey.FoodCourt, StoreKey.FoodLorry],
             "an adopted court or lorry has its record made"
@@ -96,6 +101,26 @@ public static class SpoiledStart
                 }
             ),
     ];
+
+    /// <summary>The popups of the packs that the daily rotation draws from.</summary>
+    static string[] DailyPacks =>
+        [
+            nameof(CheesyPackControl),
+            nameof(FlavorfullPackControl),
+            nameof(GalaticPackControl),
+            nameof(GreateChefPackControl),
+            nameof(LimitedGamePackControl),
+            nameof(NaturePackControl),
+            nameof(PristinePackControl),
+            nameof(RefreshingPackControl),
+            nameof(RetroPackControl),
+            nameof(SamePricePackControl),
+            nameof(SentimentalPackControl),
+            nameof(SpecialPackControl),
+            nameof(SummerPackControl),
+            nameof(SurprisingPackControl),
+            nameof(TicketPackControl),
+        ];
 
     /// <summary>Every case of a save: each value, and each field of each record, in each way that fits it.</summary>
     public static IEnumerable<Spoiled> CasesOf(PlayedSave save, SweepSource? source = null) =>
