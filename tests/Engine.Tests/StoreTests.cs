@@ -120,6 +120,16 @@ public sealed class StoreTests : EngineTest, IDisposable
         Assert.Equal(["kept"], record.names);
     }
 
+    [Theory]
+    [InlineData("""[1,null,2.5,"x",[3]]""", new[] { 1, 0, 2, 0, 0 })]
+    [InlineData("\"x\"", new[] { 7 })]
+    public void EachNumberOfAListReadsAsTheNearestWholeNumber(string ids, int[] read)
+    {
+        var record = Json.TryRead<Nested>($$"""{"ids":{{ids}},"names":["kept"]}""")!;
+        Assert.Equal(read, record.ids);
+        Assert.Equal(["kept"], record.names);
+    }
+
     [Fact]
     public void ANullThatMayBeStoredStaysNull()
     {
@@ -140,6 +150,7 @@ public sealed class StoreTests : EngineTest, IDisposable
     {
         public int count;
         public bool shown;
+        public int[] ids = [7];
         public string[] names = ["fresh"];
         public Sample inner = new();
         public List<int> unset = null!;

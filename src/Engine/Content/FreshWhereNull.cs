@@ -20,6 +20,9 @@ static class FreshWhereNull
         foreach (var property in type.Properties.Where(IsPlainValue))
             if (BuiltInConverterOf(property) is { } inner)
                 property.CustomConverter = ZeroOnNull(property.PropertyType, inner);
+        foreach (var property in type.Properties)
+            if (PlainElementOf(property.PropertyType) is { } element && BuiltInConverterOf(property) is not null)
+                property.CustomConverter = EachZeroOnNull(property, element);
         var needed = type.Properties.Where(MustHoldSomething).ToList();
         if (needed.Count == 0)
             return;
@@ -36,8 +39,28 @@ static class FreshWhereNull
     static bool MustHoldSomething(JsonPropertyInfo property) =>
         !property.PropertyType.IsValueType && !property.IsSetNullable && property.Set is not null;
 
-    static bool IsPlainValue(JsonPropertyInfo property) =>
-        property.PropertyType.IsValueType && Nullable.GetUnderlyingType(property.PropertyType) is null;
+    static bool IsPlainValue(JsonPropertyInfo property) => IsPlain(property.PropertyType);
+
+    static bool IsPlain(Type type) => type.IsValueType && Nullable.GetUnderlyingType(type) is null;
+
+    /// <summary>The element of an array or a list of numbers or flags; else null.</summary>
+    static Type? PlainElementOf(Type type)
+    {
+        var element =
+            type.IsArray ? type.GetElementType()
+            : type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0]
+            : null;
+        return element is not null && IsPlain(element) ? element : null;
+    }
+
+    /// <summary>Each number or flag of a list reads as <see cref="ZeroOnNull"/> reads one; a list of the wrong kind reads
+    /// as none.</summary>
+    static JsonConverter EachZeroOnNull(JsonPropertyInfo property, Type element)
+    {
+        var inner = ZeroOnNull(element, property.Options.GetConverter(element));
+        var type = typeof(EachZeroOnNull<,>).MakeGenericType(property.PropertyType, element);
+        return (JsonConverter)Activator.CreateInstance(type, inner)!;
+    }
 
     /// <summary>The serialiser's own converter, which refuses a null; a converter of ours decides for itself.</summary>
     static JsonConverter? BuiltInConverterOf(JsonPropertyInfo property)
@@ -117,4 +140,25 @@ sealed class ZeroOnNull<T>(JsonConverter<T> inner) : JsonConverter<T>
         var most = Convert.ToDouble(typeof(T).GetField("MaxValue")!.GetValue(null));
         return (T)Convert.ChangeType(Math.Clamp(Math.Truncate(number), least, most), typeof(T));
     }
+}
+
+sealed class EachZeroOnNull<TList, T>(JsonConverter<T> each) : JsonConverter<TList>
+    where TList : class
+    where T : struct
+{
+    public override TList? Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
+    {
+        if (reader.TokenType != JsonTokenType.StartArray)
+        {
+            reader.Skip();
+            return null;
+        }
+        var items = new List<T>();
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+            items.Add(each.Read(ref reader, typeof(T), options));
+        return (TList)(object)(typeof(TList).IsArray ? items.ToArray() : items);
+    }
+
+    public override void Write(Utf8JsonWriter writer, TList value, JsonSerializerOptions options) =>
+        JsonSerializer.Serialize(writer, value, options);
 }

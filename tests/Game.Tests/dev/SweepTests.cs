@@ -30,6 +30,7 @@ public class SweepTests
             { "mid-game", "levelSave $.indexLimit below zero" },
             { "mid-game", "levelSave $.levelUnlock fractional" },
             { "mid-game", "levelSave $.value[0].indexChil wrong kind" },
+            { "mid-game", "levelSave $.id[0] null" },
             { "mid-game", "dataPackDaily $.endDate zero" },
             { "mid-game", "datanewcharacter $.countJiggsaw below zero" },
             { "veteran", "Language $ unknown name" },
