@@ -73,6 +73,11 @@ public class MendCheckTests : IDisposable
         "grill.amountRepair"
     )]
     [InlineData("kitchens/grill.json", """REPAIRS="amountRepair": [3, 3], "timeRepair": []""", "grill.timeRepair")]
+    [InlineData(
+        "kitchens/grill.json",
+        """{"name": "grill", "holders": [{"class": "AddOnToKitchenFire", "name": "dough", "feeds": ["fryer"]}]}""",
+        "dough.feeds"
+    )]
     [InlineData("levels/pars/grill.json", "[[10, 20, 30], [10, 20], null]", "[1]")]
     [InlineData("levels/pars/grill.json", "[[10, 20, 30], null]", "[1]")]
     [InlineData(Worlds.File, World, "[0].sushi")]
@@ -120,7 +125,8 @@ public class MendCheckTests : IDisposable
             "kitchens/grill.json",
             $$"""
             {"name": "grill", "holders": [{"class": "{{station}}", "name": "churn", "feeds": ["a", "b"],
-             "slots": [[0, 0], [1, 0], [2, 0]], "timers": [[0, 0], [1, 0], [2, 0]]}]}
+             "slots": [[0, 0], [1, 0], [2, 0]], "timers": [[0, 0], [1, 0], [2, 0]]},
+             {"class": "SpaceKitchenAuto", "name": "a"}, {"class": "SpaceKitchenAuto", "name": "b"}]}
             """
         );
         var content = new Content(folder);

@@ -53,6 +53,25 @@ public class LevelFlowTests
         Assert.Equal(FoodState.cook, Level.kitchenManager.kitchenFires[0].slots[0].foodState);
     }
 
+    [Fact]
+    public void AFeedThatNamesNoHolderIsLeftOutAndLoggedOnce()
+    {
+        using var broken = new ContentCopy(
+            "kitchens/donuts.json",
+            text =>
+                text.Replace(
+                    "\"feeds\": [\"plate1\", \"plate2\", \"plate3\", \"plate4\"], \"at\": [-283",
+                    "\"feeds\": [\"plate1\", \"plate9\"], \"at\": [-283"
+                )
+        );
+        using var game = new TestGame(content: broken.Content).Progress(6).EnterLevel(6).WaitFor("pause");
+
+        game.PlateDonut().Wait(1);
+
+        Assert.Contains(game.Shown<ServingPlace>(), place => place.nameId == "donut");
+        Assert.Single(game.Log, line => line.Contains("fryer.feeds: there is no holder \"plate9\""));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

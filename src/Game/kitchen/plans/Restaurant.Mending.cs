@@ -17,7 +17,11 @@ public sealed partial class Restaurant
     {
         foreach (var thing in restaurant.All)
             thing.Mend(mending);
-        restaurant.holders = [.. restaurant.holders.Select(holder => Fitted(holder, mending))];
+        var names = restaurant.AllHolders.Select(holder => holder.Name).ToHashSet();
+        restaurant.holders =
+        [
+            .. restaurant.holders.Select(holder => Fitted(WithFeedsThatExist(holder, names, mending), mending)),
+        ];
         var stations = restaurant.baseKitchens.ToDictionary(station => station.id);
         foreach (var holder in restaurant.AllHolders)
             if (stations.GetValueOrDefault(holder.Id) is { } station)
@@ -27,6 +31,20 @@ public sealed partial class Restaurant
 
     static HolderPlan Fitted(HolderPlan holder, Mending mending) =>
         WithDials(WithACounterForEachSlot(WithASlot(holder, mending), mending), mending);
+
+    /// <summary>A holder hands its food only to holders that the kitchen has.</summary>
+    static HolderPlan WithFeedsThatExist(HolderPlan holder, HashSet<string> names, Mending mending)
+    {
+        string[][] arraySpaces = [.. holder.ArraySpaces.Select(spaces => spaces ?? [])];
+        var named = holder.Feeds.Concat(arraySpaces.SelectMany(spaces => spaces));
+        foreach (var missing in named.Where(name => !names.Contains(name)).Distinct())
+            mending.Fault($"{holder.Name}.feeds", $"there is no holder \"{missing}\"");
+        return holder with
+        {
+            Feeds = [.. holder.Feeds.Where(names.Contains)],
+            ArraySpaces = [.. arraySpaces.Select(spaces => spaces.Where(names.Contains).ToArray())],
+        };
+    }
 
     /// <summary>A station that hands each slot's food to its own counter keeps only the slots that have one.</summary>
     static HolderPlan WithACounterForEachSlot(HolderPlan holder, Mending mending)
