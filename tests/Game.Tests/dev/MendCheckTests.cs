@@ -21,6 +21,8 @@ public class MendCheckTests : IDisposable
           "restaurants": [{"kitchen": "sushi", "ranges": [[0, 4], [5]]}, {"kitchen": "pasta", "ranges": []}]}]
         """;
 
+    const string WorldOfNoLevels = """{"name": "B", "currency": "c", "dataName": "b", "restaurants": []}""";
+
     const string Deals = """[{"id": 0, "price": 4}, {"id": 99, "price": 1}, {"id": 9, "price": -1, "value": 0}]""";
 
     const string Clothes = """
@@ -82,6 +84,9 @@ public class MendCheckTests : IDisposable
     [InlineData("levels/pars/grill.json", "[[10, 20, 30], null]", "[1]")]
     [InlineData(Worlds.File, World, "[0].sushi")]
     [InlineData(Worlds.File, World, "[0].pasta")]
+    [InlineData(Worlds.File, "[]", "")]
+    [InlineData(Worlds.File, "[WORLD_OF_NO_LEVELS]", "")]
+    [InlineData(Worlds.File, "[WORLD_OF_NO_LEVELS, WORLD]", "[0]")]
     [InlineData(BaseDailyDeal.File, Deals, "[1].id")]
     [InlineData(BaseDailyDeal.File, Deals, "[2]")]
     [InlineData(BaseDailyDeal.File, Deals, "")]
@@ -96,7 +101,7 @@ public class MendCheckTests : IDisposable
     [InlineData(Road.File, Roads, "b")]
     public void ARecordThatPlayCannotUseIsRefused(string file, string fixture, string field)
     {
-        Write(file, Fill(file, fixture));
+        Write(file, Fill(file, fixture.Replace("WORLD_OF_NO_LEVELS", WorldOfNoLevels).Replace("WORLD", World[1..^1])));
 
         var problems = new MendCheck().Run(new Content(folder)).Where(problem => problem.File == file);
 
