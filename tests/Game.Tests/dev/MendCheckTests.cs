@@ -205,6 +205,23 @@ public class MendCheckTests : IDisposable
         Assert.Contains(new ContentProblem(file, family, refusal), problems);
     }
 
+    [Theory]
+    [InlineData("fryer", "KitchenFireControl")]
+    [InlineData("cream", "KitchenAutoControl")]
+    [InlineData("plate1", "SpaceKitchenFireToOder")]
+    public void AKitchenWhoseLessonTapsAHolderWithoutASlotIsRefused(string holder, string family)
+    {
+        using var broken = new ContentCopy("kitchens/donuts.json", text => WithoutSlots(text, holder));
+
+        var problems = new MendCheck().Run(broken.Content).Where(problem => problem.File == "kitchens/donuts.json");
+
+        Assert.Contains(new ContentProblem("kitchens/donuts.json", family, "the lesson of level 1 needs 1"), problems);
+    }
+
+    /// <summary>The kitchen file's text with one holder, named as it is, left with no slots.</summary>
+    public static string WithoutSlots(string kitchen, string holder) =>
+        Regex.Replace(kitchen, $$"""("name": "{{holder}}"[^}]*"slots": )\[(\[[^\]]*\],?\s*)*\]""", "$1[]");
+
     /// <summary>The kitchen file's text with one holder, named as it is, left out.</summary>
     public static string WithoutHolder(string kitchen, string holder) =>
         Regex.Replace(kitchen, $$"""(,\s*)?\{ "class": "\w+", "name": "{{holder}}"[^}]*\}""", "");

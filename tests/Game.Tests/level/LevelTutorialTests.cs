@@ -155,6 +155,34 @@ public class LevelTutorialTests
         Assert.Equal((false, 1f), (Level.tutorials.IsScriptRunning, game.App.Time.Scale));
     }
 
+    [Fact]
+    public void AKitchenWhoseBurnerHasNoSlotPlaysItsFirstLevelWithoutTheLesson()
+    {
+        using var broken = new ContentCopy("kitchens/donuts.json", text => MendCheckTests.WithoutSlots(text, "fryer"));
+        using var game = new TestGame(content: broken.Content).Progress(1).Start();
+        game.Store.SetInt("tutorial", 0);
+        game.EnterLevel(1).WaitUntil(() => Level.listCharOder.Count > 0, "a customer");
+
+        Assert.Equal((false, 1f), (Level.tutorials.IsScriptRunning, game.App.Time.Scale));
+    }
+
+    [Fact]
+    public void ALevelWithFewerOrdersThanItsLessonSeatsPlaysWithoutIt()
+    {
+        using var game = Donuts.Play(
+            Donuts.OneIceCream with
+            {
+                level = 10,
+                typeLevel1 = TypeLevel1.time,
+                valueType1 = 60,
+            }
+        );
+        game.Wait(3);
+
+        Assert.Equal((false, 1f), (Level.tutorials.IsScriptRunning, game.App.Time.Scale));
+        Assert.Single(game.Log, line => line.Contains("The lesson of level 10 is left out"));
+    }
+
     static TestGame Begin(int level, string key, Action<TestGame>? prepare = null)
     {
         var game = new TestGame().Progress(level).Start();
