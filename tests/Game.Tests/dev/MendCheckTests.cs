@@ -42,6 +42,11 @@ public class MendCheckTests : IDisposable
          "share": [0.6, 0.8], VALUE}
         """;
 
+    const string Products = """
+        [{"id": "a", "title": "t", "price": 1}, {"id": "a", "title": "t", "price": 2},
+         {"id": "b", "title": "t", "price": -1}]
+        """;
+
     const string Roads = """{"a": [[-640, 0], [100, 5], [0, 3], [640, 0]], "b": [[-300, 0], [640, 1]]}""";
 
     readonly string folder = Directory.CreateTempSubdirectory().FullName;
@@ -97,6 +102,9 @@ public class MendCheckTests : IDisposable
     [InlineData(ItemInfoData.File, Boosters, "[1].id")]
     [InlineData(ItemInfoData.File, Boosters, "[1]")]
     [InlineData(ItemInfoData.File, Boosters, "dataItemBoosts")]
+    [InlineData(ProductCatalogue.File, "{", "$")]
+    [InlineData(ProductCatalogue.File, Products, "[1].id")]
+    [InlineData(ProductCatalogue.File, Products, "[2]")]
     [InlineData(Road.File, Roads, "a")]
     [InlineData(Road.File, Roads, "b")]
     public void ARecordThatPlayCannotUseIsRefused(string file, string fixture, string field)
