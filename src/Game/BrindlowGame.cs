@@ -20,7 +20,7 @@ public static class BrindlowGame
     public static void Require(Content content)
     {
         var scratch = new Content(content.Folder);
-        CustomerCatalogue.Load(scratch);
+        CustomerCatalogue.Require(scratch);
         Worlds.Require(scratch);
     }
 

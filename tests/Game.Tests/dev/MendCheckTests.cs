@@ -57,6 +57,7 @@ public class MendCheckTests : IDisposable
     [InlineData("items/tips.json", "[{\"key\": 3}]", "$[0].key")]
     [InlineData("rewards/customers.json", "PRICES=[1, 2, 3]|QUALITY=0", "priceJiggsaw")]
     [InlineData("rewards/customers.json", "PRICES=[1, 2, 3, 4]|QUALITY=4", "ada.structItemCharacters[0]")]
+    [InlineData("rewards/customers.json", "PRICES=[1, 2, 3, 4]|QUALITY=0", "sprFood")]
     [InlineData(
         "rewards/achievements.json",
         """[{"id": 1, "nameAr": "a", "desAr": "d", "value": [1, 2], "reward": [5]}]""",

@@ -54,6 +54,26 @@ public class LevelFlowTests
     }
 
     [Fact]
+    public void ALevelWhoseChosenCustomersTheCatalogueLacksSeatsOthers()
+    {
+        using var broken = new ContentCopy(
+            CustomerCatalogue.File,
+            text => Regex.Replace(text, "\"id\": \"(lumbrec|vessany|sulvana|norvel|marbesk)\"", "\"id\": \"$1s\"")
+        );
+        using var game = new TestGame(content: broken.Content).Progress(2).EnterLevel(2);
+
+        game.WaitUntil(() => Level.listCharOder.Count > 0, "a customer");
+        Assert.Contains(
+            new ContentProblem(CustomerCatalogue.File, "baseCharacters", "it lacks the starting customer \"norvel\""),
+            broken.Content.Mended
+        );
+        Assert.Contains(
+            new ContentProblem(CustomerCatalogue.File, "norvels", "the customer figure has no skin of this name"),
+            broken.Content.Mended
+        );
+    }
+
+    [Fact]
     public void AFeedThatNamesNoHolderIsLeftOutAndLoggedOnce()
     {
         using var broken = new ContentCopy(

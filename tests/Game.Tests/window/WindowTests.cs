@@ -48,6 +48,10 @@ public sealed class WindowTests : IDisposable
 
     [Theory]
     [InlineData(CustomerCatalogue.File, "{")]
+    [InlineData(
+        CustomerCatalogue.File,
+        """{"rewardSameJiggsaw": [1, 2, 3, 4], "priceJiggsaw": [1, 2, 3, 4], "sprFood": ["a"], "baseCharacters": []}"""
+    )]
     [InlineData(Worlds.File, "[]")]
     public void ContentThatTheGameCannotDoWithoutStopsTheStartInOneLine(string file, string text)
     {
