@@ -123,7 +123,13 @@ public class MendCheckTests : IDisposable
     [InlineData("AddOnKitchenInstanceServe")]
     public void AHolderThatServesAtItsFirstSlotWithoutOneIsRefused(string holder)
     {
-        Write("kitchens/grill.json", $$"""{"name": "grill", "holders": [{"class": "{{holder}}", "name": "tray"}]}""");
+        Write(
+            "kitchens/grill.json",
+            $$"""
+            {"name": "grill", "baseSpaces": [{"id": "tray"}], "baseFoods": [{"id": "egg"}],
+             "holders": [{"class": "{{holder}}", "name": "tray", "id": "tray", "food": "egg"}]}
+            """
+        );
 
         var problems = new MendCheck().Run(new Content(folder)).Where(problem => problem.File == "kitchens/grill.json");
 
@@ -138,9 +144,10 @@ public class MendCheckTests : IDisposable
         Write(
             "kitchens/grill.json",
             $$"""
-            {"name": "grill", "holders": [{"class": "{{station}}", "name": "churn", "feeds": ["a", "b"],
+            {"name": "grill", "baseKitchens": [{"id": "churn"}], "baseSpaces": [{"id": "cup"}],
+             "holders": [{"class": "{{station}}", "name": "churn", "id": "churn", "feeds": ["a", "b"],
              "slots": [[0, 0], [1, 0], [2, 0]], "timers": [[0, 0], [1, 0], [2, 0]]},
-             {"class": "SpaceKitchenAuto", "name": "a"}, {"class": "SpaceKitchenAuto", "name": "b"}]}
+             {"class": "SpaceKitchenAuto", "name": "a", "id": "cup"}, {"class": "SpaceKitchenAuto", "name": "b", "id": "cup"}]}
             """
         );
         var content = new Content(folder);

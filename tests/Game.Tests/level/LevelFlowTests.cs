@@ -73,6 +73,24 @@ public class LevelFlowTests
         );
     }
 
+    [Theory]
+    [InlineData(
+        "\"class\": \"AddOnToSpace\", \"name\": \"strawberry\"",
+        "\"class\": \"AddOnToSpaces\", \"name\": \"strawberry\""
+    )]
+    [InlineData("\"name\": \"strawberry\", \"food\": \"strawberry\"", "\"name\": \"strawberry\", \"food\": \"berry\"")]
+    [InlineData("\"name\": \"plate4\", \"id\": \"donutspace\"", "\"name\": \"plate4\", \"id\": \"donutplace\"")]
+    public void AHolderThatNamesWhatTheKitchenLacksIsLeftOutAndTheLevelPlays(string right, string wrong)
+    {
+        using var broken = new ContentCopy("kitchens/donuts.json", text => text.Replace(right, wrong));
+        using var game = new TestGame(content: broken.Content).Progress(6).EnterLevel(6).WaitFor("pause");
+
+        game.PlateDonut().Wait(1);
+
+        Assert.Contains(game.Shown<ServingPlace>(), place => place.nameId == "donut");
+        Assert.Single(broken.Content.Mended, fault => fault.File == "kitchens/donuts.json");
+    }
+
     [Fact]
     public void AFeedThatNamesNoHolderIsLeftOutAndLoggedOnce()
     {

@@ -17,12 +17,14 @@ public sealed partial class Restaurant
     {
         foreach (var thing in restaurant.All)
             thing.Mend(mending);
-        var names = restaurant.AllHolders.Select(holder => holder.Name).ToHashSet();
+        var named = restaurant.AllHolders.Select(holder => holder.Name).ToHashSet();
+        restaurant.holders = [.. restaurant.holders.Where(holder => CanBeBuilt(restaurant, holder, mending))];
+        var kept = restaurant.AllHolders.Select(holder => holder.Name).ToHashSet();
         restaurant.holders =
         [
-            .. restaurant.holders.Select(holder => Fitted(WithFeedsThatExist(holder, names, mending), mending)),
+            .. restaurant.holders.Select(holder => Fitted(WithFeedsThatExist(holder, named, kept, mending), mending)),
         ];
-        var stations = restaurant.baseKitchens.ToDictionary(station => station.id);
+        var stations = restaurant.baseKitchens.DistinctBy(station => station.id).ToDictionary(station => station.id);
         foreach (var holder in restaurant.AllHolders)
             if (stations.GetValueOrDefault(holder.Id) is { } station)
                 station.MendByLevel(mending, Repairs(holder), Refreshes(holder));
@@ -32,17 +34,47 @@ public sealed partial class Restaurant
     static HolderPlan Fitted(HolderPlan holder, Mending mending) =>
         WithDials(WithACounterForEachSlot(WithASlot(holder, mending), mending), mending);
 
-    /// <summary>A holder hands its food only to holders that the kitchen has.</summary>
-    static HolderPlan WithFeedsThatExist(HolderPlan holder, HashSet<string> names, Mending mending)
+    /// <summary>
+    /// A holder of no known class, or one that names a station, counter or food that the kitchen lacks, cannot be
+    /// built, and is left out.
+    /// </summary>
+    static bool CanBeBuilt(Restaurant restaurant, HolderPlan holder, Mending mending)
+    {
+        var lacked =
+            holder.Type is null ? $"class \"{holder.Class}\""
+            : !holder.Type.IsAssignableTo(typeof(Source)) && !restaurant.HasStationOrCounter(holder.Id)
+                ? $"station or counter \"{holder.Id}\""
+            : holder
+                .AllFoods.Concat(holder.ListID)
+                .Concat(holder.BaseID)
+                .FirstOrDefault(food => !restaurant.HasFood(food))
+                is { } food
+                ? $"food \"{food}\""
+            : null;
+        if (lacked is not null)
+            mending.Fault(holder.Name, $"there is no {lacked}");
+        return lacked is null;
+    }
+
+    /// <summary>
+    /// A holder hands its food only to holders that the kitchen has. A name that no holder has is a fault; one of a
+    /// holder left out is one already.
+    /// </summary>
+    static HolderPlan WithFeedsThatExist(
+        HolderPlan holder,
+        HashSet<string> named,
+        HashSet<string> kept,
+        Mending mending
+    )
     {
         string[][] arraySpaces = [.. holder.ArraySpaces.Select(spaces => spaces ?? [])];
-        var named = holder.Feeds.Concat(arraySpaces.SelectMany(spaces => spaces));
-        foreach (var missing in named.Where(name => !names.Contains(name)).Distinct())
+        var fed = holder.Feeds.Concat(arraySpaces.SelectMany(spaces => spaces));
+        foreach (var missing in fed.Where(name => !named.Contains(name)).Distinct())
             mending.Fault($"{holder.Name}.feeds", $"there is no holder \"{missing}\"");
         return holder with
         {
-            Feeds = [.. holder.Feeds.Where(names.Contains)],
-            ArraySpaces = [.. arraySpaces.Select(spaces => spaces.Where(names.Contains).ToArray())],
+            Feeds = [.. holder.Feeds.Where(kept.Contains)],
+            ArraySpaces = [.. arraySpaces.Select(spaces => spaces.Where(kept.Contains).ToArray())],
         };
     }
 
