@@ -80,6 +80,7 @@ public class LevelFlowTests
     )]
     [InlineData("\"name\": \"strawberry\", \"food\": \"strawberry\"", "\"name\": \"strawberry\", \"food\": \"berry\"")]
     [InlineData("\"name\": \"plate4\", \"id\": \"donutspace\"", "\"name\": \"plate4\", \"id\": \"donutplace\"")]
+    [InlineData("\"id\": \"creamkitchen\", \"nameObj\"", "\"id\": \"donutkitchen\", \"nameObj\"")]
     public void AHolderThatNamesWhatTheKitchenLacksIsLeftOutAndTheLevelPlays(string right, string wrong)
     {
         using var broken = new ContentCopy("kitchens/donuts.json", text => text.Replace(right, wrong));
@@ -88,7 +89,9 @@ public class LevelFlowTests
         game.PlateDonut().Wait(1);
 
         Assert.Contains(game.Shown<ServingPlace>(), place => place.nameId == "donut");
-        Assert.Single(broken.Content.Mended, fault => fault.File == "kitchens/donuts.json");
+        var faults = broken.Content.Mended.Where(fault => fault.File == "kitchens/donuts.json").ToList();
+        Assert.NotEmpty(faults);
+        Assert.Equal(faults.Count, game.Log.Count(line => line.Contains("Put right in kitchens/donuts.json")));
     }
 
     [Fact]

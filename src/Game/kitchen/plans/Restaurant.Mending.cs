@@ -15,6 +15,10 @@ public sealed partial class Restaurant
 
     static Restaurant Mended(Restaurant restaurant, Mending mending)
     {
+        var ids = new HashSet<string>();
+        restaurant.baseFoods = Unrepeated(restaurant.baseFoods, ids, mending);
+        restaurant.baseKitchens = Unrepeated(restaurant.baseKitchens, ids, mending);
+        restaurant.baseSpaces = Unrepeated(restaurant.baseSpaces, ids, mending);
         foreach (var thing in restaurant.All)
             thing.Mend(mending);
         var named = restaurant.AllHolders.Select(holder => holder.Name).ToHashSet();
@@ -24,11 +28,26 @@ public sealed partial class Restaurant
         [
             .. restaurant.holders.Select(holder => Fitted(WithFeedsThatExist(holder, named, kept, mending), mending)),
         ];
-        var stations = restaurant.baseKitchens.DistinctBy(station => station.id).ToDictionary(station => station.id);
+        var stations = restaurant.baseKitchens.ToDictionary(station => station.id);
         foreach (var holder in restaurant.AllHolders)
             if (stations.GetValueOrDefault(holder.Id) is { } station)
                 station.MendByLevel(mending, Repairs(holder), Refreshes(holder));
         return restaurant;
+    }
+
+    /// <summary>Things are looked up, upgraded and stored by id, so a thing whose id came before is left out.</summary>
+    static T[] Unrepeated<T>(T[] things, HashSet<string> ids, Mending mending)
+        where T : Upgradable
+    {
+        List<T> kept = [];
+        foreach (var thing in things)
+        {
+            if (ids.Add(thing.id))
+                kept.Add(thing);
+            else
+                mending.Fault(thing.id, "the id is repeated");
+        }
+        return [.. kept];
     }
 
     static HolderPlan Fitted(HolderPlan holder, Mending mending) =>
