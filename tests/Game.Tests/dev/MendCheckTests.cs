@@ -83,7 +83,10 @@ public class MendCheckTests : IDisposable
     [InlineData("kitchens/grill.json", """REPAIRS="amountRepair": [3, 3], "timeRepair": []""", "grill.timeRepair")]
     [InlineData(
         "kitchens/grill.json",
-        """{"name": "grill", "holders": [{"class": "AddOnToKitchenFire", "name": "dough", "feeds": ["fryer"]}]}""",
+        """
+            {"name": "grill", "baseFoods": [{"id": "egg"}],
+             "holders": [{"class": "AddOnToKitchenFire", "name": "dough", "food": "egg", "feeds": ["fryer"]}]}
+            """,
         "dough.feeds"
     )]
     [InlineData("levels/pars/grill.json", "[[10, 20, 30], [10, 20], null]", "[1]")]
@@ -103,6 +106,15 @@ public class MendCheckTests : IDisposable
     [InlineData(ItemInfoData.File, Boosters, "[1].id")]
     [InlineData(ItemInfoData.File, Boosters, "[1]")]
     [InlineData(ItemInfoData.File, Boosters, "dataItemBoosts")]
+    [InlineData(
+        "kitchens/grill.json",
+        """
+            {"name": "grill", "baseKitchens": [{"id": "kadai", "item": [{"infos": [4, 1, 0]}]}],
+             "baseFoods": [{"id": "jalebi", "item": [{"infos": [0, 0, 3]}]}],
+             "holders": [{"class": "KitchenFireToIncreaseSpace", "name": "kadai", "id": "kadai", "food": "jalebi"}]}
+            """,
+        "kadai"
+    )]
     [InlineData(ProductCatalogue.File, "{", "$")]
     [InlineData(ProductCatalogue.File, Products, "[1].id")]
     [InlineData(ProductCatalogue.File, Products, "[2]")]
@@ -144,8 +156,8 @@ public class MendCheckTests : IDisposable
         Write(
             "kitchens/grill.json",
             $$"""
-            {"name": "grill", "baseKitchens": [{"id": "churn"}], "baseSpaces": [{"id": "cup"}],
-             "holders": [{"class": "{{station}}", "name": "churn", "id": "churn", "feeds": ["a", "b"],
+            {"name": "grill", "baseKitchens": [{"id": "churn"}], "baseSpaces": [{"id": "cup"}], "baseFoods": [{"id": "milk"}],
+             "holders": [{"class": "{{station}}", "name": "churn", "id": "churn", "food": "milk", "feeds": ["a", "b"],
              "slots": [[0, 0], [1, 0], [2, 0]], "timers": [[0, 0], [1, 0], [2, 0]]},
              {"class": "SpaceKitchenAuto", "name": "a", "id": "cup"}, {"class": "SpaceKitchenAuto", "name": "b", "id": "cup"}]}
             """
@@ -159,6 +171,36 @@ public class MendCheckTests : IDisposable
             problems
         );
         Assert.Equal(2, Restaurant.Load(content, "grill").holders[0].Slots.Length);
+    }
+
+    [Fact]
+    public void AStationOfTwoFoodsWithCountersForOneIsRefusedAndPlaysWithNoneForTheOther()
+    {
+        Write(
+            "kitchens/grill.json",
+            """
+            {"name": "grill", "baseKitchens": [{"id": "oven"}], "baseSpaces": [{"id": "dish"}],
+             "baseFoods": [{"id": "naan"}, {"id": "tikka"}],
+             "holders": [{"class": "KitchenMultiFoodAndRepairFireControl", "name": "oven", "id": "oven",
+                          "foods": ["naan", "tikka"], "arraySpaces": [["basket"]]},
+                         {"class": "SpaceToOderControl", "name": "basket", "id": "dish", "slots": [[0, 0]]}]}
+            """
+        );
+        var content = new Content(folder);
+
+        var problems = new MendCheck().Run(content).Where(problem => problem.File == "kitchens/grill.json");
+
+        Assert.Contains(
+            new ContentProblem("kitchens/grill.json", "oven.arraySpaces", "each of its foods needs its counters"),
+            problems
+        );
+        Assert.Equal(
+            [
+                ["basket"],
+                [],
+            ],
+            Restaurant.Load(content, "grill").holders[0].ArraySpaces
+        );
     }
 
     [Fact]

@@ -81,6 +81,7 @@ public class LevelFlowTests
     [InlineData("\"name\": \"strawberry\", \"food\": \"strawberry\"", "\"name\": \"strawberry\", \"food\": \"berry\"")]
     [InlineData("\"name\": \"plate4\", \"id\": \"donutspace\"", "\"name\": \"plate4\", \"id\": \"donutplace\"")]
     [InlineData("\"id\": \"creamkitchen\", \"nameObj\"", "\"id\": \"donutkitchen\", \"nameObj\"")]
+    [InlineData("\"id\": \"creamkitchen\", \"food\": \"cream\",", "\"id\": \"creamkitchen\",")]
     public void AHolderThatNamesWhatTheKitchenLacksIsLeftOutAndTheLevelPlays(string right, string wrong)
     {
         using var broken = new ContentCopy("kitchens/donuts.json", text => text.Replace(right, wrong));

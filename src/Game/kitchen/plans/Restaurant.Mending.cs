@@ -13,6 +13,9 @@ public sealed partial class Restaurant
         typeof(AddOnKitchenInstanceServe),
     ];
 
+    /// <summary>A source gives its food, and an automatic station starts each batch with its first.</summary>
+    static readonly Type[] makeAFood = [typeof(Source), typeof(KitchenAutoControl)];
+
     static Restaurant Mended(Restaurant restaurant, Mending mending)
     {
         var ids = new HashSet<string>();
@@ -51,7 +54,23 @@ public sealed partial class Restaurant
     }
 
     static HolderPlan Fitted(HolderPlan holder, Mending mending) =>
-        WithDials(WithACounterForEachSlot(WithASlot(holder, mending), mending), mending);
+        WithDials(
+            WithACounterForEachSlot(WithASlot(WithCountersForEachFood(holder, mending), mending), mending),
+            mending
+        );
+
+    /// <summary>A station of several foods hands each to the counters at its food's place; a food without them keeps its own.</summary>
+    static HolderPlan WithCountersForEachFood(HolderPlan holder, Mending mending)
+    {
+        if (
+            holder.Type != typeof(KitchenMultiFoodAndRepairFireControl)
+            || holder.ArraySpaces.Length >= holder.Foods.Length
+        )
+            return holder;
+        mending.Fault($"{holder.Name}.arraySpaces", "each of its foods needs its counters");
+        var missing = Enumerable.Repeat(Array.Empty<string>(), holder.Foods.Length - holder.ArraySpaces.Length);
+        return holder with { ArraySpaces = [.. holder.ArraySpaces, .. missing] };
+    }
 
     /// <summary>
     /// A holder of no known class, or one that names a station, counter or food that the kitchen lacks, cannot be
@@ -59,20 +78,26 @@ public sealed partial class Restaurant
     /// </summary>
     static bool CanBeBuilt(Restaurant restaurant, HolderPlan holder, Mending mending)
     {
-        var lacked =
-            holder.Type is null ? $"class \"{holder.Class}\""
-            : !holder.Type.IsAssignableTo(typeof(Source)) && !restaurant.HasStationOrCounter(holder.Id)
-                ? $"station or counter \"{holder.Id}\""
-            : holder
-                .AllFoods.Concat(holder.ListID)
-                .Concat(holder.BaseID)
-                .FirstOrDefault(food => !restaurant.HasFood(food))
-                is { } food
-                ? $"food \"{food}\""
-            : null;
+        var lacked = Lacked(restaurant, holder);
         if (lacked is not null)
             mending.Fault(holder.Name, $"there is no {lacked}");
         return lacked is null;
+    }
+
+    static string? Lacked(Restaurant restaurant, HolderPlan holder)
+    {
+        if (holder.Type is not { } type)
+            return $"class \"{holder.Class}\"";
+        if (!type.IsAssignableTo(typeof(Source)) && !restaurant.HasStationOrCounter(holder.Id))
+            return $"station or counter \"{holder.Id}\"";
+        var foods = holder.AllFoods.Concat(holder.ListID).Concat(holder.BaseID);
+        if (foods.FirstOrDefault(food => !restaurant.HasFood(food)) is { } food)
+            return $"food \"{food}\"";
+        if (holder.AllFoods is [] && makeAFood.Any(type.IsAssignableTo))
+            return "food for it to make";
+        if (holder.Feeds is [] && type == typeof(KitchenFireToIncreaseSpace))
+            return "counter for it to feed";
+        return null;
     }
 
     /// <summary>
