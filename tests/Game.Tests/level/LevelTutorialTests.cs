@@ -146,24 +146,25 @@ public class LevelTutorialTests
         Assert.Equal((1f, 0), (game.App.Time.Scale, game.Store.GetInt("tutorial2")));
     }
 
-    [Fact]
-    public void AKitchenThatLacksWhatItsLessonReachesPlaysTheLevelWithoutIt()
+    /// <param name="slotsOnly">The holder stays, without the slots that the lesson taps.</param>
+    [Theory]
+    [InlineData(18, "tutorial3", "kitchens/grill.json", "greens", false)]
+    [InlineData(1, "tutorial", "kitchens/donuts.json", "fryer", true)]
+    public void AKitchenThatLacksWhatItsLessonReachesPlaysTheLevelWithoutIt(
+        int level,
+        string key,
+        string file,
+        string holder,
+        bool slotsOnly
+    )
     {
-        using var broken = new ContentCopy("kitchens/grill.json", text => MendCheckTests.WithoutHolder(text, "greens"));
-        using var game = new TestGame(content: broken.Content).Progress(18).Start();
-        game.Store.SetInt("tutorial3", 0);
-        game.EnterLevel(18).WaitUntil(() => Level.listCharOder.Count > 0, "a customer");
-
-        Assert.Equal((false, 1f), (Level.tutorials.IsScriptRunning, game.App.Time.Scale));
-    }
-
-    [Fact]
-    public void AKitchenWhoseBurnerHasNoSlotPlaysItsFirstLevelWithoutTheLesson()
-    {
-        using var broken = new ContentCopy("kitchens/donuts.json", text => MendCheckTests.WithoutSlots(text, "fryer"));
-        using var game = new TestGame(content: broken.Content).Progress(1).Start();
-        game.Store.SetInt("tutorial", 0);
-        game.EnterLevel(1).WaitUntil(() => Level.listCharOder.Count > 0, "a customer");
+        using var broken = new ContentCopy(
+            file,
+            text => slotsOnly ? MendCheckTests.WithoutSlots(text, holder) : MendCheckTests.WithoutHolder(text, holder)
+        );
+        using var game = new TestGame(content: broken.Content).Progress(level).Start();
+        game.Store.SetInt(key, 0);
+        game.EnterLevel(level).WaitUntil(() => Level.listCharOder.Count > 0, "a customer");
 
         Assert.Equal((false, 1f), (Level.tutorials.IsScriptRunning, game.App.Time.Scale));
     }
