@@ -16,9 +16,9 @@ public sealed partial class Restaurant
     static Restaurant Mended(Restaurant restaurant, Mending mending)
     {
         var ids = new HashSet<string>();
-        restaurant.baseFoods = Unrepeated(restaurant.baseFoods, ids, mending);
-        restaurant.baseKitchens = Unrepeated(restaurant.baseKitchens, ids, mending);
-        restaurant.baseSpaces = Unrepeated(restaurant.baseSpaces, ids, mending);
+        restaurant.baseFoods = Unrepeated(restaurant.baseFoods, nameof(baseFoods), ids, mending);
+        restaurant.baseKitchens = Unrepeated(restaurant.baseKitchens, nameof(baseKitchens), ids, mending);
+        restaurant.baseSpaces = Unrepeated(restaurant.baseSpaces, nameof(baseSpaces), ids, mending);
         foreach (var thing in restaurant.All)
             thing.Mend(mending);
         var named = restaurant.AllHolders.Select(holder => holder.Name).ToHashSet();

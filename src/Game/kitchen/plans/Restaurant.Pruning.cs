@@ -6,17 +6,21 @@ public sealed partial class Restaurant
     /// <summary>A source gives its food, and an automatic station starts each batch with its first.</summary>
     static readonly Type[] makeAFood = [typeof(Source), typeof(KitchenAutoControl)];
 
-    /// <summary>Things are looked up, upgraded and stored by id, so a thing whose id came before is left out.</summary>
-    static T[] Unrepeated<T>(T[] things, HashSet<string> ids, Mending mending)
+    /// <summary>
+    /// Things are looked up, upgraded and stored by id, so a thing without one, or whose id came before, is left out.
+    /// </summary>
+    static T[] Unrepeated<T>(T[] things, string table, HashSet<string> ids, Mending mending)
         where T : Upgradable
     {
         List<T> kept = [];
-        foreach (var thing in things)
+        foreach (var (index, thing) in things.Index())
         {
-            if (ids.Add(thing.id))
-                kept.Add(thing);
-            else
+            if (string.IsNullOrEmpty(thing.id))
+                mending.Fault($"{table}[{index}]", "it needs an id");
+            else if (!ids.Add(thing.id))
                 mending.Fault(thing.id, "the id is repeated");
+            else
+                kept.Add(thing);
         }
         return [.. kept];
     }
