@@ -84,6 +84,10 @@ public class SweepTests
     [InlineData("server", "mid-game", "canSetProperties $ zero")]
     [InlineData("server", "veteran", "dataEventGamePlayDataSave $.dataEventGame unknown name")]
     [InlineData("server", "veteran", "dataAchievement $[0].indexOpen below zero")]
+    [InlineData("server", "mid-game", "dataWorldSaveToSever $[0].levelSave null")]
+    [InlineData("server", "veteran", "indexWorld $ minus one")]
+    [InlineData("remote", "newcomer", "AbUiGetMoreHeart $ zero")]
+    [InlineData("remote", "newcomer", "taichi_threshold $ below zero")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled)
     {
         var save = PlayedSave.Of(stage);
