@@ -78,16 +78,16 @@ public class SweepTests
     [InlineData("remote", "newcomer", "data_consecutive_event_sever_new $ unreadable")]
     [InlineData("remote", "veteran", "level_call_next $ zero")]
     [InlineData("remote", "veteran", "ver2 $ one more")]
+    [InlineData("server", "mid-game", "dataWorldSaveToSever $[0].levelSave null")]
+    [InlineData("server", "veteran", "indexWorld $ minus one")]
+    [InlineData("remote", "newcomer", "AbUiGetMoreHeart $ zero")]
+    [InlineData("remote", "newcomer", "taichi_threshold $ below zero")]
     [InlineData("server", "newcomer", "dataAchievement $[0].value one more")]
     [InlineData("server", "newcomer", "dataWorldSaveToSever $ made longer")]
     [InlineData("server", "newcomer", "dateEventSave $.dataEventSever.typeEvent one more")]
     [InlineData("server", "mid-game", "canSetProperties $ zero")]
     [InlineData("server", "veteran", "dataEventGamePlayDataSave $.dataEventGame unknown name")]
     [InlineData("server", "veteran", "dataAchievement $[0].indexOpen below zero")]
-    [InlineData("server", "mid-game", "dataWorldSaveToSever $[0].levelSave null")]
-    [InlineData("server", "veteran", "indexWorld $ minus one")]
-    [InlineData("remote", "newcomer", "AbUiGetMoreHeart $ zero")]
-    [InlineData("remote", "newcomer", "taichi_threshold $ below zero")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled)
     {
         var save = PlayedSave.Of(stage);
