@@ -74,7 +74,7 @@ public static class SpoiledStart
                     ),
                     (
                         DataLevelSaveString.KeyOf(world.dataName),
-                        new[] { StoreKey.MaxLevel, StoreKey.Score },
+                        new[] { StoreKey.MaxLevel },
                         "a restored copy has the overall level worked out afresh from the worlds that are saved"
                     ),
                     (
