@@ -54,6 +54,9 @@ public sealed class ScreenWalk(TestGame game)
     /// <summary>How a scene or a popup is named among what is reached.</summary>
     public static string Screen(string typeName) => $"the screen {typeName}";
 
+    /// <summary>Stands for every screen, where a spoiled value rightly makes a fresh game of the save.</summary>
+    public static readonly string AnyScreen = Screen("of any sort");
+
     public void Walk()
     {
         PlayALevel();

@@ -85,7 +85,7 @@ public static class SpoiledStart
         ("cansetproperties", ["typeuser"], "until the segment's properties are set, the player's type starts afresh"),
         (
             DataLevelSaveString.KeyOf(""),
-            ["typeuser"],
+            ["typeuser", ScreenWalk.AnyScreen],
             "a first world with no progress is a fresh game, whose player type starts afresh"
         ),
         .. Worlds

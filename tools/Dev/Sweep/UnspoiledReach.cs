@@ -14,12 +14,17 @@ public static class UnspoiledReach
     /// <returns>A line for each screen the unspoiled save reaches and this walk did not, but those the list of
     /// derived values says the spoiled keys rightly change.</returns>
     /// <param name="spoilt">The keys that hold the spoiled value.</param>
-    public static IEnumerable<string> MissedBy(PlayedSave save, ScreenWalk walk, IEnumerable<string> spoilt) =>
-        Of(save)
+    public static IEnumerable<string> MissedBy(PlayedSave save, ScreenWalk walk, IEnumerable<string> spoilt)
+    {
+        var mayChange = SpoiledStart.MayChange(spoilt).ToList();
+        if (mayChange.Contains(ScreenWalk.AnyScreen))
+            return [];
+        return Of(save)
             .Except(walk.Reached)
-            .Except(SpoiledStart.MayChange(spoilt))
+            .Except(mayChange)
             .Order()
             .Select(screen => $"{screen} is not reached, which the unspoiled save reaches");
+    }
 
     static IReadOnlySet<string> Walked(PlayedSave save)
     {
