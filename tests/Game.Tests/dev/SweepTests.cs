@@ -40,9 +40,9 @@ public class SweepTests
     public static TheoryData<string, string[]> Reached =>
         new()
         {
-            { "newcomer", [] },
+            { "newcomer", ["About tab", "Ranking tab", "rank_players", "rank_local", "Friends tab", "Tab gem"] },
             { "mid-game", ["tab_boxes", "room"] },
-            { "veteran", ["tab_selection", "style", "find"] },
+            { "veteran", ["tab_selection", "style", "find", "Chat tab", "Members tab", "own guild"] },
             { "court", ["food-court", "event pack", "gift 1"] },
             { "lorry", ["food-lorry", "event pack", "box"] },
         };
@@ -59,6 +59,19 @@ public class SweepTests
             new HashSet<string>(["shop", "guild", "upgrade", "gifts", "menu", "profile", .. reached]),
             walk.Tapped.ToHashSet()
         );
+    }
+
+    /// <summary>A guild that is still loading keeps the window shut; one never asked for opens it, but not its members.</summary>
+    [Theory]
+    [InlineData(LoadState.Loading, "the guild window cannot be opened")]
+    [InlineData(LoadState.NotAsked, "the page of the tab \"Members tab\" cannot be opened")]
+    public void TheWalkFailsWhereTheGuildWindowOrATabCannotBeOpened(LoadState guild, string fault)
+    {
+        using var game = PlayedSave.Of("veteran").Launch();
+        DataLevelControl.instance.indexLoadG = guild;
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Contains(walk.Faults, seen => seen.EndsWith(fault));
     }
 
     [Theory]
