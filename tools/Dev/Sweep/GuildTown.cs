@@ -10,11 +10,17 @@ public static class GuildTown
 
     const string OtherGuild = "Whisk-Takers";
 
+    /// <summary>The guild's news is asked for seldom: each ask waits for the server, and a walk looks at a screen briefly.</summary>
+    const double PollSeconds = 20;
+
     /// <summary>Hosts the town on the game's own server, before the game starts.</summary>
     /// <param name="isMember">Whether the player's device is a member of the guild.</param>
     public static void Host(TestGame game, bool isMember)
     {
         var server = game.StandIns.Server.Host(game.Folder, game.Clock).GetAwaiter().GetResult();
+        game.App.Register<IRealtimeDatabase>(
+            new PolledDatabase(game.App, game.StandIns.Server) { PollSeconds = PollSeconds }
+        );
         var founder = new MadeUpPlayer(server, "Marisol").SignIn().Reach(140, 520);
         founder.Found(Guild, about: "We swap lives and tips.");
         var cook = new MadeUpPlayer(server, "Tobias").SignIn().Reach(90, 310);

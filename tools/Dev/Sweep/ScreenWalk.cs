@@ -142,7 +142,10 @@ public sealed class ScreenWalk(TestGame game)
         return [.. chosen.Where(name => !untouched.Any(name.Contains)), .. firsts];
     }
 
-    /// <summary>Taps the buttons in turn, each on the screen the one before opened, and goes back to the map.</summary>
+    /// <summary>
+    /// Taps the buttons in turn, each on the screen the one before opened, then each tab there not yet tapped, and goes
+    /// back to the map.
+    /// </summary>
     void Visit(string map, params string[] names)
     {
         foreach (var name in names)
@@ -151,7 +154,7 @@ public sealed class ScreenWalk(TestGame game)
                 break;
             TapAndLook(name);
         }
-        foreach (var tab in tabs.Where(game.CanTap))
+        foreach (var tab in tabs.Except(Tapped).Where(game.CanTap))
             TapAndLook(tab);
         GoBackTo(map, $"after \"{string.Join("\", \"", names)}\", in {game.SceneName}");
     }
