@@ -40,7 +40,21 @@ public class SweepTests
     public static TheoryData<string, string[]> Reached =>
         new()
         {
-            { "newcomer", ["About tab", "Ranking tab", "rank_players", "rank_local", "Friends tab", "Tab gem"] },
+            {
+                "newcomer",
+                [
+                    "About tab",
+                    "Ranking tab",
+                    "rank_players",
+                    "rank_local",
+                    "Friends tab",
+                    "Tab gem",
+                    "worlds",
+                    "settings",
+                    "language",
+                    "help",
+                ]
+            },
             { "mid-game", ["tab_boxes", "room"] },
             { "veteran", ["tab_selection", "style", "find", "Chat tab", "Members tab", "own guild"] },
             { "court", ["food-court", "event pack", "gift 1"] },
@@ -55,9 +69,11 @@ public class SweepTests
         var walk = new ScreenWalk(game);
         walk.Walk();
         Assert.True(walk.Faults.Count == 0, string.Join("\n", walk.Faults));
-        Assert.Superset(
-            new HashSet<string>(["shop", "guild", "upgrade", "gifts", "menu", "profile", .. reached]),
-            walk.Tapped.ToHashSet()
+        string[] expected = ["shop", "guild", "upgrade", "gifts", "menu", "profile", .. reached];
+        var missed = expected.Except(walk.Tapped).ToList();
+        Assert.True(
+            missed.Count == 0,
+            $"Not reached: {string.Join(", ", missed)}. Tapped: {string.Join(", ", walk.Tapped)}"
         );
     }
 

@@ -46,9 +46,16 @@ public sealed class ScreenWalk(TestGame game)
         "Tab bundle",
     ];
 
-    /// <summary>The popups that open from the guild window: the player's own guild, and the search for another.</summary>
-    static readonly string[][] guildPopups =
+    /// <summary>
+    /// What opens from another popup or the map's drawer: the worlds, the settings with their languages, help and
+    /// profile, and the guild window's own guild and search for another.
+    /// </summary>
+    static readonly string[][] popupsOfPopups =
     [
+        ["menu", "worlds"],
+        ["menu", "settings", "language"],
+        ["menu", "settings", "help"],
+        ["menu", "settings", "profile"],
         ["guild", "own guild"],
         ["guild", $"{GuildTab.Join} tab", "search"],
     ];
@@ -72,7 +79,7 @@ public sealed class ScreenWalk(TestGame game)
         Look("the map");
         foreach (var name in MapButtons())
             Visit(map, name);
-        foreach (var popup in guildPopups)
+        foreach (var popup in popupsOfPopups)
             Visit(map, popup);
         Visit(map, OpenLevel(), "upgrade");
         if (FinishedLevel() is { } finished)
@@ -148,8 +155,11 @@ public sealed class ScreenWalk(TestGame game)
     /// </summary>
     void Visit(string map, params string[] names)
     {
-        foreach (var name in names)
+        foreach (var (index, name) in names.Index())
         {
+            // A drawer that a way back left open shows what comes next already; another tap would shut it.
+            if (index + 1 < names.Length && game.CanTap(names[index + 1]))
+                continue;
             if (!game.CanTap(name))
                 break;
             TapAndLook(name);
