@@ -34,6 +34,8 @@ public class SweepTests
             { "lorry", "dataeventfoodlorry $.levelUnlock huge" },
             { "lorry", "dataeventfoodlorry $.levelUnlock below zero" },
             { "lorry", "dataeventfoodlorry $.indexLimit minus one" },
+            { "newcomer", "dataworldmapshowmexico $.countStar minus one" },
+            { "veteran", "dataworldmapshowjapan $ wrong kind" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>

@@ -27,9 +27,38 @@ public sealed partial class DataLevelControl
     public void InitDataWorldShow()
     {
         foreach (var world in dataWorldMaps)
-            if (App.Store.GetString(DataWorldMapShow.KeyOf(world.dataName)) == "")
-                App.Store.Save(DataWorldMapShow.KeyOf(world.dataName), Summarise(StoredProgress(world.dataName)));
+            StoreSaneSummary(world);
         ReinitDataWorldShow();
+    }
+
+    /// <summary>
+    /// A world's summary is built from its progress where it is missing or cannot be read, as a fresh one would show
+    /// a world played through as not yet played; counts past what the world holds are brought within it.
+    /// </summary>
+    void StoreSaneSummary(DataWorldMap world)
+    {
+        var key = DataWorldMapShow.KeyOf(world.dataName);
+        var stored = App.Store.GetString(key);
+        if (App.Store.TryLoad<DataWorldMapShow>(key) is not { } summary)
+        {
+            if (stored != "")
+                Repairs.Note(key, stored, "a summary of the world's progress");
+            App.Store.Save(key, Summarise(StoredProgress(world.dataName)));
+            return;
+        }
+        var levels = world.listBaseMaps.Length;
+        var sane = new DataWorldMapShow
+        {
+            countStar = Repairs.Clamp($"{key} keys", summary.countStar, 0, levels),
+            countPlay = Repairs.Clamp(
+                $"{key} sub-levels won",
+                summary.countPlay,
+                0,
+                (DataLevel.Done - DataLevel.Open) * levels
+            ),
+        };
+        if (sane.countStar != summary.countStar || sane.countPlay != summary.countPlay)
+            App.Store.Save(key, sane);
     }
 
     public void ReinitDataWorldShow()
