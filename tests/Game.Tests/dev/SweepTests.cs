@@ -36,6 +36,7 @@ public class SweepTests
             { "lorry", "dataeventfoodlorry $.indexLimit minus one" },
             { "newcomer", "dataworldmapshowmexico $.countStar minus one" },
             { "veteran", "dataworldmapshowjapan $ wrong kind" },
+            { "veteran", "dataworldmapshowmexico $.countPlay below zero" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>

@@ -32,34 +32,27 @@ public sealed partial class DataLevelControl
     }
 
     /// <summary>
-    /// A world's summary is built from its progress where it is missing or cannot be read, as a fresh one would show
-    /// a world played through as not yet played; counts past what the world holds are brought within it.
+    /// A world's summary is built from its progress where it is missing, cannot be read, or counts past what the world
+    /// holds: a fresh or clamped one would show a world played through as not yet played.
     /// </summary>
     void StoreSaneSummary(DataWorldMap world)
     {
         var key = DataWorldMapShow.KeyOf(world.dataName);
         var stored = App.Store.GetString(key);
-        if (App.Store.TryLoad<DataWorldMapShow>(key) is not { } summary)
-        {
-            if (stored != "")
-                Repairs.Note(key, stored, "a summary of the world's progress");
-            App.Store.Save(key, Summarise(StoredProgress(world.dataName)));
+        var summary = App.Store.TryLoad<DataWorldMapShow>(key);
+        if (summary is not null && IsWithin(summary, world.listBaseMaps.Length))
             return;
-        }
-        var levels = world.listBaseMaps.Length;
-        var sane = new DataWorldMapShow
-        {
-            countStar = Repairs.Clamp($"{key} keys", summary.countStar, 0, levels),
-            countPlay = Repairs.Clamp(
-                $"{key} sub-levels won",
-                summary.countPlay,
-                0,
-                (DataLevel.Done - DataLevel.Open) * levels
-            ),
-        };
-        if (sane.countStar != summary.countStar || sane.countPlay != summary.countPlay)
-            App.Store.Save(key, sane);
+        if (stored != "")
+            Repairs.Note(key, stored, "a summary of the world's progress");
+        App.Store.Save(key, Summarise(StoredProgress(world.dataName)));
     }
+
+    /// <summary>A world gives a key a level at most, and three sub-levels to win.</summary>
+    static bool IsWithin(DataWorldMapShow summary, int levels) =>
+        summary.countStar >= 0
+        && summary.countStar <= levels
+        && summary.countPlay >= 0
+        && summary.countPlay <= (DataLevel.Done - DataLevel.Open) * levels;
 
     public void ReinitDataWorldShow()
     {
