@@ -37,6 +37,7 @@ public class SweepTests
             { "newcomer", "dataworldmapshowmexico $.countStar minus one" },
             { "veteran", "dataworldmapshowjapan $ wrong kind" },
             { "veteran", "dataworldmapshowmexico $.countPlay below zero" },
+            { "newcomer", "dataworldmapshow $.countStar huge" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>
