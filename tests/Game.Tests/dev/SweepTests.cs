@@ -34,15 +34,33 @@ public class SweepTests
             { "lorry", "dataeventfoodlorry $.levelUnlock huge" },
             { "lorry", "dataeventfoodlorry $.levelUnlock below zero" },
             { "lorry", "dataeventfoodlorry $.indexLimit minus one" },
+            { "newcomer", "dataworldmapshowmexico $.countStar minus one" },
+            { "veteran", "dataworldmapshowjapan $ wrong kind" },
+            { "veteran", "dataworldmapshowmexico $.countPlay below zero" },
+            { "newcomer", "dataworldmapshow $.countStar huge" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>
     public static TheoryData<string, string[]> Reached =>
         new()
         {
-            { "newcomer", [] },
+            {
+                "newcomer",
+                [
+                    "About tab",
+                    "Ranking tab",
+                    "rank_players",
+                    "rank_local",
+                    "Friends tab",
+                    "Tab gem",
+                    "worlds",
+                    "settings",
+                    "language",
+                    "help",
+                ]
+            },
             { "mid-game", ["tab_boxes", "room"] },
-            { "veteran", ["tab_selection", "style", "find"] },
+            { "veteran", ["tab_selection", "style", "find", "Chat tab", "Members tab", "own guild"] },
             { "court", ["food-court", "event pack", "gift 1"] },
             { "lorry", ["food-lorry", "event pack", "box"] },
         };
@@ -55,10 +73,25 @@ public class SweepTests
         var walk = new ScreenWalk(game);
         walk.Walk();
         Assert.True(walk.Faults.Count == 0, string.Join("\n", walk.Faults));
-        Assert.Superset(
-            new HashSet<string>(["shop", "guild", "upgrade", "gifts", "menu", "profile", .. reached]),
-            walk.Tapped.ToHashSet()
+        string[] expected = ["shop", "guild", "upgrade", "gifts", "menu", "profile", .. reached];
+        var missed = expected.Except(walk.Tapped).ToList();
+        Assert.True(
+            missed.Count == 0,
+            $"Not reached: {string.Join(", ", missed)}. Tapped: {string.Join(", ", walk.Tapped)}"
         );
+    }
+
+    /// <summary>A guild that is still loading keeps the window shut; one never asked for opens it, but not its members.</summary>
+    [Theory]
+    [InlineData(LoadState.Loading, "the guild window cannot be opened")]
+    [InlineData(LoadState.NotAsked, "the page of the tab \"Members tab\" cannot be opened")]
+    public void TheWalkFailsWhereTheGuildWindowOrATabCannotBeOpened(LoadState guild, string fault)
+    {
+        using var game = PlayedSave.Of("veteran").Launch();
+        DataLevelControl.instance.indexLoadG = guild;
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Contains(walk.Faults, seen => seen.EndsWith(fault));
     }
 
     [Theory]
