@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Brindlow.Game.Tests;
 
 [Collection(nameof(RunsAlone))]
@@ -119,6 +121,29 @@ public class SweepTests
         Assert.True(failure is null, $"{failure}\nTo repeat it: {SpoiledStart.RepeatLine(save, found)}");
     }
 
+    /// <summary>The printed line must reach the sweep as it stands, though a case holds what a shell would expand.</summary>
+    [Theory]
+    [InlineData("$[0].value")]
+    [InlineData("$.it's")]
+    public void TheRepeatLineSurvivesTheShell(string path)
+    {
+        var spoiled = new Spoiled("dataAchievement", path, "one more", 1);
+        var line = SpoiledStart.RepeatLine(
+            new("newcomer", new Dictionary<string, object>(), Empty, default),
+            spoiled,
+            SweepSource.Server
+        );
+        var echo = Process.Start(
+            new ProcessStartInfo("bash", ["-c", line.Replace("./dev sweep", "printf '%s\\n'")])
+            {
+                RedirectStandardOutput = true,
+            }
+        )!;
+        var words = echo.StandardOutput.ReadToEnd().Split('\n');
+        echo.WaitForExit();
+        Assert.Equal(spoiled.ToString(), words[^2]);
+    }
+
     [Theory]
     [InlineData(RewardId.Coins, 0, true)]
     [InlineData(RewardId.Gems, -3, true)]
@@ -143,6 +168,8 @@ public class SweepTests
         Map.Add(new Label(Languagemanager.Get("farewell"), 200));
         Assert.Equal(["the text of the key \"greeting\" is empty"], ScreenWatch.FaultsOf(game.Wait(0.1)));
     }
+
+    static readonly Dictionary<string, string> Empty = [];
 
     static SelectLevelControl Map => SelectLevelControl.instance;
 }

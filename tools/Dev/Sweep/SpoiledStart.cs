@@ -82,7 +82,10 @@ public static class SpoiledStart
 
     /// <summary>The line that tries one case again.</summary>
     public static string RepeatLine(PlayedSave save, Spoiled spoiled, SweepSource? source = null) =>
-        $"./dev sweep --source {source ?? SweepSource.Store} --stage {save.Stage} --only \"{spoiled}\"";
+        $"./dev sweep --source {source ?? SweepSource.Store} --stage {save.Stage} --only {Quoted($"{spoiled}")}";
+
+    /// <summary>A word that a shell passes on as it stands: a case may hold "$[0]", which it would expand.</summary>
+    static string Quoted(string text) => $"'{text.Replace("'", "'\\''")}'";
 
     /// <returns>What went wrong, or null when nothing did.</returns>
     /// <param name="walks">Whether to walk the screens, or only to check the store after the start.</param>
