@@ -74,6 +74,16 @@ public class SweepTests
     public void TheSampleOfEachOtherSourceFindsNoFault(string source) =>
         AssertTheSampleFindsNoFault("veteran", SweepSource.Named(source));
 
+    [Fact]
+    public void EveryRemoteSettingIsSpoiledThoughTheSaveHasNoValueForIt()
+    {
+        var cases = SweepSource.Remote.CasesOf(PlayedSave.Of("newcomer"));
+        Assert.Equal(
+            RemoteConfigController.KeyNames.Order(StringComparer.Ordinal),
+            cases.Select(each => each.Key).Distinct()
+        );
+    }
+
     [Theory]
     [InlineData("server", "newcomer", "heart $ below zero")]
     [InlineData("server", "newcomer", "dataWorldSaveToSever $[0].dataWorldMapShow unknown name")]
