@@ -84,6 +84,17 @@ public class SweepTests
         );
     }
 
+    /// <summary>Times larger than a 32-bit number are numbers still, and dates besides.</summary>
+    [Fact]
+    public void TheServerCopysTimesGetNumbersAndDates()
+    {
+        var cases = SweepSource.Server.CasesOf(PlayedSave.Of("newcomer")).Select(each => $"{each}").ToHashSet();
+        Assert.Superset(
+            new HashSet<string>(["Time_install $ below zero", "Time_install $ fractional", "TimeUnheart $ far future"]),
+            cases
+        );
+    }
+
     [Theory]
     [InlineData("server", "newcomer", "heart $ below zero")]
     [InlineData("server", "newcomer", "dataWorldSaveToSever $[0].dataWorldMapShow unknown name")]

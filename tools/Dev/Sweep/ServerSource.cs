@@ -82,11 +82,13 @@ sealed class ServerSource : SweepSource
     static bool HasTwin(JsonObject record, string member) =>
         char.IsLower(member[0]) && record.ContainsKey(char.ToUpperInvariant(member[0]) + member[1..]);
 
-    /// <summary>A member as the spoilers take a stored value: a number, a text, or a record as its JSON text.</summary>
+    /// <summary>A member as the spoilers take a stored value: a number, a flag, a text, or a record as its JSON text.</summary>
     static object ValueOf(JsonNode? node) =>
         node switch
         {
             JsonValue value when value.TryGetValue<int>(out var whole) => whole,
+            JsonValue value when value.TryGetValue<long>(out var ticks) => ticks,
+            JsonValue value when value.TryGetValue<bool>(out var flag) => flag,
             JsonValue value when value.TryGetValue<string>(out var text) => text,
             JsonValue value => value.ToJsonString(),
             null => "null",

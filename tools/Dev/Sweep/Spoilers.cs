@@ -36,6 +36,7 @@ public static class Spoilers
         "unreadable date",
         "far future",
         "far past",
+        "past the last date",
         "null",
         "field missing",
     ];
@@ -49,8 +50,14 @@ public static class Spoilers
     public static IEnumerable<Spoiled> Of(string key, object value) =>
         value switch
         {
-            int whole => Numbers(whole).Select(each => new Spoiled(key, Whole, each.Kind, each.Value)),
-            float => Numbers(1).Select(each => new Spoiled(key, Whole, each.Kind, each.Value)),
+            int whole => NumbersOf(key, whole).Select(each => new Spoiled(key, Whole, each.Kind, each.Value)),
+            long or float => NumbersOf(key, 1).Select(each => new Spoiled(key, Whole, each.Kind, each.Value)),
+            bool =>
+            [
+                new(key, Whole, "wrong kind", 7),
+                new(key, Whole, "emptied", ""),
+                new(key, Whole, "unknown name", Unknown),
+            ],
             string text when Store.ParseDate(text) is not null => Dates().Select(each => Plain(key, each)),
             string text when Parse(text) is { } record => OfRecord(key, record),
             _ =>
@@ -73,6 +80,10 @@ public static class Spoilers
             ("fractional", 0.5f),
             ("wrong kind", Broken),
         ];
+
+    /// <summary>The numbers that a value can take, and dates besides where the value is a date in ticks.</summary>
+    static IEnumerable<(string Kind, object Value)> NumbersOf(string name, int value) =>
+        TickDates.Names.Contains(name) ? [.. Numbers(value), .. TickDates.Spoiled] : Numbers(value);
 
     static IEnumerable<(string Kind, string Text)> Dates() =>
         [
@@ -132,7 +143,8 @@ public static class Spoilers
                 }
                 break;
             case JsonValue value when value.GetValueKind() == JsonValueKind.Number:
-                foreach (var (kind, number) in Numbers(value.TryGetValue<int>(out var whole) ? whole : 1))
+                var member = Steps(path).LastOrDefault() as string ?? "";
+                foreach (var (kind, number) in NumbersOf(member, value.TryGetValue<int>(out var whole) ? whole : 1))
                     yield return (path, kind, target => Replace(target, JsonSerializer.SerializeToNode(number)!));
                 break;
             case JsonValue value when value.GetValueKind() == JsonValueKind.String:
