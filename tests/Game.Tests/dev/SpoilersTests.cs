@@ -32,6 +32,18 @@ public class SpoilersTests
     public void APlainNumberGetsNoDates() =>
         Assert.DoesNotContain(Spoilers.Of("dataupgrade0", """{"count":3}"""), each => each.Kind == "far future");
 
+    /// <summary>An empty pair of a dictionary's arrays comes apart when one of them is made longer.</summary>
+    [Fact]
+    public void AnEmptyListIsMadeLongerLikeItsSibling()
+    {
+        var longer = Spoilers
+            .Of("dataPackItem", """{"listItem":[],"listValue":[],"listTypePack":[4]}""")
+            .Single(each => each.Path == "$.listItem" && each.Kind == "made longer");
+        var record = JsonNode.Parse((string)longer.Value)!;
+        Assert.Equal("[4]", record["listItem"]!.ToJsonString());
+        Assert.Empty(record["listValue"]!.AsArray());
+    }
+
     /// <summary>The members the sweep takes for ticks are those that the restore writes back as dates.</summary>
     [Fact]
     public void TheServerTimesAreTheMembersRestoredAsDates()
