@@ -84,6 +84,17 @@ public class SweepTests
         );
     }
 
+    [Fact]
+    public void EveryKeyTheGameReadsIsHeldBySomeStage()
+    {
+        var held = PlayedSave.Stages.AsParallel().SelectMany(stage => PlayedSave.Of(stage).Values.Keys).ToHashSet();
+        var constants = typeof(StoreKey).GetFields().Where(field => field.IsLiteral);
+        var read = constants
+            .Select(field => (string)field.GetRawConstantValue()!)
+            .Concat(Enumerable.Range(0, Booster.Count).Select(StoreKey.BoosterCount));
+        Assert.Empty(read.Except(held).Order());
+    }
+
     /// <summary>Times larger than a 32-bit number are numbers still, and dates besides.</summary>
     [Fact]
     public void TheServerCopysTimesGetNumbersAndDates()
