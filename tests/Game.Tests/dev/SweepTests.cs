@@ -36,6 +36,7 @@ public class SweepTests
             { "lorry", "dataeventfoodlorry $.levelUnlock huge" },
             { "lorry", "dataeventfoodlorry $.levelUnlock below zero" },
             { "lorry", "dataeventfoodlorry $.indexLimit minus one" },
+            { "mid-game", "dataFirstx2Gem $.startDate far future" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>
