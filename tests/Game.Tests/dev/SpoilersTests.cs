@@ -32,6 +32,21 @@ public class SpoilersTests
     public void APlainNumberGetsNoDates() =>
         Assert.DoesNotContain(Spoilers.Of("dataupgrade0", """{"count":3}"""), each => each.Kind == "far future");
 
+    [Theory]
+    [InlineData("indexWorld", 1, "$")]
+    [InlineData("levelSave", """{"levelUnlock":3}""", "$.levelUnlock")]
+    [InlineData("dataPackNewRes", """{"indexRes":0}""", "$.indexRes")]
+    public void AnIndexGetsOnePastItsTable(string key, object value, string path)
+    {
+        var worlds = Worlds.Load(TestGame.SharedContent);
+        var length =
+            path == "$.indexRes" ? worlds.Max(world => world.baseUpgrade.Length)
+            : path == "$" ? worlds.Length
+            : worlds.Max(world => world.LastLevel) + 1;
+        var past = Spoilers.Of(key, value).Single(each => each.Path == path && each.Kind == "one past its table");
+        Assert.Contains($"{length}", $"{past.Value}");
+    }
+
     /// <summary>An empty pair of a dictionary's arrays comes apart when one of them is made longer.</summary>
     [Fact]
     public void AnEmptyListIsMadeLongerLikeItsSibling()

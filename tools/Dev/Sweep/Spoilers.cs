@@ -25,6 +25,7 @@ public static class Spoilers
         "minus one",
         "zero",
         "one more",
+        "one past its table",
         "huge",
         "fractional",
         "wrong kind",
@@ -81,9 +82,19 @@ public static class Spoilers
             ("wrong kind", Broken),
         ];
 
-    /// <summary>The numbers that a value can take, and dates besides where the value is a date in ticks.</summary>
-    static IEnumerable<(string Kind, object Value)> NumbersOf(string name, int value) =>
-        TickDates.Names.Contains(name) ? [.. Numbers(value), .. TickDates.Spoiled] : Numbers(value);
+    /// <summary>
+    /// The numbers that a value can take; dates besides where it is a date in ticks, and the first index past its
+    /// table where it indexes one.
+    /// </summary>
+    static IEnumerable<(string Kind, object Value)> NumbersOf(string name, int value)
+    {
+        IEnumerable<(string Kind, object Value)> numbers = Numbers(value);
+        if (TickDates.Names.Contains(name))
+            numbers = numbers.Concat(TickDates.Spoiled);
+        if (IndexedTables.LengthOf(name) is { } length)
+            numbers = numbers.Append(("one past its table", length));
+        return numbers;
+    }
 
     static IEnumerable<(string Kind, string Text)> Dates() =>
         [
@@ -164,10 +175,21 @@ public static class Spoilers
     static IEnumerable<(string Path, string Kind, Func<JsonNode?, string?> Spoil)> Lists(JsonArray list, string path)
     {
         if (list.Count == 0)
+        {
+            yield return (path, "made longer", target => Change(target, each => each.Add(FillerFor(each))));
             yield break;
+        }
         yield return (path, "emptied", target => Change(target, each => each.Clear()));
         yield return (path, "cut short", target => Change(target, each => each.RemoveAt(each.Count - 1)));
         yield return (path, "made longer", target => Change(target, each => each.Add(each[^1]?.DeepClone())));
+    }
+
+    /// <summary>An element for an empty list: one of a sibling list's, which is likely of its kind, or else a number.</summary>
+    static JsonNode FillerFor(JsonArray list)
+    {
+        var siblings = list.Parent is JsonObject record ? record.Select(pair => pair.Value) : [];
+        var sibling = siblings.OfType<JsonArray>().FirstOrDefault(each => each.Count > 0);
+        return sibling?[0]?.DeepClone() ?? JsonValue.Create(0);
     }
 
     /// <summary>The first and the last of a list: the fields of one stand for those of all.</summary>
