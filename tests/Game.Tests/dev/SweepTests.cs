@@ -96,15 +96,28 @@ public class SweepTests
         Assert.Empty(read.Except(held).Order());
     }
 
-    /// <summary>Times larger than a 32-bit number are numbers still, and dates besides.</summary>
+    /// <summary>
+    /// Times larger than a 32-bit number are numbers still, and dates besides; the lower-case twins and the members of
+    /// the reply beside the copy are spoiled too, and every member may be sent as null or not at all.
+    /// </summary>
     [Fact]
-    public void TheServerCopysTimesGetNumbersAndDates()
+    public void TheServerSpoilsEveryMemberTheRestoreReads()
     {
-        var cases = SweepSource.Server.CasesOf(PlayedSave.Of("newcomer")).Select(each => $"{each}").ToHashSet();
-        Assert.Superset(
-            new HashSet<string>(["Time_install $ below zero", "Time_install $ fractional", "TimeUnheart $ far future"]),
-            cases
-        );
+        var cases = SweepSource.Server.CasesOf(PlayedSave.Of("veteran")).Select(each => $"{each}").ToHashSet();
+        string[] expected =
+        [
+            "Time_install $ below zero",
+            "Time_install $ fractional",
+            "TimeUnheart $ far future",
+            "timeUnheart $ far future",
+            "gem $ field missing",
+            "dataAvatar $ null",
+            "dataAvatar $.indexChar one more",
+            "dataCustomize $[0].value unknown name",
+            "info $.user_name wrong kind",
+            "tournament $.time_end below zero",
+        ];
+        Assert.Empty(expected.Except(cases));
     }
 
     [Theory]
