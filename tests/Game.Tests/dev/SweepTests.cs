@@ -133,6 +133,7 @@ public class SweepTests
     [InlineData("server", "veteran", "dataEventGamePlayDataSave $.dataEventGame unknown name")]
     [InlineData("server", "veteran", "dataAchievement $[0].indexOpen below zero")]
     [InlineData("server", "veteran", "countItemCupcake $ huge")]
+    [InlineData("server", "veteran", "indexWorld $ null")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled)
     {
         var save = PlayedSave.Of(stage);
