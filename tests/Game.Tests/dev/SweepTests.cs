@@ -134,6 +134,7 @@ public class SweepTests
     [InlineData("server", "veteran", "dataAchievement $[0].indexOpen below zero")]
     [InlineData("server", "veteran", "countItemCupcake $ huge")]
     [InlineData("server", "veteran", "indexWorld $ null")]
+    [InlineData("server", "veteran", "info $ wrong kind")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled)
     {
         var save = PlayedSave.Of(stage);

@@ -28,11 +28,14 @@ sealed class ServerSource : SweepSource
     static Spoiled[] Absent(string member) =>
         [new(member, Spoilers.Whole, "null", "null"), new(member, Spoilers.Whole, "field missing", "")];
 
-    /// <summary>A copy that is refused writes nothing, and leaves the save as it was.</summary>
+    /// <summary>A reply or a copy that is refused writes nothing, and leaves the save as it was.</summary>
     public override PlayedSave Unspoiled(PlayedSave save, Spoiled spoiled) =>
-        !ServerReply.IsMember(spoiled.Key) && DataSaveToServer.TryRead(Spoil(CopyOf(save), spoiled)) is null
-            ? save
-            : Restored(save);
+        IsRefused(save, spoiled) ? save : Restored(save);
+
+    static bool IsRefused(PlayedSave save, Spoiled spoiled) =>
+        ServerReply.IsMember(spoiled.Key)
+            ? GameServer.Parse<DataCallBackFromSever>(Spoil(ServerReply.Of(save).ToJsonString(), spoiled)) is null
+            : DataSaveToServer.TryRead(Spoil(CopyOf(save), spoiled)) is null;
 
     /// <summary>The save once its own copy has been written back, which writes every key it sends.</summary>
     static PlayedSave Restored(PlayedSave save) =>
