@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Brindlow.Game.Tests;
 
 [Collection(nameof(RunsAlone))]
@@ -38,6 +40,7 @@ public class SweepTests
             { "veteran", "dataworldmapshowjapan $ wrong kind" },
             { "veteran", "dataworldmapshowmexico $.countPlay below zero" },
             { "newcomer", "dataworldmapshow $.countStar huge" },
+            { "mid-game", "dataFirstx2Gem $.startDate far future" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>
@@ -105,6 +108,51 @@ public class SweepTests
     public void TheSampleOfEachOtherSourceFindsNoFault(string source) =>
         AssertTheSampleFindsNoFault("veteran", SweepSource.Named(source));
 
+    [Fact]
+    public void EveryRemoteSettingIsSpoiledThoughTheSaveHasNoValueForIt()
+    {
+        var cases = SweepSource.Remote.CasesOf(PlayedSave.Of("newcomer"));
+        Assert.Equal(
+            RemoteConfigController.KeyNames.Order(StringComparer.Ordinal),
+            cases.Select(each => each.Key).Distinct()
+        );
+    }
+
+    [Fact]
+    public void EveryKeyTheGameReadsIsHeldBySomeStage()
+    {
+        var held = PlayedSave.Stages.AsParallel().SelectMany(stage => PlayedSave.Of(stage).Values.Keys).ToHashSet();
+        var constants = typeof(StoreKey).GetFields().Where(field => field.IsLiteral);
+        var read = constants
+            .Select(field => (string)field.GetRawConstantValue()!)
+            .Concat(Enumerable.Range(0, Booster.Count).Select(StoreKey.BoosterCount));
+        Assert.Empty(read.Except(held).Order());
+    }
+
+    /// <summary>
+    /// Times larger than a 32-bit number are numbers still, and dates besides; the lower-case twins and the members of
+    /// the reply beside the copy are spoiled too, and every member may be sent as null or not at all.
+    /// </summary>
+    [Fact]
+    public void TheServerSpoilsEveryMemberTheRestoreReads()
+    {
+        var cases = SweepSource.Server.CasesOf(PlayedSave.Of("veteran")).Select(each => $"{each}").ToHashSet();
+        string[] expected =
+        [
+            "Time_install $ below zero",
+            "Time_install $ fractional",
+            "TimeUnheart $ far future",
+            "timeUnheart $ far future",
+            "gem $ field missing",
+            "dataAvatar $ null",
+            "dataAvatar $.indexChar one more",
+            "dataCustomize $[0].value unknown name",
+            "info $.user_name wrong kind",
+            "tournament $.time_end below zero",
+        ];
+        Assert.Empty(expected.Except(cases));
+    }
+
     [Theory]
     [InlineData("server", "newcomer", "heart $ below zero")]
     [InlineData("server", "newcomer", "dataWorldSaveToSever $[0].dataWorldMapShow unknown name")]
@@ -122,6 +170,8 @@ public class SweepTests
     [InlineData("server", "veteran", "dataEventGamePlayDataSave $.dataEventGame unknown name")]
     [InlineData("server", "veteran", "dataAchievement $[0].indexOpen below zero")]
     [InlineData("server", "veteran", "countItemCupcake $ huge")]
+    [InlineData("server", "veteran", "indexWorld $ null")]
+    [InlineData("server", "veteran", "info $ wrong kind")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled)
     {
         var save = PlayedSave.Of(stage);
@@ -156,6 +206,29 @@ public class SweepTests
         Assert.True(failure is null, $"{failure}\nTo repeat it: {SpoiledStart.RepeatLine(save, found)}");
     }
 
+    /// <summary>The printed line must reach the sweep as it stands, though a case holds what a shell would expand.</summary>
+    [Theory]
+    [InlineData("$[0].value")]
+    [InlineData("$.it's")]
+    public void TheRepeatLineSurvivesTheShell(string path)
+    {
+        var spoiled = new Spoiled("dataAchievement", path, "one more", 1);
+        var line = SpoiledStart.RepeatLine(
+            new("newcomer", new Dictionary<string, object>(), Empty, default),
+            spoiled,
+            SweepSource.Server
+        );
+        var echo = Process.Start(
+            new ProcessStartInfo("bash", ["-c", line.Replace("./dev sweep", "printf '%s\\n'")])
+            {
+                RedirectStandardOutput = true,
+            }
+        )!;
+        var words = echo.StandardOutput.ReadToEnd().Split('\n');
+        echo.WaitForExit();
+        Assert.Equal(spoiled.ToString(), words[^2]);
+    }
+
     [Theory]
     [InlineData(RewardId.Coins, 0, true)]
     [InlineData(RewardId.Gems, -3, true)]
@@ -180,6 +253,8 @@ public class SweepTests
         Map.Add(new Label(Languagemanager.Get("farewell"), 200));
         Assert.Equal(["the text of the key \"greeting\" is empty"], ScreenWatch.FaultsOf(game.Wait(0.1)));
     }
+
+    static readonly Dictionary<string, string> Empty = [];
 
     static SelectLevelControl Map => SelectLevelControl.instance;
 }

@@ -166,6 +166,7 @@ public sealed record PlayedSave(
         new Career(game, Pace.Quick).PlayUntil(() =>
             Progress.levelUnlock >= opened + 2 && game.SceneName.StartsWith("SLMAP")
         );
+        UnplayedKeys.Fill(game);
         return game.Wait(3);
     }
 

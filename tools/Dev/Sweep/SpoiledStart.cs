@@ -18,6 +18,11 @@ public static class SpoiledStart
         (StoreKey.Tutorial, ["last_level_play"], "a player sent back to the tutorial plays the first level again"),
         ("versioncode", ["levelSave", "levelSavealps"], "older level tables have the current world's progress rebuilt"),
         (StoreKey.IndexWorld, ["dataConsecutiveEvent1"], "the streak of wins follows a level of the current world"),
+        (
+            StoreKey.IndexWorld,
+            [.. Worlds.Load(TestGame.SharedContent).Select(world => ListLevelExtra.KeyOf(world.dataName))],
+            "the map of a world that the player is sent to draws its extra shifts where none are drawn yet"
+        ),
         ("levelSavealps", ["dataConsecutiveEvent1"], "the streak of wins follows a level of the current world"),
         ("levelSave", [StoreKey.MaxLevel, "dataarchievement_6"], "the keys found open levels, which count as reached"),
         (
@@ -92,7 +97,10 @@ public static class SpoiledStart
 
     /// <summary>The line that tries one case again.</summary>
     public static string RepeatLine(PlayedSave save, Spoiled spoiled, SweepSource? source = null) =>
-        $"./dev sweep --source {source ?? SweepSource.Store} --stage {save.Stage} --only \"{spoiled}\"";
+        $"./dev sweep --source {source ?? SweepSource.Store} --stage {save.Stage} --only {Quoted($"{spoiled}")}";
+
+    /// <summary>A word that a shell passes on as it stands: a case may hold "$[0]", which it would expand.</summary>
+    static string Quoted(string text) => $"'{text.Replace("'", "'\\''")}'";
 
     /// <returns>What went wrong, or null when nothing did.</returns>
     /// <param name="walks">Whether to walk the screens, or only to check the store after the start.</param>
