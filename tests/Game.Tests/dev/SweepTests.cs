@@ -34,6 +34,10 @@ public class SweepTests
             { "lorry", "dataeventfoodlorry $.levelUnlock huge" },
             { "lorry", "dataeventfoodlorry $.levelUnlock below zero" },
             { "lorry", "dataeventfoodlorry $.indexLimit minus one" },
+            { "mid-game", "levelSave $.curKey wrong kind" },
+            { "veteran", "DataCustomize2 $.listUnlockCustomize.ShirtNone0[0] fractional" },
+            { "veteran", "datauser $.DayFirstTime unreadable date" },
+            { "veteran", "datauser $.DayFirstTime far future" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>
@@ -59,6 +63,21 @@ public class SweepTests
             new HashSet<string>(["shop", "guild", "upgrade", "gifts", "menu", "profile", .. reached]),
             walk.Tapped.ToHashSet()
         );
+    }
+
+    /// <summary>A spoiled walk is held against the unspoiled one, which must leave the same store each time.</summary>
+    [Fact]
+    public void TheWalkOfASaveLeavesTheSameStoreEachTime()
+    {
+        var save = PlayedSave.Of("veteran");
+        var first = AfterTheWalk.WalkedUnspoiled(save);
+        var again = AfterTheWalk.WalkedUnspoiled(save with { });
+        var differing = first
+            .Keys.Union(again.Keys)
+            .Where(key => !PlayedSave.RewrittenAtEachStart.ContainsKey(key))
+            .Where(key => !Equals(first.GetValueOrDefault(key), again.GetValueOrDefault(key)))
+            .ToList();
+        Assert.Empty(differing);
     }
 
     [Theory]
