@@ -38,6 +38,7 @@ public class SweepTests
             { "veteran", "DataCustomize2 $.listUnlockCustomize.ShirtNone0[0] fractional" },
             { "veteran", "datauser $.DayFirstTime unreadable date" },
             { "veteran", "datauser $.DayFirstTime far future" },
+            { "veteran", "goldalps $ below zero" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>
