@@ -71,8 +71,8 @@ public class SweepTests
     public void TheWalkOfASaveLeavesTheSameStoreEachTime()
     {
         var save = PlayedSave.Of("veteran");
-        var first = AfterTheWalk.WalkedUnspoiled(save);
-        var again = AfterTheWalk.WalkedUnspoiled(save with { });
+        var first = AfterTheWalk.Walked(save);
+        var again = AfterTheWalk.Walked(save);
         var differing = first
             .Keys.Union(again.Keys)
             .Where(key => !PlayedSave.RewrittenAtEachStart.ContainsKey(key))

@@ -1,5 +1,5 @@
+using System.Collections.Concurrent;
 using System.Globalization;
-using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
 
 namespace Brindlow.Dev;
@@ -13,11 +13,25 @@ public static class AfterTheWalk
     /// <summary>The log lines of a repair, which begin so whatever was repaired.</summary>
     const string RepairLine = "The stored ";
 
-    static readonly ConditionalWeakTable<PlayedSave, Lazy<IReadOnlyDictionary<string, object>>> walked = [];
+    /// <summary>By what the save holds, for each test makes its saves afresh.</summary>
+    static readonly ConcurrentDictionary<string, Lazy<IReadOnlyDictionary<string, object>>> walked = [];
 
     /// <summary>The store that the walk of the unspoiled save leaves, walked once for each save.</summary>
     public static IReadOnlyDictionary<string, object> WalkedUnspoiled(PlayedSave save) =>
-        walked.GetValue(save, each => new(() => Walked(each))).Value;
+        walked.GetOrAdd(Digest(save), _ => new(() => Walked(save))).Value;
+
+    static string Digest(PlayedSave save) =>
+        string.Join(
+            '\n',
+            [
+                save.Stage,
+                save.ClosedAt.UtcTicks,
+                .. save
+                    .Values.Concat(save.Settings.Select(pair => KeyValuePair.Create(pair.Key, (object)pair.Value)))
+                    .Select(pair => $"{pair.Key}={pair.Value}")
+                    .Order(StringComparer.Ordinal),
+            ]
+        );
 
     /// <summary>
     /// The parts of the spoiled record that the walk took away, held against the unspoiled walk as well as the start:
@@ -143,7 +157,8 @@ public static class AfterTheWalk
         }
     }
 
-    static IReadOnlyDictionary<string, object> Walked(PlayedSave save)
+    /// <summary>The store that a walk of the save leaves, walked afresh.</summary>
+    public static IReadOnlyDictionary<string, object> Walked(PlayedSave save)
     {
         var game = save.Launch();
         try
