@@ -141,6 +141,14 @@ public sealed class StoreTests : EngineTest, IDisposable
     }
 
     [Fact]
+    public void AnElementPairedByPlaceThatCannotBeReadKeepsItsPlace()
+    {
+        var record = Json.TryRead<Pairs>("""{"keys":[1,"x",3],"values":["a","b","c"]}""")!;
+        Assert.Equal([1, 0, 3], record.keys);
+        Assert.Equal(["a", "b", "c"], record.values);
+    }
+
+    [Fact]
     public void ARecordWrittenBeforeReadsTheSame()
     {
         var written = new Nested
@@ -177,6 +185,13 @@ public sealed class StoreTests : EngineTest, IDisposable
     public sealed class Sample
     {
         public string[] names = ["fresh"];
+    }
+
+    public sealed class Pairs
+    {
+        [PairedByPlace]
+        public int[] keys = [];
+        public string[] values = [];
     }
 
     public sealed class Nested

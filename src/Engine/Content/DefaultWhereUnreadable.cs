@@ -27,6 +27,8 @@ static class DefaultWhereUnreadable
             return;
         foreach (var property in type.Properties.Where(each => each.Set is not null))
         {
+            if (property.AttributeProvider?.IsDefined(typeof(PairedByPlaceAttribute), false) == true)
+                property.CustomConverter = ReadableElements.KeepingPlaces(property.PropertyType);
             property.CustomConverter = Wrapped(property.PropertyType, property.CustomConverter);
             var set = property.Set!;
             property.Set = (record, value) =>
@@ -97,8 +99,17 @@ sealed class ReadableElements : JsonConverterFactory
 {
     public override bool CanConvert(Type type) => ElementOf(type) is not null;
 
-    public override JsonConverter CreateConverter(Type type, JsonSerializerOptions options) =>
-        (JsonConverter)Activator.CreateInstance(typeof(ReadableElements<,>).MakeGenericType(type, ElementOf(type)!))!;
+    public override JsonConverter CreateConverter(Type type, JsonSerializerOptions options) => Of(type, false);
+
+    /// <summary>For a list paired by place with another: an element that cannot be read is read as its default.</summary>
+    public static JsonConverter? KeepingPlaces(Type type) => ElementOf(type) is null ? null : Of(type, true);
+
+    static JsonConverter Of(Type type, bool keepsPlaces) =>
+        (JsonConverter)
+            Activator.CreateInstance(
+                typeof(ReadableElements<,>).MakeGenericType(type, ElementOf(type)!),
+                [keepsPlaces]
+            )!;
 
     static Type? ElementOf(Type type) =>
         type.IsArray && type.GetArrayRank() == 1 ? type.GetElementType()
@@ -106,7 +117,7 @@ sealed class ReadableElements : JsonConverterFactory
         : null;
 }
 
-sealed class ReadableElements<TList, T> : JsonConverter<TList>
+sealed class ReadableElements<TList, T>(bool keepsPlaces) : JsonConverter<TList>
     where TList : IEnumerable<T>
 {
     public override TList Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
@@ -124,6 +135,8 @@ sealed class ReadableElements<TList, T> : JsonConverter<TList>
             catch (Exception error) when (DefaultWhereUnreadable.IsUnreadable(error))
             {
                 DefaultWhereUnreadable.PassOver(ref reader, start);
+                if (keepsPlaces)
+                    elements.Add(default!);
             }
         }
         DefaultWhereUnreadable.BeginReading();
@@ -138,3 +151,10 @@ sealed class ReadableElements<TList, T> : JsonConverter<TList>
         writer.WriteEndArray();
     }
 }
+
+/// <summary>
+/// Marks a list whose elements pair by place with those of another, as the keys and the values of a dictionary: an
+/// element that cannot be read keeps its place, as its default, so that the pairs after it stay paired.
+/// </summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
+public sealed class PairedByPlaceAttribute : Attribute;

@@ -81,9 +81,16 @@ public static class SpoiledStart
     [
         (
             "$.endDate",
-            ["$.currentPack", "$.firstShow", "$.idPack"],
+            ["$.currentPack", "$.firstShow", "$.idPack", "$.idPackAll", "$.listTypePack"],
             "an offer that has ended makes way for the next, drawn from the packs not yet offered"
         ),
+        (
+            "$.currentPack",
+            ["$.endDate", "$.firstShow", "$.idPack", "$.idPackAll", "$.listTypePack"],
+            "an offer that names no pack makes way for the next, drawn from the packs not yet offered"
+        ),
+        ("$.time", ["$.itemDailyMissions"], "a day of missions that cannot be read makes way for a new day's"),
+        ("$.dayFirstTime", ["$.DayFirstTime"], "the first day is stored once by field and once by its reading"),
     ];
 
     /// <summary>Every case of a save: each value, and each field of each record, in each way that fits it.</summary>
