@@ -40,6 +40,7 @@ public class SweepTests
             { "veteran", "datauser $.DayFirstTime far future" },
             { "veteran", "goldalps $ below zero" },
             { "mid-game", "levelSave $.id[0] wrong kind" },
+            { "mid-game", "dataDailyRewardNew $.isCollectproces[0] wrong kind" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>

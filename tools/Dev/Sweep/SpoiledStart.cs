@@ -90,6 +90,11 @@ public static class SpoiledStart
             "an offer that names no pack makes way for the next, drawn from the packs not yet offered"
         ),
         ("$.time", ["$.itemDailyMissions"], "a day of missions that cannot be read makes way for a new day's"),
+        (
+            "$.id",
+            ["$.value"],
+            "a pair whose key cannot be read is lost with its key, and the record's repair makes that entry afresh"
+        ),
         ("$.dayFirstTime", ["$.DayFirstTime"], "the first day is stored once by field and once by its reading"),
     ];
 
