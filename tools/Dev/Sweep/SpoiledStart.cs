@@ -95,6 +95,8 @@ public static class SpoiledStart
             ["$.value"],
             "a pair whose key cannot be read is lost with its key, and the record's repair makes that entry afresh"
         ),
+        ("$.countBuy", ["$.isShowFirst"], "a first purchase that reads as not made has its offer shown afresh"),
+        ("$.startDate", ["$.isShow"], "an offer whose start cannot be read starts again, not yet shown"),
         ("$.dayFirstTime", ["$.DayFirstTime"], "the first day is stored once by field and once by its reading"),
     ];
 
