@@ -15,6 +15,7 @@ public static class Launcher
         try
         {
             var content = Content.Locate();
+            BrindlowGame.Require(content);
             using var data = new DataFolder(dataPath, log);
             Display.Require();
 

@@ -12,6 +12,18 @@ public static class BrindlowGame
         app.Scenes.Load(SceneName.Intro);
     }
 
+    /// <summary>
+    /// Reads the files that have no fresh record to stand in for them, before any game runs: one that cannot be read
+    /// stops the start. A scratch copy of the content is read, so that what is put right in them is still logged by
+    /// the game that reads them next.
+    /// </summary>
+    public static void Require(Content content)
+    {
+        var scratch = new Content(content.Folder);
+        CustomerCatalogue.Require(scratch);
+        Worlds.Require(scratch);
+    }
+
     // The start scene is loaded once in a run, and brings the components that outlive it.
     static Node BuildStartScene()
     {

@@ -175,11 +175,7 @@ public sealed partial class GameManager : SceneController
 
     void InitCharacter()
     {
-        foreach (
-            var chosen in DataUserControl
-                .instance.listSelect.stringList.Select(CustomerCatalogue.Current.Find)
-                .OfType<BaseCharacter>()
-        )
+        foreach (var chosen in CustomerCatalogue.Current.Seated(DataUserControl.instance.listSelect.stringList))
         {
             var customer = new CharcterOder(chosen.id, chosen.voice).At(posClamp[0].Position).In(kitchenManager.Street);
             customer.CallStart(baseMap.timeMove, baseMap.timeWait);

@@ -21,6 +21,8 @@ public class MendCheckTests : IDisposable
           "restaurants": [{"kitchen": "sushi", "ranges": [[0, 4], [5]]}, {"kitchen": "pasta", "ranges": []}]}]
         """;
 
+    const string WorldOfNoLevels = """{"name": "B", "currency": "c", "dataName": "b", "restaurants": []}""";
+
     const string Deals = """[{"id": 0, "price": 4}, {"id": 99, "price": 1}, {"id": 9, "price": -1, "value": 0}]""";
 
     const string Clothes = """
@@ -40,6 +42,11 @@ public class MendCheckTests : IDisposable
          "share": [0.6, 0.8], VALUE}
         """;
 
+    const string Products = """
+        [{"id": "a", "title": "t", "price": 1}, {"id": "a", "title": "t", "price": 2},
+         {"id": "b", "title": "t", "price": -1}]
+        """;
+
     const string Roads = """{"a": [[-640, 0], [100, 5], [0, 3], [640, 0]], "b": [[-300, 0], [640, 1]]}""";
 
     readonly string folder = Directory.CreateTempSubdirectory().FullName;
@@ -50,6 +57,7 @@ public class MendCheckTests : IDisposable
     [InlineData("items/tips.json", "[{\"key\": 3}]", "$[0].key")]
     [InlineData("rewards/customers.json", "PRICES=[1, 2, 3]|QUALITY=0", "priceJiggsaw")]
     [InlineData("rewards/customers.json", "PRICES=[1, 2, 3, 4]|QUALITY=4", "ada.structItemCharacters[0]")]
+    [InlineData("rewards/customers.json", "PRICES=[1, 2, 3, 4]|QUALITY=0", "sprFood")]
     [InlineData(
         "rewards/achievements.json",
         """[{"id": 1, "nameAr": "a", "desAr": "d", "value": [1, 2], "reward": [5]}]""",
@@ -73,10 +81,21 @@ public class MendCheckTests : IDisposable
         "grill.amountRepair"
     )]
     [InlineData("kitchens/grill.json", """REPAIRS="amountRepair": [3, 3], "timeRepair": []""", "grill.timeRepair")]
+    [InlineData(
+        "kitchens/grill.json",
+        """
+            {"name": "grill", "baseFoods": [{"id": "egg"}],
+             "holders": [{"class": "AddOnToKitchenFire", "name": "dough", "food": "egg", "feeds": ["fryer"]}]}
+            """,
+        "dough.feeds"
+    )]
     [InlineData("levels/pars/grill.json", "[[10, 20, 30], [10, 20], null]", "[1]")]
     [InlineData("levels/pars/grill.json", "[[10, 20, 30], null]", "[1]")]
     [InlineData(Worlds.File, World, "[0].sushi")]
     [InlineData(Worlds.File, World, "[0].pasta")]
+    [InlineData(Worlds.File, "[]", "")]
+    [InlineData(Worlds.File, "[WORLD_OF_NO_LEVELS]", "")]
+    [InlineData(Worlds.File, "[WORLD_OF_NO_LEVELS, WORLD]", "[0]")]
     [InlineData(BaseDailyDeal.File, Deals, "[1].id")]
     [InlineData(BaseDailyDeal.File, Deals, "[2]")]
     [InlineData(BaseDailyDeal.File, Deals, "")]
@@ -87,11 +106,23 @@ public class MendCheckTests : IDisposable
     [InlineData(ItemInfoData.File, Boosters, "[1].id")]
     [InlineData(ItemInfoData.File, Boosters, "[1]")]
     [InlineData(ItemInfoData.File, Boosters, "dataItemBoosts")]
+    [InlineData(
+        "kitchens/grill.json",
+        """
+            {"name": "grill", "baseKitchens": [{"id": "kadai", "item": [{"infos": [4, 1, 0]}]}],
+             "baseFoods": [{"id": "jalebi", "item": [{"infos": [0, 0, 3]}]}],
+             "holders": [{"class": "KitchenFireToIncreaseSpace", "name": "kadai", "id": "kadai", "food": "jalebi"}]}
+            """,
+        "kadai"
+    )]
+    [InlineData(ProductCatalogue.File, "{", "$")]
+    [InlineData(ProductCatalogue.File, Products, "[1].id")]
+    [InlineData(ProductCatalogue.File, Products, "[2]")]
     [InlineData(Road.File, Roads, "a")]
     [InlineData(Road.File, Roads, "b")]
     public void ARecordThatPlayCannotUseIsRefused(string file, string fixture, string field)
     {
-        Write(file, Fill(file, fixture));
+        Write(file, Fill(file, fixture.Replace("WORLD_OF_NO_LEVELS", WorldOfNoLevels).Replace("WORLD", World[1..^1])));
 
         var problems = new MendCheck().Run(new Content(folder)).Where(problem => problem.File == file);
 
@@ -104,7 +135,13 @@ public class MendCheckTests : IDisposable
     [InlineData("AddOnKitchenInstanceServe")]
     public void AHolderThatServesAtItsFirstSlotWithoutOneIsRefused(string holder)
     {
-        Write("kitchens/grill.json", $$"""{"name": "grill", "holders": [{"class": "{{holder}}", "name": "tray"}]}""");
+        Write(
+            "kitchens/grill.json",
+            $$"""
+            {"name": "grill", "baseSpaces": [{"id": "tray"}], "baseFoods": [{"id": "egg"}],
+             "holders": [{"class": "{{holder}}", "name": "tray", "id": "tray", "food": "egg"}]}
+            """
+        );
 
         var problems = new MendCheck().Run(new Content(folder)).Where(problem => problem.File == "kitchens/grill.json");
 
@@ -119,8 +156,10 @@ public class MendCheckTests : IDisposable
         Write(
             "kitchens/grill.json",
             $$"""
-            {"name": "grill", "holders": [{"class": "{{station}}", "name": "churn", "feeds": ["a", "b"],
-             "slots": [[0, 0], [1, 0], [2, 0]], "timers": [[0, 0], [1, 0], [2, 0]]}]}
+            {"name": "grill", "baseKitchens": [{"id": "churn"}], "baseSpaces": [{"id": "cup"}], "baseFoods": [{"id": "milk"}],
+             "holders": [{"class": "{{station}}", "name": "churn", "id": "churn", "food": "milk", "feeds": ["a", "b"],
+             "slots": [[0, 0], [1, 0], [2, 0]], "timers": [[0, 0], [1, 0], [2, 0]]},
+             {"class": "SpaceKitchenAuto", "name": "a", "id": "cup"}, {"class": "SpaceKitchenAuto", "name": "b", "id": "cup"}]}
             """
         );
         var content = new Content(folder);
@@ -132,6 +171,36 @@ public class MendCheckTests : IDisposable
             problems
         );
         Assert.Equal(2, Restaurant.Load(content, "grill").holders[0].Slots.Length);
+    }
+
+    [Fact]
+    public void AStationOfTwoFoodsWithCountersForOneIsRefusedAndPlaysWithNoneForTheOther()
+    {
+        Write(
+            "kitchens/grill.json",
+            """
+            {"name": "grill", "baseKitchens": [{"id": "oven"}], "baseSpaces": [{"id": "dish"}],
+             "baseFoods": [{"id": "naan"}, {"id": "tikka"}],
+             "holders": [{"class": "KitchenMultiFoodAndRepairFireControl", "name": "oven", "id": "oven",
+                          "foods": ["naan", "tikka"], "arraySpaces": [["basket"]]},
+                         {"class": "SpaceToOderControl", "name": "basket", "id": "dish", "slots": [[0, 0]]}]}
+            """
+        );
+        var content = new Content(folder);
+
+        var problems = new MendCheck().Run(content).Where(problem => problem.File == "kitchens/grill.json");
+
+        Assert.Contains(
+            new ContentProblem("kitchens/grill.json", "oven.arraySpaces", "each of its foods needs its counters"),
+            problems
+        );
+        Assert.Equal(
+            [
+                ["basket"],
+                [],
+            ],
+            Restaurant.Load(content, "grill").holders[0].ArraySpaces
+        );
     }
 
     [Fact]
@@ -193,6 +262,23 @@ public class MendCheckTests : IDisposable
 
         Assert.Contains(new ContentProblem(file, family, refusal), problems);
     }
+
+    [Theory]
+    [InlineData("fryer", "KitchenFireControl")]
+    [InlineData("cream", "KitchenAutoControl")]
+    [InlineData("plate1", "SpaceKitchenFireToOder")]
+    public void AKitchenWhoseLessonTapsAHolderWithoutASlotIsRefused(string holder, string family)
+    {
+        using var broken = new ContentCopy("kitchens/donuts.json", text => WithoutSlots(text, holder));
+
+        var problems = new MendCheck().Run(broken.Content).Where(problem => problem.File == "kitchens/donuts.json");
+
+        Assert.Contains(new ContentProblem("kitchens/donuts.json", family, "the lesson of level 1 needs 1"), problems);
+    }
+
+    /// <summary>The kitchen file's text with one holder, named as it is, left with no slots.</summary>
+    public static string WithoutSlots(string kitchen, string holder) =>
+        Regex.Replace(kitchen, $$"""("name": "{{holder}}"[^}]*"slots": )\[(\[[^\]]*\],?\s*)*\]""", "$1[]");
 
     /// <summary>The kitchen file's text with one holder, named as it is, left out.</summary>
     public static string WithoutHolder(string kitchen, string holder) =>

@@ -53,6 +53,67 @@ public class LevelFlowTests
         Assert.Equal(FoodState.cook, Level.kitchenManager.kitchenFires[0].slots[0].foodState);
     }
 
+    [Fact]
+    public void ALevelWhoseChosenCustomersTheCatalogueLacksSeatsOthers()
+    {
+        using var broken = new ContentCopy(
+            CustomerCatalogue.File,
+            text => Regex.Replace(text, "\"id\": \"(lumbrec|vessany|sulvana|norvel|marbesk)\"", "\"id\": \"$1s\"")
+        );
+        using var game = new TestGame(content: broken.Content).Progress(2).EnterLevel(2);
+
+        game.WaitUntil(() => Level.listCharOder.Count > 0, "a customer");
+        Assert.Contains(
+            new ContentProblem(CustomerCatalogue.File, "baseCharacters", "it lacks the starting customer \"norvel\""),
+            broken.Content.Mended
+        );
+        Assert.Contains(
+            new ContentProblem(CustomerCatalogue.File, "norvels", "the customer figure has no skin of this name"),
+            broken.Content.Mended
+        );
+    }
+
+    [Theory]
+    [InlineData(
+        "\"class\": \"AddOnToSpace\", \"name\": \"strawberry\"",
+        "\"class\": \"AddOnToSpaces\", \"name\": \"strawberry\""
+    )]
+    [InlineData("\"name\": \"strawberry\", \"food\": \"strawberry\"", "\"name\": \"strawberry\", \"food\": \"berry\"")]
+    [InlineData("\"name\": \"plate4\", \"id\": \"donutspace\"", "\"name\": \"plate4\", \"id\": \"donutplace\"")]
+    [InlineData("\"id\": \"creamkitchen\", \"nameObj\"", "\"id\": \"donutkitchen\", \"nameObj\"")]
+    [InlineData("\"id\": \"creamkitchen\", \"food\": \"cream\",", "\"id\": \"creamkitchen\",")]
+    public void AHolderThatNamesWhatTheKitchenLacksIsLeftOutAndTheLevelPlays(string right, string wrong)
+    {
+        using var broken = new ContentCopy("kitchens/donuts.json", text => text.Replace(right, wrong));
+        using var game = new TestGame(content: broken.Content).Progress(6).EnterLevel(6).WaitFor("pause");
+
+        game.PlateDonut().Wait(1);
+
+        Assert.Contains(game.Shown<ServingPlace>(), place => place.nameId == "donut");
+        var faults = broken.Content.Mended.Where(fault => fault.File == "kitchens/donuts.json").ToList();
+        Assert.NotEmpty(faults);
+        Assert.Equal(faults.Count, game.Log.Count(line => line.Contains("Put right in kitchens/donuts.json")));
+    }
+
+    [Fact]
+    public void AFeedThatNamesNoHolderIsLeftOutAndLoggedOnce()
+    {
+        using var broken = new ContentCopy(
+            "kitchens/donuts.json",
+            text =>
+                text.Replace(
+                    "\"feeds\": [\"plate1\", \"plate2\", \"plate3\", \"plate4\"], \"at\": [-283",
+                    "\"feeds\": [\"plate1\", \"plate9\"], \"at\": [-283"
+                )
+        );
+        using var game = new TestGame(content: broken.Content).Progress(6).EnterLevel(6).WaitFor("pause");
+
+        game.PlateDonut().Wait(1);
+
+        Assert.Contains(game.Shown<ServingPlace>(), place => place.nameId == "donut");
+        Assert.Single(game.Log, line => line.Contains("fryer.feeds: there is no holder \"plate9\""));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Brindlow.Game.Tests;
 
 public class LevelTutorialTests
@@ -144,15 +146,108 @@ public class LevelTutorialTests
         Assert.Equal((1f, 0), (game.App.Time.Scale, game.Store.GetInt("tutorial2")));
     }
 
-    [Fact]
-    public void AKitchenThatLacksWhatItsLessonReachesPlaysTheLevelWithoutIt()
+    /// <param name="slotsOnly">The holder stays, without the slots that the lesson taps.</param>
+    [Theory]
+    [InlineData(18, "tutorial3", "kitchens/grill.json", "greens", false)]
+    [InlineData(1, "tutorial", "kitchens/donuts.json", "fryer", true)]
+    public void AKitchenThatLacksWhatItsLessonReachesPlaysTheLevelWithoutIt(
+        int level,
+        string key,
+        string file,
+        string holder,
+        bool slotsOnly
+    )
     {
-        using var broken = new ContentCopy("kitchens/grill.json", text => MendCheckTests.WithoutHolder(text, "greens"));
-        using var game = new TestGame(content: broken.Content).Progress(18).Start();
-        game.Store.SetInt("tutorial3", 0);
-        game.EnterLevel(18).WaitUntil(() => Level.listCharOder.Count > 0, "a customer");
+        using var broken = new ContentCopy(
+            file,
+            text => slotsOnly ? MendCheckTests.WithoutSlots(text, holder) : MendCheckTests.WithoutHolder(text, holder)
+        );
+        using var game = new TestGame(content: broken.Content).Progress(level).Start();
+        game.Store.SetInt(key, 0);
+        game.EnterLevel(level).WaitUntil(() => Level.listCharOder.Count > 0, "a customer");
 
         Assert.Equal((false, 1f), (Level.tutorials.IsScriptRunning, game.App.Time.Scale));
+    }
+
+    [Fact]
+    public void ALevelWithFewerOrdersThanItsLessonSeatsPlaysWithoutIt()
+    {
+        using var game = Donuts.Play(
+            Donuts.OneIceCream with
+            {
+                level = 10,
+                typeLevel1 = TypeLevel1.time,
+                valueType1 = 60,
+            }
+        );
+        game.Wait(3);
+
+        Assert.Equal((false, 1f), (Level.tutorials.IsScriptRunning, game.App.Time.Scale));
+        Assert.Single(game.Log, line => line.Contains("The lesson of level 10 is left out"));
+    }
+
+    /// <summary>The key that lets each scripted level start its lesson.</summary>
+    static readonly Dictionary<(int World, int Level), string> lessonKeys = new()
+    {
+        [(0, 1)] = "tutorial",
+        [(0, 8)] = "tutorial_res1_w1",
+        [(0, 10)] = "tutorial",
+        [(0, 16)] = "tutorial2",
+        [(0, 17)] = "firstcandy",
+        [(0, 18)] = "tutorial3",
+        [(0, 23)] = "tutorial4",
+        [(0, 24)] = "firstcupcake",
+        [(0, 25)] = "tutorial5",
+        [(4, 1)] = "tutoriall1_w5",
+        [(4, 11)] = "tutoriall11_w5",
+        [(4, 15)] = "tutoriall14_w5",
+        [(4, 41)] = "tutoriall41_w5",
+        [(4, 81)] = "tutoriall81_w5",
+    };
+
+    public static IEnumerable<object[]> ScriptedLevels =>
+        ScriptNeeds.Scripted.Select(needs => new object[] { needs.World, needs.Level });
+
+    /// <summary>
+    /// The kitchen keeps only as many holders of each family as the table says that the lesson reaches, and none of
+    /// the families that it leaves out, so a lesson that reaches further than its table fails here.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ScriptedLevels))]
+    public void ALessonReachesNoFurtherThanItsTableSays(int world, int level)
+    {
+        var needs = ScriptNeeds.Of(world, level)!;
+        var plan = Worlds.Plans(TestGame.SharedContent)[world];
+        var kitchen = plan
+            .Restaurants.First(restaurant => restaurant.Ranges.Any(range => range[1] >= level - 1))
+            .Kitchen;
+        using var trimmed = new ContentCopy($"kitchens/{kitchen}.json", text => TrimmedTo(needs, text));
+        using var game = new TestGame(content: trimmed.Content).Progress(level, world).Start();
+        game.Store.SetInt(lessonKeys[(world, level)], 0);
+        game.Store.SetInt(StoreKey.Candy, 1);
+        game.EnterLevel(level).WaitUntil(() => Level.tutorials.IsScriptRunning, "the lesson");
+
+        for (var taps = 0; taps < 200 && Level.tutorials.IsScriptRunning; taps++)
+            game.Tap("tutorial").Wait(0.1);
+
+        Assert.False(Level.tutorials.IsScriptRunning);
+    }
+
+    static string TrimmedTo(ScriptNeeds needs, string kitchen)
+    {
+        var root = JsonNode.Parse(kitchen)!;
+        var holders = root["holders"]!.AsArray();
+        var kept = needs.Counts.ToDictionary(need => need.Family, _ => 0);
+        foreach (var holder in holders.ToList())
+        {
+            var type = new HolderPlan { Class = (string)holder!["class"]! }.Type;
+            var families = needs.Counts.Where(need => type?.IsAssignableTo(need.Family) == true).ToList();
+            if (families.Count == 0 || families.Any(need => kept[need.Family] >= need.Count))
+                holders.Remove(holder);
+            else
+                families.ForEach(need => kept[need.Family]++);
+        }
+        return root.ToJsonString();
     }
 
     static TestGame Begin(int level, string key, Action<TestGame>? prepare = null)

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Brindlow.Game.Tests;
 
 public sealed class CollectionScreenTests : IDisposable
@@ -56,6 +58,21 @@ public sealed class CollectionScreenTests : IDisposable
         Assert.True(game.ShowsText("Unlock at World 2, Level 16"));
         Assert.False(CollectCustomerUI.HasReadyCustomer);
         Assert.False(game.Tap("tab_collection").Shows<UnlockBubble>());
+    }
+
+    [Fact]
+    public void WithoutDishPicturesTheChosenCustomerStillShowsWithoutAnOrder()
+    {
+        using var broken = new ContentCopy(
+            CustomerCatalogue.File,
+            text => Regex.Replace(text, "\"sprFood\": \\[[^\\]]*\\]", "\"sprFood\": []")
+        );
+        using var bare = new TestGame(content: broken.Content).Progress(20).EnterQuietMap();
+
+        bare.OpenCollection().Tap("tab_selection").Wait(5);
+
+        Assert.True(bare.Shows<CustomerPreview>());
+        Assert.Single(bare.Log, line => line.Contains("customers.json: sprFood"));
     }
 
     [Fact]

@@ -30,11 +30,13 @@ public class ShopTests
         Assert.Single(game.StandIns.Analytics.Named("iap"));
     }
 
-    [Fact]
-    public void AProductMissingFromTheListIsShownNotForSale_AndItsTapGrantsNothing()
+    [Theory]
+    [InlineData("\"bundle30\"", "\"bundle31\"")]
+    [InlineData("[", "{")]
+    public void AProductMissingFromTheListIsShownNotForSale_AndItsTapGrantsNothing(string listed, string broken)
     {
-        using var broken = new ContentCopy(ProductCatalogue.File, text => text.Replace("\"bundle30\"", "\"bundle31\""));
-        using var game = Shopper(level: 45, gems: 0, content: broken.Content).InShop(ShopControl.BundlesPanel);
+        using var copy = new ContentCopy(ProductCatalogue.File, text => text.Replace(listed, broken));
+        using var game = Shopper(level: 45, gems: 0, content: copy.Content).InShop(ShopControl.BundlesPanel);
 
         game.Tap("Buy bundle30").Wait(1);
 

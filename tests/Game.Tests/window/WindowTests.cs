@@ -46,6 +46,20 @@ public sealed class WindowTests : IDisposable
         AssertRefuses(StartGame(Path.Combine(folder, "lock", "below a file")), "cannot be written");
     }
 
+    [Theory]
+    [InlineData(CustomerCatalogue.File, "{")]
+    [InlineData(
+        CustomerCatalogue.File,
+        """{"rewardSameJiggsaw": [1, 2, 3, 4], "priceJiggsaw": [1, 2, 3, 4], "sprFood": ["a"], "baseCharacters": []}"""
+    )]
+    [InlineData(Worlds.File, "[]")]
+    public void ContentThatTheGameCannotDoWithoutStopsTheStartInOneLine(string file, string text)
+    {
+        using var broken = new ContentCopy(file, _ => text);
+
+        AssertRefuses(StartGame(Path.Combine(folder, "data"), program: ProgramBeside(broken.Content)), file);
+    }
+
     public void Dispose()
     {
         foreach (var process in started)
@@ -101,14 +115,27 @@ public sealed class WindowTests : IDisposable
         return new Store(file).TryLoad<DataArchievement>($"dataarchievement_{Achievement.Tips}")?.value ?? 0;
     }
 
-    Process StartGame(string data, string? display = null)
+    /// <summary>A copy of the program, which finds this content beside it as it finds the shipped content.</summary>
+    string ProgramBeside(Content content)
     {
-        var program = new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, "--data", data])
+        var shipped = Path.GetDirectoryName(typeof(GameWindow).Assembly.Location)!;
+        var copy = Directory.CreateDirectory(Path.Combine(folder, "program")).FullName;
+        foreach (var file in Directory.EnumerateFiles(shipped))
+            File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+        foreach (var library in Directory.EnumerateDirectories(shipped))
+            Directory.CreateSymbolicLink(Path.Combine(copy, Path.GetFileName(library)), library);
+        Directory.CreateSymbolicLink(Path.Combine(folder, "content"), content.Folder);
+        return Path.Combine(copy, Path.GetFileName(typeof(GameWindow).Assembly.Location));
+    }
+
+    Process StartGame(string data, string? display = null, string? program = null)
+    {
+        var start = new ProcessStartInfo("dotnet", [program ?? typeof(GameWindow).Assembly.Location, "--data", data])
         {
             RedirectStandardError = true,
         };
-        program.Environment["DISPLAY"] = display ?? Environment.GetEnvironmentVariable("DISPLAY");
-        started.Add(Process.Start(program)!);
+        start.Environment["DISPLAY"] = display ?? Environment.GetEnvironmentVariable("DISPLAY");
+        started.Add(Process.Start(start)!);
         return started[^1];
     }
 }

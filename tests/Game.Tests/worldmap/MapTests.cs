@@ -6,6 +6,21 @@ public class MapTests
     static DataLevelControl Progress => DataLevelControl.instance;
 
     [Fact]
+    public void AWorldOfNoLevelsIsLeftOutAndLoggedOnce()
+    {
+        using var broken = new ContentCopy(
+            Worlds.File,
+            text => text.Replace("""{ "kitchen": "sushi", "ranges": [[0, 6], [7, 13], [14, 21], [22, 29]] }""", "")
+        );
+        using var game = new TestGame(content: broken.Content).Progress(1, world: 2).Enter(SceneName.WorldList).Wait(2);
+
+        var worlds = DataLevelControl.instance.dataWorldMaps.Select(world => world.nameDataPlayfab);
+        Assert.Equal(["Seaside", "Mexico"], worlds.Take(2));
+        Assert.Equal(Worlds.Plans(TestGame.SharedContent).Length - 1, worlds.Count());
+        Assert.Single(game.Log, line => line.Contains("worlds/worlds.json: [1]: the world has no levels"));
+    }
+
+    [Fact]
     public void AMapWhoseRoadStopsShortOfItsTilesEdgeStillOpens()
     {
         using var broken = new ContentCopy(Road.File, text => text.Replace("[-640, -130.0], [-608, -126.7], ", ""));

@@ -149,5 +149,23 @@ public class UpgradeTests
             );
     }
 
+    [Fact]
+    public void AThingWithoutAnIdIsLeftOutOfTheShop()
+    {
+        using var broken = new ContentCopy(
+            "kitchens/donuts.json",
+            text => text.Replace("\"id\": \"mint\"", "\"id\": \"\"")
+        );
+        using var game = new TestGame(content: broken.Content).Progress(level: 9).Settled();
+
+        game.Enter(SceneName.Upgrade(1, 0)).Wait(1);
+
+        Assert.DoesNotContain(Scene.itemUpgrades, item => item.Definition.id == "");
+        Assert.Contains(
+            new ContentProblem("kitchens/donuts.json", "baseFoods[4]", "it needs an id"),
+            broken.Content.Mended
+        );
+    }
+
     static TestGame InDonutShop() => new TestGame().Progress(level: 9).Settled().Enter(SceneName.Upgrade(1, 0));
 }

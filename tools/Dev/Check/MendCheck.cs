@@ -20,6 +20,7 @@ public sealed class MendCheck : IContentCheck
         content => RoomCatalogue.Load(content),
         content => ItemInfoData.Load(content),
         content => Road.Load(content),
+        content => ProductCatalogue.Load(content),
         Wardrobes,
         OutfitPacks,
         Kitchens,

@@ -6,7 +6,7 @@ sealed class NamedTextCheck : IContentCheck
     public IEnumerable<ContentProblem> Run(Content content)
     {
         var reminders = ReminderTexts.Load(content);
-        var products = content.Read<ListedProduct[]>(ProductCatalogue.File);
+        var products = ProductCatalogue.Load(content);
         return
         [
             .. Missing(content, ReminderTexts.File, reminders.AllKeys),

@@ -10,7 +10,7 @@ public sealed class ProductCheck : IContentCheck
 {
     public IEnumerable<ContentProblem> Run(Content content)
     {
-        var listed = content.Read<ListedProduct[]>(ProductCatalogue.File).Select(product => product.Id).ToHashSet();
+        var listed = ProductCatalogue.Load(content).Select(product => product.Id).ToHashSet();
         return from seller in Sellers
             from product in ProductsOf(seller)
             where !listed.Contains(product)

@@ -3,17 +3,21 @@ using System.Globalization;
 namespace Brindlow.Dev;
 
 /// <summary>Each remote setting spoiled in turn, as the service serves it at the start.</summary>
-/// <remarks>The store keeps a copy of each setting under its key, which is where the cases take its value from.</remarks>
+/// <remarks>
+/// The store keeps a copy of each setting under its key, which is where the cases take its value from. The settings that
+/// the game reads from the store alone have no copy until they are served; both are numbers.
+/// </remarks>
 sealed class RemoteSource : SweepSource
 {
+    /// <summary>What a number that was never served is spoiled from.</summary>
+    const int Unserved = 1;
+
     public override string Name => "remote";
 
     public override IEnumerable<Spoiled> CasesOf(PlayedSave save) =>
         RemoteConfigController
             .KeyNames.Order(StringComparer.Ordinal)
-            .Select(key => (key, Value: ValueOf(save, key)))
-            .Where(each => each.Value is not null)
-            .SelectMany(each => Spoilers.Of(each.key, each.Value!));
+            .SelectMany(key => Spoilers.Of(key, ValueOf(save, key) ?? Unserved));
 
     public override TestGame Launch(PlayedSave save, Spoiled spoiled) =>
         save.Launch(before: game => game.StandIns.RemoteSettings.Values[spoiled.Key] = TextOf(spoiled.Value));

@@ -57,6 +57,11 @@ public static class SpoiledStart
             "a level event that is read afresh has a new one drawn, whose record starts afresh"
         ),
         ("cansetproperties", ["typeuser"], "until the segment's properties are set, the player's type starts afresh"),
+        (
+            DataLevelSaveString.KeyOf(""),
+            ["typeuser"],
+            "a first world with no progress is a fresh game, whose player type starts afresh"
+        ),
         .. Worlds
             .Load(TestGame.SharedContent)
             .SelectMany(world =>
@@ -69,8 +74,13 @@ public static class SpoiledStart
                     ),
                     (
                         DataLevelSaveString.KeyOf(world.dataName),
-                        new[] { StoreKey.MaxLevel, StoreKey.Score },
+                        new[] { StoreKey.MaxLevel },
                         "a restored copy has the overall level worked out afresh from the worlds that are saved"
+                    ),
+                    (
+                        StoreKey.IndexWorld,
+                        new[] { ListLevelExtra.KeyOf(world.dataName) },
+                        "a world that becomes the current one has its extra shifts set up, empty where it had none"
                     ),
                 }
             ),

@@ -76,7 +76,7 @@ public sealed class AddonToAddonKitchenInstanceServe(HolderPlan plan) : Source(p
     AddOnKitchenInstanceServe? addOnKitchenInstance;
 
     public override void Wire(KitchenManager kitchen) =>
-        addOnKitchenInstance = kitchen.Named<AddOnKitchenInstanceServe>(Plan.Feeds).Single();
+        addOnKitchenInstance = kitchen.Named<AddOnKitchenInstanceServe>(Plan.Feeds).FirstOrDefault();
 
     public override void ClickMe() => addOnKitchenInstance?.AddOn(baseFood.id, Game.RowOf(baseFood).Value);
 }

@@ -49,7 +49,7 @@ public sealed class AddOnToSpaceMultiToCustomer(HolderPlan plan) : Source(plan)
     SpaceMultAddOnToCustomer? spaceMultAddOnToCustomers;
 
     public override void Wire(KitchenManager kitchen) =>
-        spaceMultAddOnToCustomers = kitchen.Named<SpaceMultAddOnToCustomer>(Plan.Feeds).Single();
+        spaceMultAddOnToCustomers = kitchen.Named<SpaceMultAddOnToCustomer>(Plan.Feeds).FirstOrDefault();
 
     public override void ClickMe() => spaceMultAddOnToCustomers?.AddOn(baseFood.id, Game.RowOf(baseFood).Value);
 }

@@ -17,6 +17,12 @@ public sealed partial class Restaurant
 
     public BaseFood Food(string id) => Find(baseFoods, id);
 
+    public bool HasFood(string id) => Array.Exists(baseFoods, food => food.id == id);
+
+    public bool HasStationOrCounter(string id) =>
+        Array.Exists(baseKitchens, station => station.id == id)
+        || Array.Exists(baseSpaces, counter => counter.id == id);
+
     static IEnumerable<HolderPlan> WithOwnCounters(HolderPlan station)
     {
         if (station.Class != nameof(KitchenAutoControl) || station.Feeds.Length > 0)

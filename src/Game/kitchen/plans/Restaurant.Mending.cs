@@ -15,9 +15,19 @@ public sealed partial class Restaurant
 
     static Restaurant Mended(Restaurant restaurant, Mending mending)
     {
+        var ids = new HashSet<string>();
+        restaurant.baseFoods = Unrepeated(restaurant.baseFoods, nameof(baseFoods), ids, mending);
+        restaurant.baseKitchens = Unrepeated(restaurant.baseKitchens, nameof(baseKitchens), ids, mending);
+        restaurant.baseSpaces = Unrepeated(restaurant.baseSpaces, nameof(baseSpaces), ids, mending);
         foreach (var thing in restaurant.All)
             thing.Mend(mending);
-        restaurant.holders = [.. restaurant.holders.Select(holder => Fitted(holder, mending))];
+        var named = restaurant.AllHolders.Select(holder => holder.Name).ToHashSet();
+        restaurant.holders = [.. restaurant.holders.Where(holder => CanBeBuilt(restaurant, holder, mending))];
+        var kept = restaurant.AllHolders.Select(holder => holder.Name).ToHashSet();
+        restaurant.holders =
+        [
+            .. restaurant.holders.Select(holder => Fitted(WithFeedsThatExist(holder, named, kept, mending), mending)),
+        ];
         var stations = restaurant.baseKitchens.ToDictionary(station => station.id);
         foreach (var holder in restaurant.AllHolders)
             if (stations.GetValueOrDefault(holder.Id) is { } station)
@@ -26,7 +36,23 @@ public sealed partial class Restaurant
     }
 
     static HolderPlan Fitted(HolderPlan holder, Mending mending) =>
-        WithDials(WithACounterForEachSlot(WithASlot(holder, mending), mending), mending);
+        WithDials(
+            WithACounterForEachSlot(WithASlot(WithCountersForEachFood(holder, mending), mending), mending),
+            mending
+        );
+
+    /// <summary>A station of several foods hands each to the counters at its food's place; a food without them keeps its own.</summary>
+    static HolderPlan WithCountersForEachFood(HolderPlan holder, Mending mending)
+    {
+        if (
+            holder.Type != typeof(KitchenMultiFoodAndRepairFireControl)
+            || holder.ArraySpaces.Length >= holder.Foods.Length
+        )
+            return holder;
+        mending.Fault($"{holder.Name}.arraySpaces", "each of its foods needs its counters");
+        var missing = Enumerable.Repeat(Array.Empty<string>(), holder.Foods.Length - holder.ArraySpaces.Length);
+        return holder with { ArraySpaces = [.. holder.ArraySpaces, .. missing] };
+    }
 
     /// <summary>A station that hands each slot's food to its own counter keeps only the slots that have one.</summary>
     static HolderPlan WithACounterForEachSlot(HolderPlan holder, Mending mending)

@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+
 namespace Brindlow.Game;
 
 /// <summary>Decides which first-time explanation a level begins with, and starts the spawner unless a script will.</summary>
@@ -31,7 +33,7 @@ public sealed partial class LevelTutorials
     {
         if (game.IsTimeLevel && Store.FirstTime("firstleveltime"))
             Hint(Languagemanager.Get("txt_tutorial_6"), new(game.uIControl.avarType1));
-        var fits = KitchenFitsScript();
+        var fits = LevelFitsScript();
         var script = (fits ? OpeningScript() : null) ?? (OpenPanel() || !fits ? null : WorldScript());
         if (script is not null)
             runner.Start(script);
@@ -67,9 +69,26 @@ public sealed partial class LevelTutorials
         );
     }
 
-    /// <summary>A kitchen that lacks what the level's script reaches plays the level without it; the lack is logged once.</summary>
-    bool KitchenFitsScript() =>
-        ScriptNeeds.Of(Place.World, Place.Level)?.Lacking(game.App.Content, game.restaurant) is not { Length: > 0 };
+    /// <summary>
+    /// A kitchen that lacks what the level's script reaches plays the level without it, and so does a level without
+    /// the orders for those whom it seats. The kitchen's lack is logged once.
+    /// </summary>
+    bool LevelFitsScript()
+    {
+        if (ScriptNeeds.Of(Place.World, Place.Level) is not { } needs)
+            return true;
+        if (needs.Lacking(game.App.Content, game.restaurant) is not [])
+            return false;
+        if (needs.CanSeat(game.baseMap, game.character.Count))
+            return true;
+        game.App.Log.LogWarning(
+            "The lesson of level {Level} is left out: it seats {Seats}, and the level has {Orders} orders.",
+            Place.Level,
+            needs.Seats,
+            game.baseMap.listOderChars.Length
+        );
+        return false;
+    }
 
     Script? OpeningScript() =>
         Place switch

@@ -9,12 +9,29 @@ public sealed partial class CustomerCatalogue
     /// <summary>What a sticker costs when the table names no price at all: it cannot be bought with fragments.</summary>
     const int NoPrice = int.MaxValue;
 
-    public static CustomerCatalogue Load(Content content) => content.ReadMended<CustomerCatalogue>(File, Mended);
+    /// <summary>The figure that every customer is drawn with, in the skin of the customer's id.</summary>
+    const string Figure = "figures/customer.json";
 
-    static CustomerCatalogue Mended(CustomerCatalogue catalogue, Mending mending)
+    public static CustomerCatalogue Load(Content content) =>
+        content.ReadMended<CustomerCatalogue>(File, (catalogue, mending) => Mended(content, catalogue, mending));
+
+    /// <summary>Stops the start of a game that has no customer to seat.</summary>
+    public static void Require(Content content)
     {
+        if (Load(content).baseCharacters is [])
+            throw new ContentException(new(File, nameof(baseCharacters), "there is no customer to seat"));
+    }
+
+    static CustomerCatalogue Mended(Content content, CustomerCatalogue catalogue, Mending mending)
+    {
+        catalogue.baseCharacters = [.. catalogue.baseCharacters.Where(customer => IsDrawn(content, customer, mending))];
         catalogue.priceJiggsaw = ByQuality(mending, nameof(priceJiggsaw), catalogue.priceJiggsaw, NoPrice);
         catalogue.rewardSameJiggsaw = ByQuality(mending, nameof(rewardSameJiggsaw), catalogue.rewardSameJiggsaw, 0);
+        catalogue.sprFood = [.. catalogue.sprFood.Where(picture => !string.IsNullOrEmpty(picture))];
+        if (catalogue.sprFood is [])
+            mending.Fault(nameof(sprFood), "the selection's customer needs a dish to order");
+        foreach (var id in Starting.Where(id => catalogue.Find(id) is null))
+            mending.Fault(nameof(baseCharacters), $"it lacks the starting customer \"{id}\"");
         foreach (var customer in catalogue.baseCharacters)
         foreach (var (index, sticker) in customer.structItemCharacters.Index())
             if (sticker.qualityItem is < 0 or > StructItemCharacter.TopQuality)
@@ -23,6 +40,16 @@ public sealed partial class CustomerCatalogue
                 sticker.qualityItem = Math.Clamp(sticker.qualityItem, 0, StructItemCharacter.TopQuality);
             }
         return catalogue;
+    }
+
+    /// <summary>A customer whom the figure has no skin for cannot be drawn, and is left out.</summary>
+    static bool IsDrawn(Content content, BaseCharacter customer, Mending mending)
+    {
+        // A catalogue read without its figure, as a check's fixture is, keeps every customer.
+        if (!System.IO.File.Exists(content.PathOf(Figure)) || content.Read<Rig>(Figure).Skins.ContainsKey(customer.id))
+            return true;
+        mending.Fault(customer.id, "the customer figure has no skin of this name");
+        return false;
     }
 
     /// <summary>Pads a table with its last value, or a fresh one when it is empty, and raises what is below 0.</summary>

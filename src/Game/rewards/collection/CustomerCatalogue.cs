@@ -28,4 +28,14 @@ public sealed partial class CustomerCatalogue
     public IEnumerable<BaseCharacter> Sorted => baseCharacters.Order();
 
     public BaseCharacter? Find(string id) => Array.Find(baseCharacters, customer => customer.id == id);
+
+    /// <summary>
+    /// The customers of these ids that the catalogue has. With none of them, its first ones come instead, so that a
+    /// level always has someone to seat.
+    /// </summary>
+    public BaseCharacter[] Seated(IEnumerable<string> ids)
+    {
+        BaseCharacter[] found = [.. ids.Select(Find).OfType<BaseCharacter>()];
+        return found is [] ? [.. baseCharacters.Take(Starting.Count)] : found;
+    }
 }

@@ -56,6 +56,10 @@ public sealed class CustomerPreview : Node
         {
             board.Visible = false;
             yield return Wait.Seconds(1);
+
+            // Without a dish to order, the customer only stands there.
+            if (CustomerCatalogue.Current.sprFood is [])
+                yield break;
             var order = Order();
             while (order.Count > 0)
             {

@@ -19,7 +19,28 @@ public static class ProductCatalogue
 
     public const string File = "products.json";
 
-    public static IReadOnlyList<ListedProduct> All => App.Current.Content.Read<ListedProduct[]>(File);
+    public static IReadOnlyList<ListedProduct> All => Load(App.Current.Content);
+
+    /// <summary>
+    /// The list as play can use it: a product without an id, one listed again or one of a price below 0 is left out,
+    /// and is then not for sale, as is every product of a list that cannot be read.
+    /// </summary>
+    public static ListedProduct[] Load(Content content) => content.ReadMended<ListedProduct[]>(File, Mended);
+
+    static ListedProduct[] Mended(ListedProduct[] products, Mending mending)
+    {
+        List<ListedProduct> sold = [];
+        foreach (var (index, product) in products.Index())
+        {
+            if (product is not { Id: { Length: > 0 } id, Title: not null, Price: >= 0 })
+                mending.Fault($"[{index}]", "a product needs an id, a title and a price of 0 or more");
+            else if (sold.Any(other => other.Id == id))
+                mending.Fault($"[{index}].id", "the id is listed before");
+            else
+                sold.Add(product);
+        }
+        return [.. sold];
+    }
 
     /// <summary>Null for a product that is not listed: the store never sells it, so it cannot be bought.</summary>
     public static ListedProduct? Find(string productId) => All.FirstOrDefault(product => product.Id == productId);

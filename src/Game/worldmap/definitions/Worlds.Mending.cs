@@ -3,15 +3,36 @@ namespace Brindlow.Game;
 // A restaurant's levels are counted from its ranges, so a range that is not a first and a last level is left out.
 public static partial class Worlds
 {
-    /// <summary>The worlds as written, less each range that names no levels and each restaurant left with none.</summary>
+    const string NoWorld = "there is no world with levels";
+
+    /// <summary>
+    /// The worlds as written, less each range that names no levels, each restaurant left with none and each world left
+    /// with none.
+    /// </summary>
     public static WorldPlan[] Plans(Content content) => content.ReadMended<WorldPlan[]>(File, Mended);
 
-    static WorldPlan[] Mended(WorldPlan[] worlds, Mending mending) =>
-        [
-            .. worlds.Select(
-                (world, index) => world with { Restaurants = Playable(mending, $"[{index}]", world.Restaurants) }
-            ),
-        ];
+    static WorldPlan[] Mended(WorldPlan[] worlds, Mending mending)
+    {
+        List<WorldPlan> playable = [];
+        foreach (var (index, world) in worlds.Index())
+        {
+            var restaurants = Playable(mending, $"[{index}]", world.Restaurants ?? []);
+            if (restaurants is [])
+                mending.Fault($"[{index}]", "the world has no levels");
+            else
+                playable.Add(world with { Restaurants = restaurants });
+        }
+        if (playable is [])
+            mending.Fault("", NoWorld);
+        return [.. playable];
+    }
+
+    /// <summary>Stops the start of a game that has no world to play.</summary>
+    public static void Require(Content content)
+    {
+        if (Plans(content) is [])
+            throw new ContentException(new(File, "", NoWorld));
+    }
 
     static RestaurantPlan[] Playable(Mending mending, string field, RestaurantPlan[] restaurants)
     {

@@ -109,7 +109,8 @@ public sealed class SpaceToKitchenFireMulti(HolderPlan plan) : SupplyCounter(pla
 {
     KitchenBase? kitchenBases;
 
-    public override void Wire(KitchenManager kitchen) => kitchenBases = kitchen.Named<KitchenBase>(Plan.Feeds).Single();
+    public override void Wire(KitchenManager kitchen) =>
+        kitchenBases = kitchen.Named<KitchenBase>(Plan.Feeds).FirstOrDefault();
 
     protected override int HandOn() => kitchenBases?.AddOnCount(currentAmountProduct, nameId) ?? 0;
 }

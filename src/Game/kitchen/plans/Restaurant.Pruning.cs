@@ -1,0 +1,77 @@
+namespace Brindlow.Game;
+
+// A kitchen is built from its file by names and ids, so what names a thing that the file lacks is left out as it is read.
+public sealed partial class Restaurant
+{
+    /// <summary>A source gives its food, and an automatic station starts each batch with its first.</summary>
+    static readonly Type[] makeAFood = [typeof(Source), typeof(KitchenAutoControl)];
+
+    /// <summary>
+    /// Things are looked up, upgraded and stored by id, so a thing without one, or whose id came before, is left out.
+    /// </summary>
+    static T[] Unrepeated<T>(T[] things, string table, HashSet<string> ids, Mending mending)
+        where T : Upgradable
+    {
+        List<T> kept = [];
+        foreach (var (index, thing) in things.Index())
+        {
+            if (string.IsNullOrEmpty(thing.id))
+                mending.Fault($"{table}[{index}]", "it needs an id");
+            else if (!ids.Add(thing.id))
+                mending.Fault(thing.id, "the id is repeated");
+            else
+                kept.Add(thing);
+        }
+        return [.. kept];
+    }
+
+    /// <summary>
+    /// A holder of no known class, or one that names a station, counter or food that the kitchen lacks, cannot be
+    /// built, and is left out.
+    /// </summary>
+    static bool CanBeBuilt(Restaurant restaurant, HolderPlan holder, Mending mending)
+    {
+        var lacked = Lacked(restaurant, holder);
+        if (lacked is not null)
+            mending.Fault(holder.Name, $"there is no {lacked}");
+        return lacked is null;
+    }
+
+    static string? Lacked(Restaurant restaurant, HolderPlan holder)
+    {
+        if (holder.Type is not { } type)
+            return $"class \"{holder.Class}\"";
+        if (!type.IsAssignableTo(typeof(Source)) && !restaurant.HasStationOrCounter(holder.Id))
+            return $"station or counter \"{holder.Id}\"";
+        var foods = holder.AllFoods.Concat(holder.ListID).Concat(holder.BaseID);
+        if (foods.FirstOrDefault(food => !restaurant.HasFood(food)) is { } food)
+            return $"food \"{food}\"";
+        if (holder.AllFoods is [] && makeAFood.Any(type.IsAssignableTo))
+            return "food for it to make";
+        if (holder.Feeds is [] && type == typeof(KitchenFireToIncreaseSpace))
+            return "counter for it to feed";
+        return null;
+    }
+
+    /// <summary>
+    /// A holder hands its food only to holders that the kitchen has. A name that no holder has is a fault; one of a
+    /// holder left out is one already.
+    /// </summary>
+    static HolderPlan WithFeedsThatExist(
+        HolderPlan holder,
+        HashSet<string> named,
+        HashSet<string> kept,
+        Mending mending
+    )
+    {
+        string[][] arraySpaces = [.. holder.ArraySpaces.Select(spaces => spaces ?? [])];
+        var fed = holder.Feeds.Concat(arraySpaces.SelectMany(spaces => spaces));
+        foreach (var missing in fed.Where(name => !named.Contains(name)).Distinct())
+            mending.Fault($"{holder.Name}.feeds", $"there is no holder \"{missing}\"");
+        return holder with
+        {
+            Feeds = [.. holder.Feeds.Where(kept.Contains)],
+            ArraySpaces = [.. arraySpaces.Select(spaces => spaces.Where(kept.Contains).ToArray())],
+        };
+    }
+}
