@@ -41,6 +41,14 @@ public class SweepTests
             { "veteran", "dataworldmapshowmexico $.countPlay below zero" },
             { "newcomer", "dataworldmapshow $.countStar huge" },
             { "mid-game", "dataFirstx2Gem $.startDate far future" },
+            { "mid-game", "levelSave $.curKey wrong kind" },
+            { "veteran", "DataCustomize2 $.listUnlockCustomize.ShirtNone0[0] fractional" },
+            { "veteran", "datauser $.DayFirstTime unreadable date" },
+            { "veteran", "datauser $.DayFirstTime far future" },
+            { "veteran", "goldalps $ below zero" },
+            { "mid-game", "levelSave $.id[0] wrong kind" },
+            { "mid-game", "dataDailyRewardNew $.isCollectproces[0] wrong kind" },
+            { "veteran", "datadailydeal $.collect[0] fractional" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>
@@ -95,6 +103,21 @@ public class SweepTests
         var walk = new ScreenWalk(game);
         walk.Walk();
         Assert.Contains(walk.Faults, seen => seen.EndsWith(fault));
+    }
+
+    /// <summary>A spoiled walk is held against the unspoiled one, which must leave the same store each time.</summary>
+    [Fact]
+    public void TheWalkOfASaveLeavesTheSameStoreEachTime()
+    {
+        var save = PlayedSave.Of("veteran");
+        var first = AfterTheWalk.Walked(save);
+        var again = AfterTheWalk.Walked(save);
+        var differing = first
+            .Keys.Union(again.Keys)
+            .Where(key => !PlayedSave.RewrittenAtEachStart.ContainsKey(key))
+            .Where(key => !Equals(first.GetValueOrDefault(key), again.GetValueOrDefault(key)))
+            .ToList();
+        Assert.Empty(differing);
     }
 
     [Theory]

@@ -91,6 +91,30 @@ public static class SpoiledStart
             ),
     ];
 
+    /// <summary>Fields of a record worked out from another field of it, which change when it is spoiled.</summary>
+    public static readonly (string Spoiled, string[] Derived, string Why)[] DerivedWithin =
+    [
+        (
+            "$.endDate",
+            ["$.currentPack", "$.firstShow", "$.idPack", "$.idPackAll", "$.listTypePack"],
+            "an offer that has ended makes way for the next, drawn from the packs not yet offered"
+        ),
+        (
+            "$.currentPack",
+            ["$.endDate", "$.firstShow", "$.idPack", "$.idPackAll", "$.listTypePack"],
+            "an offer that names no pack makes way for the next, drawn from the packs not yet offered"
+        ),
+        ("$.time", ["$.itemDailyMissions"], "a day of missions that cannot be read makes way for a new day's"),
+        (
+            "$.id",
+            ["$.value"],
+            "a pair whose key cannot be read is lost with its key, and the record's repair makes that entry afresh"
+        ),
+        ("$.countBuy", ["$.isShowFirst"], "a first purchase that reads as not made has its offer shown afresh"),
+        ("$.startDate", ["$.isShow"], "an offer whose start cannot be read starts again, not yet shown"),
+        ("$.dayFirstTime", ["$.DayFirstTime"], "the first day is stored once by field and once by its reading"),
+    ];
+
     /// <summary>Every case of a save: each value, and each field of each record, in each way that fits it.</summary>
     public static IEnumerable<Spoiled> CasesOf(PlayedSave save, SweepSource? source = null) =>
         (source ?? SweepSource.Store).CasesOf(save);
@@ -111,12 +135,17 @@ public static class SpoiledStart
         try
         {
             game = from.Launch(save, spoiled);
-            var faults = LostIn(from.Unspoiled(save, spoiled), spoiled, from.KeysOf(save, spoiled), game).ToList();
+            var unspoiled = from.Unspoiled(save, spoiled);
+            var mayChange = MayChange(from.KeysOf(save, spoiled)).ToList();
+            var faults = LostIn(unspoiled, mayChange, game).ToList();
+            faults.AddRange(AfterTheWalk.LostWithin(unspoiled, spoiled, game.Store));
             if (walks)
             {
+                var atStart = new Dictionary<string, object>(game.Store.Values);
                 var walk = new ScreenWalk(game);
                 walk.Walk();
                 faults.AddRange(walk.Faults);
+                faults.AddRange(AfterTheWalk.FaultsOf(unspoiled, spoiled, atStart, game));
             }
             return faults.Count == 0 ? null : string.Join("; ", faults);
         }
@@ -131,13 +160,18 @@ public static class SpoiledStart
         }
     }
 
-    /// <summary>What changed that the spoiled value does not explain, and the counts that went below zero.</summary>
-    /// <param name="written">The stored keys that the spoiled value was written to.</param>
-    static IEnumerable<string> LostIn(PlayedSave save, Spoiled spoiled, IEnumerable<string> written, TestGame game)
+    /// <summary>The stored keys that the spoiled value was written to, and those that derive from them.</summary>
+    static IEnumerable<string> MayChange(IEnumerable<string> written)
     {
         var spoilt = written.ToList();
-        var mayChange = DerivedFrom.Where(each => spoilt.Contains(each.Spoiled)).SelectMany(each => each.Derived);
-        foreach (var key in save.ChangedIn(game.Store).Except([.. spoilt, .. mayChange]))
+        var derived = DerivedFrom.Where(each => spoilt.Contains(each.Spoiled)).SelectMany(each => each.Derived);
+        return spoilt.Union(derived);
+    }
+
+    /// <summary>What changed that the spoiled value does not explain, and the counts that went below zero.</summary>
+    static IEnumerable<string> LostIn(PlayedSave save, List<string> mayChange, TestGame game)
+    {
+        foreach (var key in save.ChangedIn(game.Store).Except(mayChange))
             yield return $"\"{key}\" changed";
         foreach (var key in FaultWatch.Counts.Where(key => game.Store.GetInt(key) < 0))
             yield return $"\"{key}\" is negative";

@@ -59,7 +59,8 @@ public static class Spoilers
                 new(key, Whole, "emptied", ""),
                 new(key, Whole, "unknown name", Unknown),
             ],
-            string text when Store.ParseDate(text) is not null => Dates().Select(each => Plain(key, each)),
+            string text when Store.ParseDate(text) is not null => Dates(Store.FormatDate)
+                .Select(each => Plain(key, each)),
             string text when Parse(text) is { } record => OfRecord(key, record),
             _ =>
             [
@@ -96,12 +97,16 @@ public static class Spoilers
         return numbers;
     }
 
-    static IEnumerable<(string Kind, string Text)> Dates() =>
+    /// <param name="form">How the date is written where it is: the store's own form, or a record's.</param>
+    static IEnumerable<(string Kind, string Text)> Dates(Func<DateTime, string> form) =>
         [
             ("unreadable date", "31/31/31 25:61"),
-            ("far future", Store.FormatDate(new DateTime(9999, 12, 30))),
-            ("far past", Store.FormatDate(new DateTime(1, 1, 2))),
+            ("far future", form(new DateTime(9999, 12, 30))),
+            ("far past", form(new DateTime(1, 1, 2))),
         ];
+
+    /// <summary>A date as a record holds it, which the JSON reader reads back.</summary>
+    static string InRecord(DateTime date) => JsonSerializer.SerializeToNode(date)!.GetValue<string>();
 
     static JsonNode? Parse(string text)
     {
@@ -161,7 +166,7 @@ public static class Spoilers
             case JsonValue value when value.GetValueKind() == JsonValueKind.String:
                 var text = value.GetValue<string>();
                 if (Store.ParseDate(text) is not null)
-                    foreach (var (kind, date) in Dates())
+                    foreach (var (kind, date) in Dates(InRecord))
                         yield return (path, kind, target => Replace(target, JsonValue.Create(date)));
                 yield return (path, "wrong kind", target => Replace(target, JsonValue.Create(7)));
                 yield return (path, "unknown name", target => Replace(target, JsonValue.Create(Unknown)));
