@@ -137,6 +137,74 @@ public sealed class StoreTests : EngineTest, IDisposable
         Assert.Null(record.optional);
     }
 
+    /// <summary>A field that cannot be read as its type keeps its default; the rest of the record is kept.</summary>
+    [Theory]
+    [InlineData("""{"count":"x","names":["kept"]}""")]
+    [InlineData("""{"count":0.5,"names":["kept"]}""")]
+    [InlineData("""{"count":[1],"names":["kept"]}""")]
+    [InlineData("""{"count":4,"names":["kept"],"since":"31/31/31 25:61"}""")]
+    [InlineData("""{"count":4,"names":["kept"],"since":7}""")]
+    [InlineData("""{"count":4,"names":["kept"],"shown":"yes"}""")]
+    [InlineData("""{"count":4,"names":["kept"],"inner":"x"}""")]
+    [InlineData("""{"count":4,"names":["kept"],"owned":{"hats":"x"}}""")]
+    public void AFieldThatCannotBeReadKeepsItsDefault_KeepingTheRest(string text)
+    {
+        var record = Json.TryRead<Nested>(text, out var passedOver)!;
+        Assert.Equal(1, passedOver);
+        Assert.Equal(["kept"], record.names);
+        Assert.Equal(["fresh"], record.inner.names);
+        Assert.Equal(new DateTime(2020, 1, 2), record.since);
+        Assert.False(record.shown);
+        Assert.Equal([1, 2], record.owned["shoes"]);
+    }
+
+    [Fact]
+    public void AnElementThatCannotBeReadIsLeftOut()
+    {
+        var record = Json.TryRead<Nested>("""{"names":["a",7,"b"],"owned":{"hats":[0.5,3],"shoes":[1]}}""")!;
+        Assert.Equal(["a", "b"], record.names);
+        Assert.Equal([3], record.owned["hats"]);
+        Assert.Equal([1], record.owned["shoes"]);
+    }
+
+    [Fact]
+    public void AnElementPairedByPlaceThatCannotBeReadKeepsItsPlace()
+    {
+        var record = Json.TryRead<Pairs>("""{"keys":[1,"x",3],"values":["a","b","c"]}""")!;
+        Assert.Equal([1, 0, 3], record.keys);
+        Assert.Equal(["a", "b", "c"], record.values);
+    }
+
+    [Fact]
+    public void ARecordWrittenBeforeReadsTheSame()
+    {
+        var written = new Nested
+        {
+            count = 9,
+            shown = true,
+            names = ["a", "b"],
+            since = new DateTime(2031, 5, 6, 7, 8, 9),
+            owned = { ["hats"] = [4] },
+            unset = [3],
+            empty = "e",
+        };
+        var text = Json.Write(written);
+        var read = Json.TryRead<Nested>(text, out var passedOver)!;
+        Assert.Equal(0, passedOver);
+        Assert.Equal(text, Json.Write(read));
+    }
+
+    [Fact]
+    public void AMendedRecordIsStoredAsItWasRead_SoThatItIsMendedOnce()
+    {
+        var store = NewApp().Store;
+        store.SetString("record", """{"count":"x","names":["a",7]}""");
+        store.Load<Nested>("record");
+        var stored = store.GetString("record");
+        Assert.Equal(["a"], Json.TryRead<Nested>(stored, out var passedOver)!.names);
+        Assert.Equal(0, passedOver);
+    }
+
     public void Dispose() => folder.Delete(recursive: true);
 
     SqliteStoreFile Open() => new(FilePath, NullLogger.Instance);
@@ -144,6 +212,13 @@ public sealed class StoreTests : EngineTest, IDisposable
     public sealed class Sample
     {
         public string[] names = ["fresh"];
+    }
+
+    public sealed class Pairs
+    {
+        [PairedByPlace]
+        public int[] keys = [];
+        public string[] values = [];
     }
 
     public sealed class Nested
@@ -156,5 +231,7 @@ public sealed class StoreTests : EngineTest, IDisposable
         public List<int> unset = null!;
         public string empty = null!;
         public Sample? optional = new();
+        public DateTime since = new(2020, 1, 2);
+        public Dictionary<string, List<int>> owned = new() { ["shoes"] = [1, 2] };
     }
 }

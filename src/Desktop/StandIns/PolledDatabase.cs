@@ -3,9 +3,12 @@ namespace Brindlow.Desktop;
 /// <summary>The stand-in for the realtime database: it asks the game server for news a few times a second.</summary>
 public sealed class PolledDatabase(App app, IWeb web) : IRealtimeDatabase
 {
+    /// <summary>How long a stream waits between two asks for news.</summary>
+    public double PollSeconds { get; init; } = 0.4;
+
     public void SignIn(string token, string guild, Action<IMessageStream?> answer)
     {
-        var stream = new PolledStream(app, web, token, guild);
+        var stream = new PolledStream(app, web, token, guild, PollSeconds);
         stream.Write("signin", isOpen => answer(isOpen ? stream : null));
     }
 
@@ -13,9 +16,8 @@ public sealed class PolledDatabase(App app, IWeb web) : IRealtimeDatabase
 
     sealed record Reply(int status = 0, long cursor = 0, Child[]? children = null);
 
-    sealed class PolledStream(App app, IWeb web, string token, string guild) : IMessageStream
+    sealed class PolledStream(App app, IWeb web, string token, string guild, double pollSeconds) : IMessageStream
     {
-        const double PollSeconds = 0.4;
         const double RetrySeconds = 3;
 
         /// <summary>Lives as long as one listener listens, and carries the wait for its next poll.</summary>
@@ -72,7 +74,7 @@ public sealed class PolledDatabase(App app, IWeb web) : IRealtimeDatabase
                             Plain(child)
                         )
                     );
-                var (wait, next) = reply?.children is null ? (RetrySeconds, cursor) : (PollSeconds, reply.cursor);
+                var (wait, next) = reply?.children is null ? (RetrySeconds, cursor) : (pollSeconds, reply.cursor);
                 if (!owner.IsDestroyed)
                     owner.After(wait, () => Poll(owner, listener, next), Timeline.Real);
             }

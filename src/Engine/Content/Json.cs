@@ -10,19 +10,21 @@ public static class Json
 {
     /// <summary>
     /// Fields included, names as written and case-sensitive, enumerations as numbers. A null or missing field that
-    /// must hold something reads as fresh.
+    /// must hold something reads as fresh; a field that cannot be read keeps its default, and an element of a list that
+    /// cannot be read is left out.
     /// </summary>
-    public static readonly JsonSerializerOptions RecordOptions = new()
+    public static readonly JsonSerializerOptions RecordOptions = new(Shared())
     {
-        IncludeFields = true,
-        RespectNullableAnnotations = true,
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { FreshWhereNull.Modify } },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver
+        {
+            Modifiers = { FreshWhereNull.Modify, DefaultWhereUnreadable.Modify },
+        },
+        Converters = { new ReadableElements() },
     };
 
     /// <summary>Camel case, enumerations by name, points as [x, y]. A misspelt field is an error.
     /// A null where something must be is an error too.</summary>
-    public static readonly JsonSerializerOptions ContentOptions = new(RecordOptions)
+    public static readonly JsonSerializerOptions ContentOptions = new(Shared())
     {
         TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
         PropertyNameCaseInsensitive = true,
@@ -30,6 +32,14 @@ public static class Json
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         Converters = { new JsonStringEnumConverter(), new PointConverter(), new ColourConverter() },
     };
+
+    static JsonSerializerOptions Shared() =>
+        new()
+        {
+            IncludeFields = true,
+            RespectNullableAnnotations = true,
+            Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        };
 
     public static string Write<T>(T record) => JsonSerializer.Serialize(record, RecordOptions);
 
@@ -42,8 +52,13 @@ public static class Json
 
     /// <summary>The record in the text, or null when the text is empty or holds no such record.</summary>
     public static T? TryRead<T>(string? text)
+        where T : class => TryRead<T>(text, out _);
+
+    /// <param name="passedOver">The fields and elements that could not be read, and were read as their defaults.</param>
+    public static T? TryRead<T>(string? text, out int passedOver)
         where T : class
     {
+        var before = DefaultWhereUnreadable.PassedOver;
         try
         {
             return string.IsNullOrEmpty(text) ? null : JsonSerializer.Deserialize<T>(text, RecordOptions);
@@ -51,6 +66,10 @@ public static class Json
         catch (JsonException)
         {
             return null;
+        }
+        finally
+        {
+            passedOver = DefaultWhereUnreadable.PassedOver - before;
         }
     }
 

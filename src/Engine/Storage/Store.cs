@@ -1,4 +1,5 @@
 using System.Globalization;
+using Microsoft.Extensions.Logging;
 
 namespace Brindlow.Engine;
 
@@ -65,13 +66,39 @@ public sealed class Store(IStoreFile? file = null)
         return true;
     }
 
-    /// <summary>The JSON record under the key, or null when it is missing or unreadable.</summary>
+    /// <summary>
+    /// The JSON record under the key, or null when it is missing or unreadable. A record some of whose fields could
+    /// not be read is stored again as it was read, so that it is mended once.
+    /// </summary>
     public T? TryLoad<T>(string key)
-        where T : class => Json.TryRead<T>(GetString(key));
+        where T : class
+    {
+        var record = Json.TryRead<T>(GetString(key), out var passedOver);
+        if (record is null || passedOver == 0)
+            return record;
+        App.Running?.Log.LogWarning(
+            "The stored {Key} held {Count} values that could not be read; they read as their defaults.",
+            key,
+            passedOver
+        );
+        return Save(key, record);
+    }
 
     /// <summary>The JSON record under the key, or a fresh one, which is not stored.</summary>
     public T Load<T>(string key)
         where T : class, new() => TryLoad<T>(key) ?? new T();
+
+    /// <summary>
+    /// The JSON record under the key, or a fresh one, brought within its range. A record that the repair changed is
+    /// stored at once, so that the next read finds it sane.
+    /// </summary>
+    /// <param name="repair">Brings the record within range, and tells whether anything was out of it.</param>
+    public T Load<T>(string key, Func<T, bool> repair)
+        where T : class, new()
+    {
+        var record = Load<T>(key);
+        return repair(record) ? Save(key, record) : record;
+    }
 
     /// <summary>The JSON record under the key, or a fresh one, which is stored at once.</summary>
     public T LoadOrCreate<T>(string key, Func<T> create)

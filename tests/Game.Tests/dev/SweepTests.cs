@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Brindlow.Game.Tests;
 
 [Collection(nameof(RunsAlone))]
@@ -38,15 +40,42 @@ public class SweepTests
             { "lorry", "dataeventfoodlorry $.levelUnlock huge" },
             { "lorry", "dataeventfoodlorry $.levelUnlock below zero" },
             { "lorry", "dataeventfoodlorry $.indexLimit minus one" },
+            { "newcomer", "dataworldmapshowmexico $.countStar minus one" },
+            { "veteran", "dataworldmapshowjapan $ wrong kind" },
+            { "veteran", "dataworldmapshowmexico $.countPlay below zero" },
+            { "newcomer", "dataworldmapshow $.countStar huge" },
+            { "mid-game", "dataFirstx2Gem $.startDate far future" },
+            { "mid-game", "levelSave $.curKey wrong kind" },
+            { "veteran", "DataCustomize2 $.listUnlockCustomize.ShirtNone0[0] fractional" },
+            { "veteran", "datauser $.DayFirstTime unreadable date" },
+            { "veteran", "datauser $.DayFirstTime far future" },
+            { "veteran", "goldalps $ below zero" },
+            { "mid-game", "levelSave $.id[0] wrong kind" },
+            { "mid-game", "dataDailyRewardNew $.isCollectproces[0] wrong kind" },
+            { "veteran", "datadailydeal $.collect[0] fractional" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>
     public static TheoryData<string, string[]> Reached =>
         new()
         {
-            { "newcomer", [] },
+            {
+                "newcomer",
+                [
+                    "About tab",
+                    "Ranking tab",
+                    "rank_players",
+                    "rank_local",
+                    "Friends tab",
+                    "Tab gem",
+                    "worlds",
+                    "settings",
+                    "language",
+                    "help",
+                ]
+            },
             { "mid-game", ["tab_boxes", "room"] },
-            { "veteran", ["tab_selection", "style", "find"] },
+            { "veteran", ["tab_selection", "style", "find", "Chat tab", "Members tab", "own guild"] },
             { "court", ["food-court", "event pack", "gift 1"] },
             { "lorry", ["food-lorry", "event pack", "box"] },
         };
@@ -59,10 +88,40 @@ public class SweepTests
         var walk = new ScreenWalk(game);
         walk.Walk();
         Assert.True(walk.Faults.Count == 0, string.Join("\n", walk.Faults));
-        Assert.Superset(
-            new HashSet<string>(["shop", "guild", "upgrade", "gifts", "menu", "profile", .. reached]),
-            walk.Tapped.ToHashSet()
+        string[] expected = ["shop", "guild", "upgrade", "gifts", "menu", "profile", .. reached];
+        var missed = expected.Except(walk.Tapped).ToList();
+        Assert.True(
+            missed.Count == 0,
+            $"Not reached: {string.Join(", ", missed)}. Tapped: {string.Join(", ", walk.Tapped)}"
         );
+    }
+
+    /// <summary>A guild that is still loading keeps the window shut; one never asked for opens it, but not its members.</summary>
+    [Theory]
+    [InlineData(LoadState.Loading, "the guild window cannot be opened")]
+    [InlineData(LoadState.NotAsked, "the page of the tab \"Members tab\" cannot be opened")]
+    public void TheWalkFailsWhereTheGuildWindowOrATabCannotBeOpened(LoadState guild, string fault)
+    {
+        using var game = PlayedSave.Of("veteran").Launch();
+        DataLevelControl.instance.indexLoadG = guild;
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Contains(walk.Faults, seen => seen.EndsWith(fault));
+    }
+
+    /// <summary>A spoiled walk is held against the unspoiled one, which must leave the same store each time.</summary>
+    [Fact]
+    public void TheWalkOfASaveLeavesTheSameStoreEachTime()
+    {
+        var save = PlayedSave.Of("veteran");
+        var first = AfterTheWalk.Walked(save);
+        var again = AfterTheWalk.Walked(save);
+        var differing = first
+            .Keys.Union(again.Keys)
+            .Where(key => !PlayedSave.RewrittenAtEachStart.ContainsKey(key))
+            .Where(key => !Equals(first.GetValueOrDefault(key), again.GetValueOrDefault(key)))
+            .ToList();
+        Assert.Empty(differing);
     }
 
     [Theory]
@@ -75,6 +134,51 @@ public class SweepTests
     [InlineData("server")]
     public void TheSampleOfEachOtherSourceFindsNoFault(string source) =>
         AssertTheSampleFindsNoFault("veteran", SweepSource.Named(source));
+
+    [Fact]
+    public void EveryRemoteSettingIsSpoiledThoughTheSaveHasNoValueForIt()
+    {
+        var cases = SweepSource.Remote.CasesOf(PlayedSave.Of("newcomer"));
+        Assert.Equal(
+            RemoteConfigController.KeyNames.Order(StringComparer.Ordinal),
+            cases.Select(each => each.Key).Distinct()
+        );
+    }
+
+    [Fact]
+    public void EveryKeyTheGameReadsIsHeldBySomeStage()
+    {
+        var held = PlayedSave.Stages.AsParallel().SelectMany(stage => PlayedSave.Of(stage).Values.Keys).ToHashSet();
+        var constants = typeof(StoreKey).GetFields().Where(field => field.IsLiteral);
+        var read = constants
+            .Select(field => (string)field.GetRawConstantValue()!)
+            .Concat(Enumerable.Range(0, Booster.Count).Select(StoreKey.BoosterCount));
+        Assert.Empty(read.Except(held).Order());
+    }
+
+    /// <summary>
+    /// Times larger than a 32-bit number are numbers still, and dates besides; the lower-case twins and the members of
+    /// the reply beside the copy are spoiled too, and every member may be sent as null or not at all.
+    /// </summary>
+    [Fact]
+    public void TheServerSpoilsEveryMemberTheRestoreReads()
+    {
+        var cases = SweepSource.Server.CasesOf(PlayedSave.Of("veteran")).Select(each => $"{each}").ToHashSet();
+        string[] expected =
+        [
+            "Time_install $ below zero",
+            "Time_install $ fractional",
+            "TimeUnheart $ far future",
+            "timeUnheart $ far future",
+            "gem $ field missing",
+            "dataAvatar $ null",
+            "dataAvatar $.indexChar one more",
+            "dataCustomize $[0].value unknown name",
+            "info $.user_name wrong kind",
+            "tournament $.time_end below zero",
+        ];
+        Assert.Empty(expected.Except(cases));
+    }
 
     [Theory]
     [InlineData("server", "newcomer", "heart $ below zero")]
@@ -93,6 +197,8 @@ public class SweepTests
     [InlineData("server", "veteran", "dataEventGamePlayDataSave $.dataEventGame unknown name")]
     [InlineData("server", "veteran", "dataAchievement $[0].indexOpen below zero")]
     [InlineData("server", "veteran", "countItemCupcake $ huge")]
+    [InlineData("server", "veteran", "indexWorld $ null")]
+    [InlineData("server", "veteran", "info $ wrong kind")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled)
     {
         var save = PlayedSave.Of(stage);
@@ -125,6 +231,29 @@ public class SweepTests
         var found = SpoiledStart.CasesOf(save).Single(each => each.ToString() == spoiled);
         var failure = SpoiledStart.FailureOf(save, found);
         Assert.True(failure is null, $"{failure}\nTo repeat it: {SpoiledStart.RepeatLine(save, found)}");
+    }
+
+    /// <summary>The printed line must reach the sweep as it stands, though a case holds what a shell would expand.</summary>
+    [Theory]
+    [InlineData("$[0].value")]
+    [InlineData("$.it's")]
+    public void TheRepeatLineSurvivesTheShell(string path)
+    {
+        var spoiled = new Spoiled("dataAchievement", path, "one more", 1);
+        var line = SpoiledStart.RepeatLine(
+            new("newcomer", new Dictionary<string, object>(), Empty, default),
+            spoiled,
+            SweepSource.Server
+        );
+        var echo = Process.Start(
+            new ProcessStartInfo("bash", ["-c", line.Replace("./dev sweep", "printf '%s\\n'")])
+            {
+                RedirectStandardOutput = true,
+            }
+        )!;
+        var words = echo.StandardOutput.ReadToEnd().Split('\n');
+        echo.WaitForExit();
+        Assert.Equal(spoiled.ToString(), words[^2]);
     }
 
     [Theory]
@@ -243,6 +372,8 @@ public class SweepTests
             UnspoiledReach.MissedBy(save, walk, ["profile_name"])
         );
     }
+
+    static readonly Dictionary<string, string> Empty = [];
 
     static SelectLevelControl Map => SelectLevelControl.instance;
 }

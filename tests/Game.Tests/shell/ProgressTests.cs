@@ -42,6 +42,23 @@ public class ProgressTests
         Assert.Contains(Data.GetNextLevelSLM(), Data.levelSave.saveMap.Keys);
     }
 
+    /// <summary>A player who has won the last level before a gate, and has not opened it, waits there.</summary>
+    [Fact]
+    public void AWinBeforeAClosedGateIsNoDamage()
+    {
+        using var game = new TestGame().Progress(level: 10).Start();
+        var (last, range) = (Data.CurrentRange.maxLevel, Data.levelSave.indexLimit);
+        Data.levelSave.levelUnlock = Data.levelSave.lastLevel = last;
+        Data.levelSave.curKey = last + 1;
+        foreach (var level in Enumerable.Range(0, last + 1))
+            Data.levelSave.saveMap[level].indexChil = DataLevel.Done;
+        Data.SaveDataLevel(Data.levelSave, Data.CurrentWorld.dataName);
+        game.Log.Clear();
+        game.Restart();
+        Assert.Equal((last, range), (Data.levelSave.levelUnlock, Data.levelSave.indexLimit));
+        Assert.DoesNotContain(game.Log, line => line.StartsWith("The stored", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void UpgradeAndExtraLevelRecordsAreFittedToTheTables()
     {

@@ -20,6 +20,7 @@ public sealed record PlayedSave(
         ["counttimeonline"] = "is the time played, which grows while the game runs",
         ["notification_data"] = "names the notifications scheduled at this start",
         [StoreKey.NextHeartTime] = "is the time of the next heart, which a full count sets to now",
+        [StoreKey.StreamToken] = "is the token that the server issues afresh with each save it takes",
     };
 
     const int MostStartsToSettle = 10;
@@ -76,6 +77,7 @@ public sealed record PlayedSave(
             game.StandIns.RemoteSettings.Values[key] = value;
         foreach (var (key, value) in values ?? Values)
             Put(game.Store, key, value);
+        GuildTown.Host(game, isMember: Values.GetValueOrDefault(StoreKey.GuildName) is string and not "");
         before?.Invoke(game);
         try
         {
@@ -144,24 +146,27 @@ public sealed record PlayedSave(
     }
 
     /// <summary>
-    /// A player in the fourth world, in a level event and a map event, with stickers, a bought hairstyle and bought
-    /// gems, who then plays on through the screens, winning levels and buying upgrades with the coins.
+    /// A player in the fourth world, in a level event, a map event and a guild, with stickers, a bought hairstyle and
+    /// bought gems, who then plays on through the screens, winning levels and buying upgrades with the coins.
     /// </summary>
     static TestGame Veteran()
     {
-        var game = new TestGame()
-            .WithLevelEvent(LevelEvent.Sugar)
+        var game = new TestGame();
+        GuildTown.Host(game, isMember: false);
+        game.WithLevelEvent(LevelEvent.Sugar)
             .WithMapEvent(MapEvent.Quest)
             .Progress(20, world: 3)
             .Settled()
-            .EnterQuietMap()
-            .GiveStickers("robot", 3);
+            .EnterQuietMap();
+        GuildTown.Join(game).GiveStickers("robot", 3);
         BaseDataClothesSence.Current.BuyNotSelected(Category.Hair, 8);
-        game.Tap("top_gems").Tap("Buy spoon1").ConfirmPurchase().Wait(2).Tap("collect").Wait(1).Restart();
+        game.Tap("top_gems").Tap("Buy spoon1").ConfirmPurchase().Wait(2).Tap("collect").Wait(1);
+        game.Restart(standIns => standIns.Server.Host(game.Folder, game.Clock));
         var opened = Progress.levelUnlock;
         new Career(game, Pace.Quick).PlayUntil(() =>
             Progress.levelUnlock >= opened + 2 && game.SceneName.StartsWith("SLMAP")
         );
+        UnplayedKeys.Fill(game);
         return game.Wait(3);
     }
 

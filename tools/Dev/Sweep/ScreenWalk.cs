@@ -24,16 +24,40 @@ public sealed class ScreenWalk(TestGame game)
     /// <summary>What leaves an event's map for another scene; the walk looks at the event map's popups alone.</summary>
     static readonly string[] leaveEventMap = ["back", "cupcake house"];
 
-    /// <summary>The tabs of the collection, the guild window and dress-up, each tapped once on the screen it is on.</summary>
+    /// <summary>The rankings' tab, and its choices of whom and where.</summary>
+    static readonly string[] rankings = [$"{GuildTab.Ranking} tab", "rank_players", "rank_local"];
+
+    /// <summary>
+    /// The tabs of the collection, the guild window and its rankings, dress-up and the shop, each tapped once on the
+    /// screen it is on.
+    /// </summary>
     static readonly string[] tabs =
     [
         "tab_collection",
         "tab_selection",
         "tab_boxes",
-        .. Enum.GetNames<GuildTab>().Select(tab => $"{tab} tab"),
+        .. Enum.GetNames<GuildTab>().SelectMany(tab => tab == nameof(GuildTab.Ranking) ? rankings : [$"{tab} tab"]),
         "personality",
         "style",
         "room",
+        "Tab boosts",
+        "Tab gem",
+        "Tab shop_coins",
+        "Tab bundle",
+    ];
+
+    /// <summary>
+    /// What opens from another popup or the map's drawer: the worlds, the settings with their languages, help and
+    /// profile, and the guild window's own guild and search for another.
+    /// </summary>
+    static readonly string[][] popupsOfPopups =
+    [
+        ["menu", "worlds"],
+        ["menu", "settings", "language"],
+        ["menu", "settings", "help"],
+        ["menu", "settings", "profile"],
+        ["guild", "own guild"],
+        ["guild", $"{GuildTab.Join} tab", "search"],
     ];
 
     /// <summary>A lesson goes on at a tap on itself or beside it; one that points at a button waits for that.</summary>
@@ -65,6 +89,8 @@ public sealed class ScreenWalk(TestGame game)
         Look("the map");
         foreach (var name in MapButtons())
             Visit(map, name);
+        foreach (var popup in popupsOfPopups)
+            Visit(map, popup);
         Visit(map, OpenLevel(), "upgrade");
         if (FinishedLevel() is { } finished)
             Visit(map, finished, "find");
@@ -134,16 +160,22 @@ public sealed class ScreenWalk(TestGame game)
         return [.. chosen.Where(name => !untouched.Any(name.Contains)), .. firsts];
     }
 
-    /// <summary>Taps the buttons in turn, each on the screen the one before opened, and goes back to the map.</summary>
+    /// <summary>
+    /// Taps the buttons in turn, each on the screen the one before opened, then each tab there not yet tapped, and goes
+    /// back to the map.
+    /// </summary>
     void Visit(string map, params string[] names)
     {
-        foreach (var name in names)
+        foreach (var (index, name) in names.Index())
         {
+            // A drawer that a way back left open shows what comes next already; another tap would shut it.
+            if (index + 1 < names.Length && game.CanTap(names[index + 1]))
+                continue;
             if (!game.CanTap(name))
                 break;
             TapAndLook(name);
         }
-        foreach (var tab in tabs.Where(game.CanTap))
+        foreach (var tab in tabs.Except(Tapped).Where(game.CanTap))
             TapAndLook(tab);
         GoBackTo(map, $"after \"{string.Join("\", \"", names)}\", in {game.SceneName}");
     }
@@ -158,6 +190,21 @@ public sealed class ScreenWalk(TestGame game)
             Faults.Add($"{where}: the button does nothing when tapped");
         Reached.UnionWith(ScreensUp());
         Look(where);
+        if (GuildFault(name) is { } fault)
+            Faults.Add($"{where}: {fault}");
+    }
+
+    /// <summary>With the stand-in server to answer, the guild window opens, and each of its tabs shows its page.</summary>
+    string? GuildFault(string tapped)
+    {
+        if (game.App.Get<IWeb>() is not ServerLink || game.App.Find<SceneController>() is not { } scene)
+            return null;
+        if (tapped == "guild" && !scene.Shows<GuildUIControl>())
+            return "the guild window cannot be opened";
+        var tab = Enum.GetValues<GuildTab>().Where(tab => tapped == $"{tab} tab");
+        return tab.Any(tab => !scene.PopupOf<GuildUIControl>().PageOf(tab).IsShown)
+            ? $"the page of the tab \"{tapped}\" cannot be opened"
+            : null;
     }
 
     IEnumerable<string> ScreensUp() =>

@@ -19,13 +19,23 @@ sealed class ServerSource : SweepSource
     {
         Restored(save);
         return Members(CopyOf(save))
+            .Concat(ServerReply.Of(save))
             .OrderBy(pair => pair.Key, StringComparer.Ordinal)
-            .SelectMany(pair => Spoilers.Of(pair.Key, ValueOf(pair.Value)));
+            .SelectMany(pair => Spoilers.Of(pair.Key, ValueOf(pair.Value)).Concat(Absent(pair.Key)));
     }
 
-    /// <summary>A copy that is refused writes nothing, and leaves the save as it was.</summary>
+    /// <summary>A member sent as null, or not sent at all.</summary>
+    static Spoiled[] Absent(string member) =>
+        [new(member, Spoilers.Whole, "null", "null"), new(member, Spoilers.Whole, "field missing", "")];
+
+    /// <summary>A reply or a copy that is refused writes nothing, and leaves the save as it was.</summary>
     public override PlayedSave Unspoiled(PlayedSave save, Spoiled spoiled) =>
-        DataSaveToServer.TryRead(Spoil(CopyOf(save), spoiled)) is null ? save : Restored(save);
+        IsRefused(save, spoiled) ? save : Restored(save);
+
+    static bool IsRefused(PlayedSave save, Spoiled spoiled) =>
+        ServerReply.IsMember(spoiled.Key)
+            ? GameServer.Parse<DataCallBackFromSever>(Spoil(ServerReply.Of(save).ToJsonString(), spoiled)) is null
+            : DataSaveToServer.TryRead(Spoil(CopyOf(save), spoiled)) is null;
 
     /// <summary>The save once its own copy has been written back, which writes every key it sends.</summary>
     static PlayedSave Restored(PlayedSave save) =>
@@ -33,18 +43,27 @@ sealed class ServerSource : SweepSource
             save,
             _ =>
             {
-                var game = Restoring(save, CopyOf(save));
+                var game = Restoring(save, CopyOf(save), ServerReply.Of(save));
                 var values = new Dictionary<string, object>(game.Store.Values);
                 game.Abandon();
                 return save with { Values = values };
             }
         );
 
-    public override TestGame Launch(PlayedSave save, Spoiled spoiled) => Restoring(save, Spoil(CopyOf(save), spoiled));
+    public override TestGame Launch(PlayedSave save, Spoiled spoiled) =>
+        ServerReply.IsMember(spoiled.Key)
+            ? Restoring(
+                save,
+                CopyOf(save),
+                JsonNode.Parse(Spoil(ServerReply.Of(save).ToJsonString(), spoiled))!.AsObject()
+            )
+            : Restoring(save, Spoil(CopyOf(save), spoiled), ServerReply.Of(save));
 
     /// <summary>The keys whose values the spoiled copy writes otherwise than the save's own; none when it is refused.</summary>
     public override IEnumerable<string> KeysOf(PlayedSave save, Spoiled spoiled)
     {
+        if (ServerReply.WrittenTo.TryGetValue(spoiled.Key, out var written))
+            return written;
         if (spoiled.Key == SavedKeys.Achievements)
             return Restored(save)
                 .Values.Keys.Union(save.Values.Keys)
@@ -56,8 +75,8 @@ sealed class ServerSource : SweepSource
             .Where(key => !Equals(own.GetValueOrDefault(key), spoilt.GetValueOrDefault(key)));
     }
 
-    static TestGame Restoring(PlayedSave save, string copy) =>
-        save.Launch(before: game => game.App.Register<IWeb>(new CopyWins(copy)));
+    static TestGame Restoring(PlayedSave save, string copy, JsonObject members) =>
+        save.Launch(before: game => game.App.Register<IWeb>(new CopyWins(ServerReply.Text(copy, members))));
 
     /// <summary>The record the save would send.</summary>
     static string CopyOf(PlayedSave save) =>
@@ -72,31 +91,36 @@ sealed class ServerSource : SweepSource
             }
         );
 
-    /// <summary>The members that count: of a pair of twins, the capitalised one is read.</summary>
-    static IEnumerable<KeyValuePair<string, JsonNode?>> Members(string copy)
-    {
-        var record = JsonNode.Parse(copy)!.AsObject();
-        return record.Where(pair => !HasTwin(record, pair.Key));
-    }
+    static IEnumerable<KeyValuePair<string, JsonNode?>> Members(string copy) => JsonNode.Parse(copy)!.AsObject();
 
     static bool HasTwin(JsonObject record, string member) =>
         char.IsLower(member[0]) && record.ContainsKey(char.ToUpperInvariant(member[0]) + member[1..]);
 
-    /// <summary>A member as the spoilers take a stored value: a number, a text, or a record as its JSON text.</summary>
+    /// <summary>A member as the spoilers take a stored value: a number, a flag, a text, or a record as its JSON text.</summary>
     static object ValueOf(JsonNode? node) =>
         node switch
         {
             JsonValue value when value.TryGetValue<int>(out var whole) => whole,
+            JsonValue value when value.TryGetValue<long>(out var ticks) => ticks,
+            JsonValue value when value.TryGetValue<bool>(out var flag) => flag,
             JsonValue value when value.TryGetValue<string>(out var text) => text,
             JsonValue value => value.ToJsonString(),
             null => "null",
             _ => node.ToJsonString(),
         };
 
-    static string Spoil(string copy, Spoiled spoiled)
+    /// <summary>Of a pair of twins the capitalised one is read, so a spoiled lower-case twin is sent alone.</summary>
+    static string Spoil(string members, Spoiled spoiled)
     {
-        var record = JsonNode.Parse(copy)!.AsObject();
-        record[spoiled.Key] = NodeOf(record[spoiled.Key], spoiled.Value);
+        var record = JsonNode.Parse(members)!.AsObject();
+        if (HasTwin(record, spoiled.Key))
+            record.Remove(char.ToUpperInvariant(spoiled.Key[0]) + spoiled.Key[1..]);
+        if (spoiled is { Path: Spoilers.Whole, Kind: "field missing" })
+            record.Remove(spoiled.Key);
+        else if (spoiled is { Path: Spoilers.Whole, Kind: "null" })
+            record[spoiled.Key] = null;
+        else
+            record[spoiled.Key] = NodeOf(record[spoiled.Key], spoiled.Value);
         return record.ToJsonString();
     }
 
@@ -116,10 +140,8 @@ sealed class ServerSource : SweepSource
     }
 
     /// <summary>A server that answers each save with the given copy, and says that the copy wins.</summary>
-    sealed class CopyWins(string copy) : IWeb
+    sealed class CopyWins(string reply) : IWeb
     {
-        readonly string reply = "#" + Json.Write(new DataCallBackFromSever { status = 0, dataSaveToServer = copy });
-
         public void Send(ServerRequest request, Action<string> answer) => answer(request.Form is null ? "" : reply);
     }
 }

@@ -21,6 +21,11 @@ public static class SpoiledStart
         (StoreKey.Tutorial, ["last_level_play"], "a player sent back to the tutorial plays the first level again"),
         ("versioncode", ["levelSave", "levelSavealps"], "older level tables have the current world's progress rebuilt"),
         (StoreKey.IndexWorld, ["dataConsecutiveEvent1"], "the streak of wins follows a level of the current world"),
+        (
+            StoreKey.IndexWorld,
+            [.. Worlds.Load(TestGame.SharedContent).Select(world => ListLevelExtra.KeyOf(world.dataName))],
+            "the map of a world that the player is sent to draws its extra shifts where none are drawn yet"
+        ),
         ("levelSavealps", ["dataConsecutiveEvent1"], "the streak of wins follows a level of the current world"),
         ("levelSave", [StoreKey.MaxLevel, "dataarchievement_6"], "the keys found open levels, which count as reached"),
         (
@@ -132,13 +137,40 @@ public static class SpoiledStart
             nameof(TicketPackControl),
         ];
 
+    /// <summary>Fields of a record worked out from another field of it, which change when it is spoiled.</summary>
+    public static readonly (string Spoiled, string[] Derived, string Why)[] DerivedWithin =
+    [
+        (
+            "$.endDate",
+            ["$.currentPack", "$.firstShow", "$.idPack", "$.idPackAll", "$.listTypePack"],
+            "an offer that has ended makes way for the next, drawn from the packs not yet offered"
+        ),
+        (
+            "$.currentPack",
+            ["$.endDate", "$.firstShow", "$.idPack", "$.idPackAll", "$.listTypePack"],
+            "an offer that names no pack makes way for the next, drawn from the packs not yet offered"
+        ),
+        ("$.time", ["$.itemDailyMissions"], "a day of missions that cannot be read makes way for a new day's"),
+        (
+            "$.id",
+            ["$.value"],
+            "a pair whose key cannot be read is lost with its key, and the record's repair makes that entry afresh"
+        ),
+        ("$.countBuy", ["$.isShowFirst"], "a first purchase that reads as not made has its offer shown afresh"),
+        ("$.startDate", ["$.isShow"], "an offer whose start cannot be read starts again, not yet shown"),
+        ("$.dayFirstTime", ["$.DayFirstTime"], "the first day is stored once by field and once by its reading"),
+    ];
+
     /// <summary>Every case of a save: each value, and each field of each record, in each way that fits it.</summary>
     public static IEnumerable<Spoiled> CasesOf(PlayedSave save, SweepSource? source = null) =>
         (source ?? SweepSource.Store).CasesOf(save);
 
     /// <summary>The line that tries one case again.</summary>
     public static string RepeatLine(PlayedSave save, Spoiled spoiled, SweepSource? source = null) =>
-        $"./dev sweep --source {source ?? SweepSource.Store} --stage {save.Stage} --only \"{spoiled}\"";
+        $"./dev sweep --source {source ?? SweepSource.Store} --stage {save.Stage} --only {Quoted($"{spoiled}")}";
+
+    /// <summary>A word that a shell passes on as it stands: a case may hold "$[0]", which it would expand.</summary>
+    static string Quoted(string text) => $"'{text.Replace("'", "'\\''")}'";
 
     /// <returns>What went wrong, or null when nothing did.</returns>
     /// <param name="walks">Whether to walk the screens, or only to check the store after the start.</param>
@@ -151,13 +183,18 @@ public static class SpoiledStart
             if (walks)
                 UnspoiledReach.Of(save);
             game = from.Launch(save, spoiled);
+            var unspoiled = from.Unspoiled(save, spoiled);
             var written = from.KeysOf(save, spoiled).ToList();
-            var faults = LostIn(from.Unspoiled(save, spoiled), spoiled, written, game).ToList();
+            var mayChange = MayChange(written).ToList();
+            var faults = LostIn(unspoiled, mayChange, game).ToList();
+            faults.AddRange(AfterTheWalk.LostWithin(unspoiled, spoiled, game.Store));
             if (walks)
             {
+                var atStart = new Dictionary<string, object>(game.Store.Values);
                 var walk = new ScreenWalk(game);
                 walk.Walk();
                 faults.AddRange(walk.Faults);
+                faults.AddRange(AfterTheWalk.FaultsOf(unspoiled, spoiled, atStart, game));
                 faults.AddRange(UnspoiledReach.MissedBy(save, walk, [spoiled.Key, .. written]));
             }
             return faults.Count == 0 ? null : string.Join("; ", faults);
@@ -173,16 +210,20 @@ public static class SpoiledStart
         }
     }
 
-    /// <summary>The values, and the screens reached, that the spoiled keys rightly change.</summary>
-    public static IEnumerable<string> MayChange(IEnumerable<string> spoilt) =>
-        DerivedFrom.Where(each => spoilt.Contains(each.Spoiled)).SelectMany(each => each.Derived);
-
-    /// <summary>What changed that the spoiled value does not explain, and the counts that went below zero.</summary>
-    /// <param name="written">The stored keys that the spoiled value was written to.</param>
-    static IEnumerable<string> LostIn(PlayedSave save, Spoiled spoiled, IEnumerable<string> written, TestGame game)
+    /// <summary>
+    /// The stored keys that the spoiled value was written to, and the values and screens reached that derive from them.
+    /// </summary>
+    public static IEnumerable<string> MayChange(IEnumerable<string> written)
     {
         var spoilt = written.ToList();
-        foreach (var key in save.ChangedIn(game.Store).Except([.. spoilt, .. MayChange(spoilt)]))
+        var derived = DerivedFrom.Where(each => spoilt.Contains(each.Spoiled)).SelectMany(each => each.Derived);
+        return spoilt.Union(derived);
+    }
+
+    /// <summary>What changed that the spoiled value does not explain, and the counts that went below zero.</summary>
+    static IEnumerable<string> LostIn(PlayedSave save, List<string> mayChange, TestGame game)
+    {
+        foreach (var key in save.ChangedIn(game.Store).Except(mayChange))
             yield return $"\"{key}\" changed";
         foreach (var key in FaultWatch.Counts.Where(key => game.Store.GetInt(key) < 0))
             yield return $"\"{key}\" is negative";

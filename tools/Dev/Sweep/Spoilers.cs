@@ -25,6 +25,7 @@ public static class Spoilers
         "minus one",
         "zero",
         "one more",
+        "one past its table",
         "huge",
         "fractional",
         "wrong kind",
@@ -36,6 +37,7 @@ public static class Spoilers
         "unreadable date",
         "far future",
         "far past",
+        "past the last date",
         "null",
         "field missing",
     ];
@@ -49,9 +51,16 @@ public static class Spoilers
     public static IEnumerable<Spoiled> Of(string key, object value) =>
         value switch
         {
-            int whole => Numbers(whole).Select(each => new Spoiled(key, Whole, each.Kind, each.Value)),
-            float => Numbers(1).Select(each => new Spoiled(key, Whole, each.Kind, each.Value)),
-            string text when Store.ParseDate(text) is not null => Dates().Select(each => Plain(key, each)),
+            int whole => NumbersOf(key, whole).Select(each => new Spoiled(key, Whole, each.Kind, each.Value)),
+            long or float => NumbersOf(key, 1).Select(each => new Spoiled(key, Whole, each.Kind, each.Value)),
+            bool =>
+            [
+                new(key, Whole, "wrong kind", 7),
+                new(key, Whole, "emptied", ""),
+                new(key, Whole, "unknown name", Unknown),
+            ],
+            string text when Store.ParseDate(text) is not null => Dates(Store.FormatDate)
+                .Select(each => Plain(key, each)),
             string text when Parse(text) is { } record => OfRecord(key, record),
             _ =>
             [
@@ -74,12 +83,30 @@ public static class Spoilers
             ("wrong kind", Broken),
         ];
 
-    static IEnumerable<(string Kind, string Text)> Dates() =>
+    /// <summary>
+    /// The numbers that a value can take; dates besides where it is a date in ticks, and the first index past its
+    /// table where it indexes one.
+    /// </summary>
+    static IEnumerable<(string Kind, object Value)> NumbersOf(string name, int value)
+    {
+        IEnumerable<(string Kind, object Value)> numbers = Numbers(value);
+        if (TickDates.Names.Contains(name))
+            numbers = numbers.Concat(TickDates.Spoiled);
+        if (IndexedTables.LengthOf(name) is { } length)
+            numbers = numbers.Append(("one past its table", length));
+        return numbers;
+    }
+
+    /// <param name="form">How the date is written where it is: the store's own form, or a record's.</param>
+    static IEnumerable<(string Kind, string Text)> Dates(Func<DateTime, string> form) =>
         [
             ("unreadable date", "31/31/31 25:61"),
-            ("far future", Store.FormatDate(new DateTime(9999, 12, 30))),
-            ("far past", Store.FormatDate(new DateTime(1, 1, 2))),
+            ("far future", form(new DateTime(9999, 12, 30))),
+            ("far past", form(new DateTime(1, 1, 2))),
         ];
+
+    /// <summary>A date as a record holds it, which the JSON reader reads back.</summary>
+    static string InRecord(DateTime date) => JsonSerializer.SerializeToNode(date)!.GetValue<string>();
 
     static JsonNode? Parse(string text)
     {
@@ -132,13 +159,14 @@ public static class Spoilers
                 }
                 break;
             case JsonValue value when value.GetValueKind() == JsonValueKind.Number:
-                foreach (var (kind, number) in Numbers(value.TryGetValue<int>(out var whole) ? whole : 1))
+                var member = Steps(path).LastOrDefault() as string ?? "";
+                foreach (var (kind, number) in NumbersOf(member, value.TryGetValue<int>(out var whole) ? whole : 1))
                     yield return (path, kind, target => Replace(target, JsonSerializer.SerializeToNode(number)!));
                 break;
             case JsonValue value when value.GetValueKind() == JsonValueKind.String:
                 var text = value.GetValue<string>();
                 if (Store.ParseDate(text) is not null)
-                    foreach (var (kind, date) in Dates())
+                    foreach (var (kind, date) in Dates(InRecord))
                         yield return (path, kind, target => Replace(target, JsonValue.Create(date)));
                 yield return (path, "wrong kind", target => Replace(target, JsonValue.Create(7)));
                 yield return (path, "unknown name", target => Replace(target, JsonValue.Create(Unknown)));
@@ -152,10 +180,21 @@ public static class Spoilers
     static IEnumerable<(string Path, string Kind, Func<JsonNode?, string?> Spoil)> Lists(JsonArray list, string path)
     {
         if (list.Count == 0)
+        {
+            yield return (path, "made longer", target => Change(target, each => each.Add(FillerFor(each))));
             yield break;
+        }
         yield return (path, "emptied", target => Change(target, each => each.Clear()));
         yield return (path, "cut short", target => Change(target, each => each.RemoveAt(each.Count - 1)));
         yield return (path, "made longer", target => Change(target, each => each.Add(each[^1]?.DeepClone())));
+    }
+
+    /// <summary>An element for an empty list: one of a sibling list's, which is likely of its kind, or else a number.</summary>
+    static JsonNode FillerFor(JsonArray list)
+    {
+        var siblings = list.Parent is JsonObject record ? record.Select(pair => pair.Value) : [];
+        var sibling = siblings.OfType<JsonArray>().FirstOrDefault(each => each.Count > 0);
+        return sibling?[0]?.DeepClone() ?? JsonValue.Create(0);
     }
 
     /// <summary>The first and the last of a list: the fields of one stand for those of all.</summary>

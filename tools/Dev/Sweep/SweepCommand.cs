@@ -55,6 +55,11 @@ sealed class SweepCommand : IDevCommand
             where kind is null || spoiled.Kind == kind
             select (save, origin, spoiled)
         ).ToList();
+        if (cases.Count == 0 && (only ?? kind) is not null)
+        {
+            Console.Error.WriteLine($"No case matches {(only is null ? $"the kind \"{kind}\"" : $"\"{only}\"")}.");
+            return 2;
+        }
         Console.WriteLine($"{cases.Count} cases");
         var failures = cases.OnAllCores(each => Try(each.save, each.origin, each.spoiled)).OfType<string>().ToList();
         foreach (var failure in failures)

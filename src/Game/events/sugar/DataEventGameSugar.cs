@@ -32,12 +32,16 @@ public sealed class DataEventGameSugar
 
     int EarlierWins => EventGameplayManager.targetWinSugar.ElementAtOrDefault(indexCake - 1);
 
-    public static DataEventGameSugar Load()
+    public static DataEventGameSugar Load() =>
+        App.Current.Store.Load<DataEventGameSugar>(StoreKey.SugarCakes, record => record.Repair());
+
+    /// <returns>Whether anything was out of range.</returns>
+    bool Repair()
     {
-        var record = App.Current.Store.Load<DataEventGameSugar>(StoreKey.SugarCakes);
-        record.indexCake = Math.Clamp(record.indexCake, 0, LastCake);
-        record.countWin = Repairs.Clamp("wins in the cake", record.countWin, 0, int.MaxValue);
-        return record;
+        var before = (indexCake, countWin);
+        indexCake = Repairs.Clamp("cake", indexCake, 0, LastCake);
+        countWin = Repairs.Clamp("wins in the cake", countWin, 0, int.MaxValue);
+        return before != (indexCake, countWin);
     }
 
     public void Save() => App.Current.Store.Save(StoreKey.SugarCakes, this);

@@ -70,7 +70,7 @@ public sealed partial class GuildUIControl
         imgAvatar.ArtName = nameG == "" ? AvatarControl.avatarGuildDefault : AvatarControl.OwnGuild;
     }
 
-    GuildPage PageOf(GuildTab tab) => pages[(int)tab];
+    public GuildPage PageOf(GuildTab tab) => pages[(int)tab];
 
     TextButton Toggle(GuildTab tab)
     {

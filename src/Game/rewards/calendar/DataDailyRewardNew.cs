@@ -21,6 +21,7 @@ public sealed class DataDailyRewardNew
     public int indexProcress;
 
     /// <summary>Which of the bar's four boxes are open.</summary>
+    [PairedByPlace]
     public bool[] isCollectproces = new bool[4];
 
     /// <summary>Negative when the clock was set back.</summary>

@@ -27,10 +27,32 @@ public sealed partial class DataLevelControl
     public void InitDataWorldShow()
     {
         foreach (var world in dataWorldMaps)
-            if (App.Store.GetString(DataWorldMapShow.KeyOf(world.dataName)) == "")
-                App.Store.Save(DataWorldMapShow.KeyOf(world.dataName), Summarise(StoredProgress(world.dataName)));
+            StoreSaneSummary(world);
         ReinitDataWorldShow();
     }
+
+    /// <summary>
+    /// A world's summary is built from its progress where it is missing, cannot be read, or counts past what the world
+    /// holds: a fresh or clamped one would show a world played through as not yet played.
+    /// </summary>
+    void StoreSaneSummary(DataWorldMap world)
+    {
+        var key = DataWorldMapShow.KeyOf(world.dataName);
+        var stored = App.Store.GetString(key);
+        var summary = App.Store.TryLoad<DataWorldMapShow>(key);
+        if (summary is not null && IsWithin(summary, world.listBaseMaps.Length))
+            return;
+        if (stored != "")
+            Repairs.Note(key, stored, "a summary of the world's progress");
+        App.Store.Save(key, Summarise(StoredProgress(world.dataName)));
+    }
+
+    /// <summary>A world gives a key a level at most, and three sub-levels to win.</summary>
+    static bool IsWithin(DataWorldMapShow summary, int levels) =>
+        summary.countStar >= 0
+        && summary.countStar <= levels
+        && summary.countPlay >= 0
+        && summary.countPlay <= (DataLevel.Done - DataLevel.Open) * levels;
 
     public void ReinitDataWorldShow()
     {

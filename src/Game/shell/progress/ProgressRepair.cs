@@ -2,7 +2,7 @@ namespace Brindlow.Game;
 
 /// <summary>
 /// Brings a world's stored counters within what its levels allow. The levels are won in order, so the open level lies
-/// between the first level not won and the highest one open, the range is the one that holds the open level, and the
+/// between the first level not won (or the last won, before a gate not yet opened) and the highest one open, the range is the one that holds the open level, and the
 /// keys are at least those of the levels won in a row. One spoiled level alone moves none of them.
 /// </summary>
 sealed class ProgressRepair(DataWorldMap world, DataLevelSave save)
@@ -19,12 +19,7 @@ sealed class ProgressRepair(DataWorldMap world, DataLevelSave save)
         }
         var firstNotWon = FirstNotWon();
         var highest = Math.Max(open.Max(), firstNotWon);
-        save.levelUnlock = Repairs.Clamp(
-            "open level",
-            save.levelUnlock,
-            Math.Min(firstNotWon, world.LastLevel),
-            highest
-        );
+        save.levelUnlock = Repairs.Clamp("open level", save.levelUnlock, LowestOpen(firstNotWon), highest);
         var range = Array.FindIndex(world.structMap.limitLevels, each => each.Contains(save.levelUnlock));
         save.indexLimit =
             range >= 0
@@ -32,6 +27,13 @@ sealed class ProgressRepair(DataWorldMap world, DataLevelSave save)
                 : Repairs.Clamp("range", save.indexLimit, 0, world.structMap.limitLevels.Length - 1);
         var keys = Enumerable.Range(0, firstNotWon).Count(HasWonKey);
         save.curKey = Repairs.Clamp("keys found", save.curKey, keys, Math.Min(highest + 1, world.LastLevel + 1));
+    }
+
+    /// <summary>The first level not won, or the last won where a closed gate follows it, for the player waits there.</summary>
+    int LowestOpen(int firstNotWon)
+    {
+        var waitsAtGate = world.structMap.limitLevels.Any(range => range.maxLevel == firstNotWon - 1);
+        return Math.Min(waitsAtGate ? firstNotWon - 1 : firstNotWon, world.LastLevel);
     }
 
     /// <summary>The first level whose sub-levels are not all to come; after the last level, one past it.</summary>

@@ -7,7 +7,11 @@ public sealed class DataLevelSaveString
     public int levelUnlock;
     public int curKey;
     public int lastLevel;
+
+    [PairedByPlace]
     public int[]? id = [];
+
+    [PairedByPlace]
     public DataLevel?[]? value = [];
     public bool isCollectGiftOfWorld;
 
@@ -40,7 +44,11 @@ public sealed class DataLevelSaveString
 public sealed class DataUpgradeString
 {
     public bool isFull;
+
+    [PairedByPlace]
     public string?[]? id = [];
+
+    [PairedByPlace]
     public int[]? value = [];
 
     public static string KeyOf(int restaurant, string dataName) => $"dataupgrade{restaurant}{dataName}";
@@ -58,7 +66,10 @@ public sealed class DataUpgradeString
 
 public sealed class DataOpenString
 {
+    [PairedByPlace]
     public string?[]? id = [];
+
+    [PairedByPlace]
     public ItemDataOpen?[]? value = [];
 
     public static string KeyOf(int restaurant, string dataName) => $"dataopen{restaurant}{dataName}";

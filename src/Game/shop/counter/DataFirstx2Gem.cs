@@ -11,7 +11,7 @@ public sealed class DataFirstx2Gem
 
     /// <summary>The offer is open while <see cref="countBuy"/> equals this.</summary>
     public int currentBuy;
-    public TickDate startDate = App.Current.Clock.UtcNow;
+    public TickDate startDate = Now;
     public bool isShowFirst;
 
     public bool IsNull => startDate.IsNull;
@@ -24,6 +24,20 @@ public sealed class DataFirstx2Gem
     }
 
     public DateTime End() => StartDate.AddDays(2);
+
+    /// <summary>The stored record. A start later than now cannot have been, and is read as now.</summary>
+    public static DataFirstx2Gem Load()
+    {
+        var record = App.Current.Store.LoadOrCreate(Key, () => new DataFirstx2Gem());
+        var start = Repairs.Clamp("start of the double gems", record.StartDate, DateTime.MinValue, Now);
+        if (start == record.StartDate)
+            return record;
+        record.StartDate = start;
+        record.Save();
+        return record;
+    }
+
+    static DateTime Now => App.Current.Clock.UtcNow;
 
     public void Save() => App.Current.Store.Save(Key, this);
 
@@ -40,7 +54,7 @@ public sealed class DataFirstx2Gem
     public void Log(Feature_OFFER_PACK.ACTION_NAME action, bool isAuto, string? option = null) =>
         new Feature_OFFER_PACK
         {
-            countdown = (End() - App.Current.Clock.UtcNow).TotalSeconds,
+            countdown = (End() - Now).TotalSeconds,
             option_name = option,
             action_name = action,
             type_pack = Feature_OFFER_PACK.TYPE_PACK._gemx2,
@@ -63,7 +77,7 @@ public sealed partial class DataUserControl
         )
             return false;
         if (dataFirstx2Gem.IsNull)
-            dataFirstx2Gem = App.Store.LoadOrCreate(DataFirstx2Gem.Key, () => new DataFirstx2Gem());
+            dataFirstx2Gem = DataFirstx2Gem.Load();
         return App.Clock.UtcNow < dataFirstx2Gem.End() && dataFirstx2Gem.countBuy == dataFirstx2Gem.currentBuy;
     }
 }

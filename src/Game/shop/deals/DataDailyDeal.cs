@@ -10,7 +10,11 @@ public sealed class DataDailyDeal
     public const int FirstPoolSize = 5;
 
     public TickDate timeDaily;
+
+    [PairedByPlace]
     public int[] idIndex = [];
+
+    [PairedByPlace]
     public int[] collect = [];
 
     public bool IsNull => timeDaily.IsNull;

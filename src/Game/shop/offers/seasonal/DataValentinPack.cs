@@ -11,6 +11,7 @@ public sealed class DataValentinPack
     public int timeCollect;
 
     /// <summary>By day, 1 once its gift has been claimed.</summary>
+    [PairedByPlace]
     public int[] collect = [];
 
     static int Today => App.Current.Clock.UtcNow.DayOfYear;

@@ -1,0 +1,160 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Brindlow.Engine;
+
+/// <summary>
+/// Reads a field that cannot be read as its type, as a text where a number belongs or a fraction into a whole
+/// number, as if it were missing: the field keeps the record's default and the rest of the record is kept. An element
+/// of a list that cannot be read is left out of it. What was passed over is counted, so that the reader can tell that
+/// the record was mended.
+/// </summary>
+static class DefaultWhereUnreadable
+{
+    [ThreadStatic]
+    static int passedOver;
+
+    [ThreadStatic]
+    static bool lastFailed;
+
+    /// <summary>The fields and elements passed over on this thread so far.</summary>
+    public static int PassedOver => passedOver;
+
+    public static void Modify(JsonTypeInfo type)
+    {
+        if (type.Kind != JsonTypeInfoKind.Object)
+            return;
+        foreach (var property in type.Properties.Where(each => each.Set is not null))
+        {
+            if (property.AttributeProvider?.IsDefined(typeof(PairedByPlaceAttribute), false) == true)
+                property.CustomConverter = ReadableElements.KeepingPlaces(property.PropertyType);
+            property.CustomConverter = Wrapped(property.PropertyType, property.CustomConverter);
+            var set = property.Set!;
+            property.Set = (record, value) =>
+            {
+                if (!TakeFailure())
+                    set(record, value);
+            };
+        }
+    }
+
+    /// <summary>Moves the reader past a value that could not be read, from where it began, and counts it.</summary>
+    internal static void PassOver(ref Utf8JsonReader reader, Utf8JsonReader start)
+    {
+        reader = start;
+        reader.Skip();
+        passedOver++;
+        lastFailed = true;
+    }
+
+    internal static void BeginReading() => lastFailed = false;
+
+    internal static bool IsUnreadable(Exception error) =>
+        error is JsonException or FormatException or InvalidOperationException or OverflowException;
+
+    static bool TakeFailure()
+    {
+        var failed = lastFailed;
+        lastFailed = false;
+        return failed;
+    }
+
+    static JsonConverter Wrapped(Type type, JsonConverter? inner) =>
+        (JsonConverter)Activator.CreateInstance(typeof(UnreadableAsDefault<>).MakeGenericType(type), inner)!;
+}
+
+sealed class UnreadableAsDefault<T>(JsonConverter<T>? inner) : JsonConverter<T>
+{
+    public override bool HandleNull => inner?.HandleNull ?? false;
+
+    public override T? Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
+    {
+        DefaultWhereUnreadable.BeginReading();
+        var start = reader;
+        try
+        {
+            return inner is null
+                ? JsonSerializer.Deserialize<T>(ref reader, options)
+                : inner.Read(ref reader, type, options);
+        }
+        catch (Exception error) when (DefaultWhereUnreadable.IsUnreadable(error))
+        {
+            DefaultWhereUnreadable.PassOver(ref reader, start);
+            return default;
+        }
+    }
+
+    public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options)
+    {
+        if (inner is null)
+            JsonSerializer.Serialize(writer, value, options);
+        else
+            inner.Write(writer, value, options);
+    }
+}
+
+/// <summary>A list or an array whose elements that cannot be read are left out.</summary>
+sealed class ReadableElements : JsonConverterFactory
+{
+    public override bool CanConvert(Type type) => ElementOf(type) is not null;
+
+    public override JsonConverter CreateConverter(Type type, JsonSerializerOptions options) => Of(type, false);
+
+    /// <summary>For a list paired by place with another: an element that cannot be read is read as its default.</summary>
+    public static JsonConverter? KeepingPlaces(Type type) => ElementOf(type) is null ? null : Of(type, true);
+
+    static JsonConverter Of(Type type, bool keepsPlaces) =>
+        (JsonConverter)
+            Activator.CreateInstance(
+                typeof(ReadableElements<,>).MakeGenericType(type, ElementOf(type)!),
+                [keepsPlaces]
+            )!;
+
+    static Type? ElementOf(Type type) =>
+        type.IsArray && type.GetArrayRank() == 1 ? type.GetElementType()
+        : type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0]
+        : null;
+}
+
+sealed class ReadableElements<TList, T>(bool keepsPlaces) : JsonConverter<TList>
+    where TList : IEnumerable<T>
+{
+    public override TList Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
+    {
+        if (reader.TokenType != JsonTokenType.StartArray)
+            throw new JsonException("A list is written [ ... ].");
+        var elements = new List<T>();
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+        {
+            var start = reader;
+            try
+            {
+                elements.Add(JsonSerializer.Deserialize<T>(ref reader, options)!);
+            }
+            catch (Exception error) when (DefaultWhereUnreadable.IsUnreadable(error))
+            {
+                DefaultWhereUnreadable.PassOver(ref reader, start);
+                if (keepsPlaces)
+                    elements.Add(default!);
+            }
+        }
+        DefaultWhereUnreadable.BeginReading();
+        return (TList)(object)(type.IsArray ? elements.ToArray() : elements);
+    }
+
+    public override void Write(Utf8JsonWriter writer, TList list, JsonSerializerOptions options)
+    {
+        writer.WriteStartArray();
+        foreach (var element in list)
+            JsonSerializer.Serialize(writer, element, options);
+        writer.WriteEndArray();
+    }
+}
+
+/// <summary>
+/// Marks a list whose elements pair by place with those of another, as the keys and the values of a dictionary: an
+/// element that cannot be read keeps its place, as its default, so that the pairs after it stay paired.
+/// </summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
+public sealed class PairedByPlaceAttribute : Attribute;

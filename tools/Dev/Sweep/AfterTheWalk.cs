@@ -1,0 +1,174 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace Brindlow.Dev;
+
+/// <summary>
+/// What a spoiled start has left once its screens were walked: what the player owns is held against the walk of the
+/// same save unspoiled, each repair is logged once, and a second start from what was left repairs nothing again.
+/// </summary>
+public static class AfterTheWalk
+{
+    /// <summary>The log lines of a repair, which begin so whatever was repaired.</summary>
+    const string RepairLine = "The stored ";
+
+    /// <summary>By what the save holds, for each test makes its saves afresh.</summary>
+    static readonly ConcurrentDictionary<string, Lazy<IReadOnlyDictionary<string, object>>> walked = [];
+
+    /// <summary>The store that the walk of the unspoiled save leaves, walked once for each save.</summary>
+    public static IReadOnlyDictionary<string, object> WalkedUnspoiled(PlayedSave save) =>
+        walked.GetOrAdd(Digest(save), _ => new(() => Walked(save))).Value;
+
+    static string Digest(PlayedSave save) =>
+        string.Join(
+            '\n',
+            [
+                save.Stage,
+                save.ClosedAt.UtcTicks,
+                .. save
+                    .Values.Concat(save.Settings.Select(pair => KeyValuePair.Create(pair.Key, (object)pair.Value)))
+                    .Select(pair => $"{pair.Key}={pair.Value}")
+                    .Order(StringComparer.Ordinal),
+            ]
+        );
+
+    /// <summary>
+    /// The parts of the spoiled record that the walk took away, held against the unspoiled walk as well as the start:
+    /// a spoiled value may lead the walk elsewhere, so that it wins less, but what was kept at the start stays kept.
+    /// </summary>
+    /// <param name="atStart">The store as the spoiled start left it, before the walk.</param>
+    public static IEnumerable<string> FaultsOf(
+        PlayedSave unspoiled,
+        Spoiled spoiled,
+        IReadOnlyDictionary<string, object> atStart,
+        TestGame game
+    )
+    {
+        var baseline = WalkedUnspoiled(unspoiled);
+        var lostSinceStart = LostWithin(atStart, spoiled, game.Store.Values);
+        foreach (var path in lostSinceStart.Intersect(LostWithin(baseline, spoiled, game.Store.Values)))
+            yield return $"\"{spoiled.Key}\" lost {path} in the walk";
+        foreach (var line in RepairsIn(game.Log).GroupBy(line => line).Where(group => group.Count() > 1))
+            yield return $"\"{line.Key}\" was logged {line.Count()} times";
+        foreach (var line in RepairsAtTheNextStart(unspoiled, game).Distinct())
+            yield return $"\"{line}\" again at the next start";
+    }
+
+    /// <summary>The parts of the spoiled record that were not spoiled, but are gone or lowered in the store.</summary>
+    public static IEnumerable<string> LostWithin(PlayedSave unspoiled, Spoiled spoiled, Store store) =>
+        LostWithin(unspoiled.Values, spoiled, store.Values).Select(path => $"\"{spoiled.Key}\" lost {path}");
+
+    static List<string> LostWithin(
+        IReadOnlyDictionary<string, object> before,
+        Spoiled spoiled,
+        IReadOnlyDictionary<string, object> after
+    )
+    {
+        if (spoiled.Path == Spoilers.Whole || !before.TryGetValue(spoiled.Key, out var was))
+            return [];
+        var mayChange = SpoiledStart
+            .DerivedWithin.Where(each => IsWithin(spoiled.Path, each.Spoiled))
+            .SelectMany(each => each.Derived)
+            .Append(spoiled.Path)
+            .ToList();
+        var kept = Leaves(Parse(was)).Where(leaf => !mayChange.Any(path => IsWithin(leaf.Key, path)));
+        var now = Leaves(Parse(after.GetValueOrDefault(spoiled.Key)));
+        return [.. kept.Where(leaf => IsLost(leaf.Value, now.GetValueOrDefault(leaf.Key))).Select(leaf => leaf.Key)];
+    }
+
+    /// <summary>A value gone, a number lowered, or any other value changed: a repair may open more, never take away.</summary>
+    static bool IsLost(string before, string? after) =>
+        after is null
+        || (
+            double.TryParse(before, CultureInfo.InvariantCulture, out var was)
+            && double.TryParse(after, CultureInfo.InvariantCulture, out var now)
+                ? now < was
+                : before != after
+        );
+
+    /// <summary>The repairs logged by a second start from the store that the first left.</summary>
+    static List<string> RepairsAtTheNextStart(PlayedSave save, TestGame first)
+    {
+        var next = save with
+        {
+            Values = new Dictionary<string, object>(first.Store.Values),
+            ClosedAt = first.Clock.Now,
+        };
+        var game = next.Launch();
+        try
+        {
+            return [.. RepairsIn(game.Log)];
+        }
+        finally
+        {
+            game.Abandon();
+        }
+    }
+
+    static IEnumerable<string> RepairsIn(IEnumerable<string> log) =>
+        log.Where(line => line.StartsWith(RepairLine, StringComparison.Ordinal)).ToList();
+
+    /// <summary>Whether a path lies in what was spoiled; an element that cannot be read leaves its list shorter.</summary>
+    static bool IsWithin(string path, string spoiled) => IsUnder(path, ListOf(spoiled) ?? spoiled);
+
+    static string? ListOf(string path) => path.EndsWith(']') ? path[..path.LastIndexOf('[')] : null;
+
+    static bool IsUnder(string path, string spoiled) =>
+        path == spoiled
+        || path.StartsWith($"{spoiled}.", StringComparison.Ordinal)
+        || path.StartsWith($"{spoiled}[", StringComparison.Ordinal);
+
+    static JsonNode? Parse(object? value)
+    {
+        try
+        {
+            return value is string text ? JsonNode.Parse(text) : null;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Each value within a record by its path, written as the spoilers write paths.</summary>
+    static Dictionary<string, string> Leaves(JsonNode? root)
+    {
+        var leaves = new Dictionary<string, string>();
+        Collect(root, Spoilers.Whole, leaves);
+        return leaves;
+    }
+
+    static void Collect(JsonNode? node, string path, Dictionary<string, string> leaves)
+    {
+        switch (node)
+        {
+            case JsonArray list:
+                for (var index = 0; index < list.Count; index++)
+                    Collect(list[index], $"{path}[{index}]", leaves);
+                break;
+            case JsonObject record:
+                foreach (var (name, field) in record)
+                    Collect(field, $"{path}.{name}", leaves);
+                break;
+            default:
+                leaves[path] = node?.ToJsonString() ?? "null";
+                break;
+        }
+    }
+
+    /// <summary>The store that a walk of the save leaves, walked afresh.</summary>
+    public static IReadOnlyDictionary<string, object> Walked(PlayedSave save)
+    {
+        var game = save.Launch();
+        try
+        {
+            new ScreenWalk(game).Walk();
+            return new Dictionary<string, object>(game.Store.Values);
+        }
+        finally
+        {
+            game.Abandon();
+        }
+    }
+}
