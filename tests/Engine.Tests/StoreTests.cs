@@ -103,7 +103,7 @@ public sealed class StoreTests : EngineTest, IDisposable
         Assert.Equal(["kept"], record.names);
     }
 
-    /// <summary>A number or flag that cannot be read as one reads as the nearest it may be, and the rest is kept.</summary>
+    /// <summary>A number that cannot be read as one reads as the nearest it may be, and the rest is kept.</summary>
     [Theory]
     [InlineData("2.7", 2)]
     [InlineData("-2.7", -2)]
@@ -121,9 +121,9 @@ public sealed class StoreTests : EngineTest, IDisposable
     }
 
     [Theory]
-    [InlineData("""[1,null,2.5,"x",[3]]""", new[] { 1, 0, 2, 0, 0 })]
+    [InlineData("""[1,null,2.5,"x",[3],4]""", new[] { 1, 4 })]
     [InlineData("\"x\"", new[] { 7 })]
-    public void EachNumberOfAListReadsAsTheNearestWholeNumber(string ids, int[] read)
+    public void EachNumberOfAListThatCannotBeReadIsLeftOut(string ids, int[] read)
     {
         var record = Json.TryRead<Nested>($$"""{"ids":{{ids}},"names":["kept"]}""")!;
         Assert.Equal(read, record.ids);
