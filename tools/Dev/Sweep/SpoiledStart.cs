@@ -152,6 +152,11 @@ public static class SpoiledStart
         ),
         ("$.time", ["$.itemDailyMissions"], "a day of missions that cannot be read makes way for a new day's"),
         (
+            "$.time",
+            ["$.listItemCollect"],
+            "a calendar last drawn more than a day ago starts its week over, drawing today's rewards afresh"
+        ),
+        (
             "$.id",
             ["$.value"],
             "a pair whose key cannot be read is lost with its key, and the record's repair makes that entry afresh"
