@@ -20,12 +20,14 @@ sealed class TapAnswer(TestGame game)
         && WhatIsShown(game) == shownBefore;
 
     /// <summary>
-    /// The heart counter while a level may be played, which opens the top-up only when none may; a level not yet open,
+    /// The heart counter while a level may be played, which opens the top-up only when none may; the guild window's
+    /// header, which shows the player's own guild only when there is one; a level not yet open,
     /// on the world's map; a stop of an event's map, which opens only where the player is; and the lorry's box, which
     /// opens only once its stretch of road is done.
     /// </summary>
     bool MayDoNothing(string name) =>
         name == "top_heart" && Hearts.CanPlay
+        || name == "own guild" && DataLevelControl.instance.infomyGuild.guild_info.guild_name == ""
         || game.App.Find<SelectLevelControl>() is null && (name == "box" || name.StartsWith(LevelButton))
         || game.App.Find<SelectLevelControl>() is not null && IsLockedLevel(name);
 
