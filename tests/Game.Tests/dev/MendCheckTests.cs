@@ -84,6 +84,15 @@ public class MendCheckTests : IDisposable
     [InlineData(
         "kitchens/grill.json",
         """
+            {"name": "grill", "baseFoods": [{"id": "laddu"}],
+             "holders": [{"class": "KitchenCanRefresh", "name": "pan", "id": "pan", "food": "laddu", "slots": [[0, 0]]}],
+             "baseKitchens": [{"id": "pan", "item": [{"infos": [4, 1, 0]}, {"infos": [3, 1, 0]}], "timeRecook": [3]}]}
+            """,
+        "pan.timeRecook"
+    )]
+    [InlineData(
+        "kitchens/grill.json",
+        """
             {"name": "grill", "baseFoods": [{"id": "egg"}],
              "holders": [{"class": "AddOnToKitchenFire", "name": "dough", "food": "egg", "feeds": ["fryer"]}]}
             """,
