@@ -119,6 +119,33 @@ public sealed class StoreTests : EngineTest, IDisposable
         Assert.Equal(["kept"], record.names);
     }
 
+    /// <summary>A number that cannot be read as one reads as the nearest it may be, and the rest is kept.</summary>
+    [Theory]
+    [InlineData("2.7", 2)]
+    [InlineData("-2.7", -2)]
+    [InlineData("1e12", int.MaxValue)]
+    [InlineData("\"4\"", 0)]
+    [InlineData("[4]", 0)]
+    [InlineData("{\"a\":[1]}", 0)]
+    [InlineData("true", 0)]
+    public void ANumberOfTheWrongKindOrAFractionReadsAsTheNearestWholeNumber(string count, int read)
+    {
+        var record = Json.TryRead<Nested>($$"""{"count":{{count}},"shown":3,"names":["kept"]}""")!;
+        Assert.Equal(read, record.count);
+        Assert.False(record.shown);
+        Assert.Equal(["kept"], record.names);
+    }
+
+    [Theory]
+    [InlineData("""[1,null,2.5,"x",[3],4]""", new[] { 1, 4 })]
+    [InlineData("\"x\"", new[] { 7 })]
+    public void EachNumberOfAListThatCannotBeReadIsLeftOut(string ids, int[] read)
+    {
+        var record = Json.TryRead<Nested>($$"""{"ids":{{ids}},"names":["kept"]}""")!;
+        Assert.Equal(read, record.ids);
+        Assert.Equal(["kept"], record.names);
+    }
+
     [Fact]
     public void ANullThatMayBeStoredStaysNull()
     {
@@ -232,6 +259,7 @@ public sealed class StoreTests : EngineTest, IDisposable
     {
         public int count;
         public bool shown;
+        public int[] ids = [7];
         public string[] names = ["fresh"];
         public Sample inner = new();
         public List<int> unset = null!;

@@ -48,6 +48,9 @@ static class DefaultWhereUnreadable
         lastFailed = true;
     }
 
+    /// <summary>Counts a value that was read as the nearest sane one, and so kept.</summary>
+    internal static void CountMended() => passedOver++;
+
     internal static void BeginReading() => lastFailed = false;
 
     internal static bool IsUnreadable(Exception error) =>

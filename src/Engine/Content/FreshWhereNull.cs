@@ -7,8 +7,9 @@ namespace Brindlow.Engine;
 /// <summary>
 /// Reads a record whose field must hold something, but holds null or is missing, as if the field held its fresh
 /// value, and keeps the rest of the record: a null list is the record's own default, or empty, and a null record
-/// within it is a fresh one, a null number zero. The record's own repair can then run on what was kept, instead of
-/// losing all of it.
+/// within it is a fresh one, a null number zero. A fraction or a number past its type's range, where a whole number
+/// belongs, reads as the nearest whole number it holds. The record's own repair can then
+/// run on what was kept, instead of losing all of it.
 /// </summary>
 static class FreshWhereNull
 {
@@ -35,8 +36,9 @@ static class FreshWhereNull
     static bool MustHoldSomething(JsonPropertyInfo property) =>
         !property.PropertyType.IsValueType && !property.IsSetNullable && property.Set is not null;
 
-    static bool IsPlainValue(JsonPropertyInfo property) =>
-        property.PropertyType.IsValueType && Nullable.GetUnderlyingType(property.PropertyType) is null;
+    static bool IsPlainValue(JsonPropertyInfo property) => IsPlain(property.PropertyType);
+
+    static bool IsPlain(Type type) => type.IsValueType && Nullable.GetUnderlyingType(type) is null;
 
     /// <summary>The serialiser's own converter, which refuses a null; a converter of ours decides for itself.</summary>
     static JsonConverter? BuiltInConverterOf(JsonPropertyInfo property)
@@ -80,11 +82,31 @@ static class FreshWhereNull
 sealed class ZeroOnNull<T>(JsonConverter<T> inner) : JsonConverter<T>
     where T : struct
 {
+    static readonly bool isWhole = typeof(T).IsPrimitive && typeof(T) != typeof(bool) && !IsFractional;
+    static bool IsFractional => typeof(T) == typeof(float) || typeof(T) == typeof(double);
+
     public override bool HandleNull => true;
 
-    public override T Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
-        reader.TokenType == JsonTokenType.Null ? default : inner.Read(ref reader, type, options);
+    public override T Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
+    {
+        if (reader.TokenType == JsonTokenType.Null)
+            return default;
+        if (isWhole && reader.TokenType == JsonTokenType.Number && !reader.TryGetInt64(out _))
+        {
+            DefaultWhereUnreadable.CountMended();
+            return WholeOf(reader.GetDouble());
+        }
+        return inner.Read(ref reader, type, options);
+    }
 
     public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
         inner.Write(writer, value, options);
+
+    /// <summary>The whole part of a number, held to the type's range.</summary>
+    static T WholeOf(double number)
+    {
+        var least = Convert.ToDouble(typeof(T).GetField("MinValue")!.GetValue(null));
+        var most = Convert.ToDouble(typeof(T).GetField("MaxValue")!.GetValue(null));
+        return (T)Convert.ChangeType(Math.Clamp(Math.Truncate(number), least, most), typeof(T));
+    }
 }

@@ -30,6 +30,10 @@ public class SweepTests
             { "mid-game", "levelSave $.levelUnlock minus one" },
             { "mid-game", "levelSave $.indexLimit zero" },
             { "mid-game", "levelSave $.indexLimit below zero" },
+            { "mid-game", "levelSave $.levelUnlock fractional" },
+            { "mid-game", "levelSave $.value[0].indexChil wrong kind" },
+            { "mid-game", "levelSave $.id[0] null" },
+            { "mid-game", "dataPackDaily $.endDate zero" },
             { "mid-game", "datanewcharacter $.countJiggsaw below zero" },
             { "veteran", "Language $ unknown name" },
             { "mid-game", "datanewcharacter $.structCharacterChills[20] null" },
@@ -253,18 +257,42 @@ public class SweepTests
     }
 
     [Theory]
-    [InlineData(RewardId.Coins, 0, true)]
-    [InlineData(RewardId.Gems, -3, true)]
-    [InlineData(99, 5, true)]
-    [InlineData(-1, 5, true)]
-    [InlineData(RewardId.Coins, 5, false)]
-    [InlineData(RewardId.RemoveAds, 0, false)]
-    public void TheWatchSeesARewardThatGrantsNothing(int id, int amount, bool isAFault)
+    [InlineData("reward", RewardId.Coins, 0, true)]
+    [InlineData("reward", RewardId.Gems, -3, true)]
+    [InlineData("reward", 99, 5, true)]
+    [InlineData("reward", -1, 5, true)]
+    [InlineData("reward", RewardId.Coins, 5, false)]
+    [InlineData("reward", RewardId.RemoveAds, 0, false)]
+    [InlineData("tile with its own text", RewardId.Gems, 0, true)]
+    [InlineData("tile with its own picture", 99, 1, true)]
+    [InlineData("tile with its own text", RewardId.Gems, 50, false)]
+    [InlineData("daily deal", 99, 1, true)]
+    [InlineData("daily deal of coins", 9, 0, true)]
+    [InlineData("daily deal of coins", 9, 500, false)]
+    public void TheWatchSeesARewardThatGrantsNothing(string shownAs, int id, int amount, bool isAFault)
     {
         using var game = TestGame.OnMap(level: 3).Wait(1);
-        Map.Add(new ItemRewardUI(id, amount));
+        Map.Add(Showing(shownAs, id, amount));
         var faults = ScreenWatch.FaultsOf(game.Wait(0.1)).Where(fault => fault.Contains("grants nothing"));
         Assert.Equal(isAFault, faults.Any());
+    }
+
+    static Node Showing(string shownAs, int id, int amount)
+    {
+        var dealCard = new itemDailydeal(1, _ => { });
+        switch (shownAs)
+        {
+            case "tile with its own text":
+                return new ItemTile(new OfferItem(id, amount), 92, "1-5");
+            case "tile with its own picture":
+                return new ItemTile(new OfferItem(id, amount, "icons/items/outfit"), 92);
+            case "daily deal":
+            case "daily deal of coins":
+                dealCard.Init(new BaseDailyDeal(id, 5, amount), isTaken: false);
+                return dealCard;
+            default:
+                return new ItemRewardUI(id, amount);
+        }
     }
 
     [Fact]
@@ -275,6 +303,74 @@ public class SweepTests
         Map.Add(new Label(Languagemanager.Get("greeting"), 200));
         Map.Add(new Label(Languagemanager.Get("farewell"), 200));
         Assert.Equal(["the text of the key \"greeting\" is empty"], ScreenWatch.FaultsOf(game.Wait(0.1)));
+    }
+
+    [Fact]
+    public void TheWalkFailsOnAFaultLogged()
+    {
+        using var game = PlayedSave.Of("newcomer").Launch();
+        DataLevelControl.instance.ChangeBaseMap("{");
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Contains(walk.Faults, fault => fault.Contains("a fault was logged: The level table cannot be read"));
+    }
+
+    [Theory]
+    [InlineData("label", "Level 999", true)]
+    [InlineData("label", "Level 0 of 3", true)]
+    [InlineData("label", "Level 12", false)]
+    [InlineData("button", "", true)]
+    [InlineData("button", "Play", false)]
+    [InlineData("card", "", true)]
+    [InlineData("card", "x3", false)]
+    public void TheWatchSeesALevelPastItsTablesAndATextLeftEmpty(string shownOn, string text, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        Map.Add(
+            shownOn switch
+            {
+                "button" => new TextButton(Hue.Green, text, () => { }),
+                "card" => new ShopCard(text, Icons.Coin),
+                _ => new Label(text, 300),
+            }
+        );
+        Assert.Equal(isAFault, ScreenWatch.FaultsOf(game.Wait(0.1)).Any());
+    }
+
+    [Fact]
+    public void TheWalkFailsOnAButtonThatDoesNothing()
+    {
+        using var game = PlayedSave.Of("newcomer").Launch();
+        game.Stepped += () =>
+        {
+            if (
+                game.App.Find<SelectLevelControl>() is { } map
+                && !game.Shown<Button>().Any(button => button.Name == "dead")
+            )
+                map.Add(new TextButton(Hue.Green, "Dead", () => { }) { Name = "dead" }.At(0, 200));
+        };
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Equal(["after \"dead\", in SLMAP0: the button does nothing when tapped"], walk.Faults);
+    }
+
+    [Fact]
+    public void TheWalkFailsOnAScreenThatTheUnspoiledSaveReaches()
+    {
+        var save = PlayedSave.Of("veteran");
+        UnspoiledReach.Of(save);
+        using var game = save.Launch();
+        game.Stepped += () =>
+        {
+            foreach (var button in game.Shown<Button>().Where(button => button.Name == "cupcakes"))
+                button.Visible = false;
+        };
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Equal(
+            ["the screen PopupCupCakeCollect is not reached, which the unspoiled save reaches"],
+            UnspoiledReach.MissedBy(save, walk, ["profile_name"])
+        );
     }
 
     static readonly Dictionary<string, string> Empty = [];

@@ -64,12 +64,22 @@ public sealed class ScreenWalk(TestGame game)
     static readonly string[] tutorialWays = ["tutorial", "tutorial outside"];
 
     readonly FaultWatch watch = new(game);
+    int faultsLogged;
 
     /// <summary>Each fault seen, with the screen it was seen on.</summary>
     public List<string> Faults { get; } = [];
 
     /// <summary>The buttons tapped, in order.</summary>
     public List<string> Tapped { get; } = [];
+
+    /// <summary>Each scene and popup that a tap opened, as <see cref="Screen"/> names it.</summary>
+    public HashSet<string> Reached { get; } = [];
+
+    /// <summary>How a scene or a popup is named among what is reached.</summary>
+    public static string Screen(string typeName) => $"the screen {typeName}";
+
+    /// <summary>Stands for every screen, where a spoiled value rightly makes a fresh game of the save.</summary>
+    public static readonly string AnyScreen = Screen("of any sort");
 
     public void Walk()
     {
@@ -86,6 +96,7 @@ public sealed class ScreenWalk(TestGame game)
             Visit(map, finished, "find");
         foreach (var icon in eventIcons.Where(game.CanTap))
             VisitEventMap(map, icon);
+        NoteFaultsLogged("after the walk");
     }
 
     /// <summary>Opens a running court's or lorry's map from its icon and its intro, and then each of its popups.</summary>
@@ -171,17 +182,25 @@ public sealed class ScreenWalk(TestGame game)
 
     void TapAndLook(string name)
     {
+        var answer = new TapAnswer(game);
         Tapped.Add(name);
         game.Tap(name).Wait(SecondsToLook);
-        Look($"after \"{name}\", in {game.SceneName}");
+        var where = $"after \"{name}\", in {game.SceneName}";
+        if (answer.IsNone(name, mayDoNothing: tabs.Contains(name)))
+            Faults.Add($"{where}: the button does nothing when tapped");
+        Reached.UnionWith(ScreensUp());
+        Look(where);
         if (GuildFault(name) is { } fault)
-            Faults.Add($"after \"{name}\", in {game.SceneName}: {fault}");
+            Faults.Add($"{where}: {fault}");
     }
+
+    /// <summary>Whether the stand-in server answers, without which the guild window cannot open.</summary>
+    public bool ServerAnswers => game.App.Get<IWeb>() is ServerLink;
 
     /// <summary>With the stand-in server to answer, the guild window opens, and each of its tabs shows its page.</summary>
     string? GuildFault(string tapped)
     {
-        if (game.App.Get<IWeb>() is not ServerLink || game.App.Find<SceneController>() is not { } scene)
+        if (!ServerAnswers || game.App.Find<SceneController>() is not { } scene)
             return null;
         if (tapped == "guild" && !scene.Shows<GuildUIControl>())
             return "the guild window cannot be opened";
@@ -191,15 +210,31 @@ public sealed class ScreenWalk(TestGame game)
             : null;
     }
 
+    IEnumerable<string> ScreensUp() =>
+        game.Shown<ScenePopup>()
+            .Select(popup => popup.GetType().Name)
+            .Append(game.App.Find<SceneController>()?.GetType().Name ?? "no scene")
+            .Select(Screen);
+
     void Look(string where, bool scoresShown = false)
     {
         watch.Look();
+        NoteFaultsLogged(where);
         foreach (
             var fault in ScreenWatch
                 .FaultsOf(game, scoresShown)
                 .Where(fault => !Faults.Any(seen => seen.EndsWith(fault)))
         )
             Faults.Add($"{where}: {fault}");
+    }
+
+    /// <summary>A fault the game logged since the last look; a stored value put right is logged as no fault.</summary>
+    void NoteFaultsLogged(string where)
+    {
+        var logged = game.Log.Faults;
+        foreach (var line in logged.Skip(faultsLogged))
+            Faults.Add($"{where}: a fault was logged: {line}");
+        faultsLogged = logged.Count;
     }
 
     /// <summary>Leaves whatever is up until the map, or an event's, is alone, and some of its buttons can be tapped.</summary>

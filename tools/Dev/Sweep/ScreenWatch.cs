@@ -4,7 +4,7 @@ namespace Brindlow.Dev;
 
 /// <summary>
 /// What a player would see is wrong on a screen: a raw text key, a text left empty, a count below zero, a count past
-/// its bound, or a reward that grants nothing.
+/// its bound, a level past every table of levels, or a reward that grants nothing.
 /// </summary>
 public static partial class ScreenWatch
 {
@@ -12,10 +12,14 @@ public static partial class ScreenWatch
     /// <param name="scoresShown">A level's score is shown out of its goal, which it may pass.</param>
     public static IEnumerable<string> FaultsOf(TestGame game, bool scoresShown = false)
     {
-        var labels = game.Shown<Label>().Where(label => label.Text.Trim() != "");
+        var shown = game.Shown<Label>().ToList();
+        foreach (var blank in shown.Select(BlankWhereItShouldNotBe).OfType<string>().Distinct())
+            yield return $"{blank} is empty";
+        var labels = shown.Where(label => label.Text.Trim() != "");
         var seen = labels.Select(label => (Text: label.Text.Trim(), IsBounded: !scoresShown && !IsAGoal(label)));
+        var level = LevelWords();
         foreach (var (text, isBounded) in seen.Distinct())
-            if (FaultOf(text, isBounded) is { } fault)
+            if ((FaultOf(text, isBounded) ?? LevelFaultOf(text, level)) is { } fault)
                 yield return $"the text \"{text}\" {fault}";
         foreach (var key in CustomLocalization.MissingKeys)
             yield return $"the text table has no key \"{key}\"";
@@ -27,6 +31,38 @@ public static partial class ScreenWatch
 
     /// <summary>A counter shown against a goal, as an achievement's or a mission's, passes it until it is collected.</summary>
     static bool IsAGoal(Label label) => label.Closest<GoalRow>() is not null;
+
+    /// <summary>What an empty label stands for, where it must show some text: else null.</summary>
+    /// <remarks>Many labels are empty by design until they have something to say, as a badge or a bar's caption.</remarks>
+    static string? BlankWhereItShouldNotBe(Label label)
+    {
+        if (label.Text.Trim() != "")
+            return null;
+        if (label.Closest<Dialog>() is { } dialog && dialog.Title == label)
+            return $"the title of {dialog.Closest<Popup>()?.GetType().Name ?? "a dialog"}";
+        if (label.Closest<ShopCard>() is { } card && card.Heading == label)
+            return $"the heading of the card {card}";
+        if (label.Closest<TextButton>() is { } button && button.Caption == label && button.Symbol.ArtName is null)
+            return $"the caption of the button \"{button.Name}\", which has no icon";
+        return null;
+    }
+
+    /// <summary>The word for a level in any language, as a pattern; it is read off the table, lest the watch ask for it.</summary>
+    static string LevelWords() =>
+        CustomLocalization.dictionary.TryGetValue("level", out var translations)
+            ? string.Join("|", translations.OfType<string>().Where(each => each.Length > 0).Select(Regex.Escape))
+            : "Level";
+
+    /// <summary>A level shown as 0, or past the most levels that any world has.</summary>
+    static string? LevelFaultOf(string text, string levelWords)
+    {
+        foreach (Match shown in Regex.Matches(text, $@"(?:{levelWords})\s?(\d{{1,12}})(?![\d/])"))
+            if (long.Parse(shown.Groups[1].Value) is var number && (number < 1 || number > MostLevels))
+                return "shows a level past every table of levels";
+        return null;
+    }
+
+    static readonly int MostLevels = Worlds.Load(TestGame.SharedContent).Max(world => world.listBaseMaps.Length);
 
     static string? FaultOf(string text, bool isBounded)
     {

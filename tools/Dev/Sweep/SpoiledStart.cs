@@ -6,7 +6,10 @@ namespace Brindlow.Dev;
 /// </summary>
 public static class SpoiledStart
 {
-    /// <summary>Values worked out from another, which change when it is spoiled.</summary>
+    /// <summary>
+    /// Values worked out from another, which change when it is spoiled; and, named as <see cref="ScreenWalk.Screen"/>
+    /// names them, the screens that the spoiled value rightly takes out of reach.
+    /// </summary>
     public static readonly (string Spoiled, string[] Derived, string Why)[] DerivedFrom =
     [
         ("lasttimelogin", ["dataarchievement_20"], "without a last login, today counts as one more day of logging in"),
@@ -52,6 +55,29 @@ public static class SpoiledStart
         ),
         (StoreKey.Hearts, ["turheart"], "the lesson on lives is given the first time they are not full"),
         (
+            StarterPackUI.EndKey,
+            [ScreenWalk.Screen(nameof(StarterPackUI))],
+            "a starter pack whose end is past, or unreadable and so read as the start of today, is offered no more"
+        ),
+        (
+            DataPackCustomize.StoreName,
+            [
+                .. new[]
+                {
+                    nameof(BallRoomHighPack),
+                    nameof(MagicDealPack),
+                    nameof(SuperStarPack),
+                    nameof(UrbanBlingPack),
+                }.Select(ScreenWalk.Screen),
+            ],
+            "an outfit pack whose end cannot be read is due, and another pack is drawn in its place"
+        ),
+        (
+            DataPackDaily.StoreName,
+            [.. DailyPacks.Select(ScreenWalk.Screen)],
+            "a daily pack whose end or name cannot be read is due, and another pack is drawn in its place"
+        ),
+        (
             StoreKey.AdoptedEvent,
             [StoreKey.FoodCourt, StoreKey.FoodLorry],
             "an adopted court or lorry has its record made"
@@ -64,7 +90,7 @@ public static class SpoiledStart
         ("cansetproperties", ["typeuser"], "until the segment's properties are set, the player's type starts afresh"),
         (
             DataLevelSaveString.KeyOf(""),
-            ["typeuser"],
+            ["typeuser", ScreenWalk.AnyScreen],
             "a first world with no progress is a fresh game, whose player type starts afresh"
         ),
         .. Worlds
@@ -91,6 +117,26 @@ public static class SpoiledStart
             ),
     ];
 
+    /// <summary>The popups of the packs that the daily rotation draws from.</summary>
+    static string[] DailyPacks =>
+        [
+            nameof(CheesyPackControl),
+            nameof(FlavorfullPackControl),
+            nameof(GalaticPackControl),
+            nameof(GreateChefPackControl),
+            nameof(LimitedGamePackControl),
+            nameof(NaturePackControl),
+            nameof(PristinePackControl),
+            nameof(RefreshingPackControl),
+            nameof(RetroPackControl),
+            nameof(SamePricePackControl),
+            nameof(SentimentalPackControl),
+            nameof(SpecialPackControl),
+            nameof(SummerPackControl),
+            nameof(SurprisingPackControl),
+            nameof(TicketPackControl),
+        ];
+
     /// <summary>Fields of a record worked out from another field of it, which change when it is spoiled.</summary>
     public static readonly (string Spoiled, string[] Derived, string Why)[] DerivedWithin =
     [
@@ -105,6 +151,11 @@ public static class SpoiledStart
             "an offer that names no pack makes way for the next, drawn from the packs not yet offered"
         ),
         ("$.time", ["$.itemDailyMissions"], "a day of missions that cannot be read makes way for a new day's"),
+        (
+            "$.time",
+            ["$.listItemCollect"],
+            "a calendar last drawn more than a day ago starts its week over, drawing today's rewards afresh"
+        ),
         (
             "$.id",
             ["$.value"],
@@ -134,9 +185,12 @@ public static class SpoiledStart
         TestGame? game = null;
         try
         {
+            if (walks)
+                UnspoiledReach.Of(save);
             game = from.Launch(save, spoiled);
             var unspoiled = from.Unspoiled(save, spoiled);
-            var mayChange = MayChange(from.KeysOf(save, spoiled)).ToList();
+            var written = from.KeysOf(save, spoiled).ToList();
+            var mayChange = MayChange(written).ToList();
             var faults = LostIn(unspoiled, mayChange, game).ToList();
             faults.AddRange(AfterTheWalk.LostWithin(unspoiled, spoiled, game.Store));
             if (walks)
@@ -146,6 +200,7 @@ public static class SpoiledStart
                 walk.Walk();
                 faults.AddRange(walk.Faults);
                 faults.AddRange(AfterTheWalk.FaultsOf(unspoiled, spoiled, atStart, game));
+                faults.AddRange(UnspoiledReach.MissedBy(save, walk, [spoiled.Key, .. written]));
             }
             return faults.Count == 0 ? null : string.Join("; ", faults);
         }
@@ -160,8 +215,10 @@ public static class SpoiledStart
         }
     }
 
-    /// <summary>The stored keys that the spoiled value was written to, and those that derive from them.</summary>
-    static IEnumerable<string> MayChange(IEnumerable<string> written)
+    /// <summary>
+    /// The stored keys that the spoiled value was written to, and the values and screens reached that derive from them.
+    /// </summary>
+    public static IEnumerable<string> MayChange(IEnumerable<string> written)
     {
         var spoilt = written.ToList();
         var derived = DerivedFrom.Where(each => spoilt.Contains(each.Spoiled)).SelectMany(each => each.Derived);

@@ -41,8 +41,7 @@ public static class RewardId
 
     public static string IconOf(int id)
     {
-        if (id is < Gems or > Chef)
-            App.Current.State<NothingShown>().Rewards.Add($"an item of id {id}");
+        NoteIfNoItem(id);
         return id switch
         {
             Gems => Icons.Gem,
@@ -52,8 +51,10 @@ public static class RewardId
         };
     }
 
+    /// <summary>The one way to show how much of an item a reward grants; it notes a reward that grants nothing.</summary>
     public static string CountText(int id, int amount)
     {
+        NoteIfNoItem(id);
         if (amount <= 0 && id is not (RemoveAds or Outfit or Chef))
             App.Current.State<NothingShown>().Rewards.Add($"{amount} of item {id}");
         return id switch
@@ -62,6 +63,12 @@ public static class RewardId
             RemoveAds or Outfit or Chef => "",
             _ => $"x{amount}",
         };
+    }
+
+    static void NoteIfNoItem(int id)
+    {
+        if (id is < Gems or > Chef)
+            App.Current.State<NothingShown>().Rewards.Add($"an item of id {id}");
     }
 
     /// <summary>The booster table's row for an item; null for coins and the two pictures.</summary>

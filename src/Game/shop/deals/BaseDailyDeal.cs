@@ -23,6 +23,9 @@ public sealed partial record BaseDailyDeal(int id, int price, int value = 1)
         UnlimitedHearts,
     ];
 
+    /// <summary>Stands for the item of an unknown deal, which grants nothing.</summary>
+    const int NoItem = -1;
+
     public const string File = "items/daily-deals.json";
 
     public static BaseDailyDeal[] All => Load(App.Current.Content);
@@ -31,7 +34,7 @@ public sealed partial record BaseDailyDeal(int id, int price, int value = 1)
     public int? Reward => id >= 0 && id < rewardIds.Length ? rewardIds[id] : null;
 
     public int Amount => Reward is Coins or UnlimitedHearts ? value : 1;
-    public string AmountText => Reward == UnlimitedHearts ? $"{value} Mins" : $"x{value}";
+    public string AmountText => CountText(Reward ?? NoItem, Amount);
     public string? spr =>
         Reward switch
         {

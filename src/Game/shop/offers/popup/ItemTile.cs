@@ -11,7 +11,9 @@ public sealed class ItemTile : Node
     public ItemTile(OfferItem item, float side, string? amount = null)
     {
         Size = new(side);
-        amount ??= RewardId.CountText(item.Id, item.Amount);
+        // A text of the caller's own, as a range, still has the item's own count looked at.
+        var count = RewardId.CountText(item.Id, item.Amount);
+        amount ??= count;
         if (side >= HeapSide)
             ShowHeap(item, side, amount);
         else

@@ -1,0 +1,40 @@
+using System.Collections.Concurrent;
+
+namespace Brindlow.Dev;
+
+/// <summary>The screens that the walk of each stage's unspoiled save reaches; each stage is walked once a run.</summary>
+public static class UnspoiledReach
+{
+    static readonly ConcurrentDictionary<string, Lazy<IReadOnlySet<string>>> byStage = new();
+
+    /// <remarks>Ask it before a spoiled game starts: it runs a game of its own.</remarks>
+    public static IReadOnlySet<string> Of(PlayedSave save) =>
+        byStage.GetOrAdd(save.Stage, _ => new(() => Walked(save))).Value;
+
+    /// <returns>A line for each screen the unspoiled save reaches and this walk did not, but those the list of
+    /// derived values says the spoiled keys rightly change.</returns>
+    /// <param name="spoilt">The keys that hold the spoiled value.</param>
+    public static IEnumerable<string> MissedBy(PlayedSave save, ScreenWalk walk, IEnumerable<string> spoilt)
+    {
+        var mayChange = SpoiledStart.MayChange(spoilt).ToList();
+        if (mayChange.Contains(ScreenWalk.AnyScreen))
+            return [];
+        return Of(save)
+            .Except(walk.Reached)
+            .Where(screen => walk.ServerAnswers || !IsOfTheGuild(screen))
+            .Except(mayChange)
+            .Order()
+            .Select(screen => $"{screen} is not reached, which the unspoiled save reaches");
+    }
+
+    /// <summary>A guild's screen, which a game whose server answers for the copy alone cannot reach.</summary>
+    static bool IsOfTheGuild(string screen) => screen.Contains("Guild", StringComparison.Ordinal);
+
+    static IReadOnlySet<string> Walked(PlayedSave save)
+    {
+        using var game = save.Launch();
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        return walk.Reached;
+    }
+}
