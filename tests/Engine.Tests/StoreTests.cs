@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Brindlow.Engine.Tests;
@@ -66,6 +68,20 @@ public sealed class StoreTests : EngineTest, IDisposable
         using var again = Open();
         Assert.Equal(["new", "old"], again.ReadAll().Select(row => row.Key).Order());
         Assert.Equal(bytes, File.ReadAllBytes($"{FilePath}.damaged-1"));
+    }
+
+    [Fact]
+    public void AFrameThatCanNeverBeWrittenIsLoggedAndTheStoreGoesOn()
+    {
+        var log = new KeptLog();
+        using (var file = new SqliteStoreFile(FilePath, log))
+            file.Commit([new("unstorable", new object())]);
+        using (var file = new SqliteStoreFile(FilePath, log))
+            file.Commit([new("kept", 1)]);
+
+        using var again = Open();
+        Assert.Equal(["kept"], again.ReadAll().Select(row => row.Key));
+        Assert.Contains("could not be saved", Assert.Single(log.Lines));
     }
 
     [Theory]
@@ -208,6 +224,24 @@ public sealed class StoreTests : EngineTest, IDisposable
     public void Dispose() => folder.Delete(recursive: true);
 
     SqliteStoreFile Open() => new(FilePath, NullLogger.Instance);
+
+    sealed class KeptLog : ILogger
+    {
+        public ConcurrentQueue<string> Lines { get; } = [];
+
+        public IDisposable? BeginScope<TState>(TState state)
+            where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel level) => true;
+
+        public void Log<TState>(
+            LogLevel level,
+            EventId id,
+            TState state,
+            Exception? error,
+            Func<TState, Exception?, string> format
+        ) => Lines.Enqueue(format(state, error));
+    }
 
     public sealed class Sample
     {

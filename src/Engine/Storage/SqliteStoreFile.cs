@@ -105,12 +105,13 @@ public sealed class SqliteStoreFile : IStoreFile, IDisposable
             for (var took = frames.TryTake(out var frame, patience); took; took = frames.TryTake(out frame))
                 foreach (var (key, value) in frame!)
                     unwritten[key] = value;
-            if (unwritten.Count > 0 && TryWrite(unwritten))
+            if (unwritten.Count > 0 && IsDoneWith(unwritten))
                 unwritten.Clear();
         }
     }
 
-    bool TryWrite(Dictionary<string, object?> changes)
+    /// <returns>Whether the changes were written, or can never be.</returns>
+    bool IsDoneWith(Dictionary<string, object?> changes)
     {
         try
         {
@@ -124,6 +125,12 @@ public sealed class SqliteStoreFile : IStoreFile, IDisposable
         {
             log.LogError("The game could not be saved: {Reason}", error.Message);
             return false;
+        }
+        catch (Exception error)
+        {
+            // Any other fault would come back on every attempt; left to this thread, it would end the game.
+            log.LogError(error, "The game could not be saved, and will not try again: {Reason}", error.Message);
+            return true;
         }
     }
 

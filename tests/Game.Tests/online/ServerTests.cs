@@ -111,9 +111,9 @@ public class ServerTests : OnlineTest
     public void ATokenOpensOnlyItsOwnGuildAndOnlyWhileItsPlayerBelongs()
     {
         var (leader, member, leaver, outsider) = (Other("Leader"), Other("Member"), Other("Leaver"), Other("Outsider"));
-        leader.Found("..");
-        member.Join("..");
-        leaver.Join("..");
+        AssertDone(leader.Found(".."));
+        AssertDone(member.Join(".."));
+        AssertDone(leaver.Join(".."));
         var older = leader.Token;
         leader.Save(100);
         leader.Token = older;
@@ -126,10 +126,10 @@ public class ServerTests : OnlineTest
         AssertRefused(member.Say("forged", about: leader), "denied");
         AssertRefused(member.Say("", MessageKind.Kicked, about: leader), "denied");
 
-        leaver.Ask("leaveguild");
+        AssertDone(leaver.Ask("leaveguild"));
         AssertDone(leaver.Say("", MessageKind.Left));
         AssertRefused(leaver.Say("one more thing"), "denied");
-        leader.Ask("kickmemberguild", ("idUserKick", member.SocialId));
+        AssertDone(leader.Ask("kickmemberguild", ("idUserKick", member.SocialId)));
         AssertDone(leader.Say("", MessageKind.Kicked, about: member));
         Assert.Contains("\"index\":4", $"{Assert.Single(Events(member))?["json"]}");
     }

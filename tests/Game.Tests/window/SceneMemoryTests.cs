@@ -7,7 +7,9 @@ public class SceneMemoryTests
 {
     /// <summary>The window collects as a new scene is first drawn, and by then it holds nothing of the one before.</summary>
     [Fact]
-    public void TheSceneBeforeANewOneIsCollectedAsTheNewOneIsFirstDrawn()
+    public void TheSceneBeforeANewOneIsCollectedAsTheNewOneIsFirstDrawn() => OwnProcess.Run(nameof(SceneMemoryTests));
+
+    internal static void Check()
     {
         using var window = new GameWindow(320, 180, TestGame.SharedContent, isForPlay: false);
         using var game = TestGame.OnMap(level: 5).CloseEverything();
