@@ -337,6 +337,19 @@ public class SweepTests
         Assert.Equal(isAFault, ScreenWatch.FaultsOf(game.Wait(0.1)).Any());
     }
 
+    [Theory]
+    [InlineData("x-3", true)]
+    [InlineData("-5", true)]
+    [InlineData("x3", false)]
+    [InlineData("1-3", false)]
+    [InlineData("Mix-3", false)]
+    public void TheWatchSeesACountBelowZero(string text, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        Map.Add(new Label(text, 300));
+        Assert.Equal(isAFault, ScreenWatch.FaultsOf(game.Wait(0.1)).Any(fault => fault.Contains("below zero")));
+    }
+
     [Fact]
     public void TheWalkFailsOnAButtonThatDoesNothing()
     {

@@ -81,8 +81,10 @@ public static partial class ScreenWatch
         CustomLocalization.dictionary.TryGetValue(text, out var translations)
         && translations.Any(each => each is { Length: > 0 } && each != text);
 
-    /// <summary>A minus sign before a number that is not part of a range or a word, as "-5" or "x-3".</summary>
-    [GeneratedRegex(@"(?<![\w\d)])-\s?\d")]
+    /// <summary>
+    /// A minus sign before a number that is not part of a range or a word, as "-5", or after a count's "x", as "x-3".
+    /// </summary>
+    [GeneratedRegex(@"(?:(?<![\w\d)])|(?<=(?<!\w)x))-\s?\d")]
     private static partial Regex BelowZero();
 
     /// <summary>A count out of a whole, as "3/5".</summary>
