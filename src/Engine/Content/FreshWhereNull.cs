@@ -103,10 +103,11 @@ sealed class ZeroOnNull<T>(JsonConverter<T> inner) : JsonConverter<T>
         inner.Write(writer, value, options);
 
     /// <summary>The whole part of a number, held to the type's range.</summary>
-    static T WholeOf(double number)
-    {
-        var least = Convert.ToDouble(typeof(T).GetField("MinValue")!.GetValue(null));
-        var most = Convert.ToDouble(typeof(T).GetField("MaxValue")!.GetValue(null));
-        return (T)Convert.ChangeType(Math.Clamp(Math.Truncate(number), least, most), typeof(T));
-    }
+    static T WholeOf(double number) => (T)Convert.ChangeType(Math.Clamp(Math.Truncate(number), least, most), typeof(T));
+
+    /// <summary>The range of a whole number's type, looked up once rather than at each read.</summary>
+    static readonly double least = isWhole ? Limit("MinValue") : 0;
+    static readonly double most = isWhole ? Limit("MaxValue") : 0;
+
+    static double Limit(string name) => Convert.ToDouble(typeof(T).GetField(name)!.GetValue(null));
 }
