@@ -21,6 +21,7 @@ public sealed class MendCheck : IContentCheck
         content => ItemInfoData.Load(content),
         content => Road.Load(content),
         content => ProductCatalogue.Load(content),
+        Figures,
         Wardrobes,
         OutfitPacks,
         Kitchens,
@@ -39,6 +40,12 @@ public sealed class MendCheck : IContentCheck
     {
         foreach (var file in FilesIn(content, "kitchens"))
             Restaurant.Load(content, Path.GetFileNameWithoutExtension(file));
+    }
+
+    static void Figures(Content content)
+    {
+        foreach (var file in FilesIn(content, "figures"))
+            Rig.Load(content, Path.GetFileNameWithoutExtension(file));
     }
 
     static void Wardrobes(Content content)

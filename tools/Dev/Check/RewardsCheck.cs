@@ -1,7 +1,7 @@
 namespace Brindlow.Dev;
 
 /// <summary>Every customer can be shown and completed, and every achievement and mission can be reached.</summary>
-sealed class RewardsCheck : IContentCheck
+public sealed class RewardsCheck : IContentCheck
 {
     public IEnumerable<ContentProblem> Run(Content content) =>
         [

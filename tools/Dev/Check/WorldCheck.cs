@@ -1,7 +1,7 @@
 namespace Brindlow.Dev;
 
 /// <summary>The worlds and their derived levels keep the conventions that the game relies on.</summary>
-sealed class WorldCheck : IContentCheck
+public sealed class WorldCheck : IContentCheck
 {
     const string File = Worlds.File;
 
