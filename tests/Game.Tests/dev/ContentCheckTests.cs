@@ -155,21 +155,45 @@ public class ContentCheckTests
     )]
     [InlineData(nameof(FigureCheck), "\"mood\": [[0, null]]", "\"moody\": [[0, null]]", "clips.idle-normal.slots")]
     [InlineData(nameof(FigureCheck), "[2.2, \"eyes-shut\"]", "[2.2, \"eyes-shot\"]", "clips.idle-normal.slots")]
+    public void TheFigureCheckRefusesTheSlip(string check, string right, string wrong, string field) =>
+        Assert.Contains(field, FieldsRefused(check, Male, right, wrong));
+
+    /// <summary>What play reads by name or by position, and so leaves out or puts right as it reads it.</summary>
+    [Theory]
     [InlineData(
-        nameof(MendCheck),
+        Male,
         "{ \"name\": \"body\", \"parent\": \"root\"",
         "{ \"name\": \"body\", \"parent\": \"hips\"",
         "bones.body"
     )]
     [InlineData(
-        nameof(MendCheck),
+        Male,
         "{ \"name\": \"shadow\", \"bone\": \"root\"",
         "{ \"name\": \"shadow\", \"bone\": \"rot\"",
         "slots.shadow"
     )]
-    [InlineData(nameof(MendCheck), "\"next\": \"idle-normal\"", "\"next\": \"idle-norm\"", "clips.idle-equip.next")]
-    public void TheFigureChecksRefuseTheSlip(string check, string right, string wrong, string field) =>
-        Assert.Contains(field, FieldsRefused(check, Male, right, wrong));
+    [InlineData(Male, "\"next\": \"idle-normal\"", "\"next\": \"idle-norm\"", "clips.idle-equip.next")]
+    [InlineData("wardrobe/male.json", "\"slots\": [\"sleeve-l\"", "\"slots\": [\"sleeve-x\"", "ShirtNone")]
+    [InlineData(Worlds.File, "[[15, 20]", "[[17, 20]", "[0].grill")]
+    public void TheMendCheckRefusesWhatPlayLeavesOut(string file, string right, string wrong, string field) =>
+        Assert.Contains(field, FieldsRefused(nameof(MendCheck), file, right, wrong));
+
+    [Fact]
+    public void ADonutShopWithFewerThingsOnSaleThanItsLessonPointsAtIsRefused()
+    {
+        using var broken = new ContentCopy("kitchens/donuts.json", UpgradeTests.WithThreeFoodsOffSale);
+
+        var problems = CheckCommand.ProblemsIn(broken.Content, new MendCheck());
+
+        Assert.Contains(
+            new ContentProblem(
+                "kitchens/donuts.json",
+                "",
+                "the upgrade lesson points at item 9 on sale, and there are 8"
+            ),
+            problems
+        );
+    }
 
     static IEnumerable<string> FieldsRefused(string check, string file, string right, string wrong)
     {

@@ -28,6 +28,7 @@ public sealed class MendCheck : IContentCheck
         Pars,
         Curves,
         Lessons,
+        UpgradeLesson,
     ];
 
     public IEnumerable<ContentProblem> Run(Content content)
@@ -81,6 +82,12 @@ public sealed class MendCheck : IContentCheck
             var world = worlds[needs.World];
             needs.Lacking(content, world.baseUpgrade[world.RestaurantOf(needs.Level - 1) - 1]);
         }
+    }
+
+    static void UpgradeLesson(Content content)
+    {
+        if (Worlds.Load(content) is [{ baseUpgrade: [var first, ..] }, ..])
+            UpgradeTutorial.Lacking(content, first);
     }
 
     /// <summary>None when the folder is missing, as it is from a fixture that holds other files.</summary>
