@@ -126,6 +126,7 @@ public class ContentCheckTests
     [InlineData(RoomCatalogue.File, "\"sheet\": \"room/wall\"", "\"sheet\": \"room/walls\"", "Wall")]
     [InlineData(RoomCatalogue.File, "\"level_unlock\": 44,", "\"level_unlock\": 150,", "Wall")]
     [InlineData("text/dressup.xml", "<row key=\"dressup_wall\">", "<row key=\"dressup_walls\">", "dressup_wall")]
+    [InlineData("figures/chef-female.json", "{ \"name\": \"male_pantsB\"", "{ \"name\": \"pants-back\"", "slots")]
     public void TheWardrobeCheckRefusesTheSlip(string file, string right, string wrong, string field) =>
         Assert.Contains(field, FieldsRefused(nameof(WardrobeCheck), file, right, wrong));
 

@@ -34,7 +34,17 @@ public sealed class WardrobeCheck : IContentCheck
             let key = DressUpPage.KeyOf(name)
             where !TextTable.Of(content).Rows.ContainsKey(key)
             select new ContentProblem("text", key, $"the dress-up screen names \"{name}\" with it, and no row has it");
-        return clothes.Concat(room).Concat(captions.Distinct());
+        var legs =
+            from file in Wardrobe.Files
+            let figure = Wardrobe.Load(content, file).Figure
+            let slots = Rig.Load(content, figure).Slots.Select(slot => slot.Name)
+            from leg in MixAndMatchExample.TrouserLegs.Except(slots)
+            select new ContentProblem(
+                $"figures/{figure}.json",
+                "slots",
+                $"the dress-up screen moves \"{leg}\" over the shoes"
+            );
+        return clothes.Concat(room).Concat(captions.Distinct()).Concat(legs);
     }
 
     static IEnumerable<string> Missing(IEnumerable<string> pictures) =>
