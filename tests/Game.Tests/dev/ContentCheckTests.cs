@@ -63,8 +63,6 @@ public class ContentCheckTests
         "tobbin"
     )]
     [InlineData("\"levelUnlock\": 9, \"indexAvatar\": 6", "\"levelUnlock\": 900, \"indexAvatar\": 6", "tobbin")]
-    [InlineData("{ \"value1\": 9, \"value2\": 1 }", "{ \"value1\": 9, \"value2\": 0 }", "tobbin")]
-    [InlineData("{ \"value1\": 9, \"value2\": 1 }", "{ \"value1\": 90, \"value2\": 1 }", "tobbin")]
     [InlineData(
         "\"itemList\": [{ \"value1\": 0, \"value2\": 15 }, { \"value1\": 9, \"value2\": 1 }, { \"value1\": 11, \"value2\": 5 }]",
         "\"itemList\": []",
@@ -176,6 +174,18 @@ public class ContentCheckTests
     [InlineData(Male, "\"next\": \"idle-normal\"", "\"next\": \"idle-norm\"", "clips.idle-equip.next")]
     [InlineData("wardrobe/male.json", "\"slots\": [\"sleeve-l\"", "\"slots\": [\"sleeve-x\"", "ShirtNone")]
     [InlineData(Worlds.File, "[[15, 20]", "[[17, 20]", "[0].grill")]
+    [InlineData(
+        Customers,
+        "{ \"value1\": 9, \"value2\": 1 }",
+        "{ \"value1\": 9, \"value2\": 0 }",
+        "tobbin.itemList[1]"
+    )]
+    [InlineData(
+        Customers,
+        "{ \"value1\": 9, \"value2\": 1 }",
+        "{ \"value1\": 90, \"value2\": 1 }",
+        "tobbin.itemList[1]"
+    )]
     public void TheMendCheckRefusesWhatPlayLeavesOut(string file, string right, string wrong, string field) =>
         Assert.Contains(field, FieldsRefused(nameof(MendCheck), file, right, wrong));
 
