@@ -186,6 +186,8 @@ public class ContentCheckTests
         "{ \"value1\": 90, \"value2\": 1 }",
         "tobbin.itemList[1]"
     )]
+    [InlineData(ItemInfoData.File, "\"indexOnRewarded\": 5,", "\"indexOnRewarded\": 50,", "[0]")]
+    [InlineData(ItemInfoData.File, "\"idItem\": \"countitem1\"", "\"idItem\": \"countitem0\"", "[1]")]
     public void TheMendCheckRefusesWhatPlayLeavesOut(string file, string right, string wrong, string field) =>
         Assert.Contains(field, FieldsRefused(nameof(MendCheck), file, right, wrong));
 
