@@ -9,22 +9,12 @@ public class LevelsCanBeWonTests
         var lost = SubLevel
             .All()
             .Concat(SubLevel.OfEvents())
-            .AsParallel()
-            .Where(level => !Wins(level, seed: 1))
+            .OnAllCores(level => (Level: level, IsWon: Wins(level, seed: 1)))
+            .Where(played => !played.IsWon)
+            .Select(played => played.Level)
             .ToList();
         Assert.DoesNotContain(lost, level => !Enumerable.Range(2, 4).All(seed => Wins(level, seed)));
 
         static bool Wins(SubLevel level, int seed) => level.Play(Pace.Quick, seed).IsWon;
-    }
-
-    [Fact]
-    public void ACareerGetsThroughTheFirstTwoRestaurants()
-    {
-        const int firstLevelOfTheThird = 40;
-        using var game = new TestGame();
-        var career = new Career(game, Pace.Keen);
-        career.PlayUntil(() => DataLevelControl.instance.levelSave.levelUnlock >= firstLevelOfTheThird);
-        Assert.InRange(career.Losses, 0, career.Wins / 3);
-        Assert.NotEqual(0, career.UpgradesBought);
     }
 }

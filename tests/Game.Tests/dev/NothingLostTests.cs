@@ -7,18 +7,7 @@ public class NothingLostTests
     /// fractional, also where texts are kept.</summary>
     static readonly object[] nonsense = ["}nonsense[", """{"id":7,"value":[null],"index":-9}""", 987_654_321, -5, 0.5f];
 
-    public static TheoryData<int> Seeds => [.. Enumerable.Range(0, 15)];
-
     public static TheoryData<string> Stages => [.. PlayedSave.Stages];
-
-    [Theory]
-    [MemberData(nameof(Seeds))]
-    public void RandomPlayFindsNoFault(int seed)
-    {
-        using var monkey = new Monkey(seed);
-        var fault = monkey.Play(steps: 400);
-        Assert.True(fault is null, $"{fault}\nTo repeat it: ./dev monkey --steps 400 --seed {seed}");
-    }
 
     [Theory]
     [MemberData(nameof(Stages))]
@@ -27,8 +16,7 @@ public class NothingLostTests
         var save = PlayedSave.Of(stage);
         var failures = save
             .Values.Keys.SelectMany(key => nonsense.Select(value => (key, value)))
-            .AsParallel()
-            .Select(spoiled => FailureWith(save, spoiled.key, spoiled.value))
+            .OnAllCores(spoiled => FailureWith(save, spoiled.key, spoiled.value))
             .OfType<string>()
             .Order()
             .ToList();

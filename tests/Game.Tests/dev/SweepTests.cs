@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 
 namespace Brindlow.Game.Tests;
 
@@ -114,8 +115,8 @@ public class SweepTests
     public void TheWalkOfASaveLeavesTheSameStoreEachTime()
     {
         var save = PlayedSave.Of("veteran");
-        var first = AfterTheWalk.Walked(save);
-        var again = AfterTheWalk.Walked(save);
+        var first = UnspoiledWalk.Afresh(save).Store;
+        var again = UnspoiledWalk.Afresh(save).Store;
         var differing = first
             .Keys.Union(again.Keys)
             .Where(key => !PlayedSave.RewrittenAtEachStart.ContainsKey(key))
@@ -133,7 +134,9 @@ public class SweepTests
     [InlineData("remote")]
     [InlineData("server")]
     public void TheSampleOfEachOtherSourceFindsNoFault(string source) =>
-        AssertTheSampleFindsNoFault("veteran", SweepSource.Named(source));
+        AssertTheSampleFindsNoFault(OtherSourcesStage, SweepSource.Named(source));
+
+    const string OtherSourcesStage = "veteran";
 
     [Fact]
     public void EveryRemoteSettingIsSpoiledThoughTheSaveHasNoValueForIt()
@@ -199,39 +202,57 @@ public class SweepTests
     [InlineData("server", "veteran", "countItemCupcake $ huge")]
     [InlineData("server", "veteran", "indexWorld $ null")]
     [InlineData("server", "veteran", "info $ wrong kind")]
-    public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled)
+    public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled) =>
+        AssertStaysMended(source, stage, spoiled);
+
+    [Theory]
+    [MemberData(nameof(Mended))]
+    public void AFoundFaultStaysMended(string stage, string spoiled) =>
+        AssertStaysMended(SweepSource.Store.Name, stage, spoiled);
+
+    static void AssertStaysMended(string source, string stage, string spoiled)
     {
-        var save = PlayedSave.Of(stage);
-        var from = SweepSource.Named(source);
-        var found = from.CasesOf(save).Single(each => each.ToString() == spoiled);
-        var failure = SpoiledStart.FailureOf(save, found, source: from);
-        Assert.True(failure is null, $"{failure}\nTo repeat it: {SpoiledStart.RepeatLine(save, found, from)}");
+        var outcome = mended.Of(source, stage, spoiled);
+        Assert.True(outcome.Tried == 1, $"The {stage}'s {source} has {outcome.Tried} cases \"{spoiled}\".");
+        Assert.True(outcome.Failures.Count == 0, outcome.Failures.FirstOrDefault());
     }
 
     static void AssertTheSampleFindsNoFault(string stage, SweepSource source)
     {
-        var save = PlayedSave.Of(stage);
-        var sample = SweepSample.Of([.. source.CasesOf(save)]);
-        var failures = sample
-            .AsParallel()
-            .Select(spoiled =>
-                SpoiledStart.FailureOf(save, spoiled, source: source) is { } failure ? $"{spoiled}: {failure}" : null
-            )
-            .OfType<string>()
-            .Order()
-            .ToList();
+        var failures = sample.Of(source.Name, stage, nameof(SweepSample)).Failures;
         Assert.True(failures.Count == 0, $"{failures.Count} failures:\n{string.Join('\n', failures)}");
     }
 
-    [Theory]
-    [MemberData(nameof(Mended))]
-    public void AFoundFaultStaysMended(string stage, string spoiled)
-    {
-        var save = PlayedSave.Of(stage);
-        var found = SpoiledStart.CasesOf(save).Single(each => each.ToString() == spoiled);
-        var failure = SpoiledStart.FailureOf(save, found);
-        Assert.True(failure is null, $"{failure}\nTo repeat it: {SpoiledStart.RepeatLine(save, found)}");
-    }
+    /// <summary>The sample of each stage's store, and of the other sources at their stage.</summary>
+    static readonly SpoiledBatch sample = new(() =>
+        [
+            .. PlayedSave.Stages.Select(stage => SampleOf(SweepSource.Store.Name, stage)),
+            .. RowsOf(nameof(TheSampleOfEachOtherSourceFindsNoFault))
+                .Select(row => SampleOf((string)row[0], OtherSourcesStage)),
+        ]
+    );
+
+    static SpoiledBatch.Row SampleOf(string source, string stage) =>
+        new(source, stage, nameof(SweepSample), SweepSample.Of);
+
+    /// <summary>Each found fault of each source.</summary>
+    static readonly SpoiledBatch mended = new(() =>
+        [
+            .. Mended.Select(row => FoundFault(SweepSource.Store.Name, (string)row[0], (string)row[1])),
+            .. RowsOf(nameof(AFoundFaultFromAnotherSourceStaysMended))
+                .Select(row => FoundFault((string)row[0], (string)row[1], (string)row[2])),
+        ]
+    );
+
+    static SpoiledBatch.Row FoundFault(string source, string stage, string spoiled) =>
+        new(source, stage, spoiled, cases => [.. cases.Where(each => each.ToString() == spoiled)]);
+
+    /// <summary>The rows of a theory of this class, as its attributes give them.</summary>
+    static IEnumerable<object[]> RowsOf(string theory) =>
+        typeof(SweepTests)
+            .GetMethod(theory)!
+            .GetCustomAttributes<InlineDataAttribute>()
+            .SelectMany(row => row.GetData(null!));
 
     /// <summary>The printed line must reach the sweep as it stands, though a case holds what a shell would expand.</summary>
     [Theory]

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text.Json.Nodes;
 
@@ -13,26 +12,6 @@ public static class AfterTheWalk
     /// <summary>The log lines of a repair, which begin so whatever was repaired.</summary>
     const string RepairLine = "The stored ";
 
-    /// <summary>By what the save holds, for each test makes its saves afresh.</summary>
-    static readonly ConcurrentDictionary<string, Lazy<IReadOnlyDictionary<string, object>>> walked = [];
-
-    /// <summary>The store that the walk of the unspoiled save leaves, walked once for each save.</summary>
-    public static IReadOnlyDictionary<string, object> WalkedUnspoiled(PlayedSave save) =>
-        walked.GetOrAdd(Digest(save), _ => new(() => Walked(save))).Value;
-
-    static string Digest(PlayedSave save) =>
-        string.Join(
-            '\n',
-            [
-                save.Stage,
-                save.ClosedAt.UtcTicks,
-                .. save
-                    .Values.Concat(save.Settings.Select(pair => KeyValuePair.Create(pair.Key, (object)pair.Value)))
-                    .Select(pair => $"{pair.Key}={pair.Value}")
-                    .Order(StringComparer.Ordinal),
-            ]
-        );
-
     /// <summary>
     /// The parts of the spoiled record that the walk took away, held against the unspoiled walk as well as the start:
     /// a spoiled value may lead the walk elsewhere, so that it wins less, but what was kept at the start stays kept.
@@ -45,7 +24,7 @@ public static class AfterTheWalk
         TestGame game
     )
     {
-        var baseline = WalkedUnspoiled(unspoiled);
+        var baseline = UnspoiledWalk.Of(unspoiled).Store;
         var lostSinceStart = LostWithin(atStart, spoiled, game.Store.Values);
         foreach (var path in lostSinceStart.Intersect(LostWithin(baseline, spoiled, game.Store.Values)))
             yield return $"\"{spoiled.Key}\" lost {path} in the walk";
@@ -154,21 +133,6 @@ public static class AfterTheWalk
             default:
                 leaves[path] = node?.ToJsonString() ?? "null";
                 break;
-        }
-    }
-
-    /// <summary>The store that a walk of the save leaves, walked afresh.</summary>
-    public static IReadOnlyDictionary<string, object> Walked(PlayedSave save)
-    {
-        var game = save.Launch();
-        try
-        {
-            new ScreenWalk(game).Walk();
-            return new Dictionary<string, object>(game.Store.Values);
-        }
-        finally
-        {
-            game.Abandon();
         }
     }
 }

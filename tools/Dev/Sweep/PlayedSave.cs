@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Collections.ObjectModel;
+
 namespace Brindlow.Dev;
 
 /// <summary>
@@ -31,7 +34,12 @@ public sealed record PlayedSave(
     /// <summary>The levels before the current one that the player of a running event has won in full.</summary>
     const int FinishedLevels = 6;
 
-    public static PlayedSave Of(string stage)
+    static readonly ConcurrentDictionary<string, Lazy<PlayedSave>> played = new();
+
+    /// <summary>The save of a stage, played once a run: a save is never changed, so every test and case may share it.</summary>
+    public static PlayedSave Of(string stage) => played.GetOrAdd(stage, _ => new(() => Played(stage))).Value;
+
+    static PlayedSave Played(string stage)
     {
         var game = stage switch
         {
@@ -127,7 +135,8 @@ public sealed record PlayedSave(
         throw new InvalidOperationException($"Every start changes the {Stage}'s save.");
     }
 
-    static Dictionary<string, T> Copy<T>(IReadOnlyDictionary<string, T> values) => new(values);
+    static ReadOnlyDictionary<string, T> Copy<T>(IReadOnlyDictionary<string, T> values) =>
+        new(new Dictionary<string, T>(values));
 
     /// <summary>A new player who has won the first level, tutorial and all, and has come back to the map.</summary>
     static TestGame Newcomer()

@@ -177,6 +177,26 @@ public static class SpoiledStart
     /// <summary>A word that a shell passes on as it stands: a case may hold "$[0]", which it would expand.</summary>
     static string Quoted(string text) => $"'{text.Replace("'", "'\\''")}'";
 
+    /// <summary>
+    /// What went wrong in each case, or null where nothing did, tried on every core. The unspoiled walks that the cases
+    /// are held against are walked first, all at once, lest every core wait on the one that walks a save.
+    /// </summary>
+    public static List<string?> FailuresOf(IReadOnlyList<(PlayedSave Save, SweepSource Source, Spoiled Spoiled)> cases)
+    {
+        cases
+            .SelectMany(each => new[] { each.Save, each.Source.Unspoiled(each.Save, each.Spoiled) })
+            .Distinct()
+            .OnAllCores(UnspoiledWalk.Of);
+        return cases.OnAllCores(each => FailureOf(each.Save, each.Spoiled, source: each.Source));
+    }
+
+    /// <summary>The walks of the save and of what a start without the case leaves, before the spoiled game runs.</summary>
+    static void WalkUnspoiled(PlayedSave save, PlayedSave unspoiled)
+    {
+        UnspoiledWalk.Of(save);
+        UnspoiledWalk.Of(unspoiled);
+    }
+
     /// <returns>What went wrong, or null when nothing did.</returns>
     /// <param name="walks">Whether to walk the screens, or only to check the store after the start.</param>
     public static string? FailureOf(PlayedSave save, Spoiled spoiled, bool walks = true, SweepSource? source = null)
@@ -185,10 +205,10 @@ public static class SpoiledStart
         TestGame? game = null;
         try
         {
-            if (walks)
-                UnspoiledReach.Of(save);
-            game = from.Launch(save, spoiled);
             var unspoiled = from.Unspoiled(save, spoiled);
+            if (walks)
+                WalkUnspoiled(save, unspoiled);
+            game = from.Launch(save, spoiled);
             var written = from.KeysOf(save, spoiled).ToList();
             var mayChange = MayChange(written).ToList();
             var faults = LostIn(unspoiled, mayChange, game).ToList();

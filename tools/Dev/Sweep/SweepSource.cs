@@ -22,7 +22,7 @@ public abstract class SweepSource
     public abstract IEnumerable<Spoiled> CasesOf(PlayedSave save);
 
     /// <summary>The save that a start with the case spoiled is held against: what a start without it leaves.</summary>
-    /// <remarks>It is asked while the spoiled game runs.</remarks>
+    /// <remarks>It is asked before the spoiled game starts, so it may run a game of its own.</remarks>
     public virtual PlayedSave Unspoiled(PlayedSave save, Spoiled spoiled) => save;
 
     /// <summary>Starts the game with the case spoiled, and leaves it running on the map or in the level.</summary>

@@ -1,15 +1,10 @@
-using System.Collections.Concurrent;
-
 namespace Brindlow.Dev;
 
-/// <summary>The screens that the walk of each stage's unspoiled save reaches; each stage is walked once a run.</summary>
+/// <summary>The screens that the walk of each stage's unspoiled save reaches.</summary>
 public static class UnspoiledReach
 {
-    static readonly ConcurrentDictionary<string, Lazy<IReadOnlySet<string>>> byStage = new();
-
     /// <remarks>Ask it before a spoiled game starts: it runs a game of its own.</remarks>
-    public static IReadOnlySet<string> Of(PlayedSave save) =>
-        byStage.GetOrAdd(save.Stage, _ => new(() => Walked(save))).Value;
+    public static IReadOnlySet<string> Of(PlayedSave save) => UnspoiledWalk.Of(save).Reached;
 
     /// <returns>A line for each screen the unspoiled save reaches and this walk did not, but those the list of
     /// derived values says the spoiled keys rightly change.</returns>
@@ -29,12 +24,4 @@ public static class UnspoiledReach
 
     /// <summary>A guild's screen, which a game whose server answers for the copy alone cannot reach.</summary>
     static bool IsOfTheGuild(string screen) => screen.Contains("Guild", StringComparison.Ordinal);
-
-    static IReadOnlySet<string> Walked(PlayedSave save)
-    {
-        using var game = save.Launch();
-        var walk = new ScreenWalk(game);
-        walk.Walk();
-        return walk.Reached;
-    }
 }

@@ -1,0 +1,55 @@
+namespace Brindlow.Game.Tests;
+
+/// <summary>
+/// The spoiled starts that the rows of some theories pick, tried together on every core the first time a row asks: no
+/// core then waits while a row's last case runs alone, nor while another walks the save that the rest are held against.
+/// </summary>
+sealed class SpoiledBatch(Func<IEnumerable<SpoiledBatch.Row>> rows)
+{
+    /// <summary>A row of a theory, which picks its cases from those that a source has for a stage's save.</summary>
+    public sealed record Row(string Source, string Stage, string Name, Func<List<Spoiled>, List<Spoiled>> Pick);
+
+    /// <summary>How many cases a row picked, and what went wrong in them.</summary>
+    public sealed record Outcome(int Tried, List<string> Failures);
+
+    readonly Lazy<Dictionary<(string Source, string Stage, string Name), Outcome>> outcomes = new(() =>
+        Try([.. rows()])
+    );
+
+    public Outcome Of(string source, string stage, string name) => outcomes.Value[(source, stage, name)];
+
+    static Dictionary<(string, string, string), Outcome> Try(List<Row> rows)
+    {
+        // Each stage is played once, all of them at once.
+        rows.Select(row => row.Stage).Distinct().OnAllCores(PlayedSave.Of);
+        var casesOf = rows.Select(row => (row.Source, row.Stage))
+            .Distinct()
+            .OnAllCores(each =>
+                (Of: each, Cases: SweepSource.Named(each.Source).CasesOf(PlayedSave.Of(each.Stage)).ToList())
+            )
+            .ToDictionary(each => each.Of, each => each.Cases);
+        var picked = rows.SelectMany(row =>
+                row.Pick(casesOf[(row.Source, row.Stage)]).Select(spoiled => (row, spoiled))
+            )
+            .ToList();
+        var failures = SpoiledStart.FailuresOf([
+            .. picked.Select(each => (PlayedSave.Of(each.row.Stage), SweepSource.Named(each.row.Source), each.spoiled)),
+        ]);
+        var byRow = picked.Zip(failures).ToLookup(each => each.First.row);
+        return rows.ToDictionary(
+            row => (row.Source, row.Stage, row.Name),
+            row => new Outcome(
+                byRow[row].Count(),
+                [
+                    .. byRow[row]
+                        .Where(each => each.Second is not null)
+                        .Select(each => Line(row, each.First.spoiled, each.Second!))
+                        .Order(),
+                ]
+            )
+        );
+    }
+
+    static string Line(Row row, Spoiled spoiled, string failure) =>
+        $"{spoiled}: {failure}\nTo repeat it: {SpoiledStart.RepeatLine(PlayedSave.Of(row.Stage), spoiled, SweepSource.Named(row.Source))}";
+}

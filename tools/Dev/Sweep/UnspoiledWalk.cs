@@ -1,0 +1,46 @@
+using System.Collections.Concurrent;
+
+namespace Brindlow.Dev;
+
+/// <summary>
+/// What the walk of a save unspoiled reaches and leaves in the store, which a spoiled walk of it is held against. Each
+/// save is walked once a run.
+/// </summary>
+public sealed record UnspoiledWalk(IReadOnlySet<string> Reached, IReadOnlyDictionary<string, object> Store)
+{
+    /// <summary>By what the save holds, so that a save made afresh with the same values is not walked again.</summary>
+    static readonly ConcurrentDictionary<string, Lazy<UnspoiledWalk>> walked = new();
+
+    /// <remarks>Ask it before a spoiled game starts: it runs a game of its own.</remarks>
+    public static UnspoiledWalk Of(PlayedSave save) =>
+        walked.GetOrAdd(Digest(save), _ => new(() => Afresh(save))).Value;
+
+    /// <summary>The walk of the save, walked again.</summary>
+    public static UnspoiledWalk Afresh(PlayedSave save)
+    {
+        var game = save.Launch();
+        try
+        {
+            var walk = new ScreenWalk(game);
+            walk.Walk();
+            return new(walk.Reached, new Dictionary<string, object>(game.Store.Values));
+        }
+        finally
+        {
+            game.Abandon();
+        }
+    }
+
+    static string Digest(PlayedSave save) =>
+        string.Join(
+            '\n',
+            [
+                save.Stage,
+                save.ClosedAt.UtcTicks,
+                .. save
+                    .Values.Concat(save.Settings.Select(pair => KeyValuePair.Create(pair.Key, (object)pair.Value)))
+                    .Select(pair => $"{pair.Key}={pair.Value}")
+                    .Order(StringComparer.Ordinal),
+            ]
+        );
+}
