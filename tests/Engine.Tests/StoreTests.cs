@@ -221,6 +221,29 @@ public sealed class StoreTests : EngineTest, IDisposable
         Assert.Equal(0, passedOver);
     }
 
+    /// <summary>
+    /// A record that is there but cannot be read is put right once: logged as a repair naming its key, and stored
+    /// fresh, so that the next read has nothing to repair. A missing one is no repair, and stays missing.
+    /// </summary>
+    [Theory]
+    [InlineData("{ cut", true)]
+    [InlineData("null", true)]
+    [InlineData(7, true)]
+    [InlineData("", false)]
+    public void ARecordThatCannotBeReadIsRepairedOnce(object held, bool isRepaired)
+    {
+        var log = new KeptLog();
+        var store = NewApp(log: log).Store;
+        if (held is int number)
+            store.SetInt("record", number);
+        else
+            store.SetString("record", (string)held);
+        store.Load<Sample>("record");
+        store.Load<Sample>("record");
+        Assert.Equal(isRepaired ? ["record"] : [], log.RepairedKeys);
+        Assert.Equal(isRepaired ? Json.Write(new Sample()) : "", store.GetString("record"));
+    }
+
     public void Dispose() => folder.Delete(recursive: true);
 
     SqliteStoreFile Open() => new(FilePath, NullLogger.Instance);
@@ -228,6 +251,9 @@ public sealed class StoreTests : EngineTest, IDisposable
     sealed class KeptLog : ILogger
     {
         public ConcurrentQueue<string> Lines { get; } = [];
+
+        /// <summary>The key named by each line that tells of a stored value put right.</summary>
+        public ConcurrentQueue<string> RepairedKeys { get; } = [];
 
         public IDisposable? BeginScope<TState>(TState state)
             where TState : notnull => null;
@@ -240,7 +266,12 @@ public sealed class StoreTests : EngineTest, IDisposable
             TState state,
             Exception? error,
             Func<TState, Exception?, string> format
-        ) => Lines.Enqueue(format(state, error));
+        )
+        {
+            Lines.Enqueue(format(state, error));
+            if (id == Store.RepairEvent && state is IEnumerable<KeyValuePair<string, object?>> values)
+                RepairedKeys.Enqueue($"{values.First(value => value.Key == "Key").Value}");
+        }
     }
 
     public sealed class Sample

@@ -17,6 +17,9 @@ public sealed class Store(IStoreFile? file = null)
 {
     const string DateForm = "yyyy-MM-dd HH:mm:ss.fffffff";
 
+    /// <summary>The event of every line that tells of a stored value put right, whatever it says of it.</summary>
+    public static readonly EventId RepairEvent = new(1, "StoredValueRepaired");
+
     readonly Dictionary<string, object> values = new(file?.ReadAll() ?? []);
     readonly Dictionary<string, object?> changes = [];
 
@@ -67,26 +70,44 @@ public sealed class Store(IStoreFile? file = null)
     }
 
     /// <summary>
+    /// Logs that the value under the key was put right, as a warning and never to the player. Every repair of a
+    /// stored value is logged here, so that its lines are told from others by <see cref="RepairEvent"/>.
+    /// </summary>
+    /// <param name="done">What was wrong and what it reads as, to follow "The stored key".</param>
+    public static void LogRepair(string key, string done) =>
+        App.Running?.Log.LogWarning(RepairEvent, "The stored {Key} {Done}.", key, done);
+
+    /// <summary>
     /// The JSON record under the key, or null when it is missing or unreadable. A record some of whose fields could
-    /// not be read is stored again as it was read, so that it is mended once.
+    /// not be read is stored again as it was read, so that it is mended once. One that cannot be read at all is
+    /// logged; the caller stores what it makes in its place.
     /// </summary>
     public T? TryLoad<T>(string key)
         where T : class
     {
         var record = Json.TryRead<T>(GetString(key), out var passedOver);
+        if (record is null && HoldsSomething(key))
+            LogRepair(key, "could not be read, and is made afresh");
         if (record is null || passedOver == 0)
             return record;
-        App.Running?.Log.LogWarning(
-            "The stored {Key} held {Count} values that could not be read; they read as their defaults.",
-            key,
-            passedOver
-        );
+        LogRepair(key, $"held {passedOver} values that could not be read; they read as their defaults");
         return Save(key, record);
     }
 
-    /// <summary>The JSON record under the key, or a fresh one, which is not stored.</summary>
+    /// <summary>
+    /// The JSON record under the key, or a fresh one. A fresh one is stored only in place of a text that could not
+    /// be read, so that the next read finds it sane; a missing record stays missing.
+    /// </summary>
     public T Load<T>(string key)
-        where T : class, new() => TryLoad<T>(key) ?? new T();
+        where T : class, new()
+    {
+        if (TryLoad<T>(key) is { } record)
+            return record;
+        return HoldsSomething(key) ? Save(key, new T()) : new T();
+    }
+
+    /// <summary>Whether the key holds more than an empty text, be it of the kind that its reader asks for or not.</summary>
+    bool HoldsSomething(string key) => values.GetValueOrDefault(key) is { } held && !"".Equals(held);
 
     /// <summary>
     /// The JSON record under the key, or a fresh one, brought within its range. A record that the repair changed is

@@ -337,6 +337,35 @@ public class SweepTests
         Assert.Equal(isAFault, ScreenWatch.FaultsOf(game.Wait(0.1)).Any());
     }
 
+    /// <summary>A repair is never shown: neither the texts of a failed request nor the log's wording may come up.</summary>
+    [Theory]
+    [InlineData("what_wrong", true)]
+    [InlineData("login_fail_des", true)]
+    [InlineData("The stored levelSave held open level 200, which reads as 114.", true)]
+    [InlineData("play", false)]
+    public void TheWatchSeesATextThatTellsOfAnError(string shown, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        var text = shown.Contains(' ') ? shown : Languagemanager.Get(shown);
+        Map.Add(new Label(text, 600));
+        var faults = ScreenWatch.FaultsOf(game.Wait(0.1)).Where(fault => fault.Contains("error or a repair"));
+        Assert.Equal(isAFault, faults.Any());
+    }
+
+    /// <summary>A spoiled value that the start changed must have its repair logged, under its own key.</summary>
+    [Theory]
+    [InlineData("heart", null, true)]
+    [InlineData("heart", "heart", false)]
+    [InlineData("heart", "gold", true)]
+    public void TheSweepFailsWhereASpoiledValueChangedUnlogged(string changed, string? repairLogged, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        game.Store.SetInt(changed, 3);
+        if (repairLogged is not null)
+            Store.LogRepair(repairLogged, "held -5, which reads as 0");
+        Assert.Equal(isAFault, AfterTheWalk.UnloggedRepairOf(changed, -5, game).Any());
+    }
+
     [Theory]
     [InlineData("x-3", true)]
     [InlineData("-5", true)]

@@ -193,6 +193,7 @@ public static class SpoiledStart
             var mayChange = MayChange(written).ToList();
             var faults = LostIn(unspoiled, mayChange, game).ToList();
             faults.AddRange(AfterTheWalk.LostWithin(unspoiled, spoiled, game.Store));
+            faults.AddRange(AfterTheWalk.UnloggedRepairOf(spoiled.Key, from.WrittenAs(spoiled), game));
             if (walks)
             {
                 var atStart = new Dictionary<string, object>(game.Store.Values);

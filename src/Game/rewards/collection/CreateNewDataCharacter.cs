@@ -55,7 +55,7 @@ public sealed class CreateNewDataCharacter(IReadOnlyList<BaseCharacter> baseChar
     bool Repair(StructCharacter record)
     {
         var fragments = record.countJiggsaw;
-        record.countJiggsaw = Repairs.Clamp("fragments", fragments, 0, int.MaxValue);
+        record.countJiggsaw = Repairs.Clamp(StoreKey.Collection, "fragments", fragments, 0, int.MaxValue);
         var changed = record.countJiggsaw != fragments;
         changed |= record.structCharacterChills.RemoveAll(entry => entry is null) > 0;
         foreach (var customer in baseCharacters)

@@ -42,7 +42,7 @@ public sealed partial class DataUserControl : Node
     public void LoadIndexWorld()
     {
         var stored = App.Store.GetInt(StoreKey.IndexWorld);
-        indexWorld = Repairs.Clamp("world", stored, 0, LastOpenWorld());
+        indexWorld = Repairs.Clamp(StoreKey.IndexWorld, "world", stored, 0, LastOpenWorld());
         if (indexWorld != stored)
             App.Store.SetInt(StoreKey.IndexWorld, indexWorld);
     }
@@ -67,7 +67,7 @@ public sealed partial class DataUserControl : Node
         listSelect = App.Store.LoadOrCreate(SelectionKey, FirstSelection);
         if (listSelect.stringList.Count == 0)
         {
-            Repairs.Note("choice of customers", "empty", "the first customers");
+            Repairs.Note(SelectionKey, "no customers", "the first customers");
             listSelect = App.Store.Save(SelectionKey, FirstSelection());
         }
         UnlockFirstCustomers();
