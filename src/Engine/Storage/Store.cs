@@ -12,7 +12,10 @@ public interface IStoreFile
     void Commit(KeyValuePair<string, object?>[] changes);
 }
 
-/// <summary>The key-value store. Reads come from memory; a value of another type reads as missing.</summary>
+/// <summary>
+/// The key-value store. Reads come from memory. A value of another type reads as missing and is removed, and a
+/// fraction where a whole number belongs reads as its whole part and is stored so; each is logged as a repair.
+/// </summary>
 public sealed class Store(IStoreFile? file = null)
 {
     const string DateForm = "yyyy-MM-dd HH:mm:ss.fffffff";
@@ -35,11 +38,31 @@ public sealed class Store(IStoreFile? file = null)
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
-    public int GetInt(string key, int missing = 0) => values.GetValueOrDefault(key) as int? ?? missing;
+    public int GetInt(string key, int missing = 0) =>
+        values.GetValueOrDefault(key) switch
+        {
+            null => missing,
+            int whole => whole,
+            float fraction => WholeOf(key, fraction),
+            var other => Unreadable(key, other, missing),
+        };
 
-    public float GetFloat(string key, float missing = 0) => values.GetValueOrDefault(key) as float? ?? missing;
+    public float GetFloat(string key, float missing = 0) =>
+        values.GetValueOrDefault(key) switch
+        {
+            null => missing,
+            float fraction => fraction,
+            int whole => whole,
+            var other => Unreadable(key, other, missing),
+        };
 
-    public string GetString(string key, string missing = "") => values.GetValueOrDefault(key) as string ?? missing;
+    public string GetString(string key, string missing = "") =>
+        values.GetValueOrDefault(key) switch
+        {
+            null => missing,
+            string text => text,
+            var other => Unreadable(key, other, missing),
+        };
 
     /// <summary>Null when the key is missing, empty or no date.</summary>
     public DateTime? GetDate(string key) => ParseDate(GetString(key));
@@ -105,6 +128,27 @@ public sealed class Store(IStoreFile? file = null)
             return record;
         return HoldsSomething(key) ? Save(key, new T()) : new T();
     }
+
+    int WholeOf(string key, float fraction)
+    {
+        var whole = (int)Math.Clamp(Math.Truncate(fraction), int.MinValue, int.MaxValue);
+        LogRepair(key, $"held {fraction}, where a whole number belongs; it reads as {whole}");
+        SetInt(key, whole);
+        return whole;
+    }
+
+    /// <summary>A value of a type that its reader does not ask for is read as missing, and removed as it is.</summary>
+    T Unreadable<T>(string key, object held, T missing)
+    {
+        LogRepair(key, $"held {held}, which is no {KindOf<T>()}; it reads as missing");
+        DeleteKey(key);
+        return missing;
+    }
+
+    static string KindOf<T>() =>
+        typeof(T) == typeof(int) ? "whole number"
+        : typeof(T) == typeof(float) ? "number"
+        : "text";
 
     /// <summary>Whether the key holds more than an empty text, be it of the kind that its reader asks for or not.</summary>
     bool HoldsSomething(string key) => values.GetValueOrDefault(key) is { } held && !"".Equals(held);

@@ -88,6 +88,7 @@ public class SweepTests
         var walk = new ScreenWalk(game);
         walk.Walk();
         Assert.True(walk.Faults.Count == 0, string.Join("\n", walk.Faults));
+        Assert.Empty(game.Log.Repairs);
         string[] expected = ["shop", "guild", "upgrade", "gifts", "menu", "profile", .. reached];
         var missed = expected.Except(walk.Tapped).ToList();
         Assert.True(

@@ -56,13 +56,16 @@ public static class AfterTheWalk
     /// <param name="written">What the spoiled key held as the game started; null where the source cannot tell.</param>
     public static IEnumerable<string> UnloggedRepairOf(string key, object? written, TestGame game)
     {
-        if (written is null || PlayedSave.RewrittenAtEachStart.ContainsKey(key))
+        if (written is null || PlayedSave.RewrittenAtEachStart.ContainsKey(key) || IsServed(key))
             yield break;
         if (Equals(written, game.Store.Values.GetValueOrDefault(key)))
             yield break;
         if (!game.Log.Repairs.Any(repair => repair.Key == key))
             yield return $"\"{key}\" was changed at the start, but no repair of it was logged";
     }
+
+    /// <summary>A remote setting, which the start's fetch stores as it is served over whatever the store held.</summary>
+    static bool IsServed(string key) => RemoteConfigController.KeyNames.Contains(key);
 
     /// <summary>The parts of the spoiled record that were not spoiled, but are gone or lowered in the store.</summary>
     public static IEnumerable<string> LostWithin(PlayedSave unspoiled, Spoiled spoiled, Store store) =>

@@ -28,6 +28,19 @@ public static class Repairs
         return sane;
     }
 
+    /// <summary>The whole number under the key, within the bounds; one out of them is logged and stored so.</summary>
+    public static int StoredInt(string key, int lowest, int highest)
+    {
+        var store = App.Current.Store;
+        var stored = store.GetInt(key);
+        var sane = Math.Clamp(stored, lowest, Math.Max(lowest, highest));
+        if (sane == stored)
+            return stored;
+        Note(key, stored, sane);
+        store.SetInt(key, sane);
+        return sane;
+    }
+
     /// <summary>Logs a stored value that was read as another.</summary>
     public static void Note(string key, object stored, object sane) =>
         Store.LogRepair(key, $"held {stored}, which reads as {sane}");
