@@ -223,25 +223,50 @@ public sealed class StoreTests : EngineTest, IDisposable
 
     /// <summary>
     /// A record that is there but cannot be read is put right once: logged as a repair naming its key, and stored
-    /// fresh, so that the next read has nothing to repair. A missing one is no repair, and stays missing.
+    /// fresh, or removed where it is no text at all, so that the next read has nothing to repair. A missing one is no
+    /// repair, and stays missing.
     /// </summary>
     [Theory]
-    [InlineData("{ cut", true)]
-    [InlineData("null", true)]
-    [InlineData(7, true)]
-    [InlineData("", false)]
-    public void ARecordThatCannotBeReadIsRepairedOnce(object held, bool isRepaired)
+    [InlineData("{ cut", true, true)]
+    [InlineData("null", true, true)]
+    [InlineData(7, true, false)]
+    [InlineData("", false, false)]
+    public void ARecordThatCannotBeReadIsRepairedOnce(object held, bool isRepaired, bool isStoredFresh)
     {
         var log = new KeptLog();
         var store = NewApp(log: log).Store;
-        if (held is int number)
-            store.SetInt("record", number);
-        else
-            store.SetString("record", (string)held);
+        Put(store, "record", held);
         store.Load<Sample>("record");
         store.Load<Sample>("record");
         Assert.Equal(isRepaired ? ["record"] : [], log.RepairedKeys);
-        Assert.Equal(isRepaired ? Json.Write(new Sample()) : "", store.GetString("record"));
+        Assert.Equal(isStoredFresh ? Json.Write(new Sample()) : "", store.GetString("record"));
+    }
+
+    /// <summary>A fraction where a whole number belongs keeps its whole part; a text there reads as missing.</summary>
+    [Theory]
+    [InlineData(2.5f, 2, 2)]
+    [InlineData(-0.5f, 0, 0)]
+    [InlineData("x", 5, null)]
+    [InlineData(3, 3, 3)]
+    public void AWholeNumberOfTheWrongKindIsRepairedOnce(object held, int read, object? stored)
+    {
+        var log = new KeptLog();
+        var store = NewApp(log: log).Store;
+        Put(store, "count", held);
+        Assert.Equal(read, store.GetInt("count", missing: 5));
+        Assert.Equal(read, store.GetInt("count", missing: 5));
+        Assert.Equal(stored, store.Values.GetValueOrDefault("count"));
+        Assert.Equal(held is int ? 0 : 1, log.RepairedKeys.Count);
+    }
+
+    static void Put(Store store, string key, object value)
+    {
+        if (value is int whole)
+            store.SetInt(key, whole);
+        else if (value is float fraction)
+            store.SetFloat(key, fraction);
+        else
+            store.SetString(key, (string)value);
     }
 
     public void Dispose() => folder.Delete(recursive: true);
