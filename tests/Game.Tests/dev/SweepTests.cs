@@ -364,7 +364,8 @@ public class SweepTests
         game.Store.SetInt(changed, 3);
         if (repairLogged is not null)
             Store.LogRepair(repairLogged, "held -5, which reads as 0");
-        Assert.Equal(isAFault, AfterTheWalk.UnloggedRepairOf(changed, -5, game).Any());
+        var spoiled = new Spoiled(changed, Spoilers.Whole, "below zero", -5);
+        Assert.Equal(isAFault, AfterTheWalk.UnloggedRepairOf(spoiled, -5, game).Any());
     }
 
     [Theory]

@@ -54,9 +54,10 @@ public static class AfterTheWalk
 
     /// <summary>A spoiled value that the start changed in the store, where no repair of its key was logged.</summary>
     /// <param name="written">What the spoiled key held as the game started; null where the source cannot tell.</param>
-    public static IEnumerable<string> UnloggedRepairOf(string key, object? written, TestGame game)
+    public static IEnumerable<string> UnloggedRepairOf(Spoiled spoiled, object? written, TestGame game)
     {
-        if (written is null || PlayedSave.RewrittenAtEachStart.ContainsKey(key) || IsServed(key))
+        var key = spoiled.Key;
+        if (written is null || IsRewritten(spoiled))
             yield break;
         if (Equals(written, game.Store.Values.GetValueOrDefault(key)))
             yield break;
@@ -64,8 +65,18 @@ public static class AfterTheWalk
             yield return $"\"{key}\" was changed at the start, but no repair of it was logged";
     }
 
-    /// <summary>A remote setting, which the start's fetch stores as it is served over whatever the store held.</summary>
-    static bool IsServed(string key) => RemoteConfigController.KeyNames.Contains(key);
+    /// <summary>
+    /// A value that the start writes anew whatever it held: a remote setting, which the fetch stores as it is served,
+    /// what the start itself writes, or a sane value that play moves on from.
+    /// </summary>
+    static bool IsRewritten(Spoiled spoiled) =>
+        PlayedSave.RewrittenAtEachStart.ContainsKey(spoiled.Key)
+        || RemoteConfigController.KeyNames.Contains(spoiled.Key)
+        || TestGame.WrittenAtStart.Contains(spoiled.Key)
+        || SpoiledStart.PlayedOn.Any(each =>
+            each.Kinds.Contains(spoiled.Kind)
+            && (each.Spoiled == spoiled.Key || each.Spoiled == $"{spoiled.Key} {spoiled.Path}")
+        );
 
     /// <summary>The parts of the spoiled record that were not spoiled, but are gone or lowered in the store.</summary>
     public static IEnumerable<string> LostWithin(PlayedSave unspoiled, Spoiled spoiled, Store store) =>

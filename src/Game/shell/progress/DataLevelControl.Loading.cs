@@ -74,16 +74,16 @@ public sealed partial class DataLevelControl
     {
         var world = dataWorldMaps[index];
         var slots = world.structMap.limitLevels.Length - (index == 0 ? 1 : 0);
-        listLevelExtra = App.Store.Load<ListLevelExtra>(ListLevelExtra.KeyOf(dataName));
+        var key = ListLevelExtra.KeyOf(dataName);
+        listLevelExtra = App.Store.Load<ListLevelExtra>(key);
         var hadStrays = listLevelExtra.ClearStrays(world.listBaseMaps.Length);
         if (hadStrays)
-            Store.LogRepair(
-                ListLevelExtra.KeyOf(dataName),
-                "held an extra level that is no level of the world, which is drawn again"
-            );
+            Store.LogRepair(key, "held an extra level that is no level of the world, which is drawn again");
         var stored = listLevelExtra.levelExtra;
         if (stored.Count == slots && !hadStrays)
             return;
+        if (!hadStrays && App.Store.GetString(key) != "")
+            Store.LogRepair(key, $"held {stored.Count} extra levels for {slots} restaurants, which are made {slots}");
         listLevelExtra.levelExtra = [.. stored.Concat(Enumerable.Repeat(ListLevelExtra.None, slots)).Take(slots)];
         SaveDataExtraLevel(dataName, index);
     }
