@@ -11,6 +11,8 @@ public sealed class CreateNewDataCharacter(IReadOnlyList<BaseCharacter> baseChar
     public void CallAgain()
     {
         var record = Store.TryLoad<StructCharacter>(StoreKey.Collection);
+        if (record is { structCharacterChills.Count: 0 })
+            Engine.Store.LogRepair(StoreKey.Collection, "held no customers, which are listed afresh");
         if (record is null || record.structCharacterChills.Count == 0)
             new StructCharacter { structCharacterChills = [.. baseCharacters.Select(FirstEntry)] }.Save();
         else if (Repair(record))
