@@ -53,6 +53,11 @@ public class SweepTests
             { "mid-game", "levelSave $.id[0] wrong kind" },
             { "mid-game", "dataDailyRewardNew $.isCollectproces[0] wrong kind" },
             { "veteran", "datadailydeal $.collect[0] fractional" },
+            { "veteran", "countitem4 $ below zero" },
+            { "veteran", "lasttimelogin $ unreadable date" },
+            { "veteran", "versioncode $ wrong kind" },
+            { "veteran", "dataExtraTimealps $.levelExtra null" },
+            { "veteran", "DataCustomize2 $.selectCustomize.isDress cut short" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>

@@ -127,6 +127,8 @@ public static class SpoiledStart
     public static readonly (string Spoiled, string[] Kinds, string Why)[] PlayedOn =
     [
         ("dataEventGame $.endDate", LongAgo, "a level event that ended long ago makes way for the next"),
+        ("dataPackDaily $.endDate", LongAgo, "a daily pack that ended long ago makes way for the next"),
+        ("levelSave $.curKey", ["one more"], "one more key opens the gate that it was short of"),
         ("dataweeksale $.EndDate", LongAgo, "a week of sales that ended long ago makes way for this week's"),
         ("datetimeItemEndGame", ["far past"], "the ad continues of a day long past make way for today's"),
         (StoreKey.GuildName, ["emptied"], "the guild that the player is in is named again by the server"),

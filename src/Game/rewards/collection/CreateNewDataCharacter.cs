@@ -58,8 +58,19 @@ public sealed class CreateNewDataCharacter(IReadOnlyList<BaseCharacter> baseChar
     {
         var fragments = record.countJiggsaw;
         record.countJiggsaw = Repairs.Clamp(StoreKey.Collection, "fragments", fragments, 0, int.MaxValue);
-        var changed = record.countJiggsaw != fragments;
-        changed |= record.structCharacterChills.RemoveAll(entry => entry is null) > 0;
+        var isReshaped = Reshape(record);
+        if (isReshaped && App.Current.Store.GetString(StoreKey.Collection) != "")
+            Engine.Store.LogRepair(
+                StoreKey.Collection,
+                "held customers out of step with the collection's, which are brought in line"
+            );
+        return isReshaped || record.countJiggsaw != fragments;
+    }
+
+    /// <summary>Leaves out the entries that cannot be read, and gives each customer one entry with all its stickers.</summary>
+    bool Reshape(StructCharacter record)
+    {
+        var changed = record.structCharacterChills.RemoveAll(entry => entry is null) > 0;
         foreach (var customer in baseCharacters)
         {
             if (record.Find(customer.id) is { } entry)
