@@ -12,7 +12,7 @@ public sealed record PackRecipe(
 )
 {
     public static PackRecipe Of<T>(string key, params PackShare[][] tiers)
-        where T : PackRecord, new() => new(key, () => new T(), App.Current.Store.TryLoad<T>, tiers);
+        where T : PackRecord, new() => new(key, () => new T(), stored => App.Current.Store.TryLoad<T>(stored), tiers);
 
     public PackRecord WriteFresh()
     {
