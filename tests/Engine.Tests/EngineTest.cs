@@ -1,3 +1,6 @@
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+
 namespace Brindlow.Engine.Tests;
 
 /// <summary>A test with an empty game of its own.</summary>
@@ -7,13 +10,19 @@ public abstract class EngineTest
 
     protected readonly List<string> log = [];
 
-    protected static App NewApp(bool rethrows = true, Store? store = null, TimeProvider? time = null) =>
+    protected static App NewApp(
+        bool rethrows = true,
+        Store? store = null,
+        TimeProvider? time = null,
+        ILogger? log = null
+    ) =>
         new(
             new AppOptions(content, store ?? new Store())
             {
                 RethrowsErrors = rethrows,
                 WaitsForWork = true,
                 Time = time ?? TimeProvider.System,
+                Log = log ?? NullLogger.Instance,
             }
         );
 

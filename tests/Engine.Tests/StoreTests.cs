@@ -221,6 +221,54 @@ public sealed class StoreTests : EngineTest, IDisposable
         Assert.Equal(0, passedOver);
     }
 
+    /// <summary>
+    /// A record that is there but cannot be read is put right once: logged as a repair naming its key, and stored
+    /// fresh, or removed where it is no text at all, so that the next read has nothing to repair. A missing one is no
+    /// repair, and stays missing.
+    /// </summary>
+    [Theory]
+    [InlineData("{ cut", true, true)]
+    [InlineData("null", true, true)]
+    [InlineData(7, true, false)]
+    [InlineData("", false, false)]
+    public void ARecordThatCannotBeReadIsRepairedOnce(object held, bool isRepaired, bool isStoredFresh)
+    {
+        var log = new KeptLog();
+        var store = NewApp(log: log).Store;
+        Put(store, "record", held);
+        store.Load<Sample>("record");
+        store.Load<Sample>("record");
+        Assert.Equal(isRepaired ? ["record"] : [], log.RepairedKeys);
+        Assert.Equal(isStoredFresh ? Json.Write(new Sample()) : "", store.GetString("record"));
+    }
+
+    /// <summary>A fraction where a whole number belongs keeps its whole part; a text there reads as missing.</summary>
+    [Theory]
+    [InlineData(2.5f, 2, 2)]
+    [InlineData(-0.5f, 0, 0)]
+    [InlineData("x", 5, null)]
+    [InlineData(3, 3, 3)]
+    public void AWholeNumberOfTheWrongKindIsRepairedOnce(object held, int read, object? stored)
+    {
+        var log = new KeptLog();
+        var store = NewApp(log: log).Store;
+        Put(store, "count", held);
+        Assert.Equal(read, store.GetInt("count", missing: 5));
+        Assert.Equal(read, store.GetInt("count", missing: 5));
+        Assert.Equal(stored, store.Values.GetValueOrDefault("count"));
+        Assert.Equal(held is int ? 0 : 1, log.RepairedKeys.Count);
+    }
+
+    static void Put(Store store, string key, object value)
+    {
+        if (value is int whole)
+            store.SetInt(key, whole);
+        else if (value is float fraction)
+            store.SetFloat(key, fraction);
+        else
+            store.SetString(key, (string)value);
+    }
+
     public void Dispose() => folder.Delete(recursive: true);
 
     SqliteStoreFile Open() => new(FilePath, NullLogger.Instance);
@@ -228,6 +276,9 @@ public sealed class StoreTests : EngineTest, IDisposable
     sealed class KeptLog : ILogger
     {
         public ConcurrentQueue<string> Lines { get; } = [];
+
+        /// <summary>The key named by each line that tells of a stored value put right.</summary>
+        public ConcurrentQueue<string> RepairedKeys { get; } = [];
 
         public IDisposable? BeginScope<TState>(TState state)
             where TState : notnull => null;
@@ -240,7 +291,12 @@ public sealed class StoreTests : EngineTest, IDisposable
             TState state,
             Exception? error,
             Func<TState, Exception?, string> format
-        ) => Lines.Enqueue(format(state, error));
+        )
+        {
+            Lines.Enqueue(format(state, error));
+            if (id == Store.RepairEvent && state is IEnumerable<KeyValuePair<string, object?>> values)
+                RepairedKeys.Enqueue($"{values.First(value => value.Key == "Key").Value}");
+        }
     }
 
     public sealed class Sample

@@ -58,5 +58,5 @@ public static class MapEventRota
         };
 
     static int AdoptedKind(Store store) =>
-        store.TryLoad<DataEventSave>(StoreKey.AdoptedEvent)?.dataEventSever.typeEvent ?? MapEvent.None;
+        Json.TryRead<DataEventSave>(store.GetString(StoreKey.AdoptedEvent))?.dataEventSever.typeEvent ?? MapEvent.None;
 }

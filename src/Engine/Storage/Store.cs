@@ -12,10 +12,16 @@ public interface IStoreFile
     void Commit(KeyValuePair<string, object?>[] changes);
 }
 
-/// <summary>The key-value store. Reads come from memory; a value of another type reads as missing.</summary>
+/// <summary>
+/// The key-value store. Reads come from memory. A value of another type reads as missing and is removed, and a
+/// fraction where a whole number belongs reads as its whole part and is stored so; each is logged as a repair.
+/// </summary>
 public sealed class Store(IStoreFile? file = null)
 {
     const string DateForm = "yyyy-MM-dd HH:mm:ss.fffffff";
+
+    /// <summary>The event of every line that tells of a stored value put right, whatever it says of it.</summary>
+    public static readonly EventId RepairEvent = new(1, "StoredValueRepaired");
 
     readonly Dictionary<string, object> values = new(file?.ReadAll() ?? []);
     readonly Dictionary<string, object?> changes = [];
@@ -32,11 +38,31 @@ public sealed class Store(IStoreFile? file = null)
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
-    public int GetInt(string key, int missing = 0) => values.GetValueOrDefault(key) as int? ?? missing;
+    public int GetInt(string key, int missing = 0) =>
+        values.GetValueOrDefault(key) switch
+        {
+            null => missing,
+            int whole => whole,
+            float fraction => WholeOf(key, fraction),
+            var other => Unreadable(key, other, missing),
+        };
 
-    public float GetFloat(string key, float missing = 0) => values.GetValueOrDefault(key) as float? ?? missing;
+    public float GetFloat(string key, float missing = 0) =>
+        values.GetValueOrDefault(key) switch
+        {
+            null => missing,
+            float fraction => fraction,
+            int whole => whole,
+            var other => Unreadable(key, other, missing),
+        };
 
-    public string GetString(string key, string missing = "") => values.GetValueOrDefault(key) as string ?? missing;
+    public string GetString(string key, string missing = "") =>
+        values.GetValueOrDefault(key) switch
+        {
+            null => missing,
+            string text => text,
+            var other => Unreadable(key, other, missing),
+        };
 
     /// <summary>Null when the key is missing, empty or no date.</summary>
     public DateTime? GetDate(string key) => ParseDate(GetString(key));
@@ -67,26 +93,65 @@ public sealed class Store(IStoreFile? file = null)
     }
 
     /// <summary>
+    /// Logs that the value under the key was put right, as a warning and never to the player. Every repair of a
+    /// stored value is logged here, so that its lines are told from others by <see cref="RepairEvent"/>.
+    /// </summary>
+    /// <param name="done">What was wrong and what it reads as, to follow "The stored key".</param>
+    public static void LogRepair(string key, string done) =>
+        App.Running?.Log.LogWarning(RepairEvent, "The stored {Key} {Done}.", key, done);
+
+    /// <summary>
     /// The JSON record under the key, or null when it is missing or unreadable. A record some of whose fields could
-    /// not be read is stored again as it was read, so that it is mended once.
+    /// not be read is stored again as it was read, so that it is mended once. One that cannot be read at all is
+    /// logged; the caller stores what it makes in its place.
     /// </summary>
     public T? TryLoad<T>(string key)
         where T : class
     {
         var record = Json.TryRead<T>(GetString(key), out var passedOver);
+        if (record is null && HoldsSomething(key))
+            LogRepair(key, "could not be read, and is made afresh");
         if (record is null || passedOver == 0)
             return record;
-        App.Running?.Log.LogWarning(
-            "The stored {Key} held {Count} values that could not be read; they read as their defaults.",
-            key,
-            passedOver
-        );
+        LogRepair(key, $"held {passedOver} values that could not be read; they read as their defaults");
         return Save(key, record);
     }
 
-    /// <summary>The JSON record under the key, or a fresh one, which is not stored.</summary>
+    /// <summary>
+    /// The JSON record under the key, or a fresh one. A fresh one is stored only in place of a text that could not
+    /// be read, so that the next read finds it sane; a missing record stays missing.
+    /// </summary>
     public T Load<T>(string key)
-        where T : class, new() => TryLoad<T>(key) ?? new T();
+        where T : class, new()
+    {
+        if (TryLoad<T>(key) is { } record)
+            return record;
+        return HoldsSomething(key) ? Save(key, new T()) : new T();
+    }
+
+    int WholeOf(string key, float fraction)
+    {
+        var whole = (int)Math.Clamp(Math.Truncate(fraction), int.MinValue, int.MaxValue);
+        LogRepair(key, $"held {fraction}, where a whole number belongs; it reads as {whole}");
+        SetInt(key, whole);
+        return whole;
+    }
+
+    /// <summary>A value of a type that its reader does not ask for is read as missing, and removed as it is.</summary>
+    T Unreadable<T>(string key, object held, T missing)
+    {
+        LogRepair(key, $"held {held}, which is no {KindOf<T>()}; it reads as missing");
+        DeleteKey(key);
+        return missing;
+    }
+
+    static string KindOf<T>() =>
+        typeof(T) == typeof(int) ? "whole number"
+        : typeof(T) == typeof(float) ? "number"
+        : "text";
+
+    /// <summary>Whether the key holds more than an empty text, be it of the kind that its reader asks for or not.</summary>
+    bool HoldsSomething(string key) => values.GetValueOrDefault(key) is { } held && !"".Equals(held);
 
     /// <summary>
     /// The JSON record under the key, or a fresh one, brought within its range. A record that the repair changed is

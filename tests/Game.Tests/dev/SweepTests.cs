@@ -54,6 +54,11 @@ public class SweepTests
             { "mid-game", "levelSave $.id[0] wrong kind" },
             { "mid-game", "dataDailyRewardNew $.isCollectproces[0] wrong kind" },
             { "veteran", "datadailydeal $.collect[0] fractional" },
+            { "veteran", "countitem4 $ below zero" },
+            { "veteran", "lasttimelogin $ unreadable date" },
+            { "veteran", "versioncode $ wrong kind" },
+            { "veteran", "dataExtraTimealps $.levelExtra null" },
+            { "veteran", "DataCustomize2 $.selectCustomize.isDress cut short" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>
@@ -89,6 +94,7 @@ public class SweepTests
         var walk = new ScreenWalk(game);
         walk.Walk();
         Assert.True(walk.Faults.Count == 0, string.Join("\n", walk.Faults));
+        Assert.Empty(game.Log.Repairs);
         string[] expected = ["shop", "guild", "upgrade", "gifts", "menu", "profile", .. reached];
         var missed = expected.Except(walk.Tapped).ToList();
         Assert.True(
@@ -356,6 +362,36 @@ public class SweepTests
             }
         );
         Assert.Equal(isAFault, ScreenWatch.FaultsOf(game.Wait(0.1)).Any());
+    }
+
+    /// <summary>A repair is never shown: neither the texts of a failed request nor the log's wording may come up.</summary>
+    [Theory]
+    [InlineData("what_wrong", true)]
+    [InlineData("login_fail_des", true)]
+    [InlineData("The stored levelSave held open level 200, which reads as 114.", true)]
+    [InlineData("play", false)]
+    public void TheWatchSeesATextThatTellsOfAnError(string shown, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        var text = shown.Contains(' ') ? shown : Languagemanager.Get(shown);
+        Map.Add(new Label(text, 600));
+        var faults = ScreenWatch.FaultsOf(game.Wait(0.1)).Where(fault => fault.Contains("error or a repair"));
+        Assert.Equal(isAFault, faults.Any());
+    }
+
+    /// <summary>A spoiled value that the start changed must have its repair logged, under its own key.</summary>
+    [Theory]
+    [InlineData("heart", null, true)]
+    [InlineData("heart", "heart", false)]
+    [InlineData("heart", "gold", true)]
+    public void TheSweepFailsWhereASpoiledValueChangedUnlogged(string changed, string? repairLogged, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        game.Store.SetInt(changed, 3);
+        if (repairLogged is not null)
+            Store.LogRepair(repairLogged, "held -5, which reads as 0");
+        var spoiled = new Spoiled(changed, Spoilers.Whole, "below zero", -5);
+        Assert.Equal(isAFault, AfterTheWalk.UnloggedRepairOf(spoiled, -5, game).Any());
     }
 
     [Theory]

@@ -121,6 +121,6 @@ public class FoodCourtTests
         );
         Assert.Equal([1, 0, 0], Court.collectReward);
         Assert.True(Court.IAPPack);
-        Assert.Single(game.Log, line => line.Contains("food court record"));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.FoodCourt);
     }
 }

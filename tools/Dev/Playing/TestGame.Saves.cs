@@ -44,6 +44,9 @@ public sealed partial class TestGame
         return this;
     }
 
+    /// <summary>What a start writes over the store before the game runs: the intro is seen, so that no video plays.</summary>
+    public static readonly string[] WrittenAtStart = [SplIntroControl.SeenKey];
+
     /// <summary>Launches the game, unless it runs already, and waits for the start screen: all records are loaded then.</summary>
     public TestGame Start()
     {

@@ -9,8 +9,6 @@ namespace Brindlow.Dev;
 /// </summary>
 public static class AfterTheWalk
 {
-    /// <summary>The log lines of a repair, which begin so whatever was repaired.</summary>
-    const string RepairLine = "The stored ";
 
     /// <summary>
     /// The parts of the spoiled record that the walk took away, held against the unspoiled walk as well as the start:
@@ -28,11 +26,37 @@ public static class AfterTheWalk
         var lostSinceStart = LostWithin(atStart, spoiled, game.Store.Values);
         foreach (var path in lostSinceStart.Intersect(LostWithin(baseline, spoiled, game.Store.Values)))
             yield return $"\"{spoiled.Key}\" lost {path} in the walk";
-        foreach (var line in RepairsIn(game.Log).GroupBy(line => line).Where(group => group.Count() > 1))
+        foreach (var line in game.Log.Repairs.GroupBy(repair => repair.Line).Where(group => group.Count() > 1))
             yield return $"\"{line.Key}\" was logged {line.Count()} times";
         foreach (var line in RepairsAtTheNextStart(unspoiled, game).Distinct())
             yield return $"\"{line}\" again at the next start";
     }
+
+    /// <summary>A spoiled value that the start changed in the store, where no repair of its key was logged.</summary>
+    /// <param name="written">What the spoiled key held as the game started; null where the source cannot tell.</param>
+    public static IEnumerable<string> UnloggedRepairOf(Spoiled spoiled, object? written, TestGame game)
+    {
+        var key = spoiled.Key;
+        if (written is null || IsRewritten(spoiled))
+            yield break;
+        if (Equals(written, game.Store.Values.GetValueOrDefault(key)))
+            yield break;
+        if (!game.Log.Repairs.Any(repair => repair.Key == key))
+            yield return $"\"{key}\" was changed at the start, but no repair of it was logged";
+    }
+
+    /// <summary>
+    /// A value that the start writes anew whatever it held: a remote setting, which the fetch stores as it is served,
+    /// what the start itself writes, or a sane value that play moves on from.
+    /// </summary>
+    static bool IsRewritten(Spoiled spoiled) =>
+        PlayedSave.RewrittenAtEachStart.ContainsKey(spoiled.Key)
+        || RemoteConfigController.KeyNames.Contains(spoiled.Key)
+        || TestGame.WrittenAtStart.Contains(spoiled.Key)
+        || SpoiledStart.PlayedOn.Any(each =>
+            each.Kinds.Contains(spoiled.Kind)
+            && (each.Spoiled == spoiled.Key || each.Spoiled == $"{spoiled.Key} {spoiled.Path}")
+        );
 
     /// <summary>The parts of the spoiled record that were not spoiled, but are gone or lowered in the store.</summary>
     public static IEnumerable<string> LostWithin(PlayedSave unspoiled, Spoiled spoiled, Store store) =>
@@ -77,16 +101,13 @@ public static class AfterTheWalk
         var game = next.Launch();
         try
         {
-            return [.. RepairsIn(game.Log)];
+            return [.. game.Log.Repairs.Select(repair => repair.Line)];
         }
         finally
         {
             game.Abandon();
         }
     }
-
-    static IEnumerable<string> RepairsIn(IEnumerable<string> log) =>
-        log.Where(line => line.StartsWith(RepairLine, StringComparison.Ordinal)).ToList();
 
     /// <summary>Whether a path lies in what was spoiled; an element that cannot be read leaves its list shorter.</summary>
     static bool IsWithin(string path, string spoiled) => IsUnder(path, ListOf(spoiled) ?? spoiled);

@@ -4,7 +4,8 @@ namespace Brindlow.Dev;
 
 /// <summary>
 /// What a player would see is wrong on a screen: a raw text key, a text left empty, a count below zero, a count past
-/// its bound, a level past every table of levels, or a reward that grants nothing.
+/// its bound, a level past every table of levels, a reward that grants nothing, or a text that tells of an error or a
+/// repair, which a stored value put right must never bring up.
 /// </summary>
 public static partial class ScreenWatch
 {
@@ -68,6 +69,8 @@ public static partial class ScreenWatch
     {
         if (IsRawKey(text))
             return "is a raw text key";
+        if (TellsOfAFault(text))
+            return "tells the player of an error or a repair";
         if (BelowZero().IsMatch(text))
             return "shows a count below zero";
         foreach (var fraction in isBounded ? Fraction().Matches(text).ToList() : [])
@@ -80,6 +83,24 @@ public static partial class ScreenWatch
     static bool IsRawKey(string text) =>
         CustomLocalization.dictionary.TryGetValue(text, out var translations)
         && translations.Any(each => each is { Length: > 0 } && each != text);
+
+    /// <summary>The texts that say that something went wrong, and the wording of a repair's line in the log.</summary>
+    static bool TellsOfAFault(string text) =>
+        text.StartsWith("The stored ", StringComparison.Ordinal)
+        || ErrorKeys.Any(key =>
+            CustomLocalization.dictionary.TryGetValue(key, out var translations)
+            && translations.Any(each => each is { Length: > 0 } && each.Trim() == text)
+        );
+
+    /// <summary>What the game shows where a request fails or a sign-in does not go through.</summary>
+    static readonly string[] ErrorKeys =
+    [
+        "what_wrong",
+        "what_wrong_list",
+        "what_wrong_create",
+        "login_fail",
+        "login_fail_des",
+    ];
 
     /// <summary>
     /// A minus sign before a number that is not part of a range or a word, as "-5", or after a count's "x", as "x-3".

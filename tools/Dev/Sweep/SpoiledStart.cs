@@ -117,6 +117,28 @@ public static class SpoiledStart
             ),
     ];
 
+    /// <summary>The numbers that a date in ticks takes for a moment long past.</summary>
+    static readonly string[] LongAgo = ["below zero", "minus one", "zero", "one more", "huge", "far past"];
+
+    /// <summary>
+    /// Spoiled values that are still sane, which the start rightly writes anew as the game goes on, and so without a
+    /// repair: by the key, or by the key and the path within it, with the kinds of nonsense that stay sane there.
+    /// </summary>
+    public static readonly (string Spoiled, string[] Kinds, string Why)[] PlayedOn =
+    [
+        ("dataEventGame $.endDate", LongAgo, "a level event that ended long ago makes way for the next"),
+        ("dataPackDaily $.endDate", LongAgo, "a daily pack that ended long ago makes way for the next"),
+        ("levelSave $.curKey", ["one more"], "one more key opens the gate that it was short of"),
+        ("dataweeksale $.EndDate", LongAgo, "a week of sales that ended long ago makes way for this week's"),
+        ("datetimeItemEndGame", ["far past"], "the ad continues of a day long past make way for today's"),
+        (StoreKey.GuildName, ["emptied"], "the guild that the player is in is named again by the server"),
+        (
+            "dataConsecutiveEvent1 $.isStartOver",
+            ["field missing"],
+            "a quest record of before its flag reads as not started over, and is stored with it"
+        ),
+    ];
+
     /// <summary>The popups of the packs that the daily rotation draws from.</summary>
     static string[] DailyPacks =>
         [
@@ -213,6 +235,7 @@ public static class SpoiledStart
             var mayChange = MayChange(written).ToList();
             var faults = LostIn(unspoiled, mayChange, game).ToList();
             faults.AddRange(AfterTheWalk.LostWithin(unspoiled, spoiled, game.Store));
+            faults.AddRange(AfterTheWalk.UnloggedRepairOf(spoiled, from.WrittenAs(spoiled), game));
             if (walks)
             {
                 var atStart = new Dictionary<string, object>(game.Store.Values);

@@ -31,6 +31,9 @@ public abstract class SweepSource
     /// <summary>The stored keys that the spoiled value is written to, which may change with it.</summary>
     public virtual IEnumerable<string> KeysOf(PlayedSave save, Spoiled spoiled) => [spoiled.Key];
 
+    /// <summary>What the spoiled key held as the game started, where this source writes it there as it stands.</summary>
+    public virtual object? WrittenAs(Spoiled spoiled) => null;
+
     public override string ToString() => Name;
 
     sealed class StoreSource : SweepSource
@@ -41,6 +44,8 @@ public abstract class SweepSource
             save
                 .Values.OrderBy(pair => pair.Key, StringComparer.Ordinal)
                 .SelectMany(pair => Spoilers.Of(pair.Key, pair.Value));
+
+        public override object? WrittenAs(Spoiled spoiled) => spoiled.Value;
 
         public override TestGame Launch(PlayedSave save, Spoiled spoiled) =>
             save.Launch(

@@ -40,13 +40,19 @@ public sealed partial class BaseDataClothesSence : Node
     {
         dataNewItem.Clear();
         dataCustomize2 = App.Store.Load<DataCustomize2>(DataCustomize2.Key);
-        if (App.Store.GetString(DataCustomize2.Key) == "")
+        var stored = App.Store.GetString(DataCustomize2.Key);
+        if (stored == "")
         {
             dataCustomizeOld = App.Store.Load<DataCustomize>(DataCustomize.Key);
             SwapDataNew();
         }
         CreatDataNew();
         SaveData();
+        if (stored != "" && App.Store.GetString(DataCustomize2.Key) != stored)
+            Store.LogRepair(
+                DataCustomize2.Key,
+                "lacked what the wardrobe gives, or dressed the chefs out of step with it"
+            );
     }
 
     /// <summary>Gives the record its free and default items, and works out which levels will announce an item.</summary>

@@ -17,7 +17,7 @@ public static class CupcakeBakery
     /// <summary>The gems that lead from each level to the next.</summary>
     public static readonly IReadOnlyList<int> priceUpgrade = [30, 60, 100, 150, 220];
 
-    public static int Level => Math.Clamp(Store.GetInt(StoreKey.CupcakeHouseLevel), 0, priceUpgrade.Count);
+    public static int Level => Repairs.StoredInt(StoreKey.CupcakeHouseLevel, 0, priceUpgrade.Count);
     public static bool IsTopLevel => Level == priceUpgrade.Count;
     public static int Batch => valueUpgrade[Level];
     public static int Stock => Store.GetInt(StoreKey.Cupcakes);

@@ -48,10 +48,16 @@ public static class LorryRoute
         public bool Repair()
         {
             var (level, segment) = (lorry.levelUnlock, lorry.indexLimit);
-            lorry.levelUnlock = Repairs.Clamp("food lorry level", level, 0, Boxes.Count * LevelsInASegment);
+            lorry.levelUnlock = Repairs.Clamp(StoreKey.FoodLorry, "level", level, 0, Boxes.Count * LevelsInASegment);
             var reached = lorry.levelUnlock;
             var earliest = (reached - 1) / LevelsInASegment;
-            lorry.indexLimit = Repairs.Clamp("food lorry segment", segment, earliest, reached / LevelsInASegment);
+            lorry.indexLimit = Repairs.Clamp(
+                StoreKey.FoodLorry,
+                "segment",
+                segment,
+                earliest,
+                reached / LevelsInASegment
+            );
             return (level, segment) != (lorry.levelUnlock, lorry.indexLimit);
         }
 

@@ -34,17 +34,14 @@ public sealed partial class EventControl : Node
         && Adopted.End == dataEventSever.End
         && (!remoteHasStart || Adopted.Start == dataEventSever.Start);
 
-    public void Init() =>
-        InitData(
-            App.Store.GetString(StoreKey.AdoptedEvent),
-            RemoteConfigController.instance.data_consecutive_event_sever_new
-        );
+    public void Init() => InitData(RemoteConfigController.instance.data_consecutive_event_sever_new);
 
-    public void InitData(string data, string dataSever)
+    public void InitData(string dataSever)
     {
         dataConsecutiveEvent = null;
-        dataEventSave = Json.TryRead<DataEventSave>(data) ?? new();
-        if (data == "")
+        var isMissing = App.Store.GetString(StoreKey.AdoptedEvent) == "";
+        dataEventSave = App.Store.Load<DataEventSave>(StoreKey.AdoptedEvent);
+        if (isMissing)
         {
             dataEventSave = new() { isEnd = true, dataEventSever = DataEventSever.NoEvent(levelUnlock: 0) };
             SaveDataEven();
@@ -126,7 +123,8 @@ public sealed partial class EventControl : Node
         dataConsecutiveEvent = App.Store.LoadOrCreate(StoreKey.Quest, DataConsecutiveEvent.Fresh);
         Array.Resize(ref dataConsecutiveEvent.keep, 2);
         dataConsecutiveEvent.countConsecutive = Repairs.Clamp(
-            "quest streak",
+            StoreKey.Quest,
+            "streak",
             dataConsecutiveEvent.countConsecutive,
             0,
             int.MaxValue
@@ -162,7 +160,7 @@ public sealed partial class EventControl : Node
             return FreshCourt();
         if (stored.Repair(dataEventSever.Rows(DataFoodCourtEvent.Restaurants, KitchenCount)))
         {
-            App.Log.LogWarning("The stored food court record lacked restaurants or levels, and was mended.");
+            Store.LogRepair(StoreKey.FoodCourt, "lacked restaurants or levels, which are made afresh");
             App.Store.Save(StoreKey.FoodCourt, stored);
         }
         return stored;

@@ -39,8 +39,8 @@ public sealed class DataEventGameSugar
     bool Repair()
     {
         var before = (indexCake, countWin);
-        indexCake = Repairs.Clamp("cake", indexCake, 0, LastCake);
-        countWin = Repairs.Clamp("wins in the cake", countWin, 0, int.MaxValue);
+        indexCake = Repairs.Clamp(StoreKey.SugarCakes, "cake", indexCake, 0, LastCake);
+        countWin = Repairs.Clamp(StoreKey.SugarCakes, "wins in the cake", countWin, 0, int.MaxValue);
         return before != (indexCake, countWin);
     }
 

@@ -17,7 +17,11 @@ public sealed class DataEventGameViziDelight
     public static DataEventGameViziDelight Load()
     {
         var record = App.Current.Store.Load<DataEventGameViziDelight>(StoreKey.Vizi);
-        record.index = Math.Clamp(record.index, 0, Longest);
+        var streak = Repairs.Clamp(StoreKey.Vizi, "streak", record.index, 0, Longest);
+        if (streak == record.index)
+            return record;
+        record.index = streak;
+        record.Save();
         return record;
     }
 

@@ -38,7 +38,11 @@ public sealed class DataEventGameSpin
     public static DataEventGameSpin Load()
     {
         var record = App.Current.Store.LoadOrCreate(StoreKey.Wheel, Fresh);
-        record.indexSpin = Math.Clamp(record.indexSpin, 0, TopLevel);
+        var level = Repairs.Clamp(StoreKey.Wheel, "level", record.indexSpin, 0, TopLevel);
+        if (level == record.indexSpin)
+            return record;
+        record.indexSpin = level;
+        record.Save();
         return record;
     }
 

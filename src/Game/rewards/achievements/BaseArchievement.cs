@@ -69,10 +69,10 @@ public sealed class DataArchievement
     public bool Repair(string key, int tiers)
     {
         var before = (indexOpen, indexIngame, indexSLM, value);
-        indexOpen = Repairs.Clamp($"{key} tier", indexOpen, 0, tiers);
-        indexIngame = Repairs.Clamp($"{key} tier reached", indexIngame, 0, tiers);
-        indexSLM = Repairs.Clamp($"{key} tier announced", indexSLM, 0, tiers);
-        value = Repairs.Clamp($"{key} counter", value, 0, int.MaxValue);
+        indexOpen = Repairs.Clamp(key, "tier", indexOpen, 0, tiers);
+        indexIngame = Repairs.Clamp(key, "tier reached", indexIngame, 0, tiers);
+        indexSLM = Repairs.Clamp(key, "tier announced", indexSLM, 0, tiers);
+        value = Repairs.Clamp(key, "counter", value, 0, int.MaxValue);
         return before != (indexOpen, indexIngame, indexSLM, value);
     }
 }

@@ -40,11 +40,15 @@ public sealed class DataDailyRewardNew
     static DateTime Today => App.Current.Clock.UtcNow.Date;
 
     /// <summary>The stored record, or a new one if that is missing or makes no sense.</summary>
-    public static DataDailyRewardNew Load() =>
-        App.Current.Store.TryLoad<DataDailyRewardNew>(StoreKey.DailyReward)
-            is { isCollectproces.Length: 4, listItemCollect.Count: <= DaysInWeek } stored
-            ? stored
-            : new DataDailyRewardNew();
+    public static DataDailyRewardNew Load()
+    {
+        var stored = App.Current.Store.TryLoad<DataDailyRewardNew>(StoreKey.DailyReward);
+        if (stored is { isCollectproces.Length: 4, listItemCollect.Count: <= DaysInWeek })
+            return stored;
+        if (stored is not null)
+            Store.LogRepair(StoreKey.DailyReward, "held a calendar of another shape, which starts afresh");
+        return new DataDailyRewardNew();
+    }
 
     public void Save() => App.Current.Store.Save(StoreKey.DailyReward, this);
 

@@ -11,6 +11,8 @@ public sealed class CreateNewDataCharacter(IReadOnlyList<BaseCharacter> baseChar
     public void CallAgain()
     {
         var record = Store.TryLoad<StructCharacter>(StoreKey.Collection);
+        if (record is { structCharacterChills.Count: 0 })
+            Engine.Store.LogRepair(StoreKey.Collection, "held no customers, which are listed afresh");
         if (record is null || record.structCharacterChills.Count == 0)
             new StructCharacter { structCharacterChills = [.. baseCharacters.Select(FirstEntry)] }.Save();
         else if (Repair(record))
@@ -55,9 +57,20 @@ public sealed class CreateNewDataCharacter(IReadOnlyList<BaseCharacter> baseChar
     bool Repair(StructCharacter record)
     {
         var fragments = record.countJiggsaw;
-        record.countJiggsaw = Repairs.Clamp("fragments", fragments, 0, int.MaxValue);
-        var changed = record.countJiggsaw != fragments;
-        changed |= record.structCharacterChills.RemoveAll(entry => entry is null) > 0;
+        record.countJiggsaw = Repairs.Clamp(StoreKey.Collection, "fragments", fragments, 0, int.MaxValue);
+        var isReshaped = Reshape(record);
+        if (isReshaped && App.Current.Store.GetString(StoreKey.Collection) != "")
+            Engine.Store.LogRepair(
+                StoreKey.Collection,
+                "held customers out of step with the collection's, which are brought in line"
+            );
+        return isReshaped || record.countJiggsaw != fragments;
+    }
+
+    /// <summary>Leaves out the entries that cannot be read, and gives each customer one entry with all its stickers.</summary>
+    bool Reshape(StructCharacter record)
+    {
+        var changed = record.structCharacterChills.RemoveAll(entry => entry is null) > 0;
         foreach (var customer in baseCharacters)
         {
             if (record.Find(customer.id) is { } entry)

@@ -29,6 +29,8 @@ public sealed class DailyMissionBase : Node
         var isUsable =
             stored is { itemDailyMissions: { Count: StuctDailyMission.Slots } slots } && slots.All(IsDefined);
         structDailyMission = isUsable ? stored : null;
+        if (stored is not null && !isUsable)
+            Store.LogRepair(StoreKey.DailyMissions, "held missions that are not the day's, which are drawn afresh");
     }
 
     /// <summary>Renews the missions on a new day. True when there is something for the player to look at.</summary>

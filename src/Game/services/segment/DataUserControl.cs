@@ -41,10 +41,7 @@ public sealed partial class DataUserControl : Node
     /// <summary>A world that is not open reads as the nearest open one, and is stored so.</summary>
     public void LoadIndexWorld()
     {
-        var stored = App.Store.GetInt(StoreKey.IndexWorld);
-        indexWorld = Repairs.Clamp("world", stored, 0, LastOpenWorld());
-        if (indexWorld != stored)
-            App.Store.SetInt(StoreKey.IndexWorld, indexWorld);
+        indexWorld = Repairs.StoredInt(StoreKey.IndexWorld, 0, LastOpenWorld());
     }
 
     /// <summary>The last world opened, or played in: either tells that the player reached it.</summary>
@@ -67,7 +64,7 @@ public sealed partial class DataUserControl : Node
         listSelect = App.Store.LoadOrCreate(SelectionKey, FirstSelection);
         if (listSelect.stringList.Count == 0)
         {
-            Repairs.Note("choice of customers", "empty", "the first customers");
+            Repairs.Note(SelectionKey, "no customers", "the first customers");
             listSelect = App.Store.Save(SelectionKey, FirstSelection());
         }
         UnlockFirstCustomers();

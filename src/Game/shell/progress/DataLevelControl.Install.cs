@@ -46,7 +46,7 @@ public sealed partial class DataLevelControl
         if (App.Store.GetDate("lasttimelogin") is not { } stored)
             return null;
         var install = App.Store.GetDate("time_install")?.Date ?? stored;
-        var sane = Repairs.Clamp("last login", stored, install < today ? install : today, today);
+        var sane = Repairs.Clamp("lasttimelogin", "last login", stored, install < today ? install : today, today);
         if (sane != stored)
             App.Store.SetDate("lasttimelogin", sane);
         return sane;

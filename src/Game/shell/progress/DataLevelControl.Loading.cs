@@ -10,9 +10,11 @@ public sealed partial class DataLevelControl
     {
         SetInstallKeys(dataName, hasProgress: App.Store.GetString(DataLevelSaveString.KeyOf(dataName)) != "");
         levelSave = StoredProgress(dataName);
-        new ProgressRepair(CurrentWorld, levelSave).Run();
+        var isRepaired = new ProgressRepair(CurrentWorld, levelSave, DataLevelSaveString.KeyOf(dataName)).Run();
         for (var level = 0; level <= CurrentWorld.LastLevel; level++)
             levelSave.saveMap.TryAdd(level, new() { indexChil = level == 0 ? DataLevel.Open : DataLevel.Locked });
+        if (isRepaired)
+            SaveDataLevel(levelSave, dataName);
     }
 
     /// <summary>Brings a world's stored progress in line with today's level tables.</summary>
@@ -38,12 +40,11 @@ public sealed partial class DataLevelControl
     void StoreSaneSummary(DataWorldMap world)
     {
         var key = DataWorldMapShow.KeyOf(world.dataName);
-        var stored = App.Store.GetString(key);
         var summary = App.Store.TryLoad<DataWorldMapShow>(key);
         if (summary is not null && IsWithin(summary, world.listBaseMaps.Length))
             return;
-        if (stored != "")
-            Repairs.Note(key, stored, "a summary of the world's progress");
+        if (summary is not null)
+            Repairs.Note(key, App.Store.GetString(key), "a summary of the world's progress");
         App.Store.Save(key, Summarise(StoredProgress(world.dataName)));
     }
 
@@ -73,13 +74,16 @@ public sealed partial class DataLevelControl
     {
         var world = dataWorldMaps[index];
         var slots = world.structMap.limitLevels.Length - (index == 0 ? 1 : 0);
-        listLevelExtra = App.Store.Load<ListLevelExtra>(ListLevelExtra.KeyOf(dataName));
+        var key = ListLevelExtra.KeyOf(dataName);
+        listLevelExtra = App.Store.Load<ListLevelExtra>(key);
         var hadStrays = listLevelExtra.ClearStrays(world.listBaseMaps.Length);
         if (hadStrays)
-            App.Log.LogWarning("A stored extra level of world {World} was no level of it, and is drawn again.", index);
+            Store.LogRepair(key, "held an extra level that is no level of the world, which is drawn again");
         var stored = listLevelExtra.levelExtra;
         if (stored.Count == slots && !hadStrays)
             return;
+        if (!hadStrays && App.Store.GetString(key) != "")
+            Store.LogRepair(key, $"held {stored.Count} extra levels for {slots} restaurants, which are made {slots}");
         listLevelExtra.levelExtra = [.. stored.Concat(Enumerable.Repeat(ListLevelExtra.None, slots)).Take(slots)];
         SaveDataExtraLevel(dataName, index);
     }
@@ -108,12 +112,13 @@ public sealed partial class DataLevelControl
 
     DataUpgrade LoadUpgrade(int restaurant, string dataName)
     {
-        var upgrade = App.Store.Load<DataUpgradeString>(DataUpgradeString.KeyOf(restaurant, dataName)).ToRecord();
+        var key = DataUpgradeString.KeyOf(restaurant, dataName);
+        var upgrade = App.Store.Load<DataUpgradeString>(key).ToRecord();
         var isRepaired = false;
         foreach (var thing in CurrentWorld.baseUpgrade[restaurant].All)
         {
             var isKnown = upgrade.info.TryGetValue(thing.id, out var stored);
-            upgrade.info[thing.id] = Math.Max(0, Math.Min(stored, thing.Rows.Count - 1));
+            upgrade.info[thing.id] = Repairs.Clamp(key, $"level of {thing.id}", stored, 0, thing.Rows.Count - 1);
             isRepaired |= !isKnown || upgrade.info[thing.id] != stored;
         }
         if (isRepaired)

@@ -5,28 +5,36 @@ namespace Brindlow.Game;
 /// between the first level not won (or the last won, before a gate not yet opened) and the highest one open, the range is the one that holds the open level, and the
 /// keys are at least those of the levels won in a row. One spoiled level alone moves none of them.
 /// </summary>
-sealed class ProgressRepair(DataWorldMap world, DataLevelSave save)
+sealed class ProgressRepair(DataWorldMap world, DataLevelSave save, string key)
 {
-    public void Run()
+    /// <returns>Whether anything was out of range.</returns>
+    public bool Run()
+    {
+        var before = (save.levelUnlock, save.indexLimit, save.curKey);
+        Clamp();
+        return before != (save.levelUnlock, save.indexLimit, save.curKey);
+    }
+
+    void Clamp()
     {
         var levels = save.saveMap.Where(entry => entry.Key >= 0 && entry.Key <= world.LastLevel).ToList();
         var open = levels.Where(entry => entry.Value.indexChil > DataLevel.Locked).Select(entry => entry.Key).ToList();
         if (open.Count == 0)
         {
-            save.levelUnlock = Repairs.Clamp("open level", save.levelUnlock, 0, world.LastLevel);
-            save.indexLimit = Repairs.Clamp("range", save.indexLimit, 0, world.structMap.limitLevels.Length - 1);
+            save.levelUnlock = Repairs.Clamp(key, "open level", save.levelUnlock, 0, world.LastLevel);
+            save.indexLimit = Repairs.Clamp(key, "range", save.indexLimit, 0, world.structMap.limitLevels.Length - 1);
             return;
         }
         var firstNotWon = FirstNotWon();
         var highest = Math.Max(open.Max(), firstNotWon);
-        save.levelUnlock = Repairs.Clamp("open level", save.levelUnlock, LowestOpen(firstNotWon), highest);
+        save.levelUnlock = Repairs.Clamp(key, "open level", save.levelUnlock, LowestOpen(firstNotWon), highest);
         var range = Array.FindIndex(world.structMap.limitLevels, each => each.Contains(save.levelUnlock));
         save.indexLimit =
             range >= 0
-                ? Repairs.Clamp("range", save.indexLimit, range, range)
-                : Repairs.Clamp("range", save.indexLimit, 0, world.structMap.limitLevels.Length - 1);
+                ? Repairs.Clamp(key, "range", save.indexLimit, range, range)
+                : Repairs.Clamp(key, "range", save.indexLimit, 0, world.structMap.limitLevels.Length - 1);
         var keys = Enumerable.Range(0, firstNotWon).Count(HasWonKey);
-        save.curKey = Repairs.Clamp("keys found", save.curKey, keys, Math.Min(highest + 1, world.LastLevel + 1));
+        save.curKey = Repairs.Clamp(key, "keys found", save.curKey, keys, Math.Min(highest + 1, world.LastLevel + 1));
     }
 
     /// <summary>The first level not won, or the last won where a closed gate follows it, for the player waits there.</summary>

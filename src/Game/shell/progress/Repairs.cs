@@ -1,5 +1,3 @@
-using Microsoft.Extensions.Logging;
-
 namespace Brindlow.Game;
 
 /// <summary>
@@ -8,27 +6,42 @@ namespace Brindlow.Game;
 /// </summary>
 public static class Repairs
 {
+    /// <param name="key">The stored key that holds the value.</param>
+    /// <param name="what">The value within the record, or the record itself.</param>
     /// <returns>The value within the bounds.</returns>
-    public static int Clamp(string what, int value, int lowest, int highest)
+    public static int Clamp(string key, string what, int value, int lowest, int highest)
     {
         var sane = Math.Clamp(value, lowest, Math.Max(lowest, highest));
         if (sane != value)
-            Note(what, value, sane);
+            Note(key, $"{what} {value}", sane);
         return sane;
     }
 
-    public static DateTime Clamp(string what, DateTime value, DateTime earliest, DateTime latest)
+    public static DateTime Clamp(string key, string what, DateTime value, DateTime earliest, DateTime latest)
     {
         var sane =
             value < earliest ? earliest
             : value > latest ? latest
             : value;
         if (sane != value)
-            Note(what, value, sane);
+            Note(key, $"{what} {value:u}", $"{sane:u}");
+        return sane;
+    }
+
+    /// <summary>The whole number under the key, within the bounds; one out of them is logged and stored so.</summary>
+    public static int StoredInt(string key, int lowest, int highest)
+    {
+        var store = App.Current.Store;
+        var stored = store.GetInt(key);
+        var sane = Math.Clamp(stored, lowest, Math.Max(lowest, highest));
+        if (sane == stored)
+            return stored;
+        Note(key, stored, sane);
+        store.SetInt(key, sane);
         return sane;
     }
 
     /// <summary>Logs a stored value that was read as another.</summary>
-    public static void Note(string what, object stored, object sane) =>
-        App.Current.Log.LogWarning("The stored {What} was {Stored}; it reads as {Sane}.", what, stored, sane);
+    public static void Note(string key, object stored, object sane) =>
+        Store.LogRepair(key, $"held {stored}, which reads as {sane}");
 }

@@ -38,8 +38,7 @@ public sealed class RunLongServices : Node
     static void MendCounts()
     {
         foreach (var key in StoreKey.Counts(DataLevelControl.instance.dataWorldMaps))
-            if (App.Current.Store.GetInt(key) < 0)
-                App.Current.Store.SetInt(key, 0);
+            Repairs.StoredInt(key, 0, int.MaxValue);
     }
 
     // A phone resumes an application once as it comes up, and the server save counts on it.

@@ -41,8 +41,12 @@ public sealed class SPLControl : SceneController
 
     public void FixData(string key)
     {
-        if (App.Store.GetString(key) != "" && App.Store.GetDate(key) is null)
-            App.Store.SetDate(key, App.Clock.UtcNow.Date);
+        var stored = App.Store.GetString(key);
+        if (stored == "" || Store.ParseDate(stored) is not null)
+            return;
+        var today = App.Clock.UtcNow.Date;
+        Repairs.Note(key, stored, Store.FormatDate(today));
+        App.Store.SetDate(key, today);
     }
 
     public void OpenQuit() => PopupOf<QuitControl>().Open();

@@ -63,7 +63,11 @@ public static partial class CustomLocalization
         var stored = App.Current.Store.GetString(LanguageKey) is { Length: > 0 } name ? name : English;
         if (State.mDictionary.Count == 0)
             LoadDictionary(stored);
-        return State.Header.Contains(stored) || State.mOldDictionary.Count > 0 ? stored : English;
+        if (State.Header.Contains(stored) || State.mOldDictionary.Count > 0)
+            return stored;
+        Repairs.Note(LanguageKey, stored, English);
+        App.Current.Store.SetString(LanguageKey, English);
+        return English;
     }
 
     /// <summary>The key's text, or else the key, with each word followed by one blank.</summary>

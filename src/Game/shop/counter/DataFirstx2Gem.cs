@@ -29,7 +29,7 @@ public sealed class DataFirstx2Gem
     public static DataFirstx2Gem Load()
     {
         var record = App.Current.Store.LoadOrCreate(Key, () => new DataFirstx2Gem());
-        var start = Repairs.Clamp("start of the double gems", record.StartDate, DateTime.MinValue, Now);
+        var start = Repairs.Clamp(Key, "start", record.StartDate, DateTime.MinValue, Now);
         if (start == record.StartDate)
             return record;
         record.StartDate = start;

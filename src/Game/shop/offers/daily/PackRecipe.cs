@@ -7,12 +7,12 @@ public sealed record PackShare(int Count, int[] Rows, int Amount, int Action = 0
 public sealed record PackRecipe(
     string Key,
     Func<PackRecord> Blank,
-    Func<string, PackRecord?> Parse,
+    Func<string, PackRecord?> StoredUnder,
     PackShare[][] Tiers
 )
 {
     public static PackRecipe Of<T>(string key, params PackShare[][] tiers)
-        where T : PackRecord, new() => new(key, () => new T(), Json.TryRead<T>, tiers);
+        where T : PackRecord, new() => new(key, () => new T(), stored => App.Current.Store.TryLoad<T>(stored), tiers);
 
     public PackRecord WriteFresh()
     {
@@ -23,8 +23,15 @@ public sealed record PackRecipe(
     }
 
     /// <summary>The stored record. A damaged one is drawn again, so that no empty pack is ever sold.</summary>
-    public PackRecord Load() =>
-        Parse(App.Current.Store.GetString(Key)) is { } record && IsSound(record) ? record : WriteFresh();
+    public PackRecord Load()
+    {
+        var stored = StoredUnder(Key);
+        if (stored is not null && IsSound(stored))
+            return stored;
+        if (stored is not null)
+            Store.LogRepair(Key, "held a pack that cannot be sold, which is drawn again");
+        return WriteFresh();
+    }
 
     public void Save(PackRecord record) => App.Current.Store.Save<object>(Key, record);
 
