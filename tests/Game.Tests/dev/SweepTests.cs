@@ -199,6 +199,8 @@ public class SweepTests
     [InlineData("server", "veteran", "countItemCupcake $ huge")]
     [InlineData("server", "veteran", "indexWorld $ null")]
     [InlineData("server", "veteran", "info $ wrong kind")]
+    [InlineData("server", "veteran", "status $ wrong kind")]
+    [InlineData("server", "veteran", "status $ field missing")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled)
     {
         var save = PlayedSave.Of(stage);

@@ -191,15 +191,16 @@ public static class SpoiledStart
             var unspoiled = from.Unspoiled(save, spoiled);
             var written = from.KeysOf(save, spoiled).ToList();
             var mayChange = MayChange(written).ToList();
+            var landed = from.Landed(save, spoiled);
             var faults = LostIn(unspoiled, mayChange, game).ToList();
-            faults.AddRange(AfterTheWalk.LostWithin(unspoiled, spoiled, game.Store));
+            faults.AddRange(AfterTheWalk.LostWithin(unspoiled, landed, game.Store));
             if (walks)
             {
                 var atStart = new Dictionary<string, object>(game.Store.Values);
                 var walk = new ScreenWalk(game);
                 walk.Walk();
                 faults.AddRange(walk.Faults);
-                faults.AddRange(AfterTheWalk.FaultsOf(unspoiled, spoiled, atStart, game));
+                faults.AddRange(AfterTheWalk.FaultsOf(unspoiled, landed, atStart, game));
                 faults.AddRange(UnspoiledReach.MissedBy(save, walk, [spoiled.Key, .. written]));
             }
             return faults.Count == 0 ? null : string.Join("; ", faults);

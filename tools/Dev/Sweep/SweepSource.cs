@@ -31,6 +31,9 @@ public abstract class SweepSource
     /// <summary>The stored keys that the spoiled value is written to, which may change with it.</summary>
     public virtual IEnumerable<string> KeysOf(PlayedSave save, Spoiled spoiled) => [spoiled.Key];
 
+    /// <summary>The case as the stored record it lands in holds it: that record's key, and the path within it.</summary>
+    public virtual Spoiled Landed(PlayedSave save, Spoiled spoiled) => spoiled;
+
     public override string ToString() => Name;
 
     sealed class StoreSource : SweepSource
