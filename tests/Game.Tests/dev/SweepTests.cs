@@ -201,6 +201,8 @@ public class SweepTests
     [InlineData("server", "veteran", "info $ wrong kind")]
     [InlineData("server", "veteran", "status $ wrong kind")]
     [InlineData("server", "veteran", "status $ field missing")]
+    [InlineData("server", "mid-game", "buyStarterPack $ below zero")]
+    [InlineData("server", "mid-game", "buyStarterPack $ huge")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled)
     {
         var save = PlayedSave.Of(stage);
