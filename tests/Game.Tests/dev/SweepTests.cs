@@ -158,7 +158,8 @@ public class SweepTests
 
     /// <summary>
     /// Times larger than a 32-bit number are numbers still, and dates besides; the lower-case twins and the members of
-    /// the reply beside the copy are spoiled too, and every member may be sent as null or not at all.
+    /// the reply beside the copy are spoiled too, and every member may be sent as null or not at all. The JSON texts
+    /// within a member, and the wardrobe in its old form, are spoiled field by field.
     /// </summary>
     [Fact]
     public void TheServerSpoilsEveryMemberTheRestoreReads()
@@ -176,6 +177,13 @@ public class SweepTests
             "dataCustomize $[0].value unknown name",
             "info $.user_name wrong kind",
             "tournament $.time_end below zero",
+            "status $ wrong kind",
+            "token $ null",
+            "dataWorldSaveToSever $[0].levelSave$.curKey one more",
+            "dataWorldSaveToSever $[3].dataOpen[0]$.id field missing",
+            "dataWorldSaveToSever $[0].dataWorldMapShow$ unreadable",
+            "dataCustomize $[3].value$ wrong kind",
+            "DataCustomizeSaveToSever $.dataCustomizeSaveToSever.IndexCharacter one more",
         ];
         Assert.Empty(expected.Except(cases));
     }
