@@ -211,6 +211,7 @@ public class SweepTests
     [InlineData("server", "veteran", "status $ field missing")]
     [InlineData("server", "mid-game", "buyStarterPack $ below zero")]
     [InlineData("server", "mid-game", "buyStarterPack $ huge")]
+    [InlineData("server", "newcomer", "dataPackDailyToSever $.dataPackDaily$.endDate zero")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled)
     {
         var save = PlayedSave.Of(stage);

@@ -83,6 +83,11 @@ public static class SpoiledStart
             "a daily pack whose end or name cannot be read is due, and another pack is drawn in its place"
         ),
         (
+            DataPackDaily.StoreName,
+            [.. DailyPackManager.Pools.SelectMany(pool => pool).Select(pack => pack.Recipe?.Key).OfType<string>()],
+            "a pack drawn in place of a due one has its contents drawn afresh"
+        ),
+        (
             StoreKey.AdoptedEvent,
             [StoreKey.FoodCourt, StoreKey.FoodLorry],
             "an adopted court or lorry has its record made"
