@@ -213,6 +213,7 @@ public class SweepTests
     [InlineData("server", "mid-game", "buyStarterPack $ below zero")]
     [InlineData("server", "mid-game", "buyStarterPack $ huge")]
     [InlineData("server", "newcomer", "dataPackDailyToSever $.dataPackDaily$.endDate zero")]
+    [InlineData("server", "newcomer", "dataPackSaveToSever $.dataPackNotiEndgame[0]$.countBuy below zero")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled)
     {
         var save = PlayedSave.Of(stage);
