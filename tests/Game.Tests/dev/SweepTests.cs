@@ -54,6 +54,7 @@ public class SweepTests
             { "mid-game", "dataDailyRewardNew $.isCollectproces[0] wrong kind" },
             { "veteran", "datadailydeal $.collect[0] fractional" },
             { "newcomer", "dataweeksale $.endDate zero" },
+            { "mid-game", "dataDailyRewardNew $.isCollectproces cut short" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>

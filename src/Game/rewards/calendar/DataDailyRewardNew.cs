@@ -7,6 +7,7 @@ public sealed class DataDailyRewardNew
 {
     public const int DaysInWeek = 7;
     public const int Steps = 30;
+    const int BoxCount = 4;
 
     /// <summary>The UTC date for which a reward was last drawn.</summary>
     public TickDate time = new DateTime(2000, 1, 1);
@@ -22,7 +23,7 @@ public sealed class DataDailyRewardNew
 
     /// <summary>Which of the bar's four boxes are open.</summary>
     [PairedByPlace]
-    public bool[] isCollectproces = new bool[4];
+    public bool[] isCollectproces = new bool[BoxCount];
 
     /// <summary>Negative when the clock was set back.</summary>
     [JsonIgnore]
@@ -39,12 +40,25 @@ public sealed class DataDailyRewardNew
 
     static DateTime Today => App.Current.Clock.UtcNow.Date;
 
-    /// <summary>The stored record, or a new one if that is missing or makes no sense.</summary>
-    public static DataDailyRewardNew Load() =>
-        App.Current.Store.TryLoad<DataDailyRewardNew>(StoreKey.DailyReward)
-            is { isCollectproces.Length: 4, listItemCollect.Count: <= DaysInWeek } stored
-            ? stored
-            : new DataDailyRewardNew();
+    /// <summary>
+    /// The stored record, or a new one if that is missing or makes no sense. Boxes of the bar that are missing read
+    /// as shut, so that the week's rewards are kept.
+    /// </summary>
+    public static DataDailyRewardNew Load()
+    {
+        if (
+            App.Current.Store.TryLoad<DataDailyRewardNew>(StoreKey.DailyReward)
+            is not { listItemCollect.Count: <= DaysInWeek } stored
+        )
+            return new DataDailyRewardNew();
+        if (stored.isCollectproces.Length != BoxCount)
+        {
+            Repairs.Note("number of the calendar's boxes", stored.isCollectproces.Length, BoxCount);
+            stored.isCollectproces = [.. stored.isCollectproces.Concat(new bool[BoxCount]).Take(BoxCount)];
+            stored.Save();
+        }
+        return stored;
+    }
 
     public void Save() => App.Current.Store.Save(StoreKey.DailyReward, this);
 
