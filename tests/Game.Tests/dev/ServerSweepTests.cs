@@ -46,6 +46,19 @@ public class ServerSweepTests
         Assert.Equal([$"\"{key}\" lost {other}"], AfterTheWalk.LostWithin(unspoiled, landed, game.Store));
     }
 
+    /// <summary>The stand-in server that hands the copy back serves the guild as well, so server cases walk its window.</summary>
+    [Fact]
+    public void AServerCaseOpensTheOwnGuildsMembers()
+    {
+        var save = PlayedSave.Of("veteran");
+        var found = SweepSource.Server.CasesOf(save).First(each => each.Key == "token");
+        using var game = SweepSource.Server.Launch(save, found);
+
+        game.OpenGuildWindow().Tap("Members tab").Wait(1);
+
+        Assert.True(SceneController.Current.PopupOf<GuildUIControl>().PageOf(GuildTab.Members).IsShown);
+    }
+
     static (JsonObject Parent, string Name) ParentOf(JsonNode record, string path)
     {
         var names = path[2..].Split('.');
