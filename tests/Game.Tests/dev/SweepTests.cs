@@ -55,6 +55,7 @@ public class SweepTests
             { "veteran", "datadailydeal $.collect[0] fractional" },
             { "newcomer", "dataweeksale $.endDate zero" },
             { "mid-game", "dataDailyRewardNew $.isCollectproces cut short" },
+            { "veteran", "datadailydeal $.timeDaily far future" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>
