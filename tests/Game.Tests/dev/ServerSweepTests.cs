@@ -48,15 +48,17 @@ public class ServerSweepTests
 
     /// <summary>The stand-in server that hands the copy back serves the guild as well, so server cases walk its window.</summary>
     [Fact]
-    public void AServerCaseOpensTheOwnGuildsMembers()
+    public void AServerCaseWalksTheOwnGuildsMembers()
     {
         var save = PlayedSave.Of("veteran");
         var found = SweepSource.Server.CasesOf(save).First(each => each.Key == "token");
         using var game = SweepSource.Server.Launch(save, found);
 
-        game.OpenGuildWindow().Tap("Members tab").Wait(1);
+        var walk = new ScreenWalk(game);
+        walk.Walk();
 
-        Assert.True(SceneController.Current.PopupOf<GuildUIControl>().PageOf(GuildTab.Members).IsShown);
+        Assert.True(walk.Faults.Count == 0, string.Join("\n", walk.Faults));
+        Assert.Contains("Members tab", walk.Tapped);
     }
 
     static (JsonObject Parent, string Name) ParentOf(JsonNode record, string path)
