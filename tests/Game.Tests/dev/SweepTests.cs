@@ -59,6 +59,9 @@ public class SweepTests
             { "veteran", "versioncode $ wrong kind" },
             { "veteran", "dataExtraTimealps $.levelExtra null" },
             { "veteran", "DataCustomize2 $.selectCustomize.isDress cut short" },
+            { "newcomer", "dataweeksale $.endDate zero" },
+            { "mid-game", "dataDailyRewardNew $.isCollectproces cut short" },
+            { "veteran", "datadailydeal $.timeDaily far future" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>
@@ -167,7 +170,8 @@ public class SweepTests
 
     /// <summary>
     /// Times larger than a 32-bit number are numbers still, and dates besides; the lower-case twins and the members of
-    /// the reply beside the copy are spoiled too, and every member may be sent as null or not at all.
+    /// the reply beside the copy are spoiled too, and every member may be sent as null or not at all. The JSON texts
+    /// within a member, and the wardrobe in its old form, are spoiled field by field.
     /// </summary>
     [Fact]
     public void TheServerSpoilsEveryMemberTheRestoreReads()
@@ -185,6 +189,13 @@ public class SweepTests
             "dataCustomize $[0].value unknown name",
             "info $.user_name wrong kind",
             "tournament $.time_end below zero",
+            "status $ wrong kind",
+            "token $ null",
+            "dataWorldSaveToSever $[0].levelSave$.curKey one more",
+            "dataWorldSaveToSever $[3].dataOpen[0]$.id field missing",
+            "dataWorldSaveToSever $[0].dataWorldMapShow$ unreadable",
+            "dataCustomize $[3].value$ wrong kind",
+            "DataCustomizeSaveToSever $.dataCustomizeSaveToSever.IndexCharacter one more",
         ];
         Assert.Empty(expected.Except(cases));
     }
@@ -208,6 +219,12 @@ public class SweepTests
     [InlineData("server", "veteran", "countItemCupcake $ huge")]
     [InlineData("server", "veteran", "indexWorld $ null")]
     [InlineData("server", "veteran", "info $ wrong kind")]
+    [InlineData("server", "veteran", "status $ wrong kind")]
+    [InlineData("server", "veteran", "status $ field missing")]
+    [InlineData("server", "mid-game", "buyStarterPack $ below zero")]
+    [InlineData("server", "mid-game", "buyStarterPack $ huge")]
+    [InlineData("server", "newcomer", "dataPackDailyToSever $.dataPackDaily$.endDate zero")]
+    [InlineData("server", "newcomer", "dataPackSaveToSever $.dataPackNotiEndgame[0]$.countBuy below zero")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled) =>
         AssertStaysMended(source, stage, spoiled);
 

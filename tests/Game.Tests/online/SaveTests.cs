@@ -136,6 +136,7 @@ public class SaveTests : OnlineTest
         var old = new { dataCustomizeSaveToSever = new DataCustomize { IndexCharacter = 1 } };
         var reply = new DataCallBackFromSever
         {
+            status = 0,
             dataSaveToServer = DataSaveToServer.Pack(),
             dataCustomize = Json.Write(Json.Write(old)),
         };

@@ -9,7 +9,6 @@ namespace Brindlow.Dev;
 /// </summary>
 public static class AfterTheWalk
 {
-
     /// <summary>
     /// The parts of the spoiled record that the walk took away, held against the unspoiled walk as well as the start:
     /// a spoiled value may lead the walk elsewhere, so that it wins less, but what was kept at the start stays kept.
@@ -74,10 +73,20 @@ public static class AfterTheWalk
             .DerivedWithin.Where(each => IsWithin(spoiled.Path, each.Spoiled))
             .SelectMany(each => each.Derived)
             .Append(spoiled.Path)
+            .Append(ReadingOf(spoiled.Path))
             .ToList();
         var kept = Leaves(Parse(was)).Where(leaf => !mayChange.Any(path => IsWithin(leaf.Key, path)));
         var now = Leaves(Parse(after.GetValueOrDefault(spoiled.Key)));
         return [.. kept.Where(leaf => IsLost(leaf.Value, now.GetValueOrDefault(leaf.Key))).Select(leaf => leaf.Key)];
+    }
+
+    /// <summary>The twin of a field under its name with a capital, which holds its reading and so follows it.</summary>
+    static string ReadingOf(string path)
+    {
+        var start = path.LastIndexOf('.') + 1;
+        return start == 0 || start == path.Length
+            ? path
+            : path[..start] + char.ToUpperInvariant(path[start]) + path[(start + 1)..];
     }
 
     /// <summary>A value gone, a number lowered, or any other value changed: a repair may open more, never take away.</summary>

@@ -194,13 +194,10 @@ public sealed class ScreenWalk(TestGame game)
             Faults.Add($"{where}: {fault}");
     }
 
-    /// <summary>Whether the stand-in server answers, without which the guild window cannot open.</summary>
-    public bool ServerAnswers => game.App.Get<IWeb>() is ServerLink;
-
     /// <summary>With the stand-in server to answer, the guild window opens, and each of its tabs shows its page.</summary>
     string? GuildFault(string tapped)
     {
-        if (!ServerAnswers || game.App.Find<SceneController>() is not { } scene)
+        if (game.App.Find<SceneController>() is not { } scene)
             return null;
         if (tapped == "guild" && !scene.Shows<GuildUIControl>())
             return "the guild window cannot be opened";

@@ -4,30 +4,42 @@ namespace Brindlow.Dev;
 
 /// <summary>
 /// The members of the server's reply beside its copy, which the restore also writes back: the wardrobe, the avatar,
-/// the player's name and icon, and the running tournament. They are the save's own, so that an unspoiled reply
-/// changes nothing.
+/// the player's name and icon, and the running tournament; and the status and the token, which say whether it does.
+/// They are the save's own, so that an unspoiled reply changes nothing.
 /// </summary>
 static class ServerReply
 {
+    public const string Status = "status";
+
+    /// <summary>The wardrobe as earlier versions sent it, which the reply carries as its wardrobe member.</summary>
+    public const string OldWardrobe = nameof(DataCustomizeSaveToSever);
+
+    const string Wardrobe = "dataCustomize";
+
     /// <summary>The stored keys that each member is written to.</summary>
     public static readonly Dictionary<string, string[]> WrittenTo = new()
     {
-        ["dataCustomize"] = [DataCustomize2.Key, DataCustomize.Key, DataPackCustomize.StoreName],
+        [Wardrobe] = [DataCustomize2.Key, DataCustomize.Key, DataPackCustomize.StoreName],
+        [OldWardrobe] = [DataCustomize2.Key, DataCustomize.Key, DataPackCustomize.StoreName],
         ["dataAvatar"] = [StoreKey.Avatar],
         ["info"] = [StoreKey.UserName, StoreKey.UserIcon],
         ["tournament"] = [],
+        [Status] = [],
+        ["token"] = [StoreKey.StreamToken],
     };
 
     /// <summary>The wardrobe's four pieces in the order the restore takes them.</summary>
-    static readonly string[] pieces = ["selectCustomize", "listUnlockCustomize", "selectRoom", "listUnlockRoom"];
+    public static readonly string[] Pieces = ["selectCustomize", "listUnlockCustomize", "selectRoom", "listUnlockRoom"];
 
     public static bool IsMember(string name) => WrittenTo.ContainsKey(name);
 
-    /// <summary>The members as the save would have the server hand them back.</summary>
+    /// <summary>The members as the save would have the server hand them back, the wardrobe in its current form.</summary>
     public static JsonObject Of(PlayedSave save) =>
         new()
         {
-            ["dataCustomize"] = WardrobeOf(save),
+            [Status] = 0,
+            ["token"] = save.Values.GetValueOrDefault(StoreKey.StreamToken) as string ?? "",
+            [Wardrobe] = WardrobeOf(save),
             ["dataAvatar"] = save.Values.GetValueOrDefault(StoreKey.Avatar) as string ?? "",
             ["info"] = new JsonObject
             {
@@ -37,14 +49,72 @@ static class ServerReply
             ["tournament"] = Mirror.NodeOf(new DataTournament()),
         };
 
-    /// <summary>The reply, with the copy and the members given, that says the copy wins.</summary>
+    /// <summary>
+    /// The old form's record before it is written as a text: the old wardrobe, a fresh one where the save has none,
+    /// and the outfit packs.
+    /// </summary>
+    public static JsonObject OldWardrobeOf(PlayedSave save) =>
+        new()
+        {
+            [nameof(DataCustomizeSaveToSever.dataCustomizeSaveToSever)] =
+                RecordOf(save, DataCustomize.Key) ?? Mirror.NodeOf(new DataCustomize()),
+            [nameof(DataCustomizeSaveToSever.dataPackCustomizeSaveToSever)] =
+                RecordOf(save, DataPackCustomize.StoreName) ?? new JsonObject(),
+        };
+
+    /// <summary>The members with the wardrobe in the old form, a record written as a JSON string, as it stands.</summary>
+    public static JsonObject WithOldWardrobe(JsonObject members, string record)
+    {
+        var reply = (JsonObject)members.DeepClone();
+        reply[Wardrobe] = System.Text.Json.JsonSerializer.Serialize(record);
+        return reply;
+    }
+
+    /// <summary>The reply with the copy and the members given.</summary>
     public static string Text(string copy, JsonObject members)
     {
         var reply = (JsonObject)members.DeepClone();
-        reply["status"] = 0;
         reply["dataSaveToServer"] = copy;
         return "#" + reply.ToJsonString();
     }
+
+    /// <summary>
+    /// The stored record that a field of the wardrobe lands in, and its path there: a piece of the current form lands
+    /// in the wardrobe under its name, the old form's two records in their own keys. Other members land as they are.
+    /// </summary>
+    public static Spoiled Landed(Spoiled spoiled) =>
+        spoiled.Key switch
+        {
+            Wardrobe => spoiled with { Key = DataCustomize2.Key, Path = PieceOf(spoiled.Path) },
+            OldWardrobe => OldRecordOf(spoiled),
+            _ => spoiled with { Path = Spoilers.Whole },
+        };
+
+    static string PieceOf(string path)
+    {
+        var piece = System.Text.RegularExpressions.Regex.Match(path, @"^\$\[(\d+)\]\.value(\$.*)?$");
+        if (!piece.Success || int.Parse(piece.Groups[1].Value) >= Pieces.Length)
+            return path;
+        var within = piece.Groups[2].Success ? piece.Groups[2].Value[1..] : "";
+        return $"$.{Pieces[int.Parse(piece.Groups[1].Value)]}{within}";
+    }
+
+    static Spoiled OldRecordOf(Spoiled spoiled)
+    {
+        foreach (
+            var (member, key) in new[]
+            {
+                (nameof(DataCustomizeSaveToSever.dataCustomizeSaveToSever), DataCustomize.Key),
+                (nameof(DataCustomizeSaveToSever.dataPackCustomizeSaveToSever), DataPackCustomize.StoreName),
+            }
+        )
+            if (spoiled.Path.StartsWith($"$.{member}", StringComparison.Ordinal))
+                return spoiled with { Key = key, Path = Spoilers.Whole + spoiled.Path[$"$.{member}".Length..] };
+        return spoiled with { Key = DataCustomize.Key, Path = Spoilers.Whole };
+    }
+
+    static JsonNode? RecordOf(PlayedSave save, string key) =>
+        save.Values.GetValueOrDefault(key) is string { Length: > 0 } text ? JsonNode.Parse(text) : null;
 
     /// <summary>The wardrobe in the form the server keeps it: each piece a JSON text under its upload's name.</summary>
     static string WardrobeOf(PlayedSave save)
@@ -55,7 +125,7 @@ static class ServerReply
         )
             return "";
         var list = new JsonArray([
-            .. pieces.Select(piece => new JsonObject
+            .. Pieces.Select(piece => new JsonObject
             {
                 ["key"] = piece,
                 ["value"] = record[piece]?.ToJsonString() ?? "",

@@ -11,6 +11,7 @@ sealed class ServerSource : SweepSource
 {
     static readonly ConditionalWeakTable<PlayedSave, string> copies = [];
     static readonly ConditionalWeakTable<PlayedSave, PlayedSave> restored = [];
+    static readonly ConditionalWeakTable<PlayedSave, PlayedSave> restoredInOldForm = [];
 
     public override string Name => "server";
 
@@ -18,65 +19,152 @@ sealed class ServerSource : SweepSource
     public override IEnumerable<Spoiled> CasesOf(PlayedSave save)
     {
         Restored(save);
+        RestoredInOldForm(save);
         return Members(CopyOf(save))
             .Concat(ServerReply.Of(save))
+            .Append(KeyValuePair.Create(ServerReply.OldWardrobe, (JsonNode?)ServerReply.OldWardrobeOf(save)))
             .OrderBy(pair => pair.Key, StringComparer.Ordinal)
-            .SelectMany(pair => Spoilers.Of(pair.Key, ValueOf(pair.Value)).Concat(Absent(pair.Key)));
+            .SelectMany(pair =>
+                Spoilers
+                    .Of(pair.Key, ValueOf(pair.Value))
+                    .Concat(EmbeddedTexts.Of(pair.Key, pair.Value))
+                    .Concat(pair.Key == ServerReply.OldWardrobe ? [] : Absent(pair.Key))
+            );
     }
 
     /// <summary>A member sent as null, or not sent at all.</summary>
     static Spoiled[] Absent(string member) =>
         [new(member, Spoilers.Whole, "null", "null"), new(member, Spoilers.Whole, "field missing", "")];
 
-    /// <summary>A reply or a copy that is refused writes nothing, and leaves the save as it was.</summary>
+    /// <summary>
+    /// A reply or a copy that is refused, or a status that lets the device keep its state, writes nothing, and leaves
+    /// the save as it was.
+    /// </summary>
     public override PlayedSave Unspoiled(PlayedSave save, Spoiled spoiled) =>
-        IsRefused(save, spoiled) ? save : Restored(save);
+        IsRefused(save, spoiled) ? save
+        : spoiled.Key == ServerReply.OldWardrobe ? RestoredInOldForm(save)
+        : Restored(save);
 
-    static bool IsRefused(PlayedSave save, Spoiled spoiled) =>
-        ServerReply.IsMember(spoiled.Key)
-            ? GameServer.Parse<DataCallBackFromSever>(Spoil(ServerReply.Of(save).ToJsonString(), spoiled)) is null
-            : DataSaveToServer.TryRead(Spoil(CopyOf(save), spoiled)) is null;
+    /// <remarks>The status is judged here as it stands, not as the game reads it: only a whole 0 lets the copy win.</remarks>
+    static bool IsRefused(PlayedSave save, Spoiled spoiled)
+    {
+        var members = MembersOf(save, spoiled);
+        var copyWins =
+            members[ServerReply.Status] is JsonValue status && status.TryGetValue<int>(out var zero) && zero == 0;
+        return !copyWins
+            || GameServer.Parse<DataCallBackFromSever>(members.ToJsonString()) is null
+            || DataSaveToServer.TryRead(CopyFor(save, spoiled)) is null;
+    }
 
     /// <summary>The save once its own copy has been written back, which writes every key it sends.</summary>
-    static PlayedSave Restored(PlayedSave save) =>
-        restored.GetValue(
+    static PlayedSave Restored(PlayedSave save) => restored.GetValue(save, _ => RestoredBy(save, ServerReply.Of(save)));
+
+    static PlayedSave RestoredInOldForm(PlayedSave save) =>
+        restoredInOldForm.GetValue(
             save,
-            _ =>
-            {
-                var game = Restoring(save, CopyOf(save), ServerReply.Of(save));
-                var values = new Dictionary<string, object>(game.Store.Values);
-                game.Abandon();
-                return save with { Values = values };
-            }
+            _ => RestoredBy(save, ServerReply.WithOldWardrobe(ServerReply.Of(save), OldWardrobeOf(save, null)))
         );
 
+    static PlayedSave RestoredBy(PlayedSave save, JsonObject members)
+    {
+        var game = Restoring(save, CopyOf(save), members);
+        var values = new Dictionary<string, object>(game.Store.Values);
+        game.Abandon();
+        return save with { Values = values };
+    }
+
     public override TestGame Launch(PlayedSave save, Spoiled spoiled) =>
-        ServerReply.IsMember(spoiled.Key)
-            ? Restoring(
-                save,
-                CopyOf(save),
-                JsonNode.Parse(Spoil(ServerReply.Of(save).ToJsonString(), spoiled))!.AsObject()
-            )
-            : Restoring(save, Spoil(CopyOf(save), spoiled), ServerReply.Of(save));
+        Restoring(save, CopyFor(save, spoiled), MembersOf(save, spoiled));
+
+    /// <summary>
+    /// The copy that a case sends. Where the status is spoiled it is a copy further on, so that a reply that should
+    /// change nothing but lets it win shows.
+    /// </summary>
+    static string CopyFor(PlayedSave save, Spoiled spoiled) =>
+        spoiled.Key == ServerReply.Status ? FurtherOn(CopyOf(save))
+        : ServerReply.IsMember(spoiled.Key) ? CopyOf(save)
+        : Spoil(CopyOf(save), spoiled);
+
+    static string FurtherOn(string copy)
+    {
+        var record = JsonNode.Parse(copy)!.AsObject();
+        record["gem"] = record["gem"]!.GetValue<int>() + 1;
+        return record.ToJsonString();
+    }
+
+    /// <summary>The members of the reply beside the copy that a case sends.</summary>
+    static JsonObject MembersOf(PlayedSave save, Spoiled spoiled) =>
+        spoiled.Key == ServerReply.OldWardrobe
+            ? ServerReply.WithOldWardrobe(ServerReply.Of(save), OldWardrobeOf(save, spoiled))
+        : ServerReply.IsMember(spoiled.Key)
+            ? JsonNode.Parse(Spoil(ServerReply.Of(save).ToJsonString(), spoiled))!.AsObject()
+        : ServerReply.Of(save);
+
+    /// <summary>The old form's record as a text, spoiled by the case where one is given.</summary>
+    static string OldWardrobeOf(PlayedSave save, Spoiled? spoiled)
+    {
+        var members = new JsonObject { [ServerReply.OldWardrobe] = ServerReply.OldWardrobeOf(save) };
+        var record = JsonNode.Parse(spoiled is null ? members.ToJsonString() : Spoil(members.ToJsonString(), spoiled));
+        return record![ServerReply.OldWardrobe] switch
+        {
+            JsonValue value when value.TryGetValue<string>(out var text) => text,
+            var node => node?.ToJsonString() ?? "null",
+        };
+    }
 
     /// <summary>The keys whose values the spoiled copy writes otherwise than the save's own; none when it is refused.</summary>
     public override IEnumerable<string> KeysOf(PlayedSave save, Spoiled spoiled)
     {
+        if (spoiled.Key == ServerReply.Status)
+            return IsRefused(save, spoiled) ? [] : Differing(CopyOf(save), CopyFor(save, spoiled));
         if (ServerReply.WrittenTo.TryGetValue(spoiled.Key, out var written))
             return written;
         if (spoiled.Key == SavedKeys.Achievements)
             return Restored(save)
                 .Values.Keys.Union(save.Values.Keys)
                 .Where(key => key.StartsWith("dataarchievement", StringComparison.Ordinal));
-        var own = DataSaveToServer.TryRead(CopyOf(save))?.Keys ?? new Dictionary<string, object>();
-        var spoilt = DataSaveToServer.TryRead(Spoil(CopyOf(save), spoiled))?.Keys ?? own;
-        return own
-            .Keys.Union(spoilt.Keys)
-            .Where(key => !Equals(own.GetValueOrDefault(key), spoilt.GetValueOrDefault(key)));
+        return Differing(CopyOf(save), Spoil(CopyOf(save), spoiled));
+    }
+
+    static IEnumerable<string> Differing(string own, string other)
+    {
+        var ours = WritesOf(own) ?? new Dictionary<string, object>();
+        var theirs = WritesOf(other) ?? ours;
+        return ours
+            .Keys.Union(theirs.Keys)
+            .Where(key => !Equals(ours.GetValueOrDefault(key), theirs.GetValueOrDefault(key)));
+    }
+
+    static IReadOnlyDictionary<string, object>? WritesOf(string copy) => DataSaveToServer.TryRead(copy)?.Keys;
+
+    /// <summary>
+    /// The stored record that a spoiled field lands in, and its path there: the one text the spoiled copy writes
+    /// otherwise, read from the text within the member that the field lies in, or the outfit packs, which travel as
+    /// the record itself. A field that lands as a number, or in several keys, is held by the keys it is written to.
+    /// </summary>
+    public override Spoiled Landed(PlayedSave save, Spoiled spoiled)
+    {
+        if (spoiled.Key == ServerReply.OldWardrobe || ServerReply.IsMember(spoiled.Key))
+            return ServerReply.Landed(spoiled);
+        var own = WritesOf(CopyOf(save)) ?? new Dictionary<string, object>();
+        var spoilt = WritesOf(Spoil(CopyOf(save), spoiled)) ?? own;
+        var texts = own.Where(pair => pair.Value is string && spoilt.GetValueOrDefault(pair.Key) is string other)
+            .Where(pair => !Equals(pair.Value, spoilt[pair.Key]))
+            .Select(pair => pair.Key)
+            .ToList();
+        if (texts is not [var key])
+            return spoiled with { Path = Spoilers.Whole };
+        var member = Members(CopyOf(save)).First(pair => pair.Key == spoiled.Key).Value;
+        var isRecord =
+            member is JsonValue || spoiled.Key.Equals(SavedKeys.OutfitPack, StringComparison.OrdinalIgnoreCase);
+        var path = EmbeddedTexts.InnerPath(spoiled.Path) ?? (isRecord ? spoiled.Path : Spoilers.Whole);
+        return spoiled with { Key = key, Path = path };
     }
 
     static TestGame Restoring(PlayedSave save, string copy, JsonObject members) =>
-        save.Launch(before: game => game.App.Register<IWeb>(new CopyWins(ServerReply.Text(copy, members))));
+        save.Launch(before: game =>
+            game.App.Register<IWeb>(new CopyWins(ServerReply.Text(copy, members), game.StandIns.Server))
+        );
 
     /// <summary>The record the save would send.</summary>
     static string CopyOf(PlayedSave save) =>
@@ -139,9 +227,15 @@ sealed class ServerSource : SweepSource
         return System.Text.Json.JsonSerializer.SerializeToNode(value);
     }
 
-    /// <summary>A server that answers each save with the given copy, and says that the copy wins.</summary>
-    sealed class CopyWins(string reply) : IWeb
+    /// <summary>A server that answers each save with the given reply, and leaves all else to the stand-in server.</summary>
+    sealed class CopyWins(string reply, IWeb others) : IWeb
     {
-        public void Send(ServerRequest request, Action<string> answer) => answer(request.Form is null ? "" : reply);
+        public void Send(ServerRequest request, Action<string> answer)
+        {
+            if (request.Form is null)
+                others.Send(request, answer);
+            else
+                answer(reply);
+        }
     }
 }

@@ -60,6 +60,11 @@ public static class SpoiledStart
             "a starter pack whose end is past, or unreadable and so read as the start of today, is offered no more"
         ),
         (
+            StarterPackUI.BoughtKey,
+            [ScreenWalk.Screen(nameof(StarterPackUI))],
+            "a starter pack that was bought is offered no more"
+        ),
+        (
             DataPackCustomize.StoreName,
             [
                 .. new[]
@@ -76,6 +81,11 @@ public static class SpoiledStart
             DataPackDaily.StoreName,
             [.. DailyPacks.Select(ScreenWalk.Screen)],
             "a daily pack whose end or name cannot be read is due, and another pack is drawn in its place"
+        ),
+        (
+            DataPackDaily.StoreName,
+            [.. DailyPackManager.Pools.SelectMany(pool => pool).Select(pack => pack.Recipe?.Key).OfType<string>()],
+            "a pack drawn in place of a due one has its contents drawn afresh"
         ),
         (
             StoreKey.AdoptedEvent,
@@ -233,8 +243,9 @@ public static class SpoiledStart
             game = from.Launch(save, spoiled);
             var written = from.KeysOf(save, spoiled).ToList();
             var mayChange = MayChange(written).ToList();
+            var landed = from.Landed(save, spoiled);
             var faults = LostIn(unspoiled, mayChange, game).ToList();
-            faults.AddRange(AfterTheWalk.LostWithin(unspoiled, spoiled, game.Store));
+            faults.AddRange(AfterTheWalk.LostWithin(unspoiled, landed, game.Store));
             faults.AddRange(AfterTheWalk.UnloggedRepairOf(spoiled, from.WrittenAs(spoiled), game));
             if (walks)
             {
@@ -242,7 +253,7 @@ public static class SpoiledStart
                 var walk = new ScreenWalk(game);
                 walk.Walk();
                 faults.AddRange(walk.Faults);
-                faults.AddRange(AfterTheWalk.FaultsOf(unspoiled, spoiled, atStart, game));
+                faults.AddRange(AfterTheWalk.FaultsOf(unspoiled, landed, atStart, game));
                 faults.AddRange(UnspoiledReach.MissedBy(save, walk, [spoiled.Key, .. written]));
             }
             return faults.Count == 0 ? null : string.Join("; ", faults);

@@ -34,6 +34,9 @@ public abstract class SweepSource
     /// <summary>What the spoiled key held as the game started, where this source writes it there as it stands.</summary>
     public virtual object? WrittenAs(Spoiled spoiled) => null;
 
+    /// <summary>The case as the stored record it lands in holds it: that record's key, and the path within it.</summary>
+    public virtual Spoiled Landed(PlayedSave save, Spoiled spoiled) => spoiled;
+
     public override string ToString() => Name;
 
     sealed class StoreSource : SweepSource

@@ -16,12 +16,8 @@ public static class UnspoiledReach
             return [];
         return Of(save)
             .Except(walk.Reached)
-            .Where(screen => walk.ServerAnswers || !IsOfTheGuild(screen))
             .Except(mayChange)
             .Order()
             .Select(screen => $"{screen} is not reached, which the unspoiled save reaches");
     }
-
-    /// <summary>A guild's screen, which a game whose server answers for the copy alone cannot reach.</summary>
-    static bool IsOfTheGuild(string screen) => screen.Contains("Guild", StringComparison.Ordinal);
 }

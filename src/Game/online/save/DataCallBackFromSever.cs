@@ -6,8 +6,8 @@ public sealed class DataCallBackFromSever
     public string token = "";
     public DataInfoUser info = new();
 
-    /// <summary>0 when the server's copy wins.</summary>
-    public int status;
+    /// <summary>0 when the server's copy wins; null when the reply holds no status that reads as a whole number.</summary>
+    public int? status;
 
     public string dataSaveToServer = "";
     public string dataCustomize = "";

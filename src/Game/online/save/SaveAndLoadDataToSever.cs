@@ -86,10 +86,15 @@ public sealed partial class SaveAndLoadDataToSever : Node
             GameServer.Post(form);
     }
 
+    /// <remarks>A reply without a readable status is not understood: read as 0, it would let the server's copy win.</remarks>
     void Exchange(Action<DataCallBackFromSever?> answer, TimeSpan? timeout)
     {
         if (SaveData() is { } form)
-            GameServer.Post(form, answer, timeout);
+            GameServer.Post<DataCallBackFromSever>(
+                form,
+                reply => answer(reply?.status is null ? null : reply),
+                timeout
+            );
         else
             answer(null);
     }

@@ -7,6 +7,7 @@ public sealed class DataDailyRewardNew
 {
     public const int DaysInWeek = 7;
     public const int Steps = 30;
+    const int BoxCount = 4;
 
     /// <summary>The UTC date for which a reward was last drawn.</summary>
     public TickDate time = new DateTime(2000, 1, 1);
@@ -22,7 +23,7 @@ public sealed class DataDailyRewardNew
 
     /// <summary>Which of the bar's four boxes are open.</summary>
     [PairedByPlace]
-    public bool[] isCollectproces = new bool[4];
+    public bool[] isCollectproces = new bool[BoxCount];
 
     /// <summary>Negative when the clock was set back.</summary>
     [JsonIgnore]
@@ -39,15 +40,27 @@ public sealed class DataDailyRewardNew
 
     static DateTime Today => App.Current.Clock.UtcNow.Date;
 
-    /// <summary>The stored record, or a new one if that is missing or makes no sense.</summary>
+    /// <summary>
+    /// The stored record, or a new one if that is missing or makes no sense. Boxes of the bar that are missing read
+    /// as shut, so that the week's rewards are kept.
+    /// </summary>
     public static DataDailyRewardNew Load()
     {
         var stored = App.Current.Store.TryLoad<DataDailyRewardNew>(StoreKey.DailyReward);
-        if (stored is { isCollectproces.Length: 4, listItemCollect.Count: <= DaysInWeek })
-            return stored;
-        if (stored is not null)
+        if (stored is null)
+            return new DataDailyRewardNew();
+        if (stored.listItemCollect.Count > DaysInWeek)
+        {
             Store.LogRepair(StoreKey.DailyReward, "held a calendar of another shape, which starts afresh");
-        return new DataDailyRewardNew();
+            return new DataDailyRewardNew();
+        }
+        if (stored.isCollectproces.Length != BoxCount)
+        {
+            Repairs.Note(StoreKey.DailyReward, $"{stored.isCollectproces.Length} boxes", $"{BoxCount} boxes");
+            stored.isCollectproces = [.. stored.isCollectproces.Concat(new bool[BoxCount]).Take(BoxCount)];
+            stored.Save();
+        }
+        return stored;
     }
 
     public void Save() => App.Current.Store.Save(StoreKey.DailyReward, this);

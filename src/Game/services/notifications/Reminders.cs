@@ -58,10 +58,7 @@ static class Reminders
     public static void StarterPack()
     {
         const int Warning = 12 * 3600;
-        if (
-            Store.GetInt(StarterPackUI.BoughtKey) == 0
-            && SecondsUntil(Store.GetDate(StarterPackUI.EndKey)) is > Warning and { } left
-        )
+        if (!StarterPackUI.IsBought && SecondsUntil(Store.GetDate(StarterPackUI.EndKey)) is > Warning and { } left)
             Send($"{ReminderTexts.Emoji(2)} {Said("reminder_starter_pack")}", left - Warning, "starterpack");
     }
 

@@ -25,9 +25,21 @@ public sealed class DataDailyDeal
     public static DataDailyDeal LoadOrDraw(int dealCount)
     {
         var app = App.Current;
-        if (app.Store.TryLoad<DataDailyDeal>(Key) is { } stored && stored.IsGoodFor(app.Clock.UtcNow, dealCount))
-            return stored;
-        return CreateDataDailyDeal(dealCount);
+        if (app.Store.TryLoad<DataDailyDeal>(Key) is not { } stored)
+            return CreateDataDailyDeal(dealCount);
+        stored.KeepDayUpToNow(app.Clock.UtcNow);
+        return stored.IsGoodFor(app.Clock.UtcNow, dealCount) ? stored : CreateDataDailyDeal(dealCount);
+    }
+
+    /// <summary>A day after today is not yet come, so its deals are taken as today's.</summary>
+    void KeepDayUpToNow(DateTime now)
+    {
+        var day = timeDaily.Read();
+        var sane = Repairs.Clamp(Key, "day of the deals", day, DateTime.MinValue, now);
+        if (sane == day)
+            return;
+        timeDaily = sane;
+        SaveDataDailyDeal();
     }
 
     /// <summary>Draws today's deals, none of them taken yet.</summary>

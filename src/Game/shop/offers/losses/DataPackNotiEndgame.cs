@@ -22,6 +22,7 @@ public sealed class DataPackNotiEndgame() : DatedRecord(Now.AddYears(-1))
         var key = $"dataPackNotiEndgame{(int)reason}";
         var record = App.Current.Store.LoadOrCreate(key, () => new DataPackNotiEndgame());
         record.key = key;
+        record.KeepCountsAboveZero();
         if (!record.IsOpen() && record.DaysSinceEnd() > 1)
             record.BeginPeriod();
         return record;
@@ -43,6 +44,24 @@ public sealed class DataPackNotiEndgame() : DatedRecord(Now.AddYears(-1))
     }
 
     protected override string Key() => key;
+
+    /// <summary>A purchase count below zero would begin the next period below zero too.</summary>
+    void KeepCountsAboveZero()
+    {
+        var bought = Repairs.Clamp(Key(), "rescue bundle purchases", countBuy, 0, int.MaxValue);
+        var boughtBefore = Repairs.Clamp(
+            Key(),
+            "rescue bundle purchases before its period",
+            currentBuy,
+            0,
+            int.MaxValue
+        );
+        if (bought == countBuy && boughtBefore == currentBuy)
+            return;
+        countBuy = bought;
+        currentBuy = boughtBefore;
+        Save();
+    }
 
     void BeginPeriod()
     {

@@ -31,9 +31,12 @@ public sealed class StarterPackUI : OfferPopup, ISellsProducts
 
     public static bool CheckStarterPack() =>
         RemoteConfigController.SalePacksAreOn
-        && App.Current.Store.GetInt(BoughtKey) == 0
+        && !IsBought
         && !(App.Current.Clock.UtcNow > App.Current.Store.GetDate(EndKey))
         && Packs.CheckLevelGreaterOrEqual(5);
+
+    /// <summary>Whether a pack was bought; a flag out of its range is kept as the nearest one.</summary>
+    public static bool IsBought => Repairs.StoredInt(BoughtKey, 0, 1) == 1;
 
     /// <summary>The two days begin when the map first has the pack to offer.</summary>
     public void StartClock()

@@ -1,0 +1,70 @@
+using System.Text.Json.Nodes;
+
+namespace Brindlow.Game.Tests;
+
+[Collection(nameof(RunsAlone))]
+public class ServerSweepTests
+{
+    /// <summary>
+    /// A field spoiled within a member of the server's copy is held by the stored record that it lands in, so that the
+    /// rest of that record, lost, fails the case.
+    /// </summary>
+    [Theory]
+    [InlineData("dataWorldSaveToSever $[0].levelSave$.curKey one more", "levelSave", "$.curKey", "$.levelUnlock")]
+    [InlineData("dataUser $.dayFirstTime fractional", "datauser", "$.dayFirstTime", "$.countIAP")]
+    [InlineData(
+        "dataCustomize $[0].value$.selectDress.ShoesNone0 one more",
+        DataCustomize2.Key,
+        "$.selectCustomize.selectDress.ShoesNone0",
+        "$.selectCustomize.selectDress.NoneHair0"
+    )]
+    [InlineData(
+        "DataCustomizeSaveToSever $.dataPackCustomizeSaveToSever.endDate zero",
+        DataPackCustomize.StoreName,
+        "$.endDate",
+        "$.idCharacter"
+    )]
+    public void AFieldWithinAServerMemberIsHeldByTheRecordItLandsIn(
+        string spoiled,
+        string key,
+        string path,
+        string other
+    )
+    {
+        var save = PlayedSave.Of("veteran");
+        var found = SweepSource.Server.CasesOf(save).Single(each => each.ToString() == spoiled);
+        using var game = SweepSource.Server.Launch(save, found);
+        var landed = SweepSource.Server.Landed(save, found);
+        Assert.Equal((key, path), (landed.Key, landed.Path));
+
+        var record = JsonNode.Parse(game.Store.GetString(key))!;
+        var (parent, name) = ParentOf(record, other);
+        parent.Remove(name);
+        game.Store.SetString(key, record.ToJsonString());
+
+        var unspoiled = SweepSource.Server.Unspoiled(save, found);
+        Assert.Equal([$"\"{key}\" lost {other}"], AfterTheWalk.LostWithin(unspoiled, landed, game.Store));
+    }
+
+    /// <summary>The stand-in server that hands the copy back serves the guild as well, so server cases walk its window.</summary>
+    [Fact]
+    public void AServerCaseWalksTheOwnGuildsMembers()
+    {
+        var save = PlayedSave.Of("veteran");
+        var found = SweepSource.Server.CasesOf(save).First(each => each.Key == "token");
+        using var game = SweepSource.Server.Launch(save, found);
+
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+
+        Assert.True(walk.Faults.Count == 0, string.Join("\n", walk.Faults));
+        Assert.Contains("Members tab", walk.Tapped);
+    }
+
+    static (JsonObject Parent, string Name) ParentOf(JsonNode record, string path)
+    {
+        var names = path[2..].Split('.');
+        var parent = names[..^1].Aggregate(record, (node, name) => node[name]!);
+        return (parent.AsObject(), names[^1]);
+    }
+}
