@@ -22,9 +22,22 @@ public sealed class DataPackNotiEndgame() : DatedRecord(Now.AddYears(-1))
         var key = $"dataPackNotiEndgame{(int)reason}";
         var record = App.Current.Store.LoadOrCreate(key, () => new DataPackNotiEndgame());
         record.key = key;
+        if (record.Repair())
+            record.Save();
         if (!record.IsOpen() && record.DaysSinceEnd() > 1)
             record.BeginPeriod();
         return record;
+    }
+
+    /// <returns>Whether a count was below zero.</returns>
+    bool Repair()
+    {
+        var before = (countShow, countBuy, currentBuy, countShowPack);
+        countShow = Repairs.Clamp("losses before the rescue bundle", countShow, 0, int.MaxValue);
+        countBuy = Repairs.Clamp("rescue bundles bought", countBuy, 0, int.MaxValue);
+        currentBuy = Repairs.Clamp("rescue bundles bought before the period", currentBuy, 0, int.MaxValue);
+        countShowPack = Repairs.Clamp("showings of the rescue bundle", countShowPack, 0, int.MaxValue);
+        return before != (countShow, countBuy, currentBuy, countShowPack);
     }
 
     public bool IsOpen() => countBuy == currentBuy && countShowPack < MostShowings;
