@@ -164,6 +164,7 @@ public static class SpoiledStart
         ("$.countBuy", ["$.isShowFirst"], "a first purchase that reads as not made has its offer shown afresh"),
         ("$.startDate", ["$.isShow"], "an offer whose start cannot be read starts again, not yet shown"),
         ("$.dayFirstTime", ["$.DayFirstTime"], "the first day is stored once by field and once by its reading"),
+        ("$.endDate", ["$.EndDate"], "an offer's end is stored once by field and once by its reading"),
     ];
 
     /// <summary>Every case of a save: each value, and each field of each record, in each way that fits it.</summary>
