@@ -22,7 +22,7 @@ public sealed class DataDailyRewardNew
 
     /// <summary>Which of the bar's four boxes are open.</summary>
     [PairedByPlace]
-    public bool[] isCollectproces = new bool[4];
+    public bool[] isCollectproces = new bool[Boxes];
 
     /// <summary>Negative when the clock was set back.</summary>
     [JsonIgnore]
@@ -39,12 +39,27 @@ public sealed class DataDailyRewardNew
 
     static DateTime Today => App.Current.Clock.UtcNow.Date;
 
-    /// <summary>The stored record, or a new one if that is missing or makes no sense.</summary>
+    const int Boxes = 4;
+
+    /// <summary>The stored record, brought within the calendar's bounds, or a new one if that is missing.</summary>
     public static DataDailyRewardNew Load() =>
-        App.Current.Store.TryLoad<DataDailyRewardNew>(StoreKey.DailyReward)
-            is { isCollectproces.Length: 4, listItemCollect.Count: <= DaysInWeek } stored
-            ? stored
-            : new DataDailyRewardNew();
+        App.Current.Store.Load<DataDailyRewardNew>(StoreKey.DailyReward, record => record.Repair());
+
+    /// <summary>A list of the wrong length keeps what it holds within the bounds; a box it lacks is still shut.</summary>
+    /// <returns>Whether anything was out of the bounds.</returns>
+    bool Repair()
+    {
+        var before = (isCollectproces.Length, listItemCollect.Count, indexProcress);
+        if (isCollectproces.Length != Boxes)
+        {
+            Repairs.Note("count of the calendar's boxes", isCollectproces.Length, Boxes);
+            Array.Resize(ref isCollectproces, Boxes);
+        }
+        var days = Repairs.Clamp("days of the calendar's week", listItemCollect.Count, 0, DaysInWeek);
+        listItemCollect.RemoveRange(days, listItemCollect.Count - days);
+        indexProcress = Repairs.Clamp("step on the calendar's bar", indexProcress, 0, Steps);
+        return before != (isCollectproces.Length, listItemCollect.Count, indexProcress);
+    }
 
     public void Save() => App.Current.Store.Save(StoreKey.DailyReward, this);
 
