@@ -52,6 +52,8 @@ public sealed partial class DataUserControl
             nameof(dataOfferGemInGetmoreGem),
             () => new DataOfferGemInGetmoreGem()
         );
+        if (dataOfferGemInGetmoreGem.Repair(App.Clock.UtcNow))
+            SaveDataGetmoreGem();
         dataFirstx2Gem = new() { startDate = default };
     }
 
