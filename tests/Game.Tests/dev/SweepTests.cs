@@ -54,6 +54,11 @@ public class SweepTests
             { "mid-game", "dataDailyRewardNew $.isCollectproces[0] wrong kind" },
             { "veteran", "datadailydeal $.collect[0] fractional" },
             { "newcomer", "dataPackCustomize $.EndDate null" },
+            { "newcomer", "dataeventsave $.dataEventSever.typeEvent huge" },
+            { "newcomer", "dataPackNotiEndgame0 $.countBuy below zero" },
+            { "newcomer", "dataopen0 $.value[0] null" },
+            { "mid-game", "dataDailyRewardNew $.isCollectproces cut short" },
+            { "mid-game", "dataOfferGemInGetmoreGem $.timeEnd far future" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>
