@@ -165,6 +165,11 @@ public static class SpoiledStart
         ("$.startDate", ["$.isShow"], "an offer whose start cannot be read starts again, not yet shown"),
         ("$.dayFirstTime", ["$.DayFirstTime"], "the first day is stored once by field and once by its reading"),
         ("$.endDate", ["$.EndDate"], "an offer's end is stored once by field and once by its reading"),
+        (
+            "$.dataEventSever",
+            ["$.isEnd"],
+            "an adopted map event that differs from the remote one makes way for it, adopted afresh and not yet closed"
+        ),
     ];
 
     /// <summary>Every case of a save: each value, and each field of each record, in each way that fits it.</summary>
