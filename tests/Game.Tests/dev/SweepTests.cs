@@ -59,6 +59,8 @@ public class SweepTests
             { "newcomer", "dataopen0 $.value[0] null" },
             { "mid-game", "dataDailyRewardNew $.isCollectproces cut short" },
             { "mid-game", "dataOfferGemInGetmoreGem $.timeEnd far future" },
+            { "mid-game", "datamission $.itemDailyMissions[0].id huge" },
+            { "mid-game", "datamission $.itemDailyMissions[2].chilId minus one" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>
