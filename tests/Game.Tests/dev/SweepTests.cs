@@ -61,6 +61,7 @@ public class SweepTests
             { "mid-game", "dataOfferGemInGetmoreGem $.timeEnd far future" },
             { "mid-game", "datamission $.itemDailyMissions[0].id huge" },
             { "mid-game", "datamission $.itemDailyMissions[2].chilId minus one" },
+            { "mid-game", "datashowadsgem $.lastDate far future" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>
