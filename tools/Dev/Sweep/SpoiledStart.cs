@@ -165,6 +165,13 @@ public static class SpoiledStart
         ("$.startDate", ["$.isShow"], "an offer whose start cannot be read starts again, not yet shown"),
         ("$.dayFirstTime", ["$.DayFirstTime"], "the first day is stored once by field and once by its reading"),
         ("$.endDate", ["$.EndDate"], "an offer's end is stored once by field and once by its reading"),
+        .. new[] { "$.endDate", "$.EndDate" }.Select(end =>
+            (
+                end,
+                new[] { "$.isFirstShow" },
+                "a level event whose end has passed makes way for the calendar's, whose introduction is shown afresh"
+            )
+        ),
         (
             "$.dataEventSever",
             ["$.isEnd"],
