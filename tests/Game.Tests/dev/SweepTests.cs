@@ -62,6 +62,7 @@ public class SweepTests
             { "mid-game", "datamission $.itemDailyMissions[0].id huge" },
             { "mid-game", "datamission $.itemDailyMissions[2].chilId minus one" },
             { "mid-game", "datashowadsgem $.lastDate far future" },
+            { "veteran", "dataFirstx2Gem $.currentBuy one more" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>
