@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Text.Json;
+using System.Text.Json.Serialization;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 
@@ -143,6 +145,16 @@ public sealed class StoreTests : EngineTest, IDisposable
     {
         var record = Json.TryRead<Nested>($$"""{"ids":{{ids}},"names":["kept"]}""")!;
         Assert.Equal(read, record.ids);
+        Assert.Equal(["kept"], record.names);
+    }
+
+    /// <summary>A null reaches a value whose own reading takes it, as a date that may be missing.</summary>
+    [Fact]
+    public void ANullReadByItsOwnTypeKeepsTheRest()
+    {
+        var record = Json.TryRead<Nested>("""{"stamp":null,"names":["kept"]}""", out var passedOver)!;
+        Assert.Equal(0, passedOver);
+        Assert.True(record.stamp.IsMissing);
         Assert.Equal(["kept"], record.names);
     }
 
@@ -323,5 +335,22 @@ public sealed class StoreTests : EngineTest, IDisposable
         public Sample? optional = new();
         public DateTime since = new(2020, 1, 2);
         public Dictionary<string, List<int>> owned = new() { ["shoes"] = [1, 2] };
+        public Stamp stamp = new(5);
+    }
+
+    /// <summary>A value that reads a null as missing, as a stored date does.</summary>
+    [JsonConverter(typeof(Converter))]
+    public readonly record struct Stamp(long? Ticks)
+    {
+        public bool IsMissing => Ticks is null;
+
+        sealed class Converter : JsonConverter<Stamp>
+        {
+            public override Stamp Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+                new(reader.TokenType == JsonTokenType.Number ? reader.GetInt64() : null);
+
+            public override void Write(Utf8JsonWriter writer, Stamp value, JsonSerializerOptions options) =>
+                JsonSerializer.Serialize(writer, value.Ticks);
+        }
     }
 }

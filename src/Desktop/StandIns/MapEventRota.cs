@@ -25,9 +25,9 @@ public static class MapEventRota
     {
         var slot = Math.Max(0, (now - firstDay).Days / SlotDays);
         var kind = order[slot % order.Length];
-        if (NeedsAPlaceholder(kind, store))
-            return Definition(kind, placeholderDate, placeholderDate);
         var start = firstDay.AddDays(slot * SlotDays);
+        if (NeedsAPlaceholder(kind, start, store))
+            return Definition(kind, placeholderDate, placeholderDate);
         return Definition(kind, start, start.AddDays(SlotDays), firstRow: slot % Kitchens);
     }
 
@@ -46,8 +46,8 @@ public static class MapEventRota
     // The game renews a court's or a lorry's record only when an event of its kind follows one of the same kind, and
     // otherwise goes on with the record that the last one left. So when another kind was adopted, one launch meets a
     // placeholder of this week's kind, and the next meets the real event, which then begins afresh.
-    static bool NeedsAPlaceholder(int kind, Store store) =>
-        RecordKeyOf(kind) is { } key && store.GetString(key) != "" && AdoptedKind(store) != kind;
+    static bool NeedsAPlaceholder(int kind, DateTime start, Store store) =>
+        RecordKeyOf(kind) is { } key && store.GetString(key) != "" && !HasAdopted(kind, start, store);
 
     static string? RecordKeyOf(int kind) =>
         kind switch
@@ -57,6 +57,11 @@ public static class MapEventRota
             _ => null,
         };
 
-    static int AdoptedKind(Store store) =>
-        Json.TryRead<DataEventSave>(store.GetString(StoreKey.AdoptedEvent))?.dataEventSever.typeEvent ?? MapEvent.None;
+    /// <summary>
+    /// Whether this week's event, or a placeholder of its kind, is the adopted one. This week's event is known by its
+    /// start too, so that an adopted copy whose kind can no longer be read is not made to start its record afresh.
+    /// </summary>
+    static bool HasAdopted(int kind, DateTime start, Store store) =>
+        store.TryLoad<DataEventSave>(StoreKey.AdoptedEvent)?.dataEventSever is { } adopted
+        && (adopted.typeEvent == kind || adopted.Start == start);
 }

@@ -69,7 +69,11 @@ static class DefaultWhereUnreadable
 
 sealed class UnreadableAsDefault<T>(JsonConverter<T>? inner) : JsonConverter<T>
 {
-    public override bool HandleNull => inner?.HandleNull ?? false;
+    /// <summary>
+    /// A null in place of a value is handed to the value's own reading, which may take it, as a date that may be
+    /// missing; one that refuses it then loses this field alone, not the record around it.
+    /// </summary>
+    public override bool HandleNull => typeof(T).IsValueType || (inner?.HandleNull ?? false);
 
     public override T? Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
     {

@@ -62,6 +62,15 @@ public class SweepTests
             { "newcomer", "dataweeksale $.endDate zero" },
             { "mid-game", "dataDailyRewardNew $.isCollectproces cut short" },
             { "veteran", "datadailydeal $.timeDaily far future" },
+            { "newcomer", "dataPackCustomize $.EndDate null" },
+            { "newcomer", "dataeventsave $.dataEventSever.typeEvent huge" },
+            { "newcomer", "dataPackNotiEndgame0 $.countBuy below zero" },
+            { "newcomer", "dataopen0 $.value[0] null" },
+            { "mid-game", "dataOfferGemInGetmoreGem $.timeEnd far future" },
+            { "mid-game", "datamission $.itemDailyMissions[0].id huge" },
+            { "mid-game", "datamission $.itemDailyMissions[2].chilId minus one" },
+            { "mid-game", "datashowadsgem $.lastDate far future" },
+            { "veteran", "dataFirstx2Gem $.currentBuy one more" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>

@@ -23,7 +23,6 @@ public sealed class MissionTests
     [Theory]
     [InlineData("nonsense")]
     [InlineData("""{"time":"2027-01-06 09:00:00"}""")]
-    [InlineData("""{"time":"2027-01-06 09:00:00","itemDailyMissions":[{"id":0},{"id":1},{"id":99}]}""")]
     public void AnUnreadableRecordIsRenewed(string stored)
     {
         using var game = new TestGame();
@@ -31,6 +30,33 @@ public sealed class MissionTests
         game.Start();
         Assert.True(Missions.CheckRedMission());
         Assert.Equal(3, Slots.DistinctBy(slot => slot.id).Count());
+    }
+
+    /// <summary>
+    /// A slot naming no mission, or the mission of another slot, takes a kind that no slot holds, and a difficulty
+    /// past its kind's reads as the nearest; the day, the other slots and the progress are kept.
+    /// </summary>
+    [Theory]
+    [InlineData(99)]
+    [InlineData(-1)]
+    [InlineData(0)]
+    public void ASlotOfNoKindTakesAFreeOne_KeepingTheDay(int kind)
+    {
+        using var game = new TestGame();
+        game.Store.SetString(
+            StoreKey.DailyMissions,
+            $$"""
+            {"time":"2027-01-06 09:00:00","countMission":1,"itemDailyMissions":
+              [{"id":0,"curValue":5},{"id":1,"chilId":1},{"id":{{kind}},"chilId":7,"curValue":3}]}
+            """
+        );
+        game.Start();
+        Assert.False(Missions.CheckRedMission());
+        Assert.Equal(1, Missions.Today.countMission);
+        Assert.Equal([0, 1], Slots.Take(2).Select(slot => slot.id));
+        Assert.Equal([5, 0, 3], Slots.Select(slot => slot.curValue));
+        Assert.Equal(3, Slots.DistinctBy(slot => slot.id).Count());
+        Assert.True(Missions.TargetOf(Slots[2]) > 0);
     }
 
     [Fact]

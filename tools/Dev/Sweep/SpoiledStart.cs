@@ -196,6 +196,19 @@ public static class SpoiledStart
         ("$.countBuy", ["$.isShowFirst"], "a first purchase that reads as not made has its offer shown afresh"),
         ("$.startDate", ["$.isShow"], "an offer whose start cannot be read starts again, not yet shown"),
         ("$.dayFirstTime", ["$.DayFirstTime"], "the first day is stored once by field and once by its reading"),
+        ("$.endDate", ["$.EndDate"], "an offer's end is stored once by field and once by its reading"),
+        .. new[] { "$.endDate", "$.EndDate" }.Select(end =>
+            (
+                end,
+                new[] { "$.isFirstShow" },
+                "a level event whose end has passed makes way for the calendar's, whose introduction is shown afresh"
+            )
+        ),
+        (
+            "$.dataEventSever",
+            ["$.isEnd"],
+            "an adopted map event that differs from the remote one makes way for it, adopted afresh and not yet closed"
+        ),
     ];
 
     /// <summary>Every case of a save: each value, and each field of each record, in each way that fits it.</summary>

@@ -40,27 +40,30 @@ public sealed class DataDailyRewardNew
 
     static DateTime Today => App.Current.Clock.UtcNow.Date;
 
-    /// <summary>
-    /// The stored record, or a new one if that is missing or makes no sense. Boxes of the bar that are missing read
-    /// as shut, so that the week's rewards are kept.
-    /// </summary>
-    public static DataDailyRewardNew Load()
+    /// <summary>The stored record, brought within the calendar's bounds, or a new one if that is missing.</summary>
+    public static DataDailyRewardNew Load() =>
+        App.Current.Store.Load<DataDailyRewardNew>(StoreKey.DailyReward, record => record.Repair());
+
+    /// <summary>A list of the wrong length keeps what it holds within the bounds; a box it lacks is still shut.</summary>
+    /// <returns>Whether anything was out of the bounds.</returns>
+    bool Repair()
     {
-        var stored = App.Current.Store.TryLoad<DataDailyRewardNew>(StoreKey.DailyReward);
-        if (stored is null)
-            return new DataDailyRewardNew();
-        if (stored.listItemCollect.Count > DaysInWeek)
+        var before = (isCollectproces.Length, listItemCollect.Count, indexProcress);
+        if (isCollectproces.Length != BoxCount)
         {
-            Store.LogRepair(StoreKey.DailyReward, "held a calendar of another shape, which starts afresh");
-            return new DataDailyRewardNew();
+            Repairs.Note(StoreKey.DailyReward, $"{isCollectproces.Length} boxes", $"{BoxCount} boxes");
+            Array.Resize(ref isCollectproces, BoxCount);
         }
-        if (stored.isCollectproces.Length != BoxCount)
-        {
-            Repairs.Note(StoreKey.DailyReward, $"{stored.isCollectproces.Length} boxes", $"{BoxCount} boxes");
-            stored.isCollectproces = [.. stored.isCollectproces.Concat(new bool[BoxCount]).Take(BoxCount)];
-            stored.Save();
-        }
-        return stored;
+        var days = Repairs.Clamp(
+            StoreKey.DailyReward,
+            "days of the calendar's week",
+            listItemCollect.Count,
+            0,
+            DaysInWeek
+        );
+        listItemCollect.RemoveRange(days, listItemCollect.Count - days);
+        indexProcress = Repairs.Clamp(StoreKey.DailyReward, "step on the calendar's bar", indexProcress, 0, Steps);
+        return before != (isCollectproces.Length, listItemCollect.Count, indexProcress);
     }
 
     public void Save() => App.Current.Store.Save(StoreKey.DailyReward, this);

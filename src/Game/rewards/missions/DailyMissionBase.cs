@@ -4,6 +4,7 @@ namespace Brindlow.Game;
 public sealed class DailyMissionBase : Node
 {
     const int FirstLevel = 6;
+    const int NoKind = -1;
 
     public readonly BaseDailyMission[] baseDailyMissions;
 
@@ -26,11 +27,12 @@ public sealed class DailyMissionBase : Node
     public void Init()
     {
         var stored = App.Store.TryLoad<StuctDailyMission>(StoreKey.DailyMissions);
-        var isUsable =
-            stored is { itemDailyMissions: { Count: StuctDailyMission.Slots } slots } && slots.All(IsDefined);
+        var isUsable = stored is { itemDailyMissions.Count: StuctDailyMission.Slots };
         structDailyMission = isUsable ? stored : null;
         if (stored is not null && !isUsable)
-            Store.LogRepair(StoreKey.DailyMissions, "held missions that are not the day's, which are drawn afresh");
+            Store.LogRepair(StoreKey.DailyMissions, "held a day of another number of missions, which is drawn afresh");
+        if (structDailyMission is { } day && Repair(day))
+            SaveDailyMission();
     }
 
     /// <summary>Renews the missions on a new day. True when there is something for the player to look at.</summary>
@@ -61,8 +63,39 @@ public sealed class DailyMissionBase : Node
 
     public bool CanCollect(ItemDailyMission slot) => !slot.isCollect && slot.curValue >= TargetOf(slot);
 
-    bool IsDefined(ItemDailyMission? slot) =>
-        slot is { chilId: >= 0 } && slot.chilId < baseDailyMissions.ElementAtOrDefault(slot.id)?.value.Length;
+    /// <summary>
+    /// A slot whose kind names no mission, or the kind of an earlier slot, takes a kind that no slot holds; a difficulty
+    /// past those of its kind reads as the nearest. The progress made in the slot is kept.
+    /// </summary>
+    /// <returns>Whether a slot was out of range.</returns>
+    bool Repair(StuctDailyMission day)
+    {
+        var slots = day.itemDailyMissions;
+        var isRepaired = false;
+        for (var index = 0; index < slots.Count; index++)
+        {
+            isRepaired |= slots[index] is null;
+            slots[index] ??= new ItemDailyMission { id = NoKind };
+            isRepaired |= Repaired(day, index);
+        }
+        return isRepaired;
+    }
+
+    bool Repaired(StuctDailyMission day, int index)
+    {
+        var slot = day.itemDailyMissions[index];
+        var before = (slot.id, slot.chilId);
+        var earlier = day.itemDailyMissions.Take(index).Select(each => each.id);
+        if (slot.id < 0 || slot.id >= baseDailyMissions.Length || earlier.Contains(slot.id))
+        {
+            slot.id = FreeKind(day);
+            Repairs.Note(StoreKey.DailyMissions, $"mission {before.id}", $"mission {slot.id}");
+        }
+        var kind = baseDailyMissions[slot.id];
+        var hardest = Math.Min(kind.value.Length, kind.result.Length) - 1;
+        slot.chilId = Repairs.Clamp(StoreKey.DailyMissions, "difficulty of a mission", slot.chilId, 0, hardest);
+        return before != (slot.id, slot.chilId);
+    }
 
     StuctDailyMission Renew()
     {
@@ -76,9 +109,14 @@ public sealed class DailyMissionBase : Node
 
     ItemDailyMission Draw(StuctDailyMission day)
     {
+        var kind = FreeKind(day);
+        return new ItemDailyMission { id = kind, chilId = App.Random.Next(baseDailyMissions[kind].result.Length) };
+    }
+
+    int FreeKind(StuctDailyMission day)
+    {
         var held = day.itemDailyMissions.Select(slot => slot.id);
         var free = Enumerable.Range(0, baseDailyMissions.Length).Except(held).ToList();
-        var kind = free[App.Random.Next(free.Count)];
-        return new ItemDailyMission { id = kind, chilId = App.Random.Next(baseDailyMissions[kind].result.Length) };
+        return free[App.Random.Next(free.Count)];
     }
 }

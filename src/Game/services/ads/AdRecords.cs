@@ -14,13 +14,23 @@ public abstract class DailyAdRecord(string key)
         set => lastDate = value;
     }
 
-    /// <summary>The stored record, started afresh when there is none or its day is over.</summary>
+    /// <summary>
+    /// The stored record, started afresh when there is none or its day is over. A day after today cannot have been
+    /// counted, and is read as today, so that the count is not held past its day.
+    /// </summary>
     public static T Load<T>(string key)
         where T : DailyAdRecord, new()
     {
         var today = App.Current.Clock.UtcNow.Date;
         if (App.Current.Store.TryLoad<T>(key) is { lastDate.IsNull: false } stored && stored.LastDate >= today)
+        {
+            if (stored.LastDate.Date > today)
+            {
+                stored.LastDate = Repairs.Clamp(key, "day of the ads counted", stored.LastDate, today, today);
+                stored.Save();
+            }
             return stored;
+        }
         var record = new T { LastDate = today };
         record.StartDay(today);
         record.Save();

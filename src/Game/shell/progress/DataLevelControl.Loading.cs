@@ -128,8 +128,9 @@ public sealed partial class DataLevelControl
 
     DataOpen LoadOpen(int restaurant, string dataName)
     {
-        var open = App.Store.Load<DataOpenString>(DataOpenString.KeyOf(restaurant, dataName)).ToRecord();
-        var isRepaired = false;
+        var stored = App.Store.Load<DataOpenString>(DataOpenString.KeyOf(restaurant, dataName));
+        var open = stored.ToRecord();
+        var isRepaired = stored.HasUnreadableFlags;
         foreach (var thing in CurrentWorld.baseUpgrade[restaurant].All)
             isRepaired |= open.data.TryAdd(thing.id, new ItemDataOpen());
         if (isRepaired)

@@ -77,7 +77,11 @@ public sealed class DataOpenString
     public static DataOpenString From(DataOpen open) =>
         new() { id = [.. open.data.Keys], value = [.. open.data.Values] };
 
-    public DataOpen ToRecord() => new() { data = ParallelArrays.ToMap(id, value) };
+    /// <summary>A pair whose flags cannot be read keeps its place, with the flags of a thing not yet shown.</summary>
+    public DataOpen ToRecord() =>
+        new() { data = ParallelArrays.ToMap(id, value?.Select(flags => flags ?? new ItemDataOpen())) };
+
+    public bool HasUnreadableFlags => value?.Contains(null) == true;
 }
 
 /// <summary>A world's summary for the list of worlds.</summary>

@@ -25,12 +25,18 @@ public sealed class DataFirstx2Gem
 
     public DateTime End() => StartDate.AddDays(2);
 
-    /// <summary>The stored record. A start later than now cannot have been, and is read as now.</summary>
+    /// <summary>
+    /// The stored record. A start later than now cannot have been, and is read as now; the purchases are counted from
+    /// zero, which nothing moves, so that a purchase made keeps the offer closed.
+    /// </summary>
     public static DataFirstx2Gem Load()
     {
         var record = App.Current.Store.LoadOrCreate(Key, () => new DataFirstx2Gem());
-        var start = Repairs.Clamp(Key, "start", record.StartDate, DateTime.MinValue, Now);
-        if (start == record.StartDate)
+        var before = (record.countBuy, record.currentBuy);
+        record.currentBuy = Repairs.Clamp(Key, "purchases before the double gems", record.currentBuy, 0, 0);
+        record.countBuy = Repairs.Clamp(Key, "double gems purchases", record.countBuy, 0, int.MaxValue);
+        var start = Repairs.Clamp(Key, "start of the double gems", record.StartDate, DateTime.MinValue, Now);
+        if (start == record.StartDate && before == (record.countBuy, record.currentBuy))
             return record;
         record.StartDate = start;
         record.Save();

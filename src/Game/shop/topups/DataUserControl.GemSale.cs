@@ -44,14 +44,16 @@ public sealed partial class DataUserControl
         SaveDataGetmoreGem();
     }
 
-    public void SaveDataGetmoreGem() => App.Store.Save(nameof(dataOfferGemInGetmoreGem), dataOfferGemInGetmoreGem);
+    public void SaveDataGetmoreGem() => App.Store.Save(DataOfferGemInGetmoreGem.Key, dataOfferGemInGetmoreGem);
 
     void LoadGemOffers()
     {
         dataOfferGemInGetmoreGem = App.Store.LoadOrCreate(
-            nameof(dataOfferGemInGetmoreGem),
+            DataOfferGemInGetmoreGem.Key,
             () => new DataOfferGemInGetmoreGem()
         );
+        if (dataOfferGemInGetmoreGem.Repair(App.Clock.UtcNow))
+            SaveDataGetmoreGem();
         dataFirstx2Gem = new() { startDate = default };
     }
 

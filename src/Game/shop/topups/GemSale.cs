@@ -30,6 +30,8 @@ public static class GemSale
 
 public sealed class DataOfferGemInGetmoreGem
 {
+    public const string Key = "dataOfferGemInGetmoreGem";
+
     public int countTimeCreate;
 
     /// <summary>The scenes in which the gem top-up was opened since the last sale.</summary>
@@ -42,6 +44,8 @@ public sealed class DataOfferGemInGetmoreGem
     public bool isShow;
 
     static readonly DateTime longAgo = new(2000, 1, 1);
+    static readonly TimeSpan length = TimeSpan.FromHours(1);
+    static readonly TimeSpan spacing = TimeSpan.FromDays(2);
 
     [JsonConverter(typeof(TicksConverter))]
     public DateTime TimeEnd
@@ -62,8 +66,31 @@ public sealed class DataOfferGemInGetmoreGem
         countShowGetmoreGem = 0;
         countTimeCreate = (countTimeCreate + 1) % 3;
         indexOffer = countTimeCreate == 0 ? 1 : 0;
-        TimeCanCreate = now.AddDays(2);
-        TimeEnd = now.AddHours(1);
+        TimeCanCreate = now + spacing;
+        TimeEnd = now + length;
         isShow = false;
+    }
+
+    /// <summary>
+    /// A sale lasts an hour and the next may begin two days after it began, so a later date cannot have been stored:
+    /// it is read as the latest that could.
+    /// </summary>
+    /// <returns>Whether a date was later than that.</returns>
+    public bool Repair(DateTime now)
+    {
+        var canCreate = Repairs.Clamp(
+            Key,
+            "start of the next gem sale",
+            TimeCanCreate,
+            DateTime.MinValue,
+            now + spacing
+        );
+        var latestEnd = canCreate < now + length ? canCreate : now + length;
+        var end = Repairs.Clamp(Key, "end of the gem sale", TimeEnd, DateTime.MinValue, latestEnd);
+        if (end == TimeEnd && canCreate == TimeCanCreate)
+            return false;
+        TimeEnd = end;
+        TimeCanCreate = canCreate;
+        return true;
     }
 }

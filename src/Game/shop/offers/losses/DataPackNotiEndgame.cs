@@ -22,10 +22,22 @@ public sealed class DataPackNotiEndgame() : DatedRecord(Now.AddYears(-1))
         var key = $"dataPackNotiEndgame{(int)reason}";
         var record = App.Current.Store.LoadOrCreate(key, () => new DataPackNotiEndgame());
         record.key = key;
-        record.KeepCountsAboveZero();
+        if (record.Repair())
+            record.Save();
         if (!record.IsOpen() && record.DaysSinceEnd() > 1)
             record.BeginPeriod();
         return record;
+    }
+
+    /// <returns>Whether a count was below zero.</returns>
+    bool Repair()
+    {
+        var before = (countShow, countBuy, currentBuy, countShowPack);
+        countShow = Repairs.Clamp(Key(), "losses before the rescue bundle", countShow, 0, int.MaxValue);
+        countBuy = Repairs.Clamp(Key(), "rescue bundles bought", countBuy, 0, int.MaxValue);
+        currentBuy = Repairs.Clamp(Key(), "rescue bundles bought before the period", currentBuy, 0, int.MaxValue);
+        countShowPack = Repairs.Clamp(Key(), "showings of the rescue bundle", countShowPack, 0, int.MaxValue);
+        return before != (countShow, countBuy, currentBuy, countShowPack);
     }
 
     public bool IsOpen() => countBuy == currentBuy && countShowPack < MostShowings;
@@ -44,24 +56,6 @@ public sealed class DataPackNotiEndgame() : DatedRecord(Now.AddYears(-1))
     }
 
     protected override string Key() => key;
-
-    /// <summary>A purchase count below zero would begin the next period below zero too.</summary>
-    void KeepCountsAboveZero()
-    {
-        var bought = Repairs.Clamp(Key(), "rescue bundle purchases", countBuy, 0, int.MaxValue);
-        var boughtBefore = Repairs.Clamp(
-            Key(),
-            "rescue bundle purchases before its period",
-            currentBuy,
-            0,
-            int.MaxValue
-        );
-        if (bought == countBuy && boughtBefore == currentBuy)
-            return;
-        countBuy = bought;
-        currentBuy = boughtBefore;
-        Save();
-    }
 
     void BeginPeriod()
     {
