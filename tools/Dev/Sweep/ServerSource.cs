@@ -21,7 +21,9 @@ sealed class ServerSource : SweepSource
         return Members(CopyOf(save))
             .Concat(ServerReply.Of(save))
             .OrderBy(pair => pair.Key, StringComparer.Ordinal)
-            .SelectMany(pair => Spoilers.Of(pair.Key, ValueOf(pair.Value)).Concat(Absent(pair.Key)));
+            .SelectMany(pair =>
+                Spoilers.Of(pair.Key, ValueOf(pair.Value), IndexedTables.Of(save)).Concat(Absent(pair.Key))
+            );
     }
 
     /// <summary>A member sent as null, or not sent at all.</summary>

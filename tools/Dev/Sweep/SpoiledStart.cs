@@ -164,6 +164,20 @@ public static class SpoiledStart
         ("$.countBuy", ["$.isShowFirst"], "a first purchase that reads as not made has its offer shown afresh"),
         ("$.startDate", ["$.isShow"], "an offer whose start cannot be read starts again, not yet shown"),
         ("$.dayFirstTime", ["$.DayFirstTime"], "the first day is stored once by field and once by its reading"),
+        (
+            "$.dataEventSever.typeEvent",
+            ["$.dataEventSever", "$.isEnd"],
+            "an adopted event of no known kind makes way for the one that the settings name"
+        ),
+        .. Enumerable
+            .Range(0, StuctDailyMission.Slots)
+            .Select(slot =>
+                (
+                    $"$.itemDailyMissions[{slot}].id",
+                    new[] { $"$.itemDailyMissions[{slot}]" },
+                    "a mission of a kind that the table does not have is drawn afresh"
+                )
+            ),
     ];
 
     /// <summary>Every case of a save: each value, and each field of each record, in each way that fits it.</summary>

@@ -27,8 +27,34 @@ public sealed class DailyMissionBase : Node
     {
         var stored = App.Store.TryLoad<StuctDailyMission>(StoreKey.DailyMissions);
         var isUsable =
-            stored is { itemDailyMissions: { Count: StuctDailyMission.Slots } slots } && slots.All(IsDefined);
+            stored is { itemDailyMissions: { Count: StuctDailyMission.Slots } slots }
+            && slots.All(slot => slot is not null);
         structDailyMission = isUsable ? stored : null;
+        if (structDailyMission is { } day && Mend(day))
+            SaveDailyMission();
+    }
+
+    /// <summary>
+    /// A mission of a kind that the table does not have is drawn afresh, and a difficulty past its kind's is the
+    /// hardest; the other missions of the day stay as they are.
+    /// </summary>
+    bool Mend(StuctDailyMission day)
+    {
+        var isMended = false;
+        foreach (var (index, slot) in day.itemDailyMissions.ToList().Index())
+        {
+            if (IsDefined(slot))
+                continue;
+            isMended = true;
+            if (slot.id >= 0 && baseDailyMissions.ElementAtOrDefault(slot.id) is { } kind)
+                slot.chilId = Repairs.Clamp("difficulty of a daily mission", slot.chilId, 0, kind.value.Length - 1);
+            else
+            {
+                Repairs.Note("kind of a daily mission", slot.id, "a new mission");
+                day.itemDailyMissions[index] = Draw(day);
+            }
+        }
+        return isMended;
     }
 
     /// <summary>Renews the missions on a new day. True when there is something for the player to look at.</summary>
