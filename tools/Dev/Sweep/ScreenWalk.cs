@@ -161,8 +161,8 @@ public sealed class ScreenWalk(TestGame game)
     }
 
     /// <summary>
-    /// Taps the buttons in turn, each on the screen the one before opened, then each tab there not yet tapped, and goes
-    /// back to the map.
+    /// Taps the buttons in turn, each on the screen the one before opened, then each tab there not yet tapped, those named
+    /// above and those of any tabbed screen up, and goes back to the map.
     /// </summary>
     void Visit(string map, params string[] names)
     {
@@ -175,7 +175,9 @@ public sealed class ScreenWalk(TestGame game)
                 break;
             TapAndLook(name);
         }
-        foreach (var tab in tabs.Concat(TabsShown()).Distinct().Except(Tapped).Where(game.CanTap).ToList())
+        foreach (var tab in tabs.Except(Tapped).Where(game.CanTap))
+            TapAndLook(tab);
+        foreach (var tab in TabsShown().Except(Tapped).ToList().Where(game.CanTap))
             TapAndLook(tab);
         GoBackTo(map, $"after \"{string.Join("\", \"", names)}\", in {game.SceneName}");
     }
