@@ -117,12 +117,18 @@ public sealed class IndexedTables(int currentWorld)
             _ => null,
         };
 
+    /// <summary>The free-gem ads of a cycle; the index one past the last tells that the cycle is done.</summary>
+    const int GemAdSlots = 5;
+
     static int? Others(string key, string member, JsonNode? record) =>
         (key, member) switch
         {
             (_, "indexChar" or "IndexCharacter") => 2,
             ("dataDailyRewardNew", "indexProcress") => DataDailyRewardNew.Steps + 1,
             ("datadailydeal", "idIndex") => BaseDailyDeal.Load(content.Value).Length,
+            ("dataPackDaily", "listTypePack") => DailyPackManager.Pools.Count,
+            ("dataPackNewRes", "typePack") => 2,
+            ("datashowadsgem", "indexShow") => GemAdSlots + 1,
             ("dataPackNewRes", "indexWorld") => worlds.Value.Length,
             ("dataPackNewRes", "indexRes") => (
                 worlds.Value.ElementAtOrDefault(IntIn(record, "indexWorld")) ?? worlds.Value[0]
