@@ -56,6 +56,8 @@ public class SweepTests
             { "mid-game", "datamission $.itemDailyMissions[2].chilId one past its table" },
             { "mid-game", "datamission $.itemDailyMissions[0].id one past its table" },
             { "newcomer", "dataeventsave $.dataEventSever.typeEvent one past its table" },
+            { "veteran", "dataEventGameSugar1 $.countWin huge" },
+            { "veteran", "dataEventGame $.EndDate far past" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>

@@ -165,6 +165,11 @@ public static class SpoiledStart
         ("$.startDate", ["$.isShow"], "an offer whose start cannot be read starts again, not yet shown"),
         ("$.dayFirstTime", ["$.DayFirstTime"], "the first day is stored once by field and once by its reading"),
         (
+            "$.EndDate",
+            ["$.isFirstShow"],
+            "a level event whose end is past makes way for the next, whose introduction is due"
+        ),
+        (
             "$.dataEventSever.typeEvent",
             ["$.dataEventSever", "$.isEnd"],
             "an adopted event of no known kind makes way for the one that the settings name"
