@@ -23,7 +23,6 @@ public sealed class MissionTests
     [Theory]
     [InlineData("nonsense")]
     [InlineData("""{"time":"2027-01-06 09:00:00"}""")]
-    [InlineData("""{"time":"2027-01-06 09:00:00","itemDailyMissions":[{"id":0},{"id":1},{"id":99}]}""")]
     public void AnUnreadableRecordIsRenewed(string stored)
     {
         using var game = new TestGame();
@@ -31,6 +30,26 @@ public sealed class MissionTests
         game.Start();
         Assert.True(Missions.CheckRedMission());
         Assert.Equal(3, Slots.DistinctBy(slot => slot.id).Count());
+    }
+
+    /// <summary>A mission of a kind or a difficulty past the table is mended alone; the others keep their progress.</summary>
+    [Theory]
+    [InlineData(99, 0)]
+    [InlineData(-1, 0)]
+    [InlineData(1, 99)]
+    public void AMissionPastTheTableIsMendedAlone(int kind, int difficulty)
+    {
+        using var game = new TestGame().Progress(level: 7);
+        var broken = $$"""{"id":{{kind}},"chilId":{{difficulty}}}""";
+        game.Store.SetString(
+            StoreKey.DailyMissions,
+            $$"""{"time":"2027-01-06 09:00:00","itemDailyMissions":[{"id":0,"curValue":4},{"id":2,"curValue":1},{{broken}}]}"""
+        );
+        game.Start();
+        Assert.Equal([4, 1], Slots.Take(2).Select(slot => slot.curValue));
+        Assert.Equal(3, Slots.DistinctBy(slot => slot.id).Count());
+        Assert.All(Slots, slot => Assert.InRange(Missions.RewardOf(slot), 0, int.MaxValue));
+        Assert.Single(game.Log, line => line.Contains("daily mission"));
     }
 
     [Fact]
