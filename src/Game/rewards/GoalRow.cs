@@ -13,6 +13,9 @@ public sealed class GoalRow : Node
     readonly Label txtDes;
     readonly ProgressBar slider;
 
+    /// <summary>The counter out of the target, which passes the target until the goal is collected.</summary>
+    public Label Progress => slider.Caption;
+
     public GoalRow(float width)
     {
         var textWidth = width - IconRoom - RightRoom;

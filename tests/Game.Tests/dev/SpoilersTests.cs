@@ -32,20 +32,54 @@ public class SpoilersTests
     public void APlainNumberGetsNoDates() =>
         Assert.DoesNotContain(Spoilers.Of("dataupgrade0", """{"count":3}"""), each => each.Kind == "far future");
 
+    /// <summary>
+    /// An index is held to the table it reads: a world's level to that world's levels, a restaurant to its world's, a
+    /// tier to its own achievement's tiers, a mission's difficulty to its kind's.
+    /// </summary>
     [Theory]
-    [InlineData("indexWorld", 1, "$")]
-    [InlineData("levelSave", """{"levelUnlock":3}""", "$.levelUnlock")]
-    [InlineData("dataPackNewRes", """{"indexRes":0}""", "$.indexRes")]
-    public void AnIndexGetsOnePastItsTable(string key, object value, string path)
+    [InlineData("indexWorld", 1, "$", "worlds")]
+    [InlineData("levelSave", """{"levelUnlock":3}""", "$.levelUnlock", "levels of world 0")]
+    [InlineData("levelSavealps", """{"levelUnlock":3}""", "$.levelUnlock", "levels of world 1")]
+    [InlineData("dataExtraTimealps", """{"levelExtra":[0,1]}""", "$.levelExtra[1]", "levels of world 1")]
+    [InlineData("dataPackNewRes", """{"indexWorld":1,"indexRes":0}""", "$.indexRes", "restaurants of world 1")]
+    [InlineData("dataarchievement_28", """{"indexOpen":0}""", "$.indexOpen", "tiers of achievement 28, and all")]
+    [InlineData(
+        "datamission",
+        """{"itemDailyMissions":[{"id":2,"chilId":0}]}""",
+        "$.itemDailyMissions[0].chilId",
+        "difficulties of mission 2"
+    )]
+    public void AnIndexGetsOnePastItsOwnTable(string key, object value, string path, string table)
     {
         var worlds = Worlds.Load(TestGame.SharedContent);
-        var length =
-            path == "$.indexRes" ? worlds.Max(world => world.baseUpgrade.Length)
-            : path == "$" ? worlds.Length
-            : worlds.Max(world => world.LastLevel) + 1;
+        var length = table switch
+        {
+            "worlds" => worlds.Length,
+            "levels of world 0" => worlds[0].LastLevel + 1,
+            "levels of world 1" => worlds[1].LastLevel + 1,
+            "restaurants of world 1" => worlds[1].baseUpgrade.Length,
+            "tiers of achievement 28, and all" => BaseArchievement
+                .All(TestGame.SharedContent)
+                .Single(each => each.id == 28)
+                .value.Length + 1,
+            _ => BaseDailyMission.All(TestGame.SharedContent)[2].value.Length,
+        };
         var past = Spoilers.Of(key, value).Single(each => each.Path == path && each.Kind == "one past its table");
-        Assert.Contains($"{length}", $"{past.Value}");
+        var record = value is string text ? JsonNode.Parse(text)! : null;
+        var changed = record is null ? past.Value : JsonNode.Parse((string)past.Value)!;
+        Assert.Equal($"{length}", record is null ? $"{changed}" : $"{Find((JsonNode)changed, path)}");
     }
+
+    static JsonNode? Find(JsonNode root, string path) =>
+        path.Split('.')
+            .Skip(1)
+            .Aggregate<string, JsonNode?>(
+                root,
+                (node, step) =>
+                    step.IndexOf('[') is var at and > 0
+                        ? node![step[..at]]![int.Parse(step[(at + 1)..^1])]
+                        : node![step]
+            );
 
     /// <summary>An empty pair of a dictionary's arrays comes apart when one of them is made longer.</summary>
     [Fact]

@@ -71,6 +71,11 @@ public class SweepTests
             { "mid-game", "datamission $.itemDailyMissions[2].chilId minus one" },
             { "mid-game", "datashowadsgem $.lastDate far future" },
             { "veteran", "dataFirstx2Gem $.currentBuy one more" },
+            { "mid-game", "datamission $.itemDailyMissions[2].chilId one past its table" },
+            { "mid-game", "datamission $.itemDailyMissions[0].id one past its table" },
+            { "newcomer", "dataeventsave $.dataEventSever.typeEvent one past its table" },
+            { "veteran", "dataEventGameSugar1 $.countWin huge" },
+            { "veteran", "dataEventGame $.EndDate far past" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>
@@ -234,6 +239,8 @@ public class SweepTests
     [InlineData("server", "mid-game", "buyStarterPack $ huge")]
     [InlineData("server", "newcomer", "dataPackDailyToSever $.dataPackDaily$.endDate zero")]
     [InlineData("server", "newcomer", "dataPackSaveToSever $.dataPackNotiEndgame[0]$.countBuy below zero")]
+    [InlineData("remote", "court", "data_consecutive_event_sever_new $ unreadable")]
+    [InlineData("remote", "court", "data_consecutive_event_sever_new $.typeEvent one past its table")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled) =>
         AssertStaysMended(source, stage, spoiled);
 
@@ -420,6 +427,47 @@ public class SweepTests
         Assert.Equal(isAFault, AfterTheWalk.UnloggedRepairOf(spoiled, -5, game).Any());
     }
 
+    /// <summary>A level is held to the table of its world: the current one's, or that of the world it is named with.</summary>
+    [Theory]
+    [InlineData(0, null, 0, false)]
+    [InlineData(1, null, 0, false)]
+    [InlineData(1, null, 1, true)]
+    [InlineData(1, 4, 0, false)]
+    [InlineData(0, 1, 1, true)]
+    [InlineData(0, 9, 1, true)]
+    public void TheWatchHoldsALevelToTheTableOfItsWorld(int current, int? named, int past, bool isAFault)
+    {
+        var worlds = Worlds.Load(TestGame.SharedContent);
+        using var game = TestGame.OnMap(level: 3, world: current).Wait(1);
+        var levels = worlds.ElementAtOrDefault(named ?? current)?.LastLevel + 1 ?? 1;
+        var text = named is { } world ? $"World {world + 1}, Level {levels + past}" : $"Level {levels + past}";
+        Map.Add(new Label(text, 400));
+        Assert.Equal(isAFault, ScreenWatch.FaultsOf(game.Wait(0.1)).Any());
+    }
+
+    /// <summary>The level's score, and a goal's counter until it is collected, alone may pass what they are out of.</summary>
+    [Theory]
+    [InlineData("label", true)]
+    [InlineData("level score", false)]
+    [InlineData("goal counter", false)]
+    [InlineData("goal description", true)]
+    public void TheWatchHoldsEveryOtherCountToItsWhole(string shownOn, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        var row = new GoalRow(700);
+        row.Describe(Icons.Coin, "Serve", shownOn == "goal description" ? "7/5 served" : "Serve [VALUE]", 5);
+        row.ShowProgress(shownOn == "goal counter" ? 7 : 1, 5, canCollect: false);
+        Map.Add(
+            shownOn switch
+            {
+                "label" => new Label("7/5", 300),
+                "level score" => new Label("7/5", 300) { Name = LevelScore.Name },
+                _ => row,
+            }
+        );
+        Assert.Equal(isAFault, ScreenWatch.FaultsOf(game.Wait(0.1)).Any(fault => fault.Contains("past its bound")));
+    }
+
     [Theory]
     [InlineData("x-3", true)]
     [InlineData("-5", true)]
@@ -448,6 +496,20 @@ public class SweepTests
         var walk = new ScreenWalk(game);
         walk.Walk();
         Assert.Equal(["after \"dead\", in SLMAP0: the button does nothing when tapped"], walk.Faults);
+    }
+
+    [Fact]
+    public void TheWalkFailsOnATabThatDoesNotOpenItsPage()
+    {
+        using var game = PlayedSave.Of("newcomer").Launch();
+        game.Stepped += () =>
+        {
+            foreach (var deals in game.Shown<DailyDeals>())
+                deals.Parent!.Visible = false;
+        };
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Contains(walk.Faults, fault => fault.EndsWith("the page of the tab \"Tab bundle\" cannot be opened"));
     }
 
     [Fact]

@@ -1,30 +1,145 @@
+using System.Text.Json.Nodes;
+
 namespace Brindlow.Dev;
 
 /// <summary>
-/// The values that index a table of the content, by field or key, with the table's length: one past it is the
-/// first index at which nothing stands.
+/// The values that index a table of the content, by key and field, with the length of the very table they index: one
+/// past it is the first index at which nothing stands. A level of a world is held to that world's levels, a tier to its
+/// own achievement's tiers, a mission's difficulty to its own kind's.
 /// </summary>
-public static class IndexedTables
+/// <remarks>Where the last index is a state of its own, as every tier collected, the table counts it.</remarks>
+public sealed class IndexedTables(int currentWorld)
 {
-    static readonly Lazy<Dictionary<string, int>> lengths = new(() => LengthsIn(Worlds.Load(TestGame.SharedContent)));
+    static readonly Lazy<Content> content = new(() => TestGame.SharedContent);
+    static readonly Lazy<DataWorldMap[]> worlds = new(() => Worlds.Load(content.Value));
+    static readonly Lazy<BaseArchievement[]> achievements = new(() => BaseArchievement.All(content.Value));
+    static readonly Lazy<BaseDailyMission[]> missions = new(() => BaseDailyMission.All(content.Value));
+    static readonly Lazy<BaseChillFoodLorry[]> lorries = new(() =>
+        new BaseEventFoodLorry(content.Value).baseChillFoodLorries
+    );
 
-    public static int? LengthOf(string name) => lengths.Value.TryGetValue(name, out var length) ? length : null;
+    /// <summary>Where no save says which world is the current one, the first is.</summary>
+    public static readonly IndexedTables OfFirstWorld = new(0);
 
-    /// <remarks>A value that may index any world's table is one past them all where it is past the longest.</remarks>
-    static Dictionary<string, int> LengthsIn(DataWorldMap[] worlds)
-    {
-        var levels = worlds.Max(world => world.LastLevel) + 1;
-        var restaurants = worlds.Max(world => world.baseUpgrade.Length);
-        return new()
+    public static IndexedTables Of(PlayedSave save) =>
+        new(save.Values.TryGetValue(StoreKey.IndexWorld, out var world) && world is int index ? index : 0);
+
+    DataWorldMap Current => worlds.Value.ElementAtOrDefault(currentWorld) ?? worlds.Value[0];
+
+    /// <param name="key">The stored key, the remote setting or the member of the server's copy.</param>
+    /// <param name="member">The field that holds the value, or the list it is an element of; the key for a whole value.</param>
+    /// <param name="record">The record that holds the field, whose other fields may say which table it indexes.</param>
+    public int? LengthOf(string key, string member, JsonNode? record = null) =>
+        WholeValue(key)
+        ?? LevelProgress(key, member)
+        ?? Lorry(key, member, record)
+        ?? Goals(key, member, record)
+        ?? Events(key, member)
+        ?? Others(key, member, record);
+
+    int? WholeValue(string key) =>
+        key switch
         {
-            [StoreKey.IndexWorld] = worlds.Length,
-            [StoreKey.UnlockWorld] = worlds.Length,
-            ["unlockWorld"] = worlds.Length,
-            [StoreKey.MaxLevel] = levels,
-            ["levelUnlock"] = levels,
-            ["level_call_next"] = levels,
-            ["indexRes"] = restaurants,
-            ["indexLimit"] = worlds.Max(world => world.structMap.limitLevels.Length),
+            StoreKey.IndexWorld or StoreKey.UnlockWorld or "unlockWorld" => worlds.Value.Length,
+            StoreKey.MaxLevel => worlds.Value.Sum(world => world.LastLevel + 1) + 1,
+            "level_call_next" => Current.LastLevel + 1,
+            StoreKey.UserIcon or "indexAvatar" => AvatarControl.sprAvaPlayer.Count,
+            StoreKey.GuildIcon => AvatarControl.sprAvaGuild.Count,
+            _ => null,
+        };
+
+    /// <summary>A world's own records are named by it; the streak of wins follows the current world.</summary>
+    int? LevelProgress(string key, string member)
+    {
+        if (key == "dataConsecutiveEvent1" && member == "curLevel")
+            return Current.LastLevel + 1;
+        var world = worlds.Value.FirstOrDefault(each =>
+            key == DataLevelSaveString.KeyOf(each.dataName) || key == ListLevelExtra.KeyOf(each.dataName)
+        );
+        return (world, member) switch
+        {
+            (null, _) => null,
+            (_, "levelUnlock" or "levelExtra") => world.LastLevel + 1,
+            (_, "indexLimit") => world.structMap.limitLevels.Length,
+            _ => null,
         };
     }
+
+    /// <summary>The lorry's level is one of its restaurant's; its segment may be one past the last, once it is done.</summary>
+    static int? Lorry(string key, string member, JsonNode? record)
+    {
+        if (key is not ("dataeventfoodlorry" or "dataEventFoodLorry"))
+            return null;
+        var restaurant = lorries.Value.ElementAtOrDefault(IntIn(record, "indexRes")) ?? lorries.Value[0];
+        return member switch
+        {
+            "indexRes" => lorries.Value.Length,
+            "levelUnlock" => restaurant.baseMaps.Length,
+            "indexLimit" => LorryRoute.limitLevels.Count + 1,
+            _ => null,
+        };
+    }
+
+    /// <summary>An achievement's tiers collected may reach its count of tiers; a mission's kind decides its difficulties.</summary>
+    static int? Goals(string key, string member, JsonNode? record)
+    {
+        if (member is "indexOpen" or "indexIngame" or "indexSLM" && AchievementOf(key, record) is { } achievement)
+            return achievement.value.Length + 1;
+        if (key != StoreKey.DailyMissions)
+            return null;
+        return member switch
+        {
+            "id" => missions.Value.Length,
+            "chilId" => missions.Value.ElementAtOrDefault(IntIn(record, "id"))?.value.Length,
+            _ => null,
+        };
+    }
+
+    /// <summary>The server's copy holds the achievements as a list in the order of their definitions.</summary>
+    static BaseArchievement? AchievementOf(string key, JsonNode? record)
+    {
+        if (key.StartsWith("dataarchievement_") && int.TryParse(key["dataarchievement_".Length..], out var id))
+            return achievements.Value.FirstOrDefault(each => each.id == id);
+        if (key == "dataAchievement" && record?.Parent is JsonArray)
+            return achievements.Value.ElementAtOrDefault(record.GetElementIndex());
+        return null;
+    }
+
+    /// <summary>A map event and a level event are each one of a few sorts.</summary>
+    static int? Events(string key, string member) =>
+        (key, member) switch
+        {
+            ("dataEventGame", "typeEvent") => LevelEvent.Vizi + 1,
+            (_, "typeEvent") => MapEvent.FoodLorry + 1,
+            ("dataeventfoodcourt" or "dataEventFoodCourt", "indexRes") => DataFoodCourtEvent.Restaurants,
+            ("dataEventGameSugar1", "indexCake") => DataEventGameSugar.LastCake + 1,
+            ("dataEventGameSpin", "indexSpin") => DataEventGameSpin.TopLevel + 1,
+            _ => null,
+        };
+
+    /// <summary>The free-gem ads of a cycle; the index one past the last tells that the cycle is done.</summary>
+    const int GemAdSlots = 5;
+
+    static int? Others(string key, string member, JsonNode? record) =>
+        (key, member) switch
+        {
+            (_, "indexChar" or "IndexCharacter") => 2,
+            ("dataDailyRewardNew", "indexProcress") => DataDailyRewardNew.Steps + 1,
+            ("datadailydeal", "idIndex") => BaseDailyDeal.Load(content.Value).Length,
+            ("dataPackDaily", "listTypePack") => DailyPackManager.Pools.Count,
+            ("dataPackNewRes", "typePack") => 2,
+            ("datashowadsgem", "indexShow") => GemAdSlots + 1,
+            ("dataPackNewRes", "indexWorld") => worlds.Value.Length,
+            ("dataPackNewRes", "indexRes") => (
+                worlds.Value.ElementAtOrDefault(IntIn(record, "indexWorld")) ?? worlds.Value[0]
+            )
+                .baseUpgrade
+                .Length,
+            _ => null,
+        };
+
+    static int IntIn(JsonNode? record, string field) =>
+        record is JsonObject fields && fields[field] is JsonValue value && value.TryGetValue<int>(out var number)
+            ? number
+            : 0;
 }

@@ -17,7 +17,7 @@ sealed class RemoteSource : SweepSource
     public override IEnumerable<Spoiled> CasesOf(PlayedSave save) =>
         RemoteConfigController
             .KeyNames.Order(StringComparer.Ordinal)
-            .SelectMany(key => Spoilers.Of(key, ValueOf(save, key) ?? Unserved));
+            .SelectMany(key => Spoilers.Of(key, ValueOf(save, key) ?? Unserved, IndexedTables.Of(save)));
 
     public override TestGame Launch(PlayedSave save, Spoiled spoiled) =>
         save.Launch(before: game => game.StandIns.RemoteSettings.Values[spoiled.Key] = TextOf(spoiled.Value));

@@ -127,7 +127,7 @@ public sealed class ScreenWalk(TestGame game)
             ended = true;
             if (!level.Shows<EndGameControl>() && !level.Shows<NotiEndGame>())
                 Faults.Add($"the level in {level.restaurant.name} ended with no result shown");
-            Look($"the result of {level.restaurant.name}", scoresShown: true);
+            Look($"the result of {level.restaurant.name}");
         };
         if (!GameManager.Exists && game.CanTap(OpenLevel()))
             game.Tap(OpenLevel()).Wait(1).Tap("play");
@@ -161,8 +161,8 @@ public sealed class ScreenWalk(TestGame game)
     }
 
     /// <summary>
-    /// Taps the buttons in turn, each on the screen the one before opened, then each tab there not yet tapped, and goes
-    /// back to the map.
+    /// Taps the buttons in turn, each on the screen the one before opened, then each tab there not yet tapped, those named
+    /// above and those of any tabbed screen up, and goes back to the map.
     /// </summary>
     void Visit(string map, params string[] names)
     {
@@ -177,6 +177,8 @@ public sealed class ScreenWalk(TestGame game)
         }
         foreach (var tab in tabs.Except(Tapped).Where(game.CanTap))
             TapAndLook(tab);
+        foreach (var tab in TabsShown().Except(Tapped).ToList().Where(game.CanTap))
+            TapAndLook(tab);
         GoBackTo(map, $"after \"{string.Join("\", \"", names)}\", in {game.SceneName}");
     }
 
@@ -186,13 +188,27 @@ public sealed class ScreenWalk(TestGame game)
         Tapped.Add(name);
         game.Tap(name).Wait(SecondsToLook);
         var where = $"after \"{name}\", in {game.SceneName}";
-        if (answer.IsNone(name, mayDoNothing: tabs.Contains(name)))
+        var isATab = tabs.Contains(name) || TabsShown().Contains(name);
+        if (answer.IsNone(name, mayDoNothing: isATab))
             Faults.Add($"{where}: the button does nothing when tapped");
         Reached.UnionWith(ScreensUp());
         Look(where);
-        if (GuildFault(name) is { } fault)
+        if ((GuildFault(name) ?? TabFault(name)) is { } fault)
             Faults.Add($"{where}: {fault}");
     }
+
+    /// <summary>The screens up whose tabs each open a page.</summary>
+    IEnumerable<ITabbed> Tabbed() =>
+        game.Shown<ScenePopup>().Append<Node?>(game.App.Find<SceneController>()).OfType<ITabbed>();
+
+    IEnumerable<string> TabsShown() => Tabbed().SelectMany(screen => screen.TabNames);
+
+    /// <summary>A tab that can be opened shows its page once tapped; a tab is let off doing nothing for that alone.</summary>
+    string? TabFault(string tapped) =>
+        Tabbed()
+            .Any(screen => screen.TabNames.Contains(tapped) && screen.CanOpen(tapped) && !screen.ShowsPageOf(tapped))
+            ? $"the page of the tab \"{tapped}\" cannot be opened"
+            : null;
 
     /// <summary>With the stand-in server to answer, the guild window opens, and each of its tabs shows its page.</summary>
     string? GuildFault(string tapped)
@@ -213,15 +229,11 @@ public sealed class ScreenWalk(TestGame game)
             .Append(game.App.Find<SceneController>()?.GetType().Name ?? "no scene")
             .Select(Screen);
 
-    void Look(string where, bool scoresShown = false)
+    void Look(string where)
     {
         watch.Look();
         NoteFaultsLogged(where);
-        foreach (
-            var fault in ScreenWatch
-                .FaultsOf(game, scoresShown)
-                .Where(fault => !Faults.Any(seen => seen.EndsWith(fault)))
-        )
+        foreach (var fault in ScreenWatch.FaultsOf(game).Where(fault => !Faults.Any(seen => seen.EndsWith(fault))))
             Faults.Add($"{where}: {fault}");
     }
 

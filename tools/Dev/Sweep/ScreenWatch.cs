@@ -4,23 +4,25 @@ namespace Brindlow.Dev;
 
 /// <summary>
 /// What a player would see is wrong on a screen: a raw text key, a text left empty, a count below zero, a count past
-/// its bound, a level past every table of levels, a reward that grants nothing, or a text that tells of an error or a
-/// repair, which a stored value put right must never bring up.
+/// its bound, a level past the table of levels that the screen shows, a reward that grants nothing, or a text that
+/// tells of an error or a repair, which a stored value put right must never bring up.
 /// </summary>
 public static partial class ScreenWatch
 {
     /// <returns>Each fault in a line; none when the screen is sane.</returns>
-    /// <param name="scoresShown">A level's score is shown out of its goal, which it may pass.</param>
-    public static IEnumerable<string> FaultsOf(TestGame game, bool scoresShown = false)
+    public static IEnumerable<string> FaultsOf(TestGame game)
     {
         var shown = game.Shown<Label>().ToList();
         foreach (var blank in shown.Select(BlankWhereItShouldNotBe).OfType<string>().Distinct())
             yield return $"{blank} is empty";
         var labels = shown.Where(label => label.Text.Trim() != "");
-        var seen = labels.Select(label => (Text: label.Text.Trim(), IsBounded: !scoresShown && !IsAGoal(label)));
+        var levels = LevelTables.Of(game);
+        var seen = labels.Select(label =>
+            (Text: label.Text.Trim(), IsBounded: !MayPassItsGoal(label), Levels: levels.Shown(label))
+        );
         var level = LevelWords();
-        foreach (var (text, isBounded) in seen.Distinct())
-            if ((FaultOf(text, isBounded) ?? LevelFaultOf(text, level)) is { } fault)
+        foreach (var (text, isBounded, most) in seen.Distinct())
+            if ((FaultOf(text, isBounded) ?? LevelFaultOf(text, level, most)) is { } fault)
                 yield return $"the text \"{text}\" {fault}";
         foreach (var key in CustomLocalization.MissingKeys)
             yield return $"the text table has no key \"{key}\"";
@@ -30,8 +32,12 @@ public static partial class ScreenWatch
             yield return $"a reward of {reward} is shown, which grants nothing";
     }
 
-    /// <summary>A counter shown against a goal, as an achievement's or a mission's, passes it until it is collected.</summary>
-    static bool IsAGoal(Label label) => label.Closest<GoalRow>() is not null;
+    /// <summary>
+    /// The level's score may pass its goal, and so may an achievement's or a mission's counter until it is collected;
+    /// every other count is held to its whole.
+    /// </summary>
+    static bool MayPassItsGoal(Label label) =>
+        label.Name == LevelScore.Name || label.Closest<GoalRow>() is { } row && row.Progress == label;
 
     /// <summary>What an empty label stands for, where it must show some text: else null.</summary>
     /// <remarks>Many labels are empty by design until they have something to say, as a badge or a bar's caption.</remarks>
@@ -54,16 +60,40 @@ public static partial class ScreenWatch
             ? string.Join("|", translations.OfType<string>().Where(each => each.Length > 0).Select(Regex.Escape))
             : "Level";
 
-    /// <summary>A level shown as 0, or past the most levels that any world has.</summary>
-    static string? LevelFaultOf(string text, string levelWords)
+    /// <summary>A level of a world named with it, in any language, as a pattern of the world's number and the level's.</summary>
+    static string WorldLevelWords() =>
+        CustomLocalization.dictionary.TryGetValue("world_level", out var translations)
+            ? string.Join(
+                "|",
+                translations
+                    .OfType<string>()
+                    .Where(each => each.Contains("[WORLD]") && each.Contains("[LEVEL]"))
+                    .Select(each =>
+                        Regex
+                            .Escape(each)
+                            .Replace(@"\[WORLD]", @"(?<world>\d{1,12})")
+                            .Replace(@"\[LEVEL]", @"(?<level>\d{1,12})")
+                    )
+                    .Select(each => $"(?:{each})")
+                    .DefaultIfEmpty("(?!)")
+            )
+            : "(?!)";
+
+    /// <summary>A level shown as 0, or past the levels of its world or of the table that the label shows.</summary>
+    static string? LevelFaultOf(string text, string levelWords, int levels)
     {
+        foreach (Match named in Regex.Matches(text, WorldLevelWords()))
+        {
+            var ofItsWorld = LevelTables.LevelsOfWorld(long.Parse(named.Groups["world"].Value));
+            if (long.Parse(named.Groups["level"].Value) is var number && (number < 1 || number > ofItsWorld))
+                return $"shows a level past the table of its world, of {ofItsWorld} levels";
+            text = text.Replace(named.Value, "");
+        }
         foreach (Match shown in Regex.Matches(text, $@"(?:{levelWords})\s?(\d{{1,12}})(?![\d/])"))
-            if (long.Parse(shown.Groups[1].Value) is var number && (number < 1 || number > MostLevels))
-                return "shows a level past every table of levels";
+            if (long.Parse(shown.Groups[1].Value) is var number && (number < 1 || number > levels))
+                return $"shows a level past its table of {levels} levels";
         return null;
     }
-
-    static readonly int MostLevels = Worlds.Load(TestGame.SharedContent).Max(world => world.listBaseMaps.Length);
 
     static string? FaultOf(string text, bool isBounded)
     {

@@ -26,7 +26,7 @@ sealed class ServerSource : SweepSource
             .OrderBy(pair => pair.Key, StringComparer.Ordinal)
             .SelectMany(pair =>
                 Spoilers
-                    .Of(pair.Key, ValueOf(pair.Value))
+                    .Of(pair.Key, ValueOf(pair.Value), IndexedTables.Of(save))
                     .Concat(EmbeddedTexts.Of(pair.Key, pair.Value))
                     .Concat(pair.Key == ServerReply.OldWardrobe ? [] : Absent(pair.Key))
             );

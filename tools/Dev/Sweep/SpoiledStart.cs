@@ -209,6 +209,20 @@ public static class SpoiledStart
             ["$.isEnd"],
             "an adopted map event that differs from the remote one makes way for it, adopted afresh and not yet closed"
         ),
+        (
+            "$.dataEventSever.typeEvent",
+            ["$.dataEventSever", "$.isEnd"],
+            "an adopted event of no known kind makes way for the one that the settings name"
+        ),
+        .. Enumerable
+            .Range(0, StuctDailyMission.Slots)
+            .Select(slot =>
+                (
+                    $"$.itemDailyMissions[{slot}].id",
+                    new[] { $"$.itemDailyMissions[{slot}]" },
+                    "a mission of a kind that the table does not have is drawn afresh"
+                )
+            ),
     ];
 
     /// <summary>Every case of a save: each value, and each field of each record, in each way that fits it.</summary>

@@ -48,11 +48,16 @@ public static class Spoilers
     /// <summary>A text that names nothing the game knows: a language, a customer, an item.</summary>
     const string Unknown = "Nobodyknows";
 
-    public static IEnumerable<Spoiled> Of(string key, object value) =>
-        value switch
+    /// <param name="tables">The tables that an index is held to, which follow the save's current world.</param>
+    public static IEnumerable<Spoiled> Of(string key, object value, IndexedTables? tables = null)
+    {
+        var indexed = tables ?? IndexedTables.OfFirstWorld;
+        return value switch
         {
-            int whole => NumbersOf(key, whole).Select(each => new Spoiled(key, Whole, each.Kind, each.Value)),
-            long or float => NumbersOf(key, 1).Select(each => new Spoiled(key, Whole, each.Kind, each.Value)),
+            int whole => NumbersOf(indexed.LengthOf(key, key), key, whole)
+                .Select(each => new Spoiled(key, Whole, each.Kind, each.Value)),
+            long or float => NumbersOf(indexed.LengthOf(key, key), key, 1)
+                .Select(each => new Spoiled(key, Whole, each.Kind, each.Value)),
             bool =>
             [
                 new(key, Whole, "wrong kind", 7),
@@ -61,7 +66,7 @@ public static class Spoilers
             ],
             string text when Store.ParseDate(text) is not null => Dates(Store.FormatDate)
                 .Select(each => Plain(key, each)),
-            string text when Parse(text) is { } record => OfRecord(key, record),
+            string text when Parse(text) is { } record => OfRecord(key, record, indexed),
             _ =>
             [
                 new(key, Whole, "wrong kind", 7),
@@ -69,6 +74,7 @@ public static class Spoilers
                 new(key, Whole, "unknown name", Unknown),
             ],
         };
+    }
 
     static Spoiled Plain(string key, (string Kind, string Text) each) => new(key, Whole, each.Kind, each.Text);
 
@@ -87,12 +93,13 @@ public static class Spoilers
     /// The numbers that a value can take; dates besides where it is a date in ticks, and the first index past its
     /// table where it indexes one.
     /// </summary>
-    static IEnumerable<(string Kind, object Value)> NumbersOf(string name, int value)
+    /// <param name="length">The length of the table that the value indexes, if it indexes one.</param>
+    static IEnumerable<(string Kind, object Value)> NumbersOf(int? length, string name, int value)
     {
         IEnumerable<(string Kind, object Value)> numbers = Numbers(value);
         if (TickDates.Names.Contains(name))
             numbers = numbers.Concat(TickDates.Spoiled);
-        if (IndexedTables.LengthOf(name) is { } length)
+        if (length is not null)
             numbers = numbers.Append(("one past its table", length));
         return numbers;
     }
@@ -122,11 +129,13 @@ public static class Spoilers
         }
     }
 
-    static IEnumerable<Spoiled> OfRecord(string key, JsonNode record)
+    static IEnumerable<Spoiled> OfRecord(string key, JsonNode record, IndexedTables tables)
     {
         yield return new(key, Whole, "unreadable", Broken);
         yield return new(key, Whole, "wrong kind", record is JsonArray ? "{}" : "[]");
-        foreach (var (path, kind, spoil) in Within(record, Whole))
+        foreach (
+            var (path, kind, spoil) in Within(record, Whole, (member, holder) => tables.LengthOf(key, member, holder))
+        )
         {
             var copy = record.DeepClone();
             var changed = spoil(Find(copy, path));
@@ -136,7 +145,12 @@ public static class Spoilers
 
     /// <summary>Each change a field can take: it is given the copy's node at the path and changes it in place.</summary>
     /// <remarks>A change that replaces the whole record returns the new text.</remarks>
-    static IEnumerable<(string Path, string Kind, Func<JsonNode?, string?> Spoil)> Within(JsonNode? node, string path)
+    /// <param name="lengthOf">The length of the table that a field indexes, given the field and its record.</param>
+    static IEnumerable<(string Path, string Kind, Func<JsonNode?, string?> Spoil)> Within(
+        JsonNode? node,
+        string path,
+        Func<string, JsonNode?, int?> lengthOf
+    )
     {
         if (node is not null && path != Whole)
             yield return (path, "null", target => Replace(target, null));
@@ -146,7 +160,7 @@ public static class Spoilers
                 foreach (var each in Lists(list, path))
                     yield return each;
                 foreach (var index in Sampled(list.Count))
-                foreach (var each in Within(list[index], $"{path}[{index}]"))
+                foreach (var each in Within(list[index], $"{path}[{index}]", lengthOf))
                     yield return each;
                 break;
             case JsonObject record:
@@ -154,13 +168,15 @@ public static class Spoilers
                 {
                     if (field is not null)
                         yield return ($"{path}.{name}", "field missing", target => Remove(target!.Parent!, name));
-                    foreach (var each in Within(field, $"{path}.{name}"))
+                    foreach (var each in Within(field, $"{path}.{name}", lengthOf))
                         yield return each;
                 }
                 break;
             case JsonValue value when value.GetValueKind() == JsonValueKind.Number:
                 var member = Steps(path).LastOrDefault() as string ?? "";
-                foreach (var (kind, number) in NumbersOf(member, value.TryGetValue<int>(out var whole) ? whole : 1))
+                var length = lengthOf(Steps(path).OfType<string>().LastOrDefault() ?? "", HolderOf(value));
+                var current = value.TryGetValue<int>(out var whole) ? whole : 1;
+                foreach (var (kind, number) in NumbersOf(length, member, current))
                     yield return (path, kind, target => Replace(target, JsonSerializer.SerializeToNode(number)!));
                 break;
             case JsonValue value when value.GetValueKind() == JsonValueKind.String:
@@ -176,6 +192,9 @@ public static class Spoilers
                 break;
         }
     }
+
+    /// <summary>The record that holds a field, or that holds the list of which it is an element.</summary>
+    static JsonNode? HolderOf(JsonNode field) => field.Parent is JsonArray list ? list.Parent : field.Parent;
 
     static IEnumerable<(string Path, string Kind, Func<JsonNode?, string?> Spoil)> Lists(JsonArray list, string path)
     {

@@ -46,7 +46,7 @@ public abstract class SweepSource
         public override IEnumerable<Spoiled> CasesOf(PlayedSave save) =>
             save
                 .Values.OrderBy(pair => pair.Key, StringComparer.Ordinal)
-                .SelectMany(pair => Spoilers.Of(pair.Key, pair.Value));
+                .SelectMany(pair => Spoilers.Of(pair.Key, pair.Value, IndexedTables.Of(save)));
 
         public override object? WrittenAs(Spoiled spoiled) => spoiled.Value;
 

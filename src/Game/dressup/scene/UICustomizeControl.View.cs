@@ -42,6 +42,12 @@ public sealed partial class UICustomizeControl
 
     static bool IsTabOpen(int index) => BaseDataClothesSence.IsReached(tabLevels[index]);
 
+    public IReadOnlyList<string> TabNames => [.. togleUISelect.Select(toggle => toggle.Name)];
+
+    public bool CanOpen(string tab) => IsTabOpen(TabNames.ToList().IndexOf(tab));
+
+    public bool ShowsPageOf(string tab) => this.tab == TabNames.ToList().IndexOf(tab) && outsidePanel.IsShown;
+
     /// <summary>They slide in whenever they are shown, and then Play beckons.</summary>
     Node TabBarAndExits(TextButton[] tabs)
     {

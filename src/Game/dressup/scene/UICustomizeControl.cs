@@ -1,7 +1,7 @@
 namespace Brindlow.Game;
 
 /// <summary>The dress-up scene: the chef in the room, three tabs of bubbles, and the panel that a bubble opens.</summary>
-public sealed partial class UICustomizeControl : SceneController
+public sealed partial class UICustomizeControl : SceneController, ITabbed
 {
     const int PersonalityTab = 0;
     const int StyleTab = 1;

@@ -46,12 +46,24 @@ public sealed partial class EventControl : Node
             dataEventSave = new() { isEnd = true, dataEventSever = DataEventSever.NoEvent(levelUnlock: 0) };
             SaveDataEven();
         }
-        dataEventSever =
-            dataSever == ""
-                ? DataEventSever.NoEvent(levelUnlock: 0)
-                : Json.TryRead<DataEventSever>(dataSever) ?? DataEventSever.NoEvent();
+        dataEventSever = dataSever == "" ? DataEventSever.NoEvent(levelUnlock: 0) : RemoteEvent(dataSever);
+        if (!MapEvent.IsKnown(Adopted.typeEvent))
+            Repairs.Note("kind of the adopted map event", Adopted.typeEvent, "the one that the settings name");
         remoteHasStart = !dataEventSever.startDate.IsNull;
         InitDataEvent();
+    }
+
+    /// <summary>
+    /// The remote definition. One that cannot be read, or names no kind of event, says nothing of the next event, so
+    /// the adopted one goes on rather than a running court or lorry ending for it.
+    /// </summary>
+    DataEventSever RemoteEvent(string dataSever)
+    {
+        if (Json.TryRead<DataEventSever>(dataSever) is { } remote && MapEvent.IsKnown(remote.typeEvent))
+            return remote;
+        App.Log.LogWarning("The remote map event cannot be read, and the adopted one goes on.");
+        var adopted = MapEvent.IsKnown(Adopted.typeEvent) ? Json.TryRead<DataEventSever>(Json.Write(Adopted)) : null;
+        return adopted ?? DataEventSever.NoEvent();
     }
 
     /// <summary>Adopts a changed event, and loads or makes the record of the adopted kind.</summary>

@@ -7,4 +7,6 @@ public static class MapEvent
     public const int Quest = 0;
     public const int FoodCourt = 1;
     public const int FoodLorry = 2;
+
+    public static bool IsKnown(int kind) => kind is None or Quest or FoodCourt or FoodLorry;
 }

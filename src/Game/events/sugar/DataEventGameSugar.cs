@@ -40,7 +40,8 @@ public sealed class DataEventGameSugar
     {
         var before = (indexCake, countWin);
         indexCake = Repairs.Clamp(StoreKey.SugarCakes, "cake", indexCake, 0, LastCake);
-        countWin = Repairs.Clamp(StoreKey.SugarCakes, "wins in the cake", countWin, 0, int.MaxValue);
+        // A cake holds no more wins than fill it: the box is given then, and the next cake starts empty.
+        countWin = Repairs.Clamp(StoreKey.SugarCakes, "wins in the cake", countWin, 0, CakeSize);
         return before != (indexCake, countWin);
     }
 

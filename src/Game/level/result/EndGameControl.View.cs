@@ -41,7 +41,10 @@ public sealed partial class EndGameControl
         var failure = new Row(gap: 24)
         {
             new Picture(Icons.Of(map.levelTarget), 84),
-            new Label($"{reached}/{map.valueTarget}", 220, Palette.Outlined(48) with { Colour = Palette.Gold }),
+            new Label($"{reached}/{map.valueTarget}", 220, Palette.Outlined(48) with { Colour = Palette.Gold })
+            {
+                Name = LevelScore.Name,
+            },
             new Picture(byRule ? Icons.Of(map.typeLevel2) : "ui/glyphs/close", 72)
             {
                 Tint = byRule ? Colour.White : Palette.Red,

@@ -38,6 +38,7 @@ public sealed partial class UIControl
 
     public UIControl()
     {
+        txtTarget.Name = LevelScore.Name;
         animTar = new Animator { Motions.Bump("trashrun", avarTarget) };
         coinBonus = new Row(gap: 0) { new Picture(Icons.Coin, 26), txtCoinBonus }.At(10, -42);
         var targetIcon = new Node { avarTarget, par, coinBonus };

@@ -28,9 +28,9 @@ public sealed partial class CollectCustomerUI
         objPanelCollection = new Node { CollectionArt.Inset(), cardScroll };
         tabs = new Row(6)
         {
-            TabButton("tab_collection", "icons/map-buttons/collection", ClickOnCollection, objNotiCollect),
-            TabButton("tab_selection", "icons/goals/customers", ClickOpenSelectUI, null),
-            TabButton("tab_boxes", "icons/map-buttons/sticker-box", ClickOnStickerBox, openBoxTab.objNoti),
+            TabButton(TabNames[0], "icons/map-buttons/collection", ClickOnCollection, objNotiCollect),
+            TabButton(TabNames[1], "icons/goals/customers", ClickOpenSelectUI, null),
+            TabButton(TabNames[2], "icons/map-buttons/sticker-box", ClickOnStickerBox, openBoxTab.objNoti),
         };
         pageBack = Button.Round(Hue.Blue, "back", WithSound(ClickOnCollection), 52);
         var header = new Node { tabs.At(-190, 0), pageBack.At(-496, 4), purse.At(352, 4) };
@@ -51,6 +51,11 @@ public sealed partial class CollectCustomerUI
             Sounds.Button.Play();
             action();
         };
+
+    public IReadOnlyList<string> TabNames => ["tab_collection", "tab_selection", "tab_boxes"];
+
+    public bool ShowsPageOf(string tab) =>
+        new[] { objPanelCollection, selectCustomerUI, openBoxTab }[TabNames.ToList().IndexOf(tab)].IsShown;
 
     Button TabButton(string key, string icon, Action open, Node? dot)
     {

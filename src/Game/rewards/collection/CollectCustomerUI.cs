@@ -1,7 +1,7 @@
 namespace Brindlow.Game;
 
 /// <summary>The collection screen: the customers' cards and pages, the choice for levels, and the sticker boxes.</summary>
-public sealed partial class CollectCustomerUI : ScenePopup
+public sealed partial class CollectCustomerUI : ScenePopup, ITabbed
 {
     /// <summary>The record that all three tabs work on while the screen is open.</summary>
     public StructCharacter structCharacter = new();

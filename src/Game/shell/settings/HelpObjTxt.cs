@@ -1,7 +1,7 @@
 namespace Brindlow.Game;
 
 /// <summary>The help pages, with a tab for each.</summary>
-public sealed class HelpObjTxt : ScenePopup
+public sealed class HelpObjTxt : ScenePopup, ITabbed
 {
     const float PageWidth = 700;
 
@@ -42,6 +42,7 @@ public sealed class HelpObjTxt : ScenePopup
                 [(Icons.Key, "key_help1"), (Icons.Lock, "key_help2")]
             ),
         ];
+        TabNames = [.. topics.Select(topic => topic.Key)];
         tabPlates = [.. topics.Select(_ => new Picture("ui/kit/card", 250, 78))];
         help = [.. topics.Select(Page)];
         Frame(
@@ -55,6 +56,10 @@ public sealed class HelpObjTxt : ScenePopup
             }
         );
     }
+
+    public IReadOnlyList<string> TabNames { get; }
+
+    public bool ShowsPageOf(string tab) => help[TabNames.ToList().IndexOf(tab)].IsShown;
 
     public void Open()
     {

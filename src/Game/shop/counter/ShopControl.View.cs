@@ -55,6 +55,10 @@ public sealed partial class ShopControl
     static TextButton Tab(string key, string icon, Action select) =>
         new TextButton(Hue.Blue, Languagemanager.Get(key), select, 176, 60, icon).Named($"Tab {key}");
 
+    public IReadOnlyList<string> TabNames => [.. tabs.Select(tab => tab.Name)];
+
+    public bool ShowsPageOf(string tab) => toggleObj[TabNames.ToList().IndexOf(tab)].IsShown;
+
     void ShowPanel(int index)
     {
         oldIndex = index;

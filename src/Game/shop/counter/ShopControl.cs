@@ -1,7 +1,7 @@
 namespace Brindlow.Game;
 
 /// <summary>The map's shop. A purchase closes it for the reward popup, after which it comes back on the same panel.</summary>
-public sealed partial class ShopControl : ScenePopup
+public sealed partial class ShopControl : ScenePopup, ITabbed
 {
     public const int BundlesPanel = 0;
     public const int BoostersPanel = 1;
