@@ -22,6 +22,9 @@ public sealed class Store(IStoreFile? file = null)
 
     public IReadOnlyDictionary<string, object> Values => values;
 
+    /// <summary>Told the key of every read, so that the tools can learn which keys the game reads.</summary>
+    public Action<string>? KeyRead { get; set; }
+
     /// <summary>The one text form of a date, whatever the player's culture.</summary>
     public static string FormatDate(DateTime date) => date.ToString(DateForm, CultureInfo.InvariantCulture);
 
@@ -30,13 +33,13 @@ public sealed class Store(IStoreFile? file = null)
             ? date
             : null;
 
-    public bool HasKey(string key) => values.ContainsKey(key);
+    public bool HasKey(string key) => Read(key) is not null;
 
-    public int GetInt(string key, int missing = 0) => values.GetValueOrDefault(key) as int? ?? missing;
+    public int GetInt(string key, int missing = 0) => Read(key) as int? ?? missing;
 
-    public float GetFloat(string key, float missing = 0) => values.GetValueOrDefault(key) as float? ?? missing;
+    public float GetFloat(string key, float missing = 0) => Read(key) as float? ?? missing;
 
-    public string GetString(string key, string missing = "") => values.GetValueOrDefault(key) as string ?? missing;
+    public string GetString(string key, string missing = "") => Read(key) as string ?? missing;
 
     /// <summary>Null when the key is missing, empty or no date.</summary>
     public DateTime? GetDate(string key) => ParseDate(GetString(key));
@@ -124,6 +127,12 @@ public sealed class Store(IStoreFile? file = null)
             return;
         file?.Commit([.. changes]);
         changes.Clear();
+    }
+
+    object? Read(string key)
+    {
+        KeyRead?.Invoke(key);
+        return values.GetValueOrDefault(key);
     }
 
     void Set(string key, object value)

@@ -145,15 +145,40 @@ public class SweepTests
         );
     }
 
+    /// <summary>
+    /// The keys read are those that the store was asked for while the stages were played and walked, by constant,
+    /// literal or built name, and those that the keys' own constants name. The keys that only the copy sent to the
+    /// server reads are spoiled as the copy's members.
+    /// </summary>
     [Fact]
     public void EveryKeyTheGameReadsIsHeldBySomeStage()
     {
-        var held = PlayedSave.Stages.AsParallel().SelectMany(stage => PlayedSave.Of(stage).Values.Keys).ToHashSet();
+        var saves = PlayedSave.Stages.AsParallel().Select(PlayedSave.Of).ToList();
+        var held = saves.SelectMany(save => save.Values.Keys).ToHashSet();
+        var asked = saves.AsParallel().SelectMany(save => save.KeysRead.Concat(KeysReadInTheWalkOf(save))).ToHashSet();
+        Assert.Contains("suggest_name", asked);
         var constants = typeof(StoreKey).GetFields().Where(field => field.IsLiteral);
         var read = constants
             .Select(field => (string)field.GetRawConstantValue()!)
-            .Concat(Enumerable.Range(0, Booster.Count).Select(StoreKey.BoosterCount));
-        Assert.Empty(read.Except(held).Order());
+            .Concat(Enumerable.Range(0, Booster.Count).Select(StoreKey.BoosterCount))
+            .Concat(asked);
+        var unheld = read.Except(held).Where(key => !IsHeldUnderAnotherName(key)).Distinct().Order().ToList();
+        Assert.True(unheld.Count == 0, $"Held by no stage: {string.Join(", ", unheld)}");
+    }
+
+    /// <summary>
+    /// The tally of the level that the walk wins, and the progress of a world that no stage has reached, whose being
+    /// there opens the world: the stages hold both under the names of the levels they won and the worlds they reached.
+    /// </summary>
+    static bool IsHeldUnderAnotherName(string key) =>
+        System.Text.RegularExpressions.Regex.IsMatch(key, @"^\d+-\d+$")
+        || Worlds.Load(TestGame.SharedContent).Any(world => key == DataLevelSaveString.KeyOf(world.dataName));
+
+    static List<string> KeysReadInTheWalkOf(PlayedSave save)
+    {
+        using var game = save.Launch();
+        new ScreenWalk(game).Walk();
+        return [.. game.KeysRead];
     }
 
     /// <summary>
