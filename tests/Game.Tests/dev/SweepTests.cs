@@ -150,6 +150,35 @@ public class SweepTests
     /// literal or built name, and those that the keys' own constants name. The keys that only the copy sent to the
     /// server reads are spoiled as the copy's members.
     /// </summary>
+    /// <summary>The service serves text, so any setting may come empty; the event's dates are ticks, or a text.</summary>
+    [Theory]
+    [InlineData("ver2 $", "below zero, minus one, zero, one more, huge, fractional, wrong kind, emptied")]
+    [InlineData("taichi_threshold $", "below zero, minus one, zero, one more, huge, fractional, wrong kind, emptied")]
+    [InlineData("user_audiences $", "wrong kind, emptied, unknown name")]
+    [InlineData("data_consecutive_event_sever_new $", "unreadable, wrong kind, emptied")]
+    [InlineData(
+        "data_consecutive_event_sever_new $.endDate",
+        "unreadable date, far future, far past, past the last date"
+    )]
+    [InlineData("progression $", "unreadable, wrong kind, emptied, cut short, made longer")]
+    public void EveryRemoteSettingGetsEveryKindThatFitsItsShape(string place, string kinds)
+    {
+        var cases = SweepSource.Remote.CasesOf(PlayedSave.Of("court"));
+        var found = cases.Where(each => $"{each.Key} {each.Path}" == place).Select(each => each.Kind);
+        Assert.Empty(kinds.Split(", ").Except(found));
+    }
+
+    /// <summary>A list paired by place with another may fail in the middle alone, which the sample leaves out.</summary>
+    [Fact]
+    public void TheMiddleOfAListIsSpoiledInTheFullSweepAlone()
+    {
+        var cases = Spoilers.Of("pairs", """{"id":[1,2,3],"value":[4,5]}""").ToList();
+        var middle = cases.Where(each => each.IsInTheMiddle).Select(each => each.Path).Distinct();
+        Assert.Equal(["$.id[1]"], middle);
+        Assert.Contains(cases, each => each.Path == "$.id[2]" && !each.IsInTheMiddle);
+        Assert.DoesNotContain(SweepSample.Of(cases), each => each.IsInTheMiddle);
+    }
+
     [Fact]
     public void EveryKeyTheGameReadsIsHeldBySomeStage()
     {

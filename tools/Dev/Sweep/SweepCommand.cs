@@ -19,6 +19,11 @@ sealed class SweepCommand : IDevCommand
         };
         var sample = new Option<bool>("--sample") { Description = "only the sample that the tests run" };
         var kind = new Option<string?>("--kind") { Description = "only the cases of one kind of nonsense" };
+        var keys = new Option<string?>("--keys")
+        {
+            HelpName = "KEY,KEY",
+            Description = "only the cases of these keys or members",
+        };
         var command = new Command(
             "sweep",
             "Starts played saves with one stored value, remote setting or member of the server's copy spoiled at a time, "
@@ -30,6 +35,7 @@ sealed class SweepCommand : IDevCommand
             only,
             sample,
             kind,
+            keys,
         };
         command.SetAction(parsed =>
             Run(
@@ -37,13 +43,14 @@ sealed class SweepCommand : IDevCommand
                 parsed.GetValue(source),
                 parsed.GetValue(only),
                 parsed.GetValue(sample),
-                parsed.GetValue(kind)
+                parsed.GetValue(kind),
+                parsed.GetValue(keys)?.Split(',')
             )
         );
         return command;
     }
 
-    static int Run(string? stage, string? source, string? only, bool sample, string? kind)
+    static int Run(string? stage, string? source, string? only, bool sample, string? kind, string[]? keys)
     {
         var stages = stage is null ? PlayedSave.Stages : [stage];
         var sources = source is null ? SweepSource.All : [SweepSource.Named(source)];
@@ -53,11 +60,12 @@ sealed class SweepCommand : IDevCommand
             from origin in sources
             from spoiled in Chosen(save, origin, only, sample)
             where kind is null || spoiled.Kind == kind
+            where keys is null || keys.Contains(spoiled.Key)
             select (save, origin, spoiled)
         ).ToList();
-        if (cases.Count == 0 && (only ?? kind) is not null)
+        if (cases.Count == 0 && (only ?? kind ?? keys?.FirstOrDefault()) is not null)
         {
-            Console.Error.WriteLine($"No case matches {(only is null ? $"the kind \"{kind}\"" : $"\"{only}\"")}.");
+            Console.Error.WriteLine("No case matches the cases asked for.");
             return 2;
         }
         Console.WriteLine($"{cases.Count} cases");
