@@ -53,6 +53,7 @@ public class SweepTests
             { "mid-game", "levelSave $.id[0] wrong kind" },
             { "mid-game", "dataDailyRewardNew $.isCollectproces[0] wrong kind" },
             { "veteran", "datadailydeal $.collect[0] fractional" },
+            { "veteran", "buystarterpack $ one more" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>

@@ -60,6 +60,11 @@ public static class SpoiledStart
             "a starter pack whose end is past, or unreadable and so read as the start of today, is offered no more"
         ),
         (
+            StarterPackUI.BoughtKey,
+            [ScreenWalk.Screen(nameof(StarterPackUI))],
+            "a starter pack that reads as bought, as every value but 0 does, is offered no more"
+        ),
+        (
             DataPackCustomize.StoreName,
             [
                 .. new[]
