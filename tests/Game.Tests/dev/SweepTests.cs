@@ -254,6 +254,7 @@ public class SweepTests
     [InlineData("server", "veteran", "countItemCupcake $ huge")]
     [InlineData("server", "veteran", "indexWorld $ null")]
     [InlineData("server", "veteran", "info $ wrong kind")]
+    [InlineData("remote", "veteran", "active_salepack $ emptied")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled)
     {
         var save = PlayedSave.Of(stage);
