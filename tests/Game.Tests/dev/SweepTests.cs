@@ -54,6 +54,9 @@ public class SweepTests
             { "mid-game", "dataDailyRewardNew $.isCollectproces[0] wrong kind" },
             { "veteran", "datadailydeal $.collect[0] fractional" },
             { "veteran", "buystarterpack $ one more" },
+            { "mid-game", "dataopen0 $.value[5] null" },
+            { "mid-game", "datamission $.itemDailyMissions[1].chilId huge" },
+            { "mid-game", "datamission $.itemDailyMissions[0].id huge" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>

@@ -23,13 +23,28 @@ public sealed class MissionTests
     [Theory]
     [InlineData("nonsense")]
     [InlineData("""{"time":"2027-01-06 09:00:00"}""")]
-    [InlineData("""{"time":"2027-01-06 09:00:00","itemDailyMissions":[{"id":0},{"id":1},{"id":99}]}""")]
     public void AnUnreadableRecordIsRenewed(string stored)
     {
         using var game = new TestGame();
         game.Store.SetString(StoreKey.DailyMissions, stored);
         game.Start();
         Assert.True(Missions.CheckRedMission());
+        Assert.Equal(3, Slots.DistinctBy(slot => slot.id).Count());
+    }
+
+    /// <summary>The other missions of the day keep their progress, and a difficulty past its table is the hardest.</summary>
+    [Fact]
+    public void AMissionOfNoKindIsDrawnAfresh()
+    {
+        using var game = new TestGame();
+        game.Store.SetString(
+            StoreKey.DailyMissions,
+            """{"time":"2027-01-06 09:00:00","itemDailyMissions":[{"id":0,"curValue":2},{"id":1,"chilId":99},{"id":99}]}"""
+        );
+        game.Start();
+        Assert.Equal([0, 1], Slots.Take(2).Select(slot => slot.id));
+        Assert.Equal(2, Slots[0].curValue);
+        Assert.Equal(Missions.baseDailyMissions[1].value.Length - 1, Slots[1].chilId);
         Assert.Equal(3, Slots.DistinctBy(slot => slot.id).Count());
     }
 

@@ -173,6 +173,15 @@ public static class SpoiledStart
         ("$.countBuy", ["$.isShowFirst"], "a first purchase that reads as not made has its offer shown afresh"),
         ("$.startDate", ["$.isShow"], "an offer whose start cannot be read starts again, not yet shown"),
         ("$.dayFirstTime", ["$.DayFirstTime"], "the first day is stored once by field and once by its reading"),
+        .. Enumerable
+            .Range(0, StuctDailyMission.Slots)
+            .Select(slot =>
+                (
+                    $"$.itemDailyMissions[{slot}].id",
+                    new[] { $"$.itemDailyMissions[{slot}]" },
+                    "a mission of no kind is drawn afresh, with a difficulty and a count of its own"
+                )
+            ),
     ];
 
     /// <summary>Every case of a save: each value, and each field of each record, in each way that fits it.</summary>

@@ -26,9 +26,28 @@ public sealed class DailyMissionBase : Node
     public void Init()
     {
         var stored = App.Store.TryLoad<StuctDailyMission>(StoreKey.DailyMissions);
-        var isUsable =
-            stored is { itemDailyMissions: { Count: StuctDailyMission.Slots } slots } && slots.All(IsDefined);
-        structDailyMission = isUsable ? stored : null;
+        structDailyMission = stored is { itemDailyMissions.Count: StuctDailyMission.Slots } ? stored : null;
+        if (structDailyMission is { } day && Repair(day))
+            SaveDailyMission();
+    }
+
+    /// <summary>A mission of no kind is drawn afresh, and a difficulty past its mission's table brought within it.</summary>
+    /// <returns>Whether any slot was repaired.</returns>
+    bool Repair(StuctDailyMission day)
+    {
+        var isRepaired = false;
+        for (var index = 0; index < day.itemDailyMissions.Count; index++)
+        {
+            if (IsOfAKind(day.itemDailyMissions[index]))
+            {
+                isRepaired |= ClampDifficulty(day.itemDailyMissions[index]);
+                continue;
+            }
+            Repairs.Note("mission", day.itemDailyMissions[index]?.id.ToString() ?? "missing", "one drawn afresh");
+            day.itemDailyMissions[index] = Draw(day);
+            isRepaired = true;
+        }
+        return isRepaired;
     }
 
     /// <summary>Renews the missions on a new day. True when there is something for the player to look at.</summary>
@@ -59,8 +78,19 @@ public sealed class DailyMissionBase : Node
 
     public bool CanCollect(ItemDailyMission slot) => !slot.isCollect && slot.curValue >= TargetOf(slot);
 
-    bool IsDefined(ItemDailyMission? slot) =>
-        slot is { chilId: >= 0 } && slot.chilId < baseDailyMissions.ElementAtOrDefault(slot.id)?.value.Length;
+    bool IsOfAKind(ItemDailyMission? slot) =>
+        slot is { id: >= 0 }
+        && baseDailyMissions.ElementAtOrDefault(slot.id) is { value.Length: > 0, result.Length: > 0 };
+
+    /// <returns>Whether the difficulty was out of its table.</returns>
+    bool ClampDifficulty(ItemDailyMission slot)
+    {
+        var mission = baseDailyMissions[slot.id];
+        var hardest = Math.Min(mission.value.Length, mission.result.Length) - 1;
+        var stored = slot.chilId;
+        slot.chilId = Repairs.Clamp("mission difficulty", stored, 0, hardest);
+        return slot.chilId != stored;
+    }
 
     StuctDailyMission Renew()
     {
@@ -74,7 +104,7 @@ public sealed class DailyMissionBase : Node
 
     ItemDailyMission Draw(StuctDailyMission day)
     {
-        var held = day.itemDailyMissions.Select(slot => slot.id);
+        var held = day.itemDailyMissions.Where(slot => slot is not null).Select(slot => slot.id);
         var free = Enumerable.Range(0, baseDailyMissions.Length).Except(held).ToList();
         var kind = free[App.Random.Next(free.Count)];
         return new ItemDailyMission { id = kind, chilId = App.Random.Next(baseDailyMissions[kind].result.Length) };

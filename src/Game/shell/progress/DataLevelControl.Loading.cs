@@ -116,8 +116,13 @@ public sealed partial class DataLevelControl
             upgrade.info[thing.id] = Math.Max(0, Math.Min(stored, thing.Rows.Count - 1));
             isRepaired |= !isKnown || upgrade.info[thing.id] != stored;
         }
-        if (isRepaired)
-            SaveUpgrade(upgrade, restaurant, dataName);
+        if (!isRepaired)
+            return upgrade;
+        upgrade.info = ParallelArrays.InOrderOf(
+            upgrade.info,
+            CurrentWorld.baseUpgrade[restaurant].All.Select(thing => thing.id)
+        );
+        SaveUpgrade(upgrade, restaurant, dataName);
         return upgrade;
     }
 
@@ -127,8 +132,13 @@ public sealed partial class DataLevelControl
         var isRepaired = false;
         foreach (var thing in CurrentWorld.baseUpgrade[restaurant].All)
             isRepaired |= open.data.TryAdd(thing.id, new ItemDataOpen());
-        if (isRepaired)
-            SaveOpen(open, restaurant, dataName);
+        if (!isRepaired)
+            return open;
+        open.data = ParallelArrays.InOrderOf(
+            open.data,
+            CurrentWorld.baseUpgrade[restaurant].All.Select(thing => thing.id)
+        );
+        SaveOpen(open, restaurant, dataName);
         return open;
     }
 }
