@@ -116,13 +116,11 @@ public sealed partial class DataLevelControl
             upgrade.info[thing.id] = Math.Max(0, Math.Min(stored, thing.Rows.Count - 1));
             isRepaired |= !isKnown || upgrade.info[thing.id] != stored;
         }
-        if (!isRepaired)
-            return upgrade;
-        upgrade.info = ParallelArrays.InOrderOf(
-            upgrade.info,
-            CurrentWorld.baseUpgrade[restaurant].All.Select(thing => thing.id)
-        );
-        SaveUpgrade(upgrade, restaurant, dataName);
+        if (isRepaired)
+        {
+            upgrade.info = ParallelArrays.InOrderOf(upgrade.info, IdsOf(restaurant));
+            SaveUpgrade(upgrade, restaurant, dataName);
+        }
         return upgrade;
     }
 
@@ -132,13 +130,14 @@ public sealed partial class DataLevelControl
         var isRepaired = false;
         foreach (var thing in CurrentWorld.baseUpgrade[restaurant].All)
             isRepaired |= open.data.TryAdd(thing.id, new ItemDataOpen());
-        if (!isRepaired)
-            return open;
-        open.data = ParallelArrays.InOrderOf(
-            open.data,
-            CurrentWorld.baseUpgrade[restaurant].All.Select(thing => thing.id)
-        );
-        SaveOpen(open, restaurant, dataName);
+        if (isRepaired)
+        {
+            open.data = ParallelArrays.InOrderOf(open.data, IdsOf(restaurant));
+            SaveOpen(open, restaurant, dataName);
+        }
         return open;
     }
+
+    /// <summary>The restaurant's stations, counters and dishes, in the order of its table.</summary>
+    IEnumerable<string> IdsOf(int restaurant) => CurrentWorld.baseUpgrade[restaurant].All.Select(thing => thing.id);
 }
