@@ -57,6 +57,7 @@ public class SweepTests
             { "mid-game", "dataopen0 $.value[5] null" },
             { "mid-game", "datamission $.itemDailyMissions[1].chilId huge" },
             { "mid-game", "datamission $.itemDailyMissions[0].id huge" },
+            { "veteran", "dataEventGame $.EndDate null" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>

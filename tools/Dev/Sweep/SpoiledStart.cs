@@ -173,6 +173,13 @@ public static class SpoiledStart
         ("$.countBuy", ["$.isShowFirst"], "a first purchase that reads as not made has its offer shown afresh"),
         ("$.startDate", ["$.isShow"], "an offer whose start cannot be read starts again, not yet shown"),
         ("$.dayFirstTime", ["$.DayFirstTime"], "the first day is stored once by field and once by its reading"),
+        .. new[] { "$.endDate", "$.EndDate" }.Select(end =>
+            (
+                end,
+                new[] { "$.isFirstShow" },
+                "an in-level event whose end is past, or reads as none, is over, and the next one's introduction is due"
+            )
+        ),
         .. Enumerable
             .Range(0, StuctDailyMission.Slots)
             .Select(slot =>
