@@ -17,7 +17,7 @@ public class Figure : Node
 
     public Figure(string rigName, string skinName, Timeline timeline = Timeline.Game)
     {
-        rig = App.Content.Read<Rig>($"figures/{rigName}.json");
+        rig = Rig.Load(App.Content, rigName);
         skin = App.Content.Art.Sheet(rig.Skins[skinName]);
         slots = [.. rig.Slots.Select(slot => new FigureSlot(slot, BoneIndex(slot.Bone), SwapsOf(slot)))];
         parents = [.. rig.Bones.Select(bone => BoneIndex(bone.Parent))];

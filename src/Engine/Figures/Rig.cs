@@ -1,7 +1,7 @@
 namespace Brindlow.Engine;
 
 /// <summary>The bones, slots, skins and clips of a cut-out figure, as a file of content/figures describes them.</summary>
-public sealed record Rig(
+public sealed partial record Rig(
     RigBone[] Bones,
     RigSlot[] Slots,
     Dictionary<string, string> Skins,

@@ -2,10 +2,12 @@ namespace Brindlow.Game.Tests;
 
 public class LevelTableCheckTests : IDisposable
 {
+    const string Playable = """\"timeWait\": 30, \"listOderChars\": [{\"value\": [0]}]""";
+
     readonly string folder = Directory.CreateTempSubdirectory().FullName;
 
     [Fact]
-    public void AComboTableTooShortForTheLongestStreakIsRefused()
+    public void AComboTableTooShortForTheLongestStreakOrALevelWithoutOrdersIsRefused()
     {
         Directory.CreateDirectory(Path.Combine(folder, "overrides"));
         File.WriteAllText(
@@ -14,16 +16,17 @@ public class LevelTableCheckTests : IDisposable
             {
               "indexWorld": 0,
               "listbasemap": [
-                { "levelChil": 0, "baseMap": "{\"level\": 3, \"combo\": [5, 10, 15]}" },
-                { "levelChil": 1, "baseMap": "{\"level\": 3, \"combo\": [5, 10]}" }
+                { "levelChil": 0, "baseMap": "{\"level\": 3, \"combo\": [5, 10, 15], PLAYABLE}" },
+                { "levelChil": 1, "baseMap": "{\"level\": 3, \"combo\": [5, 10], PLAYABLE}" },
+                { "levelChil": 2, "baseMap": "{\"level\": 3, \"combo\": [5, 10, 15], \"timeWait\": 30}" }
               ],
               "listbasemapdeal": [{ "levelChil": 0, "baseMap": "{\"level\": 4}" }]
             }
-            """
+            """.Replace("PLAYABLE", Playable)
         );
 
         var problems = new LevelTableCheck().Run(new Content(folder)).Select(problem => problem.Field);
-        Assert.Equal(["listbasemap[1]", "listbasemapdeal[0]"], problems);
+        Assert.Equal(["listbasemap[1]", "listbasemap[2]", "listbasemapdeal[0]"], problems);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

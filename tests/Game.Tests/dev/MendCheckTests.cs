@@ -21,6 +21,10 @@ public class MendCheckTests : IDisposable
           "restaurants": [{"kitchen": "sushi", "ranges": [[0, 4], [5]]}, {"kitchen": "pasta", "ranges": []}]}]
         """;
 
+    const string WorldWithAGap = """
+        [{"name": "A", "currency": "c", "dataName": "", "restaurants": [{"kitchen": "sushi", "ranges": [[0, 4], [7, 9]]}]}]
+        """;
+
     const string WorldOfNoLevels = """{"name": "B", "currency": "c", "dataName": "b", "restaurants": []}""";
 
     const string Deals = """[{"id": 0, "price": 4}, {"id": 99, "price": 1}, {"id": 9, "price": -1, "value": 0}]""";
@@ -102,6 +106,7 @@ public class MendCheckTests : IDisposable
     [InlineData("levels/pars/grill.json", "[[10, 20, 30], null]", "[1]")]
     [InlineData(Worlds.File, World, "[0].sushi")]
     [InlineData(Worlds.File, World, "[0].pasta")]
+    [InlineData(Worlds.File, WorldWithAGap, "[0].sushi")]
     [InlineData(Worlds.File, "[]", "")]
     [InlineData(Worlds.File, "[WORLD_OF_NO_LEVELS]", "")]
     [InlineData(Worlds.File, "[WORLD_OF_NO_LEVELS, WORLD]", "[0]")]

@@ -175,6 +175,37 @@ public class DressUpTests
         return categories.Root.ToJsonString();
     }
 
+    [Fact]
+    public void AShirtThatFillsASlotTheChefLacksIsWornWithoutIt()
+    {
+        using var broken = new ContentCopy(
+            "wardrobe/female.json",
+            text =>
+                text.Replace(
+                    "\"slots\": [\"sleeve-l\", \"sleeve-r\", \"torso\"",
+                    "\"slots\": [\"sleeve-x\", \"sleeve-r\", \"torso\""
+                )
+        );
+        using var game = InScene(medals: 100, broken.Content).Tap("style").Tap("Shirt").Tap("ShirtNone 1");
+
+        var worn = PicturesOf(game.Shown<MixAndMatchExample>().Single());
+        Assert.Contains("chefs/female-shirt/1-torso", worn);
+        Assert.Single(game.Log, line => line.Contains("ShirtNone: the figure has no slot \"sleeve-x\""));
+    }
+
+    [Fact]
+    public void TrousersOverShoesAreWornOnAChefWhoseFigureLacksTheTrouserLegs()
+    {
+        using var broken = new ContentCopy(
+            "figures/chef-female.json",
+            text => text.Replace("{ \"name\": \"male_pantsB\", \"bone\"", "{ \"name\": \"pants-back\", \"bone\"")
+        );
+        using var game = InScene(medals: 100, broken.Content).Tap("style").Tap("Pant").Tap("PantsNone 4");
+
+        var worn = PicturesOf(game.Shown<MixAndMatchExample>().Single());
+        Assert.Contains("chefs/female-trousers/4-male_pantsF", worn);
+    }
+
     static TestGame InScene(int medals, Content? content = null)
     {
         var game = new TestGame(content: content).Progress(100);

@@ -73,4 +73,18 @@ public class EventMapTests
         var left = TimeSpan.FromSeconds(seconds);
         Assert.Equal((clock, brief), (EventTime.Clock(left), EventTime.Brief(left)));
     }
+
+    [Theory]
+    [InlineData(MapEvent.FoodCourt, "food-court")]
+    [InlineData(MapEvent.FoodLorry, "food-lorry")]
+    public void WithoutAKitchenForTheEventsTheMapOpensWithoutThem(int kind, string icon)
+    {
+        using var broken = new ContentCopy(EventKitchen.File, _ => "[]");
+        using var game = new TestGame(content: broken.Content).WithMapEvent(kind).Progress(22).Settled().EnterMap();
+
+        game.Wait(2).CloseEverything();
+
+        Assert.False(game.CanTap(icon));
+        Assert.Single(game.Log, line => line.Contains("the events need a restaurant"));
+    }
 }

@@ -26,6 +26,21 @@ public sealed class CollectionScreenTests : IDisposable
         Assert.False(game.Back().Wait(0.5).Shows<ScenePopup>());
     }
 
+    [Theory]
+    [InlineData("{ \"value1\": 9, \"value2\": 1 }", "{ \"value1\": 90, \"value2\": 1 }")]
+    [InlineData("{ \"value1\": 9, \"value2\": 1 }", "{ \"value1\": 9, \"value2\": 0 }")]
+    public void AGiftItemThatGrantsNothingKnownIsLeftOutAndTheRestIsGranted(string right, string wrong)
+    {
+        using var broken = new ContentCopy(CustomerCatalogue.File, text => text.Replace(right, wrong));
+        using var spoilt = new TestGame(content: broken.Content).Progress(20).EnterQuietMap();
+        spoilt.GiveStickers("tobbin", 5).ChangeCollection(record => record.countJiggsaw = 120);
+
+        spoilt.OpenCollection().Tap("tobbin").Tap("sticker 5").Tap("buy sticker").Back().Wait(1);
+
+        Assert.Equal([new(0, 15), new(11, 5)], spoilt.CollectReward());
+        Assert.Single(spoilt.Log, line => line.Contains("customers.json: tobbin.itemList[1]"));
+    }
+
     [Fact]
     public void TheGiftPreviewWritesEveryAmountAsTimes()
     {

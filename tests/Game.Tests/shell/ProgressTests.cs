@@ -111,6 +111,41 @@ public class ProgressTests
         Assert.Equal(applies, Data.listBaseMapDeal.ContainsKey(2));
 
         static StructMapDataLoadServerString Entry(int level, int subLevel) =>
-            new() { levelChil = subLevel, baseMap = Json.Write(new BaseMapOut { level = level, valueTarget = 4242 }) };
+            new()
+            {
+                levelChil = subLevel,
+                baseMap = Json.Write(
+                    new BaseMapOut
+                    {
+                        level = level,
+                        valueTarget = 4242,
+                        timeWait = 30,
+                        listOderChars = [new()],
+                    }
+                ),
+            };
+    }
+
+    [Theory]
+    [InlineData("levelTarget", "9")]
+    [InlineData("typeLevel1", "2")]
+    [InlineData("typeLevel2", "-1")]
+    [InlineData("listOderChars", "[]")]
+    [InlineData("listOderChars", "[{\"value\": []}]")]
+    [InlineData("listOderChars", "[{\"value\": [0, 1, 0, 1]}]")]
+    [InlineData("timeWait", "0")]
+    public void AnOverrideThatNoLevelCouldPlayChangesNothingAndTheLevelStillOpens(string field, string value)
+    {
+        using var game = TestGame.OnMap(level: 5).CloseEverything();
+        var shipped = Data.CurrentWorld.listBaseMaps[4].baseMap[0];
+        var spoilt = System.Text.Json.Nodes.JsonNode.Parse(Json.Write<BaseMapOut>(shipped))!;
+        spoilt[field] = System.Text.Json.Nodes.JsonNode.Parse(value);
+        var entry = new StructMapDataLoadServerString { levelChil = 0, baseMap = spoilt.ToJsonString() };
+
+        Data.ChangeBaseMap(Json.Write(new ListStructMapDataLoadServer { listbasemap = [entry] }));
+
+        Assert.Same(shipped, Data.CurrentWorld.listBaseMaps[4].baseMap[0]);
+        Assert.Contains(game.Log, line => line.Contains("The level table cannot be read"));
+        game.Tap("Level 5").WaitFor("play");
     }
 }

@@ -172,4 +172,20 @@ public class ShopTests
         game.Store.SetString(DataDailyDeal.Key, stored);
         game.InShop(ShopControl.BundlesPanel).WaitFor("Deal 0").WaitFor("Deal 2");
     }
+
+    [Fact]
+    public void ABoosterRowGrantedAsAnotherRewardStillGivesTheBoosterBought()
+    {
+        using var broken = new ContentCopy(
+            ItemInfoData.File,
+            text => text.Replace("\"indexOnRewarded\": 5,", "\"indexOnRewarded\": 50,")
+        );
+        using var game = Shopper(level: 12, content: broken.Content).InShop(ShopControl.BoostersPanel).Wait(0.5);
+        var owned = game.Store.GetInt(StoreKey.BoosterCount(Booster.BurnProofer));
+
+        game.Tap("Buy countitem0").TakeReward();
+
+        Assert.True(game.Store.GetInt(StoreKey.BoosterCount(Booster.BurnProofer)) > owned);
+        Assert.Single(game.Log, line => line.Contains("boosters.json: [0]: row 0 is counted as"));
+    }
 }

@@ -20,6 +20,24 @@ public class MapTests
         Assert.Single(game.Log, line => line.Contains("worlds/worlds.json: [1]: the world has no levels"));
     }
 
+    [Theory]
+    [InlineData("[[15, 20]", "[[17, 20]")]
+    [InlineData("[21, 26], [27, 32]", "[21, 26], [30, 32]")]
+    [InlineData("[[15, 20]", "[[12, 20]")]
+    public void RangesWithAGapOrAnOverlapAreLaidEndToEndAndTheirLevelsPlay(string right, string wrong)
+    {
+        using var broken = new ContentCopy(Worlds.File, text => text.Replace(right, wrong));
+        using var game = new TestGame(content: broken.Content).Progress(level: 17).Settled().EnterMap();
+
+        game.CloseEverything().Tap("Level 17").Wait(0.5).Tap("play").WaitUntil(game.Shows<GameManager>);
+
+        var world = Progress.CurrentWorld;
+        Assert.Equal(world.LastLevel + 1, world.listBaseMaps.Length);
+        Assert.All(world.listBaseMaps.Index(), level => Assert.Equal(level.Index + 1, level.Item.baseMap[0].level));
+        Assert.Equal(17, GameManager.instance.baseMap.level);
+        Assert.Single(game.Log, line => line.Contains("[0].grill: the ranges must follow each other"));
+    }
+
     [Fact]
     public void AMapWhoseRoadStopsShortOfItsTilesEdgeStillOpens()
     {

@@ -120,6 +120,20 @@ public class UpgradeTests
     }
 
     [Fact]
+    public void ADonutShopWithFewerThingsOnSaleThanItsLessonPointsAtOpensWithoutTheLesson()
+    {
+        using var broken = new ContentCopy("kitchens/donuts.json", WithThreeFoodsOffSale);
+        using var game = new TestGame(content: broken.Content).Progress(level: 5).Settled();
+        Wallet.Coins = 2000;
+        (Levels["donutkitchen"], Levels["donutspace"]) = (1, 1);
+
+        game.Enter(SceneName.Upgrade(1, 0)).Wait(1);
+
+        Assert.False(Scene.tutorialControl.Visible);
+        Assert.Single(game.Log, line => line.Contains("kitchens/donuts.json: : the upgrade lesson points at item 9"));
+    }
+
+    [Fact]
     public void TheFirstLessonLeavesTheCardsInSightAndOpen()
     {
         using var game = new TestGame().Progress(level: 5).Settled();
@@ -166,6 +180,14 @@ public class UpgradeTests
             broken.Content.Mended
         );
     }
+
+    /// <summary>The donut shop with three foods that only follow the fryer, and so are not on sale of their own.</summary>
+    public static string WithThreeFoodsOffSale(string kitchen) =>
+        System.Text.RegularExpressions.Regex.Replace(
+            kitchen,
+            "\"id\": \"(donut|strawberry|chocolate)\", \"nameObj\"",
+            "\"id\": \"$1\", \"follows\": \"donutkitchen\", \"nameObj\""
+        );
 
     static TestGame InDonutShop() => new TestGame().Progress(level: 9).Settled().Enter(SceneName.Upgrade(1, 0));
 }

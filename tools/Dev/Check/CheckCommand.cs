@@ -10,10 +10,14 @@ public interface IContentCheck
 
 public sealed class CheckCommand : IDevCommand
 {
-    public static List<ContentProblem> ProblemsIn(Content content)
+    public static List<ContentProblem> ProblemsIn(Content content) =>
+        ProblemsIn(content, [.. Discovery.All<IContentCheck>()]);
+
+    /// <summary>What these checks find, run as <c>./dev check</c> runs them.</summary>
+    public static List<ContentProblem> ProblemsIn(Content content, params IContentCheck[] checks)
     {
         _ = new App(new AppOptions(content, new Store()) { RethrowsErrors = true });
-        return [.. Discovery.All<IContentCheck>().SelectMany(check => Guarded(() => check.Run(content))).Distinct()];
+        return [.. checks.SelectMany(check => Guarded(() => check.Run(content))).Distinct()];
     }
 
     /// <summary>Turns a file that cannot be read into one more problem, so that the other files are still checked.</summary>

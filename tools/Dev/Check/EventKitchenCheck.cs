@@ -1,7 +1,7 @@
 namespace Brindlow.Dev;
 
 /// <summary>Every restaurant of the food court and the lorry names a picture and a text that exist.</summary>
-sealed class EventKitchenCheck : IContentCheck
+public sealed class EventKitchenCheck : IContentCheck
 {
     const string File = EventKitchen.File;
 

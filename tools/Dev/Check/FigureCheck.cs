@@ -1,7 +1,7 @@
 namespace Brindlow.Dev;
 
-/// <summary>Every name in a rig leads somewhere.</summary>
-sealed class FigureCheck : IContentCheck
+/// <summary>Every name in a rig leads somewhere. What a figure could not pose is refused where the rig is mended.</summary>
+public sealed class FigureCheck : IContentCheck
 {
     public IEnumerable<ContentProblem> Run(Content content) =>
         content.Files("figures").SelectMany(file => CheckCommand.Guarded(() => Check(content, file)));
@@ -9,15 +9,7 @@ sealed class FigureCheck : IContentCheck
     static IEnumerable<ContentProblem> Check(Content content, string file)
     {
         var rig = content.Read<Rig>(file);
-        var bones = new HashSet<string>();
-        foreach (var bone in rig.Bones)
-        {
-            if (bone.Parent is not null && !bones.Contains(bone.Parent))
-                yield return new(file, $"bones.{bone.Name}", $"its parent \"{bone.Parent}\" does not come before it");
-            bones.Add(bone.Name);
-        }
-        foreach (var slot in rig.Slots.Where(slot => !bones.Contains(slot.Bone)))
-            yield return new(file, $"slots.{slot.Name}", $"there is no bone \"{slot.Bone}\"");
+        var bones = rig.Bones.Select(bone => bone.Name).ToHashSet();
         foreach (var (skin, sheet) in rig.Skins.Where(skin => content.Art.Sheet(skin.Value).Count == 0))
             yield return new(file, $"skins.{skin}", $"there is no sheet \"{sheet}\"");
         var slots = rig.Slots.Select(slot => slot.Name).ToHashSet();
@@ -30,8 +22,6 @@ sealed class FigureCheck : IContentCheck
                 yield return new(file, $"clips.{name}.slots", $"there is no slot \"{slot}\"");
             foreach (var attachment in SwappedIn(clip).Except(attachments))
                 yield return new(file, $"clips.{name}.slots", $"no skin has \"{attachment}\"");
-            if (clip.Next is not null && !rig.Clips.ContainsKey(clip.Next))
-                yield return new(file, $"clips.{name}.next", $"there is no clip \"{clip.Next}\"");
         }
     }
 

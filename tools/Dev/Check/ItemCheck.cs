@@ -1,7 +1,7 @@
 namespace Brindlow.Dev;
 
 /// <summary>The booster table and the loading tips name only pictures and texts that exist.</summary>
-sealed class ItemCheck : IContentCheck
+public sealed class ItemCheck : IContentCheck
 {
     public IEnumerable<ContentProblem> Run(Content content)
     {

@@ -21,12 +21,14 @@ public sealed class MendCheck : IContentCheck
         content => ItemInfoData.Load(content),
         content => Road.Load(content),
         content => ProductCatalogue.Load(content),
+        Figures,
         Wardrobes,
         OutfitPacks,
         Kitchens,
         Pars,
         Curves,
         Lessons,
+        UpgradeLesson,
     ];
 
     public IEnumerable<ContentProblem> Run(Content content)
@@ -39,6 +41,12 @@ public sealed class MendCheck : IContentCheck
     {
         foreach (var file in FilesIn(content, "kitchens"))
             Restaurant.Load(content, Path.GetFileNameWithoutExtension(file));
+    }
+
+    static void Figures(Content content)
+    {
+        foreach (var file in FilesIn(content, "figures"))
+            Rig.Load(content, Path.GetFileNameWithoutExtension(file));
     }
 
     static void Wardrobes(Content content)
@@ -74,6 +82,12 @@ public sealed class MendCheck : IContentCheck
             var world = worlds[needs.World];
             needs.Lacking(content, world.baseUpgrade[world.RestaurantOf(needs.Level - 1) - 1]);
         }
+    }
+
+    static void UpgradeLesson(Content content)
+    {
+        if (Worlds.Load(content) is [{ baseUpgrade: [var first, ..] }, ..])
+            UpgradeTutorial.Lacking(content, first);
     }
 
     /// <summary>None when the folder is missing, as it is from a fixture that holds other files.</summary>

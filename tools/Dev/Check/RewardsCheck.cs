@@ -1,7 +1,7 @@
 namespace Brindlow.Dev;
 
 /// <summary>Every customer can be shown and completed, and every achievement and mission can be reached.</summary>
-sealed class RewardsCheck : IContentCheck
+public sealed class RewardsCheck : IContentCheck
 {
     public IEnumerable<ContentProblem> Run(Content content) =>
         [
@@ -60,11 +60,8 @@ sealed class RewardsCheck : IContentCheck
             yield return "has no sticker of the top quality";
         if (customer.levelUnlock >= Worlds.Load(content).Sum(world => world.LastLevel + 1))
             yield return "unlocks after the last level";
-        if (
-            customer.itemList is []
-            || customer.itemList.Any(item => item is not { value1: >= 0 and <= RewardId.Tickets, value2: > 0 })
-        )
-            yield return "the gift needs reward items, each with an amount";
+        if (customer.itemList is [])
+            yield return "the gift needs reward items";
     }
 
     static IEnumerable<ContentProblem> Achievements(Content content)

@@ -1,7 +1,7 @@
 namespace Brindlow.Dev;
 
 /// <summary>Ids are positions, every picture and slot exists, and every unlock level can be announced.</summary>
-sealed class WardrobeCheck : IContentCheck
+public sealed class WardrobeCheck : IContentCheck
 {
     const int HighestLevel = 145;
 
@@ -21,9 +21,8 @@ sealed class WardrobeCheck : IContentCheck
         var clothes =
             from file in Wardrobe.Files
             let wardrobe = Wardrobe.Load(content, file)
-            let rig = content.Read<Rig>($"figures/{wardrobe.Figure}.json")
             from category in wardrobe.Categories
-            from problem in OfCategory(category, gates).Concat(OfClothes(category, rig))
+            from problem in OfCategory(category, gates).Concat(OfClothes(category))
             select new ContentProblem(file, category.Name, problem);
         var room =
             from category in RoomCatalogue.Current.Categories
@@ -35,23 +34,26 @@ sealed class WardrobeCheck : IContentCheck
             let key = DressUpPage.KeyOf(name)
             where !TextTable.Of(content).Rows.ContainsKey(key)
             select new ContentProblem("text", key, $"the dress-up screen names \"{name}\" with it, and no row has it");
-        return clothes.Concat(room).Concat(captions.Distinct());
+        var legs =
+            from file in Wardrobe.Files
+            let figure = Wardrobe.Load(content, file).Figure
+            let slots = Rig.Load(content, figure).Slots.Select(slot => slot.Name)
+            from leg in MixAndMatchExample.TrouserLegs.Except(slots)
+            select new ContentProblem(
+                $"figures/{figure}.json",
+                "slots",
+                $"the dress-up screen moves \"{leg}\" over the shoes"
+            );
+        return clothes.Concat(room).Concat(captions.Distinct()).Concat(legs);
     }
 
     static IEnumerable<string> Missing(IEnumerable<string> pictures) =>
         pictures.Where(picture => !Art.Exists(picture)).Select(picture => $"there is no picture \"{picture}\"");
 
-    static IEnumerable<string> OfClothes(BaseClothesItem category, Rig rig) =>
-        category
-            .slots.Except(rig.Slots.Select(slot => slot.Name))
-            .Select(slot => $"the figure has no slot \"{slot}\"")
-            .Concat(
-                category.IsColour
-                    ? []
-                    : Missing(
-                        category.items.SelectMany(item => item.listClothesCharacter).Select(part => part.spr_clothes)
-                    )
-            );
+    static IEnumerable<string> OfClothes(BaseClothesItem category) =>
+        category.IsColour
+            ? []
+            : Missing(category.items.SelectMany(item => item.listClothesCharacter).Select(part => part.spr_clothes));
 
     static IEnumerable<string> OfCategory(DressUpCategory category, HashSet<int> gates)
     {

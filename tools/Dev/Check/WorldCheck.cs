@@ -1,7 +1,7 @@
 namespace Brindlow.Dev;
 
 /// <summary>The worlds and their derived levels keep the conventions that the game relies on.</summary>
-sealed class WorldCheck : IContentCheck
+public sealed class WorldCheck : IContentCheck
 {
     const string File = Worlds.File;
 
@@ -9,14 +9,7 @@ sealed class WorldCheck : IContentCheck
     {
         var plans = content.Read<WorldPlan[]>(File);
         return Names(plans)
-            .Concat(
-                Worlds
-                    .Load(content)
-                    .Index()
-                    .SelectMany(world =>
-                        Ranges(world.Index, world.Item).Concat(Levels(content, world.Index, world.Item))
-                    )
-            );
+            .Concat(Worlds.Load(content).Index().SelectMany(world => Levels(content, world.Index, world.Item)));
     }
 
     static IEnumerable<ContentProblem> Names(WorldPlan[] worlds)
@@ -36,21 +29,6 @@ sealed class WorldCheck : IContentCheck
                 yield return new(File, $"[{index}]", "it needs a currency and a dataName of its own");
             if (!Art.Exists(Icons.CoinOf(index)))
                 yield return new(File, $"[{index}]", $"there is no picture \"{Icons.CoinOf(index)}\"");
-        }
-    }
-
-    static IEnumerable<ContentProblem> Ranges(int index, DataWorldMap world)
-    {
-        var next = 0;
-        foreach (var range in world.structMap.limitLevels)
-        {
-            if (range.minLevel != next || range.maxLevel < range.minLevel || range.countTickit != range.minLevel)
-                yield return new(
-                    File,
-                    $"[{index}].ranges",
-                    $"[{range.minLevel}, {range.maxLevel}] should begin at {next} and not be empty"
-                );
-            next = range.maxLevel + 1;
         }
     }
 

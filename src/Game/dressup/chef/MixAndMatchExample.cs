@@ -5,6 +5,9 @@ public sealed class MixAndMatchExample : ChangeCharacter
 {
     const int PlacesPastTheShoes = 2;
 
+    /// <summary>The slots that are moved over the shoes, by their names in both chefs' figures.</summary>
+    public static readonly IReadOnlyList<string> TrouserLegs = ["male_pantsB", "male_pantsF"];
+
     /// <summary>A dress was put on later than shirt and trousers.</summary>
     bool ClickDress;
 
@@ -39,8 +42,8 @@ public sealed class MixAndMatchExample : ChangeCharacter
         figure.SetToSetupPose();
         if (!canSwaplayer)
             return;
-        SwapLayer("male_pantsB", PlacesPastTheShoes);
-        SwapLayer("male_pantsF", PlacesPastTheShoes);
+        foreach (var leg in TrouserLegs)
+            SwapLayer(leg, PlacesPastTheShoes);
     }
 
     BaseClothes InEffect(string name) =>
@@ -58,9 +61,12 @@ public sealed class MixAndMatchExample : ChangeCharacter
             _ => false,
         };
 
+    /// <summary>A figure without the slot, which the check refuses, keeps its order.</summary>
     void SwapLayer(string nameSlot, int index)
     {
-        var (order, slot) = (figure.DrawOrder, figure.Slot(nameSlot));
+        if (figure.FindSlot(nameSlot) is not { } slot)
+            return;
+        var order = figure.DrawOrder;
         var place = Math.Clamp(order.IndexOf(slot) + index, 0, order.Count - 1);
         order.Remove(slot);
         order.Insert(place, slot);

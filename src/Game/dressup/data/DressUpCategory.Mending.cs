@@ -43,13 +43,33 @@ public sealed partial record Wardrobe
     public static Wardrobe Load(Content content, string file) =>
         content.ReadMended<Wardrobe>(
             file,
-            (wardrobe, mending) => wardrobe with { Categories = DressUpCategory.Mended(wardrobe.Categories, mending) },
+            (wardrobe, mending) => wardrobe.Mended(content, mending),
             () => new($"chef-{Path.GetFileNameWithoutExtension(file)}", [])
         );
+
+    Wardrobe Mended(Content content, Mending mending)
+    {
+        var categories = DressUpCategory.Mended(Categories, mending);
+        var figure = $"figures/{Figure}.json";
+        if (System.IO.File.Exists(content.PathOf(figure)))
+        {
+            var slots = Rig.Load(content, Figure).Slots.Select(slot => slot.Name).ToHashSet();
+            Array.ForEach(categories, category => category.KeepSlotsOf(slots, mending));
+        }
+        return this with { Categories = categories };
+    }
 }
 
 public sealed partial class BaseClothesItem
 {
+    /// <summary>The chef finds each slot by name, so a slot that the figure lacks is left out.</summary>
+    internal void KeepSlotsOf(HashSet<string> figure, Mending mending)
+    {
+        foreach (var slot in slots.Where(slot => !figure.Contains(slot)))
+            mending.Fault(Name, $"the figure has no slot \"{slot}\"");
+        slots = [.. slots.Where(figure.Contains)];
+    }
+
     protected override void PutInPlace(Mending mending)
     {
         items = InPlace(items, mending);

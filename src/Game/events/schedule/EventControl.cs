@@ -79,7 +79,7 @@ public sealed partial class EventControl : Node
     public int CheckEventInTime()
     {
         var now = App.Clock.UtcNow;
-        if (!IsUnlocked || now < Adopted.Start || now >= Adopted.End)
+        if (!IsUnlocked || now < Adopted.Start || now >= Adopted.End || !CanBePlayed(Adopted.typeEvent))
             return MapEvent.None;
         switch (Adopted.typeEvent)
         {
@@ -94,6 +94,9 @@ public sealed partial class EventControl : Node
                 return MapEvent.None;
         }
     }
+
+    /// <summary>The map events play in the kitchens of their table, and without one they do not run.</summary>
+    bool CanBePlayed(int kind) => kind is not (MapEvent.FoodCourt or MapEvent.FoodLorry) || KitchenCount > 0;
 
     /// <summary>Answers the quest for as long as it is not closed, even after its end.</summary>
     public int CheckEventGetResult() =>

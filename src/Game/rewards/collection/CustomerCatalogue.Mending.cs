@@ -33,6 +33,11 @@ public sealed partial class CustomerCatalogue
         foreach (var id in Starting.Where(id => catalogue.Find(id) is null))
             mending.Fault(nameof(baseCharacters), $"it lacks the starting customer \"{id}\"");
         foreach (var customer in catalogue.baseCharacters)
+            customer.itemList =
+            [
+                .. customer.itemList.Where((item, index) => IsGranted(customer, item, index, mending)),
+            ];
+        foreach (var customer in catalogue.baseCharacters)
         foreach (var (index, sticker) in customer.structItemCharacters.Index())
             if (sticker.qualityItem is < 0 or > StructItemCharacter.TopQuality)
             {
@@ -40,6 +45,15 @@ public sealed partial class CustomerCatalogue
                 sticker.qualityItem = Math.Clamp(sticker.qualityItem, 0, StructItemCharacter.TopQuality);
             }
         return catalogue;
+    }
+
+    /// <summary>A gift item grants one of the rewards that the reward popup shows, in an amount above 0.</summary>
+    static bool IsGranted(BaseCharacter customer, IntArry item, int index, Mending mending)
+    {
+        if (item is { value1: >= 0 and <= RewardId.Tickets, value2: > 0 })
+            return true;
+        mending.Fault($"{customer.id}.itemList[{index}]", "a gift item needs a known reward and an amount above 0");
+        return false;
     }
 
     /// <summary>A customer whom the figure has no skin for cannot be drawn, and is left out.</summary>

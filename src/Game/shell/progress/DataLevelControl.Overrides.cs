@@ -7,7 +7,10 @@ public sealed partial class DataLevelControl
     /// <summary>Alternative definitions of chosen sub-levels, by level index.</summary>
     public readonly Dictionary<int, StructMapDataLoadServerDeal> listBaseMapDeal = [];
 
-    /// <summary>Replaces sub-levels of the current world for the rest of the run. A bad list changes nothing.</summary>
+    /// <summary>
+    /// Replaces sub-levels of the current world for the rest of the run. A bad list, or one with a sub-level that no
+    /// level could play, changes nothing.
+    /// </summary>
     public void ChangeBaseMap(string stringMapDataLoadServers)
     {
         var list =
@@ -43,7 +46,7 @@ public sealed partial class DataLevelControl
 
     StructMapDataLoadServer? ReadOverride(StructMapDataLoadServerString? entry)
     {
-        if (entry is null || Json.TryRead<BaseMapOut>(entry.baseMap) is not { } map)
+        if (entry is null || Json.TryRead<BaseMapOut>(entry.baseMap) is not { } map || map.PlayFault() is not null)
             return null;
         var level = CurrentWorld.listBaseMaps.ElementAtOrDefault(map.level - 1);
         return level?.baseMap.ElementAtOrDefault(entry.levelChil) is null ? null : new(entry.levelChil, new(map));

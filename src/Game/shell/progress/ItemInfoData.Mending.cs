@@ -25,7 +25,8 @@ public sealed partial class ItemInfoData
 
     /// <summary>
     /// Rows are found by id, so a repeated one is left out; a price below 0 is raised to 0, and an unlock level is
-    /// kept on the first world's map, where it is marked. A row that play looks up and the table lacks is rebuilt: as dear as the dearest
+    /// kept on the first world's map, where it is marked. A row that play looks up keeps its count and is granted where
+    /// play expects it. A row that play looks up and the table lacks is rebuilt: as dear as the dearest
     /// of the others, so that none is given away, and open from the start, so that a player who owns some can use them.
     /// </summary>
     static ItemInfoData Mended(Content content, ItemInfoData table, Mending mending)
@@ -40,6 +41,18 @@ public sealed partial class ItemInfoData
             (row.price, row.levelUnlock) = (Math.Max(row.price, 0), Math.Clamp(row.levelUnlock, 0, lastLevel));
         }
         var rows = table.dataItemBoosts.DistinctBy(row => row.id).ToList();
+        foreach (var (row, key, reward) in named)
+            if (
+                rows.Find(each => each.id == row) is { } found
+                && (found.idItem, found.indexOnRewarded) != (key, reward)
+            )
+            {
+                mending.Fault(
+                    $"[{rows.IndexOf(found)}]",
+                    $"row {row} is counted as \"{key}\" and granted as reward {reward}"
+                );
+                (found.idItem, found.indexOnRewarded) = (key, reward);
+            }
         foreach (var (row, key, reward) in named.Where(named => rows.All(row => row.id != named.Row)))
         {
             mending.Fault("dataItemBoosts", $"row {row}, which play looks up, is missing");

@@ -1,7 +1,7 @@
 namespace Brindlow.Game;
 
 /// <summary>What a sub-level's definition has in common with its transfer form, which is this class as JSON.</summary>
-public record BaseMapOut
+public partial record BaseMapOut
 {
     public bool isKey;
     public bool isCanUseBoot = true;

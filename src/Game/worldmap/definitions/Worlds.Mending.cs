@@ -1,13 +1,14 @@
 namespace Brindlow.Game;
 
-// A restaurant's levels are counted from its ranges, so a range that is not a first and a last level is left out.
+// A restaurant's levels are counted from its ranges, so a range that is not a first and a last level is left out, and
+// the ranges are laid end to end, since a level is found by its position among all of the world's levels.
 public static partial class Worlds
 {
     const string NoWorld = "there is no world with levels";
 
     /// <summary>
     /// The worlds as written, less each range that names no levels, each restaurant left with none and each world left
-    /// with none.
+    /// with none, and with each range moved to begin where the one before it ends.
     /// </summary>
     public static WorldPlan[] Plans(Content content) => content.ReadMended<WorldPlan[]>(File, Mended);
 
@@ -20,7 +21,7 @@ public static partial class Worlds
             if (restaurants is [])
                 mending.Fault($"[{index}]", "the world has no levels");
             else
-                playable.Add(world with { Restaurants = restaurants });
+                playable.Add(world with { Restaurants = EndToEnd(mending, $"[{index}]", restaurants) });
         }
         if (playable is [])
             mending.Fault("", NoWorld);
@@ -56,5 +57,28 @@ public static partial class Worlds
                 playable.Add(restaurant with { Ranges = ranges });
         }
         return [.. playable];
+    }
+
+    /// <summary>Keeps the length of each range and moves it to begin right after the one before it.</summary>
+    static RestaurantPlan[] EndToEnd(Mending mending, string field, RestaurantPlan[] restaurants)
+    {
+        var next = 0;
+        List<RestaurantPlan> laid = [];
+        foreach (var restaurant in restaurants)
+        {
+            List<int[]> ranges = [];
+            foreach (var range in restaurant.Ranges)
+            {
+                ranges.Add([next, next + range[1] - range[0]]);
+                next += range[1] - range[0] + 1;
+            }
+            if (ranges.Zip(restaurant.Ranges).Any(pair => !pair.First.SequenceEqual(pair.Second)))
+                mending.Fault(
+                    $"{field}.{restaurant.Kitchen}",
+                    "the ranges must follow each other from level 0, each beginning after the one before it ends"
+                );
+            laid.Add(restaurant with { Ranges = [.. ranges] });
+        }
+        return [.. laid];
     }
 }

@@ -9,6 +9,9 @@ public sealed class UpgradeTutorial(UpgradeControl scene)
     const int Plates = 1;
     const int CreamMachine = 8;
 
+    /// <summary>The places, among the items on sale, of those that the lesson points at.</summary>
+    static readonly int[] taught = [Fryer, Plates, CreamMachine];
+
     /// <summary>Over the kitchen, clear of the cards and their prices.</summary>
     static readonly Vector2 bubblePlace = new(0, -170);
 
@@ -19,6 +22,8 @@ public sealed class UpgradeTutorial(UpgradeControl scene)
         var isFirstRestaurant = scene.indexUpgrade == 0 && DataUserControl.instance.indexWorld == 0;
         if (!isFirstRestaurant || DataLevelControl.instance.levelSave.levelUnlock < FirstLevel)
             return;
+        if (Lacking(App.Current.Content, scene.restaurant) is not [])
+            return;
         int[] candidates = scene.itemUpgrades[Fryer].Level == 0 ? [Fryer] : [Plates, CreamMachine];
         if (!candidates.Any(IsDue))
             return;
@@ -26,6 +31,27 @@ public sealed class UpgradeTutorial(UpgradeControl scene)
             item.EndReveal();
         PointAtItem(candidates.First(IsDue));
     }
+
+    /// <summary>
+    /// The places that the restaurant has too few items on sale to reach, named once as a fault of its file. A shop
+    /// that lacks any of them is opened without the lesson.
+    /// </summary>
+    public static int[] Lacking(Content content, Restaurant restaurant) =>
+        content.Derived(
+            $"upgrade lesson in {restaurant.name}",
+            $"kitchens/{restaurant.name}.json",
+            mending =>
+            {
+                var onSale = UpgradeCatalogue.OnSale(restaurant).Count();
+                int[] lacking = [.. taught.Where(place => place >= onSale)];
+                if (lacking is not [])
+                    mending.Fault(
+                        "",
+                        $"the upgrade lesson points at item {lacking.Max() + 1} on sale, and there are {onSale}"
+                    );
+                return lacking;
+            }
+        );
 
     bool IsDue(int index) => scene.itemUpgrades[index] is { Level: 0, IsAffordable: true };
 

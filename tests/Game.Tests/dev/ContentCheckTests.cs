@@ -1,0 +1,231 @@
+namespace Brindlow.Game.Tests;
+
+/// <summary>
+/// Each case is the shipped content with one slip in one file, which the check named for it must refuse at the field
+/// named. The shipped content itself is refused nowhere, so any refusal comes from the slip.
+/// </summary>
+public class ContentCheckTests
+{
+    const string Customers = CustomerCatalogue.File;
+    const string Male = "figures/chef-male.json";
+
+    const string SixthWorld = """
+        ,{ "name": "Peru", "currency": "goldperu", "dataName": "peru",
+           "restaurants": [{ "kitchen": "tacos", "ranges": [[0, 6]] }] }
+        ]
+        """;
+
+    static readonly Dictionary<string, IContentCheck> checks = new IContentCheck[]
+    {
+        new WorldCheck(),
+        new RewardsCheck(),
+        new ItemCheck(),
+        new WardrobeCheck(),
+        new EventKitchenCheck(),
+        new FigureCheck(),
+        new MendCheck(),
+    }.ToDictionary(check => check.GetType().Name);
+
+    [Theory]
+    [InlineData(Worlds.File, "\"dataName\": \"japan\"", "\"dataName\": \"\"", "[1].dataName")]
+    [InlineData(Worlds.File, "\"dataName\": \"\"", "\"dataName\": \"seaside\"", "[0].dataName")]
+    [InlineData(Worlds.File, "\"dataName\": \"japan\"", "\"dataName\": \"2japan\"", "[1].dataName")]
+    [InlineData(Worlds.File, "\"currency\": \"goldjapan\"", "\"currency\": \"gold\"", "[1]")]
+    [InlineData(Worlds.File, "\"dataName\": \"mexico\"", "\"dataName\": \"japan\"", "[2]")]
+    [InlineData(Worlds.File, "\"currency\": \"goldjapan\"", "\"currency\": \"\"", "[1]")]
+    [InlineData(Worlds.File, "\n]", SixthWorld, "[5]")]
+    [InlineData("levels/donuts.json", "\"keys\": { \"2\": 0", "\"keys\": { \"2\": 1", "level 2")]
+    [InlineData("levels/donuts.json", "\"like\": 6", "\"like\": 8", "level 8")]
+    [InlineData("levels/donuts.json", "\"1\": [[\"donut_strawberry\"]", "\"1\": [[\"donut_mint\"]", "level 1")]
+    public void AWorldCheckRefusesTheSlip(string file, string right, string wrong, string field) =>
+        Assert.Contains(field, FieldsRefused(nameof(WorldCheck), file, right, wrong));
+
+    [Theory]
+    [InlineData("\"id\": \"vessany\"", "\"id\": \"lumbrec\"", "baseCharacters")]
+    [InlineData("\"voice\": \"high\", \"indexAvatar\": 1", "\"voice\": \"high\", \"indexAvatar\": 0", "baseCharacters")]
+    [InlineData("kitchens/pasta/food/pizza-done", "kitchens/pasta/food/pizza-gone", "sprFood")]
+    [InlineData("\"voice\": \"child\", \"levelUnlock\": 9", "\"voice\": \"whisper\", \"levelUnlock\": 9", "tobbin")]
+    [InlineData("stickers/tobbin/sticker-0", "stickers/tobbin/sticker-9", "tobbin")]
+    [InlineData("\"customer_name_tobbin\"", "\"customer_name_tobin\"", "tobbin")]
+    [InlineData(
+        "\"voice\": \"old\", \"indexAvatar\": 0",
+        "\"voice\": \"old\", \"levelUnlock\": 3, \"indexAvatar\": 0",
+        "lumbrec"
+    )]
+    [InlineData(
+        "{ \"qualityItem\": 0, \"sprActiveItem\": \"stickers/tobbin/sticker-0\" },\n        { \"qualityItem\": 0, \"sprActiveItem\": \"stickers/tobbin/sticker-1\" },",
+        "",
+        "tobbin"
+    )]
+    [InlineData(
+        "\"qualityItem\": 3, \"sprActiveItem\": \"stickers/tobbin",
+        "\"qualityItem\": 2, \"sprActiveItem\": \"stickers/tobbin",
+        "tobbin"
+    )]
+    [InlineData("\"levelUnlock\": 9, \"indexAvatar\": 6", "\"levelUnlock\": 900, \"indexAvatar\": 6", "tobbin")]
+    [InlineData(
+        "\"itemList\": [{ \"value1\": 0, \"value2\": 15 }, { \"value1\": 9, \"value2\": 1 }, { \"value1\": 11, \"value2\": 5 }]",
+        "\"itemList\": []",
+        "tobbin"
+    )]
+    public void TheCustomerCheckRefusesTheSlip(string right, string wrong, string field) =>
+        Assert.Contains(field, FieldsRefused(nameof(RewardsCheck), Customers, right, wrong));
+
+    [Theory]
+    [InlineData(BaseArchievement.File, "{ \"id\": 2,", "{ \"id\": 4,", "id")]
+    [InlineData(BaseArchievement.File, "[5, 25, 80]", "[5, 80, 25]", "1.value")]
+    [InlineData(BaseArchievement.File, "[5, 25, 80]", "[0, 25, 80]", "1.value")]
+    [InlineData(BaseArchievement.File, "\"achievement_sweet_tooth\"", "\"achievement_sweet_teeth\"", "1")]
+    [InlineData(BaseArchievement.File, "{ \"id\": 1,", "{ \"id\": 99,", "99")]
+    [InlineData(BaseDailyMission.File, "[60, 100, 150]", "[60, 150, 100]", "[0].value")]
+    [InlineData(BaseDailyMission.File, "\"mission_dishes_goal\"", "\"mission_dish_goal\"", "[0]")]
+    public void TheAchievementAndMissionChecksRefuseTheSlip(string file, string right, string wrong, string field) =>
+        Assert.Contains(field, FieldsRefused(nameof(RewardsCheck), file, right, wrong));
+
+    [Theory]
+    [InlineData(ItemInfoData.File, "\"icons/items/burn-proofer\"", "\"icons/items/burn-proof\"", "countitem0")]
+    [InlineData(ItemInfoData.File, "\"nameItem\": \"item_burn_proofer\"", "\"nameItem\": \"item_burn\"", "countitem0")]
+    [InlineData(
+        ItemInfoData.File,
+        "\"detailText\": \"item_burn_proofer_detail\"",
+        "\"detailText\": \"\"",
+        "countitem0"
+    )]
+    [InlineData(LoadingTip.File, "\"icons/goals/dish\"", "\"icons/goals/dosh\"", "tip_combos")]
+    [InlineData(LoadingTip.File, "\"tip_combos\"", "\"tip_combo\"", "tip_combo")]
+    public void TheItemCheckRefusesTheSlip(string file, string right, string wrong, string field) =>
+        Assert.Contains(field, FieldsRefused(nameof(ItemCheck), file, right, wrong));
+
+    [Theory]
+    [InlineData(
+        "wardrobe/male.json",
+        "\"id\": 0, \"levelunlock\": 0, \"typeUnlock\": \"Default\"",
+        "\"id\": 0, \"levelunlock\": 0, \"typeUnlock\": \"Buy\"",
+        "ShirtNone"
+    )]
+    [InlineData(
+        "wardrobe/male.json",
+        "\"levelunlock\": 118, \"typeUnlock\": \"Buy\"",
+        "\"levelunlock\": 146, \"typeUnlock\": \"Buy\"",
+        "ShirtNone"
+    )]
+    [InlineData(
+        "wardrobe/male.json",
+        "\"levelunlock\": 11, \"typeUnlock\": \"Buy\"",
+        "\"levelunlock\": 15, \"typeUnlock\": \"Buy\"",
+        "ShirtNone"
+    )]
+    [InlineData(
+        "wardrobe/male.json",
+        "\"sheet\": \"chefs/male-shirt\"",
+        "\"sheet\": \"chefs/male-shirts\"",
+        "ShirtNone"
+    )]
+    [InlineData(RoomCatalogue.File, "\"sheet\": \"room/wall\"", "\"sheet\": \"room/walls\"", "Wall")]
+    [InlineData(RoomCatalogue.File, "\"level_unlock\": 44,", "\"level_unlock\": 150,", "Wall")]
+    [InlineData("text/dressup.xml", "<row key=\"dressup_wall\">", "<row key=\"dressup_walls\">", "dressup_wall")]
+    [InlineData("figures/chef-female.json", "{ \"name\": \"male_pantsB\"", "{ \"name\": \"pants-back\"", "slots")]
+    public void TheWardrobeCheckRefusesTheSlip(string file, string right, string wrong, string field) =>
+        Assert.Contains(field, FieldsRefused(nameof(WardrobeCheck), file, right, wrong));
+
+    [Theory]
+    [InlineData("\"events/food-court/sign-burger\"", "\"events/food-court/sign-burgers\"", "grill.pictures")]
+    [InlineData("\"food\": \"food_burger\"", "\"food\": \"food_burgers\"", "grill.food")]
+    public void TheEventKitchenCheckRefusesTheSlip(string right, string wrong, string field) =>
+        Assert.Contains(field, FieldsRefused(nameof(EventKitchenCheck), EventKitchen.File, right, wrong));
+
+    [Fact]
+    public void AFoodCourtOfTwoRestaurantsIsRefused()
+    {
+        using var broken = new ContentCopy(EventKitchen.File, FirstTwoRows);
+
+        var problems = CheckCommand.ProblemsIn(broken.Content, new EventKitchenCheck());
+
+        Assert.Contains(new ContentProblem(EventKitchen.File, "", "a food court needs three restaurants"), problems);
+    }
+
+    [Theory]
+    [InlineData(nameof(FigureCheck), "\"template\": \"chefs/male\"", "\"template\": \"chefs/mail\"", "skins.template")]
+    [InlineData(
+        nameof(FigureCheck),
+        "\"forearm-r\": { \"rotate\": [[0, -7]",
+        "\"forearm-x\": { \"rotate\": [[0, -7]",
+        "clips.idle-normal"
+    )]
+    [InlineData(nameof(FigureCheck), "\"mood\": [[0, null]]", "\"moody\": [[0, null]]", "clips.idle-normal.slots")]
+    [InlineData(nameof(FigureCheck), "[2.2, \"eyes-shut\"]", "[2.2, \"eyes-shot\"]", "clips.idle-normal.slots")]
+    public void TheFigureCheckRefusesTheSlip(string check, string right, string wrong, string field) =>
+        Assert.Contains(field, FieldsRefused(check, Male, right, wrong));
+
+    /// <summary>What play reads by name or by position, and so leaves out or puts right as it reads it.</summary>
+    [Theory]
+    [InlineData(
+        Male,
+        "{ \"name\": \"body\", \"parent\": \"root\"",
+        "{ \"name\": \"body\", \"parent\": \"hips\"",
+        "bones.body"
+    )]
+    [InlineData(
+        Male,
+        "{ \"name\": \"shadow\", \"bone\": \"root\"",
+        "{ \"name\": \"shadow\", \"bone\": \"rot\"",
+        "slots.shadow"
+    )]
+    [InlineData(Male, "\"next\": \"idle-normal\"", "\"next\": \"idle-norm\"", "clips.idle-equip.next")]
+    [InlineData("wardrobe/male.json", "\"slots\": [\"sleeve-l\"", "\"slots\": [\"sleeve-x\"", "ShirtNone")]
+    [InlineData(Worlds.File, "[[15, 20]", "[[17, 20]", "[0].grill")]
+    [InlineData(
+        Customers,
+        "{ \"value1\": 9, \"value2\": 1 }",
+        "{ \"value1\": 9, \"value2\": 0 }",
+        "tobbin.itemList[1]"
+    )]
+    [InlineData(
+        Customers,
+        "{ \"value1\": 9, \"value2\": 1 }",
+        "{ \"value1\": 90, \"value2\": 1 }",
+        "tobbin.itemList[1]"
+    )]
+    [InlineData(ItemInfoData.File, "\"indexOnRewarded\": 5,", "\"indexOnRewarded\": 50,", "[0]")]
+    [InlineData(ItemInfoData.File, "\"idItem\": \"countitem1\"", "\"idItem\": \"countitem0\"", "[1]")]
+    public void TheMendCheckRefusesWhatPlayLeavesOut(string file, string right, string wrong, string field) =>
+        Assert.Contains(field, FieldsRefused(nameof(MendCheck), file, right, wrong));
+
+    [Fact]
+    public void ADonutShopWithFewerThingsOnSaleThanItsLessonPointsAtIsRefused()
+    {
+        using var broken = new ContentCopy("kitchens/donuts.json", UpgradeTests.WithThreeFoodsOffSale);
+
+        var problems = CheckCommand.ProblemsIn(broken.Content, new MendCheck());
+
+        Assert.Contains(
+            new ContentProblem(
+                "kitchens/donuts.json",
+                "",
+                "the upgrade lesson points at item 9 on sale, and there are 8"
+            ),
+            problems
+        );
+    }
+
+    static IEnumerable<string> FieldsRefused(string check, string file, string right, string wrong)
+    {
+        using var broken = new ContentCopy(file, text => ReplacedOnce(text, right, wrong));
+        return CheckCommand.ProblemsIn(broken.Content, checks[check]).Select(problem => problem.Field).ToList();
+    }
+
+    static string ReplacedOnce(string text, string right, string wrong)
+    {
+        var at = text.IndexOf(right, StringComparison.Ordinal);
+        Assert.True(at >= 0, $"the shipped file no longer holds {right}");
+        return string.Concat(text.AsSpan(0, at), wrong, text.AsSpan(at + right.Length));
+    }
+
+    static string FirstTwoRows(string table)
+    {
+        var rows = System.Text.Json.Nodes.JsonNode.Parse(table)!.AsArray();
+        while (rows.Count > 2)
+            rows.RemoveAt(2);
+        return rows.ToJsonString();
+    }
+}
