@@ -28,6 +28,9 @@ public sealed class Store(IStoreFile? file = null)
 
     public IReadOnlyDictionary<string, object> Values => values;
 
+    /// <summary>Told the key of every read, so that the tools can learn which keys the game reads.</summary>
+    public Action<string>? KeyRead { get; set; }
+
     /// <summary>The one text form of a date, whatever the player's culture.</summary>
     public static string FormatDate(DateTime date) => date.ToString(DateForm, CultureInfo.InvariantCulture);
 
@@ -36,10 +39,10 @@ public sealed class Store(IStoreFile? file = null)
             ? date
             : null;
 
-    public bool HasKey(string key) => values.ContainsKey(key);
+    public bool HasKey(string key) => Read(key) is not null;
 
     public int GetInt(string key, int missing = 0) =>
-        values.GetValueOrDefault(key) switch
+        Read(key) switch
         {
             null => missing,
             int whole => whole,
@@ -48,7 +51,7 @@ public sealed class Store(IStoreFile? file = null)
         };
 
     public float GetFloat(string key, float missing = 0) =>
-        values.GetValueOrDefault(key) switch
+        Read(key) switch
         {
             null => missing,
             float fraction => fraction,
@@ -57,7 +60,7 @@ public sealed class Store(IStoreFile? file = null)
         };
 
     public string GetString(string key, string missing = "") =>
-        values.GetValueOrDefault(key) switch
+        Read(key) switch
         {
             null => missing,
             string text => text,
@@ -189,6 +192,12 @@ public sealed class Store(IStoreFile? file = null)
             return;
         file?.Commit([.. changes]);
         changes.Clear();
+    }
+
+    object? Read(string key)
+    {
+        KeyRead?.Invoke(key);
+        return values.GetValueOrDefault(key);
     }
 
     void Set(string key, object value)

@@ -76,6 +76,10 @@ public class SweepTests
             { "newcomer", "dataeventsave $.dataEventSever.typeEvent one past its table" },
             { "veteran", "dataEventGameSugar1 $.countWin huge" },
             { "veteran", "dataEventGame $.EndDate far past" },
+            { "veteran", "buystarterpack $ one more" },
+            { "mid-game", "dataopen0 $.value[5] null" },
+            { "mid-game", "datamission $.itemDailyMissions[1].chilId huge" },
+            { "veteran", "dataEventGame $.EndDate null" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>
@@ -171,15 +175,69 @@ public class SweepTests
         );
     }
 
+    /// <summary>
+    /// The keys read are those that the store was asked for while the stages were played and walked, by constant,
+    /// literal or built name, and those that the keys' own constants name. The keys that only the copy sent to the
+    /// server reads are spoiled as the copy's members.
+    /// </summary>
+    /// <summary>The service serves text, so any setting may come empty; the event's dates are ticks, or a text.</summary>
+    [Theory]
+    [InlineData("ver2 $", "below zero, minus one, zero, one more, huge, fractional, wrong kind, emptied")]
+    [InlineData("taichi_threshold $", "below zero, minus one, zero, one more, huge, fractional, wrong kind, emptied")]
+    [InlineData("user_audiences $", "wrong kind, emptied, unknown name")]
+    [InlineData("data_consecutive_event_sever_new $", "unreadable, wrong kind, emptied")]
+    [InlineData(
+        "data_consecutive_event_sever_new $.endDate",
+        "unreadable date, far future, far past, past the last date"
+    )]
+    [InlineData("progression $", "unreadable, wrong kind, emptied, cut short, made longer")]
+    public void EveryRemoteSettingGetsEveryKindThatFitsItsShape(string place, string kinds)
+    {
+        var cases = SweepSource.Remote.CasesOf(PlayedSave.Of("court"));
+        var found = cases.Where(each => $"{each.Key} {each.Path}" == place).Select(each => each.Kind);
+        Assert.Empty(kinds.Split(", ").Except(found));
+    }
+
+    /// <summary>A list paired by place with another may fail in the middle alone, which the sample leaves out.</summary>
+    [Fact]
+    public void TheMiddleOfAListIsSpoiledInTheFullSweepAlone()
+    {
+        var cases = Spoilers.Of("pairs", """{"id":[1,2,3],"value":[4,5]}""").ToList();
+        var middle = cases.Where(each => each.IsInTheMiddle).Select(each => each.Path).Distinct();
+        Assert.Equal(["$.id[1]"], middle);
+        Assert.Contains(cases, each => each.Path == "$.id[2]" && !each.IsInTheMiddle);
+        Assert.DoesNotContain(SweepSample.Of(cases), each => each.IsInTheMiddle);
+    }
+
     [Fact]
     public void EveryKeyTheGameReadsIsHeldBySomeStage()
     {
-        var held = PlayedSave.Stages.AsParallel().SelectMany(stage => PlayedSave.Of(stage).Values.Keys).ToHashSet();
+        var saves = PlayedSave.Stages.AsParallel().Select(PlayedSave.Of).ToList();
+        var held = saves.SelectMany(save => save.Values.Keys).ToHashSet();
+        var asked = saves.AsParallel().SelectMany(save => save.KeysRead.Concat(KeysReadInTheWalkOf(save))).ToHashSet();
+        Assert.Contains("suggest_name", asked);
         var constants = typeof(StoreKey).GetFields().Where(field => field.IsLiteral);
         var read = constants
             .Select(field => (string)field.GetRawConstantValue()!)
-            .Concat(Enumerable.Range(0, Booster.Count).Select(StoreKey.BoosterCount));
-        Assert.Empty(read.Except(held).Order());
+            .Concat(Enumerable.Range(0, Booster.Count).Select(StoreKey.BoosterCount))
+            .Concat(asked);
+        var unheld = read.Except(held).Where(key => !IsHeldUnderAnotherName(key)).Distinct().Order().ToList();
+        Assert.True(unheld.Count == 0, $"Held by no stage: {string.Join(", ", unheld)}");
+    }
+
+    /// <summary>
+    /// The tally of the level that the walk wins, and the progress of a world that no stage has reached, whose being
+    /// there opens the world: the stages hold both under the names of the levels they won and the worlds they reached.
+    /// </summary>
+    static bool IsHeldUnderAnotherName(string key) =>
+        System.Text.RegularExpressions.Regex.IsMatch(key, @"^\d+-\d+$")
+        || Worlds.Load(TestGame.SharedContent).Any(world => key == DataLevelSaveString.KeyOf(world.dataName));
+
+    static List<string> KeysReadInTheWalkOf(PlayedSave save)
+    {
+        using var game = save.Launch();
+        new ScreenWalk(game).Walk();
+        return [.. game.KeysRead];
     }
 
     /// <summary>
@@ -241,6 +299,7 @@ public class SweepTests
     [InlineData("server", "newcomer", "dataPackSaveToSever $.dataPackNotiEndgame[0]$.countBuy below zero")]
     [InlineData("remote", "court", "data_consecutive_event_sever_new $ unreadable")]
     [InlineData("remote", "court", "data_consecutive_event_sever_new $.typeEvent one past its table")]
+    [InlineData("remote", "veteran", "active_salepack $ emptied")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled) =>
         AssertStaysMended(source, stage, spoiled);
 

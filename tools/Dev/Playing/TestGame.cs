@@ -20,6 +20,7 @@ public sealed partial class TestGame : IDisposable
     readonly Content content;
     readonly Store store;
     readonly bool ownsFolder;
+    readonly StoreReads keysRead = new();
     App app;
 
     /// <summary>A game that is not launched yet, so that its store and its stand-ins can be prepared.</summary>
@@ -30,6 +31,7 @@ public sealed partial class TestGame : IDisposable
         this.seed = seed;
         this.content = content ?? SharedContent;
         store = data?.Store ?? new Store();
+        store.KeyRead = keysRead.Note;
         ownsFolder = data is null;
         Folder = data?.Path ?? Directory.CreateTempSubdirectory("brindlow-").FullName;
         (app, StandIns) = Boot();
@@ -43,6 +45,9 @@ public sealed partial class TestGame : IDisposable
     public List<string> Sounds { get; } = [];
 
     public LogLines Log { get; } = [];
+
+    /// <summary>Every key that the store was asked for in play, by the game or by whoever plays it.</summary>
+    public IEnumerable<string> KeysRead => keysRead.InPlay;
 
     /// <summary>Raised after each frame, once the frame's changes have gone to the store.</summary>
     public event Action? Stepped;

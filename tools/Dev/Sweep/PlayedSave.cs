@@ -16,6 +16,9 @@ public sealed record PlayedSave(
 {
     public static readonly string[] Stages = ["newcomer", "mid-game", "veteran", "court", "lorry"];
 
+    /// <summary>The keys that the store was asked for while the save was played and settled.</summary>
+    public IReadOnlySet<string> KeysRead { get; init; } = new HashSet<string>();
+
     /// <summary>What the game writes afresh at every start, whatever the save held.</summary>
     public static readonly Dictionary<string, string> RewrittenAtEachStart = new()
     {
@@ -56,7 +59,10 @@ public sealed record PlayedSave(
             Copy(game.Store.Values),
             Copy(game.StandIns.RemoteSettings.Values),
             game.Clock.Now
-        );
+        )
+        {
+            KeysRead = game.KeysRead.ToHashSet(),
+        };
         game.Abandon();
         return left.Settled();
     }
@@ -128,7 +134,12 @@ public sealed record PlayedSave(
             var game = save.Resume();
             game.Abandon();
             var isSettled = !save.ChangedIn(game.Store).Any();
-            save = save with { Values = Copy(game.Store.Values), ClosedAt = game.Clock.Now };
+            save = save with
+            {
+                Values = Copy(game.Store.Values),
+                ClosedAt = game.Clock.Now,
+                KeysRead = save.KeysRead.Union(game.KeysRead).ToHashSet(),
+            };
             if (isSettled)
                 return save;
         }

@@ -17,7 +17,15 @@ sealed class RemoteSource : SweepSource
     public override IEnumerable<Spoiled> CasesOf(PlayedSave save) =>
         RemoteConfigController
             .KeyNames.Order(StringComparer.Ordinal)
-            .SelectMany(key => Spoilers.Of(key, ValueOf(save, key) ?? Unserved, IndexedTables.Of(save)));
+            .SelectMany(key =>
+                WithEmpty(key, [.. Spoilers.Of(key, ValueOf(save, key) ?? Unserved, IndexedTables.Of(save))])
+            );
+
+    /// <summary>The service serves an empty text for a setting it lacks, whatever the setting's shape.</summary>
+    static IEnumerable<Spoiled> WithEmpty(string key, List<Spoiled> cases) =>
+        cases.Any(each => each is { Path: Spoilers.Whole, Kind: "emptied" })
+            ? cases
+            : [.. cases, new(key, Spoilers.Whole, "emptied", "")];
 
     public override TestGame Launch(PlayedSave save, Spoiled spoiled) =>
         save.Launch(before: game => game.StandIns.RemoteSettings.Values[spoiled.Key] = TextOf(spoiled.Value));

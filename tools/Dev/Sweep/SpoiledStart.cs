@@ -60,21 +60,18 @@ public static class SpoiledStart
             "a starter pack whose end is past, or unreadable and so read as the start of today, is offered no more"
         ),
         (
+            nameof(RemoteConfigController.active_salepack),
+            [.. SalePacks.Select(ScreenWalk.Screen)],
+            "a sale switch served as 0, or as no whole number, which keeps its default of 0, turns every pack off"
+        ),
+        (
             StarterPackUI.BoughtKey,
             [ScreenWalk.Screen(nameof(StarterPackUI))],
-            "a starter pack that was bought is offered no more"
+            "a starter pack that reads as bought, as every value but 0 does, is offered no more"
         ),
         (
             DataPackCustomize.StoreName,
-            [
-                .. new[]
-                {
-                    nameof(BallRoomHighPack),
-                    nameof(MagicDealPack),
-                    nameof(SuperStarPack),
-                    nameof(UrbanBlingPack),
-                }.Select(ScreenWalk.Screen),
-            ],
+            [.. OutfitPacks.Select(ScreenWalk.Screen)],
             "an outfit pack whose end cannot be read is due, and another pack is drawn in its place"
         ),
         (
@@ -148,6 +145,13 @@ public static class SpoiledStart
             "a quest record of before its flag reads as not started over, and is stored with it"
         ),
     ];
+
+    /// <summary>The popups of the packs that the sale switch turns on: the starter, outfit and daily packs.</summary>
+    static string[] SalePacks => [nameof(StarterPackUI), .. OutfitPacks, .. DailyPacks];
+
+    /// <summary>The popups of the outfit packs, which take turns.</summary>
+    static string[] OutfitPacks =>
+        [nameof(BallRoomHighPack), nameof(MagicDealPack), nameof(SuperStarPack), nameof(UrbanBlingPack)];
 
     /// <summary>The popups of the packs that the daily rotation draws from.</summary>
     static string[] DailyPacks =>

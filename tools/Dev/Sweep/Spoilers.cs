@@ -7,6 +7,9 @@ namespace Brindlow.Dev;
 /// <param name="Path">Where in a JSON record the nonsense is, "$" for the whole value.</param>
 public sealed record Spoiled(string Key, string Path, string Kind, object Value)
 {
+    /// <summary>Whether it lies within an element between a list's first and last, which the sample leaves out.</summary>
+    public bool IsInTheMiddle { get; init; }
+
     public override string ToString() => $"{Key} {Path} {Kind}";
 }
 
@@ -44,6 +47,9 @@ public static class Spoilers
 
     const int Huge = 987_654_321;
     const string Broken = "}nonsense[";
+
+    /// <summary>A date of no calendar, written as the store writes dates.</summary>
+    public const string UnreadableDate = "31/31/31 25:61";
 
     /// <summary>A text that names nothing the game knows: a language, a customer, an item.</summary>
     const string Unknown = "Nobodyknows";
@@ -107,7 +113,7 @@ public static class Spoilers
     /// <param name="form">How the date is written where it is: the store's own form, or a record's.</param>
     static IEnumerable<(string Kind, string Text)> Dates(Func<DateTime, string> form) =>
         [
-            ("unreadable date", "31/31/31 25:61"),
+            ("unreadable date", UnreadableDate),
             ("far future", form(new DateTime(9999, 12, 30))),
             ("far past", form(new DateTime(1, 1, 2))),
         ];
@@ -139,7 +145,10 @@ public static class Spoilers
         {
             var copy = record.DeepClone();
             var changed = spoil(Find(copy, path));
-            yield return new(key, path, kind, changed ?? copy.ToJsonString());
+            yield return new(key, path, kind, changed ?? copy.ToJsonString())
+            {
+                IsInTheMiddle = IsInTheMiddle(record, path),
+            };
         }
     }
 
@@ -216,8 +225,24 @@ public static class Spoilers
         return sibling?[0]?.DeepClone() ?? JsonValue.Create(0);
     }
 
-    /// <summary>The first and the last of a list: the fields of one stand for those of all.</summary>
-    static IEnumerable<int> Sampled(int count) => count == 0 ? [] : new[] { 0, count - 1 }.Distinct();
+    /// <summary>
+    /// The first, the last and the middle of a list: the fields of one stand for those of all, but for a list paired
+    /// by place with another, or read by position, whose fault may show in the middle alone.
+    /// </summary>
+    static IEnumerable<int> Sampled(int count) => count == 0 ? [] : new[] { 0, count - 1, count / 2 }.Distinct();
+
+    /// <summary>Whether a path passes through an element that is neither the first nor the last of its list.</summary>
+    static bool IsInTheMiddle(JsonNode root, string path)
+    {
+        var node = root;
+        foreach (var step in Steps(path))
+        {
+            if (step is int index && index > 0 && index < node!.AsArray().Count - 1)
+                return true;
+            node = step is int at ? node![at] : node![(string)step];
+        }
+        return false;
+    }
 
     static string? Change(JsonNode? target, Action<JsonArray> change)
     {

@@ -19,6 +19,12 @@ sealed class SweepCommand : IDevCommand
         };
         var sample = new Option<bool>("--sample") { Description = "only the sample that the tests run" };
         var kind = new Option<string?>("--kind") { Description = "only the cases of one kind of nonsense" };
+        var keys = new Option<string?>("--keys")
+        {
+            HelpName = "KEY,KEY",
+            Description = "only the cases of these keys or members",
+        };
+        var middle = new Option<bool>("--middle") { Description = "only the cases within a middle element of a list" };
         var command = new Command(
             "sweep",
             "Starts played saves with one stored value, remote setting or member of the server's copy spoiled at a time, "
@@ -30,6 +36,8 @@ sealed class SweepCommand : IDevCommand
             only,
             sample,
             kind,
+            keys,
+            middle,
         };
         command.SetAction(parsed =>
             Run(
@@ -37,13 +45,24 @@ sealed class SweepCommand : IDevCommand
                 parsed.GetValue(source),
                 parsed.GetValue(only),
                 parsed.GetValue(sample),
-                parsed.GetValue(kind)
+                new(parsed.GetValue(kind), parsed.GetValue(keys)?.Split(','), parsed.GetValue(middle))
             )
         );
         return command;
     }
 
-    static int Run(string? stage, string? source, string? only, bool sample, string? kind)
+    /// <summary>Which of the cases are tried, beside the stage and the source.</summary>
+    sealed record Filter(string? Kind, string[]? Keys, bool MiddleOnly)
+    {
+        public bool IsSet => Kind is not null || Keys is not null || MiddleOnly;
+
+        public bool Admits(Spoiled spoiled) =>
+            (Kind is null || spoiled.Kind == Kind)
+            && (Keys is null || Keys.Contains(spoiled.Key))
+            && (!MiddleOnly || spoiled.IsInTheMiddle);
+    }
+
+    static int Run(string? stage, string? source, string? only, bool sample, Filter filter)
     {
         var stages = stage is null ? PlayedSave.Stages : [stage];
         var sources = source is null ? SweepSource.All : [SweepSource.Named(source)];
@@ -52,12 +71,12 @@ sealed class SweepCommand : IDevCommand
             from save in saves
             from origin in sources
             from spoiled in Chosen(save, origin, only, sample)
-            where kind is null || spoiled.Kind == kind
+            where filter.Admits(spoiled)
             select (save, origin, spoiled)
         ).ToList();
-        if (cases.Count == 0 && (only ?? kind) is not null)
+        if (cases.Count == 0 && (only is not null || filter.IsSet))
         {
-            Console.Error.WriteLine($"No case matches {(only is null ? $"the kind \"{kind}\"" : $"\"{only}\"")}.");
+            Console.Error.WriteLine("No case matches the cases asked for.");
             return 2;
         }
         Console.WriteLine($"{cases.Count} cases");

@@ -6,8 +6,10 @@ namespace Brindlow.Dev;
 /// </summary>
 public static class SweepSample
 {
-    public static List<Spoiled> Of(IReadOnlyList<Spoiled> cases)
+    /// <remarks>The middle elements of lists are left to the full sweep.</remarks>
+    public static List<Spoiled> Of(IReadOnlyList<Spoiled> all)
     {
+        var cases = all.Where(each => !each.IsInTheMiddle).ToList();
         var byKey = cases.GroupBy(each => each.Key).Select(group => group.ElementAt(Turn(group.Key, group.Count())));
         var sample = byKey.ToList();
         foreach (var kind in Spoilers.Kinds.Where(kind => sample.All(each => each.Kind != kind)))

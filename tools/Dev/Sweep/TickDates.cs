@@ -23,9 +23,13 @@ public static class TickDates
         .. RecordFields().Concat(ServerTimes).SelectMany(name => new[] { name, Capitalised(name) }),
     ];
 
-    /// <summary>Dates that no clock reaches, and one past the last date there is.</summary>
+    /// <summary>
+    /// Dates that no clock reaches, one past the last date there is, and a text that is no date, which a ticks field
+    /// also reads, as earlier versions wrote its date so.
+    /// </summary>
     public static readonly (string Kind, object Value)[] Spoiled =
     [
+        ("unreadable date", Spoilers.UnreadableDate),
         ("far future", new DateTime(9999, 12, 30).Ticks),
         ("far past", new DateTime(1, 1, 2).Ticks),
         ("past the last date", DateTime.MaxValue.Ticks + 1),

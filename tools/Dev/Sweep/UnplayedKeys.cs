@@ -2,7 +2,8 @@ namespace Brindlow.Dev;
 
 /// <summary>
 /// Keys that the game reads but that the played saves' play never writes: the sound switch, the guild, boosters never
-/// bought. A save is given what a player who had got there would hold, so that the sweep spoils them too.
+/// bought, the lessons of a lost level, the tallies that analytics keep. A save is given what a player who had got
+/// there would hold, so that the sweep spoils them too.
 /// </summary>
 public static class UnplayedKeys
 {
@@ -24,16 +25,63 @@ public static class UnplayedKeys
         (StoreKey.LikedPage, _ => 0),
         (StoreKey.GaveFeedback, _ => 0),
         (StoreKey.StickerTutorialDone, _ => 1),
+        ("score_tournament", _ => 3),
+        ("last_time_show_ad_gem", _ => Store.FormatDate(App.Current.Clock.UtcNow.AddHours(-1))),
+        ("timeshowadgem", _ => Store.FormatDate(App.Current.Clock.UtcNow.AddDays(-1))),
+        (DataCustomize.Key, _ => Json.Write(new DataCustomize())),
+        (StarterPackUI.BoughtKey, _ => 0),
+        (StickerDraw.BoxCountKey, _ => 2),
+        .. Enumerable.Range(0, WorldCount).Select(world => ($"tutorialunlockworld{world}", Fixed(1))),
+        ("suggest_name", _ => 1),
+        .. "losefirsttime losefirstlike losefirstfood firsttimeloselevel firsttimeloselevelT1".Split(' ').Select(Flag),
+        ("level_fail_feature", _ => 4),
+        ("ads_rewared_feature", _ => 3),
+        ("fs_force_ads", _ => 2),
+        ("use_boost_fs", _ => 3),
+        ("useItemfs", _ => 1),
+        (Wallet.GemsSpentKey, _ => 120),
+        ("first_purchase", _ => 0),
+        ("check_adsed_3days", _ => 1),
+        ("count_ads_type_user", _ => 2),
+        ("count_show_ads_gem_event", _ => 1),
+        ("TaichiTroas", _ => 2.5f),
+        (FaceBookControl.AppleUserIdKey, _ => ""),
+        ("countgemofferwall", _ => 0),
+        (nameof(RemoteConfigController.AbUiGetMoreHeart), _ => 1),
+        (nameof(RemoteConfigController.taichi_threshold), _ => 10f),
     ];
 
-    /// <summary>Writes the keys that the save lacks, and the records of the level events it has not run.</summary>
+    /// <summary>The worlds whose unlock lesson the keys note.</summary>
+    static int WorldCount => Worlds.Load(TestGame.SharedContent).Length;
+
+    /// <summary>
+    /// Writes the keys that the save lacks: the records of the level events it has not run and of the achievements
+    /// not yet begun, the coins of the worlds not reached, and the customers' records from before the collection.
+    /// </summary>
     public static void Fill(TestGame game)
     {
-        foreach (var (key, value) in values.Where(each => !game.Store.HasKey(each.Key)))
+        foreach (var (key, value) in values.Concat(Records()).Where(each => !game.Store.HasKey(each.Key)))
             PlayedSave.Put(game.Store, key, value(game));
         DataEventGameSpin.Load().Save();
         DataEventGameViziDelight.Load().Save();
     }
 
+    static IEnumerable<(string Key, Func<TestGame, object> Value)> Records()
+    {
+        foreach (var (id, record) in ArrchievementControl.instance.dataArchievement)
+            yield return (ArrchievementControl.KeyOf(id), _ => Json.Write(record));
+        foreach (var world in Worlds.Load(TestGame.SharedContent))
+            yield return (world.currency, Fixed(0));
+        foreach (var customer in CustomerCatalogue.Current.baseCharacters.Where(IsMigrated))
+            yield return (DataCustomer.KeyOf(customer.id), _ => Json.Write(new DataCustomer()));
+    }
+
+    /// <summary>The customers whose earlier record the collection takes over; the first ones it opens itself.</summary>
+    static bool IsMigrated(BaseCharacter customer) =>
+        customer.id != CustomerCatalogue.TutorialCustomer && !CustomerCatalogue.Starting.Contains(customer.id);
+
     static Func<TestGame, object> Fixed(int value) => _ => value;
+
+    /// <summary>A lesson or a report that is given once, and was.</summary>
+    static (string, Func<TestGame, object>) Flag(string key) => (key, Fixed(1));
 }

@@ -48,7 +48,11 @@ public sealed partial class EventControl : Node
         }
         dataEventSever = dataSever == "" ? DataEventSever.NoEvent(levelUnlock: 0) : RemoteEvent(dataSever);
         if (!MapEvent.IsKnown(Adopted.typeEvent))
-            Repairs.Note(StoreKey.AdoptedEvent, $"a map event of kind {Adopted.typeEvent}", "the one that the settings name");
+            Repairs.Note(
+                StoreKey.AdoptedEvent,
+                $"a map event of kind {Adopted.typeEvent}",
+                "the one that the settings name"
+            );
         remoteHasStart = !dataEventSever.startDate.IsNull;
         InitDataEvent();
     }

@@ -83,7 +83,7 @@ public sealed class ArrchievementControl : Node
         }
     }
 
-    static string KeyOf(int id) => $"dataarchievement_{id}";
+    public static string KeyOf(int id) => $"dataarchievement_{id}";
 
     DataArchievement Stored(BaseArchievement definition)
     {

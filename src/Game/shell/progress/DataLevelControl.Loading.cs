@@ -122,7 +122,10 @@ public sealed partial class DataLevelControl
             isRepaired |= !isKnown || upgrade.info[thing.id] != stored;
         }
         if (isRepaired)
+        {
+            upgrade.info = ParallelArrays.InOrderOf(upgrade.info, IdsOf(restaurant));
             SaveUpgrade(upgrade, restaurant, dataName);
+        }
         return upgrade;
     }
 
@@ -134,7 +137,13 @@ public sealed partial class DataLevelControl
         foreach (var thing in CurrentWorld.baseUpgrade[restaurant].All)
             isRepaired |= open.data.TryAdd(thing.id, new ItemDataOpen());
         if (isRepaired)
+        {
+            open.data = ParallelArrays.InOrderOf(open.data, IdsOf(restaurant));
             SaveOpen(open, restaurant, dataName);
+        }
         return open;
     }
+
+    /// <summary>The restaurant's stations, counters and dishes, in the order of its table.</summary>
+    IEnumerable<string> IdsOf(int restaurant) => CurrentWorld.baseUpgrade[restaurant].All.Select(thing => thing.id);
 }

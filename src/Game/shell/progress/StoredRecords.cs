@@ -127,4 +127,19 @@ public static class ParallelArrays
                 map.TryAdd(key, value);
         return map;
     }
+
+    /// <summary>
+    /// The map with the given keys first, in their order, and then the others: a pair made afresh in a repair goes
+    /// back to its place, so that the pairs after it keep theirs.
+    /// </summary>
+    public static Dictionary<TKey, TValue> InOrderOf<TKey, TValue>(Dictionary<TKey, TValue> map, IEnumerable<TKey> keys)
+        where TKey : notnull
+    {
+        var ordered = new Dictionary<TKey, TValue>();
+        foreach (var key in keys.Where(map.ContainsKey))
+            ordered.TryAdd(key, map[key]);
+        foreach (var (key, value) in map)
+            ordered.TryAdd(key, value);
+        return ordered;
+    }
 }
