@@ -136,7 +136,21 @@ public static class SpoiledStart
         ("dataEventGame $.endDate", LongAgo, "a level event that ended long ago makes way for the next"),
         ("dataPackDaily $.endDate", LongAgo, "a daily pack that ended long ago makes way for the next"),
         ("levelSave $.curKey", ["one more"], "one more key opens the gate that it was short of"),
-        ("dataweeksale $.EndDate", LongAgo, "a week of sales that ended long ago makes way for this week's"),
+        .. (
+            from pack in new[] { "dataweeksale", "datamonthpack" }
+            from end in new[] { "$.endDate", "$.EndDate" }
+            select ($"{pack} {end}", LongAgo, "a pack of sales that ended long ago makes way for the next period's")
+        ),
+        .. (
+            from label in new[]
+            {
+                "dataweeksale $.weekShow",
+                "dataweeksale $.weekBuy",
+                "datamonthpack $.monthShow",
+                "datamonthpack $.monthBuy",
+            }
+            select (label, Spoilers.Kinds, "the labels of a pack's period long over are written afresh at each start")
+        ),
         ("datetimeItemEndGame", ["far past"], "the ad continues of a day long past make way for today's"),
         (StoreKey.GuildName, ["emptied"], "the guild that the player is in is named again by the server"),
         (
