@@ -347,7 +347,7 @@ public static class SpoiledStart
     {
         foreach (var key in save.ChangedIn(game.Store).Except(mayChange))
             yield return $"\"{key}\" changed";
-        foreach (var key in FaultWatch.Counts.Where(key => game.Store.GetInt(key) < 0))
+        foreach (var key in FaultWatch.NegativeIn(game.Store))
             yield return $"\"{key}\" is negative";
     }
 }
