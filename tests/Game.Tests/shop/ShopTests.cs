@@ -164,13 +164,25 @@ public class ShopTests
 
     [Theory]
     [InlineData("""{"timeDaily":"2027-01-06","idIndex":[0,1,99,6],"collect":[1,1,1,1]}""")]
-    [InlineData("""{"timeDaily":"2027-01-06","idIndex":[0,1,5,6],"collect":[1]}""")]
     [InlineData("not a record")]
     public void DealsThatCannotBeShownAreDrawnAfresh(string stored)
     {
         using var game = Shopper();
         game.Store.SetString(DataDailyDeal.Key, stored);
         game.InShop(ShopControl.BundlesPanel).WaitFor("Deal 0").WaitFor("Deal 2");
+    }
+
+    /// <summary>A list of collected deals cut short keeps today's deals and what was collected of them.</summary>
+    [Fact]
+    public void DealsWhoseCollectedListIsCutShortAreKept()
+    {
+        using var game = Shopper();
+        game.Store.SetString(DataDailyDeal.Key, """{"timeDaily":"2027-01-06","idIndex":[0,1,5,6],"collect":[1]}""");
+        game.InShop(ShopControl.BundlesPanel).WaitFor("Deal 1");
+        var kept = game.Store.Load<DataDailyDeal>(DataDailyDeal.Key);
+        Assert.Equal([0, 1, 5, 6], kept.idIndex);
+        Assert.Equal([1, 0, 0, 0], kept.collect);
+        Assert.Single(game.Log.Repairs, repair => repair.Key == DataDailyDeal.Key);
     }
 
     [Fact]
