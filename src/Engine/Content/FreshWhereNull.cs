@@ -49,18 +49,23 @@ static class FreshWhereNull
         return converter.GetType().Assembly == typeof(JsonSerializer).Assembly ? converter : null;
     }
 
-    /// <summary>A number or flag that is null in the text reads as zero or false.</summary>
+    /// <summary>A number or flag that is null in the text reads as zero or false, and is counted as mended.</summary>
     static JsonConverter ZeroOnNull(Type type, JsonConverter inner) =>
         (JsonConverter)Activator.CreateInstance(typeof(ZeroOnNull<>).MakeGenericType(type), inner)!;
 
-    /// <summary>A null in the text leaves the field as the record's constructor set it.</summary>
+    /// <summary>
+    /// A null in the text leaves the field as the record's constructor set it. The game never writes one there, so it
+    /// is counted as mended; a missing field is an older form of the record, and is not.
+    /// </summary>
     static void KeepDefaultOnNull(JsonPropertyInfo property)
     {
         var set = property.Set!;
         property.IsSetNullable = true;
         property.Set = (record, value) =>
         {
-            if (value is not null)
+            if (value is null)
+                DefaultWhereUnreadable.CountMended();
+            else
                 set(record, value);
         };
     }
@@ -90,7 +95,10 @@ sealed class ZeroOnNull<T>(JsonConverter<T> inner) : JsonConverter<T>
     public override T Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
     {
         if (reader.TokenType == JsonTokenType.Null)
+        {
+            DefaultWhereUnreadable.CountMended();
             return default;
+        }
         if (isWhole && reader.TokenType == JsonTokenType.Number && !reader.TryGetInt64(out _))
         {
             DefaultWhereUnreadable.CountMended();

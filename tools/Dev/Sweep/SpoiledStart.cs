@@ -133,7 +133,10 @@ public static class SpoiledStart
     /// </summary>
     public static readonly (string Spoiled, string[] Kinds, string Why)[] PlayedOn =
     [
-        ("dataEventGame $.endDate", LongAgo, "a level event that ended long ago makes way for the next"),
+        .. (
+            from end in new[] { "$.endDate", "$.EndDate" }
+            select ($"dataEventGame {end}", LongAgo, "a level event that ended long ago makes way for the next")
+        ),
         ("dataPackDaily $.endDate", LongAgo, "a daily pack that ended long ago makes way for the next"),
         ("levelSave $.curKey", ["one more"], "one more key opens the gate that it was short of"),
         .. (
@@ -199,6 +202,10 @@ public static class SpoiledStart
             "$.currentPack",
             ["$.endDate", "$.firstShow", "$.idPack", "$.idPackAll", "$.listTypePack"],
             "an offer that names no pack makes way for the next, drawn from the packs not yet offered"
+        ),
+        .. (
+            from end in new[] { "$.endDate", "$.EndDate" }
+            select (end, new[] { "$.IsNull" }, "a period whose end cannot be read begins anew, and has an end again")
         ),
         ("$.time", ["$.itemDailyMissions"], "a day of missions that cannot be read makes way for a new day's"),
         (
