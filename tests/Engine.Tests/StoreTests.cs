@@ -207,6 +207,17 @@ public sealed class StoreTests : EngineTest, IDisposable
         Assert.Equal([1], record.owned["shoes"]);
     }
 
+    /// <summary>A paired list is written whole, so a null in it or in its place is mended.</summary>
+    [Theory]
+    [InlineData("""{"names":["a",null]}""", 1)]
+    [InlineData("""{"names":null}""", 1)]
+    [InlineData("""{"names":["a"]}""", 0)]
+    public void ANullInAPairedListIsMended(string text, int mended)
+    {
+        Json.TryRead<Pairs>(text, out var passedOver);
+        Assert.Equal(mended, passedOver);
+    }
+
     [Fact]
     public void AnElementPairedByPlaceThatCannotBeReadKeepsItsPlace()
     {
@@ -350,6 +361,9 @@ public sealed class StoreTests : EngineTest, IDisposable
         [PairedByPlace]
         public int[] keys = [];
         public string[] values = [];
+
+        [PairedByPlace]
+        public string?[]? names = [];
     }
 
     public sealed class Nested

@@ -31,6 +31,8 @@ public class SweepTests
             { "mid-game", "dataweeksale $.endDate unreadable date" },
             { "mid-game", "dayActiveAdsForce $ unreadable date" },
             { "mid-game", "dataPackDaily $.currentPack null" },
+            { "mid-game", "dataupgrade0 $.id null" },
+            { "mid-game", "dataopen0 $.id[0] null" },
             { "mid-game", "levelSave $.levelUnlock minus one" },
             { "mid-game", "levelSave $.indexLimit zero" },
             { "mid-game", "levelSave $.indexLimit below zero" },
