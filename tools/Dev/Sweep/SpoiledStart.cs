@@ -240,8 +240,18 @@ public static class SpoiledStart
             "an offer that names no pack makes way for the next, drawn from the packs not yet offered"
         ),
         .. (
-            from end in new[] { "$.endDate", "$.EndDate" }
-            select (end, new[] { "$.IsNull" }, "a period whose end cannot be read begins anew, and has an end again")
+            from date in new[]
+            {
+                "$.endDate",
+                "$.EndDate",
+                "$.startDate",
+                "$.lastDate",
+                "$.timeCoolDown",
+                "$.dayFirstTime",
+                "$.timeDaily",
+                "$.timeEnd",
+            }
+            select (date, new[] { "$.IsNull" }, "a date that cannot be read is set anew, and so is there again")
         ),
         ("$.time", ["$.itemDailyMissions"], "a day of missions that cannot be read makes way for a new day's"),
         (
