@@ -37,7 +37,7 @@ public class NothingLostTests
                 .DerivedFrom.Where(each => each.Spoiled == spoiled)
                 .SelectMany(each => each.Derived);
             var lost = save.ChangedIn(game.Store).Except([spoiled, .. mayChange]);
-            var overdrawn = FaultWatch.Counts.Where(key => game.Store.GetInt(key) < 0);
+            var overdrawn = FaultWatch.NegativeIn(game.Store);
             return lost.Any() || overdrawn.Any()
                 ? $"{what}: changed {string.Join(", ", lost)}; negative {string.Join(", ", overdrawn)}"
                 : null;

@@ -595,6 +595,20 @@ public class SweepTests
         );
     }
 
+    /// <summary>
+    /// The sweep looks at a count below zero as it stands: read through the store, it would be repaired and logged by
+    /// the look itself, and a repair the game failed to make would pass for one it made.
+    /// </summary>
+    [Fact]
+    public void TheLookAtCountsBelowZeroRepairsNothing()
+    {
+        var store = new Store();
+        var count = FaultWatch.Counts[0];
+        store.SetFloat(count, -2.5f);
+        Assert.Equal([count], FaultWatch.NegativeIn(store));
+        Assert.Equal(-2.5f, store.Values[count]);
+    }
+
     static readonly Dictionary<string, string> Empty = [];
 
     static SelectLevelControl Map => SelectLevelControl.instance;

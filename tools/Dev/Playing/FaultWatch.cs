@@ -13,6 +13,20 @@ public sealed class FaultWatch
     /// <summary>The counts that may never go below zero.</summary>
     public static readonly string[] Counts = StoreKey.Counts(Worlds.Load(TestGame.SharedContent));
 
+    /// <summary>
+    /// The counts held below zero. They are looked at as they stand, since reading them through the store would
+    /// repair them, and the game's own repair would then go unseen.
+    /// </summary>
+    public static IEnumerable<string> NegativeIn(Store store) =>
+        Counts.Where(key =>
+            store.Values.GetValueOrDefault(key) switch
+            {
+                int whole => whole < 0,
+                float fraction => fraction < 0,
+                _ => false,
+            }
+        );
+
     readonly TestGame game;
     long steps;
     long stepsAtLastWayOn;
@@ -29,7 +43,7 @@ public sealed class FaultWatch
     /// <exception cref="PlayException">A count is below zero, or nothing has led on for too long.</exception>
     public void Look()
     {
-        if (Counts.FirstOrDefault(key => game.Store.GetInt(key) < 0) is { } overdrawn)
+        if (NegativeIn(game.Store).FirstOrDefault() is { } overdrawn)
             throw new PlayException($"\"{overdrawn}\" is negative.");
         SawAWayOn = !IsFrozen() && game.Tappable().Any();
         if (SawAWayOn)

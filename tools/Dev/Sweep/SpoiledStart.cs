@@ -153,9 +153,11 @@ public static class SpoiledStart
     /// </summary>
     public static readonly (string Spoiled, string[] Kinds, string Why)[] PlayedOn =
     [
-        .. (
-            from end in new[] { "$.endDate", "$.EndDate" }
-            select ($"dataEventGame {end}", LongAgo, "a level event that ended long ago makes way for the next")
+        ("dataEventGame $.endDate", LongAgo, "a level event that ended long ago makes way for the next"),
+        (
+            "dataEventGame $.EndDate",
+            [.. LongAgo, "null"],
+            "a level event that ended long ago, or whose end reads as none, makes way for the next"
         ),
         ("dataPackDaily $.endDate", LongAgo, "a daily pack that ended long ago makes way for the next"),
         ("levelSave $.curKey", ["one more"], "one more key opens the gate that it was short of"),
@@ -192,6 +194,14 @@ public static class SpoiledStart
         ),
         ("datetimeItemEndGame", ["far past"], "the ad continues of a day long past make way for today's"),
         (StoreKey.GuildName, ["emptied"], "the guild that the player is in is named again by the server"),
+        (
+            StoreKey.GuildIcon,
+            Spoilers.Kinds,
+            "the icon of the guild that the player is in is named again by the server"
+        ),
+        ("datashowadsgem $.lastDate", LongAgo, "the ads counted on a day long past make way for today's count"),
+        ("datashowadsitem $.lastDate", LongAgo, "the ads counted on a day long past make way for today's count"),
+        ("dataDailyRewardNew $.time", LongAgo, "a calendar last claimed long ago starts its week again"),
         (
             "dataConsecutiveEvent1 $.isStartOver",
             ["field missing"],
@@ -266,6 +276,11 @@ public static class SpoiledStart
         ),
         ("$.countBuy", ["$.isShowFirst"], "a first purchase that reads as not made has its offer shown afresh"),
         ("$.startDate", ["$.isShow"], "an offer whose start cannot be read starts again, not yet shown"),
+        (
+            "$.timeCanCreate",
+            ["$.timeEnd", "$.TimeEnd"],
+            "a gem sale that may begin at once is drawn afresh, with an end of its own"
+        ),
         ("$.dayFirstTime", ["$.DayFirstTime"], "the first day is stored once by field and once by its reading"),
         ("$.endDate", ["$.EndDate"], "an offer's end is stored once by field and once by its reading"),
         .. new[] { "$.endDate", "$.EndDate" }.Select(end =>
@@ -382,7 +397,7 @@ public static class SpoiledStart
     {
         foreach (var key in save.ChangedIn(game.Store).Except(mayChange))
             yield return $"\"{key}\" changed";
-        foreach (var key in FaultWatch.Counts.Where(key => game.Store.GetInt(key) < 0))
+        foreach (var key in FaultWatch.NegativeIn(game.Store))
             yield return $"\"{key}\" is negative";
     }
 }

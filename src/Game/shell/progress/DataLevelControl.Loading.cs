@@ -131,13 +131,21 @@ public sealed partial class DataLevelControl
 
     DataOpen LoadOpen(int restaurant, string dataName)
     {
-        var stored = App.Store.Load<DataOpenString>(DataOpenString.KeyOf(restaurant, dataName));
+        var key = DataOpenString.KeyOf(restaurant, dataName);
+        var stored = App.Store.Load<DataOpenString>(key);
         var open = stored.ToRecord();
+        var isKept = App.Store.HasKey(key);
         var isRepaired = stored.HasUnreadableFlags;
         foreach (var thing in CurrentWorld.baseUpgrade[restaurant].All)
             isRepaired |= open.data.TryAdd(thing.id, new ItemDataOpen());
         if (isRepaired)
         {
+            // A restaurant first opened has no flags yet: only a kept record's are repaired.
+            if (isKept)
+                Store.LogRepair(
+                    key,
+                    "held flags of the kitchen that could not be read or were missing, which read as fresh"
+                );
             open.data = ParallelArrays.InOrderOf(open.data, IdsOf(restaurant));
             SaveOpen(open, restaurant, dataName);
         }

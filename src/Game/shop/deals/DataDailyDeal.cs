@@ -28,7 +28,18 @@ public sealed class DataDailyDeal
         if (app.Store.TryLoad<DataDailyDeal>(Key) is not { } stored)
             return CreateDataDailyDeal(dealCount);
         stored.KeepDayUpToNow(app.Clock.UtcNow);
+        stored.KeepEveryDeal();
         return stored.IsGoodFor(app.Clock.UtcNow, dealCount) ? stored : CreateDataDailyDeal(dealCount);
+    }
+
+    /// <summary>A list of collected deals of the wrong length keeps what it holds; a deal it lacks is not yet collected.</summary>
+    void KeepEveryDeal()
+    {
+        if (collect.Length == Slots || idIndex.Length != Slots)
+            return;
+        Repairs.Note(Key, $"{collect.Length} collected deals", $"{Slots}");
+        collect = [.. collect.Concat(new int[Slots]).Take(Slots)];
+        SaveDataDailyDeal();
     }
 
     /// <summary>A day after today is not yet come, so its deals are taken as today's.</summary>
