@@ -53,19 +53,14 @@ static class FreshWhereNull
     static JsonConverter ZeroOnNull(Type type, JsonConverter inner) =>
         (JsonConverter)Activator.CreateInstance(typeof(ZeroOnNull<>).MakeGenericType(type), inner)!;
 
-    /// <summary>
-    /// A null in the text leaves the field as the record's constructor set it. The game never writes one there, so it
-    /// is counted as mended; a missing field is an older form of the record, and is not.
-    /// </summary>
+    /// <summary>A null in the text leaves the field as the record's constructor set it.</summary>
     static void KeepDefaultOnNull(JsonPropertyInfo property)
     {
         var set = property.Set!;
         property.IsSetNullable = true;
         property.Set = (record, value) =>
         {
-            if (value is null)
-                DefaultWhereUnreadable.CountMended();
-            else
+            if (value is not null)
                 set(record, value);
         };
     }

@@ -41,12 +41,6 @@ public static class Json
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         };
 
-    /// <summary>
-    /// Tells the reading of a record that a value within it could not be read and took its fresh value, so that the
-    /// record is stored again as it was read and the repair logged once. For converters of the game's own types.
-    /// </summary>
-    public static void CountUnreadable() => DefaultWhereUnreadable.CountMended();
-
     public static string Write<T>(T record) => JsonSerializer.Serialize(record, RecordOptions);
 
     /// <summary>

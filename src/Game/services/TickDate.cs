@@ -18,9 +18,8 @@ public struct TickDate
         new() { date = DateTime.SpecifyKind(date, DateTimeKind.Utc) };
 
     /// <summary>No date when the number is outside the calendar.</summary>
-    public static TickDate FromTicks(long ticks) => IsInCalendar(ticks) ? new DateTime(ticks) : default(TickDate);
-
-    static bool IsInCalendar(long ticks) => ticks >= 0 && ticks <= DateTime.MaxValue.Ticks;
+    public static TickDate FromTicks(long ticks) =>
+        ticks >= 0 && ticks <= DateTime.MaxValue.Ticks ? new DateTime(ticks) : default(TickDate);
 
     /// <summary>The date. A missing or unreadable one becomes <paramref name="missing"/>, or the start of today in UTC.</summary>
     public DateTime Read(DateTime? missing = null) =>
@@ -33,11 +32,8 @@ public struct TickDate
             var value = JsonElement.ParseValue(ref reader);
             if (value.ValueKind == JsonValueKind.String && Store.ParseDate(value.GetString()) is { } written)
                 return written;
-            if (value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out var ticks) && IsInCalendar(ticks))
+            if (value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out var ticks))
                 return FromTicks(ticks);
-            // The game writes a null for a date it has not yet set; anything else that is no date is mended.
-            if (value.ValueKind != JsonValueKind.Null)
-                Json.CountUnreadable();
             return default;
         }
 

@@ -249,20 +249,6 @@ public static class SpoiledStart
             ["$.endDate", "$.firstShow", "$.idPack", "$.idPackAll", "$.listTypePack"],
             "an offer that names no pack makes way for the next, drawn from the packs not yet offered"
         ),
-        .. (
-            from date in new[]
-            {
-                "$.endDate",
-                "$.EndDate",
-                "$.startDate",
-                "$.lastDate",
-                "$.timeCoolDown",
-                "$.dayFirstTime",
-                "$.timeDaily",
-                "$.timeEnd",
-            }
-            select (date, new[] { "$.IsNull" }, "a date that cannot be read is set anew, and so is there again")
-        ),
         ("$.time", ["$.itemDailyMissions"], "a day of missions that cannot be read makes way for a new day's"),
         (
             "$.time",
