@@ -158,6 +158,17 @@ public sealed class StoreTests : EngineTest, IDisposable
         Assert.Equal(["kept"], record.names);
     }
 
+    /// <summary>A null where the game never writes one is counted as mended; a missing field is an older form.</summary>
+    [Theory]
+    [InlineData("""{"count":null,"names":["kept"]}""", 1)]
+    [InlineData("""{"names":["kept"]}""", 0)]
+    public void ANullWhereNoneIsWrittenIsMended_AMissingFieldIsNot(string text, int mended)
+    {
+        var record = Json.TryRead<Nested>(text, out var passedOver)!;
+        Assert.Equal(mended, passedOver);
+        Assert.NotNull(record.names);
+    }
+
     [Fact]
     public void ANullThatMayBeStoredStaysNull()
     {
@@ -193,6 +204,17 @@ public sealed class StoreTests : EngineTest, IDisposable
         Assert.Equal(["a", "b"], record.names);
         Assert.Equal([3], record.owned["hats"]);
         Assert.Equal([1], record.owned["shoes"]);
+    }
+
+    /// <summary>A paired list is written whole, so a null in it or in its place is mended.</summary>
+    [Theory]
+    [InlineData("""{"names":["a",null]}""", 1)]
+    [InlineData("""{"names":null}""", 1)]
+    [InlineData("""{"names":["a"]}""", 0)]
+    public void ANullInAPairedListIsMended(string text, int mended)
+    {
+        Json.TryRead<Pairs>(text, out var passedOver);
+        Assert.Equal(mended, passedOver);
     }
 
     [Fact]
@@ -271,6 +293,23 @@ public sealed class StoreTests : EngineTest, IDisposable
         Assert.Equal(held is int ? 0 : 1, log.RepairedKeys.Count);
     }
 
+    /// <summary>A text that is no date reads as missing and is removed, logged once; a date or nothing is no repair.</summary>
+    [Theory]
+    [InlineData("31/31/31 25:61", true)]
+    [InlineData("2031-05-06 07:08:09.0000000", false)]
+    [InlineData("", false)]
+    public void ADateThatCannotBeReadIsRemovedOnce(string held, bool isRepaired)
+    {
+        var log = new KeptLog();
+        var store = NewApp(log: log).Store;
+        store.SetString("since", held);
+        store.GetDate("since");
+        var read = store.GetDate("since");
+        Assert.Equal(isRepaired || held == "", read is null);
+        Assert.Equal(isRepaired ? ["since"] : [], log.RepairedKeys);
+        Assert.Equal(!isRepaired, store.Values.ContainsKey("since"));
+    }
+
     static void Put(Store store, string key, object value)
     {
         if (value is int whole)
@@ -321,6 +360,9 @@ public sealed class StoreTests : EngineTest, IDisposable
         [PairedByPlace]
         public int[] keys = [];
         public string[] values = [];
+
+        [PairedByPlace]
+        public string?[]? names = [];
     }
 
     public sealed class Nested

@@ -127,8 +127,16 @@ sealed class ReadableElements : JsonConverterFactory
 sealed class ReadableElements<TList, T>(bool keepsPlaces) : JsonConverter<TList>
     where TList : IEnumerable<T>
 {
+    /// <summary>The game writes a paired list whole, so a null in its place is mended, as an empty list.</summary>
+    public override bool HandleNull => keepsPlaces;
+
     public override TList Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
     {
+        if (reader.TokenType == JsonTokenType.Null)
+        {
+            DefaultWhereUnreadable.CountMended();
+            return ListOf(type, []);
+        }
         if (reader.TokenType != JsonTokenType.StartArray)
             throw new JsonException("A list is written [ ... ].");
         var elements = new List<T>();
@@ -138,6 +146,9 @@ sealed class ReadableElements<TList, T>(bool keepsPlaces) : JsonConverter<TList>
             try
             {
                 elements.Add(JsonSerializer.Deserialize<T>(ref reader, options)!);
+                // A hole in a paired list is never written: it keeps its place, and is mended.
+                if (keepsPlaces && start.TokenType == JsonTokenType.Null)
+                    DefaultWhereUnreadable.CountMended();
             }
             catch (Exception error) when (DefaultWhereUnreadable.IsUnreadable(error))
             {
@@ -147,8 +158,10 @@ sealed class ReadableElements<TList, T>(bool keepsPlaces) : JsonConverter<TList>
             }
         }
         DefaultWhereUnreadable.BeginReading();
-        return (TList)(object)(type.IsArray ? elements.ToArray() : elements);
+        return ListOf(type, elements);
     }
+
+    static TList ListOf(Type type, List<T> elements) => (TList)(object)(type.IsArray ? elements.ToArray() : elements);
 
     public override void Write(Utf8JsonWriter writer, TList list, JsonSerializerOptions options)
     {

@@ -49,7 +49,7 @@ static class FreshWhereNull
         return converter.GetType().Assembly == typeof(JsonSerializer).Assembly ? converter : null;
     }
 
-    /// <summary>A number or flag that is null in the text reads as zero or false.</summary>
+    /// <summary>A number or flag that is null in the text reads as zero or false, and is counted as mended.</summary>
     static JsonConverter ZeroOnNull(Type type, JsonConverter inner) =>
         (JsonConverter)Activator.CreateInstance(typeof(ZeroOnNull<>).MakeGenericType(type), inner)!;
 
@@ -90,7 +90,10 @@ sealed class ZeroOnNull<T>(JsonConverter<T> inner) : JsonConverter<T>
     public override T Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
     {
         if (reader.TokenType == JsonTokenType.Null)
+        {
+            DefaultWhereUnreadable.CountMended();
             return default;
+        }
         if (isWhole && reader.TokenType == JsonTokenType.Number && !reader.TryGetInt64(out _))
         {
             DefaultWhereUnreadable.CountMended();

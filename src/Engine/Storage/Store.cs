@@ -67,8 +67,15 @@ public sealed class Store(IStoreFile? file = null)
             var other => Unreadable(key, other, missing),
         };
 
-    /// <summary>Null when the key is missing, empty or no date.</summary>
-    public DateTime? GetDate(string key) => ParseDate(GetString(key));
+    /// <summary>Null when the key is missing, empty or no date. A text that is no date is removed as it is read.</summary>
+    public DateTime? GetDate(string key)
+    {
+        var text = GetString(key);
+        var date = ParseDate(text);
+        if (date is null && text != "")
+            Unreadable<DateTime?>(key, text, null);
+        return date;
+    }
 
     public void SetInt(string key, int value) => Set(key, value);
 
@@ -149,7 +156,8 @@ public sealed class Store(IStoreFile? file = null)
     }
 
     static string KindOf<T>() =>
-        typeof(T) == typeof(int) ? "whole number"
+        typeof(T) == typeof(DateTime?) ? "date"
+        : typeof(T) == typeof(int) ? "whole number"
         : typeof(T) == typeof(float) ? "number"
         : "text";
 

@@ -124,6 +124,26 @@ public static class SpoiledStart
             ),
     ];
 
+    /// <summary>The stored dates that the game reads as its own default where they hold null.</summary>
+    static readonly string[] UnsetDates =
+    [
+        "dataPackCustomize $.endDate",
+        "dataPackDaily $.endDate",
+        "dataPackNewRes $.endDate",
+        "dataeventsave $.dataEventSever.EndDate",
+        "dataeventsave $.dataEventSever.StartDate",
+        "datamission $.time",
+        "datamonthpack $.EndDate",
+        "datamonthpack $.endDate",
+        "dataweeksale $.EndDate",
+        "dataweeksale $.endDate",
+        "datashowadsgem $.lastDate",
+        "datashowadsgemcloseshop $.lastDate",
+        "datashowadsitem $.lastDate",
+        "datashowadsx2coin $.lastDate",
+        "datauser $.dayFirstTime",
+    ];
+
     /// <summary>The numbers that a date in ticks takes for a moment long past.</summary>
     static readonly string[] LongAgo = ["below zero", "minus one", "zero", "one more", "huge", "far past"];
 
@@ -155,6 +175,22 @@ public static class SpoiledStart
                 "datamonthpack $.monthBuy",
             }
             select (label, Spoilers.Kinds, "the labels of a pack's period long over are written afresh at each start")
+        ),
+        .. (
+            from date in UnsetDates
+            select (
+                date,
+                new[] { "null", "field missing" },
+                "a date not yet set, or of a record older than it, reads as its default and is set when first read"
+            )
+        ),
+        .. (
+            from pack in new[] { "dataweeksale", "datamonthpack" }
+            select (
+                $"{pack} $.IsNull",
+                Spoilers.Kinds,
+                "whether a pack's period has an end is told by its end, never read, and written with it"
+            )
         ),
         ("datetimeItemEndGame", ["far past"], "the ad continues of a day long past make way for today's"),
         (StoreKey.GuildName, ["emptied"], "the guild that the player is in is named again by the server"),
