@@ -269,7 +269,7 @@ public sealed class StoreTests : EngineTest, IDisposable
     {
         var log = new KeptLog();
         var store = NewApp(log: log).Store;
-        Put(store, "record", held);
+        store.SetValue("record", held);
         store.Load<Sample>("record");
         store.Load<Sample>("record");
         Assert.Equal(isRepaired ? ["record"] : [], log.RepairedKeys);
@@ -286,7 +286,7 @@ public sealed class StoreTests : EngineTest, IDisposable
     {
         var log = new KeptLog();
         var store = NewApp(log: log).Store;
-        Put(store, "count", held);
+        store.SetValue("count", held);
         Assert.Equal(read, store.GetInt("count", missing: 5));
         Assert.Equal(read, store.GetInt("count", missing: 5));
         Assert.Equal(stored, store.Values.GetValueOrDefault("count"));
@@ -308,16 +308,6 @@ public sealed class StoreTests : EngineTest, IDisposable
         Assert.Equal(isRepaired || held == "", read is null);
         Assert.Equal(isRepaired ? ["since"] : [], log.RepairedKeys);
         Assert.Equal(!isRepaired, store.Values.ContainsKey("since"));
-    }
-
-    static void Put(Store store, string key, object value)
-    {
-        if (value is int whole)
-            store.SetInt(key, whole);
-        else if (value is float fraction)
-            store.SetFloat(key, fraction);
-        else
-            store.SetString(key, (string)value);
     }
 
     public void Dispose() => folder.Delete(recursive: true);

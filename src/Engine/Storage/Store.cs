@@ -208,6 +208,18 @@ public sealed class Store(IStoreFile? file = null)
         return values.GetValueOrDefault(key);
     }
 
+    /// <summary>Sets a value of any kind the store holds: a whole number, a number or a text.</summary>
+    /// <exception cref="ArgumentException">The value is of another kind.</exception>
+    public void SetValue(string key, object value)
+    {
+        if (value is not (int or float or string))
+            throw new ArgumentException(
+                $"The store holds no {value.GetType().Name}, as \"{key}\" would.",
+                nameof(value)
+            );
+        Set(key, value);
+    }
+
     void Set(string key, object value)
     {
         if (!value.Equals(values.GetValueOrDefault(key)))

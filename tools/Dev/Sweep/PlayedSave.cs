@@ -90,7 +90,7 @@ public sealed record PlayedSave(
         foreach (var (key, value) in Settings)
             game.StandIns.RemoteSettings.Values[key] = value;
         foreach (var (key, value) in values ?? Values)
-            Put(game.Store, key, value);
+            game.Store.SetValue(key, value);
         GuildTown.Host(game, isMember: Values.GetValueOrDefault(StoreKey.GuildName) is string and not "");
         before?.Invoke(game);
         try
@@ -105,16 +105,6 @@ public sealed record PlayedSave(
             game.Abandon();
             throw;
         }
-    }
-
-    public static void Put(Store store, string key, object value)
-    {
-        if (value is int whole)
-            store.SetInt(key, whole);
-        else if (value is float fraction)
-            store.SetFloat(key, fraction);
-        else
-            store.SetString(key, (string)value);
     }
 
     public override string ToString() => Stage;

@@ -61,7 +61,7 @@ public static class UnplayedKeys
     public static void Fill(TestGame game)
     {
         foreach (var (key, value) in values.Concat(Records()).Where(each => !game.Store.HasKey(each.Key)))
-            PlayedSave.Put(game.Store, key, value(game));
+            game.Store.SetValue(key, value(game));
         DataEventGameSpin.Load().Save();
         DataEventGameViziDelight.Load().Save();
     }
