@@ -210,15 +210,8 @@ public class ContentCheckTests
 
     static IEnumerable<string> FieldsRefused(string check, string file, string right, string wrong)
     {
-        using var broken = new ContentCopy(file, text => ReplacedOnce(text, right, wrong));
+        using var broken = new ContentCopy(file, text => ContentCopy.ReplaceFirst(text, right, wrong));
         return CheckCommand.ProblemsIn(broken.Content, checks[check]).Select(problem => problem.Field).ToList();
-    }
-
-    static string ReplacedOnce(string text, string right, string wrong)
-    {
-        var at = text.IndexOf(right, StringComparison.Ordinal);
-        Assert.True(at >= 0, $"the shipped file no longer holds {right}");
-        return string.Concat(text.AsSpan(0, at), wrong, text.AsSpan(at + right.Length));
     }
 
     static string FirstTwoRows(string table)

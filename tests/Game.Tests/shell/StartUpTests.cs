@@ -47,7 +47,10 @@ public class StartUpTests
         string logged
     )
     {
-        using var broken = new ContentCopy(file, text => right == "" ? wrong : ReplaceFirst(text, right, wrong));
+        using var broken = new ContentCopy(
+            file,
+            text => right == "" ? wrong : ContentCopy.ReplaceFirst(text, right, wrong)
+        );
         using var game = new TestGame(content: broken.Content).Progress(level: 7).Enter(SceneName.Map(0));
 
         Assert.Contains(game.Log, line => line.Contains(logged));
@@ -68,13 +71,6 @@ public class StartUpTests
         using var game = new TestGame(content: broken.Content).Progress(level: 7).Enter(SceneName.Map(0));
 
         Assert.Contains(game.Log, line => line.Contains(file));
-    }
-
-    /// <summary>Changes only the first, so that the file stays whole.</summary>
-    static string ReplaceFirst(string text, string right, string wrong)
-    {
-        var at = text.IndexOf(right, StringComparison.Ordinal);
-        return text[..at] + wrong + text[(at + right.Length)..];
     }
 
     [Fact]

@@ -21,5 +21,15 @@ public sealed class ContentCopy : IDisposable
 
     public Content Content { get; }
 
+    /// <summary>Changes only the first, so that the file stays whole.</summary>
+    /// <exception cref="InvalidOperationException">The text does not hold what is to be changed.</exception>
+    public static string ReplaceFirst(string text, string right, string wrong)
+    {
+        var at = text.IndexOf(right, StringComparison.Ordinal);
+        if (at < 0)
+            throw new InvalidOperationException($"The shipped file no longer holds {right}");
+        return string.Concat(text.AsSpan(0, at), wrong, text.AsSpan(at + right.Length));
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 }
