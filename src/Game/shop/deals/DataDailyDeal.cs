@@ -38,7 +38,7 @@ public sealed class DataDailyDeal
         if (collect.Length == Slots || idIndex.Length != Slots)
             return;
         Repairs.Note(Key, $"{collect.Length} collected deals", $"{Slots}");
-        collect = [.. collect.Concat(new int[Slots]).Take(Slots)];
+        Array.Resize(ref collect, Slots);
         SaveDataDailyDeal();
     }
 
