@@ -24,6 +24,7 @@ public class ContentCheckTests
         new EventKitchenCheck(),
         new FigureCheck(),
         new MendCheck(),
+        new NamedTextCheck(),
     }.ToDictionary(check => check.GetType().Name);
 
     [Theory]
@@ -95,6 +96,12 @@ public class ContentCheckTests
     [InlineData(LoadingTip.File, "\"tip_combos\"", "\"tip_combo\"", "tip_combo")]
     public void TheItemCheckRefusesTheSlip(string file, string right, string wrong, string field) =>
         Assert.Contains(field, FieldsRefused(nameof(ItemCheck), file, right, wrong));
+
+    [Theory]
+    [InlineData(ReminderTexts.File, "\"reminder_noon_2\"", "\"reminder_noon_9\"", "reminder_noon_9")]
+    [InlineData(ProductCatalogue.File, "\"product_50_gems\"", "\"product_5_gems\"", "product_5_gems")]
+    public void TheNamedTextCheckRefusesAKeyWithoutItsText(string file, string right, string wrong, string field) =>
+        Assert.Contains(field, FieldsRefused(nameof(NamedTextCheck), file, right, wrong));
 
     [Theory]
     [InlineData(
