@@ -179,6 +179,14 @@ public class ContentCheckTests
         "slots.shadow"
     )]
     [InlineData(Male, "\"next\": \"idle-normal\"", "\"next\": \"idle-norm\"", "clips.idle-equip.next")]
+    [InlineData(
+        Male,
+        "\"torso\": { \"y\": [[0, 0], [1.6, 2]",
+        "\"torso\": { \"y\": [[0], [1.6, 2]",
+        "clips.idle-normal.bones.torso"
+    )]
+    [InlineData(Male, "[2.2, \"eyes-shut\"]", "[2.2]", "clips.idle-normal.slots.eyes")]
+    [InlineData(Male, "[2.2, \"eyes-shut\"]", "[2.2, 7]", "clips.idle-normal.slots.eyes")]
     [InlineData("wardrobe/male.json", "\"slots\": [\"sleeve-l\"", "\"slots\": [\"sleeve-x\"", "ShirtNone")]
     [InlineData(Worlds.File, "[[15, 20]", "[[17, 20]", "[0].grill")]
     [InlineData(
