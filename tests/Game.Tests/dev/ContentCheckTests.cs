@@ -185,6 +185,7 @@ public class ContentCheckTests
         "\"torso\": { \"y\": [[0], [1.6, 2]",
         "clips.idle-normal.bones.torso"
     )]
+    [InlineData(Male, "\"template\": \"chefs/male\"", "\"templet\": \"chefs/male\"", "figure")]
     [InlineData(Male, "[2.2, \"eyes-shut\"]", "[2.2]", "clips.idle-normal.slots.eyes")]
     [InlineData(Male, "[2.2, \"eyes-shut\"]", "[2.2, 7]", "clips.idle-normal.slots.eyes")]
     [InlineData("wardrobe/male.json", "\"slots\": [\"sleeve-l\"", "\"slots\": [\"sleeve-x\"", "ShirtNone")]
