@@ -41,6 +41,16 @@ public class ContentCheckTests
     public void AWorldCheckRefusesTheSlip(string file, string right, string wrong, string field) =>
         Assert.Contains(field, FieldsRefused(nameof(WorldCheck), file, right, wrong));
 
+    [Fact]
+    public void AFirstWorldOfFewerRangesThanItsMapsLessonsPointAtIsRefused()
+    {
+        using var broken = new ContentCopy(Worlds.File, FirstWorldOfItsFirstRestaurant);
+
+        var problems = CheckCommand.ProblemsIn(broken.Content, new WorldCheck());
+
+        Assert.Contains("[0].restaurants", problems.Select(problem => problem.Field));
+    }
+
     [Theory]
     [InlineData("\"id\": \"vessany\"", "\"id\": \"lumbrec\"", "baseCharacters")]
     [InlineData("\"voice\": \"high\", \"indexAvatar\": 1", "\"voice\": \"high\", \"indexAvatar\": 0", "baseCharacters")]
@@ -229,6 +239,15 @@ public class ContentCheckTests
     {
         using var broken = new ContentCopy(file, text => ContentCopy.ReplaceFirst(text, right, wrong));
         return CheckCommand.ProblemsIn(broken.Content, checks[check]).Select(problem => problem.Field).ToList();
+    }
+
+    static string FirstWorldOfItsFirstRestaurant(string worlds)
+    {
+        var all = System.Text.Json.Nodes.JsonNode.Parse(worlds)!.AsArray();
+        var restaurants = all[0]!["restaurants"]!.AsArray();
+        while (restaurants.Count > 1)
+            restaurants.RemoveAt(1);
+        return all.ToJsonString();
     }
 
     static string FirstTwoRows(string table)
