@@ -54,7 +54,25 @@ public sealed partial class EventControl : Node
                 "the one that the settings name"
             );
         remoteHasStart = !dataEventSever.startDate.IsNull;
+        RepairAdoptedEnd();
         InitDataEvent();
+    }
+
+    /// <summary>
+    /// The adopted copy was made from a remote definition. An end of it that cannot be read, or that is not after its
+    /// start, is taken again from the remote one where that names the same event by its kind and its start; an event
+    /// running on to its end must not end at once for it.
+    /// </summary>
+    void RepairAdoptedEnd()
+    {
+        var hadNoEnd = Adopted.endDate.IsNull;
+        var isOfTheRemote =
+            Adopted.typeEvent == dataEventSever.typeEvent && (!remoteHasStart || Adopted.Start == dataEventSever.Start);
+        if (!isOfTheRemote || !hadNoEnd && Adopted.End > Adopted.Start || Adopted.End == dataEventSever.End)
+            return;
+        Repairs.Note(StoreKey.AdoptedEvent, $"an event's end {Adopted.End:u}", $"{dataEventSever.End:u}");
+        Adopted.EndDate = dataEventSever.EndDate;
+        SaveDataEven();
     }
 
     /// <summary>
