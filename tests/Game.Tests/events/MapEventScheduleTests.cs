@@ -156,4 +156,22 @@ public class MapEventScheduleTests
         );
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.AdoptedEvent && repair.Line.Contains("end"));
     }
+
+    /// <summary>A level that the first world does not have, or a copy without one, would hide the court there.</summary>
+    [Theory]
+    [InlineData("\"levelUnlock\":987654321,")]
+    [InlineData("\"levelUnlock\":-5,")]
+    [InlineData("\"levelUnlock\":\"}nonsense[\",")]
+    [InlineData("")]
+    public void AnAdoptedLevelOutOfTheFirstWorldIsTakenFromTheRemoteEvent(string level)
+    {
+        using var game = Running(MapEvent.FoodCourt);
+        var stored = game.Store.GetString(StoreKey.AdoptedEvent);
+        var remoteLevel = $"\"levelUnlock\":{Events.Adopted.levelUnlock},";
+        game.Store.SetString(StoreKey.AdoptedEvent, stored.Replace(remoteLevel, level));
+        game.MoveClock(TimeSpan.FromHours(1)).Restart();
+        Assert.Equal(MapEvent.FoodCourt, Events.CheckEventInTime());
+        Assert.Contains(remoteLevel, game.Store.GetString(StoreKey.AdoptedEvent));
+        Assert.Single(game.Log.Repairs, repair => repair.Line.Contains("an event from level"));
+    }
 }

@@ -268,6 +268,11 @@ public static class SpoiledStart
             "a gem sale that may begin at once is drawn afresh, with an end of its own"
         ),
         ("$.dayFirstTime", ["$.DayFirstTime"], "the first day is stored once by field and once by its reading"),
+        (
+            "$.timeDaily",
+            ["$.idIndex", "$.collect"],
+            "deals last drawn on a day long past make way for today's, drawn afresh with none taken"
+        ),
         ("$.endDate", ["$.EndDate"], "an offer's end is stored once by field and once by its reading"),
         .. new[] { "$.endDate", "$.EndDate" }.Select(end =>
             (
