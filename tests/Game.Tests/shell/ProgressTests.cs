@@ -59,6 +59,34 @@ public class ProgressTests
         Assert.DoesNotContain(game.Log, line => line.StartsWith("The stored", StringComparison.Ordinal));
     }
 
+    /// <summary>A key is found only by winning its level: more keys than the levels won gave would open a gate.</summary>
+    [Theory]
+    [InlineData(987654321)]
+    [InlineData(11)]
+    public void KeysBeyondTheLevelsWonReadAsThoseWon(int stored)
+    {
+        using var game = new TestGame().Progress(level: 10).Start();
+        var keys = Data.levelSave.curKey;
+        Data.levelSave.curKey = stored;
+        Data.SaveDataLevel(Data.levelSave, Data.CurrentWorld.dataName);
+        game.Restart();
+        Assert.Equal(keys, Data.levelSave.curKey);
+        Assert.Single(game.Log.Repairs, repair => repair.Line.Contains("keys found"));
+    }
+
+    [Fact]
+    public void AKeptUpgradeRecordThatLacksAThingIsLoggedOnceAsRepaired()
+    {
+        using var game = new TestGame().Progress(level: 20).Start();
+        var things = Data.CurrentWorld.baseUpgrade[1].All.ToList();
+        game.Store.Save("dataupgrade1", new DataUpgradeString { id = [things[0].id], value = [1] });
+        var before = game.Log.Repairs.Count;
+        game.Restart();
+        var stored = game.Store.Load<DataUpgradeString>("dataupgrade1").ToRecord().info;
+        Assert.Equal((1, 0), (stored[things[0].id], stored[things[1].id]));
+        Assert.Single(game.Log.Repairs.Skip(before), repair => repair.Key == "dataupgrade1");
+    }
+
     [Fact]
     public void UpgradeAndExtraLevelRecordsAreFittedToTheTables()
     {
