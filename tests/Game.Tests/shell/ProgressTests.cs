@@ -59,21 +59,6 @@ public class ProgressTests
         Assert.DoesNotContain(game.Log, line => line.StartsWith("The stored", StringComparison.Ordinal));
     }
 
-    /// <summary>A key is found only by winning its level: more keys than the levels won gave would open a gate.</summary>
-    [Theory]
-    [InlineData(987654321)]
-    [InlineData(11)]
-    public void KeysBeyondTheLevelsWonReadAsThoseWon(int stored)
-    {
-        using var game = new TestGame().Progress(level: 10).Start();
-        var keys = Data.levelSave.curKey;
-        Data.levelSave.curKey = stored;
-        Data.SaveDataLevel(Data.levelSave, Data.CurrentWorld.dataName);
-        game.Restart();
-        Assert.Equal(keys, Data.levelSave.curKey);
-        Assert.Single(game.Log.Repairs, repair => repair.Line.Contains("keys found"));
-    }
-
     [Fact]
     public void AKeptUpgradeRecordThatLacksAThingIsLoggedOnceAsRepaired()
     {

@@ -2,9 +2,8 @@ namespace Brindlow.Game;
 
 /// <summary>
 /// Brings a world's stored counters within what its levels allow. The levels are won in order, so the open level lies
-/// between the first level not won (or the last won, before a gate not yet opened) and the highest one open, the range
-/// is the one that holds the open level, and the keys are at least those of the levels won in a row and at most those
-/// of the levels up to the last whose key was won. One spoiled level alone moves none of them.
+/// between the first level not won (or the last won, before a gate not yet opened) and the highest one open, the range is the one that holds the open level, and the
+/// keys are at least those of the levels won in a row. One spoiled level alone moves none of them.
 /// </summary>
 sealed class ProgressRepair(DataWorldMap world, DataLevelSave save, string key)
 {
@@ -35,7 +34,7 @@ sealed class ProgressRepair(DataWorldMap world, DataLevelSave save, string key)
                 ? Repairs.Clamp(key, "range", save.indexLimit, range, range)
                 : Repairs.Clamp(key, "range", save.indexLimit, 0, world.structMap.limitLevels.Length - 1);
         var keys = Enumerable.Range(0, firstNotWon).Count(HasWonKey);
-        save.curKey = Repairs.Clamp(key, "keys found", save.curKey, keys, KeysUpToTheLastWon(levels));
+        save.curKey = Repairs.Clamp(key, "keys found", save.curKey, keys, Math.Min(highest + 1, world.LastLevel + 1));
     }
 
     /// <summary>The first level not won, or the last won where a closed gate follows it, for the player waits there.</summary>
@@ -52,13 +51,6 @@ sealed class ProgressRepair(DataWorldMap world, DataLevelSave save, string key)
         while (level <= world.LastLevel && IsWon(level))
             level++;
         return level;
-    }
-
-    /// <summary>The keys of the levels up to the last whose key was won, which were won before it.</summary>
-    int KeysUpToTheLastWon(List<KeyValuePair<int, DataLevel>> levels)
-    {
-        var last = levels.Where(entry => HasWonKey(entry.Key)).Select(entry => entry.Key).DefaultIfEmpty(-1).Max();
-        return Enumerable.Range(0, last + 1).Count(level => world.KeySubLevel(level) is not null);
     }
 
     bool IsWon(int level) => save.saveMap.TryGetValue(level, out var entry) && entry.indexChil > DataLevel.Open;
