@@ -303,6 +303,7 @@ public class SweepTests
     [InlineData("remote", "court", "data_consecutive_event_sever_new $ unreadable")]
     [InlineData("remote", "court", "data_consecutive_event_sever_new $.typeEvent one past its table")]
     [InlineData("remote", "veteran", "active_salepack $ emptied")]
+    [InlineData("remote", "mid-game", "active_customize $ huge")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled) =>
         AssertStaysMended(source, stage, spoiled);
 

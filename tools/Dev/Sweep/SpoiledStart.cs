@@ -65,6 +65,11 @@ public static class SpoiledStart
             "a sale switch served as 0, or as no whole number, which keeps its default of 0, turns every pack off"
         ),
         (
+            nameof(RemoteConfigController.active_customize),
+            [ScreenWalk.Screen(nameof(UICustomizeControl)), .. OutfitPacks.Select(ScreenWalk.Screen)],
+            "a dress-up switch served as anything but 0 turns dress-up off, and the outfit packs with it"
+        ),
+        (
             StarterPackUI.BoughtKey,
             [ScreenWalk.Screen(nameof(StarterPackUI))],
             "a starter pack that reads as bought, as every value but 0 does, is offered no more"
