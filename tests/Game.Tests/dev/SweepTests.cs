@@ -44,6 +44,7 @@ public class SweepTests
             { "lorry", "dataeventfoodlorry $.levelUnlock huge" },
             { "lorry", "dataeventfoodlorry $.levelUnlock below zero" },
             { "lorry", "dataeventfoodlorry $.indexLimit minus one" },
+            { "lorry", "dataeventfoodlorry $.buyPack huge" },
             { "newcomer", "dataworldmapshowmexico $.countStar minus one" },
             { "veteran", "dataworldmapshowjapan $ wrong kind" },
             { "veteran", "dataworldmapshowmexico $.countPlay below zero" },

@@ -70,6 +70,11 @@ public static class SpoiledStart
             "a dress-up switch served as anything but 0 turns dress-up off, and the outfit packs with it"
         ),
         (
+            StoreKey.FoodLorry,
+            [ScreenWalk.Screen(nameof(FoodLorryPackSale))],
+            "a lorry whose pack reads as bought, as every count past none does, is offered its pack no more"
+        ),
+        (
             StarterPackUI.BoughtKey,
             [ScreenWalk.Screen(nameof(StarterPackUI))],
             "a starter pack that reads as bought, as every value but 0 does, is offered no more"
