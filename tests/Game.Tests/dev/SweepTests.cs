@@ -44,6 +44,7 @@ public class SweepTests
             { "lorry", "dataeventfoodlorry $.levelUnlock huge" },
             { "lorry", "dataeventfoodlorry $.levelUnlock below zero" },
             { "lorry", "dataeventfoodlorry $.indexLimit minus one" },
+            { "lorry", "dataeventfoodlorry $.buyPack huge" },
             { "newcomer", "dataworldmapshowmexico $.countStar minus one" },
             { "veteran", "dataworldmapshowjapan $ wrong kind" },
             { "veteran", "dataworldmapshowmexico $.countPlay below zero" },
@@ -340,6 +341,7 @@ public class SweepTests
     [InlineData("remote", "court", "data_consecutive_event_sever_new $ unreadable")]
     [InlineData("remote", "court", "data_consecutive_event_sever_new $.typeEvent one past its table")]
     [InlineData("remote", "veteran", "active_salepack $ emptied")]
+    [InlineData("remote", "mid-game", "active_customize $ huge")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled) =>
         AssertStaysMended(source, stage, spoiled);
 

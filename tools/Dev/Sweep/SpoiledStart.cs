@@ -65,6 +65,16 @@ public static class SpoiledStart
             "a sale switch served as 0, or as no whole number, which keeps its default of 0, turns every pack off"
         ),
         (
+            nameof(RemoteConfigController.active_customize),
+            [ScreenWalk.Screen(nameof(UICustomizeControl)), .. OutfitPacks.Select(ScreenWalk.Screen)],
+            "a dress-up switch served as anything but 0 turns dress-up off, and the outfit packs with it"
+        ),
+        (
+            StoreKey.FoodLorry,
+            [ScreenWalk.Screen(nameof(FoodLorryPackSale))],
+            "a lorry whose pack reads as bought, as every count past none does, is offered its pack no more"
+        ),
+        (
             StarterPackUI.BoughtKey,
             [ScreenWalk.Screen(nameof(StarterPackUI))],
             "a starter pack that reads as bought, as every value but 0 does, is offered no more"
@@ -268,6 +278,11 @@ public static class SpoiledStart
             "a gem sale that may begin at once is drawn afresh, with an end of its own"
         ),
         ("$.dayFirstTime", ["$.DayFirstTime"], "the first day is stored once by field and once by its reading"),
+        (
+            "$.timeDaily",
+            ["$.idIndex", "$.collect"],
+            "deals last drawn on a day long past make way for today's, drawn afresh with none taken"
+        ),
         ("$.endDate", ["$.EndDate"], "an offer's end is stored once by field and once by its reading"),
         .. new[] { "$.endDate", "$.EndDate" }.Select(end =>
             (

@@ -54,7 +54,47 @@ public sealed partial class EventControl : Node
                 "the one that the settings name"
             );
         remoteHasStart = !dataEventSever.startDate.IsNull;
+        RepairAdoptedCopy();
         InitDataEvent();
+    }
+
+    /// <summary>
+    /// The adopted copy was made from a remote definition. Where the remote one names the same event by its kind and
+    /// its start, what of the copy is out of range is taken again from it, and the copy stored so.
+    /// </summary>
+    void RepairAdoptedCopy()
+    {
+        var isOfTheRemote =
+            Adopted.typeEvent == dataEventSever.typeEvent && (!remoteHasStart || Adopted.Start == dataEventSever.Start);
+        if (!isOfTheRemote)
+            return;
+        var isRepaired = RepairAdoptedEnd();
+        isRepaired |= RepairAdoptedLevel();
+        if (isRepaired)
+            SaveDataEven();
+    }
+
+    /// <summary>An end that cannot be read, or that is not after the start, would end a running event at once.</summary>
+    bool RepairAdoptedEnd()
+    {
+        var hadNoEnd = Adopted.endDate.IsNull;
+        if (!hadNoEnd && Adopted.End > Adopted.Start || Adopted.End == dataEventSever.End)
+            return false;
+        Repairs.Note(StoreKey.AdoptedEvent, $"an event's end {Adopted.End:u}", $"{dataEventSever.End:u}");
+        Adopted.EndDate = dataEventSever.EndDate;
+        return true;
+    }
+
+    /// <summary>A level from which on the event is offered that the first world does not have would hide it there.</summary>
+    bool RepairAdoptedLevel()
+    {
+        var lastLevel = Worlds.Load(App.Content).FirstOrDefault()?.LastLevel ?? int.MaxValue;
+        var level = Adopted.levelUnlock;
+        if (level >= 0 && level <= lastLevel || level == dataEventSever.levelUnlock || !IsSameEvent)
+            return false;
+        Repairs.Note(StoreKey.AdoptedEvent, $"an event from level {level}", dataEventSever.levelUnlock);
+        Adopted.levelUnlock = dataEventSever.levelUnlock;
+        return true;
     }
 
     /// <summary>
