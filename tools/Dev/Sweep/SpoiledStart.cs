@@ -352,7 +352,7 @@ public static class SpoiledStart
                 var walk = new ScreenWalk(game);
                 walk.Walk();
                 faults.AddRange(walk.Faults);
-                faults.AddRange(AfterTheWalk.FaultsOf(unspoiled, landed, atStart, game));
+                faults.AddRange(AfterTheWalk.FaultsOf(unspoiled, landed, atStart, mayChange, game));
                 faults.AddRange(UnspoiledReach.MissedBy(save, walk, [spoiled.Key, .. written]));
             }
             return faults.Count == 0 ? null : string.Join("; ", faults);
