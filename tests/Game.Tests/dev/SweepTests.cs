@@ -684,15 +684,19 @@ public class SweepTests
     }
 
     /// <summary>
-    /// Any value the player owns that the walk lowered is a fault, unless the unspoiled walk lowers it too, as by an
-    /// upgrade bought, or it is worked out from the spoiled value or written afresh at each start.
+    /// Any value the player owns that the walk lowered is a fault, unless the unspoiled walk lowers it too, a purchase
+    /// on the way spent it, or it is worked out from the spoiled value or written afresh at each start.
     /// </summary>
     [Theory]
     [InlineData("gold", "100", "100", "40", false, "\"gold\" lost $ in the walk")]
     [InlineData("gold", "100", "40", "40", false, null)]
+    [InlineData("goldalps", "100", "100", "40", false, null)]
     [InlineData("gold", "100", "100", "140", false, null)]
     [InlineData("gold", "100", "100", "40", true, null)]
     [InlineData("ssfs", "9", "9", "1", false, null)]
+    [InlineData("last_level_play", "9", "9", "1", false, null)]
+    [InlineData("outfit", "true", "true", "false", false, "\"outfit\" lost $ in the walk")]
+    [InlineData("outfit", "false", "false", "true", false, null)]
     [InlineData("outfits", "[3,4]", "[3,4]", "[3]", false, "\"outfits\" lost $[1] in the walk")]
     [InlineData(
         "pack",
@@ -715,13 +719,17 @@ public class SweepTests
             new Dictionary<string, object> { [key] = Stored(atStart), ["heart"] = 5 },
             new Dictionary<string, object> { [key] = Stored(unspoiledEnd), ["heart"] = 5 },
             new Dictionary<string, object> { [key] = Stored(atEnd), ["heart"] = 5 },
-            isDerived ? ["heart", key] : ["heart"]
+            isDerived ? ["heart", key] : ["heart"],
+            new Dictionary<string, double> { ["goldalps"] = 60 }
         );
         Assert.Equal(fault is null ? [] : [fault], faults);
     }
 
-    /// <summary>A whole number is stored as a number, a record as its text.</summary>
-    static object Stored(string value) => int.TryParse(value, out var whole) ? whole : value;
+    /// <summary>A whole number is stored as a number, a flag as a flag, a record as its text.</summary>
+    static object Stored(string value) =>
+        int.TryParse(value, out var whole) ? whole
+        : bool.TryParse(value, out var flag) ? flag
+        : value;
 
     static readonly Dictionary<string, string> Empty = [];
 

@@ -15,11 +15,13 @@ public static class AfterTheWalk
     /// </summary>
     /// <param name="atStart">The store as the spoiled start left it, before the walk.</param>
     /// <param name="mayChange">The keys that the spoiled value was written to, and those worked out from them.</param>
+    /// <param name="walk">The walk, with what its purchases spent and whether it lost its level.</param>
     public static IEnumerable<string> FaultsOf(
         PlayedSave unspoiled,
         Spoiled spoiled,
         IReadOnlyDictionary<string, object> atStart,
         IReadOnlyCollection<string> mayChange,
+        ScreenWalk walk,
         TestGame game
     )
     {
@@ -27,9 +29,15 @@ public static class AfterTheWalk
         var lostSinceStart = LostWithin(atStart, spoiled, game.Store.Values);
         foreach (var path in lostSinceStart.Intersect(LostWithin(baseline, spoiled, game.Store.Values)))
             yield return $"\"{spoiled.Key}\" lost {path} in the walk";
-        foreach (
-            var fault in TakenByTheWalk.FaultsOf(atStart, baseline, game.Store.Values, [.. mayChange, spoiled.Key])
-        )
+        var taken = TakenByTheWalk.FaultsOf(
+            atStart,
+            baseline,
+            game.Store.Values,
+            [.. mayChange, spoiled.Key],
+            walk.Spent,
+            walk.LostALevel
+        );
+        foreach (var fault in taken)
             yield return fault;
         foreach (var line in game.Log.Repairs.GroupBy(repair => repair.Line).Where(group => group.Count() > 1))
             yield return $"\"{line.Key}\" was logged {line.Count()} times";

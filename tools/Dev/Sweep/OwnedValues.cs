@@ -31,13 +31,18 @@ public static class OwnedValues
     static bool IsRaised(string before, string after) =>
         AsNumber(before) is { } was && AsNumber(after) is { } now ? now > was : before == "false" && after == "true";
 
-    /// <summary>A value gone, a number lowered, or another value changed; a date that moves takes nothing away.</summary>
+    /// <summary>
+    /// A value gone, a number lowered, a flag cleared, or another value changed; a flag set or a date that moves takes
+    /// nothing away.
+    /// </summary>
     static bool IsLost(string before, string? after)
     {
         if (after is null)
             return true;
         if (AsNumber(before) is { } was && AsNumber(after) is { } now)
             return now < was;
+        if (before == "false")
+            return false;
         return before != after && !(IsDate(before) && IsDate(after));
     }
 

@@ -70,6 +70,14 @@ public sealed class ScreenWalk(TestGame game)
     /// <summary>Each fault seen, with the screen it was seen on.</summary>
     public List<string> Faults { get; } = [];
 
+    readonly SpendWatch spending = new(game);
+
+    /// <summary>What the upgrades bought on the way took from each count, by its key.</summary>
+    public IReadOnlyDictionary<string, double> Spent => spending.Spent;
+
+    /// <summary>The level played was lost.</summary>
+    public bool LostALevel { get; private set; }
+
     /// <summary>The buttons tapped, in order.</summary>
     public List<string> Tapped { get; } = [];
 
@@ -154,9 +162,10 @@ public sealed class ScreenWalk(TestGame game)
     {
         var career = new Career(game, Pace.Quick);
         var ended = false;
-        career.LevelEnded += (level, _) =>
+        career.LevelEnded += (level, isWon) =>
         {
             ended = true;
+            LostALevel |= !isWon;
             if (!level.Shows<EndGameControl>() && !level.Shows<NotiEndGame>())
                 Faults.Add($"the level in {level.restaurant.name} ended with no result shown");
             Look($"the result of {level.restaurant.name}");
