@@ -697,6 +697,7 @@ public class SweepTests
     [InlineData("last_level_play", "9", "9", "1", false, null)]
     [InlineData("outfit", "true", "true", "false", false, "\"outfit\" lost $ in the walk")]
     [InlineData("outfit", "false", "false", "true", false, null)]
+    [InlineData("timeunlimitheart", "", "", "2027-01-06 10:19:41", false, null)]
     [InlineData("outfits", "[3,4]", "[3,4]", "[3]", false, "\"outfits\" lost $[1] in the walk")]
     [InlineData(
         "pack",

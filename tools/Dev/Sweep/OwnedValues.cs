@@ -32,17 +32,17 @@ public static class OwnedValues
         AsNumber(before) is { } was && AsNumber(after) is { } now ? now > was : before == "false" && after == "true";
 
     /// <summary>
-    /// A value gone, a number lowered, a flag cleared, or another value changed; a flag set or a date that moves takes
-    /// nothing away.
+    /// A value gone, a number lowered, a flag cleared, or another value changed; a flag set, an empty value filled or a
+    /// date that moves takes nothing away.
     /// </summary>
     static bool IsLost(string before, string? after)
     {
+        if (before is "false" or "" or "null")
+            return false;
         if (after is null)
             return true;
         if (AsNumber(before) is { } was && AsNumber(after) is { } now)
             return now < was;
-        if (before == "false")
-            return false;
         return before != after && !(IsDate(before) && IsDate(after));
     }
 
