@@ -14,10 +14,14 @@ public static class AfterTheWalk
     /// a spoiled value may lead the walk elsewhere, so that it wins less, but what was kept at the start stays kept.
     /// </summary>
     /// <param name="atStart">The store as the spoiled start left it, before the walk.</param>
+    /// <param name="mayChange">The keys that the spoiled value was written to, and those worked out from them.</param>
+    /// <param name="walk">The walk, with what its purchases spent and whether it lost its level.</param>
     public static IEnumerable<string> FaultsOf(
         PlayedSave unspoiled,
         Spoiled spoiled,
         IReadOnlyDictionary<string, object> atStart,
+        IReadOnlyCollection<string> mayChange,
+        ScreenWalk walk,
         TestGame game
     )
     {
@@ -25,6 +29,16 @@ public static class AfterTheWalk
         var lostSinceStart = LostWithin(atStart, spoiled, game.Store.Values);
         foreach (var path in lostSinceStart.Intersect(LostWithin(baseline, spoiled, game.Store.Values)))
             yield return $"\"{spoiled.Key}\" lost {path} in the walk";
+        var taken = TakenByTheWalk.FaultsOf(
+            atStart,
+            baseline,
+            game.Store.Values,
+            [.. mayChange, spoiled.Key],
+            walk.Spent,
+            walk.LostALevel
+        );
+        foreach (var fault in taken)
+            yield return fault;
         foreach (var line in game.Log.Repairs.GroupBy(repair => repair.Line).Where(group => group.Count() > 1))
             yield return $"\"{line.Key}\" was logged {line.Count()} times";
         foreach (var line in RepairsAtTheNextStart(unspoiled, game).Distinct())
@@ -128,7 +142,7 @@ public static class AfterTheWalk
         || path.StartsWith($"{spoiled}.", StringComparison.Ordinal)
         || path.StartsWith($"{spoiled}[", StringComparison.Ordinal);
 
-    static JsonNode? Parse(object? value)
+    internal static JsonNode? Parse(object? value)
     {
         try
         {
@@ -141,7 +155,7 @@ public static class AfterTheWalk
     }
 
     /// <summary>Each value within a record by its path, written as the spoilers write paths.</summary>
-    static Dictionary<string, string> Leaves(JsonNode? root)
+    internal static Dictionary<string, string> Leaves(JsonNode? root)
     {
         var leaves = new Dictionary<string, string>();
         Collect(root, Spoilers.Whole, leaves);

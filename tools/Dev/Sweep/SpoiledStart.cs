@@ -55,6 +55,11 @@ public static class SpoiledStart
         ),
         (StoreKey.Hearts, ["turheart"], "the lesson on lives is given the first time they are not full"),
         (
+            nameof(RemoteConfigController.taichi_threshold),
+            ["TaichiTroas"],
+            "the tally of ad revenue is reported and starts afresh once it reaches the threshold, as it does at once at 0"
+        ),
+        (
             StarterPackUI.EndKey,
             [ScreenWalk.Screen(nameof(StarterPackUI))],
             "a starter pack whose end is past, or unreadable and so read as the start of today, is offered no more"
@@ -367,7 +372,7 @@ public static class SpoiledStart
                 var walk = new ScreenWalk(game);
                 walk.Walk();
                 faults.AddRange(walk.Faults);
-                faults.AddRange(AfterTheWalk.FaultsOf(unspoiled, landed, atStart, game));
+                faults.AddRange(AfterTheWalk.FaultsOf(unspoiled, landed, atStart, mayChange, walk, game));
                 faults.AddRange(UnspoiledReach.MissedBy(save, walk, [spoiled.Key, .. written]));
             }
             return faults.Count == 0 ? null : string.Join("; ", faults);
