@@ -324,6 +324,7 @@ public class SweepTests
     [InlineData("server", "veteran", "datamission $.time wrong kind")]
     [InlineData("server", "veteran", "datetimeItemEndGame $ zero")]
     [InlineData("server", "veteran", "unlockWorld $ zero")]
+    [InlineData("offline", "court", "data_consecutive_event_sever_new $.typeEvent field missing")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled) =>
         AssertStaysMended(source, stage, spoiled);
 
