@@ -164,8 +164,25 @@ public class SweepTests
     [Theory]
     [InlineData("remote")]
     [InlineData("server")]
+    [InlineData("offline")]
     public void TheSampleOfEachOtherSourceFindsNoFault(string source) =>
         AssertTheSampleFindsNoFault(OtherSourcesStage, SweepSource.Named(source));
+
+    /// <summary>
+    /// A restore on signing in takes long, so the sample restores a few members this way: a number, a record within a
+    /// world's member, a piece of the wardrobe, and a status that lets the device keep its state.
+    /// </summary>
+    [Theory]
+    [InlineData("heart $ below zero")]
+    [InlineData("dataWorldSaveToSever $[0].levelSave$.curKey one more")]
+    [InlineData("dataCustomize $[3].value$ wrong kind")]
+    [InlineData("status $ wrong kind")]
+    public void TheSampleOfTheSignInRestoreFindsNoFault(string spoiled)
+    {
+        var outcome = sample.Of(SweepSource.SignIn.Name, OtherSourcesStage, spoiled);
+        Assert.True(outcome.Tried == 1, $"The {OtherSourcesStage}'s sign-in has {outcome.Tried} cases \"{spoiled}\".");
+        Assert.True(outcome.Failures.Count == 0, outcome.Failures.FirstOrDefault());
+    }
 
     const string OtherSourcesStage = "veteran";
 
@@ -342,6 +359,11 @@ public class SweepTests
     [InlineData("remote", "court", "data_consecutive_event_sever_new $.typeEvent one past its table")]
     [InlineData("remote", "veteran", "active_salepack $ emptied")]
     [InlineData("remote", "mid-game", "active_customize $ huge")]
+    [InlineData("server", "veteran", "heart $ huge")]
+    [InlineData("server", "veteran", "datamission $.time wrong kind")]
+    [InlineData("server", "veteran", "datetimeItemEndGame $ zero")]
+    [InlineData("server", "veteran", "unlockWorld $ zero")]
+    [InlineData("offline", "court", "data_consecutive_event_sever_new $.typeEvent field missing")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled) =>
         AssertStaysMended(source, stage, spoiled);
 
@@ -369,6 +391,8 @@ public class SweepTests
             .. PlayedSave.Stages.Select(stage => SampleOf(SweepSource.Store.Name, stage)),
             .. RowsOf(nameof(TheSampleOfEachOtherSourceFindsNoFault))
                 .Select(row => SampleOf((string)row[0], OtherSourcesStage)),
+            .. RowsOf(nameof(TheSampleOfTheSignInRestoreFindsNoFault))
+                .Select(row => FoundFault(SweepSource.SignIn.Name, OtherSourcesStage, (string)row[0])),
         ]
     );
 

@@ -108,6 +108,27 @@ public sealed class ScreenWalk(TestGame game)
         NoteFaultsLogged("after the walk");
     }
 
+    /// <summary>Plays out a level that is up, and leaves whatever is over the map.</summary>
+    public void ReachTheMap()
+    {
+        if (GameManager.Exists)
+            PlayALevel();
+        GoBackTo(game.SceneName, "the map at the start");
+    }
+
+    /// <summary>Looks at the map as the start leaves it, and at what each of its buttons opens, without playing.</summary>
+    public void WalkTheMap()
+    {
+        if (GameManager.Exists)
+            return;
+        var map = game.SceneName;
+        GoBackTo(map, "the map at the start");
+        Look("the map");
+        foreach (var name in MapButtons())
+            Visit(map, name);
+        NoteFaultsLogged("after the walk of the map");
+    }
+
     /// <summary>Opens a running court's or lorry's map from its icon and its intro, and then each of its popups.</summary>
     void VisitEventMap(string map, string icon)
     {

@@ -207,7 +207,12 @@ public static class SpoiledStart
                 "whether a pack's period has an end is told by its end, never read, and written with it"
             )
         ),
-        ("datetimeItemEndGame", ["far past"], "the ad continues of a day long past make way for today's"),
+        ("datetimeItemEndGame", LongAgo, "the ad continues of a day long past make way for today's"),
+        (
+            StoreKey.UnlockWorld,
+            ["below zero", "minus one", "zero"],
+            "the map of the world that the player is in counts that world as opened, as on entering a new world"
+        ),
         (StoreKey.GuildName, ["emptied"], "the guild that the player is in is named again by the server"),
         (
             StoreKey.GuildIcon,
@@ -365,7 +370,8 @@ public static class SpoiledStart
             var landed = from.Landed(save, spoiled);
             var faults = LostIn(unspoiled, mayChange, game).ToList();
             faults.AddRange(AfterTheWalk.LostWithin(unspoiled, landed, game.Store));
-            faults.AddRange(AfterTheWalk.UnloggedRepairOf(spoiled, from.WrittenAs(spoiled), game));
+            if (from.WrittenAs(save, spoiled) is { } stored)
+                faults.AddRange(AfterTheWalk.UnloggedRepairOf(stored.Landed, stored.Value, game));
             if (walks)
             {
                 var atStart = new Dictionary<string, object>(game.Store.Values);
@@ -374,6 +380,7 @@ public static class SpoiledStart
                 faults.AddRange(walk.Faults);
                 faults.AddRange(AfterTheWalk.FaultsOf(unspoiled, landed, atStart, mayChange, walk, game));
                 faults.AddRange(UnspoiledReach.MissedBy(save, walk, [spoiled.Key, .. written]));
+                faults.AddRange(NextStart.FaultsAfter(unspoiled, game, from));
             }
             return faults.Count == 0 ? null : string.Join("; ", faults);
         }
