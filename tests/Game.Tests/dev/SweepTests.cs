@@ -83,6 +83,7 @@ public class SweepTests
             { "mid-game", "dataopen0 $.value[5] null" },
             { "mid-game", "datamission $.itemDailyMissions[1].chilId huge" },
             { "veteran", "dataEventGame $.EndDate null" },
+            { "newcomer", "DataCustomize2 $ wrong kind" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>
