@@ -84,6 +84,7 @@ public class SweepTests
             { "mid-game", "datamission $.itemDailyMissions[1].chilId huge" },
             { "veteran", "dataEventGame $.EndDate null" },
             { "newcomer", "DataCustomize2 $ wrong kind" },
+            { "court", "levelSave $.levelUnlock wrong kind" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>
