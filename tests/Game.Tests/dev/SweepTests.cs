@@ -307,6 +307,7 @@ public class SweepTests
     [InlineData("remote", "veteran", "active_salepack $ emptied")]
     [InlineData("server", "court", "dataEventFoodCourt $ wrong kind")]
     [InlineData("server", "court", "dateEventSave $ wrong kind")]
+    [InlineData("server", "lorry", "dataWorldSaveToSever $[0].levelSave$.value[57] null")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled) =>
         AssertStaysMended(source, stage, spoiled);
 
