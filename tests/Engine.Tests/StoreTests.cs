@@ -112,12 +112,12 @@ public sealed class StoreTests : EngineTest, IDisposable
         Assert.Equal("", record.empty);
     }
 
+    /// <summary>A number whose fresh value is not zero keeps it: zero may mean something else, as a kind of event.</summary>
     [Fact]
-    public void ANullNumberOrFlagReadsAsZero_KeepingTheRest()
+    public void ANullNumberOrFlagReadsAsFresh_KeepingTheRest()
     {
-        var record = Json.TryRead<Nested>("""{"count":null,"shown":null,"names":["kept"]}""")!;
-        Assert.Equal(0, record.count);
-        Assert.False(record.shown);
+        var record = Json.TryRead<Nested>("""{"count":null,"shown":null,"kind":null,"names":["kept"]}""")!;
+        Assert.Equal((0, false, -100), (record.count, record.shown, record.kind));
         Assert.Equal(["kept"], record.names);
     }
 
@@ -359,6 +359,7 @@ public sealed class StoreTests : EngineTest, IDisposable
     {
         public int count;
         public bool shown;
+        public int kind = -100;
         public int[] ids = [7];
         public string[] names = ["fresh"];
         public Sample inner = new();

@@ -85,6 +85,7 @@ public class SweepTests
             { "veteran", "dataEventGame $.EndDate null" },
             { "newcomer", "DataCustomize2 $ wrong kind" },
             { "court", "levelSave $.levelUnlock wrong kind" },
+            { "lorry", "dataeventsave $.dataEventSever.typeEvent null" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>
