@@ -121,6 +121,14 @@ public sealed class StoreTests : EngineTest, IDisposable
         Assert.Equal(["kept"], record.names);
     }
 
+    /// <summary>A fraction names no kind, so a kind held as one keeps its fresh value, and a count its whole part.</summary>
+    [Fact]
+    public void AFractionInPlaceOfAKindReadsAsFresh()
+    {
+        var record = Json.TryRead<Nested>("""{"count":2.5,"kind":2.5,"names":["kept"]}""", out var passedOver)!;
+        Assert.Equal((2, -100, 2), (record.count, record.kind, passedOver));
+    }
+
     /// <summary>A number that cannot be read as one reads as the nearest it may be, and the rest is kept.</summary>
     [Theory]
     [InlineData("2.7", 2)]
@@ -359,6 +367,8 @@ public sealed class StoreTests : EngineTest, IDisposable
     {
         public int count;
         public bool shown;
+
+        [NamesAKind]
         public int kind = -100;
         public int[] ids = [7];
         public string[] names = ["fresh"];

@@ -19,7 +19,7 @@ static class FreshWhereNull
             return;
         foreach (var property in type.Properties.Where(IsPlainValue))
             if (BuiltInConverterOf(property) is { } inner)
-                property.CustomConverter = FreshOnNull(property.PropertyType, inner);
+                property.CustomConverter = FreshOnNull(property.PropertyType, inner, NamesAKind(property));
         var needed = type.Properties.Where(MustHoldSomething).ToList();
         if (needed.Count == 0)
             return;
@@ -50,8 +50,11 @@ static class FreshWhereNull
     }
 
     /// <summary>A number or flag that is null in the text reads as its fresh value, and is counted as mended.</summary>
-    static JsonConverter FreshOnNull(Type type, JsonConverter inner) =>
-        (JsonConverter)Activator.CreateInstance(typeof(FreshOnNull<>).MakeGenericType(type), inner)!;
+    static JsonConverter FreshOnNull(Type type, JsonConverter inner, bool namesAKind) =>
+        (JsonConverter)Activator.CreateInstance(typeof(FreshOnNull<>).MakeGenericType(type), inner, namesAKind)!;
+
+    static bool NamesAKind(JsonPropertyInfo property) =>
+        property.AttributeProvider?.IsDefined(typeof(NamesAKindAttribute), false) == true;
 
     /// <summary>A null in the text leaves the field as the record's constructor set it.</summary>
     static void KeepDefaultOnNull(JsonPropertyInfo property)
@@ -79,7 +82,8 @@ static class FreshWhereNull
         : null;
 }
 
-sealed class FreshOnNull<T>(JsonConverter<T> inner) : JsonConverter<T>
+/// <param name="namesAKind">Whether a fraction is passed over, as a null is, rather than read as its whole part.</param>
+sealed class FreshOnNull<T>(JsonConverter<T> inner, bool namesAKind) : JsonConverter<T>
     where T : struct
 {
     static readonly bool isWhole = typeof(T).IsPrimitive && typeof(T) != typeof(bool) && !IsFractional;
@@ -97,6 +101,11 @@ sealed class FreshOnNull<T>(JsonConverter<T> inner) : JsonConverter<T>
         }
         if (isWhole && reader.TokenType == JsonTokenType.Number && !reader.TryGetInt64(out _))
         {
+            if (namesAKind)
+            {
+                DefaultWhereUnreadable.PassOver(ref reader, reader);
+                return default;
+            }
             DefaultWhereUnreadable.CountMended();
             return WholeOf(reader.GetDouble());
         }
@@ -115,3 +124,10 @@ sealed class FreshOnNull<T>(JsonConverter<T> inner) : JsonConverter<T>
 
     static double Limit(string name) => Convert.ToDouble(typeof(T).GetField(name)!.GetValue(null));
 }
+
+/// <summary>
+/// Marks a whole number that names one of a few kinds, as of an event: a fraction in its place is no kind, not the
+/// kind of its whole part, and the field keeps its fresh value.
+/// </summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
+public sealed class NamesAKindAttribute : Attribute;

@@ -86,6 +86,7 @@ public class SweepTests
             { "newcomer", "DataCustomize2 $ wrong kind" },
             { "court", "levelSave $.levelUnlock wrong kind" },
             { "lorry", "dataeventsave $.dataEventSever.typeEvent null" },
+            { "lorry", "dataeventsave $.dataEventSever.typeEvent fractional" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>
