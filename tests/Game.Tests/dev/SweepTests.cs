@@ -84,6 +84,10 @@ public class SweepTests
             { "mid-game", "dataopen0 $.value[5] null" },
             { "mid-game", "datamission $.itemDailyMissions[1].chilId huge" },
             { "veteran", "dataEventGame $.EndDate null" },
+            { "newcomer", "DataCustomize2 $ wrong kind" },
+            { "court", "levelSave $.levelUnlock wrong kind" },
+            { "lorry", "dataeventsave $.dataEventSever.typeEvent null" },
+            { "lorry", "dataeventsave $.dataEventSever.typeEvent fractional" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>
@@ -364,6 +368,9 @@ public class SweepTests
     [InlineData("server", "veteran", "datetimeItemEndGame $ zero")]
     [InlineData("server", "veteran", "unlockWorld $ zero")]
     [InlineData("offline", "court", "data_consecutive_event_sever_new $.typeEvent field missing")]
+    [InlineData("server", "court", "dataEventFoodCourt $ wrong kind")]
+    [InlineData("server", "court", "dateEventSave $ wrong kind")]
+    [InlineData("server", "lorry", "dataWorldSaveToSever $[0].levelSave$.value[57] null")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled) =>
         AssertStaysMended(source, stage, spoiled);
 

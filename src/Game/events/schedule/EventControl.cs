@@ -232,8 +232,9 @@ public sealed partial class EventControl : Node
 
     DataFoodCourtEvent LoadCourt()
     {
+        // Called only where the key holds something, so a record that cannot be read is replaced where it is read.
         if (App.Store.TryLoad<DataFoodCourtEvent>(StoreKey.FoodCourt) is not { } stored)
-            return FreshCourt();
+            return App.Store.Save(StoreKey.FoodCourt, FreshCourt());
         if (stored.Repair(dataEventSever.Rows(DataFoodCourtEvent.Restaurants, KitchenCount)))
         {
             Store.LogRepair(StoreKey.FoodCourt, "lacked restaurants or levels, which are made afresh");
