@@ -83,6 +83,15 @@ public class SweepTests
             { "mid-game", "dataopen0 $.value[5] null" },
             { "mid-game", "datamission $.itemDailyMissions[1].chilId huge" },
             { "veteran", "dataEventGame $.EndDate null" },
+            { "mid-game", "dataweeksale $.endDate unreadable date" },
+            { "mid-game", "dataPackDaily $.endDate unreadable date" },
+            { "mid-game", "datashowadsgem $.lastDate unreadable date" },
+            { "mid-game", "datamission $.time unreadable date" },
+            { "mid-game", "dataupgrade0 $.id field missing" },
+            { "mid-game", "dataupgrade1 $.value field missing" },
+            { "veteran", "guild_name $ wrong kind" },
+            { "mid-game", "dataweeksale $.isShow field missing" },
+            { "mid-game", "dataPack9K $.timeEnd unreadable date" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>

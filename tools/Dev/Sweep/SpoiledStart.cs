@@ -177,6 +177,14 @@ public static class SpoiledStart
             select (label, Spoilers.Kinds, "the labels of a pack's period long over are written afresh at each start")
         ),
         .. (
+            from pack in new[] { "dataweeksale", "datamonthpack" }
+            select (
+                $"{pack} $.isShow",
+                new[] { "field missing" },
+                "a pack of a period long over is not yet shown in the next, and is stored so at each start"
+            )
+        ),
+        .. (
             from date in UnsetDates
             select (
                 date,
@@ -193,7 +201,11 @@ public static class SpoiledStart
             )
         ),
         ("datetimeItemEndGame", ["far past"], "the ad continues of a day long past make way for today's"),
-        (StoreKey.GuildName, ["emptied"], "the guild that the player is in is named again by the server"),
+        (
+            StoreKey.GuildName,
+            ["emptied", "wrong kind", "unknown name"],
+            "the guild that the player is in is named again by the server, before its stored name is read"
+        ),
         (
             StoreKey.GuildIcon,
             Spoilers.Kinds,
@@ -248,6 +260,24 @@ public static class SpoiledStart
             "$.currentPack",
             ["$.endDate", "$.firstShow", "$.idPack", "$.idPackAll", "$.listTypePack"],
             "an offer that names no pack makes way for the next, drawn from the packs not yet offered"
+        ),
+        .. (
+            from date in new[]
+            {
+                "$.endDate",
+                "$.EndDate",
+                "$.startDate",
+                "$.lastDate",
+                "$.timeCoolDown",
+                "$.dayFirstTime",
+                "$.timeDaily",
+                "$.timeEnd",
+            }
+            select (
+                date,
+                new[] { "$.IsNull" },
+                "a date that cannot be read is stored as not yet set, as the record's flag of a missing date tells"
+            )
         ),
         ("$.time", ["$.itemDailyMissions"], "a day of missions that cannot be read makes way for a new day's"),
         (
