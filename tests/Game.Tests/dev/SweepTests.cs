@@ -92,6 +92,8 @@ public class SweepTests
             { "veteran", "guild_name $ wrong kind" },
             { "mid-game", "dataweeksale $.isShow field missing" },
             { "mid-game", "dataPack9K $.timeEnd unreadable date" },
+            { "mid-game", "dataweeksale $.EndDate far future" },
+            { "mid-game", "dataPackDaily $.currentPack field missing" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>

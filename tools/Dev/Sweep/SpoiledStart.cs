@@ -179,6 +179,14 @@ public static class SpoiledStart
         .. (
             from pack in new[] { "dataweeksale", "datamonthpack" }
             select (
+                $"{pack} $.EndDate",
+                Spoilers.Kinds,
+                "the reading of a pack's end is read before the end itself, which takes its place, and is written with it"
+            )
+        ),
+        .. (
+            from pack in new[] { "dataweeksale", "datamonthpack" }
+            select (
                 $"{pack} $.isShow",
                 new[] { "field missing" },
                 "a pack of a period long over is not yet shown in the next, and is stored so at each start"
