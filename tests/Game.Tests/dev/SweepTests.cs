@@ -94,6 +94,7 @@ public class SweepTests
             { "mid-game", "dataPack9K $.timeEnd unreadable date" },
             { "mid-game", "dataweeksale $.EndDate far future" },
             { "mid-game", "dataPackDaily $.currentPack field missing" },
+            { "veteran", "dataEventGame $.isFirstShow field missing" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>

@@ -159,6 +159,14 @@ public static class SpoiledStart
             [.. LongAgo, "null"],
             "a level event that ended long ago, or whose end reads as none, makes way for the next"
         ),
+        .. (
+            from field in new[] { "dataEventGame $.EndDate", "dataEventGame $.isFirstShow" }
+            select (
+                field,
+                new[] { "field missing" },
+                "the level event is stored again as it is loaded at each start, so a record of before a field has it"
+            )
+        ),
         ("dataPackDaily $.endDate", LongAgo, "a daily pack that ended long ago makes way for the next"),
         ("levelSave $.curKey", ["one more"], "one more key opens the gate that it was short of"),
         .. (
