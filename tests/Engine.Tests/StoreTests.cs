@@ -225,6 +225,23 @@ public sealed class StoreTests : EngineTest, IDisposable
         Assert.Equal(mended, passedOver);
     }
 
+    /// <summary>
+    /// Two lists paired by place are written together: a record that holds one without the other is mended, but one
+    /// that holds neither is of a form before them.
+    /// </summary>
+    [Theory]
+    [InlineData("""{"keys":[1]}""", 1)]
+    [InlineData("""{"values":["a"]}""", 1)]
+    [InlineData("""{"keys":[1],"values":["a"]}""", 0)]
+    [InlineData("""{"keys":null,"values":["a"]}""", 1)]
+    [InlineData("""{}""", 0)]
+    [InlineData("""{"inner":{"keys":[1]},"keys":[1],"values":["a"]}""", 1)]
+    public void AListWithoutTheListItPairsWithIsMended(string text, int mended)
+    {
+        Json.TryRead<Partners>(text, out var passedOver);
+        Assert.Equal(mended, passedOver);
+    }
+
     [Fact]
     public void AnElementPairedByPlaceThatCannotBeReadKeepsItsPlace()
     {
@@ -361,6 +378,17 @@ public sealed class StoreTests : EngineTest, IDisposable
 
         [PairedByPlace]
         public string?[]? names = [];
+    }
+
+    public sealed class Partners
+    {
+        [PairedByPlace(With = nameof(values))]
+        public int[] keys = [];
+
+        [PairedByPlace]
+        public string[] values = [];
+
+        public Partners? inner;
     }
 
     public sealed class Nested

@@ -88,6 +88,18 @@ public class SweepTests
             { "court", "levelSave $.levelUnlock wrong kind" },
             { "lorry", "dataeventsave $.dataEventSever.typeEvent null" },
             { "lorry", "dataeventsave $.dataEventSever.typeEvent fractional" },
+            { "mid-game", "dataweeksale $.endDate unreadable date" },
+            { "mid-game", "dataPackDaily $.endDate unreadable date" },
+            { "mid-game", "datashowadsgem $.lastDate unreadable date" },
+            { "mid-game", "datamission $.time unreadable date" },
+            { "mid-game", "dataupgrade0 $.id field missing" },
+            { "mid-game", "dataupgrade1 $.value field missing" },
+            { "veteran", "guild_name $ wrong kind" },
+            { "mid-game", "dataweeksale $.isShow field missing" },
+            { "mid-game", "dataPack9K $.timeEnd unreadable date" },
+            { "mid-game", "dataweeksale $.EndDate far future" },
+            { "mid-game", "dataPackDaily $.currentPack field missing" },
+            { "veteran", "dataEventGame $.isFirstShow field missing" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>

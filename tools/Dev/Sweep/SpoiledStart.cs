@@ -174,6 +174,14 @@ public static class SpoiledStart
             [.. LongAgo, "null"],
             "a level event that ended long ago, or whose end reads as none, makes way for the next"
         ),
+        .. (
+            from field in new[] { "dataEventGame $.EndDate", "dataEventGame $.isFirstShow" }
+            select (
+                field,
+                new[] { "field missing" },
+                "the level event is stored again as it is loaded at each start, so a record of before a field has it"
+            )
+        ),
         ("dataPackDaily $.endDate", LongAgo, "a daily pack that ended long ago makes way for the next"),
         ("levelSave $.curKey", ["one more"], "one more key opens the gate that it was short of"),
         .. (
@@ -190,6 +198,22 @@ public static class SpoiledStart
                 "datamonthpack $.monthBuy",
             }
             select (label, Spoilers.Kinds, "the labels of a pack's period long over are written afresh at each start")
+        ),
+        .. (
+            from pack in new[] { "dataweeksale", "datamonthpack" }
+            select (
+                $"{pack} $.EndDate",
+                Spoilers.Kinds,
+                "the reading of a pack's end is read before the end itself, which takes its place, and is written with it"
+            )
+        ),
+        .. (
+            from pack in new[] { "dataweeksale", "datamonthpack" }
+            select (
+                $"{pack} $.isShow",
+                new[] { "field missing" },
+                "a pack of a period long over is not yet shown in the next, and is stored so at each start"
+            )
         ),
         .. (
             from date in UnsetDates
@@ -213,7 +237,11 @@ public static class SpoiledStart
             ["below zero", "minus one", "zero"],
             "the map of the world that the player is in counts that world as opened, as on entering a new world"
         ),
-        (StoreKey.GuildName, ["emptied"], "the guild that the player is in is named again by the server"),
+        (
+            StoreKey.GuildName,
+            ["emptied", "wrong kind", "unknown name"],
+            "the guild that the player is in is named again by the server, before its stored name is read"
+        ),
         (
             StoreKey.GuildIcon,
             Spoilers.Kinds,
@@ -268,6 +296,24 @@ public static class SpoiledStart
             "$.currentPack",
             ["$.endDate", "$.firstShow", "$.idPack", "$.idPackAll", "$.listTypePack"],
             "an offer that names no pack makes way for the next, drawn from the packs not yet offered"
+        ),
+        .. (
+            from date in new[]
+            {
+                "$.endDate",
+                "$.EndDate",
+                "$.startDate",
+                "$.lastDate",
+                "$.timeCoolDown",
+                "$.dayFirstTime",
+                "$.timeDaily",
+                "$.timeEnd",
+            }
+            select (
+                date,
+                new[] { "$.IsNull" },
+                "a date that cannot be read is stored as not yet set, as the record's flag of a missing date tells"
+            )
         ),
         ("$.time", ["$.itemDailyMissions"], "a day of missions that cannot be read makes way for a new day's"),
         (
