@@ -459,6 +459,18 @@ public class SweepTests
         Assert.Equal(isAFault, ScreenWatch.FaultsOf(game.Wait(0.1)).Any());
     }
 
+    /// <summary>A key shown as it stands is raw, unless the language shown writes it so, as English writes "or".</summary>
+    [Theory]
+    [InlineData("upgrade_max", true)]
+    [InlineData("or", false)]
+    public void TheWatchSeesARawKeyByTheLanguageShown(string shown, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        Map.Add(new Label(shown, 600));
+        var faults = ScreenWatch.FaultsOf(game.Wait(0.1)).Where(fault => fault.Contains("raw text key"));
+        Assert.Equal(isAFault, faults.Any());
+    }
+
     /// <summary>A repair is never shown: neither the texts of a failed request nor the log's wording may come up.</summary>
     [Theory]
     [InlineData("what_wrong", true)]
