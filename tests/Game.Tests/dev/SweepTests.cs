@@ -104,10 +104,21 @@ public class SweepTests
                     "help",
                 ]
             },
-            { "mid-game", ["tab_boxes", "room"] },
-            { "veteran", ["tab_selection", "style", "find", "Chat tab", "Members tab", "own guild"] },
-            { "court", ["food-court", "event pack", "gift 1"] },
-            { "lorry", ["food-lorry", "event pack", "box"] },
+            { "mid-game", ["tab_boxes", "room", "upgrade steakkitchen", "Accessories", "GlassNone 2", "wendrik"] },
+            { "veteran", ["tab_selection", "style", "find", "Chat tab", "Members tab", "own guild", "quit"] },
+            { "court", ["food-court", "event pack", "gift 1", "Level 19", "Level 1-1"] },
+            { "lorry", ["food-lorry", "event pack", "box", "Level 19", "Level 1"] },
+        };
+
+    /// <summary>What each stage opens within the screens: an upgrade, a lost level's offer, an event's level.</summary>
+    public static TheoryData<string, string[]> ReachedWithin =>
+        new()
+        {
+            { "newcomer", [nameof(PopupUpgradeControl), nameof(NotiEndGame), nameof(EndGameControl)] },
+            { "mid-game", [nameof(PopupUpgradeControl), nameof(NotiEndGame), nameof(PopUpExtraShift)] },
+            { "veteran", [nameof(NotiEndGame), nameof(ConfirmQuitCusentiveEvent), nameof(GuildMeInfoUI)] },
+            { "court", [nameof(PopUpExtraShift), nameof(PopupSLMFoodCourt), nameof(NotiEndGame)] },
+            { "lorry", [nameof(PopUpExtraShift), nameof(PopupSLMFoodLorry), nameof(NotiEndGame)] },
         };
 
     [Theory]
@@ -125,6 +136,40 @@ public class SweepTests
             missed.Count == 0,
             $"Not reached: {string.Join(", ", missed)}. Tapped: {string.Join(", ", walk.Tapped)}"
         );
+    }
+
+    [Theory]
+    [MemberData(nameof(ReachedWithin))]
+    public void AnUnspoiledSaveWalksIntoTheScreens(string stage, string[] screens)
+    {
+        using var game = PlayedSave.Of(stage).Launch();
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Empty(walk.Faults);
+        var missed = screens.Select(ScreenWalk.Screen).Except(walk.Reached).ToList();
+        Assert.True(missed.Count == 0, $"Not reached: {string.Join(", ", missed)}.");
+    }
+
+    /// <summary>
+    /// A button that the walk means to tap and cannot fails the walk, but where the save rightly cannot reach it: a
+    /// newcomer's guild window offers no guild to join, and the walk says so.
+    /// </summary>
+    [Fact]
+    public void TheWalkFailsWhereAButtonItMeansToTapCannotBeTapped()
+    {
+        using var game = PlayedSave.Of("newcomer").Launch();
+        game.Stepped += () =>
+        {
+            foreach (var button in game.Shown<Button>().Where(button => button.Name == "help"))
+                button.Visible = false;
+        };
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Contains(
+            walk.Faults,
+            fault => fault.EndsWith("\"help\" cannot be tapped, so what it opens cannot be opened")
+        );
+        Assert.Contains(walk.Excused, excuse => excuse.StartsWith("\"Join tab\""));
     }
 
     /// <summary>A guild that is still loading keeps the window shut; one never asked for opens it, but not its members.</summary>

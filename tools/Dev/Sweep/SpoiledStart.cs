@@ -53,6 +53,12 @@ public static class SpoiledStart
             ["dataConsecutiveEvent1"],
             "where no next level is offered, the play button picks another level, which the streak of wins follows"
         ),
+        (
+            nameof(RemoteConfigController.level_call_next),
+            [ScreenWalk.Screen(nameof(ConfirmQuitCusentiveEvent))],
+            "where no next level is offered, the streak of wins follows another level, and a loss of the level up puts "
+                + "no streak at stake"
+        ),
         (StoreKey.Hearts, ["turheart"], "the lesson on lives is given the first time they are not full"),
         (
             StarterPackUI.EndKey,
@@ -63,6 +69,11 @@ public static class SpoiledStart
             nameof(RemoteConfigController.active_salepack),
             [.. SalePacks.Select(ScreenWalk.Screen)],
             "a sale switch served as 0, or as no whole number, which keeps its default of 0, turns every pack off"
+        ),
+        (
+            StoreKey.FoodLorry,
+            [ScreenWalk.Screen(nameof(PopupSLMFoodLorry))],
+            "a lorry put back at the end of its route, or at a box, has no level to open until the box is"
         ),
         (
             StarterPackUI.BoughtKey,
