@@ -531,6 +531,21 @@ public class SweepTests
         Assert.Equal(isAFault, faults.Any());
     }
 
+    /// <summary>
+    /// A derived value may name a field of a record: the record may change there, as a rebuilt progress counts its open
+    /// level as the last played, and nowhere else.
+    /// </summary>
+    [Theory]
+    [InlineData("""{"levelUnlock":30,"lastLevel":30}""", true)]
+    [InlineData("""{"levelUnlock":29,"lastLevel":29}""", false)]
+    [InlineData("""{"levelUnlock":30""", false)]
+    public void ARecordMayChangeInTheFieldsDerivedAlone(string after, bool isExplained)
+    {
+        const string before = """{"levelUnlock":30,"lastLevel":29}""";
+        var derived = SpoiledStart.MayChange(["versioncode"]);
+        Assert.Equal(isExplained, SpoiledStart.ChangedWithin("levelSave", derived, before, after));
+    }
+
     /// <summary>A spoiled value that the start changed must have its repair logged, under its own key.</summary>
     [Theory]
     [InlineData("heart", null, true)]
