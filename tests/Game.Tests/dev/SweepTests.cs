@@ -83,6 +83,7 @@ public class SweepTests
             { "mid-game", "dataopen0 $.value[5] null" },
             { "mid-game", "datamission $.itemDailyMissions[1].chilId huge" },
             { "veteran", "dataEventGame $.EndDate null" },
+            { "court", "heart $ below zero" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>
@@ -106,8 +107,8 @@ public class SweepTests
             },
             { "mid-game", ["tab_boxes", "room", "upgrade steakkitchen", "Accessories", "GlassNone 2", "wendrik"] },
             { "veteran", ["tab_selection", "style", "find", "Chat tab", "Members tab", "own guild", "quit"] },
-            { "court", ["food-court", "event pack", "gift 1", "Level 19", "Level 1-1"] },
-            { "lorry", ["food-lorry", "event pack", "box", "Level 19", "Level 1"] },
+            { "court", ["food-court", "event pack", "gift 1", "Level 1-1"] },
+            { "lorry", ["food-lorry", "event pack", "box", "Level 1"] },
         };
 
     /// <summary>What each stage opens within the screens: an upgrade, a lost level's offer, an event's level.</summary>
@@ -116,9 +117,9 @@ public class SweepTests
         {
             { "newcomer", [nameof(PopupUpgradeControl), nameof(NotiEndGame), nameof(EndGameControl)] },
             { "mid-game", [nameof(PopupUpgradeControl), nameof(NotiEndGame), nameof(PopUpExtraShift)] },
-            { "veteran", [nameof(NotiEndGame), nameof(ConfirmQuitCusentiveEvent), nameof(GuildMeInfoUI)] },
-            { "court", [nameof(PopUpExtraShift), nameof(PopupSLMFoodCourt), nameof(NotiEndGame)] },
-            { "lorry", [nameof(PopUpExtraShift), nameof(PopupSLMFoodLorry), nameof(NotiEndGame)] },
+            { "veteran", [nameof(NotiEndGame), nameof(EndGameControl), nameof(GuildMeInfoUI)] },
+            { "court", [nameof(PopupSLMFoodCourt), nameof(SLMFoodCourtControl), nameof(NotiEndGame)] },
+            { "lorry", [nameof(PopupSLMFoodLorry), nameof(SLMFoodLorry), nameof(NotiEndGame)] },
         };
 
     [Theory]

@@ -189,7 +189,6 @@ public sealed record PlayedSave(
         var game = new TestGame().WithMapEvent(kind).Progress(EventPlayerLevel).Settled();
         foreach (var level in Enumerable.Range(EventPlayerLevel - FinishedLevels, FinishedLevels))
             Progress.saveMap[level].indexChil = DataLevel.Done;
-        DataLevelControl.instance.SaveDataLevel(Progress, "");
         return game.EnterMap().Wait(3);
     }
 

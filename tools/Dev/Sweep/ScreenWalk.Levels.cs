@@ -6,6 +6,16 @@ namespace Brindlow.Dev;
 /// </summary>
 public sealed partial class ScreenWalk
 {
+    /// <summary>
+    /// The warnings that an event's progress is at stake, which show as the levels won before this one had it: they
+    /// are answered, but not held against the unspoiled walk.
+    /// </summary>
+    static readonly string[] warnings =
+    [
+        Screen(nameof(ConfirmQuitCusentiveEvent)),
+        Screen(nameof(ConfirmQuitFoodLorry)),
+    ];
+
     /// <summary>Longer than any level lasts, continue and all, when nothing is served.</summary>
     const double LongestIdleLevel = 900;
 
@@ -45,7 +55,7 @@ public sealed partial class ScreenWalk
         if (!IsInReach($"Level {job + 1}", "the map, after the search for an extra shift"))
             return;
         TapAndLook($"Level {job + 1}");
-        if (!IsInReach("play", "the popup of the extra shift"))
+        if (!IsInReach("play", "the popup of the extra shift") || !HasALife("the extra shift"))
             return;
         TapAndLook("play");
         PlayToItsResult(map);
@@ -57,12 +67,7 @@ public sealed partial class ScreenWalk
     /// </summary>
     void LoseALevel(string map)
     {
-        if (!Hearts.CanPlay)
-        {
-            Excused.Add("a level to lose: without a life, no level can be started");
-            return;
-        }
-        if (!IsInReach(OpenLevel(), "the map, to lose a level"))
+        if (!HasALife("a level to lose") || !IsInReach(OpenLevel(), "the map, to lose a level"))
             return;
         TapAndLook(OpenLevel());
         if (!IsInReach("play", "the popup of the level up"))
@@ -78,6 +83,13 @@ public sealed partial class ScreenWalk
         }
         Decline(level);
         GoBackTo(map, $"the result of a lost level, in {game.SceneName}");
+    }
+
+    bool HasALife(string level)
+    {
+        if (!Hearts.CanPlay)
+            Excused.Add($"{level}: without a life, no level can be started");
+        return Hearts.CanPlay;
     }
 
     /// <summary>Lets the level run, answering only its lessons and rules, until it asks whether to go on.</summary>
@@ -124,6 +136,7 @@ public sealed partial class ScreenWalk
     {
         for (var answer = 0; answer < 3 && !level.Shows<EndGameControl>(); answer++)
             TapAndLook(game.Shows<MapEventWarning>() && game.CanTap("quit") ? "quit" : "close");
+        Reached.ExceptWith(warnings);
         game.WaitUntil(level.Shows<EndGameControl>, "the result of a lost level");
         Reached.UnionWith(ScreensUp());
         Look($"the result of a lost level in {level.restaurant.name}");
@@ -140,7 +153,7 @@ public sealed partial class ScreenWalk
         if (!IsInReach(stop, $"the map of the event, {eventMap}"))
             return;
         TapAndLook(stop);
-        if (!IsInReach("play", $"the popup of {stop}, in {eventMap}"))
+        if (!IsInReach("play", $"the popup of {stop}, in {eventMap}") || !HasALife($"{stop} of {eventMap}"))
             return;
         TapAndLook("play");
         PlayToItsResult(eventMap);
