@@ -115,7 +115,16 @@ public static class AfterTheWalk
 
     static string? ListOf(string path) => path.EndsWith(']') ? path[..path.LastIndexOf('[')] : null;
 
-    static bool IsUnder(string path, string spoiled) =>
+    /// <summary>The paths within two readings of a record at which their values differ.</summary>
+    public static IEnumerable<string> PathsThatDiffer(object? before, object? after)
+    {
+        if (Parse(before) is not { } first || Parse(after) is not { } second)
+            return [Spoilers.Whole];
+        var (was, now) = (Leaves(first), Leaves(second));
+        return was.Keys.Union(now.Keys).Where(path => was.GetValueOrDefault(path) != now.GetValueOrDefault(path));
+    }
+
+    public static bool IsUnder(string path, string spoiled) =>
         path == spoiled
         || path.StartsWith($"{spoiled}.", StringComparison.Ordinal)
         || path.StartsWith($"{spoiled}[", StringComparison.Ordinal);

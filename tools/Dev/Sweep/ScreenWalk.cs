@@ -4,7 +4,7 @@ namespace Brindlow.Dev;
 /// Walks by taps what a save can reach: a level to its result, then each button of the map and whatever it opens,
 /// and back. It notes each fault that a player would see on the way.
 /// </summary>
-public sealed class ScreenWalk(TestGame game)
+public sealed partial class ScreenWalk(TestGame game)
 {
     const double SecondsToLook = 1.5;
     const int MostWaysBack = 12;
@@ -102,7 +102,11 @@ public sealed class ScreenWalk(TestGame game)
             Visit(map, popup);
         Visit(map, OpenLevel(), "upgrade");
         if (FinishedLevel() is { } finished)
+        {
             Visit(map, finished, "find");
+            PlayTheExtraShift(map);
+        }
+        LoseALevel(map);
         foreach (var icon in eventIcons.Where(game.CanTap))
             VisitEventMap(map, icon);
         NoteFaultsLogged("after the walk");
@@ -144,6 +148,8 @@ public sealed class ScreenWalk(TestGame game)
             TapAndLook(name);
             GoBackTo(eventMap, $"after \"{name}\", in {game.SceneName}");
         }
+        if (eventMap != map)
+            PlayAnEventLevel(eventMap);
         GoBackTo(map, $"the map of \"{icon}\", in {game.SceneName}");
     }
 
@@ -197,15 +203,15 @@ public sealed class ScreenWalk(TestGame game)
     }
 
     /// <summary>
-    /// The won level nearest the current one that is not an extra one: it opens the popup that looks for an extra
-    /// shift.
+    /// The won level nearest the current one that is not an extra one, among those open on the map: it opens the popup
+    /// that looks for an extra shift.
     /// </summary>
     static string? FinishedLevel()
     {
         var progress = DataLevelControl.instance;
         var levels = progress.levelSave.saveMap;
         var won = levels
-            .Where(each => each.Value.indexChil >= DataLevel.Done)
+            .Where(each => each.Value.indexChil >= DataLevel.Done && each.Key <= progress.levelSave.levelUnlock)
             .Select(each => each.Key)
             .OrderDescending();
         var finished = won.Where(level => !progress.listLevelExtra.levelExtra.Contains(level));
@@ -233,10 +239,11 @@ public sealed class ScreenWalk(TestGame game)
             // A drawer that a way back left open shows what comes next already; another tap would shut it.
             if (index + 1 < names.Length && game.CanTap(names[index + 1]))
                 continue;
-            if (!game.CanTap(name))
+            if (!IsInReach(name, $"{game.SceneName}, on the way to \"{string.Join("\", \"", names)}\""))
                 break;
             TapAndLook(name);
         }
+        LookInside();
         foreach (var tab in tabs.Except(Tapped).Where(game.CanTap))
             TapAndLook(tab);
         foreach (var tab in TabsShown().Except(Tapped).ToList().Where(game.CanTap))

@@ -19,7 +19,7 @@ public static class SpoiledStart
             "without the flag that the dress-up gift was given, it is given again"
         ),
         (StoreKey.Tutorial, ["last_level_play"], "a player sent back to the tutorial plays the first level again"),
-        ("versioncode", ["levelSave", "levelSavealps"], "older level tables have the current world's progress rebuilt"),
+        ("versioncode", LastLevelsPlayed, "older level tables have the reached worlds' progress rebuilt"),
         (StoreKey.IndexWorld, ["dataConsecutiveEvent1"], "the streak of wins follows a level of the current world"),
         (
             StoreKey.IndexWorld,
@@ -45,13 +45,19 @@ public static class SpoiledStart
         ),
         (
             nameof(RemoteConfigController.ver2),
-            ["versioncode", "levelSave", "levelSavealps"],
+            ["versioncode", .. LastLevelsPlayed],
             "a newer version of the level tables is noted, and has the reached worlds' progress rebuilt on it"
         ),
         (
             nameof(RemoteConfigController.level_call_next),
             ["dataConsecutiveEvent1"],
             "where no next level is offered, the play button picks another level, which the streak of wins follows"
+        ),
+        (
+            nameof(RemoteConfigController.level_call_next),
+            [ScreenWalk.Screen(nameof(ConfirmQuitCusentiveEvent))],
+            "where no next level is offered, the streak of wins follows another level, and a loss of the level up puts "
+                + "no streak at stake"
         ),
         (StoreKey.Hearts, ["turheart"], "the lesson on lives is given the first time they are not full"),
         (
@@ -78,6 +84,11 @@ public static class SpoiledStart
             StoreKey.FoodLorry,
             [ScreenWalk.Screen(nameof(FoodLorryPackSale))],
             "a lorry whose pack reads as bought, as every count past none does, is offered its pack no more"
+        ),
+        (
+            StoreKey.FoodLorry,
+            [ScreenWalk.Screen(nameof(PopupSLMFoodLorry))],
+            "a lorry put back at the end of its route, or at a box, has no level to open until the box is"
         ),
         (
             StarterPackUI.BoughtKey,
@@ -112,8 +123,11 @@ public static class SpoiledStart
         ("cansetproperties", ["typeuser"], "until the segment's properties are set, the player's type starts afresh"),
         (
             DataLevelSaveString.KeyOf(""),
-            ["typeuser", ScreenWalk.AnyScreen],
+            ["typeuser"],
             "a first world with no progress is a fresh game, whose player type starts afresh"
+        ),
+        .. FreshGameCannotReach.Select(each =>
+            (DataLevelSaveString.KeyOf(""), each.Screens.Select(ScreenWalk.Screen).ToArray(), each.Why)
         ),
         .. Worlds
             .Load(TestGame.SharedContent)
@@ -138,6 +152,59 @@ public static class SpoiledStart
                 }
             ),
     ];
+
+    /// <summary>The screens that a fresh game, which a first world with no progress is, cannot reach yet.</summary>
+    static (string[] Screens, string Why)[] FreshGameCannotReach =>
+        [
+            (
+                [nameof(StarterPackUI), nameof(CheesyPackControl), nameof(MagicDealPack)],
+                "a fresh game is offered no packs before the level that they are offered from"
+            ),
+            (
+                [
+                    nameof(CollectCustomerUI),
+                    nameof(OpenBoxSticker),
+                    nameof(PopupCupCakeCollect),
+                    nameof(UICustomizeControl),
+                ],
+                "the collection, the sticker boxes, the cupcakes collected and the dress-up open at later levels"
+            ),
+            (
+                [nameof(PopupUpgradeControl)],
+                "the upgrades open at the first levels may be bought in full already, and the others are locked"
+            ),
+            ([nameof(PopUpExtraShift)], "a fresh game has won no level in full, from which extra shifts are sought"),
+            (
+                [nameof(AchievementUISLM)],
+                "the achievements of levels reached count from the fresh progress, so that none waits to be collected"
+            ),
+            (
+                [
+                    nameof(SLMFoodCourtControl),
+                    nameof(PopupSLMFoodCourt),
+                    nameof(FoodCourtUI),
+                    nameof(FoodCourtPackSaleControl),
+                    nameof(SLMFoodLorry),
+                    nameof(PopupSLMFoodLorry),
+                    nameof(FoodLorryUI),
+                    nameof(FoodLorryPackSale),
+                    nameof(GetMoreSpoon),
+                ],
+                "the court and the lorry run for players from a later level, and with them their maps, packs and the "
+                    + "gem top-up that their maps open"
+            ),
+        ];
+
+    /// <summary>
+    /// What a rebuild of the worlds' progress on the level tables changes: it counts each world's open level as the last
+    /// one played, and leaves the rest as it was.
+    /// </summary>
+    static string[] LastLevelsPlayed =>
+        [
+            .. Worlds
+                .Load(TestGame.SharedContent)
+                .Select(world => $"{DataLevelSaveString.KeyOf(world.dataName)} $.lastLevel"),
+        ];
 
     /// <summary>The stored dates that the game reads as its own default where they hold null.</summary>
     static readonly string[] UnsetDates =
@@ -451,10 +518,27 @@ public static class SpoiledStart
         return spoilt.Union(derived);
     }
 
+    /// <summary>
+    /// Whether a record changed only in fields that the spoiled value explains, which the derived values name by the
+    /// key and the path within it.
+    /// </summary>
+    public static bool ChangedWithin(string key, IEnumerable<string> mayChange, object? before, object? after)
+    {
+        var fields = mayChange.Where(each => each.StartsWith($"{key} $", StringComparison.Ordinal));
+        var paths = fields.Select(field => field[(key.Length + 1)..]).ToList();
+        var differing = AfterTheWalk.PathsThatDiffer(before, after);
+        return paths.Count > 0 && differing.All(path => paths.Any(field => AfterTheWalk.IsUnder(path, field)));
+    }
+
     /// <summary>What changed that the spoiled value does not explain, and the counts that went below zero.</summary>
     static IEnumerable<string> LostIn(PlayedSave save, List<string> mayChange, TestGame game)
     {
-        foreach (var key in save.ChangedIn(game.Store).Except(mayChange))
+        var now = game.Store.Values;
+        var changed = save.ChangedIn(game.Store).Except(mayChange);
+        var unexplained = changed.Where(key =>
+            !ChangedWithin(key, mayChange, save.Values[key], now.GetValueOrDefault(key))
+        );
+        foreach (var key in unexplained)
             yield return $"\"{key}\" changed";
         foreach (var key in FaultWatch.NegativeIn(game.Store))
             yield return $"\"{key}\" is negative";
