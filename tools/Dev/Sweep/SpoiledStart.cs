@@ -65,6 +65,11 @@ public static class SpoiledStart
             "a sale switch served as 0, or as no whole number, which keeps its default of 0, turns every pack off"
         ),
         (
+            nameof(RemoteConfigController.active_customize),
+            [ScreenWalk.Screen(nameof(UICustomizeControl)), .. OutfitPacks.Select(ScreenWalk.Screen)],
+            "a dress-up switch served as other than 0 turns dress-up off, and its outfit packs with it"
+        ),
+        (
             StarterPackUI.BoughtKey,
             [ScreenWalk.Screen(nameof(StarterPackUI))],
             "a starter pack that reads as bought, as every value but 0 does, is offered no more"
@@ -193,6 +198,19 @@ public static class SpoiledStart
             )
         ),
         ("datetimeItemEndGame", ["far past"], "the ad continues of a day long past make way for today's"),
+        .. (
+            from slot in Enumerable.Range(0, 3)
+            select (
+                $"dataPackNotiEndgame{slot} $.countBuy",
+                new[] { "one more", "huge", "largest whole number" },
+                "a rescue bundle bought since its period began ends the period, and the next begins once a day is past"
+            )
+        ),
+        (
+            StoreKey.Hearts,
+            ["one more", "huge", "largest whole number"],
+            "hearts above the most, as the gifts of several friends leave them, are brought back to it as they refill"
+        ),
         (StoreKey.GuildName, ["emptied"], "the guild that the player is in is named again by the server"),
         (
             StoreKey.GuildIcon,

@@ -48,12 +48,15 @@ public abstract class SweepSource
                 .Values.OrderBy(pair => pair.Key, StringComparer.Ordinal)
                 .SelectMany(pair => Spoilers.Of(pair.Key, pair.Value, IndexedTables.Of(save)));
 
-        public override object? WrittenAs(Spoiled spoiled) => spoiled.Value;
+        public override object? WrittenAs(Spoiled spoiled) => Spoilers.AsStored(spoiled.Value);
 
         public override TestGame Launch(PlayedSave save, Spoiled spoiled) =>
             save.Launch(
                 save.Values.Select(pair =>
-                    KeyValuePair.Create(pair.Key, pair.Key == spoiled.Key ? spoiled.Value : pair.Value)
+                    KeyValuePair.Create(
+                        pair.Key,
+                        pair.Key == spoiled.Key ? Spoilers.AsStored(spoiled.Value) : pair.Value
+                    )
                 )
             );
     }
