@@ -376,6 +376,7 @@ public class SweepTests
     [InlineData("remote", "court", "data_consecutive_event_sever_new $.typeEvent one past its table")]
     [InlineData("remote", "veteran", "active_salepack $ emptied")]
     [InlineData("remote", "veteran", "active_customize $ largest whole number")]
+    [InlineData("server", "veteran", "dataWorldSaveToSever $[3].levelSave$.levelUnlock far past 32 bits")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled) =>
         AssertStaysMended(source, stage, spoiled);
 

@@ -115,6 +115,8 @@ public static class Spoilers
         ("infinity", float.PositiveInfinity),
     ];
 
+    public static bool IsOutsized(string kind) => Outsized.Any(each => each.Kind == kind);
+
     /// <summary>
     /// A spoiled value as the store holds it: the store holds whole numbers of 32 bits alone, and reads a larger one
     /// from its file as a number with a fraction.

@@ -23,13 +23,16 @@ public static class SweepSample
     public static List<Spoiled> Of(SweepSource source, string stage, IReadOnlyList<Spoiled> cases) =>
         source == SweepSource.Store || stage == FirstStage ? Of(cases) : Lacking(cases, EarlierThan(source, stage));
 
-    /// <summary>Each key and each kind that the earlier samples have none of, once.</summary>
+    /// <summary>
+    /// Each key and each kind that the earlier samples have none of, once. A key turns through all but the numbers
+    /// that do not fit, which join once each, so that their coming left the choice for each key as it was.
+    /// </summary>
     static List<Spoiled> Lacking(IReadOnlyList<Spoiled> all, List<Spoiled> earlier)
     {
         var cases = all.Where(each => !each.IsInTheMiddle).ToList();
         var keys = earlier.Select(each => each.Key).ToHashSet();
         var sample = cases
-            .Where(each => !keys.Contains(each.Key))
+            .Where(each => !keys.Contains(each.Key) && !Spoilers.IsOutsized(each.Kind))
             .GroupBy(each => each.Key)
             .Select(group => group.ElementAt(Turn(group.Key, group.Count())))
             .ToList();
