@@ -49,8 +49,10 @@ public sealed partial class SaveAndLoadDataToSever
     {
         if (Store.GetString(DataCustomize2.Key) == "")
             return [];
+        // Read as it stands: the wardrobe itself logs a damaged record, and makes a fresh one in its place.
         var record =
-            Store.TryLoad<DataCustomize2>(DataCustomize2.Key) ?? throw new JsonException("The wardrobe is damaged.");
+            Json.TryRead<DataCustomize2>(Store.GetString(DataCustomize2.Key))
+            ?? throw new JsonException("The wardrobe is damaged.");
         return
         [
             new("data_select_customize", Json.Write(record.selectCustomize)),
