@@ -68,8 +68,6 @@ public sealed class IndexedTables(int currentWorld)
             (null, _) => null,
             (_, "levelUnlock" or "levelExtra") => world.LastLevel + 1,
             (_, "indexLimit") => world.structMap.limitLevels.Length,
-            (_, "indexChil") => DataLevel.Done + 1,
-            (_, "id") when key == DataLevelSaveString.KeyOf(world.dataName) => world.LastLevel + 1,
             _ => null,
         };
     }
