@@ -18,7 +18,7 @@ public class Figure : Node
     public Figure(string rigName, string skinName, Timeline timeline = Timeline.Game)
     {
         rig = Rig.Load(App.Content, rigName);
-        skin = App.Content.Art.Sheet(rig.Skins[skinName]);
+        skin = SheetOf(skinName);
         slots = [.. rig.Slots.Select(slot => new FigureSlot(slot, BoneIndex(slot.Bone), SwapsOf(slot)))];
         parents = [.. rig.Bones.Select(bone => BoneIndex(bone.Parent))];
         poses = [.. rig.Bones.Select(_ => BonePose.Rest)];
@@ -43,7 +43,11 @@ public class Figure : Node
     public FigureSlot Slot(string name) =>
         FindSlot(name) ?? throw new ArgumentException($"There is no slot \"{name}\".");
 
-    public void SetSkin(string name) => skin = App.Content.Art.Sheet(rig.Skins[name]);
+    public void SetSkin(string name) => skin = SheetOf(name);
+
+    /// <summary>A skin that the rig lacks shows nothing; the reader of the content that names it logs the slip.</summary>
+    IReadOnlyDictionary<string, Art> SheetOf(string name) =>
+        App.Content.Art.Sheet(rig.Skins.GetValueOrDefault(name, ""));
 
     /// <summary>Puts the slots back in the rig's order. Tints and replaced pictures stay.</summary>
     public void SetToSetupPose()

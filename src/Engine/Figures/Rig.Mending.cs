@@ -1,7 +1,7 @@
 namespace Brindlow.Engine;
 
-// A figure finds bones, parents and next clips by name, and poses a bone after its parent, so a name that leads nowhere
-// is left out as the rig is read.
+// A figure finds bones, parents and next clips by name, poses a bone after its parent and reads a clip's keys by
+// position, so a name that leads nowhere, or a key that is not a time and a value, is left out as the rig is read.
 public sealed partial record Rig
 {
     /// <summary>The rig of content/figures/<paramref name="name"/>.json, as a figure can pose and play it.</summary>
@@ -17,7 +17,10 @@ public sealed partial record Rig
             Bones = bones,
             Slots = [.. (rig.Slots ?? []).Where(slot => IsOnABone(slot, named, mending))],
             Skins = rig.Skins ?? [],
-            Clips = clips.ToDictionary(clip => clip.Key, clip => Followed(clip.Key, clip.Value, clips, mending)),
+            Clips = clips.ToDictionary(
+                clip => clip.Key,
+                clip => Followed(clip.Key, Keyed(clip.Key, clip.Value, mending), clips, mending)
+            ),
         };
     }
 
@@ -43,6 +46,16 @@ public sealed partial record Rig
             return true;
         mending.Fault($"slots.{slot.Name}", $"there is no bone \"{slot.Bone}\"");
         return false;
+    }
+
+    /// <summary>Names each track that holds a key the clip leaves out as it plays.</summary>
+    static RigClip Keyed(string name, RigClip clip, Mending mending)
+    {
+        foreach (var bone in clip.Bones.Where(bone => !bone.Value.Keys.All(BoneTracks.IsKey)).Select(bone => bone.Key))
+            mending.Fault($"clips.{name}.bones.{bone}", "each key needs a time and a value");
+        foreach (var slot in clip.Slots.Where(slot => !slot.Value.All(RigClip.IsSwap)).Select(slot => slot.Key))
+            mending.Fault($"clips.{name}.slots.{slot}", "each key needs a time and an attachment or null");
+        return clip;
     }
 
     /// <summary>A clip that names no clip after it stops where it ends.</summary>

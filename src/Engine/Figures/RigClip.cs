@@ -15,12 +15,16 @@ public sealed record RigClip(double Length, bool Loop = false, string? Next = nu
             field = value;
             swaps = value.ToDictionary(
                 slot => slot.Key,
-                slot => slot.Value.Select(key => (key[0].GetDouble(), key[1].GetString())).ToArray()
+                slot => slot.Value.Where(IsSwap).Select(key => (key[0].GetDouble(), key[1].GetString())).ToArray()
             );
         }
     } = [];
 
     readonly Dictionary<string, (double Time, string? Attachment)[]> swaps = [];
+
+    /// <summary>A slot key that is not a time and an attachment, or none, is left out.</summary>
+    public static bool IsSwap(JsonElement[] key) =>
+        key is [{ ValueKind: JsonValueKind.Number }, { ValueKind: JsonValueKind.String or JsonValueKind.Null }];
 
     public BonePose PoseOf(string bone, double time) => Bones.GetValueOrDefault(bone)?.At(time) ?? BonePose.Rest;
 
@@ -56,6 +60,12 @@ public sealed class BoneTracks(double[][]? x, double[][]? y, double[][]? rotate,
             new Vector2(curves[3]?.At(time) ?? 1, curves[4]?.At(time) ?? 1)
         );
 
+    /// <summary>Every key of every track, as written.</summary>
+    public IEnumerable<double[]> Keys => new[] { X, Y, Rotate, ScaleX, ScaleY }.SelectMany(keys => keys ?? []);
+
+    /// <summary>A key that is not a time and a value is left out.</summary>
+    public static bool IsKey(double[] key) => key is [_, _];
+
     static Curve? CurveOf(double[][]? keys) =>
-        keys is null or [] ? null : new([.. keys.Select(key => (key[0], key[1]))]);
+        keys?.Where(IsKey).ToArray() is [_, ..] kept ? new([.. kept.Select(key => (key[0], key[1]))]) : null;
 }

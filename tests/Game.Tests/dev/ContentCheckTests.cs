@@ -24,6 +24,7 @@ public class ContentCheckTests
         new EventKitchenCheck(),
         new FigureCheck(),
         new MendCheck(),
+        new NamedTextCheck(),
     }.ToDictionary(check => check.GetType().Name);
 
     [Theory]
@@ -39,6 +40,16 @@ public class ContentCheckTests
     [InlineData("levels/donuts.json", "\"1\": [[\"donut_strawberry\"]", "\"1\": [[\"donut_mint\"]", "level 1")]
     public void AWorldCheckRefusesTheSlip(string file, string right, string wrong, string field) =>
         Assert.Contains(field, FieldsRefused(nameof(WorldCheck), file, right, wrong));
+
+    [Fact]
+    public void AFirstWorldOfFewerRangesThanItsMapsLessonsPointAtIsRefused()
+    {
+        using var broken = new ContentCopy(Worlds.File, FirstWorldOfItsFirstRestaurant);
+
+        var problems = CheckCommand.ProblemsIn(broken.Content, new WorldCheck());
+
+        Assert.Contains("[0].restaurants", problems.Select(problem => problem.Field));
+    }
 
     [Theory]
     [InlineData("\"id\": \"vessany\"", "\"id\": \"lumbrec\"", "baseCharacters")]
@@ -95,6 +106,12 @@ public class ContentCheckTests
     [InlineData(LoadingTip.File, "\"tip_combos\"", "\"tip_combo\"", "tip_combo")]
     public void TheItemCheckRefusesTheSlip(string file, string right, string wrong, string field) =>
         Assert.Contains(field, FieldsRefused(nameof(ItemCheck), file, right, wrong));
+
+    [Theory]
+    [InlineData(ReminderTexts.File, "\"reminder_noon_2\"", "\"reminder_noon_9\"", "reminder_noon_9")]
+    [InlineData(ProductCatalogue.File, "\"product_50_gems\"", "\"product_5_gems\"", "product_5_gems")]
+    public void TheNamedTextCheckRefusesAKeyWithoutItsText(string file, string right, string wrong, string field) =>
+        Assert.Contains(field, FieldsRefused(nameof(NamedTextCheck), file, right, wrong));
 
     [Theory]
     [InlineData(
@@ -172,6 +189,15 @@ public class ContentCheckTests
         "slots.shadow"
     )]
     [InlineData(Male, "\"next\": \"idle-normal\"", "\"next\": \"idle-norm\"", "clips.idle-equip.next")]
+    [InlineData(
+        Male,
+        "\"torso\": { \"y\": [[0, 0], [1.6, 2]",
+        "\"torso\": { \"y\": [[0], [1.6, 2]",
+        "clips.idle-normal.bones.torso"
+    )]
+    [InlineData(Male, "\"template\": \"chefs/male\"", "\"templet\": \"chefs/male\"", "figure")]
+    [InlineData(Male, "[2.2, \"eyes-shut\"]", "[2.2]", "clips.idle-normal.slots.eyes")]
+    [InlineData(Male, "[2.2, \"eyes-shut\"]", "[2.2, 7]", "clips.idle-normal.slots.eyes")]
     [InlineData("wardrobe/male.json", "\"slots\": [\"sleeve-l\"", "\"slots\": [\"sleeve-x\"", "ShirtNone")]
     [InlineData(Worlds.File, "[[15, 20]", "[[17, 20]", "[0].grill")]
     [InlineData(
@@ -186,6 +212,7 @@ public class ContentCheckTests
         "{ \"value1\": 90, \"value2\": 1 }",
         "tobbin.itemList[1]"
     )]
+    [InlineData("levels/donuts.json", "\"rules\": [\"notFire\"]", "\"rules\": [\"notFire\", 9]", "rules")]
     [InlineData(ItemInfoData.File, "\"indexOnRewarded\": 5,", "\"indexOnRewarded\": 50,", "[0]")]
     [InlineData(ItemInfoData.File, "\"idItem\": \"countitem1\"", "\"idItem\": \"countitem0\"", "[1]")]
     public void TheMendCheckRefusesWhatPlayLeavesOut(string file, string right, string wrong, string field) =>
@@ -212,6 +239,15 @@ public class ContentCheckTests
     {
         using var broken = new ContentCopy(file, text => ContentCopy.ReplaceFirst(text, right, wrong));
         return CheckCommand.ProblemsIn(broken.Content, checks[check]).Select(problem => problem.Field).ToList();
+    }
+
+    static string FirstWorldOfItsFirstRestaurant(string worlds)
+    {
+        var all = System.Text.Json.Nodes.JsonNode.Parse(worlds)!.AsArray();
+        var restaurants = all[0]!["restaurants"]!.AsArray();
+        while (restaurants.Count > 1)
+            restaurants.RemoveAt(1);
+        return all.ToJsonString();
     }
 
     static string FirstTwoRows(string table)

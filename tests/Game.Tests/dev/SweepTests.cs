@@ -196,14 +196,35 @@ public class SweepTests
         Assert.Empty(all.Select(each => each.Kind).Distinct().Except(sample.Select(each => each.Kind)));
     }
 
+    /// <summary>The settings are those that the game asks the service for as it starts, not the list the cases come from.</summary>
     [Fact]
     public void EveryRemoteSettingIsSpoiledThoughTheSaveHasNoValueForIt()
     {
-        var cases = SweepSource.Remote.CasesOf(PlayedSave.Of("newcomer"));
-        Assert.Equal(
-            RemoteConfigController.KeyNames.Order(StringComparer.Ordinal),
-            cases.Select(each => each.Key).Distinct()
-        );
+        var save = PlayedSave.Of("newcomer");
+        var asked = new HashSet<string>();
+        save.Launch(before: game =>
+                game.App.Register<IRemoteSettings>(new AskedSettings(game.App.Get<IRemoteSettings>(), asked))
+            )
+            .Abandon();
+
+        var spoiled = SweepSource.Remote.CasesOf(save).Select(each => each.Key);
+        Assert.Contains(nameof(RemoteConfigController.level_call_next), asked);
+        Assert.Empty(asked.Except(spoiled));
+    }
+
+    /// <summary>The service as it is, noting each setting that the game asks it for.</summary>
+    sealed class AskedSettings(IRemoteSettings service, HashSet<string> asked) : IRemoteSettings
+    {
+        public void Fetch(TimeSpan cacheLifetime, Action<bool> answer) => service.Fetch(cacheLifetime, answer);
+
+        public void Activate(Action done) => service.Activate(done);
+
+        public string GetValue(string key)
+        {
+            lock (asked)
+                asked.Add(key);
+            return service.GetValue(key);
+        }
     }
 
     /// <summary>
@@ -335,7 +356,12 @@ public class SweepTests
     [Fact]
     public void TheServerSpoilsEveryMemberTheRestoreReads()
     {
-        var cases = SweepSource.Server.CasesOf(PlayedSave.Of("veteran")).Select(each => $"{each}").ToHashSet();
+        var save = PlayedSave.Of("veteran");
+        var read = MembersTheRestoreReads(save);
+        var spoiled = SweepSource.Server.CasesOf(save).ToList();
+        Assert.Empty(read.Except(spoiled.Select(each => each.Key)));
+
+        var cases = spoiled.Select(each => $"{each}").ToHashSet();
         string[] expected =
         [
             "Time_install $ below zero",
@@ -357,6 +383,17 @@ public class SweepTests
             "DataCustomizeSaveToSever $.dataCustomizeSaveToSever.IndexCharacter one more",
         ];
         Assert.Empty(expected.Except(cases));
+    }
+
+    /// <summary>The members of the copy that its reader looks at, and those of the reply that it is read into.</summary>
+    static List<string> MembersTheRestoreReads(PlayedSave save)
+    {
+        using var game = save.Launch();
+        var reply = typeof(DataCallBackFromSever)
+            .GetFields()
+            .Select(field => field.Name)
+            .Where(name => name != nameof(DataCallBackFromSever.dataSaveToServer));
+        return [.. DataSaveToServer.MembersRead, .. reply];
     }
 
     [Theory]

@@ -29,4 +29,17 @@ public class BrokenFigureTests
         );
         Assert.DoesNotContain(game.Log, line => line.Contains("has no clip"));
     }
+
+    [Fact]
+    public void AChefWhoseRigLacksTheSkinThatTheClothesGoOnIsLoggedAndTheTitleStillOpens()
+    {
+        using var broken = new ContentCopy(
+            "figures/chef-male.json",
+            rig => rig.Replace("\"template\": \"chefs/male\"", "\"templet\": \"chefs/male\"")
+        );
+        using var game = new TestGame(content: broken.Content).Start();
+
+        Assert.True(game.App.Stage.Descendants().OfType<TitleBackdrop>().Any());
+        Assert.Single(game.Log, line => line.Contains("wardrobe/male.json: figure: "));
+    }
 }

@@ -42,6 +42,21 @@ public sealed class CollectionScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheFragmentHelpOpensThoughNoCustomerHasStickers()
+    {
+        using var broken = new ContentCopy(
+            CustomerCatalogue.File,
+            text => Regex.Replace(text, "\"structItemCharacters\": \\[[^\\]]*\\]", "\"structItemCharacters\": []")
+        );
+        using var spoilt = new TestGame(content: broken.Content).Progress(20).EnterQuietMap();
+
+        spoilt.OpenCollection().Tap("about fragments").Wait(1);
+
+        Assert.True(spoilt.Shows<FramentTutControl>());
+        Assert.Single(spoilt.Log, line => line.Contains("customers.json: baseCharacters: no customer has stickers"));
+    }
+
+    [Fact]
     public void TheGiftPreviewWritesEveryAmountAsTimes()
     {
         game.OpenCollection().Tap("anglecustomer").Tap("gift").Wait(0.5);

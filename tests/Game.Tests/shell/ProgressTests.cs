@@ -121,6 +121,7 @@ public class ProgressTests
                         valueTarget = 4242,
                         timeWait = 30,
                         listOderChars = [new()],
+                        combo = [2, 3, 5],
                     }
                 ),
             };
@@ -134,6 +135,10 @@ public class ProgressTests
     [InlineData("listOderChars", "[{\"value\": []}]")]
     [InlineData("listOderChars", "[{\"value\": [0, 1, 0, 1]}]")]
     [InlineData("timeWait", "0")]
+    [InlineData("combo", "[5, 10]")]
+    [InlineData("combo", "null")]
+    [InlineData("tip1", "[9, 3]")]
+    [InlineData("tip3", "[-2, 4]")]
     public void AnOverrideThatNoLevelCouldPlayChangesNothingAndTheLevelStillOpens(string field, string value)
     {
         using var game = TestGame.OnMap(level: 5).CloseEverything();

@@ -26,6 +26,5 @@ public sealed class FigureCheck : IContentCheck
     }
 
     /// <summary>The attachments that a clip shows; a sheet may lack one, but a name that no sheet has is a slip.</summary>
-    static IEnumerable<string> SwappedIn(RigClip clip) =>
-        clip.Slots.Values.SelectMany(keys => keys).Select(key => key[1].GetString()).OfType<string>().Distinct();
+    static IEnumerable<string> SwappedIn(RigClip clip) => clip.Slots.Keys.SelectMany(clip.SwappedInto).Distinct();
 }

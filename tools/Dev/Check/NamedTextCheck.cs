@@ -1,7 +1,7 @@
 namespace Brindlow.Dev;
 
 /// <summary>Every notification and every product's name that content names by key has a text.</summary>
-sealed class NamedTextCheck : IContentCheck
+public sealed class NamedTextCheck : IContentCheck
 {
     public IEnumerable<ContentProblem> Run(Content content)
     {

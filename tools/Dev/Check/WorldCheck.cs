@@ -8,8 +8,20 @@ public sealed class WorldCheck : IContentCheck
     public IEnumerable<ContentProblem> Run(Content content)
     {
         var plans = content.Read<WorldPlan[]>(File);
+        var worlds = Worlds.Load(content);
         return Names(plans)
-            .Concat(Worlds.Load(content).Index().SelectMany(world => Levels(content, world.Index, world.Item)));
+            .Concat(FirstWorld(worlds))
+            .Concat(worlds.Index().SelectMany(world => Levels(content, world.Index, world.Item)));
+    }
+
+    static IEnumerable<ContentProblem> FirstWorld(DataWorldMap[] worlds)
+    {
+        if (worlds is [var first, ..] && first.structMap.limitLevels.Length < SelectLevelControl.FirstWorldRanges)
+            yield return new(
+                File,
+                "[0].restaurants",
+                $"the first world needs {SelectLevelControl.FirstWorldRanges} ranges, which its map's lessons point at"
+            );
     }
 
     static IEnumerable<ContentProblem> Names(WorldPlan[] worlds)

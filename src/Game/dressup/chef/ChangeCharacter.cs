@@ -3,8 +3,6 @@ namespace Brindlow.Game;
 /// <summary>A chef, dressed in the player's look, in another player's, or in the default one. The origin is between the feet.</summary>
 public class ChangeCharacter : Node
 {
-    const string templateSkinName = "template";
-
     public int idCharacter = -1;
 
     string mood = "idle-normal";
@@ -57,7 +55,7 @@ public class ChangeCharacter : Node
     }
 
     Figure FigureOf(int chef) =>
-        new Figure(Wardrobe.Of(chef).Figure, templateSkinName, Timeline.Real) { Animator = { Default = mood } }.In(
+        new Figure(Wardrobe.Of(chef).Figure, Wardrobe.TemplateSkin, Timeline.Real) { Animator = { Default = mood } }.In(
             this
         );
 }

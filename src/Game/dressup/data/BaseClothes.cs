@@ -7,6 +7,9 @@ public sealed partial record Wardrobe(string Figure, BaseClothesItem[] Categorie
 {
     public static readonly IReadOnlyList<string> Files = ["wardrobe/female.json", "wardrobe/male.json"];
 
+    /// <summary>The skin of the figure that a chef is drawn in, whose pictures the clothes replace.</summary>
+    public const string TemplateSkin = "template";
+
     /// <param name="chef">0 is the female chef, and 1 the male.</param>
     public static Wardrobe Of(int chef) => Load(App.Current.Content, Files[chef == 1 ? 1 : 0]);
 

@@ -53,7 +53,10 @@ public sealed partial record Wardrobe
         var figure = $"figures/{Figure}.json";
         if (System.IO.File.Exists(content.PathOf(figure)))
         {
-            var slots = Rig.Load(content, Figure).Slots.Select(slot => slot.Name).ToHashSet();
+            var rig = Rig.Load(content, Figure);
+            if (!rig.Skins.ContainsKey(TemplateSkin))
+                mending.Fault("figure", $"the figure has no skin \"{TemplateSkin}\" for the chef to be drawn in");
+            var slots = rig.Slots.Select(slot => slot.Name).ToHashSet();
             Array.ForEach(categories, category => category.KeepSlotsOf(slots, mending));
         }
         return this with { Categories = categories };

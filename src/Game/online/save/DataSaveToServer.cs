@@ -32,6 +32,9 @@ public sealed class DataSaveToServer
 
     static Mirror Table => SavedKeys.All(DataLevelControl.instance.dataWorldMaps);
 
+    /// <summary>Every member of the record that reading it looks at, the twins with a capital among them.</summary>
+    public static IEnumerable<string> MembersRead => [.. Table.Members, .. doubled.Select(Capitalised)];
+
     /// <summary>The store as the record's JSON text.</summary>
     /// <exception cref="JsonException">A stored record that travels as an object is damaged.</exception>
     public static string Pack()

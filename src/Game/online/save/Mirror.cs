@@ -9,6 +9,9 @@ namespace Brindlow.Game;
 /// <param name="Unpack">Notes the keys that a received member asks for. It throws at one that is unusable.</param>
 public sealed record Mirror(string Member, Func<JsonNode?> Pack, Action<JsonNode?, Writes> Unpack)
 {
+    /// <summary>The members that a record's unpacking looks at; none for a member that holds no record.</summary>
+    public IReadOnlyList<string> Members { get; init; } = [];
+
     static Store Store => App.Current.Store;
 
     public static Mirror Number(string member, string? key = null, int missing = 0) =>
@@ -81,7 +84,10 @@ public sealed record Mirror(string Member, Func<JsonNode?> Pack, Action<JsonNode
                 foreach (var one in members.Where(one => restores?.Invoke(node, one.Member) != false))
                     one.Unpack(node?[one.Member], writes);
             }
-        );
+        )
+        {
+            Members = [.. members.Select(one => one.Member)],
+        };
 
     public static string TextOf(JsonNode? node) => node.Deserialize<string>() ?? "";
 

@@ -30,6 +30,8 @@ public sealed partial class CustomerCatalogue
         catalogue.sprFood = [.. catalogue.sprFood.Where(picture => !string.IsNullOrEmpty(picture))];
         if (catalogue.sprFood is [])
             mending.Fault(nameof(sprFood), "the selection's customer needs a dish to order");
+        if (!catalogue.baseCharacters.Any(customer => customer.HasStickers))
+            mending.Fault(nameof(baseCharacters), "no customer has stickers to collect");
         foreach (var id in Starting.Where(id => catalogue.Find(id) is null))
             mending.Fault(nameof(baseCharacters), $"it lacks the starting customer \"{id}\"");
         foreach (var customer in catalogue.baseCharacters)

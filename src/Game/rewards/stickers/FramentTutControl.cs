@@ -9,17 +9,17 @@ public sealed class FramentTutControl : ScenePopup
 
     public FramentTutControl()
     {
-        var stickers = CustomerCatalogue.Current.Sorted.First(each => each.HasStickers).structItemCharacters;
+        var stickers = CustomerCatalogue.Current.Sorted.FirstOrDefault(each => each.HasStickers)?.structItemCharacters;
         var duplicates = new Node
         {
-            Face(stickers[0]).At(-26, 0).Rotated(10),
-            Face(stickers[0]).At(26, 0).Rotated(-10),
+            Face(stickers?[0]).At(-26, 0).Rotated(10),
+            Face(stickers?[0]).At(26, 0).Rotated(-10),
         };
         Node[] steps =
         [
             Step(duplicates, "fragment_help_duplicate"),
             Step(new Picture(CollectionArt.Fragment, 110).Swaying(8), "fragment_help_gather"),
-            Step(Face(stickers[^1]), "fragment_help_buy"),
+            Step(Face(stickers?[^1]), "fragment_help_buy"),
         ];
         var intro = new Clip("fragmenttut-intro", IntroSeconds).OnEnd(ChangeCanBack);
         foreach (var (index, step) in steps.Index())
@@ -47,8 +47,11 @@ public sealed class FramentTutControl : ScenePopup
             base.Close();
     }
 
-    static StickerFace Face(StructItemCharacter sticker)
+    /// <summary>A catalogue without stickers, which the check refuses, shows a fragment in their place.</summary>
+    static Node Face(StructItemCharacter? sticker)
     {
+        if (sticker is null)
+            return new Picture(CollectionArt.Fragment, 110);
         var face = new StickerFace().Scaled(0.85f);
         face.Show(sticker, isOwned: true);
         return face;

@@ -9,7 +9,7 @@ public sealed partial class DataLevelControl
 
     /// <summary>
     /// Replaces sub-levels of the current world for the rest of the run. A bad list, or one with a sub-level that no
-    /// level could play, changes nothing.
+    /// level could play or whose combo table is short, changes nothing.
     /// </summary>
     public void ChangeBaseMap(string stringMapDataLoadServers)
     {
@@ -46,7 +46,9 @@ public sealed partial class DataLevelControl
 
     StructMapDataLoadServer? ReadOverride(StructMapDataLoadServerString? entry)
     {
-        if (entry is null || Json.TryRead<BaseMapOut>(entry.baseMap) is not { } map || map.PlayFault() is not null)
+        if (entry is null || Json.TryRead<BaseMapOut>(entry.baseMap) is not { } map)
+            return null;
+        if ((map.PlayFault() ?? GameManager.ComboFault(map)) is not null)
             return null;
         var level = CurrentWorld.listBaseMaps.ElementAtOrDefault(map.level - 1);
         return level?.baseMap.ElementAtOrDefault(entry.levelChil) is null ? null : new(entry.levelChil, new(map));

@@ -16,12 +16,15 @@ public sealed class TitleBackdrop : Node
             Timeline = Timeline.Real,
         };
         Add(new Picture("shell/title/backdrop"));
-        Add(Chef("chef-female", "idle-happy").At(-300, -232));
-        Add(Chef("chef-male", "idle-normal").At(300, -232));
+        Add(Chef(0, "idle-happy").At(-300, -232));
+        Add(Chef(1, "idle-normal").At(300, -232));
         Add(new Picture(Logo).Scaled(1.1f).At(0, 205).Bobbing(6, 3));
         Add(twinkles.Sized(640, 170).At(0, 190));
     }
 
-    static Figure Chef(string rig, string clip) =>
-        new Figure(rig, "template", Timeline.Real) { Animator = { Default = clip } }.Scaled(0.6f);
+    static Figure Chef(int chef, string clip) =>
+        new Figure(Wardrobe.Of(chef).Figure, Wardrobe.TemplateSkin, Timeline.Real)
+        {
+            Animator = { Default = clip },
+        }.Scaled(0.6f);
 }

@@ -27,7 +27,8 @@ public sealed partial record LevelCurve
 
     /// <summary>
     /// A level too short for a customer, or a customer who cannot wait, is clamped to the least that plays; a key on a
-    /// sub-level that is not there is moved to the nearest; a scripted dish that the kitchen lacks becomes its first.
+    /// sub-level that is not there is moved to the nearest; a scripted dish that the kitchen lacks becomes its first; a
+    /// rule that the game does not know is left out.
     /// </summary>
     static LevelCurve Mended(LevelCurve curve, string[] dishes, Mending mending) =>
         curve with
@@ -35,6 +36,7 @@ public sealed partial record LevelCurve
             Length = AtLeast(curve.Length, ShortestLength, "length", mending),
             Patience = AtLeast(curve.Patience, LeastPatience, "patience", mending),
             Tip = (int)AtLeast(new(curve.Tip), 1, "tip", mending).X,
+            Rules = KnownRules(curve.Rules, mending),
             Keys = curve.Keys.ToDictionary(key => key.Key, key => SubLevelOf(key.Key, key.Value, mending)),
             Scripted = curve.Scripted.ToDictionary(
                 level => level.Key,
@@ -47,6 +49,14 @@ public sealed partial record LevelCurve
         if (ends.X < least || ends.Y < least)
             mending.Fault(field, $"it must be {least} or more");
         return Vector2.Max(ends, new(least));
+    }
+
+    /// <summary>A level names its rule's text by the rule's place, so a rule that the game does not know is left out.</summary>
+    static TypeLevel2[] KnownRules(TypeLevel2[] rules, Mending mending)
+    {
+        if (!rules.All(Enum.IsDefined))
+            mending.Fault("rules", "a rule is not one that the game knows");
+        return [.. rules.Where(Enum.IsDefined)];
     }
 
     static int SubLevelOf(int level, int sub, Mending mending)

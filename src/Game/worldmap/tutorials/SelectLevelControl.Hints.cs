@@ -7,6 +7,9 @@ public sealed partial class SelectLevelControl
     const int SecondRestaurantRange = 3;
     const int SecondRestaurantKeys = 15;
 
+    /// <summary>The first world's ranges that its lessons point at, and its first two share an extra level.</summary>
+    public const int FirstWorldRanges = SecondRestaurantRange + 1;
+
     /// <summary>The starter pack's popup, once there is one: some hints wait for it, and one closes it.</summary>
     public ScenePopup? startPackPbj;
     bool isClosingStarterPack;
