@@ -289,8 +289,8 @@ public class SweepTests
     /// </summary>
     static IEnumerable<KeyValuePair<string, string>> LevelsHeldToNoTableYet =>
         from world in new[] { "", "alps", "japan", "mexico" }
-        from field in new[] { "id", "indexChil" }
-        select KeyValuePair.Create($"levelSave{world} {field}", "one past it is a fault yet to be mended");
+        from member in new[] { "id", "indexChil" }
+        select KeyValuePair.Create($"levelSave{world} {member}", "one past it is a fault yet to be mended");
 
     /// <summary>An index is named index…, id…, current… or type… (which is one of a few kinds).</summary>
     static bool IsNamedAsAnIndex(string member) =>
