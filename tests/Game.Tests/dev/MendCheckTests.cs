@@ -298,6 +298,23 @@ public class MendCheckTests : IDisposable
     public static string WithoutHolder(string kitchen, string holder) =>
         Regex.Replace(kitchen, $$"""(,\s*)?\{ "class": "\w+", "name": "{{holder}}"[^}]*\}""", "");
 
+    [Fact]
+    public void AFigureWhoseClipIsNothingOrHasNoTracksIsRefused()
+    {
+        Write(
+            "figures/cook.json",
+            """
+            {"bones": [{"name": "body", "at": [0, 0]}], "slots": [], "skins": {},
+             "clips": {"bare": {"length": 1, "bones": null, "slots": null}, "gone": null}}
+            """
+        );
+
+        var problems = CheckCommand.ProblemsIn(new Content(folder), new FigureCheck(), new MendCheck());
+
+        var fields = problems.Where(problem => problem.File == "figures/cook.json").Select(problem => problem.Field);
+        Assert.Equal(["clips.gone", "clips.bare"], fields);
+    }
+
     static string Fill(string file, string fixture)
     {
         if (!fixture.Contains('='))
