@@ -106,6 +106,7 @@ public class MendCheckTests : IDisposable
     [InlineData("levels/pars/grill.json", "[[10, 20, 30], null]", "[1]")]
     [InlineData(Worlds.File, World, "[0].sushi")]
     [InlineData(Worlds.File, World, "[0].pasta")]
+    [InlineData(Worlds.File, World, "[0].restaurants")]
     [InlineData(Worlds.File, WorldWithAGap, "[0].sushi")]
     [InlineData(Worlds.File, "[]", "")]
     [InlineData(Worlds.File, "[WORLD_OF_NO_LEVELS]", "")]
