@@ -102,6 +102,7 @@ public class MendCheckTests : IDisposable
             """,
         "dough.feeds"
     )]
+    [InlineData("kitchens/grill.json", """{"name": "grill", "baseFoods": [{"id": "3"}]}""", "baseFoods[0]")]
     [InlineData("levels/pars/grill.json", "[[10, 20, 30], [10, 20], null]", "[1]")]
     [InlineData("levels/pars/grill.json", "[[10, 20, 30], null]", "[1]")]
     [InlineData(Worlds.File, World, "[0].sushi")]
