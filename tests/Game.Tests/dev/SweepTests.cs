@@ -44,6 +44,7 @@ public class SweepTests
             { "lorry", "dataeventfoodlorry $.levelUnlock huge" },
             { "lorry", "dataeventfoodlorry $.levelUnlock below zero" },
             { "lorry", "dataeventfoodlorry $.indexLimit minus one" },
+            { "lorry", "dataeventfoodlorry $.buyPack huge" },
             { "newcomer", "dataworldmapshowmexico $.countStar minus one" },
             { "veteran", "dataworldmapshowjapan $ wrong kind" },
             { "veteran", "dataworldmapshowmexico $.countPlay below zero" },
@@ -163,8 +164,25 @@ public class SweepTests
     [Theory]
     [InlineData("remote")]
     [InlineData("server")]
+    [InlineData("offline")]
     public void TheSampleOfEachOtherSourceFindsNoFault(string source) =>
         AssertTheSampleFindsNoFault(OtherSourcesStage, SweepSource.Named(source));
+
+    /// <summary>
+    /// A restore on signing in takes long, so the sample restores a few members this way: a number, a record within a
+    /// world's member, a piece of the wardrobe, and a status that lets the device keep its state.
+    /// </summary>
+    [Theory]
+    [InlineData("heart $ below zero")]
+    [InlineData("dataWorldSaveToSever $[0].levelSave$.curKey one more")]
+    [InlineData("dataCustomize $[3].value$ wrong kind")]
+    [InlineData("status $ wrong kind")]
+    public void TheSampleOfTheSignInRestoreFindsNoFault(string spoiled)
+    {
+        var outcome = sample.Of(SweepSource.SignIn.Name, OtherSourcesStage, spoiled);
+        Assert.True(outcome.Tried == 1, $"The {OtherSourcesStage}'s sign-in has {outcome.Tried} cases \"{spoiled}\".");
+        Assert.True(outcome.Failures.Count == 0, outcome.Failures.FirstOrDefault());
+    }
 
     const string OtherSourcesStage = "veteran";
 
@@ -340,6 +358,12 @@ public class SweepTests
     [InlineData("remote", "court", "data_consecutive_event_sever_new $ unreadable")]
     [InlineData("remote", "court", "data_consecutive_event_sever_new $.typeEvent one past its table")]
     [InlineData("remote", "veteran", "active_salepack $ emptied")]
+    [InlineData("remote", "mid-game", "active_customize $ huge")]
+    [InlineData("server", "veteran", "heart $ huge")]
+    [InlineData("server", "veteran", "datamission $.time wrong kind")]
+    [InlineData("server", "veteran", "datetimeItemEndGame $ zero")]
+    [InlineData("server", "veteran", "unlockWorld $ zero")]
+    [InlineData("offline", "court", "data_consecutive_event_sever_new $.typeEvent field missing")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled) =>
         AssertStaysMended(source, stage, spoiled);
 
@@ -367,6 +391,8 @@ public class SweepTests
             .. PlayedSave.Stages.Select(stage => SampleOf(SweepSource.Store.Name, stage)),
             .. RowsOf(nameof(TheSampleOfEachOtherSourceFindsNoFault))
                 .Select(row => SampleOf((string)row[0], OtherSourcesStage)),
+            .. RowsOf(nameof(TheSampleOfTheSignInRestoreFindsNoFault))
+                .Select(row => FoundFault(SweepSource.SignIn.Name, OtherSourcesStage, (string)row[0])),
         ]
     );
 
@@ -643,6 +669,131 @@ public class SweepTests
         Assert.Equal([count], FaultWatch.NegativeIn(store));
         Assert.Equal(-2.5f, store.Values[count]);
     }
+
+    /// <summary>A count that goes wrong only while a level is played is seen there, though the result hides it again.</summary>
+    [Fact]
+    public void TheWalkLooksAtTheLevelWhilePlaying()
+    {
+        using var game = PlayedSave.Of("newcomer").Launch();
+        var planted = new Label("-3", 100) { Name = "planted" };
+        game.Stepped += () =>
+        {
+            if (game.App.Find<GameManager>() is not { } level)
+                return;
+            if (planted.Parent is null)
+                level.uIControl.Add(planted);
+            planted.Visible = !level.Shows<EndGameControl>() && !level.Shows<NotiEndGame>();
+        };
+        var walk = new ScreenWalk(game);
+        walk.PlayALevel();
+        var fault = Assert.Single(walk.Faults);
+        Assert.StartsWith("during the level in", fault);
+        Assert.EndsWith("the text \"-3\" shows a count below zero", fault);
+    }
+
+    /// <summary>A step is held to its table, as a day to the calendar's week and a stop to the event's levels.</summary>
+    [Theory]
+    [InlineData("calendar day", 6, false)]
+    [InlineData("calendar day", 7, true)]
+    [InlineData("event stop", 1, false)]
+    [InlineData("event stop", 0, true)]
+    [InlineData("event stop past the levels", 1, true)]
+    public void TheWatchHoldsAStepToItsTable(string shownOn, int step, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        if (shownOn == "calendar day")
+            Map.Add(new ItemDailyReward(step, () => { }));
+        else
+        {
+            var stop = new EventStop();
+            stop.Show(shownOn == "event stop" ? step : LevelTables.MostEventLevels() + step, StopState.Open);
+            Map.Add(stop);
+        }
+        var faults = ScreenWatch.FaultsOf(game.Wait(0.1)).Where(fault => fault.Contains("shows a step past"));
+        Assert.Equal(isAFault, faults.Any());
+    }
+
+    /// <summary>
+    /// A reward collected, or a claim that grants at once, must raise something the player owns: an outfit's picture
+    /// is granted by whoever shows it, and one whose unlock was left out grants nothing, though it shows a count of one.
+    /// </summary>
+    [Theory]
+    [InlineData("coins collected", false)]
+    [InlineData("outfit collected, unlocked as it lands", false)]
+    [InlineData("outfit collected, never unlocked", true)]
+    [InlineData("claim of coins", false)]
+    [InlineData("claim of nothing", true)]
+    public void TheWalkFailsOnARewardThatGrantsNothing(string taken, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        var scene = SceneController.Current;
+        var name = taken.StartsWith("claim") ? "claim" : "collect";
+        if (name == "claim")
+        {
+            Action claim = taken == "claim of coins" ? () => Wallet.Coins += 20 : () => { };
+            Map.Add(new TextButton(Hue.Green, "Claim", () => claim()) { Name = name }.At(0, 200));
+        }
+        else if (taken == "coins collected")
+            scene.rewardUIControl.Init([RewardId.Coins], [5], "test");
+        else
+        {
+            Action? unlock = taken.EndsWith("as it lands") ? () => game.Store.SetInt("outfit test", 1) : null;
+            scene.rewardUIControl.Init([RewardId.Outfit], [1], "test", actionEndmove: [unlock]);
+        }
+        game.Wait(2.5);
+        var watch = new ClaimWatch(game, name);
+        game.Tap(name).Wait(2);
+        Assert.Equal(isAFault, watch.FaultOf() is not null);
+    }
+
+    /// <summary>
+    /// Any value the player owns that the walk lowered is a fault, unless the unspoiled walk lowers it too, a purchase
+    /// on the way spent it, or it is worked out from the spoiled value or written afresh at each start.
+    /// </summary>
+    [Theory]
+    [InlineData("gold", "100", "100", "40", false, "\"gold\" lost $ in the walk")]
+    [InlineData("gold", "100", "40", "40", false, null)]
+    [InlineData("goldalps", "100", "100", "40", false, null)]
+    [InlineData("gold", "100", "100", "140", false, null)]
+    [InlineData("gold", "100", "100", "40", true, null)]
+    [InlineData("ssfs", "9", "9", "1", false, null)]
+    [InlineData("last_level_play", "9", "9", "1", false, null)]
+    [InlineData("outfit", "true", "true", "false", false, "\"outfit\" lost $ in the walk")]
+    [InlineData("outfit", "false", "false", "true", false, null)]
+    [InlineData("timeunlimitheart", "", "", "2027-01-06 10:19:41", false, null)]
+    [InlineData("outfits", "[3,4]", "[3,4]", "[3]", false, "\"outfits\" lost $[1] in the walk")]
+    [InlineData(
+        "pack",
+        """{"endDate":"2027-01-06"}""",
+        """{"endDate":"2027-01-06"}""",
+        """{"endDate":"2027-01-09"}""",
+        false,
+        null
+    )]
+    public void TheWalkFailsOnAnyOtherValueTakenAway(
+        string key,
+        string atStart,
+        string unspoiledEnd,
+        string atEnd,
+        bool isDerived,
+        string? fault
+    )
+    {
+        var faults = TakenByTheWalk.FaultsOf(
+            new Dictionary<string, object> { [key] = Stored(atStart), ["heart"] = 5 },
+            new Dictionary<string, object> { [key] = Stored(unspoiledEnd), ["heart"] = 5 },
+            new Dictionary<string, object> { [key] = Stored(atEnd), ["heart"] = 5 },
+            isDerived ? ["heart", key] : ["heart"],
+            new Dictionary<string, double> { ["goldalps"] = 60 }
+        );
+        Assert.Equal(fault is null ? [] : [fault], faults);
+    }
+
+    /// <summary>A whole number is stored as a number, a flag as a flag, a record as its text.</summary>
+    static object Stored(string value) =>
+        int.TryParse(value, out var whole) ? whole
+        : bool.TryParse(value, out var flag) ? flag
+        : value;
 
     static readonly Dictionary<string, string> Empty = [];
 

@@ -91,4 +91,18 @@ public class FoodLorryTests
         game.Back().Wait(0.5).Tap("quit").WaitFor("map").Restart();
         Assert.Equal(3, Record.levelUnlock);
     }
+
+    /// <summary>A pack is bought or not: a count past one is one, and a count below none is none.</summary>
+    [Theory]
+    [InlineData(987654321, 1)]
+    [InlineData(-5, 0)]
+    public void APackCountOutOfRangeReadsAsBoughtOrNot(int stored, int bought)
+    {
+        using var game = Player().StartWithMapEvent(MapEvent.FoodLorry);
+        Record.buyPack = stored;
+        EventControl.instance.SaveDataFoodLorryEvent();
+        game.MoveClock(TimeSpan.FromHours(1)).Restart();
+        Assert.Equal(bought, Record.buyPack);
+        Assert.Single(game.Log.Repairs, repair => repair.Line.Contains("pack bought"));
+    }
 }

@@ -130,4 +130,48 @@ public class MapEventScheduleTests
         game.Restart();
         Assert.Equal([0, 1, 2], Events.dataFoodCourtEvent?.restInfoFoodCourts.Select(each => each.indexRes));
     }
+
+    /// <summary>
+    /// The adopted copy's end as the record writes it last, which its reading takes. A streak with its chest to claim
+    /// keeps its quest adopted whatever the remote event, so only the repair keeps it running.
+    /// </summary>
+    [Theory]
+    [InlineData("0")]
+    [InlineData("987654321")]
+    [InlineData("-5")]
+    [InlineData("null")]
+    [InlineData("0.5")]
+    [InlineData("3155378976000000001")]
+    public void AnAdoptedEndThatIsNoEndAfterTheStartIsTakenFromTheRemoteEvent(string end)
+    {
+        using var game = Running(MapEvent.Quest);
+        game.Store.Save(StoreKey.Quest, new DataConsecutiveEvent { countConsecutive = 5 });
+        var remoteEnd = Events.Adopted.EndDate;
+        var stored = game.Store.GetString(StoreKey.AdoptedEvent);
+        game.Store.SetString(StoreKey.AdoptedEvent, stored.Replace($"\"EndDate\":{remoteEnd}", $"\"EndDate\":{end}"));
+        game.MoveClock(TimeSpan.FromHours(1)).Restart();
+        Assert.Equal(
+            (MapEvent.Quest, remoteEnd, 5),
+            (Events.CheckEventInTime(), Events.Adopted.EndDate, Events.dataConsecutiveEvent?.countConsecutive)
+        );
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.AdoptedEvent && repair.Line.Contains("end"));
+    }
+
+    /// <summary>A level that the first world does not have, or a copy without one, would hide the court there.</summary>
+    [Theory]
+    [InlineData("\"levelUnlock\":987654321,")]
+    [InlineData("\"levelUnlock\":-5,")]
+    [InlineData("\"levelUnlock\":\"}nonsense[\",")]
+    [InlineData("")]
+    public void AnAdoptedLevelOutOfTheFirstWorldIsTakenFromTheRemoteEvent(string level)
+    {
+        using var game = Running(MapEvent.FoodCourt);
+        var stored = game.Store.GetString(StoreKey.AdoptedEvent);
+        var remoteLevel = $"\"levelUnlock\":{Events.Adopted.levelUnlock},";
+        game.Store.SetString(StoreKey.AdoptedEvent, stored.Replace(remoteLevel, level));
+        game.MoveClock(TimeSpan.FromHours(1)).Restart();
+        Assert.Equal(MapEvent.FoodCourt, Events.CheckEventInTime());
+        Assert.Contains(remoteLevel, game.Store.GetString(StoreKey.AdoptedEvent));
+        Assert.Single(game.Log.Repairs, repair => repair.Line.Contains("an event from level"));
+    }
 }

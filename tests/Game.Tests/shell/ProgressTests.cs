@@ -60,6 +60,19 @@ public class ProgressTests
     }
 
     [Fact]
+    public void AKeptUpgradeRecordThatLacksAThingIsLoggedOnceAsRepaired()
+    {
+        using var game = new TestGame().Progress(level: 20).Start();
+        var things = Data.CurrentWorld.baseUpgrade[1].All.ToList();
+        game.Store.Save("dataupgrade1", new DataUpgradeString { id = [things[0].id], value = [1] });
+        var before = game.Log.Repairs.Count;
+        game.Restart();
+        var stored = game.Store.Load<DataUpgradeString>("dataupgrade1").ToRecord().info;
+        Assert.Equal((1, 0), (stored[things[0].id], stored[things[1].id]));
+        Assert.Single(game.Log.Repairs.Skip(before), repair => repair.Key == "dataupgrade1");
+    }
+
+    [Fact]
     public void UpgradeAndExtraLevelRecordsAreFittedToTheTables()
     {
         using var game = new TestGame().Progress(level: 20).Start();

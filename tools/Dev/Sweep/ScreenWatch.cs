@@ -24,6 +24,12 @@ public static partial class ScreenWatch
         foreach (var (text, isBounded, most) in seen.Distinct())
             if ((FaultOf(text, isBounded) ?? LevelFaultOf(text, level, most)) is { } fault)
                 yield return $"the text \"{text}\" {fault}";
+        foreach (var step in labels.Select(StepTables.FaultOf).OfType<string>().Distinct())
+            yield return step;
+        foreach (
+            var bar in game.Shown<Picture>().Where(picture => float.IsNaN(picture.FillAmount)).Select(NameOf).Distinct()
+        )
+            yield return $"a bar of {bar} is filled to no number";
         foreach (var key in CustomLocalization.MissingKeys)
             yield return $"the text table has no key \"{key}\"";
         foreach (var key in CustomLocalization.EmptyKeys)
@@ -38,6 +44,15 @@ public static partial class ScreenWatch
     /// </summary>
     static bool MayPassItsGoal(Label label) =>
         label.Name == LevelScore.Name || label.Closest<GoalRow>() is { } row && row.Progress == label;
+
+    /// <summary>What a picture lies in, by the sort of the nearest node that is not a bare one.</summary>
+    static string NameOf(Picture picture)
+    {
+        var node = picture.Parent;
+        while (node is not null && node.GetType() == typeof(Node))
+            node = node.Parent;
+        return node?.GetType().Name ?? "the screen";
+    }
 
     /// <summary>What an empty label stands for, where it must show some text: else null.</summary>
     /// <remarks>Many labels are empty by design until they have something to say, as a badge or a bar's caption.</remarks>

@@ -55,6 +55,11 @@ public static class SpoiledStart
         ),
         (StoreKey.Hearts, ["turheart"], "the lesson on lives is given the first time they are not full"),
         (
+            nameof(RemoteConfigController.taichi_threshold),
+            ["TaichiTroas"],
+            "the tally of ad revenue is reported and starts afresh once it reaches the threshold, as it does at once at 0"
+        ),
+        (
             StarterPackUI.EndKey,
             [ScreenWalk.Screen(nameof(StarterPackUI))],
             "a starter pack whose end is past, or unreadable and so read as the start of today, is offered no more"
@@ -63,6 +68,16 @@ public static class SpoiledStart
             nameof(RemoteConfigController.active_salepack),
             [.. SalePacks.Select(ScreenWalk.Screen)],
             "a sale switch served as 0, or as no whole number, which keeps its default of 0, turns every pack off"
+        ),
+        (
+            nameof(RemoteConfigController.active_customize),
+            [ScreenWalk.Screen(nameof(UICustomizeControl)), .. OutfitPacks.Select(ScreenWalk.Screen)],
+            "a dress-up switch served as anything but 0 turns dress-up off, and the outfit packs with it"
+        ),
+        (
+            StoreKey.FoodLorry,
+            [ScreenWalk.Screen(nameof(FoodLorryPackSale))],
+            "a lorry whose pack reads as bought, as every count past none does, is offered its pack no more"
         ),
         (
             StarterPackUI.BoughtKey,
@@ -192,7 +207,12 @@ public static class SpoiledStart
                 "whether a pack's period has an end is told by its end, never read, and written with it"
             )
         ),
-        ("datetimeItemEndGame", ["far past"], "the ad continues of a day long past make way for today's"),
+        ("datetimeItemEndGame", LongAgo, "the ad continues of a day long past make way for today's"),
+        (
+            StoreKey.UnlockWorld,
+            ["below zero", "minus one", "zero"],
+            "the map of the world that the player is in counts that world as opened, as on entering a new world"
+        ),
         (StoreKey.GuildName, ["emptied"], "the guild that the player is in is named again by the server"),
         (
             StoreKey.GuildIcon,
@@ -268,6 +288,11 @@ public static class SpoiledStart
             "a gem sale that may begin at once is drawn afresh, with an end of its own"
         ),
         ("$.dayFirstTime", ["$.DayFirstTime"], "the first day is stored once by field and once by its reading"),
+        (
+            "$.timeDaily",
+            ["$.idIndex", "$.collect"],
+            "deals last drawn on a day long past make way for today's, drawn afresh with none taken"
+        ),
         ("$.endDate", ["$.EndDate"], "an offer's end is stored once by field and once by its reading"),
         .. new[] { "$.endDate", "$.EndDate" }.Select(end =>
             (
@@ -345,15 +370,17 @@ public static class SpoiledStart
             var landed = from.Landed(save, spoiled);
             var faults = LostIn(unspoiled, mayChange, game).ToList();
             faults.AddRange(AfterTheWalk.LostWithin(unspoiled, landed, game.Store));
-            faults.AddRange(AfterTheWalk.UnloggedRepairOf(spoiled, from.WrittenAs(spoiled), game));
+            if (from.WrittenAs(save, spoiled) is { } stored)
+                faults.AddRange(AfterTheWalk.UnloggedRepairOf(stored.Landed, stored.Value, game));
             if (walks)
             {
                 var atStart = new Dictionary<string, object>(game.Store.Values);
                 var walk = new ScreenWalk(game);
                 walk.Walk();
                 faults.AddRange(walk.Faults);
-                faults.AddRange(AfterTheWalk.FaultsOf(unspoiled, landed, atStart, game));
+                faults.AddRange(AfterTheWalk.FaultsOf(unspoiled, landed, atStart, mayChange, walk, game));
                 faults.AddRange(UnspoiledReach.MissedBy(save, walk, [spoiled.Key, .. written]));
+                faults.AddRange(NextStart.FaultsAfter(unspoiled, game, from));
             }
             return faults.Count == 0 ? null : string.Join("; ", faults);
         }

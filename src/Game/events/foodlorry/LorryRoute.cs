@@ -42,10 +42,17 @@ public static class LorryRoute
 
         /// <summary>
         /// Brings a stored route back onto the road: the level within the route, and the segment to one that this
-        /// level is in, or whose box it waits at.
+        /// level is in, or whose box it waits at. The pack is bought or not.
         /// </summary>
         /// <returns>Whether anything was put right.</returns>
         public bool Repair()
+        {
+            var bought = lorry.buyPack;
+            lorry.buyPack = Repairs.Clamp(StoreKey.FoodLorry, "pack bought", bought, 0, 1);
+            return lorry.RepairRoute() || lorry.buyPack != bought;
+        }
+
+        bool RepairRoute()
         {
             var (level, segment) = (lorry.levelUnlock, lorry.indexLimit);
             lorry.levelUnlock = Repairs.Clamp(StoreKey.FoodLorry, "level", level, 0, Boxes.Count * LevelsInASegment);

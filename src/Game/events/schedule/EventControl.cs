@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Microsoft.Extensions.Logging;
 
 namespace Brindlow.Game;
@@ -54,20 +56,78 @@ public sealed partial class EventControl : Node
                 "the one that the settings name"
             );
         remoteHasStart = !dataEventSever.startDate.IsNull;
+        RepairAdoptedCopy();
         InitDataEvent();
     }
 
     /// <summary>
-    /// The remote definition. One that cannot be read, or names no kind of event, says nothing of the next event, so
-    /// the adopted one goes on rather than a running court or lorry ending for it.
+    /// The adopted copy was made from a remote definition. Where the remote one names the same event by its kind and
+    /// its start, what of the copy is out of range is taken again from it, and the copy stored so.
+    /// </summary>
+    void RepairAdoptedCopy()
+    {
+        var isOfTheRemote =
+            Adopted.typeEvent == dataEventSever.typeEvent && (!remoteHasStart || Adopted.Start == dataEventSever.Start);
+        if (!isOfTheRemote)
+            return;
+        var isRepaired = RepairAdoptedEnd();
+        isRepaired |= RepairAdoptedLevel();
+        if (isRepaired)
+            SaveDataEven();
+    }
+
+    /// <summary>An end that cannot be read, or that is not after the start, would end a running event at once.</summary>
+    bool RepairAdoptedEnd()
+    {
+        var hadNoEnd = Adopted.endDate.IsNull;
+        if (!hadNoEnd && Adopted.End > Adopted.Start || Adopted.End == dataEventSever.End)
+            return false;
+        Repairs.Note(StoreKey.AdoptedEvent, $"an event's end {Adopted.End:u}", $"{dataEventSever.End:u}");
+        Adopted.EndDate = dataEventSever.EndDate;
+        return true;
+    }
+
+    /// <summary>A level from which on the event is offered that the first world does not have would hide it there.</summary>
+    bool RepairAdoptedLevel()
+    {
+        var lastLevel = Worlds.Load(App.Content).FirstOrDefault()?.LastLevel ?? int.MaxValue;
+        var level = Adopted.levelUnlock;
+        if (level >= 0 && level <= lastLevel || level == dataEventSever.levelUnlock || !IsSameEvent)
+            return false;
+        Repairs.Note(StoreKey.AdoptedEvent, $"an event from level {level}", dataEventSever.levelUnlock);
+        Adopted.levelUnlock = dataEventSever.levelUnlock;
+        return true;
+    }
+
+    /// <summary>
+    /// The remote definition. One that cannot be read, or names no kind of event or none at all, says nothing of the
+    /// next event, so the adopted one goes on rather than a running court or lorry ending for it.
     /// </summary>
     DataEventSever RemoteEvent(string dataSever)
     {
-        if (Json.TryRead<DataEventSever>(dataSever) is { } remote && MapEvent.IsKnown(remote.typeEvent))
+        if (
+            Json.TryRead<DataEventSever>(dataSever) is { } remote
+            && NamesItsKind(dataSever)
+            && MapEvent.IsKnown(remote.typeEvent)
+        )
             return remote;
         App.Log.LogWarning("The remote map event cannot be read, and the adopted one goes on.");
         var adopted = MapEvent.IsKnown(Adopted.typeEvent) ? Json.TryRead<DataEventSever>(Json.Write(Adopted)) : null;
         return adopted ?? DataEventSever.NoEvent();
+    }
+
+    /// <summary>Whether the definition names a kind, if only that of no event: one that lacks it reads as no event.</summary>
+    static bool NamesItsKind(string dataSever)
+    {
+        try
+        {
+            return JsonNode.Parse(dataSever) is JsonObject record
+                && record.ContainsKey(nameof(DataEventSever.typeEvent));
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Adopts a changed event, and loads or makes the record of the adopted kind.</summary>

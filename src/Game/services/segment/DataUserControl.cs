@@ -82,10 +82,19 @@ public sealed partial class DataUserControl : Node
         infoUser = App.Store.LoadOrCreate(InfoKey, () => new InfoUser());
         if (infoUser.IsNull)
         {
-            infoUser.DayFirstTime = App.Clock.UtcNow;
+            infoUser.DayFirstTime = FirstDayInPlaceOfNone();
             SaveData();
         }
         dayActive = (App.Clock.LocalNow.Date - infoUser.DayFirstTime.Date).Days;
+    }
+
+    /// <summary>The record's other copy of its first day, where that is a day already come; else today.</summary>
+    DateTime FirstDayInPlaceOfNone()
+    {
+        var now = App.Clock.UtcNow;
+        var day = infoUser.FirstDayAsWritten is { } written && written <= now ? written : now;
+        Repairs.Note(InfoKey, "no first day that can be read", $"{day:u}");
+        return day;
     }
 
     void UnlockFirstCustomers()

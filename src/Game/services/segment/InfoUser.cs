@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Brindlow.Game;
 
 public sealed class InfoUser
@@ -14,6 +16,17 @@ public sealed class InfoUser
     public DateTime DayFirstTime
     {
         get => dayFirstTime.Read();
-        set => dayFirstTime = value;
+        set
+        {
+            dayFirstTime = value;
+            FirstDayAsWritten = value;
+        }
     }
+
+    /// <summary>
+    /// The record holds its first day twice, as its reading first and as ticks after: where the ticks cannot be read,
+    /// the reading still tells the day.
+    /// </summary>
+    [JsonIgnore]
+    public DateTime? FirstDayAsWritten { get; private set; }
 }

@@ -115,14 +115,19 @@ public sealed partial class DataLevelControl
         var key = DataUpgradeString.KeyOf(restaurant, dataName);
         var upgrade = App.Store.Load<DataUpgradeString>(key).ToRecord();
         var isRepaired = false;
+        var unknown = 0;
         foreach (var thing in CurrentWorld.baseUpgrade[restaurant].All)
         {
             var isKnown = upgrade.info.TryGetValue(thing.id, out var stored);
             upgrade.info[thing.id] = Repairs.Clamp(key, $"level of {thing.id}", stored, 0, thing.Rows.Count - 1);
             isRepaired |= !isKnown || upgrade.info[thing.id] != stored;
+            unknown += isKnown ? 0 : 1;
         }
         if (isRepaired)
         {
+            // A restaurant first opened has no levels yet: only a kept record lacks them.
+            if (unknown > 0 && App.Store.HasKey(key))
+                Store.LogRepair(key, $"held no level of {unknown} of the kitchen's things, which start at their first");
             upgrade.info = ParallelArrays.InOrderOf(upgrade.info, IdsOf(restaurant));
             SaveUpgrade(upgrade, restaurant, dataName);
         }
