@@ -78,11 +78,26 @@ public sealed partial class ScreenWalk
         {
             AnswerLessons(level);
             if (level.Shows<NotiEndGame>() && game.CanTap("use"))
-                TapAndLook("use");
+                PayFor("use");
             IdleUntilTheOffer();
         }
         Decline(level);
+        LostALevel = true;
         GoBackTo(map, $"the result of a lost level, in {game.SceneName}");
+    }
+
+    /// <summary>Taps a button that spends, so that what it takes is counted as spent, not as lost.</summary>
+    void PayFor(string button)
+    {
+        spending.IsBuying = true;
+        try
+        {
+            TapAndLook(button);
+        }
+        finally
+        {
+            spending.IsBuying = false;
+        }
     }
 
     bool HasALife(string level)

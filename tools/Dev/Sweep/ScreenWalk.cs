@@ -72,10 +72,10 @@ public sealed partial class ScreenWalk(TestGame game)
 
     readonly SpendWatch spending = new(game);
 
-    /// <summary>What the upgrades bought on the way took from each count, by its key.</summary>
+    /// <summary>What the upgrades and the continues bought on the way took from each count, by its key.</summary>
     public IReadOnlyDictionary<string, double> Spent => spending.Spent;
 
-    /// <summary>The level played was lost.</summary>
+    /// <summary>A level played was lost, as the walk also loses one on purpose where it can.</summary>
     public bool LostALevel { get; private set; }
 
     /// <summary>The buttons tapped, in order.</summary>

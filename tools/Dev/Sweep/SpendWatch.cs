@@ -1,8 +1,8 @@
 namespace Brindlow.Dev;
 
 /// <summary>
-/// What the walk spends on upgrades, as the career buys them after a level or a lesson has one bought: each count that
-/// falls while the upgrades are up, step by step.
+/// What the walk spends on upgrades, as the career buys them after a level or a lesson has one bought, and on what it
+/// buys itself, as a level's continue: each count that falls while the upgrades are up or the walk buys, step by step.
 /// </summary>
 public sealed class SpendWatch
 {
@@ -19,10 +19,13 @@ public sealed class SpendWatch
     /// <summary>What was spent from each count, by its key.</summary>
     public Dictionary<string, double> Spent { get; } = [];
 
+    /// <summary>Set while the walk taps what it means to pay for.</summary>
+    public bool IsBuying { get; set; }
+
     void AfterStep()
     {
         var now = Counts();
-        if (game.App.Find<SceneController>() is UpgradeControl)
+        if (IsBuying || game.App.Find<SceneController>() is UpgradeControl)
             foreach (var (key, count) in now)
                 if (seen.GetValueOrDefault(key) - count is > 0 and var paid)
                     Spent[key] = Spent.GetValueOrDefault(key) + paid;
