@@ -84,6 +84,13 @@ public class SweepTests
             { "mid-game", "dataopen0 $.value[5] null" },
             { "mid-game", "datamission $.itemDailyMissions[1].chilId huge" },
             { "veteran", "dataEventGame $.EndDate null" },
+            { "veteran", "dataConsecutiveEvent1 $.curLevel huge" },
+            { "veteran", "dataConsecutiveEvent1 $.curLevel one past its table" },
+            { "veteran", "dataPackNotiEndgame0 $.countBuy huge" },
+            { "veteran", "dataPackNotiEndgame1 $.currentBuy huge" },
+            { "veteran", "dataPackNotiEndgame2 $.countShowPack huge" },
+            { "veteran", "dataPackCustomize $.endDate huge" },
+            { "veteran", "dataarchievement_3 $.value huge" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>
