@@ -222,6 +222,15 @@ public static class SpoiledStart
             ["field missing"],
             "a quest record of before its flag reads as not started over, and is stored with it"
         ),
+        ("dataPackCustomize $.endDate", LongAgo, "an outfit pack that ended long ago makes way for the next"),
+        .. (
+            from achievement in BaseArchievement.All(TestGame.SharedContent)
+            select (
+                $"{ArrchievementControl.KeyOf(achievement.id)} $.value",
+                new[] { "huge" },
+                "a counter past its tier's threshold has reached the tier, which the map marks as it starts"
+            )
+        ),
     ];
 
     /// <summary>The popups of the packs that the sale switch turns on: the starter, outfit and daily packs.</summary>
