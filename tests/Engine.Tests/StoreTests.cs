@@ -112,13 +112,21 @@ public sealed class StoreTests : EngineTest, IDisposable
         Assert.Equal("", record.empty);
     }
 
+    /// <summary>A number whose fresh value is not zero keeps it: zero may mean something else, as a kind of event.</summary>
     [Fact]
-    public void ANullNumberOrFlagReadsAsZero_KeepingTheRest()
+    public void ANullNumberOrFlagReadsAsFresh_KeepingTheRest()
     {
-        var record = Json.TryRead<Nested>("""{"count":null,"shown":null,"names":["kept"]}""")!;
-        Assert.Equal(0, record.count);
-        Assert.False(record.shown);
+        var record = Json.TryRead<Nested>("""{"count":null,"shown":null,"kind":null,"names":["kept"]}""")!;
+        Assert.Equal((0, false, -100), (record.count, record.shown, record.kind));
         Assert.Equal(["kept"], record.names);
+    }
+
+    /// <summary>A fraction names no kind, so a kind held as one keeps its fresh value, and a count its whole part.</summary>
+    [Fact]
+    public void AFractionInPlaceOfAKindReadsAsFresh()
+    {
+        var record = Json.TryRead<Nested>("""{"count":2.5,"kind":2.5,"names":["kept"]}""", out var passedOver)!;
+        Assert.Equal((2, -100, 2), (record.count, record.kind, passedOver));
     }
 
     /// <summary>A number that cannot be read as one reads as the nearest it may be, and the rest is kept.</summary>
@@ -214,6 +222,23 @@ public sealed class StoreTests : EngineTest, IDisposable
     public void ANullInAPairedListIsMended(string text, int mended)
     {
         Json.TryRead<Pairs>(text, out var passedOver);
+        Assert.Equal(mended, passedOver);
+    }
+
+    /// <summary>
+    /// Two lists paired by place are written together: a record that holds one without the other is mended, but one
+    /// that holds neither is of a form before them.
+    /// </summary>
+    [Theory]
+    [InlineData("""{"keys":[1]}""", 1)]
+    [InlineData("""{"values":["a"]}""", 1)]
+    [InlineData("""{"keys":[1],"values":["a"]}""", 0)]
+    [InlineData("""{"keys":null,"values":["a"]}""", 1)]
+    [InlineData("""{}""", 0)]
+    [InlineData("""{"inner":{"keys":[1]},"keys":[1],"values":["a"]}""", 1)]
+    public void AListWithoutTheListItPairsWithIsMended(string text, int mended)
+    {
+        Json.TryRead<Partners>(text, out var passedOver);
         Assert.Equal(mended, passedOver);
     }
 
@@ -355,10 +380,24 @@ public sealed class StoreTests : EngineTest, IDisposable
         public string?[]? names = [];
     }
 
+    public sealed class Partners
+    {
+        [PairedByPlace(With = nameof(values))]
+        public int[] keys = [];
+
+        [PairedByPlace]
+        public string[] values = [];
+
+        public Partners? inner;
+    }
+
     public sealed class Nested
     {
         public int count;
         public bool shown;
+
+        [NamesAKind]
+        public int kind = -100;
         public int[] ids = [7];
         public string[] names = ["fresh"];
         public Sample inner = new();

@@ -84,6 +84,23 @@ public class SweepTests
             { "mid-game", "dataopen0 $.value[5] null" },
             { "mid-game", "datamission $.itemDailyMissions[1].chilId huge" },
             { "veteran", "dataEventGame $.EndDate null" },
+            { "newcomer", "DataCustomize2 $ wrong kind" },
+            { "court", "levelSave $.levelUnlock wrong kind" },
+            { "lorry", "dataeventsave $.dataEventSever.typeEvent null" },
+            { "lorry", "dataeventsave $.dataEventSever.typeEvent fractional" },
+            { "mid-game", "dataweeksale $.endDate unreadable date" },
+            { "mid-game", "dataPackDaily $.endDate unreadable date" },
+            { "mid-game", "datashowadsgem $.lastDate unreadable date" },
+            { "mid-game", "datamission $.time unreadable date" },
+            { "mid-game", "dataupgrade0 $.id field missing" },
+            { "mid-game", "dataupgrade1 $.value field missing" },
+            { "veteran", "guild_name $ wrong kind" },
+            { "mid-game", "dataweeksale $.isShow field missing" },
+            { "mid-game", "dataPack9K $.timeEnd unreadable date" },
+            { "mid-game", "dataweeksale $.EndDate far future" },
+            { "mid-game", "dataPackDaily $.currentPack field missing" },
+            { "veteran", "dataEventGame $.isFirstShow field missing" },
+            { "court", "heart $ below zero" },
             { "veteran", "dataConsecutiveEvent1 $.curLevel huge" },
             { "veteran", "dataConsecutiveEvent1 $.curLevel one past its table" },
             { "veteran", "dataPackNotiEndgame0 $.countBuy huge" },
@@ -112,10 +129,21 @@ public class SweepTests
                     "help",
                 ]
             },
-            { "mid-game", ["tab_boxes", "room"] },
-            { "veteran", ["tab_selection", "style", "find", "Chat tab", "Members tab", "own guild"] },
-            { "court", ["food-court", "event pack", "gift 1"] },
-            { "lorry", ["food-lorry", "event pack", "box"] },
+            { "mid-game", ["tab_boxes", "room", "upgrade steakkitchen", "Accessories", "GlassNone 2", "wendrik"] },
+            { "veteran", ["tab_selection", "style", "find", "Chat tab", "Members tab", "own guild", "quit"] },
+            { "court", ["food-court", "event pack", "gift 1", "Level 1-1"] },
+            { "lorry", ["food-lorry", "event pack", "box", "Level 1"] },
+        };
+
+    /// <summary>What each stage opens within the screens: an upgrade, a lost level's offer, an event's level.</summary>
+    public static TheoryData<string, string[]> ReachedWithin =>
+        new()
+        {
+            { "newcomer", [nameof(PopupUpgradeControl), nameof(NotiEndGame), nameof(EndGameControl)] },
+            { "mid-game", [nameof(PopupUpgradeControl), nameof(NotiEndGame), nameof(PopUpExtraShift)] },
+            { "veteran", [nameof(NotiEndGame), nameof(EndGameControl), nameof(GuildMeInfoUI)] },
+            { "court", [nameof(PopupSLMFoodCourt), nameof(SLMFoodCourtControl), nameof(NotiEndGame)] },
+            { "lorry", [nameof(PopupSLMFoodLorry), nameof(SLMFoodLorry), nameof(NotiEndGame)] },
         };
 
     [Theory]
@@ -133,6 +161,40 @@ public class SweepTests
             missed.Count == 0,
             $"Not reached: {string.Join(", ", missed)}. Tapped: {string.Join(", ", walk.Tapped)}"
         );
+    }
+
+    [Theory]
+    [MemberData(nameof(ReachedWithin))]
+    public void AnUnspoiledSaveWalksIntoTheScreens(string stage, string[] screens)
+    {
+        using var game = PlayedSave.Of(stage).Launch();
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Empty(walk.Faults);
+        var missed = screens.Select(ScreenWalk.Screen).Except(walk.Reached).ToList();
+        Assert.True(missed.Count == 0, $"Not reached: {string.Join(", ", missed)}.");
+    }
+
+    /// <summary>
+    /// A button that the walk means to tap and cannot fails the walk, but where the save rightly cannot reach it: a
+    /// newcomer's guild window offers no guild to join, and the walk says so.
+    /// </summary>
+    [Fact]
+    public void TheWalkFailsWhereAButtonItMeansToTapCannotBeTapped()
+    {
+        using var game = PlayedSave.Of("newcomer").Launch();
+        game.Stepped += () =>
+        {
+            foreach (var button in game.Shown<Button>().Where(button => button.Name == "help"))
+                button.Visible = false;
+        };
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Contains(
+            walk.Faults,
+            fault => fault.EndsWith("\"help\" cannot be tapped, so what it opens cannot be opened")
+        );
+        Assert.Contains(walk.Excused, excuse => excuse.StartsWith("\"Join tab\""));
     }
 
     /// <summary>A guild that is still loading keeps the window shut; one never asked for opens it, but not its members.</summary>
@@ -171,8 +233,25 @@ public class SweepTests
     [Theory]
     [InlineData("remote")]
     [InlineData("server")]
+    [InlineData("offline")]
     public void TheSampleOfEachOtherSourceFindsNoFault(string source) =>
         AssertTheSampleFindsNoFault(OtherSourcesStage, SweepSource.Named(source));
+
+    /// <summary>
+    /// A restore on signing in takes long, so the sample restores a few members this way: a number, a record within a
+    /// world's member, a piece of the wardrobe, and a status that lets the device keep its state.
+    /// </summary>
+    [Theory]
+    [InlineData("heart $ below zero")]
+    [InlineData("dataWorldSaveToSever $[0].levelSave$.curKey one more")]
+    [InlineData("dataCustomize $[3].value$ wrong kind")]
+    [InlineData("status $ wrong kind")]
+    public void TheSampleOfTheSignInRestoreFindsNoFault(string spoiled)
+    {
+        var outcome = sample.Of(SweepSource.SignIn.Name, OtherSourcesStage, spoiled);
+        Assert.True(outcome.Tried == 1, $"The {OtherSourcesStage}'s sign-in has {outcome.Tried} cases \"{spoiled}\".");
+        Assert.True(outcome.Failures.Count == 0, outcome.Failures.FirstOrDefault());
+    }
 
     const string OtherSourcesStage = "veteran";
 
@@ -349,6 +428,14 @@ public class SweepTests
     [InlineData("remote", "court", "data_consecutive_event_sever_new $.typeEvent one past its table")]
     [InlineData("remote", "veteran", "active_salepack $ emptied")]
     [InlineData("remote", "mid-game", "active_customize $ huge")]
+    [InlineData("server", "veteran", "heart $ huge")]
+    [InlineData("server", "veteran", "datamission $.time wrong kind")]
+    [InlineData("server", "veteran", "datetimeItemEndGame $ zero")]
+    [InlineData("server", "veteran", "unlockWorld $ zero")]
+    [InlineData("offline", "court", "data_consecutive_event_sever_new $.typeEvent field missing")]
+    [InlineData("server", "court", "dataEventFoodCourt $ wrong kind")]
+    [InlineData("server", "court", "dateEventSave $ wrong kind")]
+    [InlineData("server", "lorry", "dataWorldSaveToSever $[0].levelSave$.value[57] null")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled) =>
         AssertStaysMended(source, stage, spoiled);
 
@@ -376,6 +463,8 @@ public class SweepTests
             .. PlayedSave.Stages.Select(stage => SampleOf(SweepSource.Store.Name, stage)),
             .. RowsOf(nameof(TheSampleOfEachOtherSourceFindsNoFault))
                 .Select(row => SampleOf((string)row[0], OtherSourcesStage)),
+            .. RowsOf(nameof(TheSampleOfTheSignInRestoreFindsNoFault))
+                .Select(row => FoundFault(SweepSource.SignIn.Name, OtherSourcesStage, (string)row[0])),
         ]
     );
 
@@ -505,6 +594,18 @@ public class SweepTests
         Assert.Equal(isAFault, ScreenWatch.FaultsOf(game.Wait(0.1)).Any());
     }
 
+    /// <summary>A key shown as it stands is raw, unless the language shown writes it so, as English writes "or".</summary>
+    [Theory]
+    [InlineData("upgrade_max", true)]
+    [InlineData("or", false)]
+    public void TheWatchSeesARawKeyByTheLanguageShown(string shown, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        Map.Add(new Label(shown, 600));
+        var faults = ScreenWatch.FaultsOf(game.Wait(0.1)).Where(fault => fault.Contains("raw text key"));
+        Assert.Equal(isAFault, faults.Any());
+    }
+
     /// <summary>A repair is never shown: neither the texts of a failed request nor the log's wording may come up.</summary>
     [Theory]
     [InlineData("what_wrong", true)]
@@ -518,6 +619,21 @@ public class SweepTests
         Map.Add(new Label(text, 600));
         var faults = ScreenWatch.FaultsOf(game.Wait(0.1)).Where(fault => fault.Contains("error or a repair"));
         Assert.Equal(isAFault, faults.Any());
+    }
+
+    /// <summary>
+    /// A derived value may name a field of a record: the record may change there, as a rebuilt progress counts its open
+    /// level as the last played, and nowhere else.
+    /// </summary>
+    [Theory]
+    [InlineData("""{"levelUnlock":30,"lastLevel":30}""", true)]
+    [InlineData("""{"levelUnlock":29,"lastLevel":29}""", false)]
+    [InlineData("""{"levelUnlock":30""", false)]
+    public void ARecordMayChangeInTheFieldsDerivedAlone(string after, bool isExplained)
+    {
+        const string before = """{"levelUnlock":30,"lastLevel":29}""";
+        var derived = SpoiledStart.MayChange(["versioncode"]);
+        Assert.Equal(isExplained, SpoiledStart.ChangedWithin("levelSave", derived, before, after));
     }
 
     /// <summary>A spoiled value that the start changed must have its repair logged, under its own key.</summary>

@@ -4,7 +4,7 @@ namespace Brindlow.Dev;
 /// Walks by taps what a save can reach: a level to its result, then each button of the map and whatever it opens,
 /// and back. It notes each fault that a player would see on the way.
 /// </summary>
-public sealed class ScreenWalk(TestGame game)
+public sealed partial class ScreenWalk(TestGame game)
 {
     const double SecondsToLook = 1.5;
     const int MostWaysBack = 12;
@@ -102,10 +102,35 @@ public sealed class ScreenWalk(TestGame game)
             Visit(map, popup);
         Visit(map, OpenLevel(), "upgrade");
         if (FinishedLevel() is { } finished)
+        {
             Visit(map, finished, "find");
+            PlayTheExtraShift(map);
+        }
+        LoseALevel(map);
         foreach (var icon in eventIcons.Where(game.CanTap))
             VisitEventMap(map, icon);
         NoteFaultsLogged("after the walk");
+    }
+
+    /// <summary>Plays out a level that is up, and leaves whatever is over the map.</summary>
+    public void ReachTheMap()
+    {
+        if (GameManager.Exists)
+            PlayALevel();
+        GoBackTo(game.SceneName, "the map at the start");
+    }
+
+    /// <summary>Looks at the map as the start leaves it, and at what each of its buttons opens, without playing.</summary>
+    public void WalkTheMap()
+    {
+        if (GameManager.Exists)
+            return;
+        var map = game.SceneName;
+        GoBackTo(map, "the map at the start");
+        Look("the map");
+        foreach (var name in MapButtons())
+            Visit(map, name);
+        NoteFaultsLogged("after the walk of the map");
     }
 
     /// <summary>Opens a running court's or lorry's map from its icon and its intro, and then each of its popups.</summary>
@@ -123,6 +148,8 @@ public sealed class ScreenWalk(TestGame game)
             TapAndLook(name);
             GoBackTo(eventMap, $"after \"{name}\", in {game.SceneName}");
         }
+        if (eventMap != map)
+            PlayAnEventLevel(eventMap);
         GoBackTo(map, $"the map of \"{icon}\", in {game.SceneName}");
     }
 
@@ -176,15 +203,15 @@ public sealed class ScreenWalk(TestGame game)
     }
 
     /// <summary>
-    /// The won level nearest the current one that is not an extra one: it opens the popup that looks for an extra
-    /// shift.
+    /// The won level nearest the current one that is not an extra one, among those open on the map: it opens the popup
+    /// that looks for an extra shift.
     /// </summary>
     static string? FinishedLevel()
     {
         var progress = DataLevelControl.instance;
         var levels = progress.levelSave.saveMap;
         var won = levels
-            .Where(each => each.Value.indexChil >= DataLevel.Done)
+            .Where(each => each.Value.indexChil >= DataLevel.Done && each.Key <= progress.levelSave.levelUnlock)
             .Select(each => each.Key)
             .OrderDescending();
         var finished = won.Where(level => !progress.listLevelExtra.levelExtra.Contains(level));
@@ -212,10 +239,11 @@ public sealed class ScreenWalk(TestGame game)
             // A drawer that a way back left open shows what comes next already; another tap would shut it.
             if (index + 1 < names.Length && game.CanTap(names[index + 1]))
                 continue;
-            if (!game.CanTap(name))
+            if (!IsInReach(name, $"{game.SceneName}, on the way to \"{string.Join("\", \"", names)}\""))
                 break;
             TapAndLook(name);
         }
+        LookInside();
         foreach (var tab in tabs.Except(Tapped).Where(game.CanTap))
             TapAndLook(tab);
         foreach (var tab in TabsShown().Except(Tapped).ToList().Where(game.CanTap))

@@ -124,10 +124,21 @@ public static partial class ScreenWatch
         return null;
     }
 
-    /// <summary>A key of the text table shown as it stands, where the table has a text for it that differs.</summary>
+    /// <summary>
+    /// A key of the text table shown as it stands, where the table has a text for it that differs; but not where the
+    /// language shown writes the key as it stands, as English writes "or".
+    /// </summary>
     static bool IsRawKey(string text) =>
         CustomLocalization.dictionary.TryGetValue(text, out var translations)
-        && translations.Any(each => each is { Length: > 0 } && each != text);
+        && translations.Any(each => each is { Length: > 0 } && each != text)
+        && translations.ElementAtOrDefault(ShownColumn()) != text;
+
+    /// <summary>The column of the text table for the language shown; -1 where the table has none for it.</summary>
+    static int ShownColumn() =>
+        Array.IndexOf(
+            CustomLocalization.dictionary.GetValueOrDefault(TextTable.HeaderKey) ?? [],
+            CustomLocalization.language
+        );
 
     /// <summary>The texts that say that something went wrong, and the wording of a repair's line in the log.</summary>
     static bool TellsOfAFault(string text) =>

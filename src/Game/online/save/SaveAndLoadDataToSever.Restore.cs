@@ -30,7 +30,7 @@ public sealed partial class SaveAndLoadDataToSever
         int LevelsOf(DataWorldMap world, int index) =>
             IsSaved(index) && IsSaved(index + 1)
                 ? world.listBaseMaps.Length
-                : data.StoredProgress(world.dataName).levelUnlock;
+                : DataLevelControl.StoredOpenLevel(world.dataName);
 
         bool IsSaved(int index) =>
             index < worlds.Length && Store.HasKey(DataLevelSaveString.KeyOf(worlds[index].dataName));

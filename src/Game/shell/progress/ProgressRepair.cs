@@ -37,10 +37,14 @@ sealed class ProgressRepair(DataWorldMap world, DataLevelSave save, string key)
         save.curKey = Repairs.Clamp(key, "keys found", save.curKey, keys, Math.Min(highest + 1, world.LastLevel + 1));
     }
 
-    /// <summary>The first level not won, or the last won where a closed gate follows it, for the player waits there.</summary>
+    /// <summary>
+    /// The first level not won, or the last won where a closed gate follows it, for the player waits there. A gate is
+    /// closed until it opens the first level past it.
+    /// </summary>
     int LowestOpen(int firstNotWon)
     {
-        var waitsAtGate = world.structMap.limitLevels.Any(range => range.maxLevel == firstNotWon - 1);
+        var waitsAtGate =
+            !IsOpen(firstNotWon) && world.structMap.limitLevels.Any(range => range.maxLevel == firstNotWon - 1);
         return Math.Min(waitsAtGate ? firstNotWon - 1 : firstNotWon, world.LastLevel);
     }
 
@@ -52,6 +56,8 @@ sealed class ProgressRepair(DataWorldMap world, DataLevelSave save, string key)
             level++;
         return level;
     }
+
+    bool IsOpen(int level) => save.saveMap.TryGetValue(level, out var entry) && entry.indexChil > DataLevel.Locked;
 
     bool IsWon(int level) => save.saveMap.TryGetValue(level, out var entry) && entry.indexChil > DataLevel.Open;
 
