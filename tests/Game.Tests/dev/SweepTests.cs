@@ -108,6 +108,8 @@ public class SweepTests
             { "veteran", "dataPackNotiEndgame2 $.countShowPack huge" },
             { "veteran", "dataPackCustomize $.endDate huge" },
             { "veteran", "dataarchievement_3 $.value huge" },
+            { "veteran", "datashowadsgemcloseshop $.lastDate huge" },
+            { "veteran", "datashowadsx2coin $.lastDate huge" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>

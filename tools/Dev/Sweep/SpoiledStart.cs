@@ -316,6 +316,13 @@ public static class SpoiledStart
         ),
         ("datashowadsgem $.lastDate", LongAgo, "the ads counted on a day long past make way for today's count"),
         ("datashowadsitem $.lastDate", LongAgo, "the ads counted on a day long past make way for today's count"),
+        (
+            "datashowadsgemcloseshop $.lastDate",
+            LongAgo,
+            "the ads counted on a day long past make way for today's count"
+        ),
+        ("datashowadsx2coin $.lastDate", LongAgo, "the ads counted on a day long past make way for today's count"),
+        ("datamission $.time", LongAgo, "the missions of a day long past make way for today's"),
         ("dataDailyRewardNew $.time", LongAgo, "a calendar last claimed long ago starts its week again"),
         (
             "dataConsecutiveEvent1 $.isStartOver",
