@@ -39,6 +39,7 @@ public sealed class DataPackNotiEndgame() : DatedRecord(Now.AddYears(-1))
         var before = (countShow, countBuy, currentBuy, countShowPack);
         countShow = Repairs.Clamp(Key(), "losses before the rescue bundle", countShow, 0, int.MaxValue);
         countBuy = Repairs.Clamp(Key(), "rescue bundles bought", countBuy, 0, int.MaxValue);
+        // A period begins with the bundles bought so far, so it can never have begun with more.
         currentBuy = Repairs.Clamp(Key(), "rescue bundles bought before the period", currentBuy, 0, countBuy);
         countBuy = Repairs.Clamp(Key(), "rescue bundles bought", countBuy, currentBuy, currentBuy + 1);
         countShowPack = Repairs.Clamp(Key(), "showings of the rescue bundle", countShowPack, 0, MostShowings);
