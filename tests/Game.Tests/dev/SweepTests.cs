@@ -105,6 +105,15 @@ public class SweepTests
             { "veteran", "dataPackNotiEndgame0 $.currentBuy one past its table" },
             { "veteran", "dataPackNotiEndgame0 $.countBuy one more" },
             { "newcomer", "DataCustomize2 $ unreadable" },
+            { "veteran", "dataConsecutiveEvent1 $.curLevel huge" },
+            { "veteran", "dataConsecutiveEvent1 $.curLevel one past its table" },
+            { "veteran", "dataPackNotiEndgame0 $.countBuy huge" },
+            { "veteran", "dataPackNotiEndgame1 $.currentBuy huge" },
+            { "veteran", "dataPackNotiEndgame2 $.countShowPack huge" },
+            { "veteran", "dataPackCustomize $.endDate huge" },
+            { "veteran", "dataarchievement_3 $.value huge" },
+            { "veteran", "datashowadsgemcloseshop $.lastDate huge" },
+            { "veteran", "datashowadsx2coin $.lastDate huge" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>

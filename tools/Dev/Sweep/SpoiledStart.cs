@@ -324,11 +324,27 @@ public static class SpoiledStart
         ),
         ("datashowadsgem $.lastDate", LongAgo, "the ads counted on a day long past make way for today's count"),
         ("datashowadsitem $.lastDate", LongAgo, "the ads counted on a day long past make way for today's count"),
+        (
+            "datashowadsgemcloseshop $.lastDate",
+            LongAgo,
+            "the ads counted on a day long past make way for today's count"
+        ),
+        ("datashowadsx2coin $.lastDate", LongAgo, "the ads counted on a day long past make way for today's count"),
+        ("datamission $.time", LongAgo, "the missions of a day long past make way for today's"),
         ("dataDailyRewardNew $.time", LongAgo, "a calendar last claimed long ago starts its week again"),
         (
             "dataConsecutiveEvent1 $.isStartOver",
             ["field missing"],
             "a quest record of before its flag reads as not started over, and is stored with it"
+        ),
+        ("dataPackCustomize $.endDate", LongAgo, "an outfit pack that ended long ago makes way for the next"),
+        .. (
+            from achievement in BaseArchievement.All(TestGame.SharedContent)
+            select (
+                $"{ArrchievementControl.KeyOf(achievement.id)} $.value",
+                new[] { "huge" },
+                "a counter past its tier's threshold has reached the tier, which the map marks as it starts"
+            )
         ),
     ];
 

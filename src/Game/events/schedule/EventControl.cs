@@ -197,19 +197,24 @@ public sealed partial class EventControl : Node
     {
         var isMissing = App.Store.GetString(StoreKey.Quest) == "";
         dataConsecutiveEvent = App.Store.LoadOrCreate(StoreKey.Quest, DataConsecutiveEvent.Fresh);
-        Array.Resize(ref dataConsecutiveEvent.keep, 2);
-        dataConsecutiveEvent.countConsecutive = Repairs.Clamp(
-            StoreKey.Quest,
-            "streak",
-            dataConsecutiveEvent.countConsecutive,
-            0,
-            int.MaxValue
-        );
+        RepairQuest(dataConsecutiveEvent);
         var hasChestToClaim = IsQuestOpen && dataConsecutiveEvent.Chest is not null;
         if (isMissing || hasChestToClaim || IsSameEvent)
             return true;
         dataConsecutiveEvent = App.Store.Save(StoreKey.Quest, DataConsecutiveEvent.Fresh());
         return false;
+    }
+
+    void RepairQuest(DataConsecutiveEvent quest)
+    {
+        Array.Resize(ref quest.keep, 2);
+        quest.countConsecutive = Repairs.Clamp(StoreKey.Quest, "streak", quest.countConsecutive, 0, int.MaxValue);
+        // A level past the world's last reads as its last; one below none is left, as it reads as none.
+        var lastLevel = DataLevelControl.instance.CurrentWorld.LastLevel;
+        if (quest.curLevel <= lastLevel)
+            return;
+        quest.curLevel = Repairs.Clamp(StoreKey.Quest, "level", quest.curLevel, 0, lastLevel);
+        App.Store.Save(StoreKey.Quest, quest);
     }
 
     // A record is renewed only when its kind follows itself; after another kind the player goes on where they were.

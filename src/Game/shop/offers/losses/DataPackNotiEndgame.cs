@@ -29,7 +29,11 @@ public sealed class DataPackNotiEndgame() : DatedRecord(Now.AddYears(-1))
         return record;
     }
 
-    /// <returns>Whether a count was below zero, or past the purchases that it counts a part of.</returns>
+    /// <summary>
+    /// Brings the counts within a period: no more showings than end one, none bought before it began that were not
+    /// bought at all, and at most the one purchase that ends it.
+    /// </summary>
+    /// <returns>Whether a count was out of range.</returns>
     bool Repair()
     {
         var before = (countShow, countBuy, currentBuy, countShowPack);
@@ -37,7 +41,8 @@ public sealed class DataPackNotiEndgame() : DatedRecord(Now.AddYears(-1))
         countBuy = Repairs.Clamp(Key(), "rescue bundles bought", countBuy, 0, int.MaxValue);
         // A period begins with the bundles bought so far, so it can never have begun with more.
         currentBuy = Repairs.Clamp(Key(), "rescue bundles bought before the period", currentBuy, 0, countBuy);
-        countShowPack = Repairs.Clamp(Key(), "showings of the rescue bundle", countShowPack, 0, int.MaxValue);
+        countBuy = Repairs.Clamp(Key(), "rescue bundles bought", countBuy, currentBuy, currentBuy + 1);
+        countShowPack = Repairs.Clamp(Key(), "showings of the rescue bundle", countShowPack, 0, MostShowings);
         return before != (countShow, countBuy, currentBuy, countShowPack);
     }
 
