@@ -245,7 +245,7 @@ public class SweepTests
     [InlineData("offline")]
     public void TheSampleOfEachOtherSourceFindsNoFault(string source)
     {
-        var outcomes = PlayedSave.Stages.Select(stage => sample.Of(source, stage, nameof(SweepSample))).ToList();
+        var outcomes = PlayedSave.Stages.Select(stage => batch.Of(source, stage, nameof(SweepSample))).ToList();
         var failures = outcomes.SelectMany(outcome => outcome.Failures).ToList();
         Assert.True(outcomes.Sum(outcome => outcome.Tried) > 0, $"The {source} has no sample.");
         Assert.True(failures.Count == 0, $"{failures.Count} failures:\n{string.Join('\n', failures)}");
@@ -262,7 +262,7 @@ public class SweepTests
     [InlineData("status $ wrong kind")]
     public void TheSampleOfTheSignInRestoreFindsNoFault(string spoiled)
     {
-        var outcome = sample.Of(SweepSource.SignIn.Name, OtherSourcesStage, spoiled);
+        var outcome = batch.Of(SweepSource.SignIn.Name, OtherSourcesStage, spoiled);
         Assert.True(outcome.Tried == 1, $"The {OtherSourcesStage}'s sign-in has {outcome.Tried} cases \"{spoiled}\".");
         Assert.True(outcome.Failures.Count == 0, outcome.Failures.FirstOrDefault());
     }
@@ -537,19 +537,25 @@ public class SweepTests
 
     static void AssertStaysMended(string source, string stage, string spoiled)
     {
-        var outcome = mended.Of(source, stage, spoiled);
+        var outcome = batch.Of(source, stage, spoiled);
         Assert.True(outcome.Tried == 1, $"The {stage}'s {source} has {outcome.Tried} cases \"{spoiled}\".");
         Assert.True(outcome.Failures.Count == 0, outcome.Failures.FirstOrDefault());
     }
 
     static void AssertTheSampleFindsNoFault(string stage, SweepSource source)
     {
-        var failures = sample.Of(source.Name, stage, nameof(SweepSample)).Failures;
+        var failures = batch.Of(source.Name, stage, nameof(SweepSample)).Failures;
         Assert.True(failures.Count == 0, $"{failures.Count} failures:\n{string.Join('\n', failures)}");
     }
 
-    /// <summary>The sample of each source at each stage.</summary>
-    static readonly SpoiledBatch sample = new(() =>
+    /// <summary>
+    /// The sample and the found faults, tried as one batch: no core waits while the last case of one runs alone before
+    /// the other begins.
+    /// </summary>
+    static readonly SpoiledBatch batch = new(() => [.. SampleRows(), .. MendedRows()]);
+
+    /// <summary>The sample of each stage's store, and of each other source at each stage.</summary>
+    static IEnumerable<SpoiledBatch.Row> SampleRows() =>
         [
             .. PlayedSave.Stages.Select(stage => SampleOf(SweepSource.Store.Name, stage)),
             .. (
@@ -559,20 +565,18 @@ public class SweepTests
             ),
             .. RowsOf(nameof(TheSampleOfTheSignInRestoreFindsNoFault))
                 .Select(row => FoundFault(SweepSource.SignIn.Name, OtherSourcesStage, (string)row[0])),
-        ]
-    );
+        ];
 
     static SpoiledBatch.Row SampleOf(string source, string stage) =>
         new(source, stage, nameof(SweepSample), cases => SweepSample.Of(SweepSource.Named(source), stage, cases));
 
     /// <summary>Each found fault of each source.</summary>
-    static readonly SpoiledBatch mended = new(() =>
+    static IEnumerable<SpoiledBatch.Row> MendedRows() =>
         [
             .. Mended.Select(row => FoundFault(SweepSource.Store.Name, (string)row[0], (string)row[1])),
             .. RowsOf(nameof(AFoundFaultFromAnotherSourceStaysMended))
                 .Select(row => FoundFault((string)row[0], (string)row[1], (string)row[2])),
-        ]
-    );
+        ];
 
     static SpoiledBatch.Row FoundFault(string source, string stage, string spoiled) =>
         new(source, stage, spoiled, cases => [.. cases.Where(each => each.ToString() == spoiled)]);
