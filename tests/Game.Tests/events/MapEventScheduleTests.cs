@@ -173,6 +173,6 @@ public class MapEventScheduleTests
         game.MoveClock(TimeSpan.FromHours(1)).Restart();
         Assert.Equal(MapEvent.FoodCourt, Events.CheckEventInTime());
         Assert.Contains(remoteLevel, game.Store.GetString(StoreKey.AdoptedEvent));
-        Assert.Single(game.Log.Repairs, repair => repair.Line.Contains("an event from level"));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.AdoptedEvent);
     }
 }
