@@ -84,6 +84,8 @@ public class SweepTests
             { "mid-game", "dataopen0 $.value[5] null" },
             { "mid-game", "datamission $.itemDailyMissions[1].chilId huge" },
             { "veteran", "dataEventGame $.EndDate null" },
+            { "veteran", "datadailydeal $.timeDaily zero" },
+            { "veteran", "levelSavealps $.curKey huge" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>

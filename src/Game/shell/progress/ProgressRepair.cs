@@ -34,7 +34,22 @@ sealed class ProgressRepair(DataWorldMap world, DataLevelSave save, string key)
                 ? Repairs.Clamp(key, "range", save.indexLimit, range, range)
                 : Repairs.Clamp(key, "range", save.indexLimit, 0, world.structMap.limitLevels.Length - 1);
         var keys = Enumerable.Range(0, firstNotWon).Count(HasWonKey);
-        save.curKey = Repairs.Clamp(key, "keys found", save.curKey, keys, Math.Min(highest + 1, world.LastLevel + 1));
+        save.curKey = Repairs.Clamp(key, "keys found", save.curKey, keys, MostKeys(highest));
+    }
+
+    /// <summary>
+    /// A key for each level below the highest open one, and for that one unless its record shows the key still to win:
+    /// a player there before a closed gate would otherwise find it open.
+    /// </summary>
+    int MostKeys(int highest)
+    {
+        var isKeyToWin =
+            highest <= world.LastLevel
+            && save.saveMap.TryGetValue(highest, out var entry)
+            && entry.indexChil >= DataLevel.Open
+            && world.KeySubLevel(highest) is { } sub
+            && !entry.HasWon(sub);
+        return Math.Min(isKeyToWin ? highest : highest + 1, world.LastLevel + 1);
     }
 
     /// <summary>The first level not won, or the last won where a closed gate follows it, for the player waits there.</summary>
