@@ -83,6 +83,22 @@ public class ProgressTests
         Assert.Equal(last + more, Data.levelSave.curKey);
     }
 
+    /// <summary>Levels are won in order, so a level lost from below those open was won, and no key of it is taken.</summary>
+    [Fact]
+    public void ALevelLostBelowTheOpenOnesReadsAsWonOnceAndIsStoredSo()
+    {
+        using var game = new TestGame().Progress(level: 10).Start();
+        var keys = Data.levelSave.curKey;
+        Data.levelSave.saveMap.Remove(5);
+        Data.SaveDataLevel(Data.levelSave, Data.CurrentWorld.dataName);
+        var before = game.Log.Repairs.Count;
+        game.Restart();
+        Assert.True(Data.levelSave.saveMap[5].HasWon(0));
+        Assert.Equal((10, keys), (Data.GetNextLevelSLM(), Data.levelSave.curKey));
+        game.Restart();
+        Assert.Single(game.Log.Repairs.Skip(before), repair => repair.Key == "levelSave");
+    }
+
     [Fact]
     public void AKeptUpgradeRecordThatLacksAThingIsLoggedOnceAsRepaired()
     {
