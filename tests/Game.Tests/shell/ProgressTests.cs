@@ -88,13 +88,13 @@ public class ProgressTests
     public void ALevelLostBelowTheOpenOnesReadsAsWonOnceAndIsStoredSo()
     {
         using var game = new TestGame().Progress(level: 10).Start();
-        var keys = Data.levelSave.curKey;
+        var (next, keys) = (Data.GetNextLevelSLM(), Data.levelSave.curKey);
         Data.levelSave.saveMap.Remove(5);
         Data.SaveDataLevel(Data.levelSave, Data.CurrentWorld.dataName);
         var before = game.Log.Repairs.Count;
         game.Restart();
         Assert.True(Data.levelSave.saveMap[5].HasWon(0));
-        Assert.Equal((10, keys), (Data.GetNextLevelSLM(), Data.levelSave.curKey));
+        Assert.Equal((next, keys), (Data.GetNextLevelSLM(), Data.levelSave.curKey));
         game.Restart();
         Assert.Single(game.Log.Repairs.Skip(before), repair => repair.Key == "levelSave");
     }

@@ -11,8 +11,27 @@ sealed class ProgressRepair(DataWorldMap world, DataLevelSave save, string key)
     public bool Run()
     {
         var before = (save.levelUnlock, save.indexLimit, save.curKey);
+        var hadLost = FillLost();
         Clamp();
-        return before != (save.levelUnlock, save.indexLimit, save.curKey);
+        return hadLost || before != (save.levelUnlock, save.indexLimit, save.curKey);
+    }
+
+    /// <summary>Levels are won in order, so one missing below an open level was won at least once.</summary>
+    bool FillLost()
+    {
+        var open = save.saveMap.Keys.Where(level =>
+            level <= world.LastLevel && save.saveMap[level].indexChil > DataLevel.Locked
+        );
+        var lost = Enumerable
+            .Range(0, open.DefaultIfEmpty(0).Max())
+            .Where(level => !save.saveMap.ContainsKey(level))
+            .ToList();
+        if (lost.Count == 0)
+            return false;
+        Repairs.Note(key, $"no record of level {string.Join(", ", lost)}", "each won once");
+        foreach (var level in lost)
+            save.saveMap[level] = new() { indexChil = DataLevel.Open + 1 };
+        return true;
     }
 
     void Clamp()
