@@ -84,12 +84,18 @@ public class ProgressTests
     }
 
     /// <summary>Levels are won in order, so a level lost from below those open was won, and no key of it is taken.</summary>
-    [Fact]
-    public void ALevelLostBelowTheOpenOnesReadsAsWonOnceAndIsStoredSo()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(DataLevel.Locked)]
+    [InlineData(DataLevel.Open)]
+    public void ALevelLostBelowTheOpenOnesReadsAsWonOnceAndIsStoredSo(int? stored)
     {
         using var game = new TestGame().Progress(level: 10).Start();
         var (next, keys) = (Data.GetNextLevelSLM(), Data.levelSave.curKey);
-        Data.levelSave.saveMap.Remove(5);
+        if (stored is { } indexChil)
+            Data.levelSave.saveMap[5].indexChil = indexChil;
+        else
+            Data.levelSave.saveMap.Remove(5);
         Data.SaveDataLevel(Data.levelSave, Data.CurrentWorld.dataName);
         var before = game.Log.Repairs.Count;
         game.Restart();

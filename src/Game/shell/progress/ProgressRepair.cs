@@ -16,23 +16,31 @@ sealed class ProgressRepair(DataWorldMap world, DataLevelSave save, string key)
         return hadLost || before != (save.levelUnlock, save.indexLimit, save.curKey);
     }
 
-    /// <summary>Levels are won in order, so one missing below an open level was won at least once.</summary>
+    /// <summary>
+    /// Levels are won in order, so one below an open level was won at least once, though its record be lost or read
+    /// as not won.
+    /// </summary>
     bool FillLost()
     {
-        var open = save.saveMap.Keys.Where(level =>
-            level <= world.LastLevel && save.saveMap[level].indexChil > DataLevel.Locked
-        );
-        var lost = Enumerable
-            .Range(0, open.DefaultIfEmpty(0).Max())
-            .Where(level => !save.saveMap.ContainsKey(level))
-            .ToList();
+        var lost = Enumerable.Range(0, HighestOpen()).Where(level => !IsWon(level)).ToList();
         if (lost.Count == 0)
             return false;
-        Repairs.Note(key, $"no record of level {string.Join(", ", lost)}", "each won once");
+        Repairs.Note(key, $"level {string.Join(", ", lost)} not won", "won once");
         foreach (var level in lost)
-            save.saveMap[level] = new() { indexChil = DataLevel.Open + 1 };
+            save.saveMap[level] = new() { indexChil = WonOnce, highScore = HighScoreOf(level) };
         return true;
     }
+
+    const int WonOnce = DataLevel.Open + 1;
+
+    int HighestOpen() =>
+        save
+            .saveMap.Where(entry => entry.Key <= world.LastLevel && entry.Value.indexChil > DataLevel.Locked)
+            .Select(entry => entry.Key)
+            .DefaultIfEmpty(0)
+            .Max();
+
+    int HighScoreOf(int level) => save.saveMap.TryGetValue(level, out var entry) ? entry.highScore : 0;
 
     void Clamp()
     {
