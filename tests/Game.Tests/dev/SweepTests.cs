@@ -86,6 +86,7 @@ public class SweepTests
             { "veteran", "dataEventGame $.EndDate null" },
             { "veteran", "datadailydeal $.timeDaily zero" },
             { "veteran", "levelSavealps $.curKey huge" },
+            { "veteran", "levelSavealps $.id[15] one past its table" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>
