@@ -112,13 +112,21 @@ public sealed class StoreTests : EngineTest, IDisposable
         Assert.Equal("", record.empty);
     }
 
+    /// <summary>A number whose fresh value is not zero keeps it: zero may mean something else, as a kind of event.</summary>
     [Fact]
-    public void ANullNumberOrFlagReadsAsZero_KeepingTheRest()
+    public void ANullNumberOrFlagReadsAsFresh_KeepingTheRest()
     {
-        var record = Json.TryRead<Nested>("""{"count":null,"shown":null,"names":["kept"]}""")!;
-        Assert.Equal(0, record.count);
-        Assert.False(record.shown);
+        var record = Json.TryRead<Nested>("""{"count":null,"shown":null,"kind":null,"names":["kept"]}""")!;
+        Assert.Equal((0, false, -100), (record.count, record.shown, record.kind));
         Assert.Equal(["kept"], record.names);
+    }
+
+    /// <summary>A fraction names no kind, so a kind held as one keeps its fresh value, and a count its whole part.</summary>
+    [Fact]
+    public void AFractionInPlaceOfAKindReadsAsFresh()
+    {
+        var record = Json.TryRead<Nested>("""{"count":2.5,"kind":2.5,"names":["kept"]}""", out var passedOver)!;
+        Assert.Equal((2, -100, 2), (record.count, record.kind, passedOver));
     }
 
     /// <summary>A number that cannot be read as one reads as the nearest it may be, and the rest is kept.</summary>
@@ -126,6 +134,8 @@ public sealed class StoreTests : EngineTest, IDisposable
     [InlineData("2.7", 2)]
     [InlineData("-2.7", -2)]
     [InlineData("1e12", int.MaxValue)]
+    [InlineData("3000000000", int.MaxValue)]
+    [InlineData("-1000000000000", int.MinValue)]
     [InlineData("\"4\"", 0)]
     [InlineData("[4]", 0)]
     [InlineData("{\"a\":[1]}", 0)]
@@ -217,6 +227,23 @@ public sealed class StoreTests : EngineTest, IDisposable
         Assert.Equal(mended, passedOver);
     }
 
+    /// <summary>
+    /// Two lists paired by place are written together: a record that holds one without the other is mended, but one
+    /// that holds neither is of a form before them.
+    /// </summary>
+    [Theory]
+    [InlineData("""{"keys":[1]}""", 1)]
+    [InlineData("""{"values":["a"]}""", 1)]
+    [InlineData("""{"keys":[1],"values":["a"]}""", 0)]
+    [InlineData("""{"keys":null,"values":["a"]}""", 1)]
+    [InlineData("""{}""", 0)]
+    [InlineData("""{"inner":{"keys":[1]},"keys":[1],"values":["a"]}""", 1)]
+    public void AListWithoutTheListItPairsWithIsMended(string text, int mended)
+    {
+        Json.TryRead<Partners>(text, out var passedOver);
+        Assert.Equal(mended, passedOver);
+    }
+
     [Fact]
     public void AnElementPairedByPlaceThatCannotBeReadKeepsItsPlace()
     {
@@ -293,6 +320,22 @@ public sealed class StoreTests : EngineTest, IDisposable
         Assert.Equal(held is int ? 0 : 1, log.RepairedKeys.Count);
     }
 
+    /// <summary>A whole number in the file that 32 bits cannot hold reads as the nearest that they can, logged.</summary>
+    [Theory]
+    [InlineData(3_000_000_000L, int.MaxValue)]
+    [InlineData(-1_000_000_000_000L, int.MinValue)]
+    public void AWholeNumberPast32BitsInTheFileReadsAsTheNearestThatFits(long held, int read)
+    {
+        using (var file = Open())
+            file.Commit([new("count", held)]);
+        using var again = Open();
+        var log = new KeptLog();
+        var store = NewApp(store: new Store(again), log: log).Store;
+        Assert.Equal(read, store.GetInt("count"));
+        Assert.Equal(["count"], log.RepairedKeys);
+        Assert.Equal(read, store.Values["count"]);
+    }
+
     /// <summary>A text that is no date reads as missing and is removed, logged once; a date or nothing is no repair.</summary>
     [Theory]
     [InlineData("31/31/31 25:61", true)]
@@ -355,10 +398,24 @@ public sealed class StoreTests : EngineTest, IDisposable
         public string?[]? names = [];
     }
 
+    public sealed class Partners
+    {
+        [PairedByPlace(With = nameof(values))]
+        public int[] keys = [];
+
+        [PairedByPlace]
+        public string[] values = [];
+
+        public Partners? inner;
+    }
+
     public sealed class Nested
     {
         public int count;
         public bool shown;
+
+        [NamesAKind]
+        public int kind = -100;
         public int[] ids = [7];
         public string[] names = ["fresh"];
         public Sample inner = new();

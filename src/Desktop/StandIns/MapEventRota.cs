@@ -60,8 +60,9 @@ public static class MapEventRota
     /// <summary>
     /// Whether this week's event, or a placeholder of its kind, is the adopted one. This week's event is known by its
     /// start too, so that an adopted copy whose kind can no longer be read is not made to start its record afresh.
+    /// The record is only looked at: the game repairs it where it reads it, and logs that once.
     /// </summary>
     static bool HasAdopted(int kind, DateTime start, Store store) =>
-        store.TryLoad<DataEventSave>(StoreKey.AdoptedEvent)?.dataEventSever is { } adopted
+        Json.TryRead<DataEventSave>(store.GetString(StoreKey.AdoptedEvent))?.dataEventSever is { } adopted
         && (adopted.typeEvent == kind || adopted.Start == start);
 }

@@ -25,19 +25,41 @@ static class DefaultWhereUnreadable
     {
         if (type.Kind != JsonTypeInfoKind.Object)
             return;
+        var partners = PartnersOf(type);
         foreach (var property in type.Properties.Where(each => each.Set is not null))
         {
             if (property.AttributeProvider?.IsDefined(typeof(PairedByPlaceAttribute), false) == true)
                 property.CustomConverter = ReadableElements.KeepingPlaces(property.PropertyType);
             property.CustomConverter = Wrapped(property.PropertyType, property.CustomConverter);
             var set = property.Set!;
+            var isPartner = partners.Any(pair => pair.Contains(property.Name));
             property.Set = (record, value) =>
             {
+                if (isPartner)
+                    PairedLists.Found(record, property.Name);
                 if (!TakeFailure())
                     set(record, value);
             };
         }
+        if (partners.Count > 0)
+            PairedLists.CheckOnceRead(type, partners);
     }
+
+    /// <summary>The names of each list and the list that it pairs with, as the record's fields name them.</summary>
+    static List<string[]> PartnersOf(JsonTypeInfo type) =>
+        [
+            .. type
+                .Properties.Select(property => (property.Name, With: PairedWith(property)))
+                .Where(each => each.With is not null)
+                .Select(each => new[] { each.Name, each.With! }),
+        ];
+
+    static string? PairedWith(JsonPropertyInfo property) =>
+        property
+            .AttributeProvider?.GetCustomAttributes(typeof(PairedByPlaceAttribute), false)
+            .OfType<PairedByPlaceAttribute>()
+            .FirstOrDefault()
+            ?.With;
 
     /// <summary>Moves the reader past a value that could not be read, from where it began, and counts it.</summary>
     internal static void PassOver(ref Utf8JsonReader reader, Utf8JsonReader start)
@@ -171,10 +193,3 @@ sealed class ReadableElements<TList, T>(bool keepsPlaces) : JsonConverter<TList>
         writer.WriteEndArray();
     }
 }
-
-/// <summary>
-/// Marks a list whose elements pair by place with those of another, as the keys and the values of a dictionary: an
-/// element that cannot be read keeps its place, as its default, so that the pairs after it stay paired.
-/// </summary>
-[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
-public sealed class PairedByPlaceAttribute : Attribute;

@@ -7,7 +7,7 @@ namespace Brindlow.Engine;
 /// <summary>
 /// Reads a record whose field must hold something, but holds null or is missing, as if the field held its fresh
 /// value, and keeps the rest of the record: a null list is the record's own default, or empty, and a null record
-/// within it is a fresh one, a null number zero. A fraction or a number past its type's range, where a whole number
+/// within it is a fresh one, a null number or flag its fresh value. A fraction or a number past its type's range, where a whole number
 /// belongs, reads as the nearest whole number it holds. The record's own repair can then
 /// run on what was kept, instead of losing all of it.
 /// </summary>
@@ -19,7 +19,7 @@ static class FreshWhereNull
             return;
         foreach (var property in type.Properties.Where(IsPlainValue))
             if (BuiltInConverterOf(property) is { } inner)
-                property.CustomConverter = ZeroOnNull(property.PropertyType, inner);
+                property.CustomConverter = FreshOnNull(property.PropertyType, inner, NamesAKind(property));
         var needed = type.Properties.Where(MustHoldSomething).ToList();
         if (needed.Count == 0)
             return;
@@ -49,9 +49,12 @@ static class FreshWhereNull
         return converter.GetType().Assembly == typeof(JsonSerializer).Assembly ? converter : null;
     }
 
-    /// <summary>A number or flag that is null in the text reads as zero or false, and is counted as mended.</summary>
-    static JsonConverter ZeroOnNull(Type type, JsonConverter inner) =>
-        (JsonConverter)Activator.CreateInstance(typeof(ZeroOnNull<>).MakeGenericType(type), inner)!;
+    /// <summary>A number or flag that is null in the text reads as its fresh value, and is counted as mended.</summary>
+    static JsonConverter FreshOnNull(Type type, JsonConverter inner, bool namesAKind) =>
+        (JsonConverter)Activator.CreateInstance(typeof(FreshOnNull<>).MakeGenericType(type), inner, namesAKind)!;
+
+    static bool NamesAKind(JsonPropertyInfo property) =>
+        property.AttributeProvider?.IsDefined(typeof(NamesAKindAttribute), false) == true;
 
     /// <summary>A null in the text leaves the field as the record's constructor set it.</summary>
     static void KeepDefaultOnNull(JsonPropertyInfo property)
@@ -79,7 +82,8 @@ static class FreshWhereNull
         : null;
 }
 
-sealed class ZeroOnNull<T>(JsonConverter<T> inner) : JsonConverter<T>
+/// <param name="namesAKind">Whether a fraction is passed over, as a null is, rather than read as its whole part.</param>
+sealed class FreshOnNull<T>(JsonConverter<T> inner, bool namesAKind) : JsonConverter<T>
     where T : struct
 {
     static readonly bool isWhole = typeof(T).IsPrimitive && typeof(T) != typeof(bool) && !IsFractional;
@@ -89,13 +93,19 @@ sealed class ZeroOnNull<T>(JsonConverter<T> inner) : JsonConverter<T>
 
     public override T Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
     {
+        // Passed over, the field keeps what the record's constructor gave it, which zero may not be.
         if (reader.TokenType == JsonTokenType.Null)
         {
-            DefaultWhereUnreadable.CountMended();
+            DefaultWhereUnreadable.PassOver(ref reader, reader);
             return default;
         }
-        if (isWhole && reader.TokenType == JsonTokenType.Number && !reader.TryGetInt64(out _))
+        if (isWhole && reader.TokenType == JsonTokenType.Number && !Fits(ref reader))
         {
+            if (namesAKind)
+            {
+                DefaultWhereUnreadable.PassOver(ref reader, reader);
+                return default;
+            }
             DefaultWhereUnreadable.CountMended();
             return WholeOf(reader.GetDouble());
         }
@@ -104,6 +114,9 @@ sealed class ZeroOnNull<T>(JsonConverter<T> inner) : JsonConverter<T>
 
     public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
         inner.Write(writer, value, options);
+
+    /// <summary>Whether the number is a whole one within the type's range, as its own reading asks.</summary>
+    static bool Fits(ref Utf8JsonReader reader) => reader.TryGetInt64(out var whole) && whole >= least && whole <= most;
 
     /// <summary>The whole part of a number, held to the type's range.</summary>
     static T WholeOf(double number) => (T)Convert.ChangeType(Math.Clamp(Math.Truncate(number), least, most), typeof(T));
@@ -114,3 +127,10 @@ sealed class ZeroOnNull<T>(JsonConverter<T> inner) : JsonConverter<T>
 
     static double Limit(string name) => Convert.ToDouble(typeof(T).GetField(name)!.GetValue(null));
 }
+
+/// <summary>
+/// Marks a whole number that names one of a few kinds, as of an event: a fraction in its place is no kind, not the
+/// kind of its whole part, and the field keeps its fresh value.
+/// </summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
+public sealed class NamesAKindAttribute : Attribute;

@@ -41,7 +41,36 @@ public static class Json
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         };
 
+    [ThreadStatic]
+    static bool isWritingAsRead;
+
+    /// <summary>
+    /// Tells the reading of a record that a value within it could not be read and took its fresh value, so that the
+    /// record is stored again as it was read and the repair logged once. For converters of the game's own types.
+    /// </summary>
+    public static void CountUnreadable() => DefaultWhereUnreadable.CountMended();
+
+    /// <summary>
+    /// Whether a record is being stored again as it was read. A value that the record fills in on first use, as a date
+    /// not yet set, is then written without being filled in, so that the record still decides as it would have.
+    /// </summary>
+    public static bool IsWritingAsRead => isWritingAsRead;
+
     public static string Write<T>(T record) => JsonSerializer.Serialize(record, RecordOptions);
+
+    /// <summary>Writes a record just read, leaving it as it was read: see <see cref="IsWritingAsRead"/>.</summary>
+    public static string WriteAsRead<T>(T record)
+    {
+        isWritingAsRead = true;
+        try
+        {
+            return Write(record);
+        }
+        finally
+        {
+            isWritingAsRead = false;
+        }
+    }
 
     /// <summary>
     /// Writes a fresh record of the type and reads it back, keeping nothing. The serialiser takes milliseconds over a

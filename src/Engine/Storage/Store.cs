@@ -124,7 +124,8 @@ public sealed class Store(IStoreFile? file = null)
         if (record is null || passedOver == 0)
             return record;
         LogRepair(key, $"held {passedOver} values that could not be read; they read as their defaults");
-        return Save(key, record);
+        Set(key, Json.WriteAsRead(record));
+        return record;
     }
 
     /// <summary>

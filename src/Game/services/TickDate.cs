@@ -18,12 +18,23 @@ public struct TickDate
         new() { date = DateTime.SpecifyKind(date, DateTimeKind.Utc) };
 
     /// <summary>No date when the number is outside the calendar.</summary>
-    public static TickDate FromTicks(long ticks) =>
-        ticks >= 0 && ticks <= DateTime.MaxValue.Ticks ? new DateTime(ticks) : default(TickDate);
+    public static TickDate FromTicks(long ticks) => IsInCalendar(ticks) ? new DateTime(ticks) : default(TickDate);
 
-    /// <summary>The date. A missing or unreadable one becomes <paramref name="missing"/>, or the start of today in UTC.</summary>
-    public DateTime Read(DateTime? missing = null) =>
-        date ??= DateTime.SpecifyKind(missing ?? App.Current.Clock.UtcNow.Date, DateTimeKind.Utc);
+    static bool IsInCalendar(long ticks) => ticks >= 0 && ticks <= DateTime.MaxValue.Ticks;
+
+    /// <summary>
+    /// The date. A missing or unreadable one becomes <paramref name="missing"/>, or the start of today in UTC, and is
+    /// kept so; but not while the record is stored again as it was read, lest the repair decide for the record.
+    /// </summary>
+    public DateTime Read(DateTime? missing = null)
+    {
+        if (date is null && Json.IsWritingAsRead)
+            return Fresh(missing);
+        return date ??= Fresh(missing);
+    }
+
+    static DateTime Fresh(DateTime? missing) =>
+        DateTime.SpecifyKind(missing ?? App.Current.Clock.UtcNow.Date, DateTimeKind.Utc);
 
     sealed class Converter : JsonConverter<TickDate>
     {
@@ -32,8 +43,11 @@ public struct TickDate
             var value = JsonElement.ParseValue(ref reader);
             if (value.ValueKind == JsonValueKind.String && Store.ParseDate(value.GetString()) is { } written)
                 return written;
-            if (value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out var ticks))
+            if (value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out var ticks) && IsInCalendar(ticks))
                 return FromTicks(ticks);
+            // The game writes a null for a date not yet set; anything else that is no date is mended.
+            if (value.ValueKind != JsonValueKind.Null)
+                Json.CountUnreadable();
             return default;
         }
 

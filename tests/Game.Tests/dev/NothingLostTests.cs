@@ -36,7 +36,16 @@ public class NothingLostTests
             var mayChange = SpoiledStart
                 .DerivedFrom.Where(each => each.Spoiled == spoiled)
                 .SelectMany(each => each.Derived);
-            var lost = save.ChangedIn(game.Store).Except([spoiled, .. mayChange]);
+            var lost = save.ChangedIn(game.Store)
+                .Except([spoiled, .. mayChange])
+                .Where(key =>
+                    !SpoiledStart.ChangedWithin(
+                        key,
+                        mayChange,
+                        save.Values[key],
+                        game.Store.Values.GetValueOrDefault(key)
+                    )
+                );
             var overdrawn = FaultWatch.NegativeIn(game.Store);
             return lost.Any() || overdrawn.Any()
                 ? $"{what}: changed {string.Join(", ", lost)}; negative {string.Join(", ", overdrawn)}"

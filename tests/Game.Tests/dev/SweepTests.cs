@@ -87,6 +87,27 @@ public class SweepTests
             { "veteran", "datadailydeal $.timeDaily zero" },
             { "veteran", "levelSavealps $.curKey huge" },
             { "veteran", "levelSavealps $.id[15] one past its table" },
+            { "newcomer", "DataCustomize2 $ wrong kind" },
+            { "court", "levelSave $.levelUnlock wrong kind" },
+            { "lorry", "dataeventsave $.dataEventSever.typeEvent null" },
+            { "lorry", "dataeventsave $.dataEventSever.typeEvent fractional" },
+            { "mid-game", "dataweeksale $.endDate unreadable date" },
+            { "mid-game", "dataPackDaily $.endDate unreadable date" },
+            { "mid-game", "datashowadsgem $.lastDate unreadable date" },
+            { "mid-game", "datamission $.time unreadable date" },
+            { "mid-game", "dataupgrade0 $.id field missing" },
+            { "mid-game", "dataupgrade1 $.value field missing" },
+            { "veteran", "guild_name $ wrong kind" },
+            { "mid-game", "dataweeksale $.isShow field missing" },
+            { "mid-game", "dataPack9K $.timeEnd unreadable date" },
+            { "mid-game", "dataweeksale $.EndDate far future" },
+            { "mid-game", "dataPackDaily $.currentPack field missing" },
+            { "veteran", "dataEventGame $.isFirstShow field missing" },
+            { "court", "heart $ below zero" },
+            { "veteran", "heart $ largest whole number" },
+            { "veteran", "dataPackNotiEndgame0 $.currentBuy one past its table" },
+            { "veteran", "dataPackNotiEndgame0 $.countBuy one more" },
+            { "newcomer", "DataCustomize2 $ unreadable" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>
@@ -108,10 +129,21 @@ public class SweepTests
                     "help",
                 ]
             },
-            { "mid-game", ["tab_boxes", "room"] },
-            { "veteran", ["tab_selection", "style", "find", "Chat tab", "Members tab", "own guild"] },
-            { "court", ["food-court", "event pack", "gift 1"] },
-            { "lorry", ["food-lorry", "event pack", "box"] },
+            { "mid-game", ["tab_boxes", "room", "upgrade steakkitchen", "Accessories", "GlassNone 2", "wendrik"] },
+            { "veteran", ["tab_selection", "style", "find", "Chat tab", "Members tab", "own guild", "quit"] },
+            { "court", ["food-court", "event pack", "gift 1", "Level 1-1"] },
+            { "lorry", ["food-lorry", "event pack", "box", "Level 1"] },
+        };
+
+    /// <summary>What each stage opens within the screens: an upgrade, a lost level's offer, an event's level.</summary>
+    public static TheoryData<string, string[]> ReachedWithin =>
+        new()
+        {
+            { "newcomer", [nameof(PopupUpgradeControl), nameof(NotiEndGame), nameof(EndGameControl)] },
+            { "mid-game", [nameof(PopupUpgradeControl), nameof(NotiEndGame), nameof(PopUpExtraShift)] },
+            { "veteran", [nameof(NotiEndGame), nameof(EndGameControl), nameof(GuildMeInfoUI)] },
+            { "court", [nameof(PopupSLMFoodCourt), nameof(SLMFoodCourtControl), nameof(NotiEndGame)] },
+            { "lorry", [nameof(PopupSLMFoodLorry), nameof(SLMFoodLorry), nameof(NotiEndGame)] },
         };
 
     [Theory]
@@ -129,6 +161,40 @@ public class SweepTests
             missed.Count == 0,
             $"Not reached: {string.Join(", ", missed)}. Tapped: {string.Join(", ", walk.Tapped)}"
         );
+    }
+
+    [Theory]
+    [MemberData(nameof(ReachedWithin))]
+    public void AnUnspoiledSaveWalksIntoTheScreens(string stage, string[] screens)
+    {
+        using var game = PlayedSave.Of(stage).Launch();
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Empty(walk.Faults);
+        var missed = screens.Select(ScreenWalk.Screen).Except(walk.Reached).ToList();
+        Assert.True(missed.Count == 0, $"Not reached: {string.Join(", ", missed)}.");
+    }
+
+    /// <summary>
+    /// A button that the walk means to tap and cannot fails the walk, but where the save rightly cannot reach it: a
+    /// newcomer's guild window offers no guild to join, and the walk says so.
+    /// </summary>
+    [Fact]
+    public void TheWalkFailsWhereAButtonItMeansToTapCannotBeTapped()
+    {
+        using var game = PlayedSave.Of("newcomer").Launch();
+        game.Stepped += () =>
+        {
+            foreach (var button in game.Shown<Button>().Where(button => button.Name == "help"))
+                button.Visible = false;
+        };
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Contains(
+            walk.Faults,
+            fault => fault.EndsWith("\"help\" cannot be tapped, so what it opens cannot be opened")
+        );
+        Assert.Contains(walk.Excused, excuse => excuse.StartsWith("\"Join tab\""));
     }
 
     /// <summary>A guild that is still loading keeps the window shut; one never asked for opens it, but not its members.</summary>
@@ -163,14 +229,58 @@ public class SweepTests
     [MemberData(nameof(Stages))]
     public void TheSampleFindsNoFault(string stage) => AssertTheSampleFindsNoFault(stage, SweepSource.Store);
 
-    /// <summary>The remote settings and the server's copy are the same at each stage but for the events, so one will do.</summary>
+    /// <summary>
+    /// The remote settings and the server's copy are the same at each stage but for the events, so the other stages
+    /// add only what the first one lacks.
+    /// </summary>
     [Theory]
     [InlineData("remote")]
     [InlineData("server")]
-    public void TheSampleOfEachOtherSourceFindsNoFault(string source) =>
-        AssertTheSampleFindsNoFault(OtherSourcesStage, SweepSource.Named(source));
+    [InlineData("offline")]
+    public void TheSampleOfEachOtherSourceFindsNoFault(string source)
+    {
+        var outcomes = PlayedSave.Stages.Select(stage => sample.Of(source, stage, nameof(SweepSample))).ToList();
+        var failures = outcomes.SelectMany(outcome => outcome.Failures).ToList();
+        Assert.True(outcomes.Sum(outcome => outcome.Tried) > 0, $"The {source} has no sample.");
+        Assert.True(failures.Count == 0, $"{failures.Count} failures:\n{string.Join('\n', failures)}");
+    }
+
+    /// <summary>
+    /// A restore on signing in takes long, so the sample restores a few members this way: a number, a record within a
+    /// world's member, a piece of the wardrobe, and a status that lets the device keep its state.
+    /// </summary>
+    [Theory]
+    [InlineData("heart $ below zero")]
+    [InlineData("dataWorldSaveToSever $[0].levelSave$.curKey one more")]
+    [InlineData("dataCustomize $[3].value$ wrong kind")]
+    [InlineData("status $ wrong kind")]
+    public void TheSampleOfTheSignInRestoreFindsNoFault(string spoiled)
+    {
+        var outcome = sample.Of(SweepSource.SignIn.Name, OtherSourcesStage, spoiled);
+        Assert.True(outcome.Tried == 1, $"The {OtherSourcesStage}'s sign-in has {outcome.Tried} cases \"{spoiled}\".");
+        Assert.True(outcome.Failures.Count == 0, outcome.Failures.FirstOrDefault());
+    }
 
     const string OtherSourcesStage = "veteran";
+
+    /// <summary>Over the stages, each source's sample tries every key and every kind that its cases hold anywhere.</summary>
+    [Theory]
+    [InlineData("store")]
+    [InlineData("remote")]
+    [InlineData("server")]
+    [InlineData("offline")]
+    public void TheSampleOfEachSourceHoldsEveryKeyAndEveryKind(string name)
+    {
+        var source = SweepSource.Named(name);
+        var stages = PlayedSave
+            .Stages.AsParallel()
+            .Select(stage => (Stage: stage, Cases: source.CasesOf(PlayedSave.Of(stage)).ToList()))
+            .ToList();
+        var all = stages.SelectMany(each => each.Cases).Where(each => !each.IsInTheMiddle).ToList();
+        var sample = stages.SelectMany(each => SweepSample.Of(source, each.Stage, each.Cases)).ToList();
+        Assert.Empty(all.Select(each => each.Key).Distinct().Except(sample.Select(each => each.Key)));
+        Assert.Empty(all.Select(each => each.Kind).Distinct().Except(sample.Select(each => each.Kind)));
+    }
 
     /// <summary>The settings are those that the game asks the service for as it starts, not the list the cases come from.</summary>
     [Fact]
@@ -225,6 +335,62 @@ public class SweepTests
         var found = cases.Where(each => $"{each.Key} {each.Path}" == place).Select(each => each.Kind);
         Assert.Empty(kinds.Split(", ").Except(found));
     }
+
+    /// <summary>
+    /// Every number that is named as the game names its indexes, wherever the store's cases or the remote settings'
+    /// meet it, is tried one past the table it indexes, so that a new one cannot go untried. The server's copy
+    /// carries the stored records within its members.
+    /// </summary>
+    [Fact]
+    public void EveryFieldNamedAsAnIndexIsHeldToItsTable()
+    {
+        var cases = PlayedSave
+            .Stages.AsParallel()
+            .Select(PlayedSave.Of)
+            .SelectMany(save => SweepSource.Store.CasesOf(save).Concat(SweepSource.Remote.CasesOf(save)))
+            .ToList();
+        var held = cases.Where(each => each.Kind == "one past its table").Select(PlaceOf).ToHashSet();
+        var unheld = cases
+            .Where(each => each.Kind == "one more" && !held.Contains(PlaceOf(each)))
+            .Select(each => $"{NumberedOut(each.Key)} {MemberOf(each)}")
+            .Where(field => IsNamedAsAnIndex(field.Split(' ')[1]) && !NotIndexes.ContainsKey(field))
+            .Distinct()
+            .ToList();
+        Assert.True(unheld.Count == 0, $"Held to no table: {string.Join(", ", unheld)}");
+    }
+
+    /// <summary>The fields named as indexes that name a thing by its id, that nothing reads, or not held to a table yet.</summary>
+    static readonly Dictionary<string, string> NotIndexes = new Dictionary<string, string>
+    {
+        ["progression id"] = "the id of a segment, by which its row is found",
+        ["dataDailyRewardNew id"] = "the id of a reward, which the walk sees when it grants nothing",
+        ["dataEventGameSpin indexCountBuffWinJackPot"] = "nothing reads it",
+    }
+        .Concat(LevelsHeldToNoTableYet)
+        .ToDictionary();
+
+    /// <summary>
+    /// A level's state, and the level it is of, are indexes still held to no table: one past either takes the extra
+    /// shift out of reach, or lowers the world's progress, and is yet to be mended.
+    /// </summary>
+    static IEnumerable<KeyValuePair<string, string>> LevelsHeldToNoTableYet =>
+        from world in new[] { "", "alps", "japan", "mexico" }
+        from member in new[] { "id", "indexChil" }
+        select KeyValuePair.Create($"levelSave{world} {member}", "one past it is a fault yet to be mended");
+
+    /// <summary>An index is named index…, id…, current… or type… (which is one of a few kinds).</summary>
+    static bool IsNamedAsAnIndex(string member) =>
+        System.Text.RegularExpressions.Regex.IsMatch(member, "^([Ii]ndex|id|current|type)([A-Z]|$)|^typeuser$");
+
+    static string PlaceOf(Spoiled spoiled) => $"{spoiled.Key} {spoiled.Path}";
+
+    static string MemberOf(Spoiled spoiled) =>
+        spoiled.Path == Spoilers.Whole
+            ? spoiled.Key
+            : System.Text.RegularExpressions.Regex.Match(spoiled.Path, @"([A-Za-z_0-9]+)(\[\d+\])*$").Groups[1].Value;
+
+    /// <summary>The records of each restaurant and achievement are alike, so one line tells of them all.</summary>
+    static string NumberedOut(string key) => System.Text.RegularExpressions.Regex.Replace(key, @"\d+", "N");
 
     /// <summary>A list paired by place with another may fail in the middle alone, which the sample leaves out.</summary>
     [Fact]
@@ -345,6 +511,16 @@ public class SweepTests
     [InlineData("remote", "court", "data_consecutive_event_sever_new $.typeEvent one past its table")]
     [InlineData("remote", "veteran", "active_salepack $ emptied")]
     [InlineData("remote", "mid-game", "active_customize $ huge")]
+    [InlineData("server", "veteran", "heart $ huge")]
+    [InlineData("server", "veteran", "datamission $.time wrong kind")]
+    [InlineData("server", "veteran", "datetimeItemEndGame $ zero")]
+    [InlineData("server", "veteran", "unlockWorld $ zero")]
+    [InlineData("offline", "court", "data_consecutive_event_sever_new $.typeEvent field missing")]
+    [InlineData("server", "court", "dataEventFoodCourt $ wrong kind")]
+    [InlineData("server", "court", "dateEventSave $ wrong kind")]
+    [InlineData("server", "lorry", "dataWorldSaveToSever $[0].levelSave$.value[57] null")]
+    [InlineData("remote", "veteran", "active_customize $ largest whole number")]
+    [InlineData("server", "veteran", "dataWorldSaveToSever $[3].levelSave$.levelUnlock far past 32 bits")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled) =>
         AssertStaysMended(source, stage, spoiled);
 
@@ -366,17 +542,22 @@ public class SweepTests
         Assert.True(failures.Count == 0, $"{failures.Count} failures:\n{string.Join('\n', failures)}");
     }
 
-    /// <summary>The sample of each stage's store, and of the other sources at their stage.</summary>
+    /// <summary>The sample of each source at each stage.</summary>
     static readonly SpoiledBatch sample = new(() =>
         [
             .. PlayedSave.Stages.Select(stage => SampleOf(SweepSource.Store.Name, stage)),
-            .. RowsOf(nameof(TheSampleOfEachOtherSourceFindsNoFault))
-                .Select(row => SampleOf((string)row[0], OtherSourcesStage)),
+            .. (
+                from row in RowsOf(nameof(TheSampleOfEachOtherSourceFindsNoFault))
+                from stage in PlayedSave.Stages
+                select SampleOf((string)row[0], stage)
+            ),
+            .. RowsOf(nameof(TheSampleOfTheSignInRestoreFindsNoFault))
+                .Select(row => FoundFault(SweepSource.SignIn.Name, OtherSourcesStage, (string)row[0])),
         ]
     );
 
     static SpoiledBatch.Row SampleOf(string source, string stage) =>
-        new(source, stage, nameof(SweepSample), SweepSample.Of);
+        new(source, stage, nameof(SweepSample), cases => SweepSample.Of(SweepSource.Named(source), stage, cases));
 
     /// <summary>Each found fault of each source.</summary>
     static readonly SpoiledBatch mended = new(() =>
@@ -501,6 +682,18 @@ public class SweepTests
         Assert.Equal(isAFault, ScreenWatch.FaultsOf(game.Wait(0.1)).Any());
     }
 
+    /// <summary>A key shown as it stands is raw, unless the language shown writes it so, as English writes "or".</summary>
+    [Theory]
+    [InlineData("upgrade_max", true)]
+    [InlineData("or", false)]
+    public void TheWatchSeesARawKeyByTheLanguageShown(string shown, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        Map.Add(new Label(shown, 600));
+        var faults = ScreenWatch.FaultsOf(game.Wait(0.1)).Where(fault => fault.Contains("raw text key"));
+        Assert.Equal(isAFault, faults.Any());
+    }
+
     /// <summary>A repair is never shown: neither the texts of a failed request nor the log's wording may come up.</summary>
     [Theory]
     [InlineData("what_wrong", true)]
@@ -514,6 +707,21 @@ public class SweepTests
         Map.Add(new Label(text, 600));
         var faults = ScreenWatch.FaultsOf(game.Wait(0.1)).Where(fault => fault.Contains("error or a repair"));
         Assert.Equal(isAFault, faults.Any());
+    }
+
+    /// <summary>
+    /// A derived value may name a field of a record: the record may change there, as a rebuilt progress counts its open
+    /// level as the last played, and nowhere else.
+    /// </summary>
+    [Theory]
+    [InlineData("""{"levelUnlock":30,"lastLevel":30}""", true)]
+    [InlineData("""{"levelUnlock":29,"lastLevel":29}""", false)]
+    [InlineData("""{"levelUnlock":30""", false)]
+    public void ARecordMayChangeInTheFieldsDerivedAlone(string after, bool isExplained)
+    {
+        const string before = """{"levelUnlock":30,"lastLevel":29}""";
+        var derived = SpoiledStart.MayChange(["versioncode"]);
+        Assert.Equal(isExplained, SpoiledStart.ChangedWithin("levelSave", derived, before, after));
     }
 
     /// <summary>A spoiled value that the start changed must have its repair logged, under its own key.</summary>
@@ -648,6 +856,131 @@ public class SweepTests
         Assert.Equal([count], FaultWatch.NegativeIn(store));
         Assert.Equal(-2.5f, store.Values[count]);
     }
+
+    /// <summary>A count that goes wrong only while a level is played is seen there, though the result hides it again.</summary>
+    [Fact]
+    public void TheWalkLooksAtTheLevelWhilePlaying()
+    {
+        using var game = PlayedSave.Of("newcomer").Launch();
+        var planted = new Label("-3", 100) { Name = "planted" };
+        game.Stepped += () =>
+        {
+            if (game.App.Find<GameManager>() is not { } level)
+                return;
+            if (planted.Parent is null)
+                level.uIControl.Add(planted);
+            planted.Visible = !level.Shows<EndGameControl>() && !level.Shows<NotiEndGame>();
+        };
+        var walk = new ScreenWalk(game);
+        walk.PlayALevel();
+        var fault = Assert.Single(walk.Faults);
+        Assert.StartsWith("during the level in", fault);
+        Assert.EndsWith("the text \"-3\" shows a count below zero", fault);
+    }
+
+    /// <summary>A step is held to its table, as a day to the calendar's week and a stop to the event's levels.</summary>
+    [Theory]
+    [InlineData("calendar day", 6, false)]
+    [InlineData("calendar day", 7, true)]
+    [InlineData("event stop", 1, false)]
+    [InlineData("event stop", 0, true)]
+    [InlineData("event stop past the levels", 1, true)]
+    public void TheWatchHoldsAStepToItsTable(string shownOn, int step, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        if (shownOn == "calendar day")
+            Map.Add(new ItemDailyReward(step, () => { }));
+        else
+        {
+            var stop = new EventStop();
+            stop.Show(shownOn == "event stop" ? step : LevelTables.MostEventLevels() + step, StopState.Open);
+            Map.Add(stop);
+        }
+        var faults = ScreenWatch.FaultsOf(game.Wait(0.1)).Where(fault => fault.Contains("shows a step past"));
+        Assert.Equal(isAFault, faults.Any());
+    }
+
+    /// <summary>
+    /// A reward collected, or a claim that grants at once, must raise something the player owns: an outfit's picture
+    /// is granted by whoever shows it, and one whose unlock was left out grants nothing, though it shows a count of one.
+    /// </summary>
+    [Theory]
+    [InlineData("coins collected", false)]
+    [InlineData("outfit collected, unlocked as it lands", false)]
+    [InlineData("outfit collected, never unlocked", true)]
+    [InlineData("claim of coins", false)]
+    [InlineData("claim of nothing", true)]
+    public void TheWalkFailsOnARewardThatGrantsNothing(string taken, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        var scene = SceneController.Current;
+        var name = taken.StartsWith("claim") ? "claim" : "collect";
+        if (name == "claim")
+        {
+            Action claim = taken == "claim of coins" ? () => Wallet.Coins += 20 : () => { };
+            Map.Add(new TextButton(Hue.Green, "Claim", () => claim()) { Name = name }.At(0, 200));
+        }
+        else if (taken == "coins collected")
+            scene.rewardUIControl.Init([RewardId.Coins], [5], "test");
+        else
+        {
+            Action? unlock = taken.EndsWith("as it lands") ? () => game.Store.SetInt("outfit test", 1) : null;
+            scene.rewardUIControl.Init([RewardId.Outfit], [1], "test", actionEndmove: [unlock]);
+        }
+        game.Wait(2.5);
+        var watch = new ClaimWatch(game, name);
+        game.Tap(name).Wait(2);
+        Assert.Equal(isAFault, watch.FaultOf() is not null);
+    }
+
+    /// <summary>
+    /// Any value the player owns that the walk lowered is a fault, unless the unspoiled walk lowers it too, a purchase
+    /// on the way spent it, or it is worked out from the spoiled value or written afresh at each start.
+    /// </summary>
+    [Theory]
+    [InlineData("gold", "100", "100", "40", false, "\"gold\" lost $ in the walk")]
+    [InlineData("gold", "100", "40", "40", false, null)]
+    [InlineData("goldalps", "100", "100", "40", false, null)]
+    [InlineData("gold", "100", "100", "140", false, null)]
+    [InlineData("gold", "100", "100", "40", true, null)]
+    [InlineData("ssfs", "9", "9", "1", false, null)]
+    [InlineData("last_level_play", "9", "9", "1", false, null)]
+    [InlineData("outfit", "true", "true", "false", false, "\"outfit\" lost $ in the walk")]
+    [InlineData("outfit", "false", "false", "true", false, null)]
+    [InlineData("timeunlimitheart", "", "", "2027-01-06 10:19:41", false, null)]
+    [InlineData("outfits", "[3,4]", "[3,4]", "[3]", false, "\"outfits\" lost $[1] in the walk")]
+    [InlineData(
+        "pack",
+        """{"endDate":"2027-01-06"}""",
+        """{"endDate":"2027-01-06"}""",
+        """{"endDate":"2027-01-09"}""",
+        false,
+        null
+    )]
+    public void TheWalkFailsOnAnyOtherValueTakenAway(
+        string key,
+        string atStart,
+        string unspoiledEnd,
+        string atEnd,
+        bool isDerived,
+        string? fault
+    )
+    {
+        var faults = TakenByTheWalk.FaultsOf(
+            new Dictionary<string, object> { [key] = Stored(atStart), ["heart"] = 5 },
+            new Dictionary<string, object> { [key] = Stored(unspoiledEnd), ["heart"] = 5 },
+            new Dictionary<string, object> { [key] = Stored(atEnd), ["heart"] = 5 },
+            isDerived ? ["heart", key] : ["heart"],
+            new Dictionary<string, double> { ["goldalps"] = 60 }
+        );
+        Assert.Equal(fault is null ? [] : [fault], faults);
+    }
+
+    /// <summary>A whole number is stored as a number, a flag as a flag, a record as its text.</summary>
+    static object Stored(string value) =>
+        int.TryParse(value, out var whole) ? whole
+        : bool.TryParse(value, out var flag) ? flag
+        : value;
 
     static readonly Dictionary<string, string> Empty = [];
 

@@ -105,6 +105,22 @@ public class ProgressTests
         Assert.Single(game.Log.Repairs.Skip(before), repair => repair.Key == "levelSave");
     }
 
+    /// <summary>Past a gate that was opened, the first level of the next range is open, and the player is there.</summary>
+    [Fact]
+    public void AnOpenLevelThatIsLostIsFoundPastAnOpenedGate()
+    {
+        using var game = new TestGame().Progress(level: 10).Start();
+        var (first, opened) = (Data.CurrentRange.maxLevel + 1, Data.levelSave.indexLimit + 1);
+        foreach (var level in Enumerable.Range(0, first))
+            Data.levelSave.saveMap[level].indexChil = DataLevel.Done;
+        Data.levelSave.saveMap[first].indexChil = DataLevel.Open;
+        (Data.levelSave.indexLimit, Data.levelSave.curKey) = (opened, first);
+        Data.levelSave.levelUnlock = 0;
+        Data.SaveDataLevel(Data.levelSave, Data.CurrentWorld.dataName);
+        game.Restart();
+        Assert.Equal((first, opened), (Data.levelSave.levelUnlock, Data.levelSave.indexLimit));
+    }
+
     [Fact]
     public void AKeptUpgradeRecordThatLacksAThingIsLoggedOnceAsRepaired()
     {

@@ -5,7 +5,7 @@ namespace Brindlow.Dev;
 
 /// <summary>
 /// What a spoiled start has left once its screens were walked: what the player owns is held against the walk of the
-/// same save unspoiled, each repair is logged once, and a second start from what was left repairs nothing again.
+/// same save unspoiled, and each repair is logged once.
 /// </summary>
 public static class AfterTheWalk
 {
@@ -14,10 +14,14 @@ public static class AfterTheWalk
     /// a spoiled value may lead the walk elsewhere, so that it wins less, but what was kept at the start stays kept.
     /// </summary>
     /// <param name="atStart">The store as the spoiled start left it, before the walk.</param>
+    /// <param name="mayChange">The keys that the spoiled value was written to, and those worked out from them.</param>
+    /// <param name="walk">The walk, with what its purchases spent and whether it lost its level.</param>
     public static IEnumerable<string> FaultsOf(
         PlayedSave unspoiled,
         Spoiled spoiled,
         IReadOnlyDictionary<string, object> atStart,
+        IReadOnlyCollection<string> mayChange,
+        ScreenWalk walk,
         TestGame game
     )
     {
@@ -25,10 +29,18 @@ public static class AfterTheWalk
         var lostSinceStart = LostWithin(atStart, spoiled, game.Store.Values);
         foreach (var path in lostSinceStart.Intersect(LostWithin(baseline, spoiled, game.Store.Values)))
             yield return $"\"{spoiled.Key}\" lost {path} in the walk";
+        var taken = TakenByTheWalk.FaultsOf(
+            atStart,
+            baseline,
+            game.Store.Values,
+            [.. mayChange, spoiled.Key],
+            walk.Spent,
+            walk.LostALevel
+        );
+        foreach (var fault in taken)
+            yield return fault;
         foreach (var line in game.Log.Repairs.GroupBy(repair => repair.Line).Where(group => group.Count() > 1))
             yield return $"\"{line.Key}\" was logged {line.Count()} times";
-        foreach (var line in RepairsAtTheNextStart(unspoiled, game).Distinct())
-            yield return $"\"{line}\" again at the next start";
     }
 
     /// <summary>A spoiled value that the start changed in the store, where no repair of its key was logged.</summary>
@@ -45,12 +57,11 @@ public static class AfterTheWalk
     }
 
     /// <summary>
-    /// A value that the start writes anew whatever it held: a remote setting, which the fetch stores as it is served,
-    /// what the start itself writes, or a sane value that play moves on from.
+    /// A value that the start writes anew whatever it held: what the start itself writes, or a sane value that play
+    /// moves on from.
     /// </summary>
     static bool IsRewritten(Spoiled spoiled) =>
         PlayedSave.RewrittenAtEachStart.ContainsKey(spoiled.Key)
-        || RemoteConfigController.KeyNames.Contains(spoiled.Key)
         || TestGame.WrittenAtStart.Contains(spoiled.Key)
         || SpoiledStart.PlayedOn.Any(each =>
             each.Kinds.Contains(spoiled.Kind)
@@ -99,36 +110,26 @@ public static class AfterTheWalk
                 : before != after
         );
 
-    /// <summary>The repairs logged by a second start from the store that the first left.</summary>
-    static List<string> RepairsAtTheNextStart(PlayedSave save, TestGame first)
-    {
-        var next = save with
-        {
-            Values = new Dictionary<string, object>(first.Store.Values),
-            ClosedAt = first.Clock.Now,
-        };
-        var game = next.Launch();
-        try
-        {
-            return [.. game.Log.Repairs.Select(repair => repair.Line)];
-        }
-        finally
-        {
-            game.Abandon();
-        }
-    }
-
     /// <summary>Whether a path lies in what was spoiled; an element that cannot be read leaves its list shorter.</summary>
     static bool IsWithin(string path, string spoiled) => IsUnder(path, ListOf(spoiled) ?? spoiled);
 
     static string? ListOf(string path) => path.EndsWith(']') ? path[..path.LastIndexOf('[')] : null;
 
-    static bool IsUnder(string path, string spoiled) =>
+    /// <summary>The paths within two readings of a record at which their values differ.</summary>
+    public static IEnumerable<string> PathsThatDiffer(object? before, object? after)
+    {
+        if (Parse(before) is not { } first || Parse(after) is not { } second)
+            return [Spoilers.Whole];
+        var (was, now) = (Leaves(first), Leaves(second));
+        return was.Keys.Union(now.Keys).Where(path => was.GetValueOrDefault(path) != now.GetValueOrDefault(path));
+    }
+
+    public static bool IsUnder(string path, string spoiled) =>
         path == spoiled
         || path.StartsWith($"{spoiled}.", StringComparison.Ordinal)
         || path.StartsWith($"{spoiled}[", StringComparison.Ordinal);
 
-    static JsonNode? Parse(object? value)
+    internal static JsonNode? Parse(object? value)
     {
         try
         {
@@ -141,7 +142,7 @@ public static class AfterTheWalk
     }
 
     /// <summary>Each value within a record by its path, written as the spoilers write paths.</summary>
-    static Dictionary<string, string> Leaves(JsonNode? root)
+    internal static Dictionary<string, string> Leaves(JsonNode? root)
     {
         var leaves = new Dictionary<string, string>();
         Collect(root, Spoilers.Whole, leaves);

@@ -15,6 +15,9 @@ public sealed class LevelTables(int currentWorld, int eventLevels)
         new BaseEventFoodLorry(TestGame.SharedContent).baseChillFoodLorries.Max(row => row.baseMaps.Length)
     );
 
+    /// <summary>The levels of the longer of the court's and the lorry's tables.</summary>
+    public static int MostEventLevels() => Math.Max(courtLevels.Value, lorryLevels.Value);
+
     /// <summary>A player's level counts the levels of every world before the current one.</summary>
     static int AllLevels => worlds.Value.Sum(world => world.LastLevel + 1);
 
@@ -47,7 +50,7 @@ public sealed class LevelTables(int currentWorld, int eventLevels)
         if (eventLevels > 0)
             return eventLevels;
         if (label.Closest<EventLevelPopup>() is not null)
-            return Math.Max(courtLevels.Value, lorryLevels.Value);
+            return MostEventLevels();
         return (worlds.Value.ElementAtOrDefault(currentWorld) ?? worlds.Value[0]).LastLevel + 1;
     }
 }

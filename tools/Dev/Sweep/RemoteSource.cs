@@ -30,6 +30,28 @@ sealed class RemoteSource : SweepSource
     public override TestGame Launch(PlayedSave save, Spoiled spoiled) =>
         save.Launch(before: game => game.StandIns.RemoteSettings.Values[spoiled.Key] = TextOf(spoiled.Value));
 
+    /// <summary>
+    /// The fetch stores a setting as it reads it: a text as it is, a number cut toward zero, and an empty or no number
+    /// not at all. Whatever else the store then holds was put right as it was read, which is logged.
+    /// </summary>
+    public override Written? WrittenAs(PlayedSave save, Spoiled spoiled) =>
+        ReadingOf(spoiled.Key, TextOf(spoiled.Value)) is { } reading ? new(spoiled, reading) : null;
+
+    static object? ReadingOf(string key, string served)
+    {
+        var type = typeof(RemoteConfigController).GetField(key)?.FieldType;
+        if (served == "" || type is null)
+            return null;
+        if (type == typeof(string))
+            return served;
+        if (!double.TryParse(served, CultureInfo.InvariantCulture, out var number))
+            return null;
+        if (type == typeof(float))
+            return (float)number;
+        var whole = Math.Truncate(number);
+        return whole is >= int.MinValue and <= int.MaxValue ? (int)whole : (object)whole;
+    }
+
     static object? ValueOf(PlayedSave save, string key) =>
         save.Values.GetValueOrDefault(key) ?? save.Settings.GetValueOrDefault(key);
 

@@ -4,10 +4,11 @@ namespace Brindlow.Dev;
 /// Walks by taps what a save can reach: a level to its result, then each button of the map and whatever it opens,
 /// and back. It notes each fault that a player would see on the way.
 /// </summary>
-public sealed class ScreenWalk(TestGame game)
+public sealed partial class ScreenWalk(TestGame game)
 {
     const double SecondsToLook = 1.5;
     const int MostWaysBack = 12;
+    const int SecondsBetweenLooksInPlay = 2;
 
     /// <summary>Of the map's many places, one of each sort is opened: their popups differ only in what they show.</summary>
     static readonly string[] oneOfEach = ["Level ", "Gate ", "Restaurant ", "World "];
@@ -69,6 +70,14 @@ public sealed class ScreenWalk(TestGame game)
     /// <summary>Each fault seen, with the screen it was seen on.</summary>
     public List<string> Faults { get; } = [];
 
+    readonly SpendWatch spending = new(game);
+
+    /// <summary>What the upgrades bought on the way took from each count, by its key.</summary>
+    public IReadOnlyDictionary<string, double> Spent => spending.Spent;
+
+    /// <summary>The level played was lost.</summary>
+    public bool LostALevel { get; private set; }
+
     /// <summary>The buttons tapped, in order.</summary>
     public List<string> Tapped { get; } = [];
 
@@ -93,10 +102,35 @@ public sealed class ScreenWalk(TestGame game)
             Visit(map, popup);
         Visit(map, OpenLevel(), "upgrade");
         if (FinishedLevel() is { } finished)
+        {
             Visit(map, finished, "find");
+            PlayTheExtraShift(map);
+        }
+        LoseALevel(map);
         foreach (var icon in eventIcons.Where(game.CanTap))
             VisitEventMap(map, icon);
         NoteFaultsLogged("after the walk");
+    }
+
+    /// <summary>Plays out a level that is up, and leaves whatever is over the map.</summary>
+    public void ReachTheMap()
+    {
+        if (GameManager.Exists)
+            PlayALevel();
+        GoBackTo(game.SceneName, "the map at the start");
+    }
+
+    /// <summary>Looks at the map as the start leaves it, and at what each of its buttons opens, without playing.</summary>
+    public void WalkTheMap()
+    {
+        if (GameManager.Exists)
+            return;
+        var map = game.SceneName;
+        GoBackTo(map, "the map at the start");
+        Look("the map");
+        foreach (var name in MapButtons())
+            Visit(map, name);
+        NoteFaultsLogged("after the walk of the map");
     }
 
     /// <summary>Opens a running court's or lorry's map from its icon and its intro, and then each of its popups.</summary>
@@ -114,17 +148,51 @@ public sealed class ScreenWalk(TestGame game)
             TapAndLook(name);
             GoBackTo(eventMap, $"after \"{name}\", in {game.SceneName}");
         }
+        if (eventMap != map)
+            PlayAnEventLevel(eventMap);
         GoBackTo(map, $"the map of \"{icon}\", in {game.SceneName}");
     }
 
-    /// <summary>Plays the level that is up, or the one the map offers, to its result, and goes on to the map.</summary>
-    void PlayALevel()
+    /// <summary>
+    /// Plays the level that is up, or the one the map offers, to its result, and goes on to the map. The level's own
+    /// display is looked at every few seconds of play, while its counts, its clock and the customers' patience move.
+    /// </summary>
+    public void PlayALevel()
+    {
+        var steps = 0L;
+        void LookDuringPlay()
+        {
+            if (++steps % (SecondsBetweenLooksInPlay * GameTime.StepsPerSecond) == 0 && LevelInPlay() is { } level)
+                Look($"during the level in {level.restaurant.name}");
+        }
+        game.Stepped += LookDuringPlay;
+        try
+        {
+            PlayToTheMap();
+        }
+        finally
+        {
+            game.Stepped -= LookDuringPlay;
+        }
+    }
+
+    /// <summary>The level being played, with no result over it; null where none is.</summary>
+    GameManager? LevelInPlay() =>
+        game.App.Find<SceneController>() is GameManager level
+        && !level.Shows<EndGameControl>()
+        && !level.Shows<NotiEndGame>()
+        && !LoadingControl.instance.CheckActtive()
+            ? level
+            : null;
+
+    void PlayToTheMap()
     {
         var career = new Career(game, Pace.Quick);
         var ended = false;
-        career.LevelEnded += (level, _) =>
+        career.LevelEnded += (level, isWon) =>
         {
             ended = true;
+            LostALevel |= !isWon;
             if (!level.Shows<EndGameControl>() && !level.Shows<NotiEndGame>())
                 Faults.Add($"the level in {level.restaurant.name} ended with no result shown");
             Look($"the result of {level.restaurant.name}");
@@ -135,15 +203,15 @@ public sealed class ScreenWalk(TestGame game)
     }
 
     /// <summary>
-    /// The won level nearest the current one that is not an extra one: it opens the popup that looks for an extra
-    /// shift.
+    /// The won level nearest the current one that is not an extra one, among those open on the map: it opens the popup
+    /// that looks for an extra shift.
     /// </summary>
     static string? FinishedLevel()
     {
         var progress = DataLevelControl.instance;
         var levels = progress.levelSave.saveMap;
         var won = levels
-            .Where(each => each.Value.indexChil >= DataLevel.Done)
+            .Where(each => each.Value.indexChil >= DataLevel.Done && each.Key <= progress.levelSave.levelUnlock)
             .Select(each => each.Key)
             .OrderDescending();
         var finished = won.Where(level => !progress.listLevelExtra.levelExtra.Contains(level));
@@ -171,10 +239,11 @@ public sealed class ScreenWalk(TestGame game)
             // A drawer that a way back left open shows what comes next already; another tap would shut it.
             if (index + 1 < names.Length && game.CanTap(names[index + 1]))
                 continue;
-            if (!game.CanTap(name))
+            if (!IsInReach(name, $"{game.SceneName}, on the way to \"{string.Join("\", \"", names)}\""))
                 break;
             TapAndLook(name);
         }
+        LookInside();
         foreach (var tab in tabs.Except(Tapped).Where(game.CanTap))
             TapAndLook(tab);
         foreach (var tab in TabsShown().Except(Tapped).ToList().Where(game.CanTap))
@@ -185,9 +254,11 @@ public sealed class ScreenWalk(TestGame game)
     void TapAndLook(string name)
     {
         var answer = new TapAnswer(game);
+        var claim = new ClaimWatch(game, name);
         Tapped.Add(name);
         game.Tap(name).Wait(SecondsToLook);
         var where = $"after \"{name}\", in {game.SceneName}";
+        NoteClaim(claim, where);
         var isATab = tabs.Contains(name) || TabsShown().Contains(name);
         if (answer.IsNone(name, mayDoNothing: isATab))
             Faults.Add($"{where}: the button does nothing when tapped");
@@ -247,11 +318,16 @@ public sealed class ScreenWalk(TestGame game)
     }
 
     /// <summary>Leaves whatever is up until the map, or an event's, is alone, and some of its buttons can be tapped.</summary>
+    /// <remarks>A way back may collect a reward, which is asked after a second, once what it granted has landed.</remarks>
     void GoBackTo(string map, string from)
     {
+        ClaimWatch? claim = null;
         for (var way = 0; way < MostWaysBack; way++)
         {
-            if (game.Wait(1).SceneName == map && IsAlone() && game.Wait(1).Tappable().Any() && IsAlone())
+            game.Wait(1);
+            NoteClaim(claim, from);
+            claim = null;
+            if (game.SceneName == map && IsAlone() && game.Wait(1).Tappable().Any() && IsAlone())
                 return;
             var scene = game.App.Find<SceneController>();
             if (scene is null || LoadingControl.instance.CheckActtive())
@@ -259,11 +335,23 @@ public sealed class ScreenWalk(TestGame game)
             if (scene.tutorialControl.Visible && tutorialWays.FirstOrDefault(game.CanTap) is { } lesson)
                 game.Tap(lesson);
             else if (way % 2 == 0 || waysBack.FirstOrDefault(game.CanTap) is not { } wayBack)
+            {
+                claim = new ClaimWatch(game, "the back key");
                 game.Back();
+            }
             else
+            {
+                claim = new ClaimWatch(game, wayBack);
                 game.Tap(wayBack);
+            }
         }
         throw new PlayException($"The screen {from} cannot be left. {game.Situation()}");
+    }
+
+    void NoteClaim(ClaimWatch? claim, string where)
+    {
+        if (claim?.FaultOf() is { } fault)
+            Faults.Add($"{where}: {fault}");
     }
 
     bool IsOnMapAlone() => game.App.Find<SceneController>() is SelectLevelControl && IsAlone();

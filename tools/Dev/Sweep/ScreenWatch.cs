@@ -24,6 +24,12 @@ public static partial class ScreenWatch
         foreach (var (text, isBounded, most) in seen.Distinct())
             if ((FaultOf(text, isBounded) ?? LevelFaultOf(text, level, most)) is { } fault)
                 yield return $"the text \"{text}\" {fault}";
+        foreach (var step in labels.Select(StepTables.FaultOf).OfType<string>().Distinct())
+            yield return step;
+        foreach (
+            var bar in game.Shown<Picture>().Where(picture => float.IsNaN(picture.FillAmount)).Select(NameOf).Distinct()
+        )
+            yield return $"a bar of {bar} is filled to no number";
         foreach (var key in CustomLocalization.MissingKeys)
             yield return $"the text table has no key \"{key}\"";
         foreach (var key in CustomLocalization.EmptyKeys)
@@ -38,6 +44,15 @@ public static partial class ScreenWatch
     /// </summary>
     static bool MayPassItsGoal(Label label) =>
         label.Name == LevelScore.Name || label.Closest<GoalRow>() is { } row && row.Progress == label;
+
+    /// <summary>What a picture lies in, by the sort of the nearest node that is not a bare one.</summary>
+    static string NameOf(Picture picture)
+    {
+        var node = picture.Parent;
+        while (node is not null && node.GetType() == typeof(Node))
+            node = node.Parent;
+        return node?.GetType().Name ?? "the screen";
+    }
 
     /// <summary>What an empty label stands for, where it must show some text: else null.</summary>
     /// <remarks>Many labels are empty by design until they have something to say, as a badge or a bar's caption.</remarks>
@@ -109,10 +124,21 @@ public static partial class ScreenWatch
         return null;
     }
 
-    /// <summary>A key of the text table shown as it stands, where the table has a text for it that differs.</summary>
+    /// <summary>
+    /// A key of the text table shown as it stands, where the table has a text for it that differs; but not where the
+    /// language shown writes the key as it stands, as English writes "or".
+    /// </summary>
     static bool IsRawKey(string text) =>
         CustomLocalization.dictionary.TryGetValue(text, out var translations)
-        && translations.Any(each => each is { Length: > 0 } && each != text);
+        && translations.Any(each => each is { Length: > 0 } && each != text)
+        && translations.ElementAtOrDefault(ShownColumn()) != text;
+
+    /// <summary>The column of the text table for the language shown; -1 where the table has none for it.</summary>
+    static int ShownColumn() =>
+        Array.IndexOf(
+            CustomLocalization.dictionary.GetValueOrDefault(TextTable.HeaderKey) ?? [],
+            CustomLocalization.language
+        );
 
     /// <summary>The texts that say that something went wrong, and the wording of a repair's line in the log.</summary>
     static bool TellsOfAFault(string text) =>

@@ -7,19 +7,22 @@ namespace Brindlow.Dev;
 /// The server's copy of a save with one member spoiled in turn, as the start's exchange writes it back over the store.
 /// The copy is the save's own, so that all but the spoiled member write back what the store holds.
 /// </summary>
-sealed class ServerSource : SweepSource
+/// <param name="atSignIn">Whether the copy is restored as the player signs in on the map, not as the game starts.</param>
+sealed class ServerSource(bool atSignIn = false) : SweepSource
 {
     static readonly ConditionalWeakTable<PlayedSave, string> copies = [];
-    static readonly ConditionalWeakTable<PlayedSave, PlayedSave> restored = [];
-    static readonly ConditionalWeakTable<PlayedSave, PlayedSave> restoredInOldForm = [];
+    readonly ConditionalWeakTable<PlayedSave, PlayedSave> restored = [];
+    readonly ConditionalWeakTable<PlayedSave, PlayedSave> restoredInOldForm = [];
+    readonly ConditionalWeakTable<PlayedSave, PlayedSave> kept = [];
 
-    public override string Name => "server";
+    public override string Name => atSignIn ? "sign-in" : "server";
 
     /// <remarks>The save as its own copy leaves it is worked out here, before any spoiled game runs.</remarks>
     public override IEnumerable<Spoiled> CasesOf(PlayedSave save)
     {
         Restored(save);
         RestoredInOldForm(save);
+        Kept(save);
         return Members(CopyOf(save))
             .Concat(ServerReply.Of(save))
             .Append(KeyValuePair.Create(ServerReply.OldWardrobe, (JsonNode?)ServerReply.OldWardrobeOf(save)))
@@ -38,10 +41,10 @@ sealed class ServerSource : SweepSource
 
     /// <summary>
     /// A reply or a copy that is refused, or a status that lets the device keep its state, writes nothing, and leaves
-    /// the save as it was.
+    /// the save as such an exchange leaves it.
     /// </summary>
     public override PlayedSave Unspoiled(PlayedSave save, Spoiled spoiled) =>
-        IsRefused(save, spoiled) ? save
+        IsRefused(save, spoiled) ? Kept(save)
         : spoiled.Key == ServerReply.OldWardrobe ? RestoredInOldForm(save)
         : Restored(save);
 
@@ -57,15 +60,28 @@ sealed class ServerSource : SweepSource
     }
 
     /// <summary>The save once its own copy has been written back, which writes every key it sends.</summary>
-    static PlayedSave Restored(PlayedSave save) => restored.GetValue(save, _ => RestoredBy(save, ServerReply.Of(save)));
+    PlayedSave Restored(PlayedSave save) => restored.GetValue(save, _ => RestoredBy(save, ServerReply.Of(save)));
 
-    static PlayedSave RestoredInOldForm(PlayedSave save) =>
+    PlayedSave RestoredInOldForm(PlayedSave save) =>
         restoredInOldForm.GetValue(
             save,
             _ => RestoredBy(save, ServerReply.WithOldWardrobe(ServerReply.Of(save), OldWardrobeOf(save, null)))
         );
 
-    static PlayedSave RestoredBy(PlayedSave save, JsonObject members)
+    /// <summary>
+    /// The save once an exchange has let the device keep its state: as it was at the start, and as the sign-in leaves
+    /// it on the map.
+    /// </summary>
+    PlayedSave Kept(PlayedSave save) => atSignIn ? kept.GetValue(save, _ => RestoredBy(save, Keeping(save))) : save;
+
+    static JsonObject Keeping(PlayedSave save)
+    {
+        var members = ServerReply.Of(save);
+        members[ServerReply.Status] = 1;
+        return members;
+    }
+
+    PlayedSave RestoredBy(PlayedSave save, JsonObject members)
     {
         var game = Restoring(save, CopyOf(save), members);
         var values = new Dictionary<string, object>(game.Store.Values);
@@ -126,6 +142,27 @@ sealed class ServerSource : SweepSource
         return Differing(CopyOf(save), Spoil(CopyOf(save), spoiled));
     }
 
+    /// <summary>
+    /// A field that the spoiled copy writes to one stored key alone, which the save's own copy leaves as it writes it,
+    /// is stored as it stands. The members beside the copy are written in forms of their own.
+    /// </summary>
+    public override Written? WrittenAs(PlayedSave save, Spoiled spoiled)
+    {
+        if (spoiled.Key == ServerReply.OldWardrobe || ServerReply.IsMember(spoiled.Key) || IsRefused(save, spoiled))
+            return null;
+        var copy = Spoil(CopyOf(save), spoiled);
+        var own = WritesOf(CopyOf(save));
+        var spoilt = WritesOf(copy);
+        if (own is null || spoilt is null)
+            return null;
+        if (Differing(CopyOf(save), copy).ToList() is not [var key] || !spoilt.TryGetValue(key, out var value))
+            return null;
+        if (!Equals(Restored(save).Values.GetValueOrDefault(key), own.GetValueOrDefault(key)))
+            return null;
+        var landed = Landed(save, spoiled);
+        return new(landed.Key == key ? landed : spoiled with { Key = key, Path = Spoilers.Whole }, value);
+    }
+
     static IEnumerable<string> Differing(string own, string other)
     {
         var ours = WritesOf(own) ?? new Dictionary<string, object>();
@@ -161,10 +198,13 @@ sealed class ServerSource : SweepSource
         return spoiled with { Key = key, Path = path };
     }
 
-    static TestGame Restoring(PlayedSave save, string copy, JsonObject members) =>
-        save.Launch(before: game =>
-            game.App.Register<IWeb>(new CopyWins(ServerReply.Text(copy, members), game.StandIns.Server))
-        );
+    TestGame Restoring(PlayedSave save, string copy, JsonObject members)
+    {
+        IWeb Answering(TestGame game) => new CopyWins(ServerReply.Text(copy, members), game.StandIns.Server);
+        return atSignIn
+            ? SignInRestore.Launch(save, Answering)
+            : save.Launch(before: game => game.App.Register(Answering(game)));
+    }
 
     /// <summary>The record the save would send.</summary>
     static string CopyOf(PlayedSave save) =>
@@ -224,7 +264,7 @@ sealed class ServerSource : SweepSource
             {
                 return JsonValue.Create(text);
             }
-        return System.Text.Json.JsonSerializer.SerializeToNode(value);
+        return Spoilers.JsonOf(value);
     }
 
     /// <summary>A server that answers each save with the given reply, and leaves all else to the stand-in server.</summary>

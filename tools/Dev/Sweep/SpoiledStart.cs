@@ -19,7 +19,7 @@ public static class SpoiledStart
             "without the flag that the dress-up gift was given, it is given again"
         ),
         (StoreKey.Tutorial, ["last_level_play"], "a player sent back to the tutorial plays the first level again"),
-        ("versioncode", ["levelSave", "levelSavealps"], "older level tables have the current world's progress rebuilt"),
+        ("versioncode", LastLevelsPlayed, "older level tables have the reached worlds' progress rebuilt"),
         (StoreKey.IndexWorld, ["dataConsecutiveEvent1"], "the streak of wins follows a level of the current world"),
         (
             StoreKey.IndexWorld,
@@ -45,7 +45,7 @@ public static class SpoiledStart
         ),
         (
             nameof(RemoteConfigController.ver2),
-            ["versioncode", "levelSave", "levelSavealps"],
+            ["versioncode", .. LastLevelsPlayed],
             "a newer version of the level tables is noted, and has the reached worlds' progress rebuilt on it"
         ),
         (
@@ -53,7 +53,18 @@ public static class SpoiledStart
             ["dataConsecutiveEvent1"],
             "where no next level is offered, the play button picks another level, which the streak of wins follows"
         ),
+        (
+            nameof(RemoteConfigController.level_call_next),
+            [ScreenWalk.Screen(nameof(ConfirmQuitCusentiveEvent))],
+            "where no next level is offered, the streak of wins follows another level, and a loss of the level up puts "
+                + "no streak at stake"
+        ),
         (StoreKey.Hearts, ["turheart"], "the lesson on lives is given the first time they are not full"),
+        (
+            nameof(RemoteConfigController.taichi_threshold),
+            ["TaichiTroas"],
+            "the tally of ad revenue is reported and starts afresh once it reaches the threshold, as it does at once at 0"
+        ),
         (
             StarterPackUI.EndKey,
             [ScreenWalk.Screen(nameof(StarterPackUI))],
@@ -73,6 +84,11 @@ public static class SpoiledStart
             StoreKey.FoodLorry,
             [ScreenWalk.Screen(nameof(FoodLorryPackSale))],
             "a lorry whose pack reads as bought, as every count past none does, is offered its pack no more"
+        ),
+        (
+            StoreKey.FoodLorry,
+            [ScreenWalk.Screen(nameof(PopupSLMFoodLorry))],
+            "a lorry put back at the end of its route, or at a box, has no level to open until the box is"
         ),
         (
             StarterPackUI.BoughtKey,
@@ -107,8 +123,11 @@ public static class SpoiledStart
         ("cansetproperties", ["typeuser"], "until the segment's properties are set, the player's type starts afresh"),
         (
             DataLevelSaveString.KeyOf(""),
-            ["typeuser", ScreenWalk.AnyScreen],
+            ["typeuser"],
             "a first world with no progress is a fresh game, whose player type starts afresh"
+        ),
+        .. FreshGameCannotReach.Select(each =>
+            (DataLevelSaveString.KeyOf(""), each.Screens.Select(ScreenWalk.Screen).ToArray(), each.Why)
         ),
         .. Worlds
             .Load(TestGame.SharedContent)
@@ -133,6 +152,59 @@ public static class SpoiledStart
                 }
             ),
     ];
+
+    /// <summary>The screens that a fresh game, which a first world with no progress is, cannot reach yet.</summary>
+    static (string[] Screens, string Why)[] FreshGameCannotReach =>
+        [
+            (
+                [nameof(StarterPackUI), nameof(CheesyPackControl), nameof(MagicDealPack)],
+                "a fresh game is offered no packs before the level that they are offered from"
+            ),
+            (
+                [
+                    nameof(CollectCustomerUI),
+                    nameof(OpenBoxSticker),
+                    nameof(PopupCupCakeCollect),
+                    nameof(UICustomizeControl),
+                ],
+                "the collection, the sticker boxes, the cupcakes collected and the dress-up open at later levels"
+            ),
+            (
+                [nameof(PopupUpgradeControl)],
+                "the upgrades open at the first levels may be bought in full already, and the others are locked"
+            ),
+            ([nameof(PopUpExtraShift)], "a fresh game has won no level in full, from which extra shifts are sought"),
+            (
+                [nameof(AchievementUISLM)],
+                "the achievements of levels reached count from the fresh progress, so that none waits to be collected"
+            ),
+            (
+                [
+                    nameof(SLMFoodCourtControl),
+                    nameof(PopupSLMFoodCourt),
+                    nameof(FoodCourtUI),
+                    nameof(FoodCourtPackSaleControl),
+                    nameof(SLMFoodLorry),
+                    nameof(PopupSLMFoodLorry),
+                    nameof(FoodLorryUI),
+                    nameof(FoodLorryPackSale),
+                    nameof(GetMoreSpoon),
+                ],
+                "the court and the lorry run for players from a later level, and with them their maps, packs and the "
+                    + "gem top-up that their maps open"
+            ),
+        ];
+
+    /// <summary>
+    /// What a rebuild of the worlds' progress on the level tables changes: it counts each world's open level as the last
+    /// one played, and leaves the rest as it was.
+    /// </summary>
+    static string[] LastLevelsPlayed =>
+        [
+            .. Worlds
+                .Load(TestGame.SharedContent)
+                .Select(world => $"{DataLevelSaveString.KeyOf(world.dataName)} $.lastLevel"),
+        ];
 
     /// <summary>The stored dates that the game reads as its own default where they hold null.</summary>
     static readonly string[] UnsetDates =
@@ -169,6 +241,14 @@ public static class SpoiledStart
             [.. LongAgo, "null"],
             "a level event that ended long ago, or whose end reads as none, makes way for the next"
         ),
+        .. (
+            from field in new[] { "dataEventGame $.EndDate", "dataEventGame $.isFirstShow" }
+            select (
+                field,
+                new[] { "field missing" },
+                "the level event is stored again as it is loaded at each start, so a record of before a field has it"
+            )
+        ),
         ("dataPackDaily $.endDate", LongAgo, "a daily pack that ended long ago makes way for the next"),
         ("levelSave $.curKey", ["one more"], "one more key opens the gate that it was short of"),
         .. (
@@ -187,6 +267,22 @@ public static class SpoiledStart
             select (label, Spoilers.Kinds, "the labels of a pack's period long over are written afresh at each start")
         ),
         .. (
+            from pack in new[] { "dataweeksale", "datamonthpack" }
+            select (
+                $"{pack} $.EndDate",
+                Spoilers.Kinds,
+                "the reading of a pack's end is read before the end itself, which takes its place, and is written with it"
+            )
+        ),
+        .. (
+            from pack in new[] { "dataweeksale", "datamonthpack" }
+            select (
+                $"{pack} $.isShow",
+                new[] { "field missing" },
+                "a pack of a period long over is not yet shown in the next, and is stored so at each start"
+            )
+        ),
+        .. (
             from date in UnsetDates
             select (
                 date,
@@ -202,8 +298,25 @@ public static class SpoiledStart
                 "whether a pack's period has an end is told by its end, never read, and written with it"
             )
         ),
-        ("datetimeItemEndGame", ["far past"], "the ad continues of a day long past make way for today's"),
-        (StoreKey.GuildName, ["emptied"], "the guild that the player is in is named again by the server"),
+        ("datetimeItemEndGame", LongAgo, "the ad continues of a day long past make way for today's"),
+        (
+            StoreKey.UnlockWorld,
+            ["below zero", "minus one", "zero"],
+            "the map of the world that the player is in counts that world as opened, as on entering a new world"
+        ),
+        (
+            StoreKey.GuildName,
+            ["emptied", "wrong kind", "unknown name"],
+            "the guild that the player is in is named again by the server, before its stored name is read"
+        ),
+        .. (
+            from slot in Enumerable.Range(0, 3)
+            select (
+                $"dataPackNotiEndgame{slot} $.countBuy",
+                new[] { "one more", "huge", "largest whole number" },
+                "a rescue bundle bought since its period began ends the period, and the next begins once a day is past"
+            )
+        ),
         (
             StoreKey.GuildIcon,
             Spoilers.Kinds,
@@ -258,6 +371,24 @@ public static class SpoiledStart
             "$.currentPack",
             ["$.endDate", "$.firstShow", "$.idPack", "$.idPackAll", "$.listTypePack"],
             "an offer that names no pack makes way for the next, drawn from the packs not yet offered"
+        ),
+        .. (
+            from date in new[]
+            {
+                "$.endDate",
+                "$.EndDate",
+                "$.startDate",
+                "$.lastDate",
+                "$.timeCoolDown",
+                "$.dayFirstTime",
+                "$.timeDaily",
+                "$.timeEnd",
+            }
+            select (
+                date,
+                new[] { "$.IsNull" },
+                "a date that cannot be read is stored as not yet set, as the record's flag of a missing date tells"
+            )
         ),
         ("$.time", ["$.itemDailyMissions"], "a day of missions that cannot be read makes way for a new day's"),
         (
@@ -360,15 +491,17 @@ public static class SpoiledStart
             var landed = from.Landed(save, spoiled);
             var faults = LostIn(unspoiled, mayChange, game).ToList();
             faults.AddRange(AfterTheWalk.LostWithin(unspoiled, landed, game.Store));
-            faults.AddRange(AfterTheWalk.UnloggedRepairOf(spoiled, from.WrittenAs(spoiled), game));
+            if (from.WrittenAs(save, spoiled) is { } stored)
+                faults.AddRange(AfterTheWalk.UnloggedRepairOf(stored.Landed, stored.Value, game));
             if (walks)
             {
                 var atStart = new Dictionary<string, object>(game.Store.Values);
                 var walk = new ScreenWalk(game);
                 walk.Walk();
                 faults.AddRange(walk.Faults);
-                faults.AddRange(AfterTheWalk.FaultsOf(unspoiled, landed, atStart, game));
+                faults.AddRange(AfterTheWalk.FaultsOf(unspoiled, landed, atStart, mayChange, walk, game));
                 faults.AddRange(UnspoiledReach.MissedBy(save, walk, [spoiled.Key, .. written]));
+                faults.AddRange(NextStart.FaultsAfter(unspoiled, game, from));
             }
             return faults.Count == 0 ? null : string.Join("; ", faults);
         }
@@ -393,10 +526,27 @@ public static class SpoiledStart
         return spoilt.Union(derived);
     }
 
+    /// <summary>
+    /// Whether a record changed only in fields that the spoiled value explains, which the derived values name by the
+    /// key and the path within it.
+    /// </summary>
+    public static bool ChangedWithin(string key, IEnumerable<string> mayChange, object? before, object? after)
+    {
+        var fields = mayChange.Where(each => each.StartsWith($"{key} $", StringComparison.Ordinal));
+        var paths = fields.Select(field => field[(key.Length + 1)..]).ToList();
+        var differing = AfterTheWalk.PathsThatDiffer(before, after);
+        return paths.Count > 0 && differing.All(path => paths.Any(field => AfterTheWalk.IsUnder(path, field)));
+    }
+
     /// <summary>What changed that the spoiled value does not explain, and the counts that went below zero.</summary>
     static IEnumerable<string> LostIn(PlayedSave save, List<string> mayChange, TestGame game)
     {
-        foreach (var key in save.ChangedIn(game.Store).Except(mayChange))
+        var now = game.Store.Values;
+        var changed = save.ChangedIn(game.Store).Except(mayChange);
+        var unexplained = changed.Where(key =>
+            !ChangedWithin(key, mayChange, save.Values[key], now.GetValueOrDefault(key))
+        );
+        foreach (var key in unexplained)
             yield return $"\"{key}\" changed";
         foreach (var key in FaultWatch.NegativeIn(game.Store))
             yield return $"\"{key}\" is negative";

@@ -9,8 +9,10 @@ public abstract class SweepSource
     public static readonly SweepSource Store = new StoreSource();
     public static readonly SweepSource Remote = new RemoteSource();
     public static readonly SweepSource Server = new ServerSource();
+    public static readonly SweepSource Offline = new OfflineSource();
+    public static readonly SweepSource SignIn = new ServerSource(atSignIn: true);
 
-    public static readonly SweepSource[] All = [Store, Remote, Server];
+    public static readonly SweepSource[] All = [Store, Remote, Server, Offline, SignIn];
 
     public abstract string Name { get; }
 
@@ -28,11 +30,23 @@ public abstract class SweepSource
     /// <summary>Starts the game with the case spoiled, and leaves it running on the map or in the level.</summary>
     public abstract TestGame Launch(PlayedSave save, Spoiled spoiled);
 
+    /// <summary>Starts the game again on what the spoiled start left, in the same surroundings.</summary>
+    public virtual TestGame LaunchNext(PlayedSave next) => next.Launch();
+
+    /// <summary>The save's values with the spoiled one in place of its own.</summary>
+    protected static IEnumerable<KeyValuePair<string, object>> WithSpoiled(PlayedSave save, Spoiled spoiled) =>
+        save.Values.Select(pair =>
+            KeyValuePair.Create(pair.Key, pair.Key == spoiled.Key ? Spoilers.AsStored(spoiled.Value) : pair.Value)
+        );
+
     /// <summary>The stored keys that the spoiled value is written to, which may change with it.</summary>
     public virtual IEnumerable<string> KeysOf(PlayedSave save, Spoiled spoiled) => [spoiled.Key];
 
-    /// <summary>What the spoiled key held as the game started, where this source writes it there as it stands.</summary>
-    public virtual object? WrittenAs(Spoiled spoiled) => null;
+    /// <summary>
+    /// What the spoiled value is stored as once the game has taken it, with the case as that stored key holds it; null
+    /// where this source cannot tell, or does not write it there as it stands.
+    /// </summary>
+    public virtual Written? WrittenAs(PlayedSave save, Spoiled spoiled) => null;
 
     /// <summary>The case as the stored record it lands in holds it: that record's key, and the path within it.</summary>
     public virtual Spoiled Landed(PlayedSave save, Spoiled spoiled) => spoiled;
@@ -48,13 +62,15 @@ public abstract class SweepSource
                 .Values.OrderBy(pair => pair.Key, StringComparer.Ordinal)
                 .SelectMany(pair => Spoilers.Of(pair.Key, pair.Value, IndexedTables.Of(save)));
 
-        public override object? WrittenAs(Spoiled spoiled) => spoiled.Value;
+        /// <remarks>The copy of a remote setting is written anew by the fetch, as it is served.</remarks>
+        public override Written? WrittenAs(PlayedSave save, Spoiled spoiled) =>
+            RemoteConfigController.KeyNames.Contains(spoiled.Key)
+                ? null
+                : new(spoiled, Spoilers.AsStored(spoiled.Value));
 
-        public override TestGame Launch(PlayedSave save, Spoiled spoiled) =>
-            save.Launch(
-                save.Values.Select(pair =>
-                    KeyValuePair.Create(pair.Key, pair.Key == spoiled.Key ? spoiled.Value : pair.Value)
-                )
-            );
+        public override TestGame Launch(PlayedSave save, Spoiled spoiled) => save.Launch(WithSpoiled(save, spoiled));
     }
 }
+
+/// <summary>A spoiled value as it is stored: the case as its stored key holds it, and the value written there.</summary>
+public sealed record Written(Spoiled Landed, object Value);

@@ -5,6 +5,7 @@ namespace Brindlow.Game;
 /// <summary>The definition of a map event, as the remote settings deliver it.</summary>
 public sealed class DataEventSever
 {
+    [NamesAKind]
     public int typeEvent = MapEvent.None;
 
     /// <summary>The level of the first world from which the event is offered.</summary>

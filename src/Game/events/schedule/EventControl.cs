@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Microsoft.Extensions.Logging;
 
 namespace Brindlow.Game;
@@ -98,16 +100,34 @@ public sealed partial class EventControl : Node
     }
 
     /// <summary>
-    /// The remote definition. One that cannot be read, or names no kind of event, says nothing of the next event, so
-    /// the adopted one goes on rather than a running court or lorry ending for it.
+    /// The remote definition. One that cannot be read, or names no kind of event or none at all, says nothing of the
+    /// next event, so the adopted one goes on rather than a running court or lorry ending for it.
     /// </summary>
     DataEventSever RemoteEvent(string dataSever)
     {
-        if (Json.TryRead<DataEventSever>(dataSever) is { } remote && MapEvent.IsKnown(remote.typeEvent))
+        if (
+            Json.TryRead<DataEventSever>(dataSever) is { } remote
+            && NamesItsKind(dataSever)
+            && MapEvent.IsKnown(remote.typeEvent)
+        )
             return remote;
         App.Log.LogWarning("The remote map event cannot be read, and the adopted one goes on.");
         var adopted = MapEvent.IsKnown(Adopted.typeEvent) ? Json.TryRead<DataEventSever>(Json.Write(Adopted)) : null;
         return adopted ?? DataEventSever.NoEvent();
+    }
+
+    /// <summary>Whether the definition names a kind, if only that of no event: one that lacks it reads as no event.</summary>
+    static bool NamesItsKind(string dataSever)
+    {
+        try
+        {
+            return JsonNode.Parse(dataSever) is JsonObject record
+                && record.ContainsKey(nameof(DataEventSever.typeEvent));
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Adopts a changed event, and loads or makes the record of the adopted kind.</summary>
@@ -212,8 +232,9 @@ public sealed partial class EventControl : Node
 
     DataFoodCourtEvent LoadCourt()
     {
+        // Called only where the key holds something, so a record that cannot be read is replaced where it is read.
         if (App.Store.TryLoad<DataFoodCourtEvent>(StoreKey.FoodCourt) is not { } stored)
-            return FreshCourt();
+            return App.Store.Save(StoreKey.FoodCourt, FreshCourt());
         if (stored.Repair(dataEventSever.Rows(DataFoodCourtEvent.Restaurants, KitchenCount)))
         {
             Store.LogRepair(StoreKey.FoodCourt, "lacked restaurants or levels, which are made afresh");

@@ -19,7 +19,8 @@ public sealed partial class GuildUIControl : LayeredPopup
 
     static DataLevelControl Data => DataLevelControl.instance;
 
-    static bool IsLocked => Data.levelSave.levelUnlock <= LastLockedLevel && DataUserControl.instance.indexWorld == 0;
+    public static bool IsLocked =>
+        Data.levelSave.levelUnlock <= LastLockedLevel && DataUserControl.instance.indexWorld == 0;
 
     string GuildName => Store.GetString(StoreKey.GuildName);
 

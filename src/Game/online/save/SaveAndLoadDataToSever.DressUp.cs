@@ -47,10 +47,13 @@ public sealed partial class SaveAndLoadDataToSever
 
     WebField[] DressUpFields()
     {
-        if (Store.GetString(DataCustomize2.Key) == "")
+        var text = Store.GetString(DataCustomize2.Key);
+        if (text == "")
             return [];
+        // Read as it stands, not repaired: the wardrobe's loader repairs it and logs that, which may come later.
         var record =
-            Store.TryLoad<DataCustomize2>(DataCustomize2.Key) ?? throw new JsonException("The wardrobe is damaged.");
+            JsonSerializer.Deserialize<DataCustomize2>(text, Json.RecordOptions)
+            ?? throw new JsonException("The wardrobe is damaged.");
         return
         [
             new("data_select_customize", Json.Write(record.selectCustomize)),

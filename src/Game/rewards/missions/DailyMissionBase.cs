@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
 namespace Brindlow.Game;
 
 /// <summary>Draws three missions for each UTC day, and counts the player's progress in them.</summary>
@@ -31,9 +34,28 @@ public sealed class DailyMissionBase : Node
         structDailyMission = isUsable ? stored : null;
         if (stored is not null && !isUsable)
             Store.LogRepair(StoreKey.DailyMissions, "held a day of another number of missions, which is drawn afresh");
-        if (structDailyMission is { } day && Repair(day))
+        if (structDailyMission is { } day && (Repair(day) | ForgetsAnUnreadableDate(day)))
             SaveDailyMission();
     }
+
+    /// <summary>
+    /// A day whose date is written but cannot be read is stored as a day not yet dated, which is drawn afresh; a date
+    /// not yet written is no fault.
+    /// </summary>
+    static bool ForgetsAnUnreadableDate(StuctDailyMission day)
+    {
+        if (!day.time.IsNull || WrittenDate() is not { } written)
+            return false;
+        Store.LogRepair(StoreKey.DailyMissions, $"held the day {written}, which is no date; a new day is drawn");
+        return true;
+    }
+
+    static string? WrittenDate() =>
+        JsonNode.Parse(App.Current.Store.GetString(StoreKey.DailyMissions))?[nameof(StuctDailyMission.time)]
+            is { } written
+        && written.GetValueKind() != JsonValueKind.Null
+            ? written.ToJsonString()
+            : null;
 
     /// <summary>Renews the missions on a new day. True when there is something for the player to look at.</summary>
     public bool CheckRedMission()

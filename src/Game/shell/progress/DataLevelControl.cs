@@ -78,4 +78,9 @@ public sealed partial class DataLevelControl : Node
     /// <summary>A world's progress as it is stored; a fresh record when it is missing or unreadable.</summary>
     public DataLevelSave StoredProgress(string dataName) =>
         App.Store.Load<DataLevelSaveString>(DataLevelSaveString.KeyOf(dataName)).ToRecord();
+
+    /// <summary>A world's open level as it is stored, only looked at: the world's loader repairs it, and logs that.</summary>
+    public static int StoredOpenLevel(string dataName) =>
+        Json.TryRead<DataLevelSaveString>(App.Current.Store.GetString(DataLevelSaveString.KeyOf(dataName)))?.levelUnlock
+        ?? 0;
 }

@@ -79,10 +79,14 @@ sealed class ProgressRepair(DataWorldMap world, DataLevelSave save, string key)
         return Math.Min(isKeyToWin ? highest : highest + 1, world.LastLevel + 1);
     }
 
-    /// <summary>The first level not won, or the last won where a closed gate follows it, for the player waits there.</summary>
+    /// <summary>
+    /// The first level not won, or the last won where a closed gate follows it, for the player waits there. A gate is
+    /// closed until it opens the first level past it.
+    /// </summary>
     int LowestOpen(int firstNotWon)
     {
-        var waitsAtGate = world.structMap.limitLevels.Any(range => range.maxLevel == firstNotWon - 1);
+        var waitsAtGate =
+            !IsOpen(firstNotWon) && world.structMap.limitLevels.Any(range => range.maxLevel == firstNotWon - 1);
         return Math.Min(waitsAtGate ? firstNotWon - 1 : firstNotWon, world.LastLevel);
     }
 
@@ -94,6 +98,8 @@ sealed class ProgressRepair(DataWorldMap world, DataLevelSave save, string key)
             level++;
         return level;
     }
+
+    bool IsOpen(int level) => save.saveMap.TryGetValue(level, out var entry) && entry.indexChil > DataLevel.Locked;
 
     bool IsWon(int level) => save.saveMap.TryGetValue(level, out var entry) && entry.indexChil > DataLevel.Open;
 

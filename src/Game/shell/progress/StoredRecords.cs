@@ -8,7 +8,7 @@ public sealed class DataLevelSaveString
     public int curKey;
     public int lastLevel;
 
-    [PairedByPlace]
+    [PairedByPlace(With = nameof(value))]
     public int[]? id = [];
 
     [PairedByPlace]
@@ -45,7 +45,7 @@ public sealed class DataUpgradeString
 {
     public bool isFull;
 
-    [PairedByPlace]
+    [PairedByPlace(With = nameof(value))]
     public string?[]? id = [];
 
     [PairedByPlace]
@@ -66,7 +66,7 @@ public sealed class DataUpgradeString
 
 public sealed class DataOpenString
 {
-    [PairedByPlace]
+    [PairedByPlace(With = nameof(value))]
     public string?[]? id = [];
 
     [PairedByPlace]

@@ -34,11 +34,15 @@ public sealed class RunLongServices : Node
         DataLevelControl.instance.CreateDataPackSale();
     }
 
-    /// <summary>A count below zero can only come of a damaged save, and is taken as none.</summary>
+    /// <summary>
+    /// A count below zero can only come of a damaged save, and is taken as none; so can more hearts than they hold,
+    /// which are taken as full.
+    /// </summary>
     static void MendCounts()
     {
         foreach (var key in StoreKey.Counts(DataLevelControl.instance.dataWorldMaps))
             Repairs.StoredInt(key, 0, int.MaxValue);
+        Repairs.StoredInt(StoreKey.Hearts, 0, Hearts.Max);
     }
 
     // A phone resumes an application once as it comes up, and the server save counts on it.

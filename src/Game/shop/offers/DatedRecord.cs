@@ -43,8 +43,22 @@ public abstract class PeriodRecord(DateTime firstEnd) : DatedRecord(firstEnd)
             record.EndDate = Now;
             record.Save();
         }
+        else if (record.EndDate > LatestEnd)
+        {
+            record.EndDate = Repairs.Clamp(
+                record.Key(),
+                "end of the period",
+                record.EndDate,
+                DateTime.MinValue,
+                LatestEnd
+            );
+            record.Save();
+        }
         return record;
     }
+
+    /// <summary>A period is armed to last a day at most: a later end would keep it from ever being armed again.</summary>
+    static DateTime LatestEnd => Now.AddDays(1);
 }
 
 /// <summary>A pack that changes daily. Its end is in local time.</summary>
@@ -59,6 +73,19 @@ public abstract class RotationRecord() : DatedRecord(new DateTime(2000, 1, 1))
     static DateTime LocalNow => App.Current.Clock.LocalNow;
 
     public bool HasEnded() => LocalNow >= EndDate;
+
+    /// <summary>
+    /// Whether the pack on offer is one of those given. A stored one that is not, before its end, was damaged: that
+    /// is logged, and the caller draws another in its place.
+    /// </summary>
+    public bool Offers(Func<string, bool> isKnown)
+    {
+        if (isKnown(currentPack))
+            return true;
+        if (App.Current.Store.HasKey(Key()))
+            Store.LogRepair(Key(), $"offered the pack \"{currentPack}\", which is none of its packs; another is drawn");
+        return false;
+    }
 
     public DateTime EndUtc() => Now + (EndDate - LocalNow);
 

@@ -50,6 +50,21 @@ public class OfferScheduleTests
         Assert.Contains(Packs.customizePackManager.CheckPack(), PackCustomize.packCustomize.Keys);
     }
 
+    /// <summary>A period ends a day after it is armed at the latest; a later end would keep it from being armed again.</summary>
+    [Theory]
+    [InlineData("dataweeksale")]
+    [InlineData("datamonthpack")]
+    [InlineData("dataPackNewRes")]
+    public void APeriodThatEndsPastADayIsCutToADay(string key)
+    {
+        using var game = Customer();
+        game.Store.SetString(key, $$"""{"endDate":{{new DateTime(2400, 1, 1).Ticks}},"isShow":true}""");
+        RunLongServices.SetUpData();
+        PeriodRecord[] periods = [Packs.dataWeekPack, Packs.dataMonthPack, Packs.dataPackNewRes];
+        Assert.All(periods, period => Assert.True(period.EndDate <= game.App.Clock.UtcNow.AddDays(1)));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == key);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{}")]

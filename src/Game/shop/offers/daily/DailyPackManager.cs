@@ -109,7 +109,7 @@ public sealed class DailyPackManager
 
     void RotateIfDue()
     {
-        if (dataPackDaily.HasEnded() || !dailyPackDic.ContainsKey(dataPackDaily.currentPack))
+        if (dataPackDaily.HasEnded() || !dataPackDaily.Offers(dailyPackDic.ContainsKey))
             CreateNewPack();
     }
 }

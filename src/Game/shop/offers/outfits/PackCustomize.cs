@@ -59,8 +59,8 @@ public sealed class PackCustomize : ISellsProducts
 
     void RotateIfDue()
     {
-        var current = dataPackCustomize.currentPack;
-        if (dataPackCustomize.HasEnded() || (current != "" && !packCustomize.ContainsKey(current)))
+        // No pack is on offer once the chef has bought every outfit.
+        if (dataPackCustomize.HasEnded() || !dataPackCustomize.Offers(id => id == "" || packCustomize.ContainsKey(id)))
             CreateNewPack();
     }
 }

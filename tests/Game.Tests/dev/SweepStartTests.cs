@@ -1,0 +1,112 @@
+using Microsoft.Extensions.Logging;
+
+namespace Brindlow.Game.Tests;
+
+/// <summary>How the sweep starts a spoiled save from each source, and what it holds the start after it to.</summary>
+public class SweepStartTests
+{
+    /// <summary>Where the fetch is refused, the game takes the stored copy of each remote setting in its place.</summary>
+    [Theory]
+    [InlineData("store", false)]
+    [InlineData("offline", true)]
+    public void AnOfflineStartReadsTheStoredCopyOfEachSetting(string source, bool readsTheCopy)
+    {
+        var save = PlayedSave.Of("newcomer");
+        var spoiled = Case(SweepSource.Store, save, "active_ow $ huge");
+        using var game = SweepSource.Named(source).Launch(save, spoiled);
+        Assert.Equal(readsTheCopy, Equals(spoiled.Value, RemoteConfigController.instance.active_ow));
+    }
+
+    /// <summary>The server's copy is restored as the game starts, or as the player signs in on the map.</summary>
+    [Theory]
+    [InlineData("server")]
+    [InlineData("sign-in")]
+    public void TheServersCopyIsRestoredAtTheStartOrOnSigningIn(string source)
+    {
+        var save = PlayedSave.Of("veteran");
+        var spoiled = Case(SweepSource.Named(source), save, "gem $ one more");
+        using var game = SweepSource.Named(source).Launch(save, spoiled);
+        Assert.Equal((spoiled.Value, true), (game.Store.Values[StoreKey.Gems], game.SceneName.StartsWith("SLMAP")));
+    }
+
+    /// <summary>
+    /// A value changed at the start must have its repair logged, under the stored key that it lands in: as the fetch
+    /// stores a setting, a number cut toward zero, or as the server's copy writes a member. A copy in the store is
+    /// written anew by the fetch, unless the fetch is refused.
+    /// </summary>
+    [Theory]
+    [InlineData("remote", "ver2 $ fractional", "ver2", 0)]
+    [InlineData("remote", "user_audiences $ unknown name", "user_audiences", "Nobodyknows")]
+    [InlineData("remote", "ver2 $ emptied", null, null)]
+    [InlineData("server", "heart $ below zero", "heart", -5)]
+    [InlineData("offline", "ver2 $ below zero", "ver2", -5)]
+    [InlineData("store", "ver2 $ below zero", null, null)]
+    public void TheRepairCheckHoldsTheKeyThatTheValueIsStoredIn(
+        string source,
+        string spoiled,
+        string? key,
+        object? value
+    )
+    {
+        var from = SweepSource.Named(source);
+        var save = PlayedSave.Of("veteran");
+        var spoilt = Case(from, save, spoiled);
+        // As in the sweep, it is asked while the spoiled game runs: the copy is read against the game's tables.
+        using var game = from.Launch(save, spoilt);
+        var written = from.WrittenAs(save, spoilt);
+        Assert.Equal((key, value), (written?.Landed.Key, written?.Value));
+    }
+
+    /// <summary>A repair that holds is logged once: the start after it repairs nothing, logs no fault, shows a sane map.</summary>
+    [Theory]
+    [InlineData(
+        "a repair",
+        "\"The stored heart held five, which is no whole number; it reads as missing.\" at the next start"
+    )]
+    [InlineData(
+        "the same repair",
+        "\"The stored heart held five, which is no whole number; it reads as missing.\" again"
+    )]
+    [InlineData("a fault", "a fault was logged: The oven is on fire.")]
+    [InlineData("a dead button", "after \"dead\", in SLMAP0: the button does nothing when tapped")]
+    public void TheNextStartFailsOnWhatTheSpoiledStartLeft(string left, string fault)
+    {
+        var save = PlayedSave.Of("newcomer");
+        using var first = save.Launch();
+        if (left.EndsWith("repair"))
+            first.Store.SetString(StoreKey.Hearts, "five");
+        if (left == "the same repair")
+            Store.LogRepair(StoreKey.Hearts, "held five, which is no whole number; it reads as missing");
+        var logged = false;
+        var next = new Surrounded(game =>
+            game.Stepped += () =>
+            {
+                if (game.App.Find<SelectLevelControl>() is not { } map)
+                    return;
+                if (left == "a dead button" && !game.Shown<Button>().Any(button => button.Name == "dead"))
+                    map.Add(new TextButton(Hue.Green, "Dead", () => { }) { Name = "dead" }.At(0, 200));
+                if (left == "a fault" && !logged)
+                    game.App.Log.LogError("The oven is on fire.");
+                logged = true;
+            }
+        );
+        var faults = NextStart.FaultsAfter(save, first, next);
+        Assert.Contains(faults, each => each.Contains(fault));
+        Assert.True(faults.Count == 1, string.Join("\n", faults));
+    }
+
+    static Spoiled Case(SweepSource source, PlayedSave save, string spoiled) =>
+        source.CasesOf(save).Single(each => $"{each}" == spoiled);
+
+    /// <summary>Starts the next game with a change to its surroundings.</summary>
+    sealed class Surrounded(Action<TestGame> before) : SweepSource
+    {
+        public override string Name => "surrounded";
+
+        public override IEnumerable<Spoiled> CasesOf(PlayedSave save) => [];
+
+        public override TestGame Launch(PlayedSave save, Spoiled spoiled) => save.Launch(before: before);
+
+        public override TestGame LaunchNext(PlayedSave next) => next.Launch(before: before);
+    }
+}

@@ -1,0 +1,41 @@
+namespace Brindlow.Dev;
+
+/// <summary>
+/// Whether a tap that takes a reward gave the player anything: a reward popup collected, or a claim that grants at
+/// once, must raise something that the player owns.
+/// </summary>
+/// <remarks>Made before the tap, and asked once what was collected has landed.</remarks>
+public sealed class ClaimWatch(TestGame game, string name)
+{
+    /// <summary>What a button that claims at once is named by: its caption's key.</summary>
+    const string Claim = "claim";
+
+    /// <summary>What a button that refuses plays, as a claim not yet due does.</summary>
+    const string RefusalSound = "deny";
+
+    readonly Dictionary<string, object> ownedBefore = new(game.Store.Values);
+    readonly RewardPopup? collectable = CollectableReward(game);
+    readonly int heardBefore = game.Sounds.Count;
+
+    /// <returns>The fault, or null where the tap took no reward or the reward granted something.</returns>
+    public string? FaultOf()
+    {
+        var tookAReward = WasCollected() || IsAClaim();
+        if (!tookAReward || OwnedValues.Gained(ownedBefore, game.Store.Values))
+            return null;
+        return $"the reward taken by \"{name}\" grants nothing";
+    }
+
+    /// <summary>The popup of a reward that was up and ready before the tap, and is gone or shows others now.</summary>
+    bool WasCollected() => collectable is { } popup && (!popup.IsShown || popup.Items.Count == 0);
+
+    /// <summary>A claim button that was not refused, and whose reward is not left to a popup to collect.</summary>
+    bool IsAClaim() =>
+        name.StartsWith(Claim, StringComparison.Ordinal)
+        && !game.Sounds.Skip(heardBefore).Contains(RefusalSound)
+        && !game.Shows<RewardPopup>();
+
+    static RewardPopup? CollectableReward(TestGame game) =>
+        game.Shown<RewardPopup>()
+            .FirstOrDefault(popup => popup is { isCanCollect: true, isCollect: true, Items.Count: > 0 });
+}

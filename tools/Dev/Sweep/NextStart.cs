@@ -1,0 +1,39 @@
+namespace Brindlow.Dev;
+
+/// <summary>
+/// A second start from the store that a spoiled start left, in the same surroundings: a repair that holds is logged
+/// once, so this start repairs nothing, logs no fault, and shows a sane map.
+/// </summary>
+public static class NextStart
+{
+    /// <param name="first">The spoiled game, once its screens were walked.</param>
+    public static List<string> FaultsAfter(PlayedSave save, TestGame first, SweepSource source)
+    {
+        var next = save with
+        {
+            Values = new Dictionary<string, object>(first.Store.Values),
+            ClosedAt = first.Clock.Now,
+        };
+        var repaired = first.Log.Repairs.Select(repair => repair.Key).ToHashSet();
+        var game = source.LaunchNext(next);
+        try
+        {
+            var walk = new ScreenWalk(game);
+            walk.WalkTheMap();
+            var repairs = game.Log.Repairs.DistinctBy(repair => repair.Line);
+            return
+            [
+                .. repairs.Select(repair =>
+                    repaired.Contains(repair.Key)
+                        ? $"\"{repair.Line}\" again at the next start"
+                        : $"\"{repair.Line}\" at the next start"
+                ),
+                .. walk.Faults.Select(fault => $"at the next start, {fault}"),
+            ];
+        }
+        finally
+        {
+            game.Abandon();
+        }
+    }
+}

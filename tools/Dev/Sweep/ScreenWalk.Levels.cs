@@ -1,0 +1,177 @@
+namespace Brindlow.Dev;
+
+/// <summary>
+/// The levels that the walk plays beside the first: an extra shift, a level lost through its continue offer, and a
+/// level of the running court or lorry, each to its result.
+/// </summary>
+public sealed partial class ScreenWalk
+{
+    /// <summary>
+    /// The warnings that an event's progress is at stake, which show as the levels won before this one had it: they
+    /// are answered, but not held against the unspoiled walk.
+    /// </summary>
+    static readonly string[] warnings =
+    [
+        Screen(nameof(ConfirmQuitCusentiveEvent)),
+        Screen(nameof(ConfirmQuitFoodLorry)),
+    ];
+
+    /// <summary>Longer than any level lasts, continue and all, when nothing is served.</summary>
+    const double LongestIdleLevel = 900;
+
+    /// <summary>
+    /// Plays the level that is loading by the bot to its result, declining a continue offer, and goes back to the map
+    /// it was started from.
+    /// </summary>
+    void PlayToItsResult(string back)
+    {
+        var level = LevelUp();
+        new Bot(game, Pace.Quick).Play();
+        if (level.Shows<NotiEndGame>())
+        {
+            Reached.UnionWith(ScreensUp());
+            Decline(level);
+        }
+        else
+        {
+            Reached.UnionWith(ScreensUp());
+            Look($"the result of {level.restaurant.name}");
+        }
+        GoBackTo(back, $"the result of {level.restaurant.name}, in {game.SceneName}");
+    }
+
+    GameManager LevelUp()
+    {
+        game.WaitUntil(() => GameManager.Exists && !LoadingControl.instance.CheckActtive(), "the level", 60);
+        return game.App.Get<GameManager>();
+    }
+
+    /// <summary>Goes to the extra shift that the search found, where the save has one, and plays it.</summary>
+    void PlayTheExtraShift(string map)
+    {
+        var job = game.App.Get<SelectLevelControl>().PopupOf<PopUpExtraShift>().FindJob();
+        if (job == ListLevelExtra.None)
+            return;
+        if (!IsInReach($"Level {job + 1}", "the map, after the search for an extra shift"))
+            return;
+        TapAndLook($"Level {job + 1}");
+        if (!IsInReach("play", "the popup of the extra shift") || !HasALife("the extra shift"))
+            return;
+        TapAndLook("play");
+        PlayToItsResult(map);
+    }
+
+    /// <summary>
+    /// Starts the level up and serves nobody, until the continue offer: it is taken where the save can pay for it,
+    /// and declined the next time, warnings and all, so that the level is lost to its result.
+    /// </summary>
+    void LoseALevel(string map)
+    {
+        if (!HasALife("a level to lose") || !IsInReach(OpenLevel(), "the map, to lose a level"))
+            return;
+        TapAndLook(OpenLevel());
+        if (!IsInReach("play", "the popup of the level up"))
+            return;
+        TapAndLook("play");
+        var level = IdleUntilTheOffer();
+        if (CanPayToContinue(level))
+        {
+            AnswerLessons(level);
+            if (level.Shows<NotiEndGame>() && game.CanTap("use"))
+                TapAndLook("use");
+            IdleUntilTheOffer();
+        }
+        Decline(level);
+        GoBackTo(map, $"the result of a lost level, in {game.SceneName}");
+    }
+
+    bool HasALife(string level)
+    {
+        if (!Hearts.CanPlay)
+            Excused.Add($"{level}: without a life, no level can be started");
+        return Hearts.CanPlay;
+    }
+
+    /// <summary>Lets the level run, answering only its lessons and rules, until it asks whether to go on.</summary>
+    GameManager IdleUntilTheOffer()
+    {
+        var level = LevelUp();
+        var deadline = game.App.Time.RealNow + LongestIdleLevel;
+        while (!level.Shows<NotiEndGame>() && !level.Shows<EndGameControl>())
+        {
+            if (game.App.Time.RealNow > deadline)
+                throw new PlayException($"The level in {level.restaurant.name} is never lost. {game.Situation()}");
+            if (LessonOf(level) is { } lesson)
+                game.Tap(lesson);
+            game.Wait(0.5);
+        }
+        Reached.UnionWith(ScreensUp());
+        Look($"the continue offer of {level.restaurant.name}");
+        return level;
+    }
+
+    /// <summary>The first offer may point at the button that spends an owned item: the lesson is followed first.</summary>
+    void AnswerLessons(GameManager level)
+    {
+        for (var lesson = 0; lesson < MostWaysBack && LessonOf(level) is { } way; lesson++)
+            game.Tap(way).Wait(0.5);
+    }
+
+    string? LessonOf(GameManager level)
+    {
+        if (level.Shows<RulePanel>() && game.CanTap("ok"))
+            return "ok";
+        return level.tutorialControl.Visible ? tutorialWays.FirstOrDefault(game.CanTap) : null;
+    }
+
+    /// <summary>The continue is paid with an item that the player owns, or with gems enough for it.</summary>
+    static bool CanPayToContinue(GameManager level)
+    {
+        var item = ContinueKind.Of(level.notiEndGame.id).Item;
+        return level.Shows<NotiEndGame>() && (item.Owned >= 1 || Wallet.Gems >= item.price);
+    }
+
+    /// <summary>Turns the offer down, and answers a warning that the level's or the map's event is at stake.</summary>
+    void Decline(GameManager level)
+    {
+        for (var answer = 0; answer < 3 && !level.Shows<EndGameControl>(); answer++)
+            TapAndLook(game.Shows<MapEventWarning>() && game.CanTap("quit") ? "quit" : "close");
+        Reached.ExceptWith(warnings);
+        game.WaitUntil(level.Shows<EndGameControl>, "the result of a lost level");
+        Reached.UnionWith(ScreensUp());
+        Look($"the result of a lost level in {level.restaurant.name}");
+    }
+
+    /// <summary>Opens the level of the event that is up next on its map, and plays it.</summary>
+    void PlayAnEventLevel(string eventMap)
+    {
+        if (NextEventStop() is not { } stop)
+        {
+            Excused.Add($"a level of {eventMap}: every level is won, or the lorry waits at a box");
+            return;
+        }
+        if (!IsInReach(stop, $"the map of the event, {eventMap}"))
+            return;
+        TapAndLook(stop);
+        if (!IsInReach("play", $"the popup of {stop}, in {eventMap}") || !HasALife($"{stop} of {eventMap}"))
+            return;
+        TapAndLook("play");
+        PlayToItsResult(eventMap);
+    }
+
+    /// <summary>The name of the court's first open level, or of the lorry's next stop; null where there is none.</summary>
+    string? NextEventStop()
+    {
+        var events = EventControl.instance;
+        if (game.App.Find<SLMFoodLorry>() is not null)
+            return events.Lorry.NextLevel is var next && next != DataLevelControl.NoLevel ? $"Level {next + 1}" : null;
+        var courts = events.Court.restInfoFoodCourts;
+        var open = courts
+            .SelectMany(
+                (court, slot) => court.listLevel.Select((state, level) => (State: state, Slot: slot, Level: level))
+            )
+            .Where(each => each.State == RestInfoFoodCourt.Open)
+            .Select(each => $"Level {each.Slot + 1}-{each.Level + 1}");
+        return open.FirstOrDefault();
+    }
+}

@@ -1,0 +1,77 @@
+namespace Brindlow.Dev;
+
+/// <summary>
+/// What the walk taps within a screen, as a player who looks closer would: an upgrade's card, a page of outfit pieces
+/// and one of them, a customer's card. Each shows its detail, its popup or its try-on.
+/// </summary>
+public sealed partial class ScreenWalk
+{
+    /// <summary>The screens already looked into: a screen that several buttons open is looked into once.</summary>
+    readonly HashSet<string> lookedInto = [];
+
+    /// <summary>Taps a piece of the screen up, if it is one that has pieces and it was not looked into yet.</summary>
+    void LookInside()
+    {
+        var scene = game.App.Find<SceneController>();
+        if (scene is UpgradeControl && lookedInto.Add(nameof(UpgradeControl)))
+            LookAtAnUpgrade();
+        else if (scene is UICustomizeControl && lookedInto.Add(nameof(UICustomizeControl)))
+            TryOnAPiece();
+        else if (game.Shows<CollectCustomerUI>() && lookedInto.Add(nameof(CollectCustomerUI)))
+            LookAtACustomer();
+    }
+
+    /// <summary>Opens a customer's page from the collection, and goes back to the cards, where the tabs are.</summary>
+    void LookAtACustomer()
+    {
+        if (
+            TapPiece<IconCollectionCustomer>("a customer's card", card => card.Customer?.Definition.IsReachable == true)
+        )
+            TapAndLook("back");
+    }
+
+    /// <summary>
+    /// Opens an upgrade's popup, and pays for it where the coins allow; else closes it, lest what the walk reaches
+    /// turn on the coins that its levels happened to earn.
+    /// </summary>
+    void LookAtAnUpgrade()
+    {
+        var cards = game.Tappable().OfType<ItemUpgrade>().ToList();
+        if (!TapPiece<ItemUpgrade>("an upgrade's card", card => !card.CheckFull() && IsOpen(card)))
+            return;
+        var opened = cards.FirstOrDefault(card => card.Name == Tapped[^1]);
+        TapAndLook(opened is { IsAffordable: true } && game.CanTap("upgrade") ? "upgrade" : "close");
+    }
+
+    /// <summary>Opens a page of the dress-up, tries on an open piece of it, and shuts the page.</summary>
+    void TryOnAPiece()
+    {
+        if (!TapPiece<ClickIconUI>("a page of the dress-up", _ => true))
+            return;
+        if (!TapPiece<Button>("an outfit piece", IsAnOpenPiece, isAPiece: button => button.Parent is ChangeUIClothes))
+            return;
+        if (game.CanTap("back"))
+            TapAndLook("back");
+    }
+
+    static bool IsOpen(ItemUpgrade card) =>
+        card.Definition.levelUnlock <= DataLevelControl.instance.levelSave.levelUnlock;
+
+    static bool IsAnOpenPiece(Button piece) =>
+        !piece.Descendants().OfType<Picture>().Any(picture => picture.ArtName == Icons.Lock && picture.IsShown);
+
+    /// <summary>Taps a piece that can be tapped, one that is open if any is; none at all is a screen that fails.</summary>
+    /// <returns>Whether a piece was tapped.</returns>
+    bool TapPiece<T>(string what, Func<T, bool> isOpen, Func<T, bool>? isAPiece = null)
+        where T : Button
+    {
+        var pieces = game.Tappable().OfType<T>().Where(isAPiece ?? (_ => true)).ToList();
+        if (pieces.OrderByDescending(isOpen).FirstOrDefault() is not { } piece)
+        {
+            Faults.Add($"in {game.SceneName}: {what} cannot be opened, for none can be tapped");
+            return false;
+        }
+        TapAndLook(piece.Name);
+        return true;
+    }
+}

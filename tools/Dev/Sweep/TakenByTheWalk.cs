@@ -1,0 +1,61 @@
+namespace Brindlow.Dev;
+
+/// <summary>
+/// What a walk took from the player beside the spoiled record: every other stored value is held against the store at
+/// the start, and against what the same walk leaves unspoiled, so that what both walks do, as a level lost, passes.
+/// What the walk's purchases spent is given back before the counts are held.
+/// </summary>
+public static class TakenByTheWalk
+{
+    /// <summary>Stored values that the player does not own, but that tell where the walk went.</summary>
+    public static readonly (string Key, string Path, string Why)[] NotOwned =
+    [
+        ("last_level_play", Spoilers.Whole, "is the level last played, which a walk led elsewhere chooses otherwise"),
+        (AnyKey, "$.lastLevel", "is the level of a world last played, which a walk led elsewhere chooses otherwise"),
+        (StoreKey.Hearts, Spoilers.Whole, "are the lives, which a level lost spends and time refills"),
+    ];
+
+    /// <summary>The runs of wins that a level lost ends, where the spoiled value led the walk to lose its level.</summary>
+    public static readonly (string Key, string Path, string Why)[] EndedByALoss =
+    [
+        ("dataConsecutiveEvent1", "$.countConsecutive", "the quest counts wins in a row"),
+        .. new[] { 29, 30, 31, 32 }.Select(id =>
+            ($"dataarchievement_{id}", "$.value", "the achievement counts levels won in a row")
+        ),
+    ];
+
+    const string AnyKey = "";
+
+    /// <param name="mayChange">The keys that the spoiled value was written to, and those worked out from them.</param>
+    /// <param name="spent">What the walk's purchases took from each count, by its key.</param>
+    /// <param name="lostALevel">The walk lost the level that it played.</param>
+    public static IEnumerable<string> FaultsOf(
+        IReadOnlyDictionary<string, object> atStart,
+        IReadOnlyDictionary<string, object> unspoiledEnd,
+        IReadOnlyDictionary<string, object> atEnd,
+        IReadOnlyCollection<string> mayChange,
+        IReadOnlyDictionary<string, double> spent,
+        bool lostALevel = false
+    )
+    {
+        var leftOut = lostALevel ? [.. NotOwned, .. EndedByALoss] : NotOwned;
+        var held = atStart.Keys.Where(key =>
+            !mayChange.Contains(key) && !PlayedSave.RewrittenAtEachStart.ContainsKey(key)
+        );
+        foreach (var key in held.Order(StringComparer.Ordinal))
+        {
+            var now = WithSpentBack(atEnd.GetValueOrDefault(key), spent.GetValueOrDefault(key));
+            var sinceStart = OwnedValues.LostFrom(atStart[key], now);
+            var sinceUnspoiled = OwnedValues.LostFrom(unspoiledEnd.GetValueOrDefault(key), now);
+            var lost = sinceStart.Intersect(sinceUnspoiled).Where(path => !IsLeftOut(leftOut, key, path));
+            foreach (var path in lost)
+                yield return $"\"{key}\" lost {path} in the walk";
+        }
+    }
+
+    static bool IsLeftOut((string Key, string Path, string Why)[] leftOut, string key, string path) =>
+        leftOut.Any(each => (each.Key == key || each.Key == AnyKey) && each.Path == path);
+
+    static object? WithSpentBack(object? count, double spent) =>
+        spent > 0 && count is IConvertible number and not string ? number.ToDouble(null) + spent : count;
+}
