@@ -18,7 +18,7 @@ sealed class ProgressRepair(DataWorldMap world, DataLevelSave save, string key)
 
     /// <summary>
     /// Levels are won in order, so one below an open level was won at least once, though its record be lost or read
-    /// as not won.
+    /// as not won. The stored open level bounds it too, so that one level spoiled to read as open opens no others.
     /// </summary>
     bool FillLost()
     {
@@ -35,10 +35,12 @@ sealed class ProgressRepair(DataWorldMap world, DataLevelSave save, string key)
 
     int HighestOpen() =>
         save
-            .saveMap.Where(entry => entry.Key <= world.LastLevel && entry.Value.indexChil > DataLevel.Locked)
+            .saveMap.Where(entry =>
+                entry.Key >= 0 && entry.Key <= world.LastLevel && entry.Value.indexChil > DataLevel.Locked
+            )
             .Select(entry => entry.Key)
             .DefaultIfEmpty(0)
-            .Max();
+            .Max(level => Math.Clamp(save.levelUnlock, 0, level));
 
     int HighScoreOf(int level) => save.saveMap.TryGetValue(level, out var entry) ? entry.highScore : 0;
 
