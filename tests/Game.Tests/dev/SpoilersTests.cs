@@ -40,7 +40,7 @@ public class SpoilersTests
     [InlineData("indexWorld", 1, "$", "worlds")]
     [InlineData("levelSave", """{"levelUnlock":3}""", "$.levelUnlock", "levels of world 0")]
     [InlineData("levelSavealps", """{"levelUnlock":3}""", "$.levelUnlock", "levels of world 1")]
-    [InlineData("dataExtraTimealps", """{"levelExtra":[0,1]}""", "$.levelExtra[1]", "levels of world 1")]
+    [InlineData("levelSavealps", """{"id":[0,1]}""", "$.id[1]", "levels of world 1")]
     [InlineData("dataPackNewRes", """{"indexWorld":1,"indexRes":0}""", "$.indexRes", "restaurants of world 1")]
     [InlineData("dataarchievement_28", """{"indexOpen":0}""", "$.indexOpen", "tiers of achievement 28, and all")]
     [InlineData(

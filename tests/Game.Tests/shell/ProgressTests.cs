@@ -59,6 +59,52 @@ public class ProgressTests
         Assert.DoesNotContain(game.Log, line => line.StartsWith("The stored", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// A player on the last level before a gate holds no key of it until it is won, so too many keys are cut to those
+    /// won; where that level's record is lost its key may have been won, and one more is kept.
+    /// </summary>
+    [Theory]
+    [InlineData(999, false, 0)]
+    [InlineData(999, true, 1)]
+    [InlineData(-1, true, 1)]
+    public void KeysPastThoseTheOpenLevelAllowsAreCutAndNoneThatMayHaveBeenWon(int keys, bool isLost, int more)
+    {
+        using var game = new TestGame().Progress(level: 10).Start();
+        var last = Data.CurrentRange.maxLevel;
+        Data.levelSave.levelUnlock = Data.levelSave.lastLevel = last;
+        Data.levelSave.curKey = keys < 0 ? last + 1 : keys;
+        foreach (var level in Enumerable.Range(0, last))
+            Data.levelSave.saveMap[level].indexChil = DataLevel.Done;
+        Data.levelSave.saveMap[last].indexChil = DataLevel.Open;
+        if (isLost)
+            Data.levelSave.saveMap.Remove(last);
+        Data.SaveDataLevel(Data.levelSave, Data.CurrentWorld.dataName);
+        game.Restart();
+        Assert.Equal(last + more, Data.levelSave.curKey);
+    }
+
+    /// <summary>Levels are won in order, so a level lost from below those open was won, and no key of it is taken.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(DataLevel.Locked)]
+    [InlineData(DataLevel.Open)]
+    public void ALevelLostBelowTheOpenOnesReadsAsWonOnceAndIsStoredSo(int? stored)
+    {
+        using var game = new TestGame().Progress(level: 10).Start();
+        var (next, keys) = (Data.GetNextLevelSLM(), Data.levelSave.curKey);
+        if (stored is { } indexChil)
+            Data.levelSave.saveMap[5].indexChil = indexChil;
+        else
+            Data.levelSave.saveMap.Remove(5);
+        Data.SaveDataLevel(Data.levelSave, Data.CurrentWorld.dataName);
+        var before = game.Log.Repairs.Count;
+        game.Restart();
+        Assert.True(Data.levelSave.saveMap[5].HasWon(0));
+        Assert.Equal((next, keys), (Data.GetNextLevelSLM(), Data.levelSave.curKey));
+        game.Restart();
+        Assert.Single(game.Log.Repairs.Skip(before), repair => repair.Key == "levelSave");
+    }
+
     /// <summary>Past a gate that was opened, the first level of the next range is open, and the player is there.</summary>
     [Fact]
     public void AnOpenLevelThatIsLostIsFoundPastAnOpenedGate()

@@ -66,7 +66,7 @@ public sealed class IndexedTables(int currentWorld)
         return (world, member) switch
         {
             (null, _) => null,
-            (_, "levelUnlock" or "levelExtra") => world.LastLevel + 1,
+            (_, "levelUnlock" or "lastLevel" or "id" or "levelExtra") => world.LastLevel + 1,
             (_, "indexLimit") => world.structMap.limitLevels.Length,
             _ => null,
         };

@@ -11,9 +11,38 @@ sealed class ProgressRepair(DataWorldMap world, DataLevelSave save, string key)
     public bool Run()
     {
         var before = (save.levelUnlock, save.indexLimit, save.curKey);
+        var hadLost = FillLost();
         Clamp();
-        return before != (save.levelUnlock, save.indexLimit, save.curKey);
+        return hadLost || before != (save.levelUnlock, save.indexLimit, save.curKey);
     }
+
+    /// <summary>
+    /// Levels are won in order, so one below an open level was won at least once, though its record be lost or read
+    /// as not won. The stored open level bounds it too, so that one level spoiled to read as open opens no others.
+    /// </summary>
+    bool FillLost()
+    {
+        var lost = Enumerable.Range(0, HighestOpen()).Where(level => !IsWon(level)).ToList();
+        if (lost.Count == 0)
+            return false;
+        Repairs.Note(key, $"level {string.Join(", ", lost)} not won", "won once");
+        foreach (var level in lost)
+            save.saveMap[level] = new() { indexChil = WonOnce, highScore = HighScoreOf(level) };
+        return true;
+    }
+
+    const int WonOnce = DataLevel.Open + 1;
+
+    int HighestOpen() =>
+        save
+            .saveMap.Where(entry =>
+                entry.Key >= 0 && entry.Key <= world.LastLevel && entry.Value.indexChil > DataLevel.Locked
+            )
+            .Select(entry => entry.Key)
+            .DefaultIfEmpty(0)
+            .Max(level => Math.Clamp(save.levelUnlock, 0, level));
+
+    int HighScoreOf(int level) => save.saveMap.TryGetValue(level, out var entry) ? entry.highScore : 0;
 
     void Clamp()
     {
@@ -34,7 +63,22 @@ sealed class ProgressRepair(DataWorldMap world, DataLevelSave save, string key)
                 ? Repairs.Clamp(key, "range", save.indexLimit, range, range)
                 : Repairs.Clamp(key, "range", save.indexLimit, 0, world.structMap.limitLevels.Length - 1);
         var keys = Enumerable.Range(0, firstNotWon).Count(HasWonKey);
-        save.curKey = Repairs.Clamp(key, "keys found", save.curKey, keys, Math.Min(highest + 1, world.LastLevel + 1));
+        save.curKey = Repairs.Clamp(key, "keys found", save.curKey, keys, MostKeys(highest));
+    }
+
+    /// <summary>
+    /// A key for each level below the highest open one, and for that one unless its record shows the key still to win:
+    /// a player there before a closed gate would otherwise find it open.
+    /// </summary>
+    int MostKeys(int highest)
+    {
+        var isKeyToWin =
+            highest <= world.LastLevel
+            && save.saveMap.TryGetValue(highest, out var entry)
+            && entry.indexChil >= DataLevel.Open
+            && world.KeySubLevel(highest) is { } sub
+            && !entry.HasWon(sub);
+        return Math.Min(isKeyToWin ? highest : highest + 1, world.LastLevel + 1);
     }
 
     /// <summary>
