@@ -101,6 +101,12 @@ public class SweepTests
             { "mid-game", "dataPackDaily $.currentPack field missing" },
             { "veteran", "dataEventGame $.isFirstShow field missing" },
             { "court", "heart $ below zero" },
+            { "newcomer", "Language $ emptied" },
+            { "mid-game", "dataDailyRewardNew $.time field missing" },
+            { "veteran", "dataDailyRewardNew $.time field missing" },
+            { "newcomer", "versioncode $ below zero" },
+            { "newcomer", "versioncode $ minus one" },
+            { "newcomer", "versioncode $ zero" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>

@@ -250,6 +250,11 @@ public static class SpoiledStart
             )
         ),
         ("dataPackDaily $.endDate", LongAgo, "a daily pack that ended long ago makes way for the next"),
+        (
+            "versioncode",
+            ["zero"],
+            "a save of no data version yet is brought up to the current one, as a first start is"
+        ),
         ("levelSave $.curKey", ["one more"], "one more key opens the gate that it was short of"),
         .. (
             from pack in new[] { "dataweeksale", "datamonthpack" }
