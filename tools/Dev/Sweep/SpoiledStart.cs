@@ -250,6 +250,32 @@ public static class SpoiledStart
             )
         ),
         ("dataPackDaily $.endDate", LongAgo, "a daily pack that ended long ago makes way for the next"),
+        .. (
+            from field in new[] { "dataEventGame $.endDate", "dataEventGame $.typeEvent", "dataEventGame $.IsNull" }
+            select (
+                field,
+                new[] { "field missing" },
+                "the level event is stored again as it is loaded at each start, so a record of before a field has it"
+            )
+        ),
+        (
+            "dataEventGame $.endDate",
+            ["null"],
+            "the level event's end is read from the ticks written after it, and is written with them at each start"
+        ),
+        (
+            "dataEventGame $.IsNull",
+            ["null"],
+            "whether the level event has an end is told by its end, never read, and written with it at each start"
+        ),
+        .. (
+            from field in new[] { "$.countConsecutive", "$.keep", "$.curLevel" }
+            select (
+                $"dataConsecutiveEvent1 {field}",
+                new[] { "field missing" },
+                "the map aims the quest at its next level at each start and stores it, so a record of before a field has it"
+            )
+        ),
         (
             "versioncode",
             ["zero"],

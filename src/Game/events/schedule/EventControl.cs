@@ -197,7 +197,12 @@ public sealed partial class EventControl : Node
     {
         var isMissing = App.Store.GetString(StoreKey.Quest) == "";
         dataConsecutiveEvent = App.Store.LoadOrCreate(StoreKey.Quest, DataConsecutiveEvent.Fresh);
-        Array.Resize(ref dataConsecutiveEvent.keep, 2);
+        if (dataConsecutiveEvent.keep?.Length != 2)
+        {
+            var chests = dataConsecutiveEvent.keep?.Length ?? 0;
+            Repairs.Note(StoreKey.Quest, $"the choices of {chests} chests", "those of 2");
+            Array.Resize(ref dataConsecutiveEvent.keep, 2);
+        }
         dataConsecutiveEvent.countConsecutive = Repairs.Clamp(
             StoreKey.Quest,
             "streak",
