@@ -134,6 +134,8 @@ public sealed class StoreTests : EngineTest, IDisposable
     [InlineData("2.7", 2)]
     [InlineData("-2.7", -2)]
     [InlineData("1e12", int.MaxValue)]
+    [InlineData("3000000000", int.MaxValue)]
+    [InlineData("-1000000000000", int.MinValue)]
     [InlineData("\"4\"", 0)]
     [InlineData("[4]", 0)]
     [InlineData("{\"a\":[1]}", 0)]
@@ -317,6 +319,22 @@ public sealed class StoreTests : EngineTest, IDisposable
         Assert.Equal(read, store.GetInt("count", missing: 5));
         Assert.Equal(stored, store.Values.GetValueOrDefault("count"));
         Assert.Equal(held is int ? 0 : 1, log.RepairedKeys.Count);
+    }
+
+    /// <summary>A whole number in the file that 32 bits cannot hold reads as the nearest that they can, logged.</summary>
+    [Theory]
+    [InlineData(3_000_000_000L, int.MaxValue)]
+    [InlineData(-1_000_000_000_000L, int.MinValue)]
+    public void AWholeNumberPast32BitsInTheFileReadsAsTheNearestThatFits(long held, int read)
+    {
+        using (var file = Open())
+            file.Commit([new("count", held)]);
+        using var again = Open();
+        var log = new KeptLog();
+        var store = NewApp(store: new Store(again), log: log).Store;
+        Assert.Equal(read, store.GetInt("count"));
+        Assert.Equal(["count"], log.RepairedKeys);
+        Assert.Equal(read, store.Values["count"]);
     }
 
     /// <summary>A text that is no date reads as missing and is removed, logged once; a date or nothing is no repair.</summary>

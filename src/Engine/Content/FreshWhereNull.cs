@@ -101,7 +101,7 @@ sealed class FreshOnNull<T>(JsonConverter<T> inner, bool namesAKind) : JsonConve
             DefaultWhereUnreadable.PassOver(ref reader, reader);
             return default;
         }
-        if (isWhole && reader.TokenType == JsonTokenType.Number && !reader.TryGetInt64(out _))
+        if (isWhole && reader.TokenType == JsonTokenType.Number && !Fits(ref reader))
         {
             if (namesAKind)
             {
@@ -116,6 +116,9 @@ sealed class FreshOnNull<T>(JsonConverter<T> inner, bool namesAKind) : JsonConve
 
     public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
         inner.Write(writer, value, options);
+
+    /// <summary>Whether the number is a whole one within the type's range, as its own reading asks.</summary>
+    static bool Fits(ref Utf8JsonReader reader) => reader.TryGetInt64(out var whole) && whole >= least && whole <= most;
 
     /// <summary>The whole part of a number, held to the type's range.</summary>
     static T WholeOf(double number) => (T)Convert.ChangeType(Math.Clamp(Math.Truncate(number), least, most), typeof(T));

@@ -78,7 +78,9 @@ public sealed class SqliteStoreFile : IStoreFile, IDisposable
         while (rows.Read())
             values[rows.GetString(0)] = rows.GetValue(1) switch
             {
-                long whole => (int)whole,
+                long whole and >= int.MinValue and <= int.MaxValue => (int)whole,
+                // The store holds whole numbers of 32 bits; a larger one is kept as a number, which reads as the nearest.
+                long whole => (float)whole,
                 double fraction => (object)(float)fraction,
                 _ => rows.GetString(1),
             };

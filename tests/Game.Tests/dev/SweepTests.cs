@@ -101,6 +101,10 @@ public class SweepTests
             { "mid-game", "dataPackDaily $.currentPack field missing" },
             { "veteran", "dataEventGame $.isFirstShow field missing" },
             { "court", "heart $ below zero" },
+            { "veteran", "heart $ largest whole number" },
+            { "veteran", "dataPackNotiEndgame0 $.currentBuy one past its table" },
+            { "veteran", "dataPackNotiEndgame0 $.countBuy one more" },
+            { "newcomer", "DataCustomize2 $ unreadable" },
             { "newcomer", "Language $ emptied" },
             { "mid-game", "dataDailyRewardNew $.time field missing" },
             { "veteran", "dataDailyRewardNew $.time field missing" },
@@ -237,13 +241,21 @@ public class SweepTests
     [MemberData(nameof(Stages))]
     public void TheSampleFindsNoFault(string stage) => AssertTheSampleFindsNoFault(stage, SweepSource.Store);
 
-    /// <summary>The remote settings and the server's copy are the same at each stage but for the events, so one will do.</summary>
+    /// <summary>
+    /// The remote settings and the server's copy are the same at each stage but for the events, so the other stages
+    /// add only what the first one lacks.
+    /// </summary>
     [Theory]
     [InlineData("remote")]
     [InlineData("server")]
     [InlineData("offline")]
-    public void TheSampleOfEachOtherSourceFindsNoFault(string source) =>
-        AssertTheSampleFindsNoFault(OtherSourcesStage, SweepSource.Named(source));
+    public void TheSampleOfEachOtherSourceFindsNoFault(string source)
+    {
+        var outcomes = PlayedSave.Stages.Select(stage => sample.Of(source, stage, nameof(SweepSample))).ToList();
+        var failures = outcomes.SelectMany(outcome => outcome.Failures).ToList();
+        Assert.True(outcomes.Sum(outcome => outcome.Tried) > 0, $"The {source} has no sample.");
+        Assert.True(failures.Count == 0, $"{failures.Count} failures:\n{string.Join('\n', failures)}");
+    }
 
     /// <summary>
     /// A restore on signing in takes long, so the sample restores a few members this way: a number, a record within a
@@ -262,6 +274,25 @@ public class SweepTests
     }
 
     const string OtherSourcesStage = "veteran";
+
+    /// <summary>Over the stages, each source's sample tries every key and every kind that its cases hold anywhere.</summary>
+    [Theory]
+    [InlineData("store")]
+    [InlineData("remote")]
+    [InlineData("server")]
+    [InlineData("offline")]
+    public void TheSampleOfEachSourceHoldsEveryKeyAndEveryKind(string name)
+    {
+        var source = SweepSource.Named(name);
+        var stages = PlayedSave
+            .Stages.AsParallel()
+            .Select(stage => (Stage: stage, Cases: source.CasesOf(PlayedSave.Of(stage)).ToList()))
+            .ToList();
+        var all = stages.SelectMany(each => each.Cases).Where(each => !each.IsInTheMiddle).ToList();
+        var sample = stages.SelectMany(each => SweepSample.Of(source, each.Stage, each.Cases)).ToList();
+        Assert.Empty(all.Select(each => each.Key).Distinct().Except(sample.Select(each => each.Key)));
+        Assert.Empty(all.Select(each => each.Kind).Distinct().Except(sample.Select(each => each.Kind)));
+    }
 
     /// <summary>The settings are those that the game asks the service for as it starts, not the list the cases come from.</summary>
     [Fact]
@@ -316,6 +347,62 @@ public class SweepTests
         var found = cases.Where(each => $"{each.Key} {each.Path}" == place).Select(each => each.Kind);
         Assert.Empty(kinds.Split(", ").Except(found));
     }
+
+    /// <summary>
+    /// Every number that is named as the game names its indexes, wherever the store's cases or the remote settings'
+    /// meet it, is tried one past the table it indexes, so that a new one cannot go untried. The server's copy
+    /// carries the stored records within its members.
+    /// </summary>
+    [Fact]
+    public void EveryFieldNamedAsAnIndexIsHeldToItsTable()
+    {
+        var cases = PlayedSave
+            .Stages.AsParallel()
+            .Select(PlayedSave.Of)
+            .SelectMany(save => SweepSource.Store.CasesOf(save).Concat(SweepSource.Remote.CasesOf(save)))
+            .ToList();
+        var held = cases.Where(each => each.Kind == "one past its table").Select(PlaceOf).ToHashSet();
+        var unheld = cases
+            .Where(each => each.Kind == "one more" && !held.Contains(PlaceOf(each)))
+            .Select(each => $"{NumberedOut(each.Key)} {MemberOf(each)}")
+            .Where(field => IsNamedAsAnIndex(field.Split(' ')[1]) && !NotIndexes.ContainsKey(field))
+            .Distinct()
+            .ToList();
+        Assert.True(unheld.Count == 0, $"Held to no table: {string.Join(", ", unheld)}");
+    }
+
+    /// <summary>The fields named as indexes that name a thing by its id, that nothing reads, or not held to a table yet.</summary>
+    static readonly Dictionary<string, string> NotIndexes = new Dictionary<string, string>
+    {
+        ["progression id"] = "the id of a segment, by which its row is found",
+        ["dataDailyRewardNew id"] = "the id of a reward, which the walk sees when it grants nothing",
+        ["dataEventGameSpin indexCountBuffWinJackPot"] = "nothing reads it",
+    }
+        .Concat(LevelsHeldToNoTableYet)
+        .ToDictionary();
+
+    /// <summary>
+    /// A level's state, and the level it is of, are indexes still held to no table: one past either takes the extra
+    /// shift out of reach, or lowers the world's progress, and is yet to be mended.
+    /// </summary>
+    static IEnumerable<KeyValuePair<string, string>> LevelsHeldToNoTableYet =>
+        from world in new[] { "", "alps", "japan", "mexico" }
+        from member in new[] { "id", "indexChil" }
+        select KeyValuePair.Create($"levelSave{world} {member}", "one past it is a fault yet to be mended");
+
+    /// <summary>An index is named index…, id…, current… or type… (which is one of a few kinds).</summary>
+    static bool IsNamedAsAnIndex(string member) =>
+        System.Text.RegularExpressions.Regex.IsMatch(member, "^([Ii]ndex|id|current|type)([A-Z]|$)|^typeuser$");
+
+    static string PlaceOf(Spoiled spoiled) => $"{spoiled.Key} {spoiled.Path}";
+
+    static string MemberOf(Spoiled spoiled) =>
+        spoiled.Path == Spoilers.Whole
+            ? spoiled.Key
+            : System.Text.RegularExpressions.Regex.Match(spoiled.Path, @"([A-Za-z_0-9]+)(\[\d+\])*$").Groups[1].Value;
+
+    /// <summary>The records of each restaurant and achievement are alike, so one line tells of them all.</summary>
+    static string NumberedOut(string key) => System.Text.RegularExpressions.Regex.Replace(key, @"\d+", "N");
 
     /// <summary>A list paired by place with another may fail in the middle alone, which the sample leaves out.</summary>
     [Fact]
@@ -444,6 +531,8 @@ public class SweepTests
     [InlineData("server", "court", "dataEventFoodCourt $ wrong kind")]
     [InlineData("server", "court", "dateEventSave $ wrong kind")]
     [InlineData("server", "lorry", "dataWorldSaveToSever $[0].levelSave$.value[57] null")]
+    [InlineData("remote", "veteran", "active_customize $ largest whole number")]
+    [InlineData("server", "veteran", "dataWorldSaveToSever $[3].levelSave$.levelUnlock far past 32 bits")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled) =>
         AssertStaysMended(source, stage, spoiled);
 
@@ -465,19 +554,22 @@ public class SweepTests
         Assert.True(failures.Count == 0, $"{failures.Count} failures:\n{string.Join('\n', failures)}");
     }
 
-    /// <summary>The sample of each stage's store, and of the other sources at their stage.</summary>
+    /// <summary>The sample of each source at each stage.</summary>
     static readonly SpoiledBatch sample = new(() =>
         [
             .. PlayedSave.Stages.Select(stage => SampleOf(SweepSource.Store.Name, stage)),
-            .. RowsOf(nameof(TheSampleOfEachOtherSourceFindsNoFault))
-                .Select(row => SampleOf((string)row[0], OtherSourcesStage)),
+            .. (
+                from row in RowsOf(nameof(TheSampleOfEachOtherSourceFindsNoFault))
+                from stage in PlayedSave.Stages
+                select SampleOf((string)row[0], stage)
+            ),
             .. RowsOf(nameof(TheSampleOfTheSignInRestoreFindsNoFault))
                 .Select(row => FoundFault(SweepSource.SignIn.Name, OtherSourcesStage, (string)row[0])),
         ]
     );
 
     static SpoiledBatch.Row SampleOf(string source, string stage) =>
-        new(source, stage, nameof(SweepSample), SweepSample.Of);
+        new(source, stage, nameof(SweepSample), cases => SweepSample.Of(SweepSource.Named(source), stage, cases));
 
     /// <summary>Each found fault of each source.</summary>
     static readonly SpoiledBatch mended = new(() =>

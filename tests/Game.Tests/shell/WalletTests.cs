@@ -10,6 +10,7 @@ public class WalletTests
     [InlineData(0, -240, 5, "Full")]
     [InlineData(5, 10, 5, "Full")]
     [InlineData(7, 10, 5, "Full")]
+    [InlineData(int.MaxValue, 10, 5, "Full")]
     public void HeartsCatchUpInTheOldRhythm(int held, int minutesToNext, int expected, string shown)
     {
         using var game = new TestGame().Start();

@@ -14,6 +14,9 @@ public sealed class IndexedTables(int currentWorld)
     static readonly Lazy<DataWorldMap[]> worlds = new(() => Worlds.Load(content.Value));
     static readonly Lazy<BaseArchievement[]> achievements = new(() => BaseArchievement.All(content.Value));
     static readonly Lazy<BaseDailyMission[]> missions = new(() => BaseDailyMission.All(content.Value));
+    static readonly Lazy<int> rooms = new(() =>
+        RoomCatalogue.Load(content.Value).Categories.Max(category => category.indexRoom) + 1
+    );
     static readonly Lazy<BaseChillFoodLorry[]> lorries = new(() =>
         new BaseEventFoodLorry(content.Value).baseChillFoodLorries
     );
@@ -29,13 +32,16 @@ public sealed class IndexedTables(int currentWorld)
     /// <param name="key">The stored key, the remote setting or the member of the server's copy.</param>
     /// <param name="member">The field that holds the value, or the list it is an element of; the key for a whole value.</param>
     /// <param name="record">The record that holds the field, whose other fields may say which table it indexes.</param>
-    public int? LengthOf(string key, string member, JsonNode? record = null) =>
+    /// <param name="place">The place of the value in its list, where it is an element of one.</param>
+    public int? LengthOf(string key, string member, JsonNode? record = null, int? place = null) =>
         WholeValue(key)
         ?? LevelProgress(key, member)
         ?? Lorry(key, member, record)
         ?? Goals(key, member, record)
         ?? Events(key, member)
-        ?? Others(key, member, record);
+        ?? Others(key, member, record)
+        ?? Upgrade(key, member, record, place)
+        ?? Offers(key, member, record);
 
     int? WholeValue(string key) =>
         key switch
@@ -45,6 +51,7 @@ public sealed class IndexedTables(int currentWorld)
             "level_call_next" => Current.LastLevel + 1,
             StoreKey.UserIcon or "indexAvatar" => AvatarControl.sprAvaPlayer.Count,
             StoreKey.GuildIcon => AvatarControl.sprAvaGuild.Count,
+            "typeuser" or "typeUser" => UserTypes,
             _ => null,
         };
 
@@ -113,7 +120,8 @@ public sealed class IndexedTables(int currentWorld)
             (_, "typeEvent") => MapEvent.FoodLorry + 1,
             ("dataeventfoodcourt" or "dataEventFoodCourt", "indexRes") => DataFoodCourtEvent.Restaurants,
             ("dataEventGameSugar1", "indexCake") => DataEventGameSugar.LastCake + 1,
-            ("dataEventGameSpin", "indexSpin") => DataEventGameSpin.TopLevel + 1,
+            ("dataEventGameSpin", "indexSpin" or "indexJackPot") => DataEventGameSpin.TopLevel + 1,
+            (StoreKey.Vizi, "index") => DataEventGameViziDelight.Longest + 1,
             _ => null,
         };
 
@@ -123,7 +131,8 @@ public sealed class IndexedTables(int currentWorld)
     static int? Others(string key, string member, JsonNode? record) =>
         (key, member) switch
         {
-            (_, "indexChar" or "IndexCharacter") => 2,
+            (_, "indexChar" or "IndexCharacter" or "idCharacter") => 2,
+            (DataCustomize2.Key, "idRoom") => rooms.Value,
             ("dataDailyRewardNew", "indexProcress") => DataDailyRewardNew.Steps + 1,
             ("datadailydeal", "idIndex") => BaseDailyDeal.Load(content.Value).Length,
             ("dataPackDaily", "listTypePack") => DailyPackManager.Pools.Count,
@@ -135,6 +144,36 @@ public sealed class IndexedTables(int currentWorld)
             )
                 .baseUpgrade
                 .Length,
+            _ => null,
+        };
+
+    /// <summary>A player is of type 1 or 2.</summary>
+    const int UserTypes = 3;
+
+    /// <summary>A thing of a restaurant is upgraded to one of its rows; the list of levels pairs by place with its ids.</summary>
+    static int? Upgrade(string key, string member, JsonNode? record, int? place)
+    {
+        if (member != "value" || place is null || !key.StartsWith("dataupgrade", StringComparison.Ordinal))
+            return null;
+        var restaurant = (
+            from world in worlds.Value
+            from index in Enumerable.Range(0, world.baseUpgrade.Length)
+            where DataUpgradeString.KeyOf(index, world.dataName) == key
+            select world.baseUpgrade[index]
+        ).FirstOrDefault();
+        var id = record?["id"]?.AsArray().ElementAtOrDefault(place.Value)?.GetValue<string>();
+        return restaurant?.All.FirstOrDefault(thing => thing.id == id)?.Rows.Count;
+    }
+
+    /// <summary>
+    /// An offer's purchases when its period began, which may be no more than its purchases since; the gem sale is one
+    /// of two offers.
+    /// </summary>
+    static int? Offers(string key, string member, JsonNode? record) =>
+        (key, member) switch
+        {
+            (_, "currentBuy") => IntIn(record, "countBuy") + 1,
+            (DataOfferGemInGetmoreGem.Key, "indexOffer") => 2,
             _ => null,
         };
 

@@ -264,7 +264,7 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
             {
                 return JsonValue.Create(text);
             }
-        return System.Text.Json.JsonSerializer.SerializeToNode(value);
+        return Spoilers.JsonOf(value);
     }
 
     /// <summary>A server that answers each save with the given reply, and leaves all else to the stand-in server.</summary>

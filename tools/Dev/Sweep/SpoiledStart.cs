@@ -340,6 +340,14 @@ public static class SpoiledStart
             ["emptied", "wrong kind", "unknown name"],
             "the guild that the player is in is named again by the server, before its stored name is read"
         ),
+        .. (
+            from slot in Enumerable.Range(0, 3)
+            select (
+                $"dataPackNotiEndgame{slot} $.countBuy",
+                new[] { "one more", "huge", "largest whole number" },
+                "a rescue bundle bought since its period began ends the period, and the next begins once a day is past"
+            )
+        ),
         (
             StoreKey.GuildIcon,
             Spoilers.Kinds,

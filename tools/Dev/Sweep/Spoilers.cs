@@ -43,6 +43,11 @@ public static class Spoilers
         "past the last date",
         "null",
         "field missing",
+        "largest whole number",
+        "past 32 bits",
+        "far past 32 bits",
+        "not a number",
+        "infinity",
     ];
 
     const int Huge = 987_654_321;
@@ -93,7 +98,36 @@ public static class Spoilers
             ("huge", Huge),
             ("fractional", 0.5f),
             ("wrong kind", Broken),
+            .. Outsized,
         ];
+
+    /// <summary>
+    /// Numbers that a whole number cannot hold, or holds only at its very edge: past 32 bits they are whole numbers as
+    /// JSON writes them, and for a stored value the number the store holds them as; not a number and infinity are
+    /// numbers there, and texts in JSON, which has no form of its own for them.
+    /// </summary>
+    static readonly (string Kind, object Value)[] Outsized =
+    [
+        ("largest whole number", int.MaxValue),
+        ("past 32 bits", 3_000_000_000L),
+        ("far past 32 bits", 1_000_000_000_000L),
+        ("not a number", float.NaN),
+        ("infinity", float.PositiveInfinity),
+    ];
+
+    public static bool IsOutsized(string kind) => Outsized.Any(each => each.Kind == kind);
+
+    /// <summary>
+    /// A spoiled value as the store holds it: the store holds whole numbers of 32 bits alone, and reads a larger one
+    /// from its file as a number with a fraction.
+    /// </summary>
+    public static object AsStored(object value) => value is long whole ? (float)whole : value;
+
+    /// <summary>A spoiled number as JSON holds it.</summary>
+    public static JsonNode JsonOf(object number) =>
+        number is float fraction && !float.IsFinite(fraction)
+            ? JsonValue.Create(fraction.ToString(System.Globalization.CultureInfo.InvariantCulture))
+            : JsonSerializer.SerializeToNode(number)!;
 
     /// <summary>
     /// The numbers that a value can take; dates besides where it is a date in ticks, and the first index past its
@@ -140,7 +174,11 @@ public static class Spoilers
         yield return new(key, Whole, "unreadable", Broken);
         yield return new(key, Whole, "wrong kind", record is JsonArray ? "{}" : "[]");
         foreach (
-            var (path, kind, spoil) in Within(record, Whole, (member, holder) => tables.LengthOf(key, member, holder))
+            var (path, kind, spoil) in Within(
+                record,
+                Whole,
+                (member, value) => tables.LengthOf(key, member, HolderOf(value), PlaceOf(value))
+            )
         )
         {
             var copy = record.DeepClone();
@@ -154,11 +192,11 @@ public static class Spoilers
 
     /// <summary>Each change a field can take: it is given the copy's node at the path and changes it in place.</summary>
     /// <remarks>A change that replaces the whole record returns the new text.</remarks>
-    /// <param name="lengthOf">The length of the table that a field indexes, given the field and its record.</param>
+    /// <param name="lengthOf">The length of the table that a field indexes, given the field and its value.</param>
     static IEnumerable<(string Path, string Kind, Func<JsonNode?, string?> Spoil)> Within(
         JsonNode? node,
         string path,
-        Func<string, JsonNode?, int?> lengthOf
+        Func<string, JsonNode, int?> lengthOf
     )
     {
         if (node is not null && path != Whole)
@@ -183,10 +221,10 @@ public static class Spoilers
                 break;
             case JsonValue value when value.GetValueKind() == JsonValueKind.Number:
                 var member = Steps(path).LastOrDefault() as string ?? "";
-                var length = lengthOf(Steps(path).OfType<string>().LastOrDefault() ?? "", HolderOf(value));
+                var length = lengthOf(Steps(path).OfType<string>().LastOrDefault() ?? "", value);
                 var current = value.TryGetValue<int>(out var whole) ? whole : 1;
                 foreach (var (kind, number) in NumbersOf(length, member, current))
-                    yield return (path, kind, target => Replace(target, JsonSerializer.SerializeToNode(number)!));
+                    yield return (path, kind, target => Replace(target, JsonOf(number)));
                 break;
             case JsonValue value when value.GetValueKind() == JsonValueKind.String:
                 var text = value.GetValue<string>();
@@ -204,6 +242,9 @@ public static class Spoilers
 
     /// <summary>The record that holds a field, or that holds the list of which it is an element.</summary>
     static JsonNode? HolderOf(JsonNode field) => field.Parent is JsonArray list ? list.Parent : field.Parent;
+
+    /// <summary>The place of an element in its list, which may pair it with the element of another list.</summary>
+    static int? PlaceOf(JsonNode field) => field.Parent is JsonArray ? field.GetElementIndex() : null;
 
     static IEnumerable<(string Path, string Kind, Func<JsonNode?, string?> Spoil)> Lists(JsonArray list, string path)
     {

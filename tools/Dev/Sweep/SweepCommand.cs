@@ -94,7 +94,7 @@ sealed class SweepCommand : IDevCommand
         var cases = source.CasesOf(save).ToList();
         if (only is not null)
             return cases.Where(each => each.ToString() == only);
-        return sample ? SweepSample.Of(cases) : cases;
+        return sample ? SweepSample.Of(source, save.Stage, cases) : cases;
     }
 
     static string? Try(PlayedSave save, SweepSource source, Spoiled spoiled)

@@ -35,7 +35,9 @@ public abstract class SweepSource
 
     /// <summary>The save's values with the spoiled one in place of its own.</summary>
     protected static IEnumerable<KeyValuePair<string, object>> WithSpoiled(PlayedSave save, Spoiled spoiled) =>
-        save.Values.Select(pair => KeyValuePair.Create(pair.Key, pair.Key == spoiled.Key ? spoiled.Value : pair.Value));
+        save.Values.Select(pair =>
+            KeyValuePair.Create(pair.Key, pair.Key == spoiled.Key ? Spoilers.AsStored(spoiled.Value) : pair.Value)
+        );
 
     /// <summary>The stored keys that the spoiled value is written to, which may change with it.</summary>
     public virtual IEnumerable<string> KeysOf(PlayedSave save, Spoiled spoiled) => [spoiled.Key];
@@ -62,7 +64,9 @@ public abstract class SweepSource
 
         /// <remarks>The copy of a remote setting is written anew by the fetch, as it is served.</remarks>
         public override Written? WrittenAs(PlayedSave save, Spoiled spoiled) =>
-            RemoteConfigController.KeyNames.Contains(spoiled.Key) ? null : new(spoiled, spoiled.Value);
+            RemoteConfigController.KeyNames.Contains(spoiled.Key)
+                ? null
+                : new(spoiled, Spoilers.AsStored(spoiled.Value));
 
         public override TestGame Launch(PlayedSave save, Spoiled spoiled) => save.Launch(WithSpoiled(save, spoiled));
     }

@@ -27,10 +27,11 @@ public sealed partial class SaveAndLoadDataToSever
         int PlaysOf(DataWorldMap world) =>
             Store.Load<DataWorldMapShow>(DataWorldMapShow.KeyOf(world.dataName)).countPlay;
 
+        // A world's progress is read here as stored, so its open level is held to the levels the world has.
         int LevelsOf(DataWorldMap world, int index) =>
             IsSaved(index) && IsSaved(index + 1)
                 ? world.listBaseMaps.Length
-                : DataLevelControl.StoredOpenLevel(world.dataName);
+                : Math.Clamp(DataLevelControl.StoredOpenLevel(world.dataName), 0, world.listBaseMaps.Length);
 
         bool IsSaved(int index) =>
             index < worlds.Length && Store.HasKey(DataLevelSaveString.KeyOf(worlds[index].dataName));

@@ -35,7 +35,8 @@ public static class Hearts
     /// <summary>Adds hearts up to the limit. The wait for the next one goes on unless they are then full.</summary>
     public static void Add(int hearts)
     {
-        Set(Math.Min(Count + hearts, Max));
+        // Summed wide, so that a count at the edge of a whole number comes back to the most, not round below zero.
+        Set((int)Math.Min((long)Count + hearts, Max));
         if (IsFull)
             Store.SetDate(StoreKey.NextHeartTime, Now);
     }

@@ -29,13 +29,14 @@ public sealed class DataPackNotiEndgame() : DatedRecord(Now.AddYears(-1))
         return record;
     }
 
-    /// <returns>Whether a count was below zero.</returns>
+    /// <returns>Whether a count was below zero, or past the purchases that it counts a part of.</returns>
     bool Repair()
     {
         var before = (countShow, countBuy, currentBuy, countShowPack);
         countShow = Repairs.Clamp(Key(), "losses before the rescue bundle", countShow, 0, int.MaxValue);
         countBuy = Repairs.Clamp(Key(), "rescue bundles bought", countBuy, 0, int.MaxValue);
-        currentBuy = Repairs.Clamp(Key(), "rescue bundles bought before the period", currentBuy, 0, int.MaxValue);
+        // A period begins with the bundles bought so far, so it can never have begun with more.
+        currentBuy = Repairs.Clamp(Key(), "rescue bundles bought before the period", currentBuy, 0, countBuy);
         countShowPack = Repairs.Clamp(Key(), "showings of the rescue bundle", countShowPack, 0, int.MaxValue);
         return before != (countShow, countBuy, currentBuy, countShowPack);
     }
