@@ -115,6 +115,7 @@ public class SweepTests
             { "veteran", "dataConsecutiveEvent1 $.keep field missing" },
             { "veteran", "dataConsecutiveEvent1 $.keep null" },
             { "mid-game", "dataarchievement_6 $.indexSLM field missing" },
+            { "mid-game", "dataarchievement_6 $.indexSLM zero" },
             { "veteran", "dataEventGame $.endDate field missing" },
             { "veteran", "dataEventGame $.IsNull field missing" },
             { "veteran", "dataEventGame $.typeEvent field missing" },

@@ -250,6 +250,11 @@ public static class SpoiledStart
             )
         ),
         ("dataPackDaily $.endDate", LongAgo, "a daily pack that ended long ago makes way for the next"),
+        (
+            "dataarchievement_6 $.indexSLM",
+            ["zero"],
+            "a reached tier not yet announced is announced by the map as it opens, and stored so"
+        ),
         .. (
             from field in new[] { "dataEventGame $.endDate", "dataEventGame $.typeEvent", "dataEventGame $.IsNull" }
             select (
