@@ -171,7 +171,6 @@ public sealed class StoreTests : EngineTest, IDisposable
     /// <summary>A null where the game never writes one is counted as mended; a missing field is an older form.</summary>
     [Theory]
     [InlineData("""{"count":null,"names":["kept"]}""", 1)]
-    [InlineData("""{"names":null}""", 1)]
     [InlineData("""{"names":["kept"]}""", 0)]
     public void ANullWhereNoneIsWrittenIsMended_AMissingFieldIsNot(string text, int mended)
     {

@@ -56,16 +56,14 @@ static class FreshWhereNull
     static bool NamesAKind(JsonPropertyInfo property) =>
         property.AttributeProvider?.IsDefined(typeof(NamesAKindAttribute), false) == true;
 
-    /// <summary>A null in the text leaves the field as the record's constructor set it, and is counted as mended.</summary>
+    /// <summary>A null in the text leaves the field as the record's constructor set it.</summary>
     static void KeepDefaultOnNull(JsonPropertyInfo property)
     {
         var set = property.Set!;
         property.IsSetNullable = true;
         property.Set = (record, value) =>
         {
-            if (value is null)
-                DefaultWhereUnreadable.CountMended();
-            else
+            if (value is not null)
                 set(record, value);
         };
     }

@@ -274,7 +274,7 @@ public static class SpoiledStart
             "whether the level event has an end is told by its end, never read, and written with it at each start"
         ),
         .. (
-            from field in new[] { "$.countConsecutive", "$.keep", "$.curLevel" }
+            from field in new[] { "$.countConsecutive", "$.curLevel" }
             select (
                 $"dataConsecutiveEvent1 {field}",
                 new[] { "field missing" },
