@@ -48,6 +48,9 @@ public sealed class App
     public SceneLoader Scenes { get; }
     public Input Input { get; }
 
+    /// <summary>The stored keys whose repair this run has logged, so that each is logged once however often it is read.</summary>
+    internal HashSet<string> RepairedKeys { get; } = [];
+
     /// <summary>The source of every draw that can change how the game plays.</summary>
     public Random Random { get; }
 

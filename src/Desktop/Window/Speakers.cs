@@ -41,7 +41,7 @@ public sealed class Speakers : ISpeakers, IDisposable
     public void Play(string sound)
     {
         if (!voices.TryGetValue(sound, out var copies))
-            voices[sound] = copies = Load(effects[sound].Result);
+            voices[sound] = copies = Load(Rendered(effects[sound]));
         var voice = copies.Dequeue();
         copies.Enqueue(voice);
         Raylib.PlaySound(voice);
@@ -58,11 +58,36 @@ public sealed class Speakers : ISpeakers, IDisposable
     {
         while (music is { IsCompletedSuccessfully: true, Result: var samples } && Raylib.IsAudioStreamProcessed(stream))
         {
-            for (var i = 0; i < musicBuffer.Length; i++)
-                musicBuffer[i] = samples[(musicPosition + i) % samples.Length];
-            musicPosition = (musicPosition + musicBuffer.Length) % samples.Length;
+            musicPosition = Loop(samples, musicBuffer, musicPosition);
             fixed (float* data = musicBuffer)
                 Raylib.UpdateAudioStream(stream, data, musicBuffer.Length);
+        }
+    }
+
+    /// <summary>Fills the buffer with the tune from a position on, round its end; a tune of no samples is silence.</summary>
+    /// <returns>Where the tune goes on.</returns>
+    public static int Loop(float[] samples, float[] buffer, int position)
+    {
+        if (samples.Length == 0)
+        {
+            Array.Clear(buffer);
+            return 0;
+        }
+        for (var i = 0; i < buffer.Length; i++)
+            buffer[i] = samples[(position + i) % samples.Length];
+        return (position + buffer.Length) % samples.Length;
+    }
+
+    /// <summary>An effect that cannot be rendered, or renders to nothing, plays as silence; the sound check names it.</summary>
+    public static float[] Rendered(Task<float[]> effect)
+    {
+        try
+        {
+            return effect.Result is [_, ..] samples ? samples : [0];
+        }
+        catch (AggregateException)
+        {
+            return [0];
         }
     }
 

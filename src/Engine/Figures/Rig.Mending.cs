@@ -11,7 +11,7 @@ public sealed partial record Rig
     {
         var bones = RootedBones(rig.Bones ?? [], mending);
         var named = bones.Select(bone => bone.Name).ToHashSet();
-        var clips = rig.Clips ?? [];
+        var clips = Written(rig.Clips ?? [], mending);
         return rig with
         {
             Bones = bones,
@@ -48,14 +48,28 @@ public sealed partial record Rig
         return false;
     }
 
-    /// <summary>Names each track that holds a key the clip leaves out as it plays.</summary>
+    /// <summary>A clip written as nothing is left out, as if the rig had no such clip.</summary>
+    static Dictionary<string, RigClip> Written(Dictionary<string, RigClip> clips, Mending mending)
+    {
+        foreach (var name in clips.Where(clip => clip.Value is null).Select(clip => clip.Key))
+            mending.Fault($"clips.{name}", "it needs a length and its tracks");
+        return clips.Where(clip => clip.Value is not null).ToDictionary();
+    }
+
+    /// <summary>Names each track that holds a key the clip leaves out as it plays, and leaves out a track of nothing.</summary>
     static RigClip Keyed(string name, RigClip clip, Mending mending)
     {
-        foreach (var bone in clip.Bones.Where(bone => !bone.Value.Keys.All(BoneTracks.IsKey)).Select(bone => bone.Key))
-            mending.Fault($"clips.{name}.bones.{bone}", "each key needs a time and a value");
-        foreach (var slot in clip.Slots.Where(slot => !slot.Value.All(RigClip.IsSwap)).Select(slot => slot.Key))
-            mending.Fault($"clips.{name}.slots.{slot}", "each key needs a time and an attachment or null");
-        return clip;
+        if (clip.LacksTracks)
+            mending.Fault($"clips.{name}", "its bones and slots each need tracks, or none");
+        foreach (var bone in clip.Bones.Where(bone => bone.Value?.Keys.All(BoneTracks.IsKey) != true))
+            mending.Fault($"clips.{name}.bones.{bone.Key}", "each key needs a time and a value");
+        foreach (var slot in clip.Slots.Where(slot => slot.Value?.All(RigClip.IsSwap) != true))
+            mending.Fault($"clips.{name}.slots.{slot.Key}", "each key needs a time and an attachment or null");
+        return clip with
+        {
+            Bones = clip.Bones.Where(bone => bone.Value is not null).ToDictionary(),
+            Slots = clip.Slots.Where(slot => slot.Value is not null).ToDictionary(),
+        };
     }
 
     /// <summary>A clip that names no clip after it stops where it ends.</summary>

@@ -1,24 +1,43 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Brindlow.Engine;
 
 public sealed record RigClip(double Length, bool Loop = false, string? Next = null)
 {
-    public Dictionary<string, BoneTracks> Bones { get; init; } = [];
+    /// <summary>A clip written with no bones' tracks moves no bone.</summary>
+    [AllowNull]
+    public Dictionary<string, BoneTracks> Bones
+    {
+        get;
+        init
+        {
+            field = value ?? [];
+            LacksTracks |= value is null;
+        }
+    } = [];
 
-    /// <summary>For each slot, [time, attachment] keys.</summary>
+    /// <summary>For each slot, [time, attachment] keys. A clip written with no slots' tracks swaps nothing.</summary>
+    [AllowNull]
     public Dictionary<string, JsonElement[][]> Slots
     {
         get;
         init
         {
-            field = value;
-            swaps = value.ToDictionary(
+            field = value ?? [];
+            LacksTracks |= value is null;
+            swaps = field.ToDictionary(
                 slot => slot.Key,
-                slot => slot.Value.Where(IsSwap).Select(key => (key[0].GetDouble(), key[1].GetString())).ToArray()
+                slot =>
+                    (slot.Value ?? []).Where(IsSwap).Select(key => (key[0].GetDouble(), key[1].GetString())).ToArray()
             );
         }
     } = [];
+
+    /// <summary>Whether its bones' or slots' tracks were written as nothing, which its rig names as it is read.</summary>
+    [JsonIgnore]
+    public bool LacksTracks { get; private init; }
 
     readonly Dictionary<string, (double Time, string? Attachment)[]> swaps = [];
 

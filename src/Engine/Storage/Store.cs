@@ -104,11 +104,16 @@ public sealed class Store(IStoreFile? file = null)
 
     /// <summary>
     /// Logs that the value under the key was put right, as a warning and never to the player. Every repair of a
-    /// stored value is logged here, so that its lines are told from others by <see cref="RepairEvent"/>.
+    /// stored value is logged here, so that its lines are told from others by <see cref="RepairEvent"/>. A key is
+    /// logged once a run: where the store read a record's field as its default and the record then puts that field
+    /// right, both mend the one spoiled value.
     /// </summary>
     /// <param name="done">What was wrong and what it reads as, to follow "The stored key".</param>
-    public static void LogRepair(string key, string done) =>
-        App.Running?.Log.LogWarning(RepairEvent, "The stored {Key} {Done}.", key, done);
+    public static void LogRepair(string key, string done)
+    {
+        if (App.Running is { } app && app.RepairedKeys.Add(key))
+            app.Log.LogWarning(RepairEvent, "The stored {Key} {Done}.", key, done);
+    }
 
     /// <summary>
     /// The JSON record under the key, or null when it is missing or unreadable. A record some of whose fields could

@@ -22,7 +22,7 @@ public static class DishTable
         var result = "";
         foreach (var part in dish.Split(DishId.Joint))
         {
-            var isVariantDigit = part is "0" or "1" or "2" or "3";
+            var isVariantDigit = DishId.IsVariant(part);
             if (isVariantDigit || isUnlocked(part))
                 result += result == "" && !isVariantDigit ? part : DishId.Joint + part;
         }

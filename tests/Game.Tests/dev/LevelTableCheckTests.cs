@@ -7,7 +7,7 @@ public class LevelTableCheckTests : IDisposable
     readonly string folder = Directory.CreateTempSubdirectory().FullName;
 
     [Fact]
-    public void AComboTableTooShortForTheLongestStreakATipRangeThatFallsOrALevelWithoutOrdersIsRefused()
+    public void AComboTableTooShortForTheLongestStreakATipRangeThatFallsALevelWithoutOrdersOrAWalkBelowZeroIsRefused()
     {
         Directory.CreateDirectory(Path.Combine(folder, "overrides"));
         File.WriteAllText(
@@ -19,7 +19,8 @@ public class LevelTableCheckTests : IDisposable
                 { "levelChil": 0, "baseMap": "{\"level\": 3, \"combo\": [5, 10, 15], PLAYABLE}" },
                 { "levelChil": 1, "baseMap": "{\"level\": 3, \"combo\": [5, 10], PLAYABLE}" },
                 { "levelChil": 2, "baseMap": "{\"level\": 3, \"combo\": [5, 10, 15], \"timeWait\": 30}" },
-                { "levelChil": 0, "baseMap": "{\"level\": 4, \"combo\": [5, 10, 15], \"tip2\": [6, 2], PLAYABLE}" }
+                { "levelChil": 0, "baseMap": "{\"level\": 4, \"combo\": [5, 10, 15], \"tip2\": [6, 2], PLAYABLE}" },
+                { "levelChil": 1, "baseMap": "{\"level\": 4, \"combo\": [5, 10, 15], \"timeMove\": -1, PLAYABLE}" }
               ],
               "listbasemapdeal": [{ "levelChil": 0, "baseMap": "{\"level\": 4}" }]
             }
@@ -27,7 +28,10 @@ public class LevelTableCheckTests : IDisposable
         );
 
         var problems = new LevelTableCheck().Run(new Content(folder)).Select(problem => problem.Field);
-        Assert.Equal(["listbasemap[1]", "listbasemap[2]", "listbasemap[3]", "listbasemapdeal[0]"], problems);
+        Assert.Equal(
+            ["listbasemap[1]", "listbasemap[2]", "listbasemap[3]", "listbasemap[4]", "listbasemapdeal[0]"],
+            problems
+        );
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

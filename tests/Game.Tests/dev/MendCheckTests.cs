@@ -102,10 +102,12 @@ public class MendCheckTests : IDisposable
             """,
         "dough.feeds"
     )]
+    [InlineData("kitchens/grill.json", """{"name": "grill", "baseFoods": [{"id": "3"}]}""", "baseFoods[0]")]
     [InlineData("levels/pars/grill.json", "[[10, 20, 30], [10, 20], null]", "[1]")]
     [InlineData("levels/pars/grill.json", "[[10, 20, 30], null]", "[1]")]
     [InlineData(Worlds.File, World, "[0].sushi")]
     [InlineData(Worlds.File, World, "[0].pasta")]
+    [InlineData(Worlds.File, World, "[0].restaurants")]
     [InlineData(Worlds.File, WorldWithAGap, "[0].sushi")]
     [InlineData(Worlds.File, "[]", "")]
     [InlineData(Worlds.File, "[WORLD_OF_NO_LEVELS]", "")]
@@ -297,6 +299,23 @@ public class MendCheckTests : IDisposable
     /// <summary>The kitchen file's text with one holder, named as it is, left out.</summary>
     public static string WithoutHolder(string kitchen, string holder) =>
         Regex.Replace(kitchen, $$"""(,\s*)?\{ "class": "\w+", "name": "{{holder}}"[^}]*\}""", "");
+
+    [Fact]
+    public void AFigureWhoseClipIsNothingOrHasNoTracksIsRefused()
+    {
+        Write(
+            "figures/cook.json",
+            """
+            {"bones": [{"name": "body", "at": [0, 0]}], "slots": [], "skins": {},
+             "clips": {"bare": {"length": 1, "bones": null, "slots": null}, "gone": null}}
+            """
+        );
+
+        var problems = CheckCommand.ProblemsIn(new Content(folder), new FigureCheck(), new MendCheck());
+
+        var fields = problems.Where(problem => problem.File == "figures/cook.json").Select(problem => problem.Field);
+        Assert.Equal(["clips.gone", "clips.bare"], fields);
+    }
 
     static string Fill(string file, string fixture)
     {

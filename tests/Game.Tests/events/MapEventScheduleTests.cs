@@ -154,7 +154,8 @@ public class MapEventScheduleTests
             (MapEvent.Quest, remoteEnd, 5),
             (Events.CheckEventInTime(), Events.Adopted.EndDate, Events.dataConsecutiveEvent?.countConsecutive)
         );
-        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.AdoptedEvent && repair.Line.Contains("end"));
+        // A null is read as the record's fresh value, and the store logs that as it reads the record.
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.AdoptedEvent);
     }
 
     /// <summary>A level that the first world does not have, or a copy without one, would hide the court there.</summary>

@@ -29,6 +29,23 @@ public class LevelTutorialTests
     }
 
     [Theory]
+    [InlineData(1, "tutorial")]
+    [InlineData(10, "tutorial")]
+    [InlineData(17, "firstcandy")]
+    public void ALessonThatSeatsMoreCustomersThanThePlayerChoseIsLeftOut(int level, string key)
+    {
+        using var game = new TestGame().Progress(level).Start();
+        game.Store.SetInt(key, 0);
+        game.Store.SetInt(StoreKey.Candy, 1);
+        DataUserControl.instance.listSelect.stringList = ["lumbrec"];
+
+        game.EnterLevel(level).Wait(3);
+
+        Assert.Equal((false, 1f), (Level.tutorials.IsScriptRunning, game.App.Time.Scale));
+        Assert.Single(game.Log, line => line.Contains($"The lesson of level {level} is left out"));
+    }
+
+    [Theory]
     [InlineData(1, "tutorial", 1, 1)]
     [InlineData(1, "tutorial", 2, 1)]
     [InlineData(1, "tutorial", 2, 2, 4.5)]

@@ -164,6 +164,7 @@ public class ProgressTests
     [InlineData("listOderChars", "[{\"value\": []}]")]
     [InlineData("listOderChars", "[{\"value\": [0, 1, 0, 1]}]")]
     [InlineData("timeWait", "0")]
+    [InlineData("timeMove", "-1")]
     [InlineData("combo", "[5, 10]")]
     [InlineData("combo", "null")]
     [InlineData("tip1", "[9, 3]")]

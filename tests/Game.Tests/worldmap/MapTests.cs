@@ -38,6 +38,32 @@ public class MapTests
         Assert.Single(game.Log, line => line.Contains("[0].grill: the ranges must follow each other"));
     }
 
+    [Theory]
+    [InlineData("[[0, 1], [2, 7], [8, 14]]", 11)]
+    [InlineData("[[0, 14]]", 2)]
+    [InlineData("[[0, 14]]", 12)]
+    [InlineData("[[0, 1], [2, 5]]", 3)]
+    public void AFirstWorldOfFewerRangesThanItsLessonsPointAtStillOpensItsMapAndLevels(string ranges, int level)
+    {
+        using var broken = new ContentCopy(Worlds.File, worlds => FirstWorldOfOneRestaurant(worlds, ranges));
+        using var game = new TestGame(content: broken.Content).Progress(level).Settled().MarkWon(level - 1).EnterMap();
+
+        game.Wait(2).CloseEverything().Tap($"Level {level}").Wait(0.5).Tap("play").WaitUntil(game.Shows<GameManager>);
+
+        Assert.Equal(level, GameManager.instance.baseMap.level);
+        Assert.Single(game.Log, line => line.Contains("worlds/worlds.json: [0].restaurants: the first world needs"));
+    }
+
+    static string FirstWorldOfOneRestaurant(string worlds, string ranges)
+    {
+        var all = System.Text.Json.Nodes.JsonNode.Parse(worlds)!.AsArray();
+        var restaurants = all[0]!["restaurants"]!.AsArray();
+        while (restaurants.Count > 1)
+            restaurants.RemoveAt(1);
+        restaurants[0]!["ranges"] = System.Text.Json.Nodes.JsonNode.Parse(ranges);
+        return all.ToJsonString();
+    }
+
     [Fact]
     public void AMapWhoseRoadStopsShortOfItsTilesEdgeStillOpens()
     {

@@ -163,22 +163,21 @@ public class UpgradeTests
             );
     }
 
-    [Fact]
-    public void AThingWithoutAnIdIsLeftOutOfTheShop()
+    [Theory]
+    [InlineData("", "it needs an id")]
+    [InlineData("2", "its id is a digit that names a dish's variant")]
+    public void AThingWithoutAnIdOrWithAVariantsDigitForOneIsLeftOutOfTheShop(string id, string problem)
     {
         using var broken = new ContentCopy(
             "kitchens/donuts.json",
-            text => text.Replace("\"id\": \"mint\"", "\"id\": \"\"")
+            text => text.Replace("\"id\": \"mint\"", $"\"id\": \"{id}\"")
         );
         using var game = new TestGame(content: broken.Content).Progress(level: 9).Settled();
 
         game.Enter(SceneName.Upgrade(1, 0)).Wait(1);
 
-        Assert.DoesNotContain(Scene.itemUpgrades, item => item.Definition.id == "");
-        Assert.Contains(
-            new ContentProblem("kitchens/donuts.json", "baseFoods[4]", "it needs an id"),
-            broken.Content.Mended
-        );
+        Assert.DoesNotContain(Scene.itemUpgrades, item => item.Definition.id == id);
+        Assert.Contains(new ContentProblem("kitchens/donuts.json", "baseFoods[4]", problem), broken.Content.Mended);
     }
 
     /// <summary>The donut shop with three foods that only follow the fryer, and so are not on sale of their own.</summary>

@@ -14,7 +14,8 @@ public sealed class FigureCheck : IContentCheck
             yield return new(file, $"skins.{skin}", $"there is no sheet \"{sheet}\"");
         var slots = rig.Slots.Select(slot => slot.Name).ToHashSet();
         var attachments = rig.Skins.Values.SelectMany(sheet => content.Art.Sheet(sheet).Keys).ToHashSet();
-        foreach (var (name, clip) in rig.Clips)
+        // A clip written as nothing is refused where the rig is mended.
+        foreach (var (name, clip) in rig.Clips.Where(clip => clip.Value is not null))
         {
             foreach (var bone in clip.Bones.Keys.Except(bones))
                 yield return new(file, $"clips.{name}", $"there is no bone \"{bone}\"");

@@ -17,11 +17,7 @@ public sealed class WorldCheck : IContentCheck
     static IEnumerable<ContentProblem> FirstWorld(DataWorldMap[] worlds)
     {
         if (worlds is [var first, ..] && first.structMap.limitLevels.Length < SelectLevelControl.FirstWorldRanges)
-            yield return new(
-                File,
-                "[0].restaurants",
-                $"the first world needs {SelectLevelControl.FirstWorldRanges} ranges, which its map's lessons point at"
-            );
+            yield return new(File, "[0].restaurants", Worlds.FewRanges);
     }
 
     static IEnumerable<ContentProblem> Names(WorldPlan[] worlds)

@@ -19,7 +19,8 @@ sealed class CupcakesOnMap : IMapFeature
     public void Join(SelectLevelControl map)
     {
         var level = DataUserControl.instance.indexWorld == 0 ? OpensAtLevel : LevelInLaterWorlds;
-        var stop = map.itemSelectLevels[level - 1];
+        // A world shorter than the house's level has it at its last level instead.
+        var stop = map.itemSelectLevels[Math.Min(level, map.itemSelectLevels.Length) - 1];
         var house = new CupCakeControl().At(stop.Home.X, BehindTheRoad);
         map.land.Build(house);
         house.Init();

@@ -35,7 +35,7 @@ public sealed partial class FoodRender : Node
     /// <summary>The pictures of a dish, back to front, in a state and at the levels that the caller knows.</summary>
     public static IEnumerable<string> PicturesOf(Restaurant restaurant, string id, int state, Func<string, int> levelOf)
     {
-        var parts = id.Split(DishId.Joint).Where(part => part is not ("" or "0" or "1" or "2" or "3")).ToList();
+        var parts = id.Split(DishId.Joint).Where(part => part != "" && !DishId.IsVariant(part)).ToList();
         if (parts.Count > 0 && Look(id, stateSuffixes[state], parts[0]) is { } whole)
             return [whole];
         var below = parts.Select(part =>

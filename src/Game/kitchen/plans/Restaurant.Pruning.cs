@@ -7,7 +7,8 @@ public sealed partial class Restaurant
     static readonly Type[] makeAFood = [typeof(Source), typeof(KitchenAutoControl)];
 
     /// <summary>
-    /// Things are looked up, upgraded and stored by id, so a thing without one, or whose id came before, is left out.
+    /// Things are looked up, upgraded and stored by id, so a thing without one, or whose id came before, is left out. A
+    /// dish is drawn from its parts less its variant's digit, so a thing whose id is that digit could not be drawn.
     /// </summary>
     static T[] Unrepeated<T>(T[] things, string table, HashSet<string> ids, Mending mending)
         where T : Upgradable
@@ -17,6 +18,8 @@ public sealed partial class Restaurant
         {
             if (string.IsNullOrEmpty(thing.id))
                 mending.Fault($"{table}[{index}]", "it needs an id");
+            else if (DishId.IsVariant(thing.id))
+                mending.Fault($"{table}[{index}]", "its id is a digit that names a dish's variant");
             else if (!ids.Add(thing.id))
                 mending.Fault(thing.id, "the id is repeated");
             else

@@ -5,6 +5,9 @@ public static class DishId
 {
     public const char Joint = '_';
 
+    /// <summary>Whether a part of a dish's id is the digit of its variant rather than a food.</summary>
+    public static bool IsVariant(string part) => part is "0" or "1" or "2" or "3";
+
     /// <summary>A dish with a topping at its end, or before part <paramref name="indexBetween"/> when it has one.</summary>
     public static string WithTopping(string dish, string topping, int indexBetween = 0, string suffix = "")
     {

@@ -82,10 +82,11 @@ public sealed partial class LevelTutorials
         if (needs.CanSeat(game.baseMap, game.character.Count))
             return true;
         game.App.Log.LogWarning(
-            "The lesson of level {Level} is left out: it seats {Seats}, and the level has {Orders} orders.",
+            "The lesson of level {Level} is left out: it seats {Seats}, and the level has {Orders} orders and {Figures} customers.",
             Place.Level,
             needs.Seats,
-            game.baseMap.listOderChars.Length
+            game.baseMap.listOderChars.Length,
+            game.character.Count
         );
         return false;
     }

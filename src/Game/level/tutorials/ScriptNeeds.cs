@@ -3,7 +3,8 @@ namespace Brindlow.Game;
 /// <summary>
 /// How many holders of each family, and how many station rows, a level's script takes by position, and how many
 /// customers it seats. A kitchen with fewer would end its lesson past the end of a family, and a level with fewer
-/// orders, as a level sent by the server may have, past the end of its queue: the level then plays without the lesson.
+/// orders, as a level sent by the server may have, past the end of its queue, and a player who chose fewer customers past
+/// the end of those waiting: the level then plays without the lesson.
 /// </summary>
 /// <param name="Seats">The customers that the script seats itself, each with the next order of the queue.</param>
 /// <param name="Counts">For each family, the least number that the script reaches; <see cref="BaseKitchen"/> counts the station rows.</param>
@@ -57,7 +58,9 @@ public sealed record ScriptNeeds(int World, int Level, int Seats, params (Type F
         );
 
     /// <summary>Whether the level has an order, and a figure, for each customer whom the script seats.</summary>
-    public bool CanSeat(BaseMap level, int figures) => Seats == 0 || level.listOderChars.Length >= Seats && figures > 0;
+    /// <remarks>Each customer seated takes a figure from those waiting, so the player's chosen few may run out.</remarks>
+    public bool CanSeat(BaseMap level, int figures) =>
+        Seats == 0 || level.listOderChars.Length >= Seats && figures >= Seats;
 
     /// <summary>The holders of the family, from its first, that a lesson can tap as it taps them.</summary>
     static int CountOf(Restaurant restaurant, Type family) =>

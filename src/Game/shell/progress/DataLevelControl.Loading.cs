@@ -73,7 +73,7 @@ public sealed partial class DataLevelControl
     public void InitDataExtraTime(string dataName, int index)
     {
         var world = dataWorldMaps[index];
-        var slots = world.structMap.limitLevels.Length - (index == 0 ? 1 : 0);
+        var slots = ExtraLevels.SlotsOf(index, world);
         var key = ListLevelExtra.KeyOf(dataName);
         listLevelExtra = App.Store.Load<ListLevelExtra>(key);
         var hadStrays = listLevelExtra.ClearStrays(world.listBaseMaps.Length);

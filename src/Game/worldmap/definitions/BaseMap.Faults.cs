@@ -1,7 +1,8 @@
 namespace Brindlow.Game;
 
 // A level names its goal texts by its target, limit and rule, draws its customers from its orders, divides by their
-// patience and draws each tip between the ends of its range, so a sub-level that would read past one of those, divide by
+// patience, walks them in for its walk time and draws each tip between the ends of its range, so a sub-level that would
+// read past one of those, divide by
 // nothing or draw from a range that falls cannot be played.
 public partial record BaseMapOut
 {
@@ -19,6 +20,8 @@ public partial record BaseMapOut
             return $"it needs orders, each of 1 to {MostDishesInAnOrder} dishes";
         if (!(timeWait > 0))
             return "its customers need a patience above 0";
+        if (!(timeMove >= 0))
+            return "its customers need a walk of 0 seconds or more";
         if (new[] { tip1, tip2, tip3 }.Any(tips => tips is [var least, var beyond] && !(0 <= least && least <= beyond)))
             return "a tip is drawn from 0 or more up to a number no lower";
         return null;

@@ -6,6 +6,10 @@ public static partial class Worlds
 {
     const string NoWorld = "there is no world with levels";
 
+    /// <summary>The map's lessons point at the first world's ranges; one that has fewer goes without those lessons.</summary>
+    public static readonly string FewRanges =
+        $"the first world needs {SelectLevelControl.FirstWorldRanges} ranges, which its map's lessons point at";
+
     /// <summary>
     /// The worlds as written, less each range that names no levels, each restaurant left with none and each world left
     /// with none, and with each range moved to begin where the one before it ends.
@@ -21,7 +25,14 @@ public static partial class Worlds
             if (restaurants is [])
                 mending.Fault($"[{index}]", "the world has no levels");
             else
+            {
+                if (
+                    playable is []
+                    && restaurants.Sum(restaurant => restaurant.Ranges.Length) < SelectLevelControl.FirstWorldRanges
+                )
+                    mending.Fault($"[{index}].restaurants", FewRanges);
                 playable.Add(world with { Restaurants = EndToEnd(mending, $"[{index}]", restaurants) });
+            }
         }
         if (playable is [])
             mending.Fault("", NoWorld);

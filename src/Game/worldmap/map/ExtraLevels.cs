@@ -6,8 +6,15 @@ public sealed class ExtraLevels(DataLevelControl progress, int world)
     readonly LimitLevel[] ranges = progress.CurrentWorld.structMap.limitLevels;
     readonly List<int> slots = progress.listLevelExtra.levelExtra;
 
-    /// <summary>The first world's first two ranges share slot 0.</summary>
-    readonly int shift = world == 0 ? 1 : 0;
+    readonly int shift = SharedSlots(world, progress.CurrentWorld);
+
+    /// <summary>The first world's first two ranges share slot 0; a world of one range has it to itself.</summary>
+    public static int SharedSlots(int index, DataWorldMap world) =>
+        index == 0 && world.structMap.limitLevels.Length > 1 ? 1 : 0;
+
+    /// <summary>A slot for each range, less those that share one.</summary>
+    public static int SlotsOf(int index, DataWorldMap world) =>
+        world.structMap.limitLevels.Length - SharedSlots(index, world);
 
     IEnumerable<int> OwnSlots => Enumerable.Range(0, slots.Count).Skip(shift).Reverse();
     int FirstSlotEnd => ranges[shift].maxLevel;

@@ -84,9 +84,9 @@ public sealed partial class SelectLevelControl
     {
         if (WorldIndex != 0)
             return false;
-        if (Save.saveMap[SecondLevel].indexChil == DataLevel.Open && App.Store.FirstTime("firstkey2"))
+        if (StateOf(SecondLevel) == DataLevel.Open && App.Store.FirstTime("firstkey2"))
             tutorialControl.Init(PointingAtLevel(SecondLevel) with { Mode = TutorialMode.UndimmedHighlight });
-        else if (Save.saveMap[ReplayLevel].indexChil == 2 && !ShowsStarterPack && App.Store.FirstTime("firstkey1"))
+        else if (StateOf(ReplayLevel) == 2 && !ShowsStarterPack && App.Store.FirstTime("firstkey1"))
             PointAtReplay();
         else if (IsSecondRestaurantReady)
             PointAtReadyRestaurant();
@@ -94,6 +94,9 @@ public sealed partial class SelectLevelControl
             return false;
         return true;
     }
+
+    /// <summary>How far a level is played; a world too short for a lesson's level has it never played.</summary>
+    int StateOf(int level) => Save.saveMap.GetValueOrDefault(level)?.indexChil ?? DataLevel.Locked;
 
     TutorialStep PointingAtLevel(int level, float scale = 1)
     {
