@@ -117,6 +117,22 @@ public class SweepTests
             { "veteran", "dataarchievement_3 $.value huge" },
             { "veteran", "datashowadsgemcloseshop $.lastDate huge" },
             { "veteran", "datashowadsx2coin $.lastDate huge" },
+            { "newcomer", "Language $ emptied" },
+            { "mid-game", "dataDailyRewardNew $.time field missing" },
+            { "veteran", "dataDailyRewardNew $.time field missing" },
+            { "newcomer", "versioncode $ below zero" },
+            { "newcomer", "versioncode $ minus one" },
+            { "newcomer", "versioncode $ zero" },
+            { "veteran", "dataConsecutiveEvent1 $.countConsecutive field missing" },
+            { "veteran", "dataConsecutiveEvent1 $.keep field missing" },
+            { "veteran", "dataConsecutiveEvent1 $.keep null" },
+            { "mid-game", "dataarchievement_6 $.indexSLM field missing" },
+            { "mid-game", "dataarchievement_6 $.indexSLM zero" },
+            { "veteran", "dataEventGame $.endDate field missing" },
+            { "veteran", "dataEventGame $.IsNull field missing" },
+            { "veteran", "dataEventGame $.typeEvent field missing" },
+            { "veteran", "dataEventGame $.IsNull null" },
+            { "veteran", "dataEventGame $.endDate null" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>

@@ -250,6 +250,42 @@ public static class SpoiledStart
             )
         ),
         ("dataPackDaily $.endDate", LongAgo, "a daily pack that ended long ago makes way for the next"),
+        (
+            "dataarchievement_6 $.indexSLM",
+            ["zero"],
+            "a reached tier not yet announced is announced by the map as it opens, and stored so"
+        ),
+        .. (
+            from field in new[] { "dataEventGame $.endDate", "dataEventGame $.typeEvent", "dataEventGame $.IsNull" }
+            select (
+                field,
+                new[] { "field missing" },
+                "the level event is stored again as it is loaded at each start, so a record of before a field has it"
+            )
+        ),
+        (
+            "dataEventGame $.endDate",
+            ["null"],
+            "the level event's end is read from the ticks written after it, and is written with them at each start"
+        ),
+        (
+            "dataEventGame $.IsNull",
+            ["null"],
+            "whether the level event has an end is told by its end, never read, and written with it at each start"
+        ),
+        .. (
+            from field in new[] { "$.countConsecutive", "$.curLevel" }
+            select (
+                $"dataConsecutiveEvent1 {field}",
+                new[] { "field missing" },
+                "the map aims the quest at its next level at each start and stores it, so a record of before a field has it"
+            )
+        ),
+        (
+            "versioncode",
+            ["zero"],
+            "a save of no data version yet is brought up to the current one, as a first start is"
+        ),
         ("levelSave $.curKey", ["one more"], "one more key opens the gate that it was short of"),
         .. (
             from pack in new[] { "dataweeksale", "datamonthpack" }

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Brindlow.Game;
 
 /// <summary>The player's streak in the consecutive-wins quest.</summary>
-public sealed class DataConsecutiveEvent
+public sealed class DataConsecutiveEvent : IJsonOnDeserializing
 {
     public const int WinsPerChest = 5;
     public const int Goal = 15;
@@ -22,6 +22,9 @@ public sealed class DataConsecutiveEvent
     /// <summary>The highest chest reached, if any.</summary>
     [JsonIgnore]
     public int? Chest => countConsecutive < WinsPerChest ? null : Math.Min(countConsecutive, Goal) / WinsPerChest - 1;
+
+    /// <summary>A stored record without its chests' choices, or with a null for them, holds none, and is mended so.</summary>
+    void IJsonOnDeserializing.OnDeserializing() => keep = null!;
 
     public static DataConsecutiveEvent Fresh() => new() { curLevel = DataLevelControl.NoLevel };
 

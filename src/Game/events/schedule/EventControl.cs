@@ -207,7 +207,11 @@ public sealed partial class EventControl : Node
 
     void RepairQuest(DataConsecutiveEvent quest)
     {
-        Array.Resize(ref quest.keep, 2);
+        if (quest.keep?.Length != 2)
+        {
+            Repairs.Note(StoreKey.Quest, $"the choices of {quest.keep?.Length ?? 0} chests", "those of 2");
+            Array.Resize(ref quest.keep, 2);
+        }
         quest.countConsecutive = Repairs.Clamp(StoreKey.Quest, "streak", quest.countConsecutive, 0, int.MaxValue);
         // A level past the world's last reads as its last; one below none is left, as it reads as none.
         var lastLevel = DataLevelControl.instance.CurrentWorld.LastLevel;

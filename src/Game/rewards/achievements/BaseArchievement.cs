@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Brindlow.Game;
 
 /// <summary>The definition of an achievement.</summary>
@@ -51,8 +53,10 @@ public sealed class BaseArchievement
 }
 
 /// <summary>The player's progress in one achievement.</summary>
-public sealed class DataArchievement
+public sealed class DataArchievement : IJsonOnDeserializing
 {
+    const int Unknown = int.MinValue;
+
     /// <summary>The tiers collected, which is also the index of the current one.</summary>
     public int indexOpen;
 
@@ -69,10 +73,18 @@ public sealed class DataArchievement
     public bool Repair(string key, int tiers)
     {
         var before = (indexOpen, indexIngame, indexSLM, value);
+        if (indexSLM == Unknown)
+        {
+            Repairs.Note(key, "no tier announced", $"the {indexIngame} reached");
+            indexSLM = indexIngame;
+        }
         indexOpen = Repairs.Clamp(key, "tier", indexOpen, 0, tiers);
         indexIngame = Repairs.Clamp(key, "tier reached", indexIngame, 0, tiers);
         indexSLM = Repairs.Clamp(key, "tier announced", indexSLM, 0, tiers);
         value = Repairs.Clamp(key, "counter", value, 0, int.MaxValue);
         return before != (indexOpen, indexIngame, indexSLM, value);
     }
+
+    /// <summary>A record of before the announced tiers were kept has its reached tiers count as announced.</summary>
+    void IJsonOnDeserializing.OnDeserializing() => indexSLM = Unknown;
 }

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Brindlow.Game;
 
 /// <summary>The player's place in the week's calendar, and on the month's bar of boxes.</summary>
-public sealed class DataDailyRewardNew
+public sealed class DataDailyRewardNew : IJsonOnDeserializing
 {
     public const int DaysInWeek = 7;
     public const int Steps = 30;
@@ -49,6 +49,12 @@ public sealed class DataDailyRewardNew
     bool Repair()
     {
         var before = (isCollectproces.Length, listItemCollect.Count, indexProcress);
+        var hadNoDay = time.IsNull;
+        if (hadNoDay)
+        {
+            Repairs.Note(StoreKey.DailyReward, "no day drawn", "today");
+            time = Today;
+        }
         if (isCollectproces.Length != BoxCount)
         {
             Repairs.Note(StoreKey.DailyReward, $"{isCollectproces.Length} boxes", $"{BoxCount} boxes");
@@ -63,8 +69,11 @@ public sealed class DataDailyRewardNew
         );
         listItemCollect.RemoveRange(days, listItemCollect.Count - days);
         indexProcress = Repairs.Clamp(StoreKey.DailyReward, "step on the calendar's bar", indexProcress, 0, Steps);
-        return before != (isCollectproces.Length, listItemCollect.Count, indexProcress);
+        return hadNoDay || before != (isCollectproces.Length, listItemCollect.Count, indexProcress);
     }
+
+    /// <summary>A stored record without a day reads as drawn today, not as a new record's long-past day.</summary>
+    void IJsonOnDeserializing.OnDeserializing() => time = default;
 
     public void Save() => App.Current.Store.Save(StoreKey.DailyReward, this);
 

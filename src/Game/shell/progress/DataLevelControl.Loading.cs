@@ -99,7 +99,7 @@ public sealed partial class DataLevelControl
     bool ApplyDataVersion(int current)
     {
         var version = RemoteConfigController.instance.ver2;
-        if (App.Store.GetInt(DataVersionKey) >= version)
+        if (Repairs.StoredInt(DataVersionKey, 0, int.MaxValue) >= version)
             return false;
         App.Store.SetInt(DataVersionKey, version);
         var highest = Math.Min(App.Store.GetInt(StoreKey.UnlockWorld), dataWorldMaps.Length - 1);

@@ -60,13 +60,17 @@ public static partial class CustomLocalization
     /// </summary>
     static string StoredLanguage()
     {
-        var stored = App.Current.Store.GetString(LanguageKey) is { Length: > 0 } name ? name : English;
+        var store = App.Current.Store;
+        var written = store.GetString(LanguageKey);
+        if (written == "" && store.HasKey(LanguageKey))
+            Repairs.Note(LanguageKey, "no name", English);
+        var stored = written == "" ? English : written;
         if (State.mDictionary.Count == 0)
             LoadDictionary(stored);
         if (State.Header.Contains(stored) || State.mOldDictionary.Count > 0)
             return stored;
         Repairs.Note(LanguageKey, stored, English);
-        App.Current.Store.SetString(LanguageKey, English);
+        store.SetString(LanguageKey, English);
         return English;
     }
 
