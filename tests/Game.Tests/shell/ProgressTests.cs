@@ -121,6 +121,24 @@ public class ProgressTests
         Assert.Equal((first, opened), (Data.levelSave.levelUnlock, Data.levelSave.indexLimit));
     }
 
+    /// <summary>The open level is the first not won; it must be open too, or the map's play button has none to open.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWonOpenLevelLeavesTheNextOneOpen(bool isRebuilt)
+    {
+        using var game = new TestGame().Progress(level: 22).Start();
+        var won = Data.levelSave.levelUnlock;
+        Data.levelSave.saveMap[won].indexChil = DataLevel.Done;
+        Data.SaveDataLevel(Data.levelSave, Data.CurrentWorld.dataName);
+        if (isRebuilt)
+            game.Store.SetInt("versioncode", 0);
+        game.Restart();
+        Assert.Equal(won + 1, Data.levelSave.levelUnlock);
+        Assert.Equal(DataLevel.Open, Data.levelSave.saveMap[Data.GetNextLevelSLM()].indexChil);
+        Assert.Equal(DataLevel.Open, Data.StoredProgress(Data.CurrentWorld.dataName).saveMap[won + 1].indexChil);
+    }
+
     [Fact]
     public void AKeptUpgradeRecordThatLacksAThingIsLoggedOnceAsRepaired()
     {

@@ -13,7 +13,23 @@ sealed class ProgressRepair(DataWorldMap world, DataLevelSave save, string key)
         var before = (save.levelUnlock, save.indexLimit, save.curKey);
         var hadLost = FillLost();
         Clamp();
-        return hadLost || before != (save.levelUnlock, save.indexLimit, save.curKey);
+        var hasOpened = OpenTheOpenLevel();
+        return hadLost || hasOpened || before != (save.levelUnlock, save.indexLimit, save.curKey);
+    }
+
+    /// <summary>
+    /// The level the player is at is open, though the record may hold it locked: the map's play button and a rebuild
+    /// of the progress take the highest open level for it.
+    /// </summary>
+    bool OpenTheOpenLevel()
+    {
+        var hasOpenLevels = save.saveMap.Values.Any(level => level.indexChil > DataLevel.Locked);
+        if (!hasOpenLevels || IsOpen(save.levelUnlock) || save.levelUnlock > world.LastLevel)
+            return false;
+        Store.LogRepair(key, $"held its open level {save.levelUnlock} locked, which is opened");
+        save.saveMap.TryAdd(save.levelUnlock, new DataLevel());
+        save.saveMap[save.levelUnlock].indexChil = DataLevel.Open;
+        return true;
     }
 
     /// <summary>
