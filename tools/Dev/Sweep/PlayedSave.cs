@@ -93,12 +93,21 @@ public sealed record PlayedSave(
             game.Store.SetValue(key, value);
         GuildTown.Host(game, isMember: Values.GetValueOrDefault(StoreKey.GuildName) is string and not "");
         before?.Invoke(game);
+        return AbandonedIfItFails(game, () => PlayOn(game.Start()));
+    }
+
+    /// <summary>Taps play on the start screen, and waits for the map or the level that it leads to.</summary>
+    public static TestGame PlayOn(TestGame game) =>
+        game.Tap("play")
+            .WaitUntil(() => GameManager.Exists || game.SceneName.StartsWith("SLMAP"), "the map or a level")
+            .Wait(3);
+
+    /// <summary>Runs the steps of a game's start, and abandons the game where they fail, so that no game is left open.</summary>
+    public static TestGame AbandonedIfItFails(TestGame game, Func<TestGame> steps)
+    {
         try
         {
-            return game.Start()
-                .Tap("play")
-                .WaitUntil(() => GameManager.Exists || game.SceneName.StartsWith("SLMAP"), "the map or a level")
-                .Wait(3);
+            return steps();
         }
         catch
         {

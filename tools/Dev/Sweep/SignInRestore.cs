@@ -15,32 +15,25 @@ static class SignInRestore
     public static TestGame Launch(PlayedSave save, Func<TestGame, IWeb> server)
     {
         var game = save.Launch();
-        try
+        return PlayedSave.AbandonedIfItFails(game, () => SignIn(game, server));
+    }
+
+    static TestGame SignIn(TestGame game, Func<TestGame, IWeb> server)
+    {
+        new ScreenWalk(game).ReachTheMap();
+        game.App.Register(server(game));
+        game.OpenGuildWindow().SignInAs(Account);
+        game.WaitUntil(
+            () => game.Shows<ConfirmLogin>() || !LoadingControl.instance.loadingLogin.Visible,
+            "the sign-in's exchange",
+            Patience
+        );
+        if (!game.Shows<ConfirmLogin>())
         {
+            // The device keeps its state, and the player stays on the map.
             new ScreenWalk(game).ReachTheMap();
-            game.App.Register(server(game));
-            game.OpenGuildWindow().SignInAs(Account);
-            game.WaitUntil(
-                () => game.Shows<ConfirmLogin>() || !LoadingControl.instance.loadingLogin.Visible,
-                "the sign-in's exchange",
-                Patience
-            );
-            if (!game.Shows<ConfirmLogin>())
-            {
-                // The device keeps its state, and the player stays on the map.
-                new ScreenWalk(game).ReachTheMap();
-                return game;
-            }
-            return game.Tap("ok")
-                .WaitFor(SceneName.SecondStart)
-                .Tap("play")
-                .WaitUntil(() => GameManager.Exists || game.SceneName.StartsWith("SLMAP"), "the map or a level")
-                .Wait(3);
+            return game;
         }
-        catch
-        {
-            game.Abandon();
-            throw;
-        }
+        return PlayedSave.PlayOn(game.Tap("ok").WaitFor(SceneName.SecondStart));
     }
 }
