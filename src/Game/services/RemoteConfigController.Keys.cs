@@ -91,11 +91,11 @@ public sealed partial class RemoteConfigController
         foreach (var key in keys)
             if (key.FieldType == typeof(string) && GetValue(key.Name) is not "" and var text)
                 key.SetValue(this, text);
-            else if (GetNumber(key.Name) is { } number)
-                key.SetValue(this, (int)number);
+            else if (GetWhole(key.Name) is { } number)
+                key.SetValue(this, number);
 
-        if (GetNumber(nameof(AbUiGetMoreHeart)) is { } variant)
-            App.Store.SetInt(nameof(AbUiGetMoreHeart), (int)variant);
+        if (GetWhole(nameof(AbUiGetMoreHeart)) is { } variant)
+            App.Store.SetInt(nameof(AbUiGetMoreHeart), variant);
         if (GetNumber(nameof(taichi_threshold)) is { } threshold)
             App.Store.SetFloat(nameof(taichi_threshold), (float)threshold);
         AbUiGetMoreHeart = App.Store.GetInt(nameof(AbUiGetMoreHeart), 1);

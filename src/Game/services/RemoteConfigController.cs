@@ -33,8 +33,17 @@ public sealed partial class RemoteConfigController : Node
 
     protected override void Started() => App.Get<IAnalytics>().CheckDependencies(DependenciesChecked);
 
+    /// <summary>A served number; one that is no finite number is not understood, and the setting keeps its value.</summary>
     static double? GetNumber(string key) =>
-        double.TryParse(GetValue(key), CultureInfo.InvariantCulture, out var number) ? number : null;
+        double.TryParse(GetValue(key), CultureInfo.InvariantCulture, out var number) && double.IsFinite(number)
+            ? number
+            : null;
+
+    /// <summary>A served whole number, cut toward zero; one that no whole number holds is not understood.</summary>
+    static int? GetWhole(string key) =>
+        GetNumber(key) is { } number && Math.Truncate(number) is >= int.MinValue and <= int.MaxValue and var whole
+            ? (int)whole
+            : null;
 
     void DependenciesChecked(bool usable)
     {

@@ -17,6 +17,26 @@ public class RemoteSettingsTests
         Assert.Equal(2, game.Store.GetInt("ssfs"));
     }
 
+    /// <summary>A number that no whole number holds is not understood, as a text that is no number is not.</summary>
+    [Theory]
+    [InlineData("NaN")]
+    [InlineData("Infinity")]
+    [InlineData("3000000000")]
+    [InlineData("1e12")]
+    public void AServedNumberThatNoWholeNumberHoldsKeepsTheSetting(string served)
+    {
+        Assert.Equal(SettingsServed(_ => { }), SettingsServed(values => values["auto_cupcake"] = served));
+        Assert.Equal(SettingsServed(_ => { }), SettingsServed(values => values["AbUiGetMoreHeart"] = served));
+    }
+
+    static (int, int) SettingsServed(Action<Dictionary<string, string>> serve)
+    {
+        using var game = new TestGame();
+        serve(game.StandIns.RemoteSettings.Values);
+        game.Start().WaitUntil(() => game.App.Find<RemoteConfigController>()?.canFinishLoad == true);
+        return (RemoteConfigController.instance.auto_cupcake, game.Store.GetInt("AbUiGetMoreHeart", 1));
+    }
+
     [Fact]
     public void AFirstRunWithoutTheServiceTakesTheStoreDefaults()
     {

@@ -44,12 +44,13 @@ sealed class RemoteSource : SweepSource
             return null;
         if (type == typeof(string))
             return served;
-        if (!double.TryParse(served, CultureInfo.InvariantCulture, out var number))
+        // A number that is not finite, or a whole one that does not fit, is not taken, and nothing is written.
+        if (!double.TryParse(served, CultureInfo.InvariantCulture, out var number) || !double.IsFinite(number))
             return null;
         if (type == typeof(float))
             return (float)number;
         var whole = Math.Truncate(number);
-        return whole is >= int.MinValue and <= int.MaxValue ? (int)whole : (object)whole;
+        return whole is >= int.MinValue and <= int.MaxValue ? (int)whole : null;
     }
 
     static object? ValueOf(PlayedSave save, string key) =>
