@@ -18,9 +18,6 @@ sealed class SpoiledBatch(Func<IEnumerable<SpoiledBatch.Row>> rows)
 
     public Outcome Of(string source, string stage, string name) => outcomes.Value[(source, stage, name)];
 
-    /// <remarks>
-    /// A restore on signing in is the longest start, so those go first: started last, one would run alone at the end.
-    /// </remarks>
     static Dictionary<(string, string, string), Outcome> Try(List<Row> rows)
     {
         // Each stage is played once, all of them at once.
@@ -34,7 +31,6 @@ sealed class SpoiledBatch(Func<IEnumerable<SpoiledBatch.Row>> rows)
         var picked = rows.SelectMany(row =>
                 row.Pick(casesOf[(row.Source, row.Stage)]).Select(spoiled => (row, spoiled))
             )
-            .OrderBy(each => each.row.Source != SweepSource.SignIn.Name)
             .ToList();
         var failures = SpoiledStart.FailuresOf([
             .. picked.Select(each => (PlayedSave.Of(each.row.Stage), SweepSource.Named(each.row.Source), each.spoiled)),
