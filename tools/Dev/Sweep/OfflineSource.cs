@@ -11,7 +11,8 @@ sealed class OfflineSource : SweepSource
     public override IEnumerable<Spoiled> CasesOf(PlayedSave save) =>
         Store.CasesOf(save).Where(each => RemoteConfigController.KeyNames.Contains(each.Key));
 
-    public override Written? WrittenAs(PlayedSave save, Spoiled spoiled) => new(spoiled, spoiled.Value);
+    public override Written? WrittenAs(PlayedSave save, Spoiled spoiled) =>
+        new(spoiled, Spoilers.AsStored(spoiled.Value));
 
     public override TestGame Launch(PlayedSave save, Spoiled spoiled) =>
         save.Launch(WithSpoiled(save, spoiled), before: Refuse);
