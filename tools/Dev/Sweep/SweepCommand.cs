@@ -100,9 +100,15 @@ sealed class SweepCommand : IDevCommand
     static string? Try(PlayedSave save, SweepSource source, Spoiled spoiled)
     {
         var failure = SpoiledStart.FailureOf(save, spoiled, source: source);
-        Console.WriteLine($"{(failure is null ? "ok  " : "FAIL")} {source} {save.Stage} {spoiled}");
-        return failure is null
-            ? null
-            : $"{source} {save.Stage} {spoiled}: {failure}\n  To repeat it: {SpoiledStart.RepeatLine(save, spoiled, source)}";
+        if (failure is null)
+        {
+            Console.WriteLine($"ok   {source} {save.Stage} {spoiled}");
+            return null;
+        }
+        var report =
+            $"{source} {save.Stage} {spoiled}: {failure}\n  To repeat it: {SpoiledStart.RepeatLine(save, spoiled, source)}";
+        // Printed as it fails too, so that a long sweep stopped early still tells why.
+        Console.WriteLine($"FAIL {report}");
+        return report;
     }
 }
