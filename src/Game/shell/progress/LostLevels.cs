@@ -10,7 +10,7 @@ sealed class LostLevels(DataWorldMap[] worlds, int index, DataLevelSave save)
 {
     readonly DataWorldMap world = worlds[index];
 
-    const int WonOnce = DataLevel.Open + 1;
+    const int FirstWon = DataLevel.Open + 1;
 
     static Store Store => App.Current.Store;
 
@@ -31,8 +31,12 @@ sealed class LostLevels(DataWorldMap[] worlds, int index, DataLevelSave save)
         save.curKey = Math.Max(save.curKey, keys);
     }
 
-    static int StateBelow(int open, int level) =>
-        level < open ? WonOnce
+    /// <summary>
+    /// A level below the open one is won up to its key, which the next level to offer is chosen to win: so the keys
+    /// that the rebuild counts are those of the levels, and no key is won twice.
+    /// </summary>
+    int StateBelow(int open, int level) =>
+        level < open ? FirstWon + (world.KeySubLevel(level) ?? 0)
         : level == open ? DataLevel.Open
         : DataLevel.Locked;
 
