@@ -122,13 +122,17 @@ public sealed partial class EventControl : Node
     static bool EndsAfterItStarts(DataEventSever remote) =>
         !remote.endDate.IsNull && (remote.startDate.IsNull || remote.End >= remote.Start);
 
-    /// <summary>Whether the definition names a kind, if only that of no event: one that lacks it reads as no event.</summary>
+    /// <summary>
+    /// Whether the definition names its kind as a whole number, if only that of no event: one that lacks it, or names
+    /// it so that it cannot be read, would read as no event.
+    /// </summary>
     static bool NamesItsKind(string dataSever)
     {
         try
         {
             return JsonNode.Parse(dataSever) is JsonObject record
-                && record.ContainsKey(nameof(DataEventSever.typeEvent));
+                && record[nameof(DataEventSever.typeEvent)] is JsonValue kind
+                && kind.TryGetValue<int>(out _);
         }
         catch (JsonException)
         {
