@@ -156,7 +156,7 @@ public class SweepTests
             },
             { "mid-game", ["tab_boxes", "room", "upgrade steakkitchen", "Accessories", "GlassNone 2", "wendrik"] },
             { "veteran", ["tab_selection", "style", "find", "Chat tab", "Members tab", "own guild", "quit"] },
-            { "court", ["food-court", "event pack", "gift 1", "Level 1-1"] },
+            { "court", ["food-court", "event pack", "gift 1", "Level 1-1", "find", "Level 19"] },
             { "lorry", ["food-lorry", "event pack", "box", "Level 1"] },
         };
 
@@ -167,7 +167,10 @@ public class SweepTests
             { "newcomer", [nameof(PopupUpgradeControl), nameof(NotiEndGame), nameof(EndGameControl)] },
             { "mid-game", [nameof(PopupUpgradeControl), nameof(NotiEndGame), nameof(PopUpExtraShift)] },
             { "veteran", [nameof(NotiEndGame), nameof(EndGameControl), nameof(GuildMeInfoUI)] },
-            { "court", [nameof(PopupSLMFoodCourt), nameof(SLMFoodCourtControl), nameof(NotiEndGame)] },
+            {
+                "court",
+                [nameof(PopupSLMFoodCourt), nameof(SLMFoodCourtControl), nameof(NotiEndGame), nameof(PopUpExtraShift)]
+            },
             { "lorry", [nameof(PopupSLMFoodLorry), nameof(SLMFoodLorry), nameof(NotiEndGame)] },
         };
 

@@ -49,7 +49,7 @@ public sealed record PlayedSave(
             "newcomer" => Newcomer(),
             "mid-game" => MidGame(),
             "veteran" => Veteran(),
-            "court" => EventGoer(MapEvent.FoodCourt),
+            "court" => WithTheLastRangeWonInFull(EventGoer(MapEvent.FoodCourt)),
             "lorry" => EventGoer(MapEvent.FoodLorry),
             _ => throw new ArgumentException($"There is no stage \"{stage}\".", nameof(stage)),
         };
@@ -199,6 +199,21 @@ public sealed record PlayedSave(
         foreach (var level in Enumerable.Range(EventPlayerLevel - FinishedLevels, FinishedLevels))
             Progress.saveMap[level].indexChil = DataLevel.Done;
         return game.EnterMap().Wait(3);
+    }
+
+    /// <summary>
+    /// The same player, who has won the last level of the range before the current one in full as well, and kept it:
+    /// a finished level that is not the range's extra shift, from which the search finds the shift to play.
+    /// </summary>
+    static TestGame WithTheLastRangeWonInFull(TestGame game)
+    {
+        var progress = DataLevelControl.instance;
+        var dataName = progress.CurrentWorld.dataName;
+        // The levels marked won above are the map's alone; the store has the rebuilt progress, and keeps only this one.
+        var stored = progress.StoredProgress(dataName);
+        stored.saveMap[stored.levelUnlock - 1].indexChil = DataLevel.Done;
+        progress.SaveDataLevel(stored, dataName);
+        return game;
     }
 
     static DataLevelSave Progress => DataLevelControl.instance.levelSave;

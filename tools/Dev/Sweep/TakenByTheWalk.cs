@@ -13,6 +13,12 @@ public static class TakenByTheWalk
         ("last_level_play", Spoilers.Whole, "is the level last played, which a walk led elsewhere chooses otherwise"),
         (AnyKey, "$.lastLevel", "is the level of a world last played, which a walk led elsewhere chooses otherwise"),
         (StoreKey.Hearts, Spoilers.Whole, "are the lives, which a level lost spends and time refills"),
+        (
+            ListLevelExtra.KeyOf(""),
+            "$.levelExtra[2]",
+            "is the extra shift of the court player's last range, which a win of it draws again from the range's "
+                + "other finished levels"
+        ),
     ];
 
     /// <summary>The runs of wins that a level lost ends, where the spoiled value led the walk to lose its level.</summary>
