@@ -573,7 +573,7 @@ public static class SpoiledStart
     /// Whether the game left the spoiled value in the store just as it was written there, neither repaired nor written
     /// anew: the next start then reads what this one read.
     /// </summary>
-    static bool IsStoredAsItCame(Written? written, TestGame game)
+    public static bool IsStoredAsItCame(Written? written, TestGame game)
     {
         if (written is null)
             return false;
