@@ -20,6 +20,36 @@ public class NodeTests : EngineTest
         Assert.Equal(["created", "shown", "started", "hidden", "shown"], log);
     }
 
+    /// <summary>A step updates only the nodes whose class has an update, but it must miss none of them.</summary>
+    [Fact]
+    public void AStepUpdatesEveryShownNodeThatUpdatesInDrawingOrder()
+    {
+        var app = NewApp();
+        var hidden = new Node { new Ticker(log, "hidden") }.Off();
+        var root = new Node
+        {
+            new Ticker(log, "back"),
+            new Node { new InheritedTicker(log, "inherited") },
+            hidden,
+            new Ticker(log, "front"),
+        }.In(app.Stage);
+        Step();
+        Assert.Equal(["back", "inherited", "front"], log);
+
+        log.Clear();
+        hidden.Visible = true;
+        root.Children[0].Visible = false;
+        Step();
+        Assert.Equal(["inherited", "hidden", "front"], log);
+    }
+
+    class Ticker(List<string> log, string name) : Node
+    {
+        protected override void Update() => log.Add(name);
+    }
+
+    sealed class InheritedTicker(List<string> log, string name) : Ticker(log, name);
+
     [Fact]
     public void ASceneChangeDestroysTheSceneButNotWhatOutlivesIt()
     {

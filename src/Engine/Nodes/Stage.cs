@@ -1,9 +1,19 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace Brindlow.Engine;
 
 /// <summary>The root of the tree: the current scene at the back, and in front of it the nodes that outlive scenes.</summary>
 public sealed class Stage : Node
 {
+    /// <summary>Whether a class of node has an update of its own, by the class: most have none.</summary>
+    static readonly ConcurrentDictionary<Type, bool> updatesOfItsOwn = new();
+
     readonly List<Node> shown = [];
+
+    /// <summary>The shown nodes whose class updates, and the animators, in drawing order: a step asks no other.</summary>
+    readonly List<Node> updating = [];
+    readonly List<Animator> animators = [];
     bool isStale;
 
     internal Stage() => BecomeRoot();
@@ -17,6 +27,8 @@ public sealed class Stage : Node
         {
             isStale = false;
             shown.Clear();
+            updating.Clear();
+            animators.Clear();
             Collect(this);
             foreach (var node in shown)
                 if (node.IsShown)
@@ -27,15 +39,15 @@ public sealed class Stage : Node
     internal void UpdateNodes()
     {
         StartNewNodes();
-        foreach (var node in shown)
+        foreach (var node in updating)
             if (node.IsShown)
                 App.Guard(node, static each => each.Update());
     }
 
     internal void AdvanceClips()
     {
-        foreach (var node in shown)
-            if (node is Animator { IsShown: true, IsMoving: true } animator)
+        foreach (var animator in animators)
+            if (animator is { IsShown: true, IsMoving: true })
                 App.Guard(animator, static each => each.Advance());
     }
 
@@ -47,7 +59,22 @@ public sealed class Stage : Node
             if (!child.Visible)
                 continue;
             shown.Add(child);
+            if (child is Animator animator)
+                animators.Add(animator);
+            if (UpdatesOfItsOwn(child.GetType()))
+                updating.Add(child);
             Collect(child);
         }
     }
+
+    static bool UpdatesOfItsOwn(Type type) =>
+        updatesOfItsOwn.GetOrAdd(
+            type,
+            static type =>
+                type.GetMethod(
+                    nameof(Update),
+                    BindingFlags.Instance | BindingFlags.NonPublic,
+                    Type.EmptyTypes
+                )?.DeclaringType != typeof(Node)
+        );
 }

@@ -760,6 +760,29 @@ public class SweepTests
         Assert.Equal(isAFault, AfterTheWalk.UnloggedRepairOf(spoiled, -5, game).Any());
     }
 
+    /// <summary>
+    /// The next start looks at the map alone, not at what its buttons open, only where the store holds the spoiled value
+    /// as it came and unrepaired: else the next start reads what the first did not.
+    /// </summary>
+    [Theory]
+    [InlineData(-5, null, true)]
+    [InlineData(0, null, false)]
+    [InlineData(-5, "heart", false)]
+    [InlineData(-5, "gold", true)]
+    public void TheNextStartSkipsTheScreensOnlyWhereTheSpoiledValueStayedAsItCame(
+        int stored,
+        string? repairLogged,
+        bool isAsItCame
+    )
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        game.Store.SetInt("heart", stored);
+        if (repairLogged is not null)
+            Store.LogRepair(repairLogged, "held -5, which reads as 0");
+        var spoiled = new Spoiled("heart", Spoilers.Whole, "below zero", -5);
+        Assert.Equal(isAsItCame, SpoiledStart.IsStoredAsItCame(new Written(spoiled, -5), game));
+    }
+
     /// <summary>A level is held to the table of its world: the current one's, or that of the world it is named with.</summary>
     [Theory]
     [InlineData(0, null, 0, false)]

@@ -126,7 +126,30 @@ public sealed partial class TestGame : IDisposable
 
     /// <summary>The shown nodes of a class, back to front.</summary>
     public IEnumerable<T> Shown<T>()
-        where T : Node => App.Stage.Descendants().OfType<T>().Where(node => node.IsShown);
+        where T : Node => ShownBeneath(App.Stage).OfType<T>();
+
+    /// <summary>
+    /// The shown nodes beneath one, in drawing order. A hidden node hides all beneath it, so its branch is skipped: the
+    /// watches ask this many times a step, and most of a scene's tree is hidden at any moment.
+    /// </summary>
+    static IEnumerable<Node> ShownBeneath(Node root)
+    {
+        var waiting = new Stack<Node>();
+        PushShownChildren(root, waiting);
+        while (waiting.TryPop(out var node))
+        {
+            yield return node;
+            PushShownChildren(node, waiting);
+        }
+    }
+
+    static void PushShownChildren(Node parent, Stack<Node> waiting)
+    {
+        var children = parent.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+            if (children[i].IsShown)
+                waiting.Push(children[i]);
+    }
 
     public bool Shows<T>()
         where T : Node => Shown<T>().Any();

@@ -7,7 +7,11 @@ namespace Brindlow.Dev;
 public static class NextStart
 {
     /// <param name="first">The spoiled game, once its screens were walked.</param>
-    public static List<string> FaultsAfter(PlayedSave save, TestGame first, SweepSource source)
+    /// <param name="walksTheMap">
+    /// Whether to open what each button of the map opens, or only to look at the map. Where the spoiled value is
+    /// stored as it came, the first start's walk has shown those screens with it already.
+    /// </param>
+    public static List<string> FaultsAfter(PlayedSave save, TestGame first, SweepSource source, bool walksTheMap = true)
     {
         var next = save with
         {
@@ -19,7 +23,10 @@ public static class NextStart
         try
         {
             var walk = new ScreenWalk(game);
-            walk.WalkTheMap();
+            if (walksTheMap)
+                walk.WalkTheMap();
+            else
+                walk.LookAtTheMap();
             var repairs = game.Log.Repairs.DistinctBy(repair => repair.Line);
             return
             [

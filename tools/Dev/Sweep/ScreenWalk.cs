@@ -123,14 +123,23 @@ public sealed partial class ScreenWalk(TestGame game)
     /// <summary>Looks at the map as the start leaves it, and at what each of its buttons opens, without playing.</summary>
     public void WalkTheMap()
     {
-        if (GameManager.Exists)
+        if (!LookAtTheMap())
             return;
         var map = game.SceneName;
-        GoBackTo(map, "the map at the start");
-        Look("the map");
         foreach (var name in MapButtons())
             Visit(map, name);
         NoteFaultsLogged("after the walk of the map");
+    }
+
+    /// <summary>Leaves what the start opened over the map, and looks at the map alone.</summary>
+    /// <returns>Whether the start showed the map; it may have opened a level instead.</returns>
+    public bool LookAtTheMap()
+    {
+        if (GameManager.Exists)
+            return false;
+        GoBackTo(game.SceneName, "the map at the start");
+        Look("the map");
+        return true;
     }
 
     /// <summary>Opens a running court's or lorry's map from its icon and its intro, and then each of its popups.</summary>

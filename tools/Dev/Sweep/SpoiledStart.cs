@@ -553,7 +553,8 @@ public static class SpoiledStart
                 faults.AddRange(walk.Faults);
                 faults.AddRange(AfterTheWalk.FaultsOf(unspoiled, landed, atStart, mayChange, walk, game));
                 faults.AddRange(UnspoiledReach.MissedBy(save, walk, [spoiled.Key, .. written]));
-                faults.AddRange(NextStart.FaultsAfter(unspoiled, game, from));
+                var walksTheMap = !IsStoredAsItCame(from.WrittenAs(save, spoiled), game);
+                faults.AddRange(NextStart.FaultsAfter(unspoiled, game, from, walksTheMap));
             }
             return faults.Count == 0 ? null : string.Join("; ", faults);
         }
@@ -566,6 +567,19 @@ public static class SpoiledStart
         {
             game?.Abandon();
         }
+    }
+
+    /// <summary>
+    /// Whether the game left the spoiled value in the store just as it was written there, neither repaired nor written
+    /// anew: the next start then reads what this one read.
+    /// </summary>
+    public static bool IsStoredAsItCame(Written? written, TestGame game)
+    {
+        if (written is null)
+            return false;
+        var key = written.Landed.Key;
+        var kept = game.Store.Values.TryGetValue(key, out var now) && Equals(now, written.Value);
+        return kept && !game.Log.Repairs.Any(repair => repair.Key == key);
     }
 
     /// <summary>
