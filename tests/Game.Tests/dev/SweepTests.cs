@@ -805,6 +805,17 @@ public class SweepTests
         Assert.All(playedOnWhenHuge, each => Assert.Contains("largest whole number", each.Kinds));
     }
 
+    /// <summary>A sane value that the start writes anew, as play moves on from it, needs no repair: the start shows it.</summary>
+    [Theory]
+    [InlineData("veteran", "dataConsecutiveEvent1 $.curLevel zero")]
+    [InlineData("veteran", "dataConsecutiveEvent1 $.curLevel below zero")]
+    public void TheStartMovesOnFromASaneValueUnrepaired(string stage, string spoiled)
+    {
+        var save = PlayedSave.Of(stage);
+        var named = SweepSource.Store.CasesOf(save).Single(each => each.ToString() == spoiled);
+        Assert.Null(SpoiledStart.FailureOf(save, named, walks: false));
+    }
+
     /// <summary>The ticks of a moment within the calendar's first month.</summary>
     const long FirstDays = 30 * TimeSpan.TicksPerDay;
 
