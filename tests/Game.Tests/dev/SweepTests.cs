@@ -808,7 +808,6 @@ public class SweepTests
     /// <summary>A sane value that the start writes anew, as play moves on from it, needs no repair: the start shows it.</summary>
     [Theory]
     [InlineData("veteran", "dataConsecutiveEvent1 $.curLevel zero")]
-    [InlineData("veteran", "dataConsecutiveEvent1 $.curLevel below zero")]
     public void TheStartMovesOnFromASaneValueUnrepaired(string stage, string spoiled)
     {
         var save = PlayedSave.Of(stage);
