@@ -783,6 +783,64 @@ public class SweepTests
         Assert.Equal(isAsItCame, SpoiledStart.IsStoredAsItCame(new Written(spoiled, -5), game));
     }
 
+    /// <summary>
+    /// Where play moves on from a date in ticks long past, every whole number that it is spoiled with and that reads as
+    /// a moment of the calendar's first days is such a date, however many bits it takes: none needs a repair.
+    /// </summary>
+    [Fact]
+    public void EveryNumberOfTheFirstDaysIsALongPastDateThatPlayMovesOnFrom()
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        var longPast = (
+            from each in SpoiledStart.PlayedOn
+            where each.Kinds.Contains("far past") && each.Spoiled.Contains(" $.")
+            let key = each.Spoiled.Split(' ')[0]
+            let field = each.Spoiled.Split(" $.")[1]
+            from spoiled in Spoilers.Of(key, $$"""{"{{field}}":{{DateTime.UtcNow.Ticks}}}""")
+            where spoiled.Path == $"$.{field}" && TicksIn(spoiled) is >= 0 and < FirstDays
+            select spoiled
+        ).ToList();
+        Assert.NotEmpty(longPast);
+        foreach (var spoiled in longPast)
+        {
+            game.Store.SetString(spoiled.Key, "{}");
+            Assert.True(
+                !AfterTheWalk.UnloggedRepairOf(spoiled, spoiled.Value, game).Any(),
+                $"{spoiled} needs a repair"
+            );
+        }
+    }
+
+    /// <summary>A value that play moves on from when it is huge does so at the largest whole number too, past it.</summary>
+    [Fact]
+    public void WhereAHugeNumberIsPlayedOnSoIsTheLargestWholeNumber()
+    {
+        var playedOnWhenHuge = SpoiledStart.PlayedOn.Where(each => each.Kinds.Contains("huge")).ToList();
+        Assert.NotEmpty(playedOnWhenHuge);
+        Assert.All(playedOnWhenHuge, each => Assert.Contains("largest whole number", each.Kinds));
+    }
+
+    /// <summary>A sane value that the start writes anew, as play moves on from it, needs no repair: the start shows it.</summary>
+    [Theory]
+    [InlineData("veteran", "dataConsecutiveEvent1 $.curLevel zero")]
+    public void TheStartMovesOnFromASaneValueUnrepaired(string stage, string spoiled)
+    {
+        var save = PlayedSave.Of(stage);
+        var named = SweepSource.Store.CasesOf(save).Single(each => each.ToString() == spoiled);
+        Assert.Null(SpoiledStart.FailureOf(save, named, walks: false));
+    }
+
+    /// <summary>The ticks of a moment within the calendar's first month.</summary>
+    const long FirstDays = 30 * TimeSpan.TicksPerDay;
+
+    static long? TicksIn(Spoiled spoiled)
+    {
+        var value = System.Text.Json.Nodes.JsonNode.Parse((string)spoiled.Value)?[spoiled.Path[2..]];
+        return value is System.Text.Json.Nodes.JsonValue number && number.TryGetValue<long>(out var ticks)
+            ? ticks
+            : null;
+    }
+
     /// <summary>A level is held to the table of its world: the current one's, or that of the world it is named with.</summary>
     [Theory]
     [InlineData(0, null, 0, false)]

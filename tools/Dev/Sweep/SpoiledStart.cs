@@ -226,8 +226,22 @@ public static class SpoiledStart
         "datauser $.dayFirstTime",
     ];
 
-    /// <summary>The numbers that a date in ticks takes for a moment long past.</summary>
-    static readonly string[] LongAgo = ["below zero", "minus one", "zero", "one more", "huge", "far past"];
+    /// <summary>
+    /// The numbers that a date in ticks takes for a moment long past: the whole numbers past 32 bits too, which are
+    /// moments of the calendar's first days.
+    /// </summary>
+    static readonly string[] LongAgo =
+    [
+        "below zero",
+        "minus one",
+        "zero",
+        "one more",
+        "huge",
+        "far past",
+        "largest whole number",
+        "past 32 bits",
+        "far past 32 bits",
+    ];
 
     /// <summary>
     /// Spoiled values that are still sane, which the start rightly writes anew as the game goes on, and so without a
@@ -374,11 +388,16 @@ public static class SpoiledStart
             "a quest record of before its flag reads as not started over, and is stored with it"
         ),
         ("dataPackCustomize $.endDate", LongAgo, "an outfit pack that ended long ago makes way for the next"),
+        (
+            "dataConsecutiveEvent1 $.curLevel",
+            ["below zero", "minus one", "zero", "one more"],
+            "a quest aimed at another level, or at none, is aimed by the map at its next level at each start"
+        ),
         .. (
             from achievement in BaseArchievement.All(TestGame.SharedContent)
             select (
                 $"{ArrchievementControl.KeyOf(achievement.id)} $.value",
-                new[] { "huge" },
+                new[] { "huge", "largest whole number" },
                 "a counter past its tier's threshold has reached the tier, which the map marks as it starts"
             )
         ),
