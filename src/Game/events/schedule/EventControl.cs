@@ -100,8 +100,9 @@ public sealed partial class EventControl : Node
     }
 
     /// <summary>
-    /// The remote definition. One that cannot be read, or names no kind of event or none at all, says nothing of the
-    /// next event, so the adopted one goes on rather than a running court or lorry ending for it.
+    /// The remote definition. One that cannot be read, names no kind of event or none at all, or an event without an
+    /// end that can be read, says nothing of the next event, so the adopted one goes on rather than a running court or
+    /// lorry ending for it.
     /// </summary>
     DataEventSever RemoteEvent(string dataSever)
     {
@@ -109,6 +110,7 @@ public sealed partial class EventControl : Node
             Json.TryRead<DataEventSever>(dataSever) is { } remote
             && NamesItsKind(dataSever)
             && MapEvent.IsKnown(remote.typeEvent)
+            && (remote.typeEvent == MapEvent.None || !remote.endDate.IsNull)
         )
             return remote;
         App.Log.LogWarning("The remote map event cannot be read, and the adopted one goes on.");
