@@ -21,6 +21,12 @@ public sealed class ServerLink(App app) : IWeb, IDisposable
     /// <summary>Even a request without a time-out of its own ends after this long.</summary>
     public TimeSpan LongestWait { get; set; } = TimeSpan.FromSeconds(60);
 
+    /// <summary>
+    /// Whether a request gives up after its own time-out. Where every step waits for the server, time is counted in
+    /// steps, and a request waits as long as <see cref="LongestWait"/>: a busy machine is not a slow server.
+    /// </summary>
+    public bool KeepsOwnTimeouts { get; set; } = true;
+
     /// <summary>Saves and tokens travel unencrypted only within this computer; any other address is ignored.</summary>
     public void Connect(string baseAddress)
     {
@@ -97,7 +103,7 @@ public sealed class ServerLink(App app) : IWeb, IDisposable
     async Task<string> Exchange(HttpClient http, Task<Uri> server, ServerRequest request)
     {
         using var timeout = new CancellationTokenSource(
-            request.Timeout is { } own && own < LongestWait ? own : LongestWait
+            KeepsOwnTimeouts && request.Timeout is { } own && own < LongestWait ? own : LongestWait
         );
         var url = (await server.WaitAsync(timeout.Token)).AbsoluteUri.TrimEnd('/') + request.Path;
         using var form = request.Form is null ? null : Multipart(request.Form);

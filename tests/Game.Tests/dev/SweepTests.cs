@@ -538,6 +538,8 @@ public class SweepTests
     [InlineData("server", "lorry", "dataWorldSaveToSever $[0].levelSave$.value[57] null")]
     [InlineData("remote", "veteran", "active_customize $ largest whole number")]
     [InlineData("server", "veteran", "dataWorldSaveToSever $[3].levelSave$.levelUnlock far past 32 bits")]
+    [InlineData("server", "veteran", "dataConsecutiveEvent1 $.curLevel below zero")]
+    [InlineData("server", "veteran", "dataConsecutiveEvent1 $ null")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled) =>
         AssertStaysMended(source, stage, spoiled);
 

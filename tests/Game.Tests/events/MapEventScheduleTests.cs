@@ -123,6 +123,28 @@ public class MapEventScheduleTests
         Assert.Equal((MapEvent.FoodLorry, 4), (Events.CheckEventInTime(), Events.dataFoodLorryEvent?.levelUnlock));
     }
 
+    /// <summary>A remote event whose end cannot be read would end the running one at once, and renew its record.</summary>
+    [Theory]
+    [InlineData("-5")]
+    [InlineData("3155378976000000001")]
+    public void ARemoteEventWithoutAnEndLeavesTheRunningCourtAsItIs(string end)
+    {
+        using var game = new TestGame().Progress(22);
+        var start = TestGame.DefaultStart.UtcDateTime;
+        var definition = MapEventRota.Definition(MapEvent.FoodCourt, start, start.AddDays(3));
+        game.WithMapEvent(definition).Start();
+        Events.dataFoodCourtEvent!.restInfoFoodCourts[0].listLevel[0] = RestInfoFoodCourt.Done;
+        Events.SaveDataFoodCourtEvent();
+        var ended = JsonNode.Parse(definition)!.AsObject();
+        ended.Remove("endDate");
+        ended["EndDate"] = JsonNode.Parse(end);
+        game.MoveClock(TimeSpan.FromHours(1)).WithMapEvent(ended.ToJsonString()).Restart();
+        Assert.Equal(
+            (MapEvent.FoodCourt, RestInfoFoodCourt.Done),
+            (Events.CheckEventInTime(), Events.dataFoodCourtEvent?.restInfoFoodCourts[0].listLevel[0])
+        );
+    }
+
     [Fact]
     public void ACourtAlwaysHasThreeRestaurants()
     {

@@ -42,6 +42,17 @@ public class QuestTests
         Assert.Equal((true, false), (Hearts.IsUnlimited, game.Shows<IconConsecuntiveControl>()));
     }
 
+    [Theory]
+    [InlineData(14, 15)]
+    [InlineData(15, 15)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void AWinCountsUpToTheGoalAndNoFurther(int before, int after)
+    {
+        var quest = new DataConsecutiveEvent { countConsecutive = before };
+        quest.Win();
+        Assert.Equal(after, quest.countConsecutive);
+    }
+
     [Fact]
     public void EndingAtAChestGrantsItAndClosesTheQuest()
     {

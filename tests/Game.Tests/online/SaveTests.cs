@@ -113,6 +113,13 @@ public class SaveTests : OnlineTest
         Assert.NotEqual("ignored", game.Store.GetString("datasummer"));
     }
 
+    [Fact]
+    public void AnOutfitPackWhoseEndCannotBeReadIsRepairedAsItComesBack()
+    {
+        using var game = Restored(record => record["DataPackCustomizeSaveToSever"]!["endDate"] = "soon");
+        Assert.Single(game.Log.Repairs, repair => repair.Key == DataPackCustomize.StoreName);
+    }
+
     [Theory]
     [InlineData("not json")]
     [InlineData("""[{"value":"{}"},{"value":"{}"},{"value":"{}"}]""")]

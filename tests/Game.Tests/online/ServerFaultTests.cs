@@ -63,6 +63,28 @@ public class ServerFaultTests : OnlineTest
         game.Wait(0.5).Tap("Friends tab").WaitFor("friends_invite");
     }
 
+    /// <summary>A test game counts its time in steps, and each step waits for the server, however busy the machine.</summary>
+    [Fact]
+    public void AReplySlowerThanTheRequestsOwnTimeOutStillReachesATestGame()
+    {
+        using var game = new TestGame();
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        _ = Task.Run(async () =>
+        {
+            await Task.Delay(TimeSpan.FromSeconds(0.5));
+            await Answer(listener, Ok + "\r\n#late");
+        });
+        game.Online(new Uri($"http://{listener.LocalEndpoint}"));
+
+        var body = "unanswered";
+        var request = new ServerRequest("/index.php", Timeout: TimeSpan.FromSeconds(0.05));
+        game.StandIns.Server.Send(request, answer => body = answer);
+        game.Step();
+
+        Assert.Equal("#late", body);
+    }
+
     [Fact]
     public void PlainHttpIsRefusedBeyondLoopback()
     {

@@ -82,6 +82,19 @@ public class RemoteSettingsTests
     }
 
     [Theory]
+    [InlineData(-5, 1)]
+    [InlineData(0, 1)]
+    [InlineData(25, 25)]
+    public void FreeGemsOfASegmentAreOneGemAtLeast(int served, int read)
+    {
+        using var game = new TestGame();
+        game.StandIns.RemoteSettings.Values["progression"] = $$"""[{"id":1,"rw_gem_value":{{served}}}]""";
+        game.Start();
+        Assert.Equal(read, DataUserControl.instance.progressionUser.rw_gem_value);
+        Assert.Equal(served < 1 ? 1 : 0, game.Log.Repairs.Count(repair => repair.Key == "progression"));
+    }
+
+    [Theory]
     [InlineData("\"2027-01-06 03:00:00\"", 4)]
     [InlineData("639347904000000000", 4)]
     [InlineData("\"2027-01-05 23:00:00\"", 0)]

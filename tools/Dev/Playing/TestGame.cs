@@ -194,6 +194,8 @@ public sealed partial class TestGame : IDisposable
         booted.Camera.FitTo(Size.Width, Size.Height);
         booted.Audio.Played += Sounds.Add;
         var standIns = new StandIns(booted, Folder);
+        // Its steps wait for the server, so a request may take as long as the machine needs.
+        standIns.Server.KeepsOwnTimeouts = false;
         standIns.Device.SystemLanguage = "en";
         ServeEventSettings(standIns);
         return (booted, standIns);

@@ -296,6 +296,16 @@ public static class SpoiledStart
             )
         ),
         (
+            "dataConsecutiveEvent1 $.curLevel",
+            ["below zero", "minus one", "zero", "one more"],
+            "the map aims the quest at its next level at each visit and stores it, whichever level the record named"
+        ),
+        (
+            "dataConsecutiveEvent1",
+            ["null", "field missing"],
+            "a quest record that a copy lacks is made afresh as the quest settles, as for a player who never had one"
+        ),
+        (
             "versioncode",
             ["zero"],
             "a save of no data version yet is brought up to the current one, as a first start is"

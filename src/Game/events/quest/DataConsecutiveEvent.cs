@@ -28,10 +28,12 @@ public sealed class DataConsecutiveEvent : IJsonOnDeserializing
 
     public static DataConsecutiveEvent Fresh() => new() { curLevel = DataLevelControl.NoLevel };
 
+    /// <summary>A streak that has reached the goal is complete, and further wins add nothing to it.</summary>
     public void Win()
     {
         isStartOver = false;
-        countConsecutive++;
+        if (countConsecutive < Goal)
+            countConsecutive++;
     }
 
     public void StartOver()

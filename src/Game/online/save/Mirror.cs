@@ -56,8 +56,26 @@ public sealed record Mirror(string Member, Func<JsonNode?> Pack, Action<JsonNode
                         ? JsonSerializer.Deserialize<T>(text, Json.RecordOptions)
                         : new T()
                 ),
-            (node, writes) => writes[key] = Json.Write(node.Deserialize<T>(Json.RecordOptions) ?? new T())
+            (node, writes) => writes[key] = Json.Write(Received<T>(node, key))
         );
+
+    /// <summary>A record as it came back. Values within it that cannot be read take their defaults, which is logged.</summary>
+    /// <exception cref="JsonException">The member is no such record.</exception>
+    static T Received<T>(JsonNode? node, string key)
+        where T : class, new()
+    {
+        if (node is null)
+            return new T();
+        var record =
+            Json.TryRead<T>(node.ToJsonString(), out var passedOver)
+            ?? throw new JsonException($"{key} came back as no record.");
+        if (passedOver > 0)
+            Store.LogRepair(
+                key,
+                $"came back with {passedOver} values that could not be read; they read as their defaults"
+            );
+        return record;
+    }
 
     /// <param name="mayBeShort">Whether a received array may lack elements.</param>
     public static Mirror Array(string member, IEnumerable<Mirror> elements, bool mayBeShort = false) =>

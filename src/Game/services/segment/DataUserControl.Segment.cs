@@ -16,6 +16,8 @@ public sealed partial class DataUserControl
     {
         var rows = Json.TryRead<ProgressionUser?[]>(RemoteConfigController.instance.progression) ?? [];
         progressionUsers = [.. rows.OfType<ProgressionUser>()];
+        foreach (var row in progressionUsers)
+            RepairFreeGems(row);
         dic_progression.Clear();
         foreach (var row in progressionUsers)
             dic_progression.TryAdd(row.id, row);
@@ -42,6 +44,16 @@ public sealed partial class DataUserControl
         App.Store.SetInt(StoreKey.Segment, to);
         SelectRow();
     }
+
+    /// <summary>Free gems that grant none would show an ad for nothing.</summary>
+    static void RepairFreeGems(ProgressionUser row) =>
+        row.rw_gem_value = Repairs.Clamp(
+            nameof(RemoteConfigController.progression),
+            $"free gems of segment {row.id}",
+            row.rw_gem_value,
+            1,
+            int.MaxValue
+        );
 
     void SelectRow() => progressionUser = dic_progression.GetValueOrDefault(StoredSegment) ?? new();
 }
