@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Brindlow.Game.Tests;
 
 public class MapEventScheduleTests
@@ -174,5 +176,52 @@ public class MapEventScheduleTests
         Assert.Equal(MapEvent.FoodCourt, Events.CheckEventInTime());
         Assert.Contains(remoteLevel, game.Store.GetString(StoreKey.AdoptedEvent));
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.AdoptedEvent);
+    }
+
+    /// <summary>
+    /// One value of the running court's adopted copy spoiled: the rest still names the remote event, from which the copy
+    /// is made whole again, so that the court goes on where the player left it and the next start finds it sane.
+    /// </summary>
+    [Theory]
+    [InlineData("dataEventSever", null)]
+    [InlineData("dataEventSever", "null")]
+    [InlineData("typeEvent", null)]
+    [InlineData("typeEvent", "null")]
+    [InlineData("typeEvent", "0")]
+    [InlineData("typeEvent", "2")]
+    [InlineData("typeEvent", "1.5")]
+    [InlineData("StartDate", "null")]
+    [InlineData("StartDate", "0")]
+    [InlineData("StartDate", "-5")]
+    [InlineData("StartDate", "0.5")]
+    [InlineData("StartDate", "\"31/31/31 25:61\"")]
+    [InlineData("StartDate", "3155378112000000000")]
+    [InlineData("StartDate", "3155378976000000001")]
+    [InlineData("EndDate", "3155378112000000000")]
+    public void ASpoiledValueOfTheAdoptedCopyIsTakenFromTheRemoteEvent(string member, string? value)
+    {
+        using var game = Running(MapEvent.FoodCourt);
+        Events.Court.Win(slot: 0, level: 0);
+        Events.SaveDataFoodCourtEvent();
+        var sane = game.Store.GetString(StoreKey.AdoptedEvent);
+        game.Store.SetString(StoreKey.AdoptedEvent, Spoiled(sane, member, value));
+        game.MoveClock(TimeSpan.FromHours(1)).Restart();
+        Assert.Equal((MapEvent.FoodCourt, 1), (Events.CheckEventInTime(), Events.Court.LevelsDone));
+        Assert.Equal(sane, game.Store.GetString(StoreKey.AdoptedEvent));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.AdoptedEvent);
+        game.Restart();
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.AdoptedEvent);
+    }
+
+    /// <summary>The stored copy with one member of it, or of its definition, set to the value, or removed for none.</summary>
+    static string Spoiled(string stored, string member, string? value)
+    {
+        var copy = JsonNode.Parse(stored)!.AsObject();
+        var holder = copy.ContainsKey(member) ? copy : copy["dataEventSever"]!.AsObject();
+        if (value is null)
+            holder.Remove(member);
+        else
+            holder[member] = JsonNode.Parse(value);
+        return copy.ToJsonString();
     }
 }
