@@ -178,6 +178,21 @@ public class MapEventScheduleTests
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.AdoptedEvent);
     }
 
+    /// <summary>A quest record put right at one start is stored so, and the next start finds nothing to put right.</summary>
+    [Theory]
+    [InlineData("""{"countConsecutive":-3,"keep":[false,false],"curLevel":-100}""", 0, false)]
+    [InlineData("""{"countConsecutive":6,"keep":[true],"curLevel":-100}""", 6, true)]
+    [InlineData("""{"countConsecutive":6,"curLevel":-100}""", 6, false)]
+    public void AQuestRecordIsRepairedOnce(string stored, int streak, bool keptTheFirstChest)
+    {
+        using var game = Running(MapEvent.Quest);
+        game.Store.SetString(StoreKey.Quest, stored);
+        game.Restart().Restart();
+        Assert.Equal(streak, Events.dataConsecutiveEvent?.countConsecutive);
+        Assert.Equal([keptTheFirstChest, false], Events.dataConsecutiveEvent?.keep ?? []);
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.Quest);
+    }
+
     /// <summary>
     /// One value of the running court's adopted copy spoiled: the rest still names the remote event, from which the copy
     /// is made whole again, so that the court goes on where the player left it and the next start finds it sane.

@@ -254,8 +254,10 @@ public sealed partial class EventControl : Node
         return false;
     }
 
+    /// <summary>Stores what it puts right, so that the next start finds the record sane.</summary>
     void RepairQuest(DataConsecutiveEvent quest)
     {
+        var before = Json.Write(quest);
         if (quest.keep?.Length != 2)
         {
             Repairs.Note(StoreKey.Quest, $"the choices of {quest.keep?.Length ?? 0} chests", "those of 2");
@@ -264,10 +266,10 @@ public sealed partial class EventControl : Node
         quest.countConsecutive = Repairs.Clamp(StoreKey.Quest, "streak", quest.countConsecutive, 0, int.MaxValue);
         // A level past the world's last reads as its last; one below none is left, as it reads as none.
         var lastLevel = DataLevelControl.instance.CurrentWorld.LastLevel;
-        if (quest.curLevel <= lastLevel)
-            return;
-        quest.curLevel = Repairs.Clamp(StoreKey.Quest, "level", quest.curLevel, 0, lastLevel);
-        App.Store.Save(StoreKey.Quest, quest);
+        if (quest.curLevel > lastLevel)
+            quest.curLevel = Repairs.Clamp(StoreKey.Quest, "level", quest.curLevel, 0, lastLevel);
+        if (Json.Write(quest) != before)
+            App.Store.Save(StoreKey.Quest, quest);
     }
 
     // A record is renewed only when its kind follows itself; after another kind the player goes on where they were.
