@@ -141,8 +141,9 @@ public sealed partial class EventControl : Node
     }
 
     /// <summary>
-    /// The remote definition. One that cannot be read, or names no kind of event or none at all, says nothing of the
-    /// next event, so the adopted one goes on rather than a running court or lorry ending for it.
+    /// The remote definition. One that cannot be read, names no kind of event or none at all, or has no end that
+    /// follows its start, says nothing of the next event, so the adopted one goes on rather than a running court or
+    /// lorry ending for it.
     /// </summary>
     DataEventSever RemoteEvent(string dataSever)
     {
@@ -150,12 +151,17 @@ public sealed partial class EventControl : Node
             Json.TryRead<DataEventSever>(dataSever) is { } remote
             && NamesItsKind(dataSever)
             && MapEvent.IsKnown(remote.typeEvent)
+            && EndsAfterItStarts(remote)
         )
             return remote;
         App.Log.LogWarning("The remote map event cannot be read, and the adopted one goes on.");
         var adopted = MapEvent.IsKnown(Adopted.typeEvent) ? Json.TryRead<DataEventSever>(Json.Write(Adopted)) : null;
         return adopted ?? DataEventSever.NoEvent();
     }
+
+    /// <summary>A definition without a start begins when it is adopted, so only its end has to be readable.</summary>
+    static bool EndsAfterItStarts(DataEventSever remote) =>
+        !remote.endDate.IsNull && (remote.startDate.IsNull || remote.End >= remote.Start);
 
     /// <summary>Whether the definition names a kind, if only that of no event: one that lacks it reads as no event.</summary>
     static bool NamesItsKind(string dataSever) => NamesItsKind(Parsed(dataSever));
