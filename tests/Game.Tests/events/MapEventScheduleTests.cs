@@ -183,6 +183,7 @@ public class MapEventScheduleTests
     [InlineData("""{"countConsecutive":-3,"keep":[false,false],"curLevel":-100}""", 0, false)]
     [InlineData("""{"countConsecutive":6,"keep":[true],"curLevel":-100}""", 6, true)]
     [InlineData("""{"countConsecutive":6,"curLevel":-100}""", 6, false)]
+    [InlineData("""{"countConsecutive":2147483647,"keep":[true,false],"curLevel":-100}""", 15, true)]
     public void AQuestRecordIsRepairedOnce(string stored, int streak, bool keptTheFirstChest)
     {
         using var game = Running(MapEvent.Quest);

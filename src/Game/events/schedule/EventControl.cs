@@ -269,7 +269,14 @@ public sealed partial class EventControl : Node
             Repairs.Note(StoreKey.Quest, $"the choices of {quest.keep?.Length ?? 0} chests", "those of 2");
             Array.Resize(ref quest.keep, 2);
         }
-        quest.countConsecutive = Repairs.Clamp(StoreKey.Quest, "streak", quest.countConsecutive, 0, int.MaxValue);
+        // The quest is full at its goal, so a longer streak counts no further chest, and one more win would overflow it.
+        quest.countConsecutive = Repairs.Clamp(
+            StoreKey.Quest,
+            "streak",
+            quest.countConsecutive,
+            0,
+            DataConsecutiveEvent.Goal
+        );
         // A level past the world's last reads as its last; one below none is left, as it reads as none.
         var lastLevel = DataLevelControl.instance.CurrentWorld.LastLevel;
         if (quest.curLevel > lastLevel)
