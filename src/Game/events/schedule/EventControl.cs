@@ -72,7 +72,7 @@ public sealed partial class EventControl : Node
     /// </summary>
     void RepairAdoptedCopy()
     {
-        // Read before the dates are: a missing one is then kept as read.
+        // Asked before anything reads the end, as reading a missing date fills it in.
         var hadNoEnd = Adopted.endDate.IsNull;
         var isRepaired = RepairAdoptedKind();
         isRepaired |= RepairAdoptedStart();
