@@ -42,6 +42,15 @@ public class QuestTests
         Assert.Equal((true, false), (Hearts.IsUnlimited, game.Shows<IconConsecuntiveControl>()));
     }
 
+    /// <summary>A full quest whose last chest still waits counts no further win, which would pass its goal.</summary>
+    [Fact]
+    public void AFullQuestCountsNoFurtherWin()
+    {
+        var quest = new DataConsecutiveEvent { countConsecutive = DataConsecutiveEvent.Goal };
+        quest.Win();
+        Assert.Equal(DataConsecutiveEvent.Goal, quest.countConsecutive);
+    }
+
     [Fact]
     public void EndingAtAChestGrantsItAndClosesTheQuest()
     {

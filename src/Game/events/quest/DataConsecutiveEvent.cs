@@ -28,10 +28,11 @@ public sealed class DataConsecutiveEvent : IJsonOnDeserializing
 
     public static DataConsecutiveEvent Fresh() => new() { curLevel = DataLevelControl.NoLevel };
 
+    /// <summary>A win past the goal, while the last chest waits, counts no further.</summary>
     public void Win()
     {
         isStartOver = false;
-        countConsecutive++;
+        countConsecutive = Math.Min(countConsecutive + 1, Goal);
     }
 
     public void StartOver()
