@@ -282,6 +282,11 @@ public static class SpoiledStart
             )
         ),
         (
+            "dataConsecutiveEvent1 $.curLevel",
+            ["minus one", "below zero", "zero", "one more"],
+            "the map aims the quest at its next level at each start and stores it, so a level within the world is aimed anew"
+        ),
+        (
             "versioncode",
             ["zero"],
             "a save of no data version yet is brought up to the current one, as a first start is"
