@@ -263,4 +263,19 @@ public class MapEventScheduleTests
         Assert.Equal(MapEvent.Quest, Events.CheckEventInTime());
         Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == StoreKey.AdoptedEvent);
     }
+
+    /// <summary>A definition whose kind cannot be read names no event, and the court or lorry that runs goes on.</summary>
+    [Theory]
+    [InlineData("null")]
+    [InlineData("0.5")]
+    [InlineData("\"}nonsense[\"")]
+    [InlineData("3000000000")]
+    public void ARemoteEventOfAnUnreadableKindLeavesTheAdoptedOneRunning(string kind)
+    {
+        using var game = Running(MapEvent.FoodCourt);
+        var definition = JsonNode.Parse((string)game.StandIns.RemoteSettings.Values[MapEventRota.Key])!;
+        definition["typeEvent"] = JsonNode.Parse(kind);
+        game.WithMapEvent(definition.ToJsonString()).MoveClock(TimeSpan.FromHours(1)).Restart();
+        Assert.Equal(MapEvent.FoodCourt, Events.CheckEventInTime());
+    }
 }

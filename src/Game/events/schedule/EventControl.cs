@@ -163,11 +163,16 @@ public sealed partial class EventControl : Node
     static bool EndsAfterItStarts(DataEventSever remote) =>
         !remote.endDate.IsNull && (remote.startDate.IsNull || remote.End >= remote.Start);
 
-    /// <summary>Whether the definition names a kind, if only that of no event: one that lacks it reads as no event.</summary>
+    /// <summary>
+    /// Whether the definition names its kind as a whole number, if only that of no event: one that lacks it, or names
+    /// it so that it cannot be read, would read as no event.
+    /// </summary>
     static bool NamesItsKind(string dataSever) => NamesItsKind(Parsed(dataSever));
 
     static bool NamesItsKind(JsonNode? definition) =>
-        definition is JsonObject record && record.ContainsKey(nameof(DataEventSever.typeEvent));
+        definition is JsonObject record
+        && record[nameof(DataEventSever.typeEvent)] is JsonValue kind
+        && kind.TryGetValue<int>(out _);
 
     /// <summary>Whether the stored copy holds a definition that names its kind, which it was adopted with.</summary>
     static bool HoldsItsKind(string stored) =>
