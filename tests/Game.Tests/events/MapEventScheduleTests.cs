@@ -229,6 +229,19 @@ public class MapEventScheduleTests
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.AdoptedEvent);
     }
 
+    /// <summary>A remote start long past, served once, does not move the running event's copy to it and back.</summary>
+    [Fact]
+    public void ARemoteStartLongPastLeavesTheAdoptedStart()
+    {
+        using var game = Running(MapEvent.Quest);
+        var sound = Json.Write(Events.dataEventSever);
+        var spoiled = JsonNode.Parse(sound)!;
+        spoiled["StartDate"] = 0;
+        game.WithMapEvent(spoiled.ToJsonString()).MoveClock(TimeSpan.FromHours(1)).Restart();
+        game.WithMapEvent(sound).Restart();
+        Assert.True(game.Log.Repairs.Count(repair => repair.Key == StoreKey.AdoptedEvent) <= 1);
+    }
+
     /// <summary>The stored copy with one member of it, or of its definition, set to the value, or removed for none.</summary>
     static string Spoiled(string stored, string member, string? value)
     {

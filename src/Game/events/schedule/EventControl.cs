@@ -73,9 +73,9 @@ public sealed partial class EventControl : Node
     void RepairAdoptedCopy()
     {
         // Asked before anything reads the end, as reading a missing date fills it in.
-        var hadNoEnd = Adopted.endDate.IsNull;
+        var (hadNoStart, hadNoEnd) = (Adopted.startDate.IsNull, Adopted.endDate.IsNull);
         var isRepaired = RepairAdoptedKind();
-        isRepaired |= RepairAdoptedStart();
+        isRepaired |= RepairAdoptedStart(hadNoStart);
         if (IsOfTheRemote)
         {
             isRepaired |= RepairAdoptedEnd(hadNoEnd);
@@ -100,12 +100,16 @@ public sealed partial class EventControl : Node
         return true;
     }
 
-    /// <summary>A copy with the remote event's kind and end is of that event, and starts when it does.</summary>
-    bool RepairAdoptedStart()
+    /// <summary>
+    /// A copy with the remote event's kind and end is of that event. A start of it that cannot be read, is not before
+    /// its end or is before the remote one's is taken from it; a later one is kept, lest a remote start long past move it.
+    /// </summary>
+    bool RepairAdoptedStart(bool hadNoStart)
     {
         var isOfTheRemoteEnd =
             remoteHasStart && Adopted.typeEvent == dataEventSever.typeEvent && Adopted.End == dataEventSever.End;
-        if (!isOfTheRemoteEnd || Adopted.Start == dataEventSever.Start)
+        var isSane = !hadNoStart && Adopted.Start < Adopted.End && Adopted.Start >= dataEventSever.Start;
+        if (!isOfTheRemoteEnd || isSane || Adopted.Start == dataEventSever.Start)
             return false;
         Repairs.Note(StoreKey.AdoptedEvent, $"an event's start {Adopted.Start:u}", $"{dataEventSever.Start:u}");
         Adopted.StartDate = dataEventSever.StartDate;
