@@ -136,6 +136,35 @@ public class SaveTests : OnlineTest
         Assert.Equal(end, game.Store.GetDate("timestarterpack"));
     }
 
+    /// <summary>
+    /// A record that the copy lacks, or sends as null, says nothing of it: the device keeps its own, which the start
+    /// would otherwise make afresh without a word, losing what the player had of it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARecordMissingFromTheCopyKeepsTheDevicesOwn(bool isSentAsNull)
+    {
+        const string court = "dataeventfoodcourt";
+        string? own = null;
+        using var game = Restored(
+            record =>
+            {
+                if (isSentAsNull)
+                    record["dataEventFoodCourt"] = null;
+                else
+                    record.Remove("dataEventFoodCourt");
+            },
+            device =>
+            {
+                device.Store.SetString(court, """{"levelUnlock":3}""");
+                own = device.Store.GetString(court);
+            }
+        );
+
+        Assert.Equal(own, game.Store.GetString(court));
+    }
+
     [Theory]
     [InlineData("not json")]
     [InlineData("""[{"value":"{}"},{"value":"{}"},{"value":"{}"}]""")]

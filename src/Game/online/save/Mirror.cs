@@ -21,8 +21,17 @@ public sealed record Mirror(string Member, Func<JsonNode?> Pack, Action<JsonNode
             (node, writes) => writes[key ?? member] = node.Deserialize<int?>() ?? 0
         );
 
+    /// <summary>A text, or a record as its text. One that comes back absent says nothing of it, so the device keeps its own.</summary>
     public static Mirror Text(string member, string? key = null) =>
-        new(member, () => Store.GetString(key ?? member), (node, writes) => writes[key ?? member] = TextOf(node));
+        new(
+            member,
+            () => Store.GetString(key ?? member),
+            (node, writes) =>
+            {
+                if (node is not null)
+                    writes[key ?? member] = TextOf(node);
+            }
+        );
 
     /// <summary>A text in the record that is a number in the store.</summary>
     public static Mirror NumberAsText(string member, string key) =>
