@@ -100,8 +100,9 @@ public sealed partial class EventControl : Node
     }
 
     /// <summary>
-    /// The remote definition. One that cannot be read, or names no kind of event or none at all, says nothing of the
-    /// next event, so the adopted one goes on rather than a running court or lorry ending for it.
+    /// The remote definition. One that cannot be read, names no kind of event or none at all, or has no end that
+    /// follows its start, says nothing of the next event, so the adopted one goes on rather than a running court or
+    /// lorry ending for it.
     /// </summary>
     DataEventSever RemoteEvent(string dataSever)
     {
@@ -109,6 +110,7 @@ public sealed partial class EventControl : Node
             Json.TryRead<DataEventSever>(dataSever) is { } remote
             && NamesItsKind(dataSever)
             && MapEvent.IsKnown(remote.typeEvent)
+            && EndsAfterItStarts(remote)
         )
             return remote;
         App.Log.LogWarning("The remote map event cannot be read, and the adopted one goes on.");
@@ -116,13 +118,21 @@ public sealed partial class EventControl : Node
         return adopted ?? DataEventSever.NoEvent();
     }
 
-    /// <summary>Whether the definition names a kind, if only that of no event: one that lacks it reads as no event.</summary>
+    /// <summary>A definition without a start begins when it is adopted, so only its end has to be readable.</summary>
+    static bool EndsAfterItStarts(DataEventSever remote) =>
+        !remote.endDate.IsNull && (remote.startDate.IsNull || remote.End >= remote.Start);
+
+    /// <summary>
+    /// Whether the definition names its kind as a whole number, if only that of no event: one that lacks it, or names
+    /// it so that it cannot be read, would read as no event.
+    /// </summary>
     static bool NamesItsKind(string dataSever)
     {
         try
         {
             return JsonNode.Parse(dataSever) is JsonObject record
-                && record.ContainsKey(nameof(DataEventSever.typeEvent));
+                && record[nameof(DataEventSever.typeEvent)] is JsonValue kind
+                && kind.TryGetValue<int>(out _);
         }
         catch (JsonException)
         {
