@@ -253,16 +253,16 @@ public sealed class StoreTests : EngineTest, IDisposable
     }
 
     /// <summary>
-    /// A pair of a map kept as two lists, of which either side cannot be used, is left out of both, so that the rest
-    /// stay paired and the record is stored without the hole, to be read whole the next time.
+    /// A pair of a map kept as two lists without its key is left out of both, so that the rest stay paired; one without
+    /// its value keeps its key with a fresh value. The record is stored without the hole, to be read whole next time.
     /// </summary>
     [Theory]
     [InlineData("""{"count":"x","id":["a",null,"c"],"value":[{},{},{}]}""", "a c")]
-    [InlineData("""{"id":["a","b"],"value":[null,{}]}""", "b")]
-    [InlineData("""{"id":["a","b","c"],"value":[{},7,{}]}""", "a c")]
-    [InlineData("""{"id":[null,"b"],"value":[{},null]}""", "")]
+    [InlineData("""{"id":["a","b"],"value":[null,{}]}""", "a b")]
+    [InlineData("""{"id":["a","b","c"],"value":[{},7,{}]}""", "a b c")]
+    [InlineData("""{"id":[null,"b"],"value":[{},null]}""", "b")]
     [InlineData("""{"count":"x","id":["a","b"],"value":[{},{}]}""", "a b")]
-    public void APairWithASideThatCannotBeUsedIsLeftOutOfBothLists(string held, string kept)
+    public void APairWithoutItsKeyIsLeftOutAndOneWithoutItsValueMadeWhole(string held, string kept)
     {
         var store = NewApp().Store;
         store.SetString("map", held);

@@ -49,16 +49,34 @@ static class PairedLists
         };
     }
 
+    /// <summary>
+    /// A pair without its key is of no use, and is left out of both lists; a key without its value keeps its place
+    /// with a fresh value where one can be made, so that what the player owns under the key stays theirs.
+    /// </summary>
     static void DropUnusablePairs(object record, Side first, Side second)
     {
         if (first.Get(record) is not IList keys || second.Get(record) is not IList values)
             return;
         var count = Math.Min(keys.Count, values.Count);
+        var fresh = FreshMaker(values);
+        for (var place = 0; place < count; place++)
+            if (keys[place] is not null && values[place] is null && fresh is not null)
+                values[place] = fresh();
         var unusable = Enumerable.Range(0, count).Where(place => keys[place] is null || values[place] is null).ToList();
         if (unusable.Count == 0)
             return;
         first.Set(record, Without(keys, unusable));
         second.Set(record, Without(values, unusable));
+    }
+
+    /// <summary>Makes a fresh element of a list of records; null for one of texts or of types with no fresh value.</summary>
+    static Func<object>? FreshMaker(IList list)
+    {
+        var type = list.GetType();
+        var element = type.IsArray ? type.GetElementType()! : type.GetGenericArguments()[0];
+        if (element == typeof(string) || element.IsValueType || element.GetConstructor(Type.EmptyTypes) is null)
+            return null;
+        return () => Activator.CreateInstance(element)!;
     }
 
     /// <summary>A list of the same type as the one given, with the elements at the given places left out.</summary>
