@@ -158,6 +158,29 @@ public class MapEventScheduleTests
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.AdoptedEvent);
     }
 
+    /// <summary>
+    /// A served end that cannot be read would end the running court at once, and one before its start would be adopted
+    /// and put right from the next sane definition. Either says nothing of the next event, so the court goes on.
+    /// </summary>
+    [Theory]
+    [InlineData("-5")]
+    [InlineData("0.5")]
+    [InlineData("0")]
+    [InlineData("987654321")]
+    public void ARemoteEventThatEndsBeforeItStartsLeavesTheAdoptedOneGoingOn(string end)
+    {
+        using var game = Running(MapEvent.FoodCourt);
+        var served = game.StandIns.RemoteSettings.Values[MapEventRota.Key];
+        var adoptedEnd = Events.Adopted.EndDate;
+        game.WithMapEvent(served.Replace($"\"EndDate\":{adoptedEnd}", $"\"EndDate\":{end}"));
+        game.MoveClock(TimeSpan.FromHours(1)).Restart();
+        Assert.Equal((MapEvent.FoodCourt, adoptedEnd), (Events.CheckEventInTime(), Events.Adopted.EndDate));
+
+        game.WithMapEvent(served).Restart();
+        Assert.Equal(MapEvent.FoodCourt, Events.CheckEventInTime());
+        Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == StoreKey.AdoptedEvent);
+    }
+
     /// <summary>A level that the first world does not have, or a copy without one, would hide the court there.</summary>
     [Theory]
     [InlineData("\"levelUnlock\":987654321,")]

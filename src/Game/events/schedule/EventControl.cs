@@ -100,8 +100,9 @@ public sealed partial class EventControl : Node
     }
 
     /// <summary>
-    /// The remote definition. One that cannot be read, or names no kind of event or none at all, says nothing of the
-    /// next event, so the adopted one goes on rather than a running court or lorry ending for it.
+    /// The remote definition. One that cannot be read, names no kind of event or none at all, or whose event has no end
+    /// after its start, says nothing of the next event, so the adopted one goes on rather than a running court or
+    /// lorry ending for it.
     /// </summary>
     DataEventSever RemoteEvent(string dataSever)
     {
@@ -109,12 +110,22 @@ public sealed partial class EventControl : Node
             Json.TryRead<DataEventSever>(dataSever) is { } remote
             && NamesItsKind(dataSever)
             && MapEvent.IsKnown(remote.typeEvent)
+            && HasSaneDates(remote)
         )
             return remote;
         App.Log.LogWarning("The remote map event cannot be read, and the adopted one goes on.");
         var adopted = MapEvent.IsKnown(Adopted.typeEvent) ? Json.TryRead<DataEventSever>(Json.Write(Adopted)) : null;
         return adopted ?? DataEventSever.NoEvent();
     }
+
+    /// <summary>
+    /// An end that cannot be read would read as now. One equal to its start is an event adopted and never live, which is
+    /// how a kind is made to follow itself; no event at all needs no dates.
+    /// </summary>
+    /// <remarks>A missing date is read as now and kept so, which a missing start must not be here.</remarks>
+    static bool HasSaneDates(DataEventSever remote) =>
+        remote.typeEvent == MapEvent.None
+        || !remote.endDate.IsNull && (remote.startDate.IsNull || remote.End >= remote.Start);
 
     /// <summary>Whether the definition names a kind, if only that of no event: one that lacks it reads as no event.</summary>
     static bool NamesItsKind(string dataSever)
