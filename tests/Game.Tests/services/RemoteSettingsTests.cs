@@ -81,6 +81,20 @@ public class RemoteSettingsTests
         Assert.Equal(5, DataUserControl.instance.progressionUser.fa_level);
     }
 
+    /// <summary>A free-gem ad that paid no gems, or took some, would be an ad watched for nothing.</summary>
+    [Theory]
+    [InlineData(-5, 1)]
+    [InlineData(0, 1)]
+    [InlineData(3, 3)]
+    public void ASegmentsFreeGemAdPaysAGemAtLeast(int served, int paid)
+    {
+        using var game = new TestGame();
+        game.StandIns.RemoteSettings.Values["progression"] = $$"""[{"id":1,"rw_gem_value":{{served}}}]""";
+        game.Start();
+        Assert.Equal(paid, DataUserControl.instance.progressionUser.rw_gem_value);
+        Assert.Equal(served == paid ? 0 : 1, game.Log.Repairs.Count(repair => repair.Key == "progression"));
+    }
+
     [Theory]
     [InlineData("\"2027-01-06 03:00:00\"", 4)]
     [InlineData("639347904000000000", 4)]

@@ -16,6 +16,8 @@ public sealed partial class DataUserControl
     {
         var rows = Json.TryRead<ProgressionUser?[]>(RemoteConfigController.instance.progression) ?? [];
         progressionUsers = [.. rows.OfType<ProgressionUser>()];
+        foreach (var row in progressionUsers)
+            row.Repair();
         dic_progression.Clear();
         foreach (var row in progressionUsers)
             dic_progression.TryAdd(row.id, row);
