@@ -546,6 +546,7 @@ public class SweepTests
     [InlineData("server", "lorry", "dataWorldSaveToSever $[0].levelSave$.value[57] null")]
     [InlineData("remote", "veteran", "active_customize $ largest whole number")]
     [InlineData("server", "veteran", "dataWorldSaveToSever $[3].levelSave$.levelUnlock far past 32 bits")]
+    [InlineData("remote", "court", "data_consecutive_event_sever_new $.typeEvent zero")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled) =>
         AssertStaysMended(source, stage, spoiled);
 

@@ -44,6 +44,11 @@ public static class SpoiledStart
             "the map event that the settings name, or none where they name nothing readable, is adopted"
         ),
         (
+            $"{MapEventRota.Key} $.typeEvent",
+            [.. CourtAndLorry.Select(ScreenWalk.Screen)],
+            "a map event of another known kind that the settings name takes the place of the running court or lorry"
+        ),
+        (
             nameof(RemoteConfigController.ver2),
             ["versioncode", .. LastLevelsPlayed],
             "a newer version of the level tables is noted, and has the reached worlds' progress rebuilt on it"
@@ -179,20 +184,24 @@ public static class SpoiledStart
                 "the achievements of levels reached count from the fresh progress, so that none waits to be collected"
             ),
             (
-                [
-                    nameof(SLMFoodCourtControl),
-                    nameof(PopupSLMFoodCourt),
-                    nameof(FoodCourtUI),
-                    nameof(FoodCourtPackSaleControl),
-                    nameof(SLMFoodLorry),
-                    nameof(PopupSLMFoodLorry),
-                    nameof(FoodLorryUI),
-                    nameof(FoodLorryPackSale),
-                    nameof(GetMoreSpoon),
-                ],
+                CourtAndLorry,
                 "the court and the lorry run for players from a later level, and with them their maps, packs and the "
                     + "gem top-up that their maps open"
             ),
+        ];
+
+    /// <summary>The screens of the court and the lorry: their maps, packs, and the gem top-up that their maps open.</summary>
+    static string[] CourtAndLorry =>
+        [
+            nameof(SLMFoodCourtControl),
+            nameof(PopupSLMFoodCourt),
+            nameof(FoodCourtUI),
+            nameof(FoodCourtPackSaleControl),
+            nameof(SLMFoodLorry),
+            nameof(PopupSLMFoodLorry),
+            nameof(FoodLorryUI),
+            nameof(FoodLorryPackSale),
+            nameof(GetMoreSpoon),
         ];
 
     /// <summary>
@@ -552,7 +561,7 @@ public static class SpoiledStart
                 walk.Walk();
                 faults.AddRange(walk.Faults);
                 faults.AddRange(AfterTheWalk.FaultsOf(unspoiled, landed, atStart, mayChange, walk, game));
-                faults.AddRange(UnspoiledReach.MissedBy(save, walk, [spoiled.Key, .. written]));
+                faults.AddRange(UnspoiledReach.MissedBy(save, walk, [spoiled.Key, FieldOf(spoiled), .. written]));
                 faults.AddRange(NextStart.FaultsAfter(unspoiled, game, from));
             }
             return faults.Count == 0 ? null : string.Join("; ", faults);
@@ -567,6 +576,9 @@ public static class SpoiledStart
             game?.Abandon();
         }
     }
+
+    /// <summary>The key and the path within it that was spoiled, as the derived values name a field of a record.</summary>
+    static string FieldOf(Spoiled spoiled) => $"{spoiled.Key} {spoiled.Path}";
 
     /// <summary>
     /// The stored keys that the spoiled value was written to, and the values and screens reached that derive from them.
