@@ -29,6 +29,22 @@ public class RemoteSettingsTests
         Assert.Equal(SettingsServed(_ => { }), SettingsServed(values => values["AbUiGetMoreHeart"] = served));
     }
 
+    /// <summary>A threshold of no finite number, or one that a float holds as none, would never be reached.</summary>
+    [Theory]
+    [InlineData("NaN")]
+    [InlineData("-Infinity")]
+    [InlineData("1e39")]
+    [InlineData("-1e39")]
+    public void AServedThresholdThatNoFloatHoldsKeepsTheSetting(string served)
+    {
+        using var game = new TestGame();
+        game.StandIns.RemoteSettings.Values["taichi_threshold"] = served;
+        game.Start().WaitUntil(() => game.App.Find<RemoteConfigController>()?.canFinishLoad == true);
+        var stored = game.Store.GetFloat("taichi_threshold", 10);
+        Assert.Equal((10f, 10f), (RemoteConfigController.instance.taichi_threshold, stored));
+        Assert.Single(game.Log, line => line.Contains("taichi_threshold"));
+    }
+
     static (int, int) SettingsServed(Action<Dictionary<string, string>> serve)
     {
         using var game = new TestGame();
