@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Brindlow.Game.Tests;
 
 public class MapEventScheduleTests
@@ -160,19 +162,22 @@ public class MapEventScheduleTests
 
     /// <summary>
     /// A served end that cannot be read would end the running court at once, and one before its start would be adopted
-    /// and put right from the next sane definition. Either says nothing of the next event, so the court goes on.
+    /// and put right from the next sane definition; a kind that is no whole number reads as no event. None says
+    /// anything of the next event, so the court goes on.
     /// </summary>
     [Theory]
-    [InlineData("-5")]
-    [InlineData("0.5")]
-    [InlineData("0")]
-    [InlineData("987654321")]
-    public void ARemoteEventThatEndsBeforeItStartsLeavesTheAdoptedOneGoingOn(string end)
+    [InlineData("EndDate", "-5")]
+    [InlineData("EndDate", "0.5")]
+    [InlineData("EndDate", "0")]
+    [InlineData("EndDate", "987654321")]
+    [InlineData("typeEvent", "0.5")]
+    [InlineData("typeEvent", "null")]
+    public void ARemoteEventThatCannotSayWhatRunsLeavesTheAdoptedOneGoingOn(string field, string value)
     {
         using var game = Running(MapEvent.FoodCourt);
         var served = game.StandIns.RemoteSettings.Values[MapEventRota.Key];
         var adoptedEnd = Events.Adopted.EndDate;
-        game.WithMapEvent(served.Replace($"\"EndDate\":{adoptedEnd}", $"\"EndDate\":{end}"));
+        game.WithMapEvent(Regex.Replace(served, $"\"{field}\":[^,}}]*", $"\"{field}\":{value}"));
         game.MoveClock(TimeSpan.FromHours(1)).Restart();
         Assert.Equal((MapEvent.FoodCourt, adoptedEnd), (Events.CheckEventInTime(), Events.Adopted.EndDate));
 

@@ -8,7 +8,7 @@ public static class SpoiledStart
 {
     /// <summary>
     /// Values worked out from another, which change when it is spoiled; and, named as <see cref="ScreenWalk.Screen"/>
-    /// names them, the screens that the spoiled value rightly takes out of reach.
+    /// names them, the screens that the spoiled value rightly takes out of reach, by its key or by the case itself.
     /// </summary>
     public static readonly (string Spoiled, string[] Derived, string Why)[] DerivedFrom =
     [
@@ -43,10 +43,14 @@ public static class SpoiledStart
             [StoreKey.AdoptedEvent],
             "the map event that the settings name, or none where they name nothing readable, is adopted"
         ),
-        (
-            $"{MapEventRota.Key} $.typeEvent",
-            [.. CourtAndLorry.Select(ScreenWalk.Screen)],
-            "a map event of another known kind that the settings name takes the place of the running court or lorry"
+        .. (
+            from kind in new[] { "zero", "one more", "minus one" }
+            select (
+                $"{MapEventRota.Key} $.typeEvent {kind}",
+                CourtAndLorry.Select(ScreenWalk.Screen).ToArray(),
+                "at some stage this number is another known kind, whose event the settings name in place of the court "
+                    + "or lorry"
+            )
         ),
         (
             nameof(RemoteConfigController.ver2),
@@ -561,7 +565,7 @@ public static class SpoiledStart
                 walk.Walk();
                 faults.AddRange(walk.Faults);
                 faults.AddRange(AfterTheWalk.FaultsOf(unspoiled, landed, atStart, mayChange, walk, game));
-                faults.AddRange(UnspoiledReach.MissedBy(save, walk, [spoiled.Key, FieldOf(spoiled), .. written]));
+                faults.AddRange(UnspoiledReach.MissedBy(save, walk, [spoiled.Key, $"{spoiled}", .. written]));
                 faults.AddRange(NextStart.FaultsAfter(unspoiled, game, from));
             }
             return faults.Count == 0 ? null : string.Join("; ", faults);
@@ -576,9 +580,6 @@ public static class SpoiledStart
             game?.Abandon();
         }
     }
-
-    /// <summary>The key and the path within it that was spoiled, as the derived values name a field of a record.</summary>
-    static string FieldOf(Spoiled spoiled) => $"{spoiled.Key} {spoiled.Path}";
 
     /// <summary>
     /// The stored keys that the spoiled value was written to, and the values and screens reached that derive from them.

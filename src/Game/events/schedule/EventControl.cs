@@ -127,13 +127,17 @@ public sealed partial class EventControl : Node
         remote.typeEvent == MapEvent.None
         || !remote.endDate.IsNull && (remote.startDate.IsNull || remote.End >= remote.Start);
 
-    /// <summary>Whether the definition names a kind, if only that of no event: one that lacks it reads as no event.</summary>
+    /// <summary>
+    /// Whether the definition names a kind, if only that of no event: one that lacks it, or holds no whole number there,
+    /// reads as no event.
+    /// </summary>
     static bool NamesItsKind(string dataSever)
     {
         try
         {
             return JsonNode.Parse(dataSever) is JsonObject record
-                && record.ContainsKey(nameof(DataEventSever.typeEvent));
+                && record[nameof(DataEventSever.typeEvent)] is JsonValue kind
+                && kind.TryGetValue<int>(out _);
         }
         catch (JsonException)
         {
