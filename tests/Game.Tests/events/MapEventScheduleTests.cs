@@ -172,6 +172,7 @@ public class MapEventScheduleTests
     [InlineData("EndDate", "987654321")]
     [InlineData("typeEvent", "0.5")]
     [InlineData("typeEvent", "null")]
+    [InlineData("typeEvent", "\"}nonsense[\"")]
     public void ARemoteEventThatCannotSayWhatRunsLeavesTheAdoptedOneGoingOn(string field, string value)
     {
         using var game = Running(MapEvent.FoodCourt);
