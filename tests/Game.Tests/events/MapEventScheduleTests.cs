@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 
 namespace Brindlow.Game.Tests;
@@ -203,5 +204,28 @@ public class MapEventScheduleTests
         Assert.Equal(MapEvent.FoodCourt, Events.CheckEventInTime());
         Assert.Contains(remoteLevel, game.Store.GetString(StoreKey.AdoptedEvent));
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.AdoptedEvent);
+    }
+
+    /// <summary>
+    /// A definition whose end comes before its start is no event: adopting it would leave a copy that the next
+    /// launch has to repair against the definition it should have been.
+    /// </summary>
+    [Theory]
+    [InlineData("0")]
+    [InlineData("987654321")]
+    [InlineData("-5")]
+    [InlineData("0.5")]
+    public void ARemoteEventThatEndsBeforeItStartsIsNotAdopted(string end)
+    {
+        using var game = new TestGame().Progress(22);
+        var sound = JsonNode.Parse(
+            MapEventRota.Definition(MapEvent.Quest, game.Clock.Now.UtcDateTime, game.Clock.Now.UtcDateTime.AddDays(3))
+        )!;
+        sound["EndDate"] = JsonNode.Parse(end);
+        game.WithMapEvent(sound.ToJsonString()).Start();
+        Assert.NotEqual(MapEvent.Quest, Events.Adopted.typeEvent);
+        game.WithMapEvent(MapEvent.Quest).Restart();
+        Assert.Equal(MapEvent.Quest, Events.CheckEventInTime());
+        Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == StoreKey.AdoptedEvent);
     }
 }

@@ -100,8 +100,8 @@ public sealed partial class EventControl : Node
     }
 
     /// <summary>
-    /// The remote definition. One that cannot be read, names no kind of event or none at all, or whose event has no end
-    /// after its start, says nothing of the next event, so the adopted one goes on rather than a running court or
+    /// The remote definition. One that cannot be read, names no kind of event or none at all, or has no end that
+    /// follows its start, says nothing of the next event, so the adopted one goes on rather than a running court or
     /// lorry ending for it.
     /// </summary>
     DataEventSever RemoteEvent(string dataSever)
@@ -110,7 +110,7 @@ public sealed partial class EventControl : Node
             Json.TryRead<DataEventSever>(dataSever) is { } remote
             && NamesItsKind(dataSever)
             && MapEvent.IsKnown(remote.typeEvent)
-            && HasSaneDates(remote)
+            && EndsAfterItStarts(remote)
         )
             return remote;
         App.Log.LogWarning("The remote map event cannot be read, and the adopted one goes on.");
@@ -118,14 +118,9 @@ public sealed partial class EventControl : Node
         return adopted ?? DataEventSever.NoEvent();
     }
 
-    /// <summary>
-    /// An end that cannot be read would read as now. One equal to its start is an event adopted and never live, which is
-    /// how a kind is made to follow itself; no event at all needs no dates.
-    /// </summary>
-    /// <remarks>A missing date is read as now and kept so, which a missing start must not be here.</remarks>
-    static bool HasSaneDates(DataEventSever remote) =>
-        remote.typeEvent == MapEvent.None
-        || !remote.endDate.IsNull && (remote.startDate.IsNull || remote.End >= remote.Start);
+    /// <summary>A definition without a start begins when it is adopted, so only its end has to be readable.</summary>
+    static bool EndsAfterItStarts(DataEventSever remote) =>
+        !remote.endDate.IsNull && (remote.startDate.IsNull || remote.End >= remote.Start);
 
     /// <summary>
     /// Whether the definition names a kind, if only that of no event: one that lacks it, or holds no whole number there,
