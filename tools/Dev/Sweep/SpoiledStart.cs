@@ -53,6 +53,11 @@ public static class SpoiledStart
             )
         ),
         (
+            $"{MapEventRota.Key} {Spoilers.Whole} emptied",
+            [.. CourtAndLorry.Select(ScreenWalk.Screen)],
+            "a map event that the service lacks is none, as between two events, and the court or lorry ends with it"
+        ),
+        (
             nameof(RemoteConfigController.ver2),
             ["versioncode", .. LastLevelsPlayed],
             "a newer version of the level tables is noted, and has the reached worlds' progress rebuilt on it"
