@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using System.Text.RegularExpressions;
 
 namespace Brindlow.Game.Tests;
 
@@ -163,23 +162,19 @@ public class MapEventScheduleTests
 
     /// <summary>
     /// A served end that cannot be read would end the running court at once, and one before its start would be adopted
-    /// and put right from the next sane definition; a kind that is no whole number reads as no event. None says
-    /// anything of the next event, so the court goes on.
+    /// and put right from the next sane definition. Neither says anything of the next event, so the court goes on.
     /// </summary>
     [Theory]
-    [InlineData("EndDate", "-5")]
-    [InlineData("EndDate", "0.5")]
-    [InlineData("EndDate", "0")]
-    [InlineData("EndDate", "987654321")]
-    [InlineData("typeEvent", "0.5")]
-    [InlineData("typeEvent", "null")]
-    [InlineData("typeEvent", "\"}nonsense[\"")]
-    public void ARemoteEventThatCannotSayWhatRunsLeavesTheAdoptedOneGoingOn(string field, string value)
+    [InlineData("-5")]
+    [InlineData("0.5")]
+    [InlineData("0")]
+    [InlineData("987654321")]
+    public void ARemoteEventWithoutASaneEndLeavesTheRunningCourtGoingOn(string end)
     {
         using var game = Running(MapEvent.FoodCourt);
         var served = game.StandIns.RemoteSettings.Values[MapEventRota.Key];
         var adoptedEnd = Events.Adopted.EndDate;
-        game.WithMapEvent(Regex.Replace(served, $"\"{field}\":[^,}}]*", $"\"{field}\":{value}"));
+        game.WithMapEvent(served.Replace($"\"EndDate\":{adoptedEnd}", $"\"EndDate\":{end}"));
         game.MoveClock(TimeSpan.FromHours(1)).Restart();
         Assert.Equal((MapEvent.FoodCourt, adoptedEnd), (Events.CheckEventInTime(), Events.Adopted.EndDate));
 
@@ -227,5 +222,20 @@ public class MapEventScheduleTests
         game.WithMapEvent(MapEvent.Quest).Restart();
         Assert.Equal(MapEvent.Quest, Events.CheckEventInTime());
         Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == StoreKey.AdoptedEvent);
+    }
+
+    /// <summary>A definition whose kind cannot be read names no event, and the court or lorry that runs goes on.</summary>
+    [Theory]
+    [InlineData("null")]
+    [InlineData("0.5")]
+    [InlineData("\"}nonsense[\"")]
+    [InlineData("3000000000")]
+    public void ARemoteEventOfAnUnreadableKindLeavesTheAdoptedOneRunning(string kind)
+    {
+        using var game = Running(MapEvent.FoodCourt);
+        var definition = JsonNode.Parse((string)game.StandIns.RemoteSettings.Values[MapEventRota.Key])!;
+        definition["typeEvent"] = JsonNode.Parse(kind);
+        game.WithMapEvent(definition.ToJsonString()).MoveClock(TimeSpan.FromHours(1)).Restart();
+        Assert.Equal(MapEvent.FoodCourt, Events.CheckEventInTime());
     }
 }

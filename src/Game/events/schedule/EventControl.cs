@@ -123,8 +123,8 @@ public sealed partial class EventControl : Node
         !remote.endDate.IsNull && (remote.startDate.IsNull || remote.End >= remote.Start);
 
     /// <summary>
-    /// Whether the definition names a kind, if only that of no event: one that lacks it, or holds no whole number there,
-    /// reads as no event.
+    /// Whether the definition names its kind as a whole number, if only that of no event: one that lacks it, or names
+    /// it so that it cannot be read, would read as no event.
     /// </summary>
     static bool NamesItsKind(string dataSever)
     {
