@@ -384,24 +384,13 @@ public class SweepTests
         Assert.True(unheld.Count == 0, $"Held to no table: {string.Join(", ", unheld)}");
     }
 
-    /// <summary>The fields named as indexes that name a thing by its id, that nothing reads, or not held to a table yet.</summary>
+    /// <summary>The fields named as indexes that name a thing by its id, or that nothing reads.</summary>
     static readonly Dictionary<string, string> NotIndexes = new Dictionary<string, string>
     {
         ["progression id"] = "the id of a segment, by which its row is found",
         ["dataDailyRewardNew id"] = "the id of a reward, which the walk sees when it grants nothing",
         ["dataEventGameSpin indexCountBuffWinJackPot"] = "nothing reads it",
-    }
-        .Concat(LevelsHeldToNoTableYet)
-        .ToDictionary();
-
-    /// <summary>
-    /// A level's state, and the level it is of, are indexes still held to no table: one past either takes the extra
-    /// shift out of reach, or lowers the world's progress, and is yet to be mended.
-    /// </summary>
-    static IEnumerable<KeyValuePair<string, string>> LevelsHeldToNoTableYet =>
-        from world in new[] { "", "alps", "japan", "mexico" }
-        from member in new[] { "id", "indexChil" }
-        select KeyValuePair.Create($"levelSave{world} {member}", "one past it is a fault yet to be mended");
+    };
 
     /// <summary>An index is named index…, id…, current… or type… (which is one of a few kinds).</summary>
     static bool IsNamedAsAnIndex(string member) =>

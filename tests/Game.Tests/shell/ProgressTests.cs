@@ -139,6 +139,75 @@ public class ProgressTests
         Assert.Equal(DataLevel.Open, Data.StoredProgress(Data.CurrentWorld.dataName).saveMap[won + 1].indexChil);
     }
 
+    /// <summary>
+    /// A world's record that holds no level that can be read is rebuilt from how far the player got: its open level
+    /// where the record can be read, and the overall level where it cannot. Levels are won in order, so those below
+    /// count as won as a rebuild on new level tables counts them; the rebuilt record is stored, and read as it is.
+    /// </summary>
+    [Theory]
+    [InlineData(null, "}nonsense[", 22)]
+    [InlineData(null, "[]", 22)]
+    [InlineData("id", "null", 10)]
+    [InlineData("id", null, 10)]
+    [InlineData("id", "[]", 10)]
+    [InlineData("value", "null", 10)]
+    [InlineData("value", null, 10)]
+    [InlineData("value", "[]", 10)]
+    public void ALevelRecordThatHoldsNoLevelIsRebuiltFromHowFarThePlayerGot(string? field, string? spoilt, int last)
+    {
+        using var game = new TestGame().Progress(level: 23, world: 3).Start();
+        Data.levelSave.lastLevel = 10;
+        Data.SaveDataLevel(Data.levelSave, "alps");
+        var record = System.Text.Json.Nodes.JsonNode.Parse(game.Store.GetString("levelSavealps"))!.AsObject();
+        record["lastLevel"] = last;
+        var rebuilt = record.ToJsonString();
+        if (field is null)
+            record = null;
+        else if (spoilt is null)
+            record.Remove(field);
+        else
+            record[field] = System.Text.Json.Nodes.JsonNode.Parse(spoilt);
+        game.Store.SetString("levelSavealps", record?.ToJsonString() ?? spoilt!);
+
+        game.Restart();
+        Assert.Equal(rebuilt, game.Store.GetString("levelSavealps"));
+        var before = game.Log.Repairs.Count;
+        game.Restart();
+        Assert.DoesNotContain(game.Log.Repairs.Skip(before), repair => repair.Key == "levelSavealps");
+    }
+
+    /// <summary>Levels open in order, so none above the open level is open, and none has more than three sub-levels won.</summary>
+    [Theory]
+    [InlineData(29, 1, DataLevel.Locked)]
+    [InlineData(29, 987654321, DataLevel.Locked)]
+    [InlineData(5, 987654321, DataLevel.Done)]
+    public void ALevelStatePastWhatTheOpenLevelAllowsIsBroughtWithin(int level, int stored, int sane)
+    {
+        using var game = new TestGame().Progress(level: 23).Start();
+        Data.levelSave.saveMap[level].indexChil = stored;
+        Data.SaveDataLevel(Data.levelSave, "");
+        var before = game.Log.Repairs.Count;
+        game.Restart();
+        Assert.Equal(sane, Data.levelSave.saveMap[level].indexChil);
+        Assert.Equal(sane, Data.StoredProgress("").saveMap[level].indexChil);
+        game.Restart();
+        Assert.Single(game.Log.Repairs.Skip(before), repair => repair.Key == "levelSave");
+    }
+
+    /// <summary>A world rebuilt on new level tables while the player is in another is held to its own tables.</summary>
+    [Fact]
+    public void AWorldRebuiltWhileThePlayerIsInAnotherIsHeldToItsOwnTables()
+    {
+        using var game = new TestGame().Progress(level: 23, world: 3).Start();
+        var alps = game.Store.GetString("levelSavealps");
+        game.Store.SetInt(StoreKey.IndexWorld, 0);
+        game.Store.SetInt("versioncode", 0);
+        var before = game.Log.Repairs.Count;
+        game.Restart();
+        Assert.Equal(alps, game.Store.GetString("levelSavealps"));
+        Assert.DoesNotContain(game.Log.Repairs.Skip(before), repair => repair.Key == "levelSavealps");
+    }
+
     [Fact]
     public void AKeptUpgradeRecordThatLacksAThingIsLoggedOnceAsRepaired()
     {

@@ -68,6 +68,7 @@ public sealed class IndexedTables(int currentWorld)
             (null, _) => null,
             (_, "levelUnlock" or "lastLevel" or "id" or "levelExtra") => world.LastLevel + 1,
             (_, "indexLimit") => world.structMap.limitLevels.Length,
+            (_, "indexChil") => DataLevel.Done + 1,
             _ => null,
         };
     }

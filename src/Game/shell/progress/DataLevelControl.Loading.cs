@@ -6,14 +6,26 @@ public sealed partial class DataLevelControl
 {
     const string DataVersionKey = "versioncode";
 
+    /// <summary>Loads a world's progress, held to that world's own level tables.</summary>
     public void InitLevelSave(string dataName)
     {
-        SetInstallKeys(dataName, hasProgress: App.Store.GetString(DataLevelSaveString.KeyOf(dataName)) != "");
+        var key = DataLevelSaveString.KeyOf(dataName);
+        var index = Math.Max(Array.FindIndex(dataWorldMaps, world => world.dataName == dataName), 0);
+        var stored = App.Store.GetString(key);
+        var read = Json.TryRead<DataLevelSaveString>(stored);
+        var isRebuilt = stored != "" && (read?.ToRecord().saveMap.Count ?? 0) == 0;
+        // Told before the record is read, which would log it only as made afresh.
+        if (isRebuilt)
+            Store.LogRepair(key, "held no level that could be read, which are rebuilt from how far the player got");
+        SetInstallKeys(dataName, hasProgress: stored != "");
         levelSave = StoredProgress(dataName);
-        var isRepaired = new ProgressRepair(CurrentWorld, levelSave, DataLevelSaveString.KeyOf(dataName)).Run();
-        for (var level = 0; level <= CurrentWorld.LastLevel; level++)
+        if (isRebuilt)
+            new LostLevels(dataWorldMaps, index, levelSave).Rebuild(isReadable: read is not null);
+        var world = dataWorldMaps[index];
+        var isRepaired = new ProgressRepair(world, levelSave, key).Run();
+        for (var level = 0; level <= world.LastLevel; level++)
             levelSave.saveMap.TryAdd(level, new() { indexChil = level == 0 ? DataLevel.Open : DataLevel.Locked });
-        if (isRepaired)
+        if (isRepaired || isRebuilt)
             SaveDataLevel(levelSave, dataName);
     }
 

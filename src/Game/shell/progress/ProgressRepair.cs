@@ -13,8 +13,27 @@ sealed class ProgressRepair(DataWorldMap world, DataLevelSave save, string key)
         var before = (save.levelUnlock, save.indexLimit, save.curKey);
         var hadLost = FillLost();
         Clamp();
+        var hadStrays = HoldLevelsWithin();
         var hasOpened = OpenTheOpenLevel();
-        return hadLost || hasOpened || before != (save.levelUnlock, save.indexLimit, save.curKey);
+        return hadLost || hadStrays || hasOpened || before != (save.levelUnlock, save.indexLimit, save.curKey);
+    }
+
+    /// <summary>
+    /// A level has three sub-levels to win; and levels open in order, so that none past the open level is open, where
+    /// the record holds that level. One that lacks it has lost count, and a rebuild takes its highest open level.
+    /// </summary>
+    bool HoldLevelsWithin()
+    {
+        var isRepaired = false;
+        var holdsTheOpenLevel = save.saveMap.ContainsKey(save.levelUnlock);
+        foreach (var (level, entry) in save.saveMap)
+        {
+            var most = level > save.levelUnlock && holdsTheOpenLevel ? DataLevel.Locked : DataLevel.Done;
+            var sane = Repairs.Clamp(key, $"level {level} at", entry.indexChil, DataLevel.Locked, most);
+            isRepaired |= sane != entry.indexChil;
+            entry.indexChil = sane;
+        }
+        return isRepaired;
     }
 
     /// <summary>

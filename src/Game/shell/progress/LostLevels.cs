@@ -1,0 +1,56 @@
+namespace Brindlow.Game;
+
+/// <summary>
+/// Rebuilds the levels of a world whose record holds none that can be read. Levels are won in order, so how far the
+/// player got tells what was won: a world moved past was played through, and the world the player is in was played
+/// up to its open level. The record tells that level where it can be read, and the overall level where it cannot; the
+/// world's summary and its extra levels tell the keys and the levels finished that the rebuild would not count.
+/// </summary>
+sealed class LostLevels(DataWorldMap[] worlds, int index, DataLevelSave save)
+{
+    readonly DataWorldMap world = worlds[index];
+
+    const int FirstWon = DataLevel.Open + 1;
+
+    static Store Store => App.Current.Store;
+
+    /// <param name="isReadable">The record could be read, so that its numbers stand and only its levels are lost.</param>
+    public void Rebuild(bool isReadable)
+    {
+        var isPassed = index < Store.GetInt(StoreKey.UnlockWorld);
+        var open = isPassed
+            ? world.LastLevel
+            : Math.Clamp(isReadable ? save.levelUnlock : Reached(), 0, world.LastLevel);
+        var (lastLevel, keys) = isReadable ? (save.lastLevel, save.curKey) : (open, KeysShown());
+        for (var level = 0; level <= world.LastLevel; level++)
+            save.saveMap[level] = new() { indexChil = StateBelow(open, level) };
+        foreach (var finished in Finished().Where(level => level >= 0 && level < open))
+            save.saveMap[finished].indexChil = DataLevel.Done;
+        new ProgressRebuild(world, save).Run(isPassed);
+        save.lastLevel = lastLevel;
+        save.curKey = Math.Max(save.curKey, keys);
+    }
+
+    /// <summary>
+    /// A level below the open one is won up to its key, which the next level to offer is chosen to win: so the keys
+    /// that the rebuild counts are those of the levels, and no key is won twice.
+    /// </summary>
+    int StateBelow(int open, int level) =>
+        level < open ? FirstWon + (world.KeySubLevel(level) ?? 0)
+        : level == open ? DataLevel.Open
+        : DataLevel.Locked;
+
+    /// <summary>The open level that the overall level gives, past the levels of the worlds before.</summary>
+    int Reached()
+    {
+        var earlier = worlds.Take(index).Sum(each => each.listBaseMaps.Length);
+        return Store.GetInt(StoreKey.MaxLevel) - earlier;
+    }
+
+    int KeysShown() =>
+        Json.TryRead<DataWorldMapShow>(Store.GetString(DataWorldMapShow.KeyOf(world.dataName)))?.countStar ?? 0;
+
+    /// <summary>An extra level is drawn among the levels finished.</summary>
+    IEnumerable<int> Finished() =>
+        Json.TryRead<ListLevelExtra>(Store.GetString(ListLevelExtra.KeyOf(world.dataName)))?.levelExtra ?? [];
+}
