@@ -96,8 +96,8 @@ public sealed partial class RemoteConfigController
 
         if (GetWhole(nameof(AbUiGetMoreHeart)) is { } variant)
             App.Store.SetInt(nameof(AbUiGetMoreHeart), variant);
-        if (GetNumber(nameof(taichi_threshold)) is { } threshold)
-            App.Store.SetFloat(nameof(taichi_threshold), (float)threshold);
+        if (GetSingle(nameof(taichi_threshold)) is { } threshold)
+            App.Store.SetFloat(nameof(taichi_threshold), threshold);
         AbUiGetMoreHeart = App.Store.GetInt(nameof(AbUiGetMoreHeart), 1);
         taichi_threshold = App.Store.GetFloat(nameof(taichi_threshold), taichi_threshold);
         SaveDefaultValue();

@@ -34,16 +34,38 @@ public sealed partial class RemoteConfigController : Node
     protected override void Started() => App.Get<IAnalytics>().CheckDependencies(DependenciesChecked);
 
     /// <summary>A served number; one that is no finite number is not understood, and the setting keeps its value.</summary>
-    static double? GetNumber(string key) =>
-        double.TryParse(GetValue(key), CultureInfo.InvariantCulture, out var number) && double.IsFinite(number)
-            ? number
-            : null;
+    /// <remarks>An empty value is a setting that the service lacks, which is no fault of its value.</remarks>
+    static double? GetNumber(string key)
+    {
+        var served = GetValue(key);
+        if (double.TryParse(served, CultureInfo.InvariantCulture, out var number) && double.IsFinite(number))
+            return number;
+        return served == "" ? null : NotUnderstood<double>(key);
+    }
 
     /// <summary>A served whole number, cut toward zero; one that no whole number holds is not understood.</summary>
     static int? GetWhole(string key) =>
-        GetNumber(key) is { } number && Math.Truncate(number) is >= int.MinValue and <= int.MaxValue and var whole
-            ? (int)whole
-            : null;
+        GetNumber(key) is not { } number ? null
+        : Math.Truncate(number) is >= int.MinValue and <= int.MaxValue and var whole ? (int)whole
+        : NotUnderstood<int>(key);
+
+    /// <summary>A served number as a float; one that a float holds only as an infinity is not understood.</summary>
+    static float? GetSingle(string key) =>
+        GetNumber(key) is not { } number ? null
+        : float.IsFinite((float)number) ? (float)number
+        : NotUnderstood<float>(key);
+
+    /// <summary>Logs a served value that the setting cannot take, which it then keeps as it was.</summary>
+    static T? NotUnderstood<T>(string key)
+        where T : struct
+    {
+        App.Current.Log.LogWarning(
+            "The remote setting {Key} is served as {Served}, which it cannot take.",
+            key,
+            GetValue(key)
+        );
+        return null;
+    }
 
     void DependenciesChecked(bool usable)
     {

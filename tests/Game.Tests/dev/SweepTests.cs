@@ -540,6 +540,7 @@ public class SweepTests
     [InlineData("server", "veteran", "dataWorldSaveToSever $[3].levelSave$.levelUnlock far past 32 bits")]
     [InlineData("server", "veteran", "dataConsecutiveEvent1 $.curLevel below zero")]
     [InlineData("server", "veteran", "dataConsecutiveEvent1 $ null")]
+    [InlineData("remote", "court", "data_consecutive_event_sever_new $.typeEvent zero")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled) =>
         AssertStaysMended(source, stage, spoiled);
 

@@ -182,6 +182,29 @@ public class MapEventScheduleTests
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.AdoptedEvent);
     }
 
+    /// <summary>
+    /// A served end that cannot be read would end the running court at once, and one before its start would be adopted
+    /// and put right from the next sane definition. Neither says anything of the next event, so the court goes on.
+    /// </summary>
+    [Theory]
+    [InlineData("-5")]
+    [InlineData("0.5")]
+    [InlineData("0")]
+    [InlineData("987654321")]
+    public void ARemoteEventWithoutASaneEndLeavesTheRunningCourtGoingOn(string end)
+    {
+        using var game = Running(MapEvent.FoodCourt);
+        var served = game.StandIns.RemoteSettings.Values[MapEventRota.Key];
+        var adoptedEnd = Events.Adopted.EndDate;
+        game.WithMapEvent(served.Replace($"\"EndDate\":{adoptedEnd}", $"\"EndDate\":{end}"));
+        game.MoveClock(TimeSpan.FromHours(1)).Restart();
+        Assert.Equal((MapEvent.FoodCourt, adoptedEnd), (Events.CheckEventInTime(), Events.Adopted.EndDate));
+
+        game.WithMapEvent(served).Restart();
+        Assert.Equal(MapEvent.FoodCourt, Events.CheckEventInTime());
+        Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == StoreKey.AdoptedEvent);
+    }
+
     /// <summary>A level that the first world does not have, or a copy without one, would hide the court there.</summary>
     [Theory]
     [InlineData("\"levelUnlock\":987654321,")]
@@ -274,29 +297,6 @@ public class MapEventScheduleTests
         else
             holder[member] = JsonNode.Parse(value);
         return copy.ToJsonString();
-    }
-
-    /// <summary>
-    /// A definition whose end comes before its start is no event: adopting it would leave a copy that the next
-    /// launch has to repair against the definition it should have been.
-    /// </summary>
-    [Theory]
-    [InlineData("0")]
-    [InlineData("987654321")]
-    [InlineData("-5")]
-    [InlineData("0.5")]
-    public void ARemoteEventThatEndsBeforeItStartsIsNotAdopted(string end)
-    {
-        using var game = new TestGame().Progress(22);
-        var sound = JsonNode.Parse(
-            MapEventRota.Definition(MapEvent.Quest, game.Clock.Now.UtcDateTime, game.Clock.Now.UtcDateTime.AddDays(3))
-        )!;
-        sound["EndDate"] = JsonNode.Parse(end);
-        game.WithMapEvent(sound.ToJsonString()).Start();
-        Assert.NotEqual(MapEvent.Quest, Events.Adopted.typeEvent);
-        game.WithMapEvent(MapEvent.Quest).Restart();
-        Assert.Equal(MapEvent.Quest, Events.CheckEventInTime());
-        Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == StoreKey.AdoptedEvent);
     }
 
     /// <summary>A definition whose kind cannot be read names no event, and the court or lorry that runs goes on.</summary>

@@ -29,6 +29,22 @@ public class RemoteSettingsTests
         Assert.Equal(SettingsServed(_ => { }), SettingsServed(values => values["AbUiGetMoreHeart"] = served));
     }
 
+    /// <summary>A threshold of no finite number, or one that a float holds as none, would never be reached.</summary>
+    [Theory]
+    [InlineData("NaN")]
+    [InlineData("-Infinity")]
+    [InlineData("1e39")]
+    [InlineData("-1e39")]
+    public void AServedThresholdThatNoFloatHoldsKeepsTheSetting(string served)
+    {
+        using var game = new TestGame();
+        game.StandIns.RemoteSettings.Values["taichi_threshold"] = served;
+        game.Start().WaitUntil(() => game.App.Find<RemoteConfigController>()?.canFinishLoad == true);
+        var stored = game.Store.GetFloat("taichi_threshold", 10);
+        Assert.Equal((10f, 10f), (RemoteConfigController.instance.taichi_threshold, stored));
+        Assert.Single(game.Log, line => line.Contains("taichi_threshold"));
+    }
+
     static (int, int) SettingsServed(Action<Dictionary<string, string>> serve)
     {
         using var game = new TestGame();
@@ -81,17 +97,18 @@ public class RemoteSettingsTests
         Assert.Equal(5, DataUserControl.instance.progressionUser.fa_level);
     }
 
+    /// <summary>A free-gem ad that paid no gems, or took some, would be an ad watched for nothing.</summary>
     [Theory]
     [InlineData(-5, 1)]
     [InlineData(0, 1)]
-    [InlineData(25, 25)]
-    public void FreeGemsOfASegmentAreOneGemAtLeast(int served, int read)
+    [InlineData(3, 3)]
+    public void ASegmentsFreeGemAdPaysAGemAtLeast(int served, int paid)
     {
         using var game = new TestGame();
         game.StandIns.RemoteSettings.Values["progression"] = $$"""[{"id":1,"rw_gem_value":{{served}}}]""";
         game.Start();
-        Assert.Equal(read, DataUserControl.instance.progressionUser.rw_gem_value);
-        Assert.Equal(served < 1 ? 1 : 0, game.Log.Repairs.Count(repair => repair.Key == "progression"));
+        Assert.Equal(paid, DataUserControl.instance.progressionUser.rw_gem_value);
+        Assert.Equal(served == paid ? 0 : 1, game.Log.Repairs.Count(repair => repair.Key == "progression"));
     }
 
     [Theory]

@@ -44,11 +44,11 @@ sealed class RemoteSource : SweepSource
             return null;
         if (type == typeof(string))
             return served;
-        // A number that is not finite, or a whole one that does not fit, is not taken, and nothing is written.
+        // A number that is not finite, or does not fit its setting, is not taken, and nothing is written.
         if (!double.TryParse(served, CultureInfo.InvariantCulture, out var number) || !double.IsFinite(number))
             return null;
         if (type == typeof(float))
-            return (float)number;
+            return float.IsFinite((float)number) ? (float)number : null;
         var whole = Math.Truncate(number);
         return whole is >= int.MinValue and <= int.MaxValue ? (int)whole : null;
     }

@@ -8,7 +8,7 @@ public static class SpoiledStart
 {
     /// <summary>
     /// Values worked out from another, which change when it is spoiled; and, named as <see cref="ScreenWalk.Screen"/>
-    /// names them, the screens that the spoiled value rightly takes out of reach.
+    /// names them, the screens that the spoiled value rightly takes out of reach, by its key or by the case itself.
     /// </summary>
     public static readonly (string Spoiled, string[] Derived, string Why)[] DerivedFrom =
     [
@@ -42,6 +42,20 @@ public static class SpoiledStart
             MapEventRota.Key,
             [StoreKey.AdoptedEvent],
             "the map event that the settings name, or none where they name nothing readable, is adopted"
+        ),
+        .. (
+            from kind in new[] { "zero", "one more", "minus one" }
+            select (
+                $"{MapEventRota.Key} $.typeEvent {kind}",
+                CourtAndLorry.Select(ScreenWalk.Screen).ToArray(),
+                "at some stage this number is another known kind, whose event the settings name in place of the court "
+                    + "or lorry"
+            )
+        ),
+        (
+            $"{MapEventRota.Key} {Spoilers.Whole} emptied",
+            [.. CourtAndLorry.Select(ScreenWalk.Screen)],
+            "a map event that the service lacks is none, as between two events, and the court or lorry ends with it"
         ),
         (
             nameof(RemoteConfigController.ver2),
@@ -179,20 +193,24 @@ public static class SpoiledStart
                 "the achievements of levels reached count from the fresh progress, so that none waits to be collected"
             ),
             (
-                [
-                    nameof(SLMFoodCourtControl),
-                    nameof(PopupSLMFoodCourt),
-                    nameof(FoodCourtUI),
-                    nameof(FoodCourtPackSaleControl),
-                    nameof(SLMFoodLorry),
-                    nameof(PopupSLMFoodLorry),
-                    nameof(FoodLorryUI),
-                    nameof(FoodLorryPackSale),
-                    nameof(GetMoreSpoon),
-                ],
+                CourtAndLorry,
                 "the court and the lorry run for players from a later level, and with them their maps, packs and the "
                     + "gem top-up that their maps open"
             ),
+        ];
+
+    /// <summary>The screens of the court and the lorry: their maps, packs, and the gem top-up that their maps open.</summary>
+    static string[] CourtAndLorry =>
+        [
+            nameof(SLMFoodCourtControl),
+            nameof(PopupSLMFoodCourt),
+            nameof(FoodCourtUI),
+            nameof(FoodCourtPackSaleControl),
+            nameof(SLMFoodLorry),
+            nameof(PopupSLMFoodLorry),
+            nameof(FoodLorryUI),
+            nameof(FoodLorryPackSale),
+            nameof(GetMoreSpoon),
         ];
 
     /// <summary>
@@ -576,7 +594,7 @@ public static class SpoiledStart
                 walk.Walk();
                 faults.AddRange(walk.Faults);
                 faults.AddRange(AfterTheWalk.FaultsOf(unspoiled, landed, atStart, mayChange, walk, game));
-                faults.AddRange(UnspoiledReach.MissedBy(save, walk, [spoiled.Key, .. written]));
+                faults.AddRange(UnspoiledReach.MissedBy(save, walk, [spoiled.Key, $"{spoiled}", .. written]));
                 var walksTheMap = !IsStoredAsItCame(from.WrittenAs(save, spoiled), game);
                 faults.AddRange(NextStart.FaultsAfter(unspoiled, game, from, walksTheMap));
             }

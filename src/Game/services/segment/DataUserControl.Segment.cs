@@ -17,7 +17,7 @@ public sealed partial class DataUserControl
         var rows = Json.TryRead<ProgressionUser?[]>(RemoteConfigController.instance.progression) ?? [];
         progressionUsers = [.. rows.OfType<ProgressionUser>()];
         foreach (var row in progressionUsers)
-            RepairFreeGems(row);
+            row.Repair();
         dic_progression.Clear();
         foreach (var row in progressionUsers)
             dic_progression.TryAdd(row.id, row);
@@ -46,14 +46,5 @@ public sealed partial class DataUserControl
     }
 
     /// <summary>Free gems that grant none would show an ad for nothing.</summary>
-    static void RepairFreeGems(ProgressionUser row) =>
-        row.rw_gem_value = Repairs.Clamp(
-            nameof(RemoteConfigController.progression),
-            $"free gems of segment {row.id}",
-            row.rw_gem_value,
-            1,
-            int.MaxValue
-        );
-
     void SelectRow() => progressionUser = dic_progression.GetValueOrDefault(StoredSegment) ?? new();
 }

@@ -39,4 +39,14 @@ public sealed class ProgressionUser
     public int amountLimitShow;
 
     public bool HasSingleGemAds => rw_gem_type == 1;
+
+    /// <summary>An ad for free gems pays one at least, lest it be watched for nothing.</summary>
+    public void Repair() =>
+        rw_gem_value = Repairs.Clamp(
+            nameof(RemoteConfigController.progression),
+            $"the gems of segment {id}'s ad",
+            rw_gem_value,
+            1,
+            int.MaxValue
+        );
 }
