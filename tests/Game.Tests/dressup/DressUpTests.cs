@@ -137,6 +137,35 @@ public class DressUpTests
         Assert.Equal([2], Data.ShelfOf(Category.Shirt).NewItems);
     }
 
+    [Theory]
+    [InlineData(false, -1)]
+    [InlineData(true, -7)]
+    public void ASelectionBelowZeroGivesWayToTheDefaultAndTheAvatarKeepsItsLook(bool restored, int spoiled)
+    {
+        using var game = new TestGame();
+        var look = new SelectedDressUp { selectDress = { ["ShirtNone0"] = spoiled, ["NoneHair0"] = spoiled } };
+        game.Store.Save(StoreKey.Avatar, new StructDataAvatar());
+        if (!restored)
+            game.Store.Save(DataCustomize2.Key, new DataCustomize2 { selectCustomize = look });
+        game.Start();
+        if (restored)
+            SaveAndLoadDataToSever.instance.ChangeDataCustomizeNew(Json.Write(ServerPieces(look)));
+
+        AvatarManger.instance.GetNewDataAvatar();
+        var stored = game.Store.Load<DataCustomize2>(DataCustomize2.Key).selectCustomize.selectDress;
+        Assert.Equal((0, 7), (stored["ShirtNone0"], stored["NoneHair0"]));
+        Assert.Equal(new StructDataAvatar(), game.Store.Load<StructDataAvatar>(StoreKey.Avatar));
+        Assert.Single(game.Log, line => line.Contains($"The stored {DataCustomize2.Key}"));
+    }
+
+    static JsonDataCustomize[] ServerPieces(SelectedDressUp look) =>
+        [
+            new() { key = "data_select_customize", value = Json.Write(look) },
+            new() { key = "data_unlock_customize", value = "{}" },
+            new() { key = "data_select_room", value = Json.Write(new SelectedRoom()) },
+            new() { key = "data_unlock_room", value = "{}" },
+        ];
+
     [Fact]
     public void AStrangersBrokenLookShowsTheDefaultItems()
     {
