@@ -252,6 +252,30 @@ public sealed class StoreTests : EngineTest, IDisposable
         Assert.Equal(["a", "b", "c"], record.values);
     }
 
+    /// <summary>
+    /// A pair of a map kept as two lists without its key is left out of both, so that the rest stay paired; one without
+    /// its value keeps its key with a fresh value. The record is stored without the hole, to be read whole next time.
+    /// </summary>
+    [Theory]
+    [InlineData("""{"count":"x","id":["a",null,"c"],"value":[{},{},{}]}""", "a c")]
+    [InlineData("""{"id":["a","b"],"value":[null,{}]}""", "a b")]
+    [InlineData("""{"id":["a","b","c"],"value":[{},7,{}]}""", "a b c")]
+    [InlineData("""{"id":[null,"b"],"value":[{},null]}""", "b")]
+    [InlineData("""{"count":"x","id":["a","b"],"value":[{},{}]}""", "a b")]
+    public void APairWithoutItsKeyIsLeftOutAndOneWithoutItsValueMadeWhole(string held, string kept)
+    {
+        var store = NewApp().Store;
+        store.SetString("map", held);
+        var read = store.Load<Map>("map");
+        var stored = store.GetString("map");
+
+        Assert.Equal(kept, string.Join(' ', read.id!));
+        Assert.Equal(read.id!.Length, read.value!.Length);
+        Assert.DoesNotContain("null", stored);
+        Json.TryRead<Map>(stored, out var passedOver);
+        Assert.Equal(0, passedOver);
+    }
+
     [Fact]
     public void ARecordWrittenBeforeReadsTheSame()
     {
@@ -396,6 +420,17 @@ public sealed class StoreTests : EngineTest, IDisposable
 
         [PairedByPlace]
         public string?[]? names = [];
+    }
+
+    public sealed class Map
+    {
+        public int count;
+
+        [PairedByPlace(With = nameof(value))]
+        public string?[]? id = [];
+
+        [PairedByPlace]
+        public Sample?[]? value = [];
     }
 
     public sealed class Partners

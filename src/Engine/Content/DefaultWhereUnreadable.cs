@@ -26,6 +26,7 @@ static class DefaultWhereUnreadable
         if (type.Kind != JsonTypeInfoKind.Object)
             return;
         var partners = PartnersOf(type);
+        var sides = new Dictionary<string, PairedLists.Side>();
         foreach (var property in type.Properties.Where(each => each.Set is not null))
         {
             if (property.AttributeProvider?.IsDefined(typeof(PairedByPlaceAttribute), false) == true)
@@ -33,6 +34,8 @@ static class DefaultWhereUnreadable
             property.CustomConverter = Wrapped(property.PropertyType, property.CustomConverter);
             var set = property.Set!;
             var isPartner = partners.Any(pair => pair.Contains(property.Name));
+            if (isPartner)
+                sides[property.Name] = new(property.Get!, set);
             property.Set = (record, value) =>
             {
                 if (isPartner)
@@ -42,7 +45,7 @@ static class DefaultWhereUnreadable
             };
         }
         if (partners.Count > 0)
-            PairedLists.CheckOnceRead(type, partners);
+            PairedLists.CheckOnceRead(type, partners, sides);
     }
 
     /// <summary>The names of each list and the list that it pairs with, as the record's fields name them.</summary>

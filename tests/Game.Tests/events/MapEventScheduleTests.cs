@@ -200,6 +200,82 @@ public class MapEventScheduleTests
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.AdoptedEvent);
     }
 
+    /// <summary>A quest record put right at one start is stored so, and the next start finds nothing to put right.</summary>
+    [Theory]
+    [InlineData("""{"countConsecutive":-3,"keep":[false,false],"curLevel":-100}""", 0, false)]
+    [InlineData("""{"countConsecutive":6,"keep":[true],"curLevel":-100}""", 6, true)]
+    [InlineData("""{"countConsecutive":6,"curLevel":-100}""", 6, false)]
+    [InlineData("""{"countConsecutive":2147483647,"keep":[true,false],"curLevel":-100}""", 15, true)]
+    public void AQuestRecordIsRepairedOnce(string stored, int streak, bool keptTheFirstChest)
+    {
+        using var game = Running(MapEvent.Quest);
+        game.Store.SetString(StoreKey.Quest, stored);
+        game.Restart().Restart();
+        Assert.Equal(streak, Events.dataConsecutiveEvent?.countConsecutive);
+        Assert.Equal([keptTheFirstChest, false], Events.dataConsecutiveEvent?.keep ?? []);
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.Quest);
+    }
+
+    /// <summary>
+    /// One value of the running court's adopted copy spoiled: the rest still names the remote event, from which the copy
+    /// is made whole again, so that the court goes on where the player left it and the next start finds it sane.
+    /// </summary>
+    [Theory]
+    [InlineData("dataEventSever", null)]
+    [InlineData("dataEventSever", "null")]
+    [InlineData("typeEvent", null)]
+    [InlineData("typeEvent", "null")]
+    [InlineData("typeEvent", "0")]
+    [InlineData("typeEvent", "2")]
+    [InlineData("typeEvent", "1.5")]
+    [InlineData("StartDate", "null")]
+    [InlineData("StartDate", "0")]
+    [InlineData("StartDate", "-5")]
+    [InlineData("StartDate", "0.5")]
+    [InlineData("StartDate", "\"31/31/31 25:61\"")]
+    [InlineData("StartDate", "3155378112000000000")]
+    [InlineData("StartDate", "3155378976000000001")]
+    [InlineData("EndDate", "3155378112000000000")]
+    public void ASpoiledValueOfTheAdoptedCopyIsTakenFromTheRemoteEvent(string member, string? value)
+    {
+        using var game = Running(MapEvent.FoodCourt);
+        Events.Court.Win(slot: 0, level: 0);
+        Events.SaveDataFoodCourtEvent();
+        var sane = game.Store.GetString(StoreKey.AdoptedEvent);
+        game.Store.SetString(StoreKey.AdoptedEvent, Spoiled(sane, member, value));
+        game.MoveClock(TimeSpan.FromHours(1)).Restart();
+        Assert.Equal((MapEvent.FoodCourt, 1), (Events.CheckEventInTime(), Events.Court.LevelsDone));
+        Assert.Equal(sane, game.Store.GetString(StoreKey.AdoptedEvent));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.AdoptedEvent);
+        game.Restart();
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.AdoptedEvent);
+    }
+
+    /// <summary>A remote start long past, served once, does not move the running event's copy to it and back.</summary>
+    [Fact]
+    public void ARemoteStartLongPastLeavesTheAdoptedStart()
+    {
+        using var game = Running(MapEvent.Quest);
+        var sound = Json.Write(Events.dataEventSever);
+        var spoiled = JsonNode.Parse(sound)!;
+        spoiled["StartDate"] = 0;
+        game.WithMapEvent(spoiled.ToJsonString()).MoveClock(TimeSpan.FromHours(1)).Restart();
+        game.WithMapEvent(sound).Restart();
+        Assert.True(game.Log.Repairs.Count(repair => repair.Key == StoreKey.AdoptedEvent) <= 1);
+    }
+
+    /// <summary>The stored copy with one member of it, or of its definition, set to the value, or removed for none.</summary>
+    static string Spoiled(string stored, string member, string? value)
+    {
+        var copy = JsonNode.Parse(stored)!.AsObject();
+        var holder = copy.ContainsKey(member) ? copy : copy["dataEventSever"]!.AsObject();
+        if (value is null)
+            holder.Remove(member);
+        else
+            holder[member] = JsonNode.Parse(value);
+        return copy.ToJsonString();
+    }
+
     /// <summary>
     /// A definition whose end comes before its start is no event: adopting it would leave a copy that the next
     /// launch has to repair against the definition it should have been.

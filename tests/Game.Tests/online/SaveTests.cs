@@ -108,7 +108,7 @@ public class SaveTests : OnlineTest
         });
 
         Assert.Equal(new DateTime(2026, 3, 4, 5, 6, 7), game.Store.GetDate("timecupcake"));
-        Assert.Equal(TestGame.DefaultStart.Date, game.Store.GetDate("timeshowadgem"));
+        Assert.Null(game.Store.GetDate("timeshowadgem"));
         Assert.Null(game.Store.GetDate("timestarterpack"));
         Assert.NotEqual("ignored", game.Store.GetString("datasummer"));
     }
@@ -118,6 +118,58 @@ public class SaveTests : OnlineTest
     {
         using var game = Restored(record => record["DataPackCustomizeSaveToSever"]!["endDate"] = "soon");
         Assert.Single(game.Log.Repairs, repair => repair.Key == DataPackCustomize.StoreName);
+    }
+
+    /// <summary>
+    /// A time that the copy lacks under both its names tells nothing of it: the device keeps its own, whatever the hour
+    /// of the restore, so that a starter pack on its way keeps its two days.
+    /// </summary>
+    [Theory]
+    [InlineData(-10)]
+    [InlineData(0)]
+    [InlineData(13)]
+    public void ATimeMissingFromTheCopyKeepsTheDevicesOwnAtAnyHour(int hours)
+    {
+        var end = TestGame.DefaultStart.UtcDateTime.AddDays(1);
+        using var game = Restored(
+            record =>
+            {
+                record.Remove("timestarterpack");
+                record.Remove("Timestarterpack");
+            },
+            device => device.MoveClock(TimeSpan.FromHours(hours)).Store.SetDate("timestarterpack", end)
+        );
+
+        Assert.Equal(end, game.Store.GetDate("timestarterpack"));
+    }
+
+    /// <summary>
+    /// A record that the copy lacks, or sends as null, says nothing of it: the device keeps its own, which the start
+    /// would otherwise make afresh without a word, losing what the player had of it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARecordMissingFromTheCopyKeepsTheDevicesOwn(bool isSentAsNull)
+    {
+        const string court = "dataeventfoodcourt";
+        string? own = null;
+        using var game = Restored(
+            record =>
+            {
+                if (isSentAsNull)
+                    record["dataEventFoodCourt"] = null;
+                else
+                    record.Remove("dataEventFoodCourt");
+            },
+            device =>
+            {
+                device.Store.SetString(court, """{"levelUnlock":3}""");
+                own = device.Store.GetString(court);
+            }
+        );
+
+        Assert.Equal(own, game.Store.GetString(court));
     }
 
     [Theory]
@@ -188,12 +240,13 @@ public class SaveTests : OnlineTest
     }
 
     /// <summary>A game whose server holds its own record, changed, at a higher level.</summary>
-    TestGame Restored(Action<JsonObject> change)
+    TestGame Restored(Action<JsonObject> change, Action<TestGame>? device = null)
     {
         using var source = new TestGame().Progress(40).Start();
         var record = JsonNode.Parse(DataSaveToServer.Pack())?.AsObject() ?? [];
         change(record);
         var game = Player("Ann");
+        device?.Invoke(game);
         new MadeUpPlayer(Address, "Ann") { Device = game.StandIns.Device.Id }.Save(500, record.ToJsonString());
         return game.Start();
     }

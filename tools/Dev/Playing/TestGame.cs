@@ -16,6 +16,12 @@ public sealed partial class TestGame : IDisposable
 
     static readonly TimeSpan stepLength = TimeSpan.FromSeconds(GameTime.RealDelta);
 
+    /// <summary>
+    /// How long a request may wait for the server's reply by the clock on the wall. A game among many on a busy machine
+    /// may wait a minute and more for a reply that is on its way; a reply this late is one that never comes.
+    /// </summary>
+    static readonly TimeSpan serverHangs = TimeSpan.FromMinutes(10);
+
     readonly int seed;
     readonly Content content;
     readonly Store store;
@@ -196,6 +202,7 @@ public sealed partial class TestGame : IDisposable
         var standIns = new StandIns(booted, Folder);
         // Its steps wait for the server, so a request may take as long as the machine needs.
         standIns.Server.KeepsOwnTimeouts = false;
+        standIns.Server.LongestWait = serverHangs;
         standIns.Device.SystemLanguage = "en";
         ServeEventSettings(standIns);
         return (booted, standIns);

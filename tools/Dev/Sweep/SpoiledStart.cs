@@ -398,11 +398,6 @@ public static class SpoiledStart
             "a quest record of before its flag reads as not started over, and is stored with it"
         ),
         ("dataPackCustomize $.endDate", LongAgo, "an outfit pack that ended long ago makes way for the next"),
-        (
-            "dataConsecutiveEvent1 $.curLevel",
-            ["below zero", "minus one", "zero", "one more"],
-            "a quest aimed at another level, or at none, is aimed by the map at its next level at each start"
-        ),
         .. (
             from achievement in BaseArchievement.All(TestGame.SharedContent)
             select (

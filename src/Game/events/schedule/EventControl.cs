@@ -41,11 +41,16 @@ public sealed partial class EventControl : Node
     public void InitData(string dataSever)
     {
         dataConsecutiveEvent = null;
-        var isMissing = App.Store.GetString(StoreKey.AdoptedEvent) == "";
+        var stored = App.Store.GetString(StoreKey.AdoptedEvent);
         dataEventSave = App.Store.Load<DataEventSave>(StoreKey.AdoptedEvent);
-        if (isMissing)
+        if (stored == "")
         {
             dataEventSave = new() { isEnd = true, dataEventSever = DataEventSever.NoEvent(levelUnlock: 0) };
+            SaveDataEven();
+        }
+        else if (!HoldsItsKind(stored))
+        {
+            Repairs.Note(StoreKey.AdoptedEvent, "no map event", "the one that the settings name");
             SaveDataEven();
         }
         dataEventSever = dataSever == "" ? DataEventSever.NoEvent(levelUnlock: 0) : RemoteEvent(dataSever);
@@ -61,26 +66,64 @@ public sealed partial class EventControl : Node
     }
 
     /// <summary>
-    /// The adopted copy was made from a remote definition. Where the remote one names the same event by its kind and
-    /// its start, what of the copy is out of range is taken again from it, and the copy stored so.
+    /// The adopted copy was made from a remote definition. Where the remote one still names the same event by two of
+    /// the copy's kind, start and end, the third is taken again from it, as is what of the copy is out of range, and
+    /// the copy is stored so.
     /// </summary>
     void RepairAdoptedCopy()
     {
-        var isOfTheRemote =
-            Adopted.typeEvent == dataEventSever.typeEvent && (!remoteHasStart || Adopted.Start == dataEventSever.Start);
-        if (!isOfTheRemote)
-            return;
-        var isRepaired = RepairAdoptedEnd();
-        isRepaired |= RepairAdoptedLevel();
+        // Asked before anything reads the end, as reading a missing date fills it in.
+        var (hadNoStart, hadNoEnd) = (Adopted.startDate.IsNull, Adopted.endDate.IsNull);
+        var isRepaired = RepairAdoptedKind();
+        isRepaired |= RepairAdoptedStart(hadNoStart);
+        if (IsOfTheRemote)
+        {
+            isRepaired |= RepairAdoptedEnd(hadNoEnd);
+            isRepaired |= RepairAdoptedLevel();
+        }
         if (isRepaired)
             SaveDataEven();
     }
 
-    /// <summary>An end that cannot be read, or that is not after the start, would end a running event at once.</summary>
-    bool RepairAdoptedEnd()
+    bool IsOfTheRemote =>
+        Adopted.typeEvent == dataEventSever.typeEvent && (!remoteHasStart || Adopted.Start == dataEventSever.Start);
+
+    /// <summary>A copy with both dates of the remote event is of that event, whatever kind it reads as.</summary>
+    bool RepairAdoptedKind()
     {
-        var hadNoEnd = Adopted.endDate.IsNull;
-        if (!hadNoEnd && Adopted.End > Adopted.Start || Adopted.End == dataEventSever.End)
+        var hasTheRemoteDates =
+            remoteHasStart && Adopted.Start == dataEventSever.Start && Adopted.End == dataEventSever.End;
+        if (!hasTheRemoteDates || Adopted.typeEvent == dataEventSever.typeEvent)
+            return false;
+        Repairs.Note(StoreKey.AdoptedEvent, $"a map event of kind {Adopted.typeEvent}", dataEventSever.typeEvent);
+        Adopted.typeEvent = dataEventSever.typeEvent;
+        return true;
+    }
+
+    /// <summary>
+    /// A copy with the remote event's kind and end is of that event. A start of it that cannot be read, is not before
+    /// its end or is before the remote one's is taken from it; a later one is kept, lest a remote start long past move it.
+    /// </summary>
+    bool RepairAdoptedStart(bool hadNoStart)
+    {
+        var isOfTheRemoteEnd =
+            remoteHasStart && Adopted.typeEvent == dataEventSever.typeEvent && Adopted.End == dataEventSever.End;
+        var isSane = !hadNoStart && Adopted.Start < Adopted.End && Adopted.Start >= dataEventSever.Start;
+        if (!isOfTheRemoteEnd || isSane || Adopted.Start == dataEventSever.Start)
+            return false;
+        Repairs.Note(StoreKey.AdoptedEvent, $"an event's start {Adopted.Start:u}", $"{dataEventSever.Start:u}");
+        Adopted.StartDate = dataEventSever.StartDate;
+        return true;
+    }
+
+    /// <summary>
+    /// An end that cannot be read, or that is not after the start, would end a running event at once; one after the
+    /// remote event's would keep it running past it. An end that the remote event moved later is that of a new event.
+    /// </summary>
+    bool RepairAdoptedEnd(bool hadNoEnd)
+    {
+        var isSane = !hadNoEnd && Adopted.End > Adopted.Start && Adopted.End < dataEventSever.End;
+        if (isSane || Adopted.End == dataEventSever.End)
             return false;
         Repairs.Note(StoreKey.AdoptedEvent, $"an event's end {Adopted.End:u}", $"{dataEventSever.End:u}");
         Adopted.EndDate = dataEventSever.EndDate;
@@ -92,7 +135,9 @@ public sealed partial class EventControl : Node
     {
         var lastLevel = Worlds.Load(App.Content).FirstOrDefault()?.LastLevel ?? int.MaxValue;
         var level = Adopted.levelUnlock;
-        if (level >= 0 && level <= lastLevel || level == dataEventSever.levelUnlock || !IsSameEvent)
+        // The kind and the start are the remote event's here; an end that it moved later is adopted anew, level and all.
+        var isMovedOn = Adopted.End != dataEventSever.End;
+        if (level >= 0 && level <= lastLevel || level == dataEventSever.levelUnlock || isMovedOn)
             return false;
         Repairs.Note(StoreKey.AdoptedEvent, $"an event from level {level}", dataEventSever.levelUnlock);
         Adopted.levelUnlock = dataEventSever.levelUnlock;
@@ -126,17 +171,26 @@ public sealed partial class EventControl : Node
     /// Whether the definition names its kind as a whole number, if only that of no event: one that lacks it, or names
     /// it so that it cannot be read, would read as no event.
     /// </summary>
-    static bool NamesItsKind(string dataSever)
+    static bool NamesItsKind(string dataSever) => NamesItsKind(Parsed(dataSever));
+
+    static bool NamesItsKind(JsonNode? definition) =>
+        definition is JsonObject record
+        && record[nameof(DataEventSever.typeEvent)] is JsonValue kind
+        && kind.TryGetValue<int>(out _);
+
+    /// <summary>Whether the stored copy holds a definition that names its kind, which it was adopted with.</summary>
+    static bool HoldsItsKind(string stored) =>
+        Parsed(stored) is JsonObject copy && NamesItsKind(copy[nameof(DataEventSave.dataEventSever)]);
+
+    static JsonNode? Parsed(string text)
     {
         try
         {
-            return JsonNode.Parse(dataSever) is JsonObject record
-                && record[nameof(DataEventSever.typeEvent)] is JsonValue kind
-                && kind.TryGetValue<int>(out _);
+            return JsonNode.Parse(text);
         }
         catch (JsonException)
         {
-            return false;
+            return null;
         }
     }
 
@@ -215,20 +269,29 @@ public sealed partial class EventControl : Node
         return false;
     }
 
+    /// <summary>Stores what it puts right, so that the next start finds the record sane.</summary>
     void RepairQuest(DataConsecutiveEvent quest)
     {
+        var before = Json.Write(quest);
         if (quest.keep?.Length != 2)
         {
             Repairs.Note(StoreKey.Quest, $"the choices of {quest.keep?.Length ?? 0} chests", "those of 2");
             Array.Resize(ref quest.keep, 2);
         }
-        quest.countConsecutive = Repairs.Clamp(StoreKey.Quest, "streak", quest.countConsecutive, 0, int.MaxValue);
+        // The quest is full at its goal, so a longer streak counts no further chest, and one more win would overflow it.
+        quest.countConsecutive = Repairs.Clamp(
+            StoreKey.Quest,
+            "streak",
+            quest.countConsecutive,
+            0,
+            DataConsecutiveEvent.Goal
+        );
         // A level past the world's last reads as its last; one below none is left, as it reads as none.
         var lastLevel = DataLevelControl.instance.CurrentWorld.LastLevel;
-        if (quest.curLevel <= lastLevel)
-            return;
-        quest.curLevel = Repairs.Clamp(StoreKey.Quest, "level", quest.curLevel, 0, lastLevel);
-        App.Store.Save(StoreKey.Quest, quest);
+        if (quest.curLevel > lastLevel)
+            quest.curLevel = Repairs.Clamp(StoreKey.Quest, "level", quest.curLevel, 0, lastLevel);
+        if (Json.Write(quest) != before)
+            App.Store.Save(StoreKey.Quest, quest);
     }
 
     // A record is renewed only when its kind follows itself; after another kind the player goes on where they were.

@@ -21,8 +21,17 @@ public sealed record Mirror(string Member, Func<JsonNode?> Pack, Action<JsonNode
             (node, writes) => writes[key ?? member] = node.Deserialize<int?>() ?? 0
         );
 
+    /// <summary>A text, or a record as its text. One that comes back absent says nothing of it, so the device keeps its own.</summary>
     public static Mirror Text(string member, string? key = null) =>
-        new(member, () => Store.GetString(key ?? member), (node, writes) => writes[key ?? member] = TextOf(node));
+        new(
+            member,
+            () => Store.GetString(key ?? member),
+            (node, writes) =>
+            {
+                if (node is not null)
+                    writes[key ?? member] = TextOf(node);
+            }
+        );
 
     /// <summary>A text in the record that is a number in the store.</summary>
     public static Mirror NumberAsText(string member, string key) =>
@@ -37,12 +46,20 @@ public sealed record Mirror(string Member, Func<JsonNode?> Pack, Action<JsonNode
 
     public static IEnumerable<Mirror> Texts(string members) => members.Split(' ').Select(member => Text(member));
 
-    /// <summary>A date, sent as ticks. One that comes back absent or unreadable is today's.</summary>
+    /// <summary>
+    /// A date, sent as ticks. One that comes back unreadable is the start of today. One that comes back absent says
+    /// nothing of the date, so the device keeps its own: read as the start of the day of the restore, it would end an
+    /// offer or a timer on its way, or not, by the hour at which the copy came back.
+    /// </summary>
     public static Mirror Time(string member, string? key = null) =>
         new(
             member,
             () => Store.GetDate(key ?? member)?.Ticks ?? 0,
-            (node, writes) => writes[key ?? member] = StoredForm(DateOf(node) ?? App.Current.Clock.UtcNow.Date)
+            (node, writes) =>
+            {
+                if (node is not null)
+                    writes[key ?? member] = StoredForm(DateOf(node) ?? App.Current.Clock.UtcNow.Date);
+            }
         );
 
     /// <summary>A stored JSON text that travels as an object.</summary>
@@ -114,10 +131,9 @@ public sealed record Mirror(string Member, Func<JsonNode?> Pack, Action<JsonNode
     // No ticks stand for a date that was never set. As a date long past, it would end an offer that has not begun.
     static string StoredForm(DateTime date) => date.Ticks == 0 ? "" : Store.FormatDate(date);
 
-    static DateTime? DateOf(JsonNode? node) =>
-        node?.GetValueKind() switch
+    static DateTime? DateOf(JsonNode node) =>
+        node.GetValueKind() switch
         {
-            null => null,
             JsonValueKind.String => Store.ParseDate(TextOf(node)),
             _ => new DateTime(node.Deserialize<long>()),
         };
