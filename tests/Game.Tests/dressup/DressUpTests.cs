@@ -137,6 +137,36 @@ public class DressUpTests
         Assert.Equal([2], Data.ShelfOf(Category.Shirt).NewItems);
     }
 
+    [Theory]
+    [InlineData(false, -1)]
+    [InlineData(true, -7)]
+    public void ASelectionBelowZeroGivesWayToTheDefaultAndTheAvatarKeepsItsLook(bool restored, int spoiled)
+    {
+        using var game = new TestGame().Start();
+        var avatar = game.Store.GetString(StoreKey.Avatar);
+        var record = Json.TryRead<DataCustomize2>(Json.Write(Data.dataCustomize2))!;
+        record.selectCustomize.selectDress["ShirtNone0"] = spoiled;
+        record.selectCustomize.selectDress["NoneHair0"] = spoiled;
+        if (restored)
+            SaveAndLoadDataToSever.instance.ChangeDataCustomizeNew(Json.Write(ServerPieces(record)));
+        else
+            game.Restart(_ => game.Store.Save(DataCustomize2.Key, record));
+
+        AvatarManger.instance.GetNewDataAvatar();
+        var stored = game.Store.Load<DataCustomize2>(DataCustomize2.Key).selectCustomize.selectDress;
+        Assert.Equal((0, 7), (stored["ShirtNone0"], stored["NoneHair0"]));
+        Assert.Equal(avatar, game.Store.GetString(StoreKey.Avatar));
+        Assert.Single(game.Log, line => line.Contains($"The stored {DataCustomize2.Key}"));
+    }
+
+    static JsonDataCustomize[] ServerPieces(DataCustomize2 record) =>
+        [
+            new() { key = "data_select_customize", value = Json.Write(record.selectCustomize) },
+            new() { key = "data_unlock_customize", value = Json.Write(record.listUnlockCustomize) },
+            new() { key = "data_select_room", value = Json.Write(record.selectRoom) },
+            new() { key = "data_unlock_room", value = Json.Write(record.listUnlockRoom) },
+        ];
+
     [Fact]
     public void AStrangersBrokenLookShowsTheDefaultItems()
     {

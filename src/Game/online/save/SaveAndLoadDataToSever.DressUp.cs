@@ -33,16 +33,17 @@ public sealed partial class SaveAndLoadDataToSever
             && GameServer.Parse<SelectedRoom>(room.value) is { } selectRoom
             && GameServer.Parse<Dictionary<string, List<int>>>(furniture.value) is { } listUnlockRoom
         )
-            DressUp.dataCustomize2 = Store.Save(
-                DataCustomize2.Key,
-                new DataCustomize2
-                {
-                    selectCustomize = selectCustomize,
-                    listUnlockCustomize = listUnlockCustomize,
-                    selectRoom = selectRoom,
-                    listUnlockRoom = listUnlockRoom,
-                }
-            );
+        {
+            DressUp.dataCustomize2 = new DataCustomize2
+            {
+                selectCustomize = selectCustomize,
+                listUnlockCustomize = listUnlockCustomize,
+                selectRoom = selectRoom,
+                listUnlockRoom = listUnlockRoom,
+            };
+            DressUp.MendLook();
+            Store.Save(DataCustomize2.Key, DressUp.dataCustomize2);
+        }
     }
 
     WebField[] DressUpFields()
