@@ -6,13 +6,39 @@ namespace Brindlow.Dev;
 /// </summary>
 public static class NextStart
 {
+    /// <summary>
+    /// Cases whose spoiled value is one the source may really serve, so that the next start, served the sound value
+    /// again, takes back what the first start took from it, and logs that as the first start did.
+    /// </summary>
+    public static readonly (string Case, string Key, string Why)[] TakenBack =
+    [
+        .. from kind in new[] { "zero", "one more" }
+        select (
+            $"remote data_consecutive_event_sever_new $.typeEvent {kind}",
+            StoreKey.AdoptedEvent,
+            "the settings name another kind of event for the running one's dates, which the adopted copy takes, and at "
+                + "the next start the running one's kind again"
+        ),
+    ];
+
     /// <param name="first">The spoiled game, once its screens were walked.</param>
     /// <param name="walksTheMap">
     /// Whether to open what each button of the map opens, or only to look at the map. Where the spoiled value is
     /// stored as it came, the first start's walk has shown those screens with it already.
     /// </param>
-    public static List<string> FaultsAfter(PlayedSave save, TestGame first, SweepSource source, bool walksTheMap = true)
+    /// <param name="spoiled">The case, where one of <see cref="TakenBack"/> may be taken back.</param>
+    public static List<string> FaultsAfter(
+        PlayedSave save,
+        TestGame first,
+        SweepSource source,
+        bool walksTheMap = true,
+        Spoiled? spoiled = null
+    )
     {
+        var takenBack = TakenBack
+            .Where(each => each.Case == $"{source} {spoiled}")
+            .Select(each => each.Key)
+            .ToHashSet();
         var next = save with
         {
             Values = new Dictionary<string, object>(first.Store.Values),
@@ -27,7 +53,9 @@ public static class NextStart
                 walk.WalkTheMap();
             else
                 walk.LookAtTheMap();
-            var repairs = game.Log.Repairs.DistinctBy(repair => repair.Line);
+            var repairs = game
+                .Log.Repairs.Where(repair => !takenBack.Contains(repair.Key))
+                .DistinctBy(repair => repair.Line);
             return
             [
                 .. repairs.Select(repair =>

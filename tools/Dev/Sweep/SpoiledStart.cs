@@ -596,7 +596,7 @@ public static class SpoiledStart
                 faults.AddRange(AfterTheWalk.FaultsOf(unspoiled, landed, atStart, mayChange, walk, game));
                 faults.AddRange(UnspoiledReach.MissedBy(save, walk, [spoiled.Key, $"{spoiled}", .. written]));
                 var walksTheMap = !IsStoredAsItCame(from.WrittenAs(save, spoiled), game);
-                faults.AddRange(NextStart.FaultsAfter(unspoiled, game, from, walksTheMap));
+                faults.AddRange(NextStart.FaultsAfter(unspoiled, game, from, walksTheMap, spoiled));
             }
             return faults.Count == 0 ? null : string.Join("; ", faults);
         }
