@@ -75,7 +75,8 @@ static class FreshWhereNull
                 property.Set!(record, fresh);
     }
 
-    static object? Fresh(Type type) =>
+    /// <summary>The fresh value of a type, as a record missing it is given; null where the type has none.</summary>
+    public static object? Fresh(Type type) =>
         type == typeof(string) ? ""
         : type.IsArray ? Array.CreateInstance(type.GetElementType()!, 0)
         : !type.IsAbstract && type.GetConstructor(Type.EmptyTypes) is not null ? Activator.CreateInstance(type)

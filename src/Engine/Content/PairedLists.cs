@@ -74,9 +74,9 @@ static class PairedLists
     {
         var type = list.GetType();
         var element = type.IsArray ? type.GetElementType()! : type.GetGenericArguments()[0];
-        if (element == typeof(string) || element.IsValueType || element.GetConstructor(Type.EmptyTypes) is null)
+        if (element == typeof(string) || element.IsValueType || FreshWhereNull.Fresh(element) is null)
             return null;
-        return () => Activator.CreateInstance(element)!;
+        return () => FreshWhereNull.Fresh(element)!;
     }
 
     /// <summary>A list of the same type as the one given, with the elements at the given places left out.</summary>
