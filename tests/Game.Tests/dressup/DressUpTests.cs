@@ -159,6 +159,35 @@ public class DressUpTests
         Assert.Single(game.Log, line => line.Contains($"The stored {DataCustomize2.Key}"));
     }
 
+    [Theory]
+    [InlineData(false, -1)]
+    [InlineData(false, 4)] // one past the four sofas
+    [InlineData(true, -7)]
+    [InlineData(true, 4)]
+    public void ARoomPieceSelectedOutsideItsTableGivesWayToTheDefaultThatTheRoomAndTheListShow(
+        bool restored,
+        int spoiled
+    )
+    {
+        using var game = new TestGame().Progress(100).Start();
+        var record = Json.TryRead<DataCustomize2>(Json.Write(Data.dataCustomize2))!;
+        record.selectRoom.selectRoom["Sofa0"] = spoiled;
+        if (restored)
+            SaveAndLoadDataToSever.instance.ChangeDataCustomizeNew(Json.Write(ServerPieces(record)));
+        else
+            game.Restart(_ => game.Store.Save(DataCustomize2.Key, record));
+
+        game.Enter(SceneName.DressUp).Tap("room").Tap("Sofa");
+        var stored = game.Store.Load<DataCustomize2>(DataCustomize2.Key).selectRoom.selectRoom["Sofa0"];
+        var sofa = RoomCatalogue.Current.Categories.Single(category => category.Name == "Sofa");
+        var room = game.Shown<Picture>().Where(picture => picture.Closest<DecompressedDesignItem>() is not null);
+        var marked = game.Shown<Picture>().Where(mark => mark.ArtName == "ui/kit/check");
+        Assert.Equal(0, stored);
+        Assert.Contains(room, picture => picture.ArtName == sofa.PictureOf(0));
+        Assert.Equal(["Sofa 0"], marked.Select(mark => mark.Closest<Button>()?.Name));
+        Assert.Single(game.Log, line => line.Contains($"The stored {DataCustomize2.Key}"));
+    }
+
     static JsonDataCustomize[] ServerPieces(DataCustomize2 record) =>
         [
             new() { key = "data_select_customize", value = Json.Write(record.selectCustomize) },
