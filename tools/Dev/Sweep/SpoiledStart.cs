@@ -18,6 +18,11 @@ public static class SpoiledStart
             ["DataCustomize2"],
             "without the flag that the dress-up gift was given, it is given again"
         ),
+        (
+            DataCustomize2.Key,
+            [StoreKey.Avatar],
+            "the avatar is the chef's look from the shoulders up, which is stored again as the dress-up closes"
+        ),
         (StoreKey.Tutorial, ["last_level_play"], "a player sent back to the tutorial plays the first level again"),
         ("versioncode", LastLevelsPlayed, "older level tables have the reached worlds' progress rebuilt"),
         (StoreKey.IndexWorld, ["dataConsecutiveEvent1"], "the streak of wins follows a level of the current world"),
