@@ -382,6 +382,12 @@ public static class SpoiledStart
             )
         ),
         ("datetimeItemEndGame", LongAgo, "the ad continues of a day long past make way for today's"),
+        (StoreKey.CupcakeSkipsDay, LongAgo, "the baking skipped for ads on a day long past makes way for today's"),
+        (
+            StarterPackUI.EndKey,
+            ["zero"],
+            "a starter pack's end of zero ticks is one not yet begun, whose two days begin as the map offers the pack"
+        ),
         (
             StoreKey.UnlockWorld,
             ["below zero", "minus one", "zero"],
