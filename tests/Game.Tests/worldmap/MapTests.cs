@@ -323,6 +323,7 @@ public class MapTests
         game.Settled();
         foreach (var level in Enumerable.Range(0, 7))
             Progress.levelSave.saveMap[level].indexChil = DataLevel.Done;
+        Progress.SaveDataLevel(Progress.levelSave, "");
         game.EnterMap();
         var extra = Progress.listLevelExtra.levelExtra[0];
         Assert.InRange(extra, 0, 6);
