@@ -206,6 +206,7 @@ public class SaveTests : OnlineTest
     public void AMemberMissingFromTheCopyWritesNothingOfItsOwn(string path, string key, bool isSentAsNull)
     {
         using var game = new TestGame().Progress(40).Start();
+        // The keys of a world's members end in the world's name.
         var world = DataLevelControl.instance.dataWorldMaps[0];
         key =
             path.EndsWith("currencyWorld") ? world.currency
@@ -310,10 +311,12 @@ public class SaveTests : OnlineTest
     }
 
     /// <summary>A game whose server holds its own record, changed, at a higher level.</summary>
+    /// <remarks>The game that made the record is closed first, so that the restored game is the current one.</remarks>
     TestGame Restored(Action<JsonObject> change, Action<TestGame>? device = null)
     {
-        using var source = new TestGame().Progress(40).Start();
-        var record = JsonNode.Parse(DataSaveToServer.Pack())?.AsObject() ?? [];
+        JsonObject record;
+        using (new TestGame().Progress(40).Start())
+            record = JsonNode.Parse(DataSaveToServer.Pack())?.AsObject() ?? [];
         change(record);
         var game = Player("Ann");
         device?.Invoke(game);
