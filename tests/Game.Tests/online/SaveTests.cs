@@ -224,6 +224,40 @@ public class SaveTests : OnlineTest
         Assert.All(written, pair => Assert.Equal(whole[pair.Key], pair.Value));
     }
 
+    /// <summary>
+    /// A reply whose copy wins, but that lacks the player's avatar, name or icon, or sends them as null, says nothing of
+    /// them: the device keeps its own, at the start as after a sign-in.
+    /// </summary>
+    [Theory]
+    [InlineData(false, """{}""")]
+    [InlineData(true, """{"user_name":null,"icon":null}""")]
+    [InlineData(true, "null")]
+    public void AProfileMissingFromTheReplyKeepsTheDevicesOwn(bool atSignIn, string info)
+    {
+        using var game = new TestGame().Progress(40).Start();
+        var avatar = Json.Write(new StructDataAvatar { indexChar = 1 });
+        game.Store.SetString(StoreKey.Avatar, avatar);
+        game.Store.SetString(StoreKey.UserName, "Ann");
+        game.Store.SetInt(StoreKey.UserIcon, 3);
+        var reply = $$"""{"status":0,"dataSaveToServer":{{Json.Write(DataSaveToServer.Pack())}},"info":{{info}}}""";
+        game.App.Register<IWeb>(new OneReply("#" + reply));
+
+        if (atSignIn)
+            SaveAndLoadDataToSever.instance.CallLoadDataInGame();
+        else
+            SaveAndLoadDataToSever.instance.CallLoadDataOnSLMAuto();
+        game.Step(2);
+
+        Assert.Equal(
+            (avatar, "Ann", 3),
+            (
+                game.Store.GetString(StoreKey.Avatar),
+                game.Store.GetString(StoreKey.UserName),
+                game.Store.GetInt(StoreKey.UserIcon)
+            )
+        );
+    }
+
     [Theory]
     [InlineData("not json")]
     [InlineData("""[{"value":"{}"},{"value":"{}"},{"value":"{}"}]""")]
