@@ -128,9 +128,14 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
         };
     }
 
-    /// <summary>The keys whose values the spoiled copy writes otherwise than the save's own; none when it is refused.</summary>
+    /// <summary>
+    /// The keys whose values the spoiled copy writes otherwise than the save's own; none when it is refused, and none
+    /// for a member sent as null or not at all, which says nothing of what the device holds.
+    /// </summary>
     public override IEnumerable<string> KeysOf(PlayedSave save, Spoiled spoiled)
     {
+        if (spoiled is { Path: Spoilers.Whole, Kind: "null" or "field missing" })
+            return [];
         if (spoiled.Key == ServerReply.Status)
             return IsRefused(save, spoiled) ? [] : Differing(CopyOf(save), CopyFor(save, spoiled));
         if (ServerReply.WrittenTo.TryGetValue(spoiled.Key, out var written))
