@@ -129,12 +129,13 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
     }
 
     /// <summary>
-    /// The keys whose values the spoiled copy writes otherwise than the save's own; none when it is refused, and none
-    /// for a member sent as null or not at all, which says nothing of what the device holds.
+    /// The keys whose values the spoiled copy writes otherwise than the save's own; none when it is refused. At the start
+    /// a member sent as null or not at all changes none either: it says nothing, and the device holds the save's own
+    /// values then. At a sign-in the device has moved on from them, so its own may differ from the copy's.
     /// </summary>
     public override IEnumerable<string> KeysOf(PlayedSave save, Spoiled spoiled)
     {
-        if (spoiled is { Path: Spoilers.Whole, Kind: "null" or "field missing" })
+        if (!atSignIn && spoiled is { Path: Spoilers.Whole, Kind: "null" or "field missing" })
             return [];
         if (spoiled.Key == ServerReply.Status)
             return IsRefused(save, spoiled) ? [] : Differing(CopyOf(save), CopyFor(save, spoiled));
