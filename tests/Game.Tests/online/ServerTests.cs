@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Brindlow.Server;
 
 namespace Brindlow.Game.Tests;
 
@@ -179,5 +180,29 @@ public class ServerTests : OnlineTest
         Assert.Equal(0, (int?)ann.Save(99)["status"]);
     }
 
+    [Fact]
+    public void AFaultOfTheServersOwnIsLoggedWithItsRouteAlone()
+    {
+        var folder = Directory.CreateTempSubdirectory("brindlow-server-").FullName;
+        var log = new LogLines();
+        using (var server = new ServerHost(folder, time: new StoppedClock(), log: log))
+        {
+            var ann = new MadeUpPlayer(server.Address, "Ann");
+            var error = Assert.Throws<PlayException>(() => ann.Save(20));
+
+            Assert.Contains("InternalServerError", error.Message);
+        }
+        Directory.Delete(folder, recursive: true);
+        var fault = Assert.Single(log.Faults);
+        Assert.Contains("/index.php", fault);
+        Assert.Contains("The clock has stopped", fault);
+        Assert.DoesNotContain("device of Ann", fault);
+    }
+
     static JsonArray Events(MadeUpPlayer reader) => reader.Stream("events", ("after", 0))["children"]?.AsArray() ?? [];
+
+    sealed class StoppedClock : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => throw new InvalidOperationException("The clock has stopped.");
+    }
 }
