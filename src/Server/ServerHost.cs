@@ -34,7 +34,14 @@ public sealed class ServerHost : IDisposable
         database = new Database(Path.Combine(Directory.CreateDirectory(dataFolder).FullName, "server.db"), time);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(urls);
-        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = LargestBody);
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.Limits.MaxRequestBodySize = LargestBody;
+
+            // A busy machine is not a broken client: a form held up on its way is waited for, as long as its sender
+            // waits for the reply.
+            kestrel.Limits.MinRequestBodyDataRate = null;
+        });
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnersLifetime>();
         web = builder.Build();
 

@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
 using System.Text.Json.Nodes;
 using Brindlow.Server;
 
@@ -178,6 +181,38 @@ public class ServerTests : OnlineTest
             ($"{top?[0]?["user_name"]}", (int?)top?[0]?["score"], $"{top?[1]?["data_customize"]?[0]?["value"]}")
         );
         Assert.Equal(0, (int?)ann.Save(99)["status"]);
+    }
+
+    /// <summary>On a busy machine the sender of a form may be held up between its parts for seconds.</summary>
+    [Fact]
+    public async Task AFormHeldUpOnTheWayIsStillRead()
+    {
+        var form = new MultipartFormDataContent
+        {
+            { new StringContent("signin"), "action" },
+            { new StringContent("Ann"), "name" },
+        };
+        var body = await form.ReadAsStringAsync();
+        var head = $"POST /social HTTP/1.1\r\nHost: here\r\nContent-Type: {form.Headers.ContentType}\r\n";
+        using var socket = new TcpClient();
+        await socket.ConnectAsync(IPAddress.Loopback, Address.Port);
+        var wire = socket.GetStream();
+
+        await wire.WriteAsync(Encoding.UTF8.GetBytes($"{head}Content-Length: {body.Length}\r\n\r\n{body[..9]}"));
+        await Task.Delay(TimeSpan.FromSeconds(6));
+        await wire.WriteAsync(Encoding.UTF8.GetBytes(body[9..]));
+
+        Assert.Contains("\"name\":\"Ann\"", await ReplyOn(wire));
+    }
+
+    /// <summary>Reads until the last chunk of a reply, or until the server hangs up.</summary>
+    static async Task<string> ReplyOn(NetworkStream wire)
+    {
+        var (reply, buffer) = (new StringBuilder(), new byte[4096]);
+        int length;
+        while (!reply.ToString().EndsWith("\r\n0\r\n\r\n") && (length = await wire.ReadAsync(buffer)) > 0)
+            reply.Append(Encoding.UTF8.GetString(buffer, 0, length));
+        return $"{reply}";
     }
 
     [Fact]
