@@ -287,10 +287,7 @@ public class MapEventScheduleTests
     public void ARemoteStartLongPastLeavesTheRunningEventAsItIs(int kind, long start)
     {
         using var game = Running(kind);
-        MakeProgress(kind);
-        if (kind == MapEvent.Quest)
-            game.Store.Save(StoreKey.Quest, new DataConsecutiveEvent { countConsecutive = 3, curLevel = DataLevelControl.NoLevel });
-        var before = ProgressOf(game, kind);
+        var before = Progressed(game, kind);
         var sound = Json.Write(Events.dataEventSever);
         var spoiled = JsonNode.Parse(sound)!;
         spoiled["StartDate"] = start;
@@ -300,6 +297,21 @@ public class MapEventScheduleTests
         game.WithMapEvent(sound).Restart();
         Assert.Equal((kind, before), (Events.CheckEventInTime(), ProgressOf(game, kind)));
         Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == StoreKey.AdoptedEvent);
+    }
+
+    /// <summary>Some progress in the running event's record, as it is stored.</summary>
+    static string Progressed(TestGame game, int kind)
+    {
+        if (kind == MapEvent.FoodCourt)
+        {
+            Events.Court.Win(slot: 0, level: 0);
+            Events.SaveDataFoodCourtEvent();
+        }
+        if (kind == MapEvent.FoodLorry)
+            game.Store.Save(StoreKey.FoodLorry, new DataFoodLorryEvent { levelUnlock = 2, buyPack = 1 });
+        if (kind == MapEvent.Quest)
+            game.Store.Save(StoreKey.Quest, new DataConsecutiveEvent { countConsecutive = 3, curLevel = -100 });
+        return ProgressOf(game, kind);
     }
 
     static string ProgressOf(TestGame game, int kind) =>
