@@ -299,6 +299,18 @@ public class MapEventScheduleTests
         Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == StoreKey.AdoptedEvent);
     }
 
+    /// <summary>A new event served with such a start begins when it is adopted, as one whose start cannot be read.</summary>
+    [Fact]
+    public void ANewEventWithAStartLongPastBeginsWhenItIsAdopted()
+    {
+        using var game = new TestGame().Progress(22);
+        var served = JsonNode.Parse(MapEventRota.Definition(MapEvent.FoodLorry, default, new DateTime(2027, 2, 1)))!;
+        served["StartDate"] = 0;
+        game.WithMapEvent(served.ToJsonString()).Start();
+        Assert.Equal(MapEvent.FoodLorry, Events.CheckEventInTime());
+        Assert.InRange(Events.Adopted.Start, TestGame.DefaultStart.UtcDateTime, game.Clock.Now.UtcDateTime);
+    }
+
     /// <summary>Some progress in the running event's record, as it is stored.</summary>
     static string Progressed(TestGame game, int kind)
     {
