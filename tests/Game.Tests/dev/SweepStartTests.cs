@@ -95,6 +95,23 @@ public class SweepStartTests
         Assert.True(faults.Count == 1, string.Join("\n", faults));
     }
 
+    /// <summary>
+    /// Whether the game takes a copy is judged before the case's game starts, on a thread where no game may be running;
+    /// a copy that the game takes is held against the save it restores all the same.
+    /// </summary>
+    [Fact]
+    public async Task ACopyThatTheGameTakesIsHeldAgainstTheRestoredSaveWhereNoGameIsRunning()
+    {
+        var save = PlayedSave.Of("veteran");
+        var spoiled = Case(SweepSource.Server, save, "buyStarterPack $ one more");
+
+        Task<PlayedSave> unspoiled;
+        using (ExecutionContext.SuppressFlow())
+            unspoiled = Task.Run(() => SweepSource.Server.Unspoiled(save, spoiled));
+
+        Assert.NotSame(save, await unspoiled);
+    }
+
     static Spoiled Case(SweepSource source, PlayedSave save, string spoiled) =>
         source.CasesOf(save).Single(each => $"{each}" == spoiled);
 
