@@ -112,6 +112,23 @@ public class SweepStartTests
         Assert.NotSame(save, await unspoiled);
     }
 
+    /// <summary>
+    /// A copy restored on signing in goes back through the start screen to the map, which moves on from a sane value
+    /// that it restored, and opens its popups afresh: what they then write is no repair, nor anything taken.
+    /// </summary>
+    [Theory]
+    [InlineData("Time_ads_cupcake $ zero")]
+    [InlineData("Timestarterpack $ zero")]
+    [InlineData("Timestarterpack $ one more")]
+    [InlineData("buyStarterPack $ one more")]
+    public void TheMapAfterASignInMovesOnFromWhatTheCopyRestored(string spoiled)
+    {
+        var save = PlayedSave.Of("mid-game");
+        var found = Case(SweepSource.SignIn, save, spoiled);
+        var failure = SpoiledStart.FailureOf(save, found, walks: false, source: SweepSource.SignIn);
+        Assert.True(failure is null, failure);
+    }
+
     static Spoiled Case(SweepSource source, PlayedSave save, string spoiled) =>
         source.CasesOf(save).Single(each => $"{each}" == spoiled);
 

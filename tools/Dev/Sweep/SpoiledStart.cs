@@ -165,6 +165,13 @@ public static class SpoiledStart
                     ),
                 }
             ),
+        .. new[] { StarterPackUI.BoughtKey, StarterPackUI.EndKey }.Select(key =>
+            (
+                key,
+                new[] { StarterPackUI.ShownKey, $"{DataPackDaily.StoreName} $.firstShow" },
+                "a map that opens with no starter pack to offer, as after a sign-in, offers the daily pack in its place"
+            )
+        ),
     ];
 
     /// <summary>The screens that a fresh game, which a first world with no progress is, cannot reach yet.</summary>
@@ -423,6 +430,12 @@ public static class SpoiledStart
                 new[] { "huge", "largest whole number" },
                 "a counter past its tier's threshold has reached the tier, which the map marks as it starts"
             )
+        ),
+        (StoreKey.CupcakeSkipsDay, LongAgo, "the bakes skipped on a day long past make way for today's count"),
+        (
+            StarterPackUI.EndKey,
+            ["zero"],
+            "a starter pack's end sent as none is a pack not yet begun, whose two days the map begins as it offers it"
         ),
     ];
 
