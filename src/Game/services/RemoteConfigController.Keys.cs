@@ -129,6 +129,16 @@ public sealed partial class RemoteConfigController
             App.Store.SetFloat(nameof(taichi_threshold), taichi_threshold);
     }
 
+    /// <summary>
+    /// Takes a text setting as its reader put it right, here and in the stored copy, so that a start without the
+    /// service reads it sane and repairs nothing again. A later fetch stores what it is served, as ever.
+    /// </summary>
+    public void KeepRepaired(string key, string text)
+    {
+        keys.Single(field => field.Name == key && field.FieldType == typeof(string)).SetValue(this, text);
+        App.Store.SetString(key, text);
+    }
+
     /// <param name="storeDefault">What the field becomes when the store has no copy; without one it keeps its value.</param>
     [AttributeUsage(AttributeTargets.Field)]
     sealed class RemoteAttribute(object? storeDefault = null) : Attribute

@@ -111,6 +111,26 @@ public class RemoteSettingsTests
         Assert.Equal(served == paid ? 0 : 1, game.Log.Repairs.Count(repair => repair.Key == "progression"));
     }
 
+    /// <summary>
+    /// Offline, the table is the stored copy; a repair that stayed in memory would be made again at every start.
+    /// </summary>
+    [Theory]
+    [InlineData("0")]
+    [InlineData("null")]
+    [InlineData("\"many\"")]
+    [InlineData("-0.5")]
+    public void AnOfflineStartStoresTheSegmentTableThatItRepaired(string stored)
+    {
+        using var game = new TestGame();
+        game.Store.SetString("progression", $$"""[{"id":1,"rw_gem_value":{{stored}},"rw_gem_pd":4}]""");
+        game.StandIns.RemoteSettings.Health = Health.Fails;
+        game.Start();
+        game.Restart(standIns => standIns.RemoteSettings.Health = Health.Fails);
+        var row = DataUserControl.instance.progressionUser;
+        Assert.Equal((1, 4), (row.rw_gem_value, row.rw_gem_pd));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == "progression");
+    }
+
     [Theory]
     [InlineData("\"2027-01-06 03:00:00\"", 4)]
     [InlineData("639347904000000000", 4)]

@@ -18,6 +18,11 @@ public static class SpoiledStart
             ["DataCustomize2"],
             "without the flag that the dress-up gift was given, it is given again"
         ),
+        (
+            DataCustomize2.Key,
+            [StoreKey.Avatar],
+            "the avatar is the chef's look from the shoulders up, which is stored again as the dress-up closes"
+        ),
         (StoreKey.Tutorial, ["last_level_play"], "a player sent back to the tutorial plays the first level again"),
         ("versioncode", LastLevelsPlayed, "older level tables have the reached worlds' progress rebuilt"),
         (StoreKey.IndexWorld, ["dataConsecutiveEvent1"], "the streak of wins follows a level of the current world"),
@@ -384,6 +389,12 @@ public static class SpoiledStart
             )
         ),
         ("datetimeItemEndGame", LongAgo, "the ad continues of a day long past make way for today's"),
+        (StoreKey.CupcakeSkipsDay, LongAgo, "the baking skipped for ads on a day long past makes way for today's"),
+        (
+            StarterPackUI.EndKey,
+            ["zero"],
+            "a starter pack's end of zero ticks is one not yet begun, whose two days begin as the map offers the pack"
+        ),
         (
             StoreKey.UnlockWorld,
             ["below zero", "minus one", "zero"],

@@ -14,10 +14,14 @@ public sealed partial class DataUserControl
 
     public void LoadProgression()
     {
-        var rows = Json.TryRead<ProgressionUser?[]>(RemoteConfigController.instance.progression) ?? [];
+        var remote = RemoteConfigController.instance;
+        var rows = Json.TryRead<ProgressionUser?[]>(remote.progression) ?? [];
         progressionUsers = [.. rows.OfType<ProgressionUser>()];
+        var repaired = false;
         foreach (var row in progressionUsers)
-            row.Repair();
+            repaired |= row.Repair();
+        if (repaired)
+            remote.KeepRepaired(nameof(RemoteConfigController.progression), Json.Write(progressionUsers));
         dic_progression.Clear();
         foreach (var row in progressionUsers)
             dic_progression.TryAdd(row.id, row);

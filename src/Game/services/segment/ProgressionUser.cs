@@ -41,7 +41,10 @@ public sealed class ProgressionUser
     public bool HasSingleGemAds => rw_gem_type == 1;
 
     /// <summary>An ad for free gems pays one at least, lest it be watched for nothing.</summary>
-    public void Repair() =>
+    /// <returns>Whether the row was out of range.</returns>
+    public bool Repair()
+    {
+        var held = rw_gem_value;
         rw_gem_value = Repairs.Clamp(
             nameof(RemoteConfigController.progression),
             $"the gems of segment {id}'s ad",
@@ -49,4 +52,6 @@ public sealed class ProgressionUser
             1,
             int.MaxValue
         );
+        return rw_gem_value != held;
+    }
 }
