@@ -442,12 +442,6 @@ public static class SpoiledStart
                 "a counter past its tier's threshold has reached the tier, which the map marks as it starts"
             )
         ),
-        (StoreKey.CupcakeSkipsDay, LongAgo, "the bakes skipped on a day long past make way for today's count"),
-        (
-            StarterPackUI.EndKey,
-            ["zero"],
-            "a starter pack's end sent as none is a pack not yet begun, whose two days the map begins as it offers it"
-        ),
     ];
 
     /// <summary>The popups of the packs that the sale switch turns on: the starter, outfit and daily packs.</summary>
