@@ -420,6 +420,16 @@ public class SweepTests
         Assert.DoesNotContain(SweepSample.Of(cases), each => each.IsInTheMiddle);
     }
 
+    /// <summary>A list of placeholders is spoiled also at its one element in play, in the full sweep.</summary>
+    [Fact]
+    public void AListWhoseSampledElementsAreAlikeIsSpoiledAtItsFirstOtherElementToo()
+    {
+        var cases = Spoilers.Of("extras", """{"levelExtra":[-1,-1,18,-1,7,-1,-1]}""").ToList();
+        var spoiledAt = cases.Select(each => each.Path).Where(path => path.Contains('[')).Distinct().Order();
+        Assert.Equal(["$.levelExtra[0]", "$.levelExtra[2]", "$.levelExtra[3]", "$.levelExtra[6]"], spoiledAt);
+        Assert.All(cases.Where(each => each.Path == "$.levelExtra[2]"), each => Assert.True(each.IsInTheMiddle));
+    }
+
     [Fact]
     public void EveryKeyTheGameReadsIsHeldBySomeStage()
     {

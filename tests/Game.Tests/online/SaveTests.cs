@@ -172,6 +172,92 @@ public class SaveTests : OnlineTest
         Assert.Equal(own, game.Store.GetString(court));
     }
 
+    /// <summary>
+    /// A member that the copy lacks, or sends as null, says nothing of it: the device keeps its own, where a default in
+    /// its place would take away what the player owns. The rest of the copy is still written as it stands.
+    /// </summary>
+    [Fact]
+    public void GemsMissingFromTheCopyStayWhileTheRestIsRestored()
+    {
+        using var game = Restored(
+            record =>
+            {
+                record.Remove("gem");
+                record["ticket"] = 321;
+            },
+            device => device.Store.SetInt(StoreKey.Gems, 777)
+        );
+
+        Assert.Equal((777, 321), (Wallet.Gems, game.Store.GetInt(StoreKey.Tickets)));
+    }
+
+    /// <summary>Each kind of member, missing or null, at the top of the copy or within a record or a list of it.</summary>
+    [Theory]
+    [InlineData("gem", StoreKey.Gems, false)]
+    [InlineData("gem", StoreKey.Gems, true)]
+    [InlineData("heart", StoreKey.Hearts, true)]
+    [InlineData("unlockAvatar.3", "unlockavatar3", true)]
+    [InlineData("dataWorldSaveToSever.0.currencyWorld", "", false)]
+    [InlineData("dataWorldSaveToSever.0.dataUpgrade", "", true)]
+    [InlineData("dataTutorialSaveToSever", "firstpause", false)]
+    [InlineData("dataTutorialSaveToSever.tutorialx2Coin", "tutorialx2coin", true)]
+    [InlineData("dataPackSaveToSever.dataPackNotiEndgame", "dataPackNotiEndgame0", false)]
+    [InlineData("dataPackCustomizeSaveToSever", DataPackCustomize.StoreName, true)]
+    public void AMemberMissingFromTheCopyWritesNothingOfItsOwn(string path, string key, bool isSentAsNull)
+    {
+        using var game = new TestGame().Progress(40).Start();
+        // The keys of a world's members end in the world's name.
+        var world = DataLevelControl.instance.dataWorldMaps[0];
+        key =
+            path.EndsWith("currencyWorld") ? world.currency
+            : path.EndsWith("dataUpgrade") ? DataUpgradeString.KeyOf(0, world.dataName)
+            : key;
+        var record = JsonNode.Parse(DataSaveToServer.Pack())!.AsObject();
+        var whole = DataSaveToServer.TryRead(record.ToJsonString())!.Keys;
+        Assert.Contains(key, whole.Keys);
+
+        Omit(record, path, isSentAsNull);
+        var written = DataSaveToServer.TryRead(record.ToJsonString())?.Keys;
+
+        Assert.NotNull(written);
+        Assert.DoesNotContain(key, written.Keys);
+        Assert.All(written, pair => Assert.Equal(whole[pair.Key], pair.Value));
+    }
+
+    /// <summary>
+    /// A reply whose copy wins, but that lacks the player's avatar, name or icon, or sends them as null, says nothing of
+    /// them: the device keeps its own, at the start as after a sign-in.
+    /// </summary>
+    [Theory]
+    [InlineData(false, """{}""")]
+    [InlineData(true, """{"user_name":null,"icon":null}""")]
+    [InlineData(true, "null")]
+    public void AProfileMissingFromTheReplyKeepsTheDevicesOwn(bool atSignIn, string info)
+    {
+        using var game = new TestGame().Progress(40).Start();
+        var avatar = Json.Write(new StructDataAvatar { indexChar = 1 });
+        game.Store.SetString(StoreKey.Avatar, avatar);
+        game.Store.SetString(StoreKey.UserName, "Ann");
+        game.Store.SetInt(StoreKey.UserIcon, 3);
+        var reply = $$"""{"status":0,"dataSaveToServer":{{Json.Write(DataSaveToServer.Pack())}},"info":{{info}}}""";
+        game.App.Register<IWeb>(new OneReply("#" + reply));
+
+        if (atSignIn)
+            SaveAndLoadDataToSever.instance.CallLoadDataInGame();
+        else
+            SaveAndLoadDataToSever.instance.CallLoadDataOnSLMAuto();
+        game.Step(2);
+
+        Assert.Equal(
+            (avatar, "Ann", 3),
+            (
+                game.Store.GetString(StoreKey.Avatar),
+                game.Store.GetString(StoreKey.UserName),
+                game.Store.GetInt(StoreKey.UserIcon)
+            )
+        );
+    }
+
     [Theory]
     [InlineData("not json")]
     [InlineData("""[{"value":"{}"},{"value":"{}"},{"value":"{}"}]""")]
@@ -239,11 +325,32 @@ public class SaveTests : OnlineTest
         Assert.Equal(0, (int?)JsonNode.Parse($"{reader.Save(0)["dataSaveToServer"]}")?["gem"]);
     }
 
+    /// <summary>Leaves out the member at a path of names and list places, or sends it as null, under both its names.</summary>
+    static void Omit(JsonObject record, string path, bool asNull)
+    {
+        var names = path.Split('.');
+        var parent = names[..^1]
+            .Aggregate((JsonNode)record, (node, name) => At(node, name) ?? throw new ArgumentException(path));
+        var name = names[^1];
+        if (parent is JsonArray list)
+            list[int.Parse(name)] = null;
+        else
+            foreach (var twin in new[] { name, char.ToUpperInvariant(name[0]) + name[1..] })
+                if (asNull)
+                    parent[twin] = null;
+                else
+                    parent.AsObject().Remove(twin);
+
+        static JsonNode? At(JsonNode node, string name) => int.TryParse(name, out var place) ? node[place] : node[name];
+    }
+
     /// <summary>A game whose server holds its own record, changed, at a higher level.</summary>
+    /// <remarks>The game that made the record is closed first, so that the restored game is the current one.</remarks>
     TestGame Restored(Action<JsonObject> change, Action<TestGame>? device = null)
     {
-        using var source = new TestGame().Progress(40).Start();
-        var record = JsonNode.Parse(DataSaveToServer.Pack())?.AsObject() ?? [];
+        JsonObject record;
+        using (new TestGame().Progress(40).Start())
+            record = JsonNode.Parse(DataSaveToServer.Pack())?.AsObject() ?? [];
         change(record);
         var game = Player("Ann");
         device?.Invoke(game);

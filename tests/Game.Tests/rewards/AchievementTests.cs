@@ -81,4 +81,18 @@ public sealed class AchievementTests
         game.Restart().Start();
         Assert.Equal(12, Achievements.dataArchievement[Achievement.FirstWorld].value);
     }
+
+    /// <summary>A record that the server's list holds as null says nothing of its achievement: the device keeps its own.</summary>
+    [Fact]
+    public void ANullRecordFromTheServerKeepsTheDevicesOwn()
+    {
+        using var game = new TestGame().Start();
+        Achievements.AddValueArchievement(Achievement.Tips, 7);
+        DataArchievement?[] records = Achievements.GetDataArchievements();
+        records[Array.FindIndex(Achievements.baseArchievement, each => each.id == Achievement.Tips)] = null;
+        Achievements.SetDataArchievement(records);
+
+        game.Restart().Start();
+        Assert.Equal(7, Achievements.dataArchievement[Achievement.Tips].value);
+    }
 }

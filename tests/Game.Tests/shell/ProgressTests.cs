@@ -231,12 +231,37 @@ public class ProgressTests
             new DataUpgradeString { id = [things[0].id, things[0].id, things[1].id], value = [99, 0] }
         );
         game.Store.SetString("dataExtraTime", """{"levelExtra":[4]}""");
+        Data.levelSave.saveMap[4].indexChil = DataLevel.Done;
+        Data.SaveDataLevel(Data.levelSave, "");
         game.Restart();
 
         var stored = game.Store.Load<DataUpgradeString>("dataupgrade1").ToRecord().info;
         Assert.Equal((things[0].Rows.Count - 1, 0), (stored[things[0].id], stored[things[1].id]));
         var ranges = Data.CurrentWorld.structMap.limitLevels.Length;
         Assert.Equal([4, .. Enumerable.Repeat(-1, ranges - 2)], Data.listLevelExtra.levelExtra);
+    }
+
+    /// <summary>
+    /// At level 22 the first world has levels 18 and 20 finished, both of the range of slot 2. A level not finished
+    /// cannot be played as the extra shift, and one of another range is never drawn again once played.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 18, true)]
+    [InlineData(2, 19, false)]
+    [InlineData(3, 20, false)]
+    [InlineData(0, 18, false)]
+    [InlineData(0, 6, false)]
+    public void AStoredExtraLevelIsKeptOnlyWhereItIsAFinishedLevelOfItsOwnRestaurant(int slot, int level, bool kept)
+    {
+        using var game = new TestGame().Progress(level: 22).Start();
+        var stored = Enumerable.Repeat(ListLevelExtra.None, Data.listLevelExtra.levelExtra.Count).ToList();
+        stored[slot] = level;
+        game.Store.Save("dataExtraTime", new ListLevelExtra { levelExtra = stored });
+        game.Restart().Restart();
+
+        var repaired = game.Store.Load<ListLevelExtra>("dataExtraTime").levelExtra;
+        Assert.Equal(kept ? level : ListLevelExtra.None, repaired[slot]);
+        Assert.Equal(kept ? 0 : 1, game.Log.Repairs.Count(repair => repair.Key == "dataExtraTime"));
     }
 
     [Fact]

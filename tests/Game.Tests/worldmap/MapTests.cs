@@ -283,6 +283,21 @@ public class MapTests
         Assert.Equal(found, popup.FindJob());
     }
 
+    [Theory]
+    [InlineData("find", true)]
+    [InlineData("close", false)]
+    public void TheExtraShiftSearchClicksAndThePopupClosesWithoutTheBackSound(string button, bool clicks)
+    {
+        using var game = TestGame.OnMap(level: 8).CloseEverything();
+        Progress.levelSave.saveMap[1].indexChil = DataLevel.Done;
+        game.Tap("Level 2").Wait(0.5);
+        var played = new List<string>();
+        game.App.Audio.Played += played.Add;
+        game.Tap(button).Wait(0.5);
+        Assert.Equal((clicks, false), (played.Contains(Sounds.Button.Name), played.Contains(Sounds.Back.Name)));
+        Assert.False(Map.PopupOf<PopUpExtraShift>().IsShown);
+    }
+
     [Fact]
     public void AFinishedLevelLeadsToTheExtraOneWhichMovesOnOncePlayed()
     {
@@ -308,6 +323,7 @@ public class MapTests
         game.Settled();
         foreach (var level in Enumerable.Range(0, 7))
             Progress.levelSave.saveMap[level].indexChil = DataLevel.Done;
+        Progress.SaveDataLevel(Progress.levelSave, "");
         game.EnterMap();
         var extra = Progress.listLevelExtra.levelExtra[0];
         Assert.InRange(extra, 0, 6);

@@ -147,8 +147,21 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
         };
     }
 
-    /// <summary>The keys whose values the spoiled copy writes otherwise than the save's own; none when it is refused.</summary>
+    /// <summary>
+    /// The keys whose values the spoiled copy writes otherwise than the save's own; none when it is refused. A member
+    /// sent as null or not at all says nothing, so the device keeps its own: at the start that is the save's, which the
+    /// copy holds too, and only a key that the save lacks may differ, as the copy writes it and the device has none. At
+    /// a sign-in the device has moved on from the copy, so its own may differ from it.
+    /// </summary>
     public override IEnumerable<string> KeysOf(PlayedSave save, Spoiled spoiled)
+    {
+        var written = WrittenBy(save, spoiled);
+        return !atSignIn && spoiled is { Path: Spoilers.Whole, Kind: "null" or "field missing" }
+            ? written.Where(key => !save.Values.ContainsKey(key))
+            : written;
+    }
+
+    IEnumerable<string> WrittenBy(PlayedSave save, Spoiled spoiled)
     {
         if (spoiled.Key == ServerReply.Status)
             return IsRefused(save, spoiled) ? [] : Differing(CopyOf(save), CopyFor(save, spoiled));

@@ -168,6 +168,12 @@ public static class SpoiledStart
                         new[] { ListLevelExtra.KeyOf(world.dataName) },
                         "a world that becomes the current one has its extra shifts set up, empty where it had none"
                     ),
+                    (
+                        DataLevelSaveString.KeyOf(world.dataName),
+                        new[] { ListLevelExtra.KeyOf(world.dataName) },
+                        "an extra shift is a finished level of its restaurant, and progress read afresh has none "
+                            + "finished, so that the shifts are drawn again"
+                    ),
                 }
             ),
         .. new[] { StarterPackUI.BoughtKey, StarterPackUI.EndKey }.Select(key =>

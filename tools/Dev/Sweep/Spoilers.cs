@@ -206,7 +206,7 @@ public static class Spoilers
             case JsonArray list:
                 foreach (var each in Lists(list, path))
                     yield return each;
-                foreach (var index in Sampled(list.Count))
+                foreach (var index in Sampled(list))
                 foreach (var each in Within(list[index], $"{path}[{index}]", lengthOf))
                     yield return each;
                 break;
@@ -268,9 +268,17 @@ public static class Spoilers
 
     /// <summary>
     /// The first, the last and the middle of a list: the fields of one stand for those of all, but for a list paired
-    /// by place with another, or read by position, whose fault may show in the middle alone.
+    /// by place with another, or read by position, whose fault may show in the middle alone. Where those three are
+    /// alike, as placeholders of a list with one element in play, the first element unlike them as well.
     /// </summary>
-    static IEnumerable<int> Sampled(int count) => count == 0 ? [] : new[] { 0, count - 1, count / 2 }.Distinct();
+    static IEnumerable<int> Sampled(JsonArray list)
+    {
+        var count = list.Count;
+        var ends = count == 0 ? [] : new[] { 0, count - 1, count / 2 }.Distinct().ToList();
+        var isAlike = ends.All(index => JsonNode.DeepEquals(list[index], list[ends[0]]));
+        var inPlay = Enumerable.Range(0, count).FirstOrDefault(index => !JsonNode.DeepEquals(list[index], list[0]), -1);
+        return isAlike && inPlay >= 0 ? [.. ends, inPlay] : ends;
+    }
 
     /// <summary>Whether a path passes through an element that is neither the first nor the last of its list.</summary>
     static bool IsInTheMiddle(JsonNode root, string path)

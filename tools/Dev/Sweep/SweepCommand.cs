@@ -22,7 +22,7 @@ sealed class SweepCommand : IDevCommand
         var keys = new Option<string?>("--keys")
         {
             HelpName = "KEY,KEY",
-            Description = "only the cases of these keys or members",
+            Description = "only the cases of these keys or members, or of the texts under these names within a member",
         };
         var middle = new Option<bool>("--middle") { Description = "only the cases within a middle element of a list" };
         var command = new Command(
@@ -58,8 +58,12 @@ sealed class SweepCommand : IDevCommand
 
         public bool Admits(Spoiled spoiled) =>
             (Kind is null || spoiled.Kind == Kind)
-            && (Keys is null || Keys.Contains(spoiled.Key))
+            && (Keys is null || Keys.Any(key => IsOf(spoiled, key)))
             && (!MiddleOnly || spoiled.IsInTheMiddle);
+
+        /// <summary>A case of the key, or of the text that a member of the server's copy holds under that name.</summary>
+        static bool IsOf(Spoiled spoiled, string key) =>
+            spoiled.Key == key || spoiled.Path.Contains($".{key}{Spoilers.Whole}", StringComparison.Ordinal);
     }
 
     static int Run(string? stage, string? source, string? only, bool sample, Filter filter)

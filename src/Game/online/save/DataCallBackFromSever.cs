@@ -1,6 +1,6 @@
 namespace Brindlow.Game;
 
-/// <summary>The server's reply to a save.</summary>
+/// <summary>The server's reply to a save. A member that it lacks, or sends as null, leaves the device's own.</summary>
 public sealed class DataCallBackFromSever
 {
     public string token = "";
@@ -11,14 +11,14 @@ public sealed class DataCallBackFromSever
 
     public string dataSaveToServer = "";
     public string dataCustomize = "";
-    public string dataAvatar = "";
+    public string? dataAvatar;
     public DataTournament tournament = new();
 }
 
 public sealed class DataInfoUser
 {
-    public string user_name = "";
-    public int icon;
+    public string? user_name;
+    public int? icon;
     public string guild_name = "";
     public int score;
     public string data_avatar = "";

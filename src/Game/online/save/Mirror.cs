@@ -15,27 +15,19 @@ public sealed record Mirror(string Member, Func<JsonNode?> Pack, Action<JsonNode
     static Store Store => App.Current.Store;
 
     public static Mirror Number(string member, string? key = null, int missing = 0) =>
-        new(
+        Sent(
             member,
             () => Store.GetInt(key ?? member, missing),
-            (node, writes) => writes[key ?? member] = node.Deserialize<int?>() ?? 0
+            (node, writes) => writes[key ?? member] = node.Deserialize<int>()
         );
 
-    /// <summary>A text, or a record as its text. One that comes back absent says nothing of it, so the device keeps its own.</summary>
+    /// <summary>A text, or a record as its text.</summary>
     public static Mirror Text(string member, string? key = null) =>
-        new(
-            member,
-            () => Store.GetString(key ?? member),
-            (node, writes) =>
-            {
-                if (node is not null)
-                    writes[key ?? member] = TextOf(node);
-            }
-        );
+        Sent(member, () => Store.GetString(key ?? member), (node, writes) => writes[key ?? member] = TextOf(node));
 
     /// <summary>A text in the record that is a number in the store.</summary>
     public static Mirror NumberAsText(string member, string key) =>
-        new(
+        Sent(
             member,
             () => Store.HasKey(key) ? $"{Store.GetInt(key)}" : "",
             (node, writes) => writes[key] = int.TryParse(TextOf(node), out var number) ? number : 0
@@ -47,25 +39,21 @@ public sealed record Mirror(string Member, Func<JsonNode?> Pack, Action<JsonNode
     public static IEnumerable<Mirror> Texts(string members) => members.Split(' ').Select(member => Text(member));
 
     /// <summary>
-    /// A date, sent as ticks. One that comes back unreadable is the start of today. One that comes back absent says
-    /// nothing of the date, so the device keeps its own: read as the start of the day of the restore, it would end an
-    /// offer or a timer on its way, or not, by the hour at which the copy came back.
+    /// A date, sent as ticks. One that comes back unreadable is the start of today. An absent one keeps the device's
+    /// own, as every member does: read as the start of the day of the restore, it would end an offer or a timer on its
+    /// way, or not, by the hour at which the copy came back.
     /// </summary>
     public static Mirror Time(string member, string? key = null) =>
-        new(
+        Sent(
             member,
             () => Store.GetDate(key ?? member)?.Ticks ?? 0,
-            (node, writes) =>
-            {
-                if (node is not null)
-                    writes[key ?? member] = StoredForm(DateOf(node) ?? App.Current.Clock.UtcNow.Date);
-            }
+            (node, writes) => writes[key ?? member] = StoredForm(DateOf(node) ?? App.Current.Clock.UtcNow.Date)
         );
 
     /// <summary>A stored JSON text that travels as an object.</summary>
     public static Mirror Object<T>(string member, string key)
         where T : class, new() =>
-        new(
+        Sent(
             member,
             () =>
                 NodeOf(
@@ -78,11 +66,9 @@ public sealed record Mirror(string Member, Func<JsonNode?> Pack, Action<JsonNode
 
     /// <summary>A record as it came back. Values within it that cannot be read take their defaults, which is logged.</summary>
     /// <exception cref="JsonException">The member is no such record.</exception>
-    static T Received<T>(JsonNode? node, string key)
+    static T Received<T>(JsonNode node, string key)
         where T : class, new()
     {
-        if (node is null)
-            return new T();
         var record =
             Json.TryRead<T>(node.ToJsonString(), out var passedOver)
             ?? throw new JsonException($"{key} came back as no record.");
@@ -96,12 +82,12 @@ public sealed record Mirror(string Member, Func<JsonNode?> Pack, Action<JsonNode
 
     /// <param name="mayBeShort">Whether a received array may lack elements.</param>
     public static Mirror Array(string member, IEnumerable<Mirror> elements, bool mayBeShort = false) =>
-        new(
+        Sent(
             member,
             () => new JsonArray([.. elements.Select(element => element.Pack())]),
             (node, writes) =>
             {
-                var received = node?.AsArray() ?? [];
+                var received = node.AsArray();
                 if (!mayBeShort && received.Count < elements.Count())
                     throw new JsonException($"{member} is too short.");
                 foreach (var (element, value) in elements.Zip(received))
@@ -109,6 +95,7 @@ public sealed record Mirror(string Member, Func<JsonNode?> Pack, Action<JsonNode
             }
         );
 
+    /// <summary>A record of members; one that comes back absent or null leaves each of them absent.</summary>
     /// <param name="restores">Given the received record and a member's name, whether that member is written back.</param>
     public static Mirror Record(string member, Mirror[] members, Func<JsonNode?, string, bool>? restores = null) =>
         new(
@@ -123,6 +110,21 @@ public sealed record Mirror(string Member, Func<JsonNode?> Pack, Action<JsonNode
         {
             Members = [.. members.Select(one => one.Member)],
         };
+
+    /// <summary>
+    /// A member that comes back absent or null says nothing of its value, so the device keeps its own: a default in its
+    /// place would take away what the player owns, or make a record afresh that the player had played on.
+    /// </summary>
+    static Mirror Sent(string member, Func<JsonNode?> pack, Action<JsonNode, Writes> unpack) =>
+        new(
+            member,
+            pack,
+            (node, writes) =>
+            {
+                if (node is not null)
+                    unpack(node, writes);
+            }
+        );
 
     public static string TextOf(JsonNode? node) => node.Deserialize<string>() ?? "";
 

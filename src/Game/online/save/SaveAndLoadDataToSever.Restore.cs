@@ -41,7 +41,8 @@ public sealed partial class SaveAndLoadDataToSever
     {
         ChangeData(record);
         RestoreDressUp(reply.dataCustomize);
-        Store.SetString(StoreKey.Avatar, reply.dataAvatar);
+        if (reply.dataAvatar is { } avatar)
+            Store.SetString(StoreKey.Avatar, avatar);
         DataUserControl.instance.LoadIndexWorld();
         if (DataLevelControl.instance.inited)
             RunLongServices.SetUpData();

@@ -104,8 +104,8 @@ public sealed partial class SaveAndLoadDataToSever : Node
         FaceBookControl.instance.isCanLoad = true;
         if (reply is null)
             CallTimeOutLoad();
-        else if (IsOnStartScreen && Settle(reply))
-            GetProfile(reply.info.user_name);
+        else if (IsOnStartScreen && Settle(reply) && reply.info.user_name is { } name)
+            GetProfile(name);
     }
 
     /// <returns>Whether the server's copy was applied.</returns>
@@ -115,7 +115,7 @@ public sealed partial class SaveAndLoadDataToSever : Node
         if (reply is null || !Settle(reply))
             return false;
         SceneController.Current.PopupOf<ConfirmLogin>().Init(ConfirmLogin.Success, ReturnToStart);
-        ReportProgress(reply.info.user_name, reply.info.icon);
+        ReportProgress(reply.info.user_name ?? "", reply.info.icon ?? -1);
         return true;
     }
 

@@ -34,8 +34,7 @@ public static class SavedKeys
                 // The achievements' manager keeps their keys, and takes them back itself.
                 new(Achievements, () => NodeOf(ArrchievementControl.instance.GetDataArchievements()), (_, _) => { }),
                 DailyPacks(),
-            ],
-            (record, member) => member != InstallTime || record?[InstallTime] is not null
+            ]
         );
 
     static Mirror[] Belongings() =>

@@ -75,10 +75,12 @@ public sealed class ArrchievementControl : Node
     {
         foreach (var (definition, record) in baseArchievement.Zip(records ?? []))
         {
+            // A null one says nothing of its achievement, which keeps the device's own.
+            if (record is null)
+                continue;
             // A copy from the server is held to the same bounds as a stored record.
-            var taken = record ?? new DataArchievement();
-            taken.Repair(KeyOf(definition.id), definition.value.Length);
-            dataArchievement[definition.id] = taken;
+            record.Repair(KeyOf(definition.id), definition.value.Length);
+            dataArchievement[definition.id] = record;
             SaveDataWithID(definition.id);
         }
     }

@@ -84,19 +84,22 @@ public sealed partial class DataLevelControl
 
     public void InitDataExtraTime(string dataName, int index)
     {
-        var world = dataWorldMaps[index];
-        var slots = ExtraLevels.SlotsOf(index, world);
+        var slots = ExtraLevels.SlotsOf(index, dataWorldMaps[index]);
         var key = ListLevelExtra.KeyOf(dataName);
         listLevelExtra = App.Store.Load<ListLevelExtra>(key);
-        var hadStrays = listLevelExtra.ClearStrays(world.listBaseMaps.Length);
-        if (hadStrays)
-            Store.LogRepair(key, "held an extra level that is no level of the world, which is drawn again");
         var stored = listLevelExtra.levelExtra;
-        if (stored.Count == slots && !hadStrays)
-            return;
-        if (!hadStrays && App.Store.GetString(key) != "")
-            Store.LogRepair(key, $"held {stored.Count} extra levels for {slots} restaurants, which are made {slots}");
+        var isFitted = stored.Count == slots;
         listLevelExtra.levelExtra = [.. stored.Concat(Enumerable.Repeat(ListLevelExtra.None, slots)).Take(slots)];
+        var hadMisplaced = new ExtraLevels(this, index).ClearMisplaced();
+        if (isFitted && !hadMisplaced)
+            return;
+        if (hadMisplaced)
+            Store.LogRepair(
+                key,
+                "held an extra level that is no finished level of its restaurant, which is drawn again"
+            );
+        else if (App.Store.GetString(key) != "")
+            Store.LogRepair(key, $"held {stored.Count} extra levels for {slots} restaurants, which are made {slots}");
         SaveDataExtraLevel(dataName, index);
     }
 

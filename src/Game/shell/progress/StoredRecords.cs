@@ -104,15 +104,6 @@ public sealed class ListLevelExtra
     public List<int> levelExtra = [];
 
     public static string KeyOf(string dataName) => "dataExtraTime" + dataName;
-
-    /// <summary>Clears each entry that names no level below <paramref name="levels"/>, so that it is drawn again.</summary>
-    /// <returns>Whether any was cleared.</returns>
-    public bool ClearStrays(int levels)
-    {
-        var strays = levelExtra.FindAll(level => level != None && (level < 0 || level >= levels));
-        levelExtra = [.. levelExtra.Select(level => strays.Contains(level) ? None : level)];
-        return strays.Count > 0;
-    }
 }
 
 public static class ParallelArrays

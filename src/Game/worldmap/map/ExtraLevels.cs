@@ -3,10 +3,10 @@ namespace Brindlow.Game;
 /// <summary>Draws each range's extra level: the one finished level there that can be played again.</summary>
 public sealed class ExtraLevels(DataLevelControl progress, int world)
 {
-    readonly LimitLevel[] ranges = progress.CurrentWorld.structMap.limitLevels;
+    readonly LimitLevel[] ranges = progress.dataWorldMaps[world].structMap.limitLevels;
     readonly List<int> slots = progress.listLevelExtra.levelExtra;
 
-    readonly int shift = SharedSlots(world, progress.CurrentWorld);
+    readonly int shift = SharedSlots(world, progress.dataWorldMaps[world]);
 
     /// <summary>The first world's first two ranges share slot 0; a world of one range has it to itself.</summary>
     public static int SharedSlots(int index, DataWorldMap world) =>
@@ -31,6 +31,27 @@ public sealed class ExtraLevels(DataLevelControl progress, int world)
             progress.SaveDataExtraLevel(progress.CurrentWorld.dataName, world);
     }
 
+    /// <summary>
+    /// Clears each slot that holds no finished level of its own ranges, so that it is drawn again: a level not finished
+    /// is no shift to play again, and one of another range is never drawn anew once played, so it would be played as
+    /// the shift again and again.
+    /// </summary>
+    /// <returns>Whether any was cleared.</returns>
+    public bool ClearMisplaced()
+    {
+        var misplaced = Enumerable.Range(0, slots.Count).Where(slot => !Fits(slot, slots[slot])).ToList();
+        foreach (var slot in misplaced)
+            slots[slot] = ListLevelExtra.None;
+        return misplaced.Count > 0;
+    }
+
+    bool Fits(int slot, int level) =>
+        level == ListLevelExtra.None
+        || IsDone(level) && (slot == 0 ? level <= FirstSlotEnd : ranges[slot + shift].Contains(level));
+
+    bool IsDone(int level) =>
+        progress.levelSave.saveMap.TryGetValue(level, out var state) && state.indexChil >= DataLevel.Done;
+
     void FillEmptySlots()
     {
         foreach (var slot in OwnSlots.Where(slot => slots[slot] == ListLevelExtra.None))
@@ -51,7 +72,7 @@ public sealed class ExtraLevels(DataLevelControl progress, int world)
 
     void Draw(int slot, IEnumerable<int> levels, double needed)
     {
-        var done = levels.Where(level => progress.levelSave.saveMap[level].indexChil >= DataLevel.Done).ToList();
+        var done = levels.Where(IsDone).ToList();
         if (done.Count > 0 && done.Count >= needed)
             slots[slot] = done[App.Current.Random.Next(done.Count)];
     }
