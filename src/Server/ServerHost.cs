@@ -5,6 +5,8 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Brindlow.Server;
 
@@ -23,13 +25,23 @@ public sealed class ServerHost : IDisposable
 
     readonly WebApplication web;
     readonly Database database;
+    readonly ILogger log;
 
-    public ServerHost(string dataFolder, string urls = AnyLocalPort, TimeProvider? time = null)
+    /// <param name="log">Hears of each request that fails on a fault of the server's own.</param>
+    public ServerHost(string dataFolder, string urls = AnyLocalPort, TimeProvider? time = null, ILogger? log = null)
     {
+        this.log = log ?? NullLogger.Instance;
         database = new Database(Path.Combine(Directory.CreateDirectory(dataFolder).FullName, "server.db"), time);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(urls);
-        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = LargestBody);
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.Limits.MaxRequestBodySize = LargestBody;
+
+            // A busy machine is not a broken client: a form held up on its way is waited for, as long as its sender
+            // waits for the reply.
+            kestrel.Limits.MinRequestBodyDataRate = null;
+        });
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnersLifetime>();
         web = builder.Build();
 
@@ -71,9 +83,22 @@ public sealed class ServerHost : IDisposable
                 context.Response.StatusCode = refusal.HttpStatus;
                 reply = new { status = refusal.Status, message = refusal.Message };
             }
+            catch (Exception error)
+            {
+                // Only the route is told, since a query or a form may hold an id or a token.
+                log.LogError(error, "The server failed at {Path}: {Error}", context.Request.Path, Describe(error));
+                throw;
+            }
             context.Response.ContentType = "text/plain; charset=utf-8";
             await context.Response.WriteAsync(Lead + JsonSerializer.Serialize(reply, json));
         };
+
+    /// <summary>The fault and the place in the server's own code where it arose.</summary>
+    static string Describe(Exception error)
+    {
+        var place = error.StackTrace?.Split('\n').FirstOrDefault(line => line.Contains("Brindlow.Server."));
+        return $"{error.GetType().Name}: {error.Message} {place?.Trim()}";
+    }
 
     /// <summary>Leaves the process's signals to whoever hosts the server.</summary>
     sealed class OwnersLifetime : IHostLifetime

@@ -42,7 +42,7 @@ public sealed class ServerLink(App app) : IWeb, IDisposable
     /// <returns>Its address.</returns>
     public Task<Uri> Host(string dataFolder, TimeProvider? time = null)
     {
-        hosted = Task.Run(() => new ServerHost(dataFolder, time: time));
+        hosted = Task.Run(() => new ServerHost(dataFolder, time: time, log: app.Log));
         return address = AddressOf(hosted);
     }
 

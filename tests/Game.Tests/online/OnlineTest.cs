@@ -11,7 +11,10 @@ public abstract class OnlineTest : IDisposable
     readonly string folder = Directory.CreateTempSubdirectory("brindlow-server-").FullName;
     readonly ServerHost server;
 
-    protected OnlineTest() => server = new ServerHost(folder, time: clock);
+    protected OnlineTest() => server = new ServerHost(folder, time: clock, log: ServerLog);
+
+    /// <summary>What the server logs of its own faults. A test whose server failed fails too.</summary>
+    protected LogLines ServerLog { get; } = [];
 
     protected Uri Address => server.Address;
 
@@ -20,6 +23,7 @@ public abstract class OnlineTest : IDisposable
         server.Dispose();
         Directory.Delete(folder, recursive: true);
         GC.SuppressFinalize(this);
+        Assert.Empty(ServerLog.Faults);
     }
 
     protected static void AssertDone(JsonNode reply) => Assert.True((int?)reply["status"] == 1, $"{reply}");

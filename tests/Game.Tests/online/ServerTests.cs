@@ -1,4 +1,8 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
 using System.Text.Json.Nodes;
+using Brindlow.Server;
 
 namespace Brindlow.Game.Tests;
 
@@ -179,5 +183,61 @@ public class ServerTests : OnlineTest
         Assert.Equal(0, (int?)ann.Save(99)["status"]);
     }
 
+    /// <summary>On a busy machine the sender of a form may be held up between its parts for seconds.</summary>
+    [Fact]
+    public async Task AFormHeldUpOnTheWayIsStillRead()
+    {
+        var form = new MultipartFormDataContent
+        {
+            { new StringContent("signin"), "action" },
+            { new StringContent("Ann"), "name" },
+        };
+        var body = await form.ReadAsStringAsync();
+        var head = $"POST /social HTTP/1.1\r\nHost: here\r\nContent-Type: {form.Headers.ContentType}\r\n";
+        using var socket = new TcpClient();
+        await socket.ConnectAsync(IPAddress.Loopback, Address.Port);
+        var wire = socket.GetStream();
+
+        await wire.WriteAsync(Encoding.UTF8.GetBytes($"{head}Content-Length: {body.Length}\r\n\r\n{body[..9]}"));
+        await Task.Delay(TimeSpan.FromSeconds(6));
+        await wire.WriteAsync(Encoding.UTF8.GetBytes(body[9..]));
+
+        Assert.Contains("\"name\":\"Ann\"", await ReplyOn(wire));
+    }
+
+    /// <summary>Reads until the last chunk of a reply, or until the server hangs up.</summary>
+    static async Task<string> ReplyOn(NetworkStream wire)
+    {
+        var (reply, buffer) = (new StringBuilder(), new byte[4096]);
+        int length;
+        while (!reply.ToString().EndsWith("\r\n0\r\n\r\n") && (length = await wire.ReadAsync(buffer)) > 0)
+            reply.Append(Encoding.UTF8.GetString(buffer, 0, length));
+        return $"{reply}";
+    }
+
+    [Fact]
+    public void AFaultOfTheServersOwnIsLoggedWithItsRouteAlone()
+    {
+        var folder = Directory.CreateTempSubdirectory("brindlow-server-").FullName;
+        var log = new LogLines();
+        using (var server = new ServerHost(folder, time: new StoppedClock(), log: log))
+        {
+            var ann = new MadeUpPlayer(server.Address, "Ann");
+            var error = Assert.Throws<PlayException>(() => ann.Save(20));
+
+            Assert.Contains("InternalServerError", error.Message);
+        }
+        Directory.Delete(folder, recursive: true);
+        var fault = Assert.Single(log.Faults);
+        Assert.Contains("/index.php", fault);
+        Assert.Contains("The clock has stopped", fault);
+        Assert.DoesNotContain("device of Ann", fault);
+    }
+
     static JsonArray Events(MadeUpPlayer reader) => reader.Stream("events", ("after", 0))["children"]?.AsArray() ?? [];
+
+    sealed class StoppedClock : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => throw new InvalidOperationException("The clock has stopped.");
+    }
 }

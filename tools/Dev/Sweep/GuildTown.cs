@@ -17,6 +17,19 @@ public static class GuildTown
     /// <param name="isMember">Whether the player's device is a member of the guild.</param>
     public static void Host(TestGame game, bool isMember)
     {
+        try
+        {
+            Populate(game, isMember);
+        }
+        catch (PlayException refused) when (game.Log.Faults.Count > 0)
+        {
+            // A made-up player hears only the status of a failed request; the server has logged its cause.
+            throw new PlayException($"{refused.Message} {string.Join(" ", game.Log.Faults)}");
+        }
+    }
+
+    static void Populate(TestGame game, bool isMember)
+    {
         var server = game.StandIns.Server.Host(game.Folder, game.Clock).GetAwaiter().GetResult();
         game.App.Register<IRealtimeDatabase>(
             new PolledDatabase(game.App, game.StandIns.Server) { PollSeconds = PollSeconds }

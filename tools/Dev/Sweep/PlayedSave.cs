@@ -91,9 +91,15 @@ public sealed record PlayedSave(
             game.StandIns.RemoteSettings.Values[key] = value;
         foreach (var (key, value) in values ?? Values)
             game.Store.SetValue(key, value);
-        GuildTown.Host(game, isMember: Values.GetValueOrDefault(StoreKey.GuildName) is string and not "");
-        before?.Invoke(game);
-        return AbandonedIfItFails(game, () => PlayOn(game.Start()));
+        return AbandonedIfItFails(
+            game,
+            () =>
+            {
+                GuildTown.Host(game, isMember: Values.GetValueOrDefault(StoreKey.GuildName) is string and not "");
+                before?.Invoke(game);
+                return PlayOn(game.Start());
+            }
+        );
     }
 
     /// <summary>Taps play on the start screen, and waits for the map or the level that it leads to.</summary>
