@@ -182,6 +182,13 @@ public static class SpoiledStart
                     ),
                 }
             ),
+        .. new[] { StarterPackUI.BoughtKey, StarterPackUI.EndKey }.Select(key =>
+            (
+                key,
+                new[] { StarterPackUI.ShownKey, $"{DataPackDaily.StoreName} $.firstShow" },
+                "a map that opens with no starter pack to offer, as after a sign-in, offers the daily pack in its place"
+            )
+        ),
     ];
 
     /// <summary>The screens that a fresh game, which a first world with no progress is, cannot reach yet.</summary>
