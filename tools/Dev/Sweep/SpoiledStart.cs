@@ -23,7 +23,11 @@ public static class SpoiledStart
             [StoreKey.Avatar],
             "the avatar is the chef's look from the shoulders up, which is stored again as the dress-up closes"
         ),
-        (StoreKey.Tutorial, ["last_level_play"], "a player sent back to the tutorial plays the first level again"),
+        (
+            StoreKey.Tutorial,
+            ["last_level_play", StarterPackUI.ShownKey],
+            "a player sent back to the tutorial plays the first level again, before the map's first showing of an offer"
+        ),
         ("versioncode", LastLevelsPlayed, "older level tables have the reached worlds' progress rebuilt"),
         (StoreKey.IndexWorld, ["dataConsecutiveEvent1"], "the streak of wins follows a level of the current world"),
         (
@@ -401,6 +405,11 @@ public static class SpoiledStart
             )
         ),
         ("datetimeItemEndGame", LongAgo, "the ad continues of a day long past make way for today's"),
+        (
+            StoreKey.Hearts,
+            ["zero"],
+            "lives run out long enough ago are refilled by the time passed, as the game starts"
+        ),
         (StoreKey.CupcakeSkipsDay, LongAgo, "the baking skipped for ads on a day long past makes way for today's"),
         (
             StarterPackUI.EndKey,
