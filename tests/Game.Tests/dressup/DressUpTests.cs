@@ -139,8 +139,10 @@ public class DressUpTests
 
     [Theory]
     [InlineData(false, -1)]
+    [InlineData(false, 99)] // past every category's items
     [InlineData(true, -7)]
-    public void ASelectionBelowZeroGivesWayToTheDefaultAndTheAvatarKeepsItsLook(bool restored, int spoiled)
+    [InlineData(true, 99)]
+    public void ASelectionThatNamesNoItemGivesWayToTheDefaultAndTheAvatarKeepsItsLook(bool restored, int spoiled)
     {
         using var game = new TestGame().Start();
         var avatar = game.Store.GetString(StoreKey.Avatar);

@@ -23,46 +23,26 @@ public sealed partial class BaseDataClothesSence
     }
 
     /// <summary>
-    /// Every category has a default item, so a selection below zero names nothing: it gives way to that default, which
-    /// the player owns, and the chef and the avatar wear what a fresh record would.
+    /// Every category has a default item, so a selection that names none of the category's items gives way to that
+    /// default, which the player owns, and the chef and the avatar wear what a fresh record would.
     /// </summary>
-    void MendLook()
-    {
-        var unknown = Look.selectDress.Where(each => each.Value < 0).Select(each => each.Key).ToHashSet();
-        if (unknown.Count == 0)
-            return;
-        foreach (var key in unknown)
-            Look.selectDress.Remove(key);
-        foreach (var shelf in ShelvesOf(0).Concat(ShelvesOf(1)).Where(shelf => unknown.Contains(shelf.Key)))
-            shelf.Stock();
-        Store.LogRepair(
-            DataCustomize2.Key,
-            $"selected below zero in {string.Join(", ", unknown.Order())}, which wear their default items"
-        );
-    }
+    void MendLook() => GiveWayToDefaults(ShelvesOf(0).Concat(ShelvesOf(1)), "which wear their default items");
 
     /// <summary>
     /// A room piece is drawn by its position in its category, so a selection outside the category would show one piece
     /// while the list marks none. It gives way to the default, which the player owns, as a fresh record would.
     /// </summary>
-    void MendRoom()
+    void MendRoom() =>
+        GiveWayToDefaults(RoomCatalogue.Current.Categories.Select(ShelfOf), "which show their default pieces");
+
+    void GiveWayToDefaults(IEnumerable<Shelf> shelves, string outcome)
     {
-        var unknown = RoomCatalogue
-            .Current.Categories.Select(ShelfOf)
-            .Where(shelf =>
-                Room.selectRoom.ContainsKey(shelf.Key) && shelf.Category.All.All(item => item.id != shelf.Selected)
-            )
-            .ToList();
+        var unknown = shelves.Where(shelf => shelf.SelectsNoItem).ToList();
         if (unknown.Count == 0)
             return;
         foreach (var shelf in unknown)
-        {
-            Room.selectRoom.Remove(shelf.Key);
-            shelf.Stock();
-        }
-        Store.LogRepair(
-            DataCustomize2.Key,
-            $"selected no piece in {string.Join(", ", unknown.Select(shelf => shelf.Key).Order())}, which show their default pieces"
-        );
+            shelf.GiveWayToDefault();
+        var keys = string.Join(", ", unknown.Select(shelf => shelf.Key).Order());
+        Store.LogRepair(DataCustomize2.Key, $"selected no item in {keys}, {outcome}");
     }
 }
