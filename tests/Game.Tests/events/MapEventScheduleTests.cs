@@ -299,6 +299,34 @@ public class MapEventScheduleTests
         Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == StoreKey.AdoptedEvent);
     }
 
+    /// <summary>
+    /// An end served so far after its start that no event lasts so long names no next event: served once, it neither
+    /// renews the running event's progress nor moves its copy to it and back. One within a long event's span still
+    /// names a new event of the kind, which begins afresh.
+    /// </summary>
+    [Theory]
+    [InlineData(MapEvent.FoodCourt, 9999, 12, 30, false)]
+    [InlineData(MapEvent.FoodLorry, 9999, 12, 30, false)]
+    [InlineData(MapEvent.Quest, 9999, 12, 30, false)]
+    [InlineData(MapEvent.FoodCourt, 2028, 3, 1, false)]
+    [InlineData(MapEvent.FoodLorry, 2027, 6, 1, true)]
+    public void ARemoteEndPastAnyEventLeavesTheRunningEventAsItIs(int kind, int year, int month, int day, bool renews)
+    {
+        using var game = Running(kind);
+        var before = Progressed(game, kind);
+        var sound = Json.Write(Events.dataEventSever);
+        var spoiled = JsonNode.Parse(sound)!;
+        spoiled["EndDate"] = new DateTime(year, month, day).Ticks;
+        game.WithMapEvent(spoiled.ToJsonString()).MoveClock(TimeSpan.FromHours(1)).Restart();
+        Assert.Equal((kind, renews), (Events.CheckEventInTime(), ProgressOf(game, kind) != before));
+        if (renews)
+            return;
+
+        game.WithMapEvent(sound).Restart();
+        Assert.Equal((kind, before), (Events.CheckEventInTime(), ProgressOf(game, kind)));
+        Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == StoreKey.AdoptedEvent);
+    }
+
     /// <summary>A new event served with such a start begins when it is adopted, as one whose start cannot be read.</summary>
     [Fact]
     public void ANewEventWithAStartLongPastBeginsWhenItIsAdopted()

@@ -10,9 +10,12 @@ static class EventDefinitionText
     /// <summary>No event is scheduled before the clocks that serve it count from.</summary>
     static readonly DateTime earliestStart = DateTime.UnixEpoch;
 
+    /// <summary>Far longer than any event runs, so an end past it names no day of one.</summary>
+    static readonly TimeSpan longestEvent = TimeSpan.FromDays(366);
+
     /// <summary>
     /// The served definition, or null where it cannot be read, names no kind of event or none at all, or has no end
-    /// that follows its start: such a one says nothing of the next event.
+    /// that follows its start within the span of an event: such a one says nothing of the next event.
     /// </summary>
     public static DataEventSever? Served(string dataSever)
     {
@@ -23,7 +26,7 @@ static class EventDefinitionText
         )
             return null;
         ForgetAStartBeforeAnyEvent(served);
-        return EndsAfterItStarts(served) ? served : null;
+        return EndsWithinAnEvent(served) ? served : null;
     }
 
     /// <summary>
@@ -41,9 +44,19 @@ static class EventDefinitionText
         served.startDate = default;
     }
 
-    /// <summary>A definition without a start begins when it is adopted, so only its end has to be readable.</summary>
-    static bool EndsAfterItStarts(DataEventSever served) =>
-        !served.endDate.IsNull && (served.startDate.IsNull || served.End >= served.Start);
+    /// <summary>
+    /// A definition without a start begins when it is adopted, so its end has only to come within an event's span of
+    /// now. An end later than any event's would be taken for that of a new one, and renew the running one's record.
+    /// </summary>
+    static bool EndsWithinAnEvent(DataEventSever served)
+    {
+        if (served.endDate.IsNull)
+            return false;
+        // Asked before the start is read, as reading a missing one fills it in.
+        var hasStart = !served.startDate.IsNull;
+        var start = hasStart ? served.Start : App.Current.Clock.UtcNow;
+        return (!hasStart || served.End >= start) && served.End - start <= longestEvent;
+    }
 
     /// <summary>Whether the stored copy holds a definition that names its kind, which it was adopted with.</summary>
     public static bool HoldsItsKind(string stored) =>
