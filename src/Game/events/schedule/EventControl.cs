@@ -317,11 +317,8 @@ public sealed partial class EventControl : Node
         // Called only where the key holds something, so a record that cannot be read is replaced where it is read.
         if (App.Store.TryLoad<DataFoodCourtEvent>(StoreKey.FoodCourt) is not { } stored)
             return App.Store.Save(StoreKey.FoodCourt, FreshCourt());
-        if (stored.Repair(dataEventSever.Rows(DataFoodCourtEvent.Restaurants, KitchenCount)))
-        {
-            Store.LogRepair(StoreKey.FoodCourt, "lacked restaurants or levels, which are made afresh");
+        if (stored.Repair(dataEventSever.Rows(DataFoodCourtEvent.Restaurants, KitchenCount), KitchenCount))
             App.Store.Save(StoreKey.FoodCourt, stored);
-        }
         return stored;
     }
 
