@@ -75,11 +75,9 @@ public sealed class RestInfoFoodCourt
     /// <returns>Whether the row was put right.</returns>
     public bool RepairRow(int eventRow, int tableSize)
     {
-        if (indexRes >= 0 && indexRes < tableSize)
-            return false;
-        Repairs.Note(StoreKey.FoodCourt, $"a stall's row {indexRes}", eventRow);
-        indexRes = eventRow;
-        return true;
+        var row = indexRes;
+        indexRes = Repairs.Row(StoreKey.FoodCourt, "a stall's row", row, tableSize, eventRow);
+        return indexRes != row;
     }
 
     /// <summary>Gives the restaurant five levels: a missing one is open after a done one, and locked otherwise.</summary>

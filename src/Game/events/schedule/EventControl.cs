@@ -327,7 +327,9 @@ public sealed partial class EventControl : Node
     DataFoodLorryEvent LoadLorry()
     {
         var stored = App.Store.Load<DataFoodLorryEvent>(StoreKey.FoodLorry);
-        if (stored.Repair())
+        var isRepaired = stored.RepairRow(FreshLorry().indexRes, KitchenCount);
+        isRepaired |= stored.Repair();
+        if (isRepaired)
             App.Store.Save(StoreKey.FoodLorry, stored);
         return stored;
     }
