@@ -14,4 +14,7 @@ public static partial class StoreKey
 
     /// <summary>1 once the profile icon of a customer is unlocked.</summary>
     public static string AvatarUnlocked(int indexAvatar) => $"unlockavatar{indexAvatar}";
+
+    /// <summary>Where the profile editor of earlier versions kept its own copy of that flag; still read.</summary>
+    public static string AvatarUnlockedBefore(int indexAvatar) => $"unlockavatarcustomer{indexAvatar}";
 }

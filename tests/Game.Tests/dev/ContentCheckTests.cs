@@ -41,14 +41,18 @@ public class ContentCheckTests
     public void AWorldCheckRefusesTheSlip(string file, string right, string wrong, string field) =>
         Assert.Contains(field, FieldsRefused(nameof(WorldCheck), file, right, wrong));
 
-    [Fact]
-    public void AFirstWorldOfFewerRangesThanItsMapsLessonsPointAtIsRefused()
+    /// <summary>The map's lessons point at the first world's fourth range, and its cupcake house stands at level 23.</summary>
+    [Theory]
+    [InlineData(1, "[[0, 1], [2, 7], [8, 14]]", true)]
+    [InlineData(2, "[[15, 20]]", true)]
+    [InlineData(2, "[[15, 22]]", false)]
+    public void AFirstWorldSmallerThanItsMapPointsAtIsRefused(int restaurants, string lastRanges, bool isRefused)
     {
-        using var broken = new ContentCopy(Worlds.File, FirstWorldOfItsFirstRestaurant);
+        using var broken = new ContentCopy(Worlds.File, worlds => FirstWorldOf(worlds, restaurants, lastRanges));
 
         var problems = CheckCommand.ProblemsIn(broken.Content, new WorldCheck());
 
-        Assert.Contains("[0].restaurants", problems.Select(problem => problem.Field));
+        Assert.Equal(isRefused, problems.Any(problem => problem.Field == "[0].restaurants"));
     }
 
     [Theory]
@@ -241,12 +245,14 @@ public class ContentCheckTests
         return CheckCommand.ProblemsIn(broken.Content, checks[check]).Select(problem => problem.Field).ToList();
     }
 
-    static string FirstWorldOfItsFirstRestaurant(string worlds)
+    /// <summary>The first world cut to its first restaurants, the last of them with these ranges.</summary>
+    static string FirstWorldOf(string worlds, int kept, string lastRanges)
     {
         var all = System.Text.Json.Nodes.JsonNode.Parse(worlds)!.AsArray();
         var restaurants = all[0]!["restaurants"]!.AsArray();
-        while (restaurants.Count > 1)
-            restaurants.RemoveAt(1);
+        while (restaurants.Count > kept)
+            restaurants.RemoveAt(kept);
+        restaurants[kept - 1]!["ranges"] = System.Text.Json.Nodes.JsonNode.Parse(lastRanges);
         return all.ToJsonString();
     }
 

@@ -139,8 +139,10 @@ public class DressUpTests
 
     [Theory]
     [InlineData(false, -1)]
+    [InlineData(false, 99)] // past every category's items
     [InlineData(true, -7)]
-    public void ASelectionBelowZeroGivesWayToTheDefaultAndTheAvatarKeepsItsLook(bool restored, int spoiled)
+    [InlineData(true, 99)]
+    public void ASelectionThatNamesNoItemGivesWayToTheDefaultAndTheAvatarKeepsItsLook(bool restored, int spoiled)
     {
         using var game = new TestGame().Start();
         var avatar = game.Store.GetString(StoreKey.Avatar);
@@ -157,6 +159,73 @@ public class DressUpTests
         Assert.Equal((0, 7), (stored["ShirtNone0"], stored["NoneHair0"]));
         Assert.Equal(avatar, game.Store.GetString(StoreKey.Avatar));
         Assert.Single(game.Log, line => line.Contains($"The stored {DataCustomize2.Key}"));
+    }
+
+    [Theory]
+    [InlineData(false, -1)]
+    [InlineData(false, 4)] // one past the four sofas
+    [InlineData(true, -7)]
+    [InlineData(true, 4)]
+    public void ARoomPieceSelectedOutsideItsTableGivesWayToTheDefaultThatTheRoomAndTheListShow(
+        bool restored,
+        int spoiled
+    )
+    {
+        using var game = new TestGame().Progress(100).Start();
+        EnterSpoiledRoom(game, restored, record => record.selectRoom.selectRoom["Sofa0"] = spoiled);
+
+        var (shown, marked) = SofasShown(game);
+        Assert.Equal(0, game.Store.Load<DataCustomize2>(DataCustomize2.Key).selectRoom.selectRoom["Sofa0"]);
+        Assert.Equal((Sofa.PictureOf(0), "Sofa 0"), (shown, marked));
+        Assert.Single(game.Log, line => line.Contains($"The stored {DataCustomize2.Key}"));
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, -1)]
+    public void ARoomNumberPastTheRoomsKeepsThePlayersFurniture(bool restored, int spoiled)
+    {
+        using var game = new TestGame().Progress(100).Start();
+        EnterSpoiledRoom(
+            game,
+            restored,
+            record =>
+            {
+                record.listUnlockRoom["Sofa0"].Add(1);
+                record.selectRoom.selectRoom["Sofa0"] = 1;
+                record.selectRoom.idRoom = spoiled;
+            }
+        );
+
+        Assert.Equal(0, game.Store.Load<DataCustomize2>(DataCustomize2.Key).selectRoom.idRoom);
+        Assert.Equal((Sofa.PictureOf(1), "Sofa 1"), SofasShown(game));
+        Assert.Contains("Sofa 1", MarkedBought(game));
+        Assert.Single(game.Log, line => line.Contains($"The stored {DataCustomize2.Key}"));
+    }
+
+    static BaseRoomItem Sofa => RoomCatalogue.Current.Categories.Single(category => category.Name == "Sofa");
+
+    /// <summary>Spoils the stored room, or the server's copy of it, and opens the list of sofas.</summary>
+    static void EnterSpoiledRoom(TestGame game, bool restored, Action<DataCustomize2> spoil)
+    {
+        var record = Json.TryRead<DataCustomize2>(Json.Write(Data.dataCustomize2))!;
+        spoil(record);
+        if (restored)
+            SaveAndLoadDataToSever.instance.ChangeDataCustomizeNew(Json.Write(ServerPieces(record)));
+        else
+            game.Restart(_ => game.Store.Save(DataCustomize2.Key, record));
+        game.Enter(SceneName.DressUp).Tap("room").Tap("Sofa");
+    }
+
+    /// <summary>The sofa that the room shows, and the one that the list marks as chosen.</summary>
+    static (string?, string?) SofasShown(TestGame game)
+    {
+        var room = game.Shown<Picture>().Where(picture => picture.Closest<DecompressedDesignItem>() is not null);
+        var marked = game.Shown<Picture>().Where(mark => mark.ArtName == "ui/kit/check");
+        return (
+            room.Select(picture => picture.ArtName).SingleOrDefault(name => name?.Contains("/sofa") == true),
+            marked.Select(mark => mark.Closest<Button>()?.Name).SingleOrDefault()
+        );
     }
 
     static JsonDataCustomize[] ServerPieces(DataCustomize2 record) =>

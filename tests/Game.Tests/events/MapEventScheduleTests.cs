@@ -274,17 +274,101 @@ public class MapEventScheduleTests
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.AdoptedEvent);
     }
 
-    /// <summary>A remote start long past, served once, does not move the running event's copy to it and back.</summary>
-    [Fact]
-    public void ARemoteStartLongPastLeavesTheAdoptedStart()
+    /// <summary>
+    /// A start served as a count of ticks so small that it falls in the first year of the calendar names no day of any
+    /// event. Served once, it neither renews the running event's progress nor moves its copy to it and back.
+    /// </summary>
+    [Theory]
+    [InlineData(MapEvent.FoodCourt, 0L)]
+    [InlineData(MapEvent.FoodLorry, 1L)]
+    [InlineData(MapEvent.Quest, 0L)]
+    [InlineData(MapEvent.FoodCourt, 3_000_000_000L)]
+    [InlineData(MapEvent.FoodLorry, 864_000_000_000L)]
+    public void ARemoteStartLongPastLeavesTheRunningEventAsItIs(int kind, long start)
     {
-        using var game = Running(MapEvent.Quest);
+        using var game = Running(kind);
+        var before = Progressed(game, kind);
         var sound = Json.Write(Events.dataEventSever);
         var spoiled = JsonNode.Parse(sound)!;
-        spoiled["StartDate"] = 0;
+        spoiled["StartDate"] = start;
         game.WithMapEvent(spoiled.ToJsonString()).MoveClock(TimeSpan.FromHours(1)).Restart();
+        Assert.Equal((kind, before), (Events.CheckEventInTime(), ProgressOf(game, kind)));
+
         game.WithMapEvent(sound).Restart();
-        Assert.True(game.Log.Repairs.Count(repair => repair.Key == StoreKey.AdoptedEvent) <= 1);
+        Assert.Equal((kind, before), (Events.CheckEventInTime(), ProgressOf(game, kind)));
+        Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == StoreKey.AdoptedEvent);
+    }
+
+    /// <summary>A new event served with such a start begins when it is adopted, as one whose start cannot be read.</summary>
+    [Fact]
+    public void ANewEventWithAStartLongPastBeginsWhenItIsAdopted()
+    {
+        using var game = new TestGame().Progress(22);
+        var served = JsonNode.Parse(MapEventRota.Definition(MapEvent.FoodLorry, default, new DateTime(2027, 2, 1)))!;
+        served["StartDate"] = 0;
+        game.WithMapEvent(served.ToJsonString()).Start();
+        Assert.Equal(MapEvent.FoodLorry, Events.CheckEventInTime());
+        Assert.InRange(Events.Adopted.Start, TestGame.DefaultStart.UtcDateTime, game.Clock.Now.UtcDateTime);
+    }
+
+    /// <summary>Some progress in the running event's record, as it is stored.</summary>
+    static string Progressed(TestGame game, int kind)
+    {
+        if (kind == MapEvent.FoodCourt)
+        {
+            Events.Court.Win(slot: 0, level: 0);
+            Events.SaveDataFoodCourtEvent();
+        }
+        if (kind == MapEvent.FoodLorry)
+            game.Store.Save(StoreKey.FoodLorry, new DataFoodLorryEvent { levelUnlock = 2, buyPack = 1 });
+        if (kind == MapEvent.Quest)
+            game.Store.Save(StoreKey.Quest, new DataConsecutiveEvent { countConsecutive = 3, curLevel = -100 });
+        return ProgressOf(game, kind);
+    }
+
+    static string ProgressOf(TestGame game, int kind) =>
+        game.Store.GetString(
+            kind switch
+            {
+                MapEvent.FoodCourt => StoreKey.FoodCourt,
+                MapEvent.FoodLorry => StoreKey.FoodLorry,
+                _ => StoreKey.Quest,
+            }
+        );
+
+    /// <summary>
+    /// A closed quest's copy that lost its definition is made whole from the quest that the settings still name, and
+    /// stays closed, so that the chest the player took is not offered again.
+    /// </summary>
+    [Theory]
+    [InlineData("dataEventSever", null)]
+    [InlineData("dataEventSever", "null")]
+    [InlineData("typeEvent", "\"}nonsense[\"")]
+    public void AClosedQuestWhoseCopyLostItsDefinitionStaysClosed(string member, string? value)
+    {
+        using var game = Running(MapEvent.Quest);
+        game.Store.Save(StoreKey.Quest, new DataConsecutiveEvent { countConsecutive = 7, keep = [true, false] });
+        Events.dataEventSave.isEnd = true;
+        Events.SaveDataEven();
+        var closed = game.Store.GetString(StoreKey.AdoptedEvent);
+        game.Store.SetString(StoreKey.AdoptedEvent, Spoiled(closed, member, value));
+        game.MoveClock(TimeSpan.FromHours(1)).Restart();
+        Assert.Equal(
+            (MapEvent.None, MapEvent.None, 7),
+            (Events.CheckEventGetResult(), Events.CheckEventInTime(), Events.dataConsecutiveEvent?.countConsecutive)
+        );
+        Assert.Equal(closed, game.Store.GetString(StoreKey.AdoptedEvent));
+    }
+
+    /// <summary>A copy that never adopted an event, lost so, still adopts the quest that the settings name.</summary>
+    [Fact]
+    public void AFirstCopyThatLostItsDefinitionAdoptsTheServedQuest()
+    {
+        using var game = new TestGame().Progress(22).Start();
+        var first = game.Store.GetString(StoreKey.AdoptedEvent);
+        game.Store.SetString(StoreKey.AdoptedEvent, Spoiled(first, "dataEventSever", null));
+        game.WithMapEvent(MapEvent.Quest).Restart();
+        Assert.Equal(MapEvent.Quest, Events.CheckEventInTime());
     }
 
     /// <summary>The stored copy with one member of it, or of its definition, set to the value, or removed for none.</summary>

@@ -43,6 +43,27 @@ public class ProfileTests
         Assert.All([-3, 12], number => Assert.Equal("icons/guilds/crest-0", AvatarControl.GetAvatarGuild(number)));
     }
 
+    /// <summary>The profile editor reads the icon flag that the collection writes, and still the one of earlier saves.</summary>
+    [Theory]
+    [InlineData("unlockavatar", false, true)]
+    [InlineData("unlockavatarcustomer", false, true)]
+    [InlineData("", true, true)]
+    [InlineData("", false, false)]
+    public void ACustomersProfileIconShowsOnceTheCollectionUnlockedIt(string flag, bool isUnlocked, bool shows)
+    {
+        using var game = new TestGame().Start();
+        var tobbin = CustomerCatalogue.Current.Sorted.Single(customer => customer.id == "tobbin");
+        if (flag != "")
+            game.Store.SetInt($"{flag}{tobbin.indexAvatar}", 1);
+        var icon = new IconInEditProfile(tobbin);
+
+        icon.Init([new StructCharacterChill { idCharacter = "tobbin", isUnlock = isUnlocked }]);
+
+        var portrait = icon.Descendants().OfType<Picture>().Any(picture => picture.ArtName == tobbin.Portrait);
+        Assert.Equal((shows, shows), (icon.isunlock, portrait));
+        Assert.Equal(shows ? 1 : 0, game.Store.GetInt($"unlockavatar{tobbin.indexAvatar}"));
+    }
+
     [Theory]
     [InlineData("page", "liek_fb_button", 60)]
     [InlineData("feedback", "feedback_button", 65)]

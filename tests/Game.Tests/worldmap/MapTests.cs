@@ -43,7 +43,8 @@ public class MapTests
     [InlineData("[[0, 14]]", 2)]
     [InlineData("[[0, 14]]", 12)]
     [InlineData("[[0, 1], [2, 5]]", 3)]
-    public void AFirstWorldOfFewerRangesThanItsLessonsPointAtStillOpensItsMapAndLevels(string ranges, int level)
+    [InlineData("[[0, 1], [2, 7], [8, 14], [15, 20]]", 16)]
+    public void AFirstWorldSmallerThanItsMapPointsAtStillOpensItsMapAndLevels(string ranges, int level)
     {
         using var broken = new ContentCopy(Worlds.File, worlds => FirstWorldOfOneRestaurant(worlds, ranges));
         using var game = new TestGame(content: broken.Content).Progress(level).Settled().MarkWon(level - 1).EnterMap();

@@ -16,8 +16,11 @@ public sealed class WorldCheck : IContentCheck
 
     static IEnumerable<ContentProblem> FirstWorld(DataWorldMap[] worlds)
     {
-        if (worlds is [var first, ..] && first.structMap.limitLevels.Length < SelectLevelControl.FirstWorldRanges)
-            yield return new(File, "[0].restaurants", Worlds.FewRanges);
+        if (
+            worlds is [var first, ..]
+            && Worlds.IsTooSmallToComeFirst(first.structMap.limitLevels.Length, first.listBaseMaps.Length)
+        )
+            yield return new(File, "[0].restaurants", Worlds.SmallFirstWorld);
     }
 
     static IEnumerable<ContentProblem> Names(WorldPlan[] worlds)

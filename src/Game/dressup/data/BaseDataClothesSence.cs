@@ -59,7 +59,7 @@ public sealed partial class BaseDataClothesSence : Node
     public void CreatDataNew()
     {
         isLoaded = true;
-        MendLook();
+        MendSelections();
         Look.IndexCharacter = Chef == 1 ? 1 : 0;
         Array.Resize(ref Look.isDress, Wardrobe.Files.Count);
         levelUnlockItem.Clear();
@@ -98,25 +98,6 @@ public sealed partial class BaseDataClothesSence : Node
         App.Store.Save(DataCustomize2.Key, dataCustomize2);
         if (App.Store.GetString(StoreKey.Avatar) == "")
             AvatarManger.instance.GetNewDataAvatar();
-    }
-
-    /// <summary>
-    /// Every category has a default item, so a selection below zero names nothing: it gives way to that default, which
-    /// the player owns, and the chef and the avatar wear what a fresh record would.
-    /// </summary>
-    public void MendLook()
-    {
-        var unknown = Look.selectDress.Where(each => each.Value < 0).Select(each => each.Key).ToHashSet();
-        if (unknown.Count == 0)
-            return;
-        foreach (var key in unknown)
-            Look.selectDress.Remove(key);
-        foreach (var shelf in ShelvesOf(0).Concat(ShelvesOf(1)).Where(shelf => unknown.Contains(shelf.Key)))
-            shelf.Stock();
-        Store.LogRepair(
-            DataCustomize2.Key,
-            $"selected below zero in {string.Join(", ", unknown.Order())}, which wear their default items"
-        );
     }
 
     public static bool IsReached(int level) => DataLevelControl.instance.CheckLevelGreaterOrEqualCustomize(level);

@@ -38,6 +38,17 @@ public sealed class Shelf(DressUpCategory category, int digit, BaseDataClothesSe
             Owned.Add(id);
     }
 
+    /// <summary>A selection is stored that names none of the category's items; a category without items has none to name.</summary>
+    public bool SelectsNoItem =>
+        Selections.ContainsKey(Key) && category.All.Count > 0 && category.All.All(item => item.id != Selected);
+
+    /// <summary>Drops the selection, and selects the default item in its place.</summary>
+    public void GiveWayToDefault()
+    {
+        Selections.Remove(Key);
+        Stock();
+    }
+
     /// <summary>Owns what is free, and selects the default item if nothing is selected.</summary>
     public void Stock()
     {

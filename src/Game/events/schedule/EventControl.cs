@@ -1,5 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
 using Microsoft.Extensions.Logging;
 
 namespace Brindlow.Game;
@@ -43,17 +41,20 @@ public sealed partial class EventControl : Node
         dataConsecutiveEvent = null;
         var stored = App.Store.GetString(StoreKey.AdoptedEvent);
         dataEventSave = App.Store.Load<DataEventSave>(StoreKey.AdoptedEvent);
+        var hasLostItsDefinition = stored != "" && !EventDefinitionText.HoldsItsKind(stored);
         if (stored == "")
         {
             dataEventSave = new() { isEnd = true, dataEventSever = DataEventSever.NoEvent(levelUnlock: 0) };
             SaveDataEven();
         }
-        else if (!HoldsItsKind(stored))
+        else if (hasLostItsDefinition)
         {
             Repairs.Note(StoreKey.AdoptedEvent, "no map event", "the one that the settings name");
             SaveDataEven();
         }
         dataEventSever = dataSever == "" ? DataEventSever.NoEvent(levelUnlock: 0) : RemoteEvent(dataSever);
+        if (hasLostItsDefinition && HasTakenTheQuestChest)
+            TakeTheRemoteDefinition();
         if (!MapEvent.IsKnown(Adopted.typeEvent))
             Repairs.Note(
                 StoreKey.AdoptedEvent,
@@ -145,53 +146,16 @@ public sealed partial class EventControl : Node
     }
 
     /// <summary>
-    /// The remote definition. One that cannot be read, names no kind of event or none at all, or has no end that
-    /// follows its start, says nothing of the next event, so the adopted one goes on rather than a running court or
-    /// lorry ending for it.
+    /// The remote definition. One that cannot be trusted says nothing of the next event, so the adopted one goes on
+    /// rather than a running court or lorry ending for it.
     /// </summary>
     DataEventSever RemoteEvent(string dataSever)
     {
-        if (
-            Json.TryRead<DataEventSever>(dataSever) is { } remote
-            && NamesItsKind(dataSever)
-            && MapEvent.IsKnown(remote.typeEvent)
-            && EndsAfterItStarts(remote)
-        )
+        if (EventDefinitionText.Served(dataSever) is { } remote)
             return remote;
         App.Log.LogWarning("The remote map event cannot be read, and the adopted one goes on.");
         var adopted = MapEvent.IsKnown(Adopted.typeEvent) ? Json.TryRead<DataEventSever>(Json.Write(Adopted)) : null;
         return adopted ?? DataEventSever.NoEvent();
-    }
-
-    /// <summary>A definition without a start begins when it is adopted, so only its end has to be readable.</summary>
-    static bool EndsAfterItStarts(DataEventSever remote) =>
-        !remote.endDate.IsNull && (remote.startDate.IsNull || remote.End >= remote.Start);
-
-    /// <summary>
-    /// Whether the definition names its kind as a whole number, if only that of no event: one that lacks it, or names
-    /// it so that it cannot be read, would read as no event.
-    /// </summary>
-    static bool NamesItsKind(string dataSever) => NamesItsKind(Parsed(dataSever));
-
-    static bool NamesItsKind(JsonNode? definition) =>
-        definition is JsonObject record
-        && record[nameof(DataEventSever.typeEvent)] is JsonValue kind
-        && kind.TryGetValue<int>(out _);
-
-    /// <summary>Whether the stored copy holds a definition that names its kind, which it was adopted with.</summary>
-    static bool HoldsItsKind(string stored) =>
-        Parsed(stored) is JsonObject copy && NamesItsKind(copy[nameof(DataEventSave.dataEventSever)]);
-
-    static JsonNode? Parsed(string text)
-    {
-        try
-        {
-            return JsonNode.Parse(text);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
     }
 
     /// <summary>Adopts a changed event, and loads or makes the record of the adopted kind.</summary>
@@ -204,6 +168,20 @@ public sealed partial class EventControl : Node
     public void ChangeDataSeverToSave()
     {
         dataEventSave.isEnd = false;
+        TakeTheRemoteDefinition();
+    }
+
+    /// <summary>
+    /// A closed quest whose record still holds a chest has not made way for another event, which would have renewed
+    /// the record: its copy was of the quest that the settings name, and is taken from it closed, lest the chest be
+    /// offered again. A copy that never adopted an event is closed too, but holds no such record.
+    /// </summary>
+    bool HasTakenTheQuestChest =>
+        dataEventSave.isEnd
+        && Json.TryRead<DataConsecutiveEvent>(App.Store.GetString(StoreKey.Quest))?.Chest is not null;
+
+    void TakeTheRemoteDefinition()
+    {
         Adopted.typeEvent = dataEventSever.typeEvent;
         Adopted.StartDate = dataEventSever.StartDate;
         Adopted.EndDate = dataEventSever.EndDate;

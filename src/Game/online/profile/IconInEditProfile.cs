@@ -19,11 +19,16 @@ public sealed class IconInEditProfile : Node
         ]);
     }
 
+    /// <summary>
+    /// Shares the collection's flag, which travels with the server's copy; a flag is only ever raised, since the icon
+    /// is the player's once earned.
+    /// </summary>
     public void Init(IEnumerable<StructCharacterChill> collection)
     {
-        var key = $"unlockavatarcustomer{baseCharacter.indexAvatar}";
-        if (collection.FirstOrDefault(entry => entry.idCharacter == baseCharacter.id) is { } own)
-            App.Store.SetInt(key, own.isUnlock ? 1 : 0);
+        var key = StoreKey.AvatarUnlocked(baseCharacter.indexAvatar);
+        var isOwned = collection.FirstOrDefault(entry => entry.idCharacter == baseCharacter.id)?.isUnlock == true;
+        if (isOwned || App.Store.GetInt(StoreKey.AvatarUnlockedBefore(baseCharacter.indexAvatar)) != 0)
+            App.Store.SetInt(key, 1);
         isunlock = App.Store.GetInt(key) != 0;
         imgAvatar.ArtName = isunlock ? baseCharacter.Portrait : AvatarControl.avatarPlayerDefault;
     }

@@ -41,7 +41,7 @@ public sealed partial class SaveAndLoadDataToSever
                 selectRoom = selectRoom,
                 listUnlockRoom = listUnlockRoom,
             };
-            DressUp.MendLook();
+            DressUp.MendSelections();
             Store.Save(DataCustomize2.Key, DressUp.dataCustomize2);
         }
     }

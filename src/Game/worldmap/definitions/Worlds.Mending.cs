@@ -6,9 +6,16 @@ public static partial class Worlds
 {
     const string NoWorld = "there is no world with levels";
 
-    /// <summary>The map's lessons point at the first world's ranges; one that has fewer goes without those lessons.</summary>
-    public static readonly string FewRanges =
-        $"the first world needs {SelectLevelControl.FirstWorldRanges} ranges, which its map's lessons point at";
+    /// <summary>
+    /// The map's lessons point at the first world's ranges, and its cupcake house stands at one of its levels; a smaller
+    /// world goes without those lessons, and has the house at its last level.
+    /// </summary>
+    public static readonly string SmallFirstWorld =
+        $"the first world needs {SelectLevelControl.FirstWorldRanges} ranges, which its map's lessons point at, "
+        + $"and {CupcakeBakery.OpensAtLevel} levels, at the last of which its cupcake house stands";
+
+    public static bool IsTooSmallToComeFirst(int ranges, int levels) =>
+        ranges < SelectLevelControl.FirstWorldRanges || levels < CupcakeBakery.OpensAtLevel;
 
     /// <summary>
     /// The worlds as written, less each range that names no levels, each restaurant left with none and each world left
@@ -26,11 +33,8 @@ public static partial class Worlds
                 mending.Fault($"[{index}]", "the world has no levels");
             else
             {
-                if (
-                    playable is []
-                    && restaurants.Sum(restaurant => restaurant.Ranges.Length) < SelectLevelControl.FirstWorldRanges
-                )
-                    mending.Fault($"[{index}].restaurants", FewRanges);
+                if (playable is [] && IsTooSmallToComeFirst(RangesOf(restaurants).Count(), LevelsOf(restaurants)))
+                    mending.Fault($"[{index}].restaurants", SmallFirstWorld);
                 playable.Add(world with { Restaurants = EndToEnd(mending, $"[{index}]", restaurants) });
             }
         }
@@ -45,6 +49,11 @@ public static partial class Worlds
         if (Plans(content) is [])
             throw new ContentException(new(File, "", NoWorld));
     }
+
+    static IEnumerable<int[]> RangesOf(RestaurantPlan[] restaurants) =>
+        restaurants.SelectMany(restaurant => restaurant.Ranges);
+
+    static int LevelsOf(RestaurantPlan[] restaurants) => RangesOf(restaurants).Sum(range => range[1] - range[0] + 1);
 
     static RestaurantPlan[] Playable(Mending mending, string field, RestaurantPlan[] restaurants)
     {
