@@ -95,6 +95,40 @@ public class SweepStartTests
         Assert.True(faults.Count == 1, string.Join("\n", faults));
     }
 
+    /// <summary>
+    /// Whether the game takes a copy is judged before the case's game starts, on a thread where no game may be running;
+    /// a copy that the game takes is held against the save it restores all the same.
+    /// </summary>
+    [Fact]
+    public async Task ACopyThatTheGameTakesIsHeldAgainstTheRestoredSaveWhereNoGameIsRunning()
+    {
+        var save = PlayedSave.Of("veteran");
+        var spoiled = Case(SweepSource.Server, save, "buyStarterPack $ one more");
+
+        Task<PlayedSave> unspoiled;
+        using (ExecutionContext.SuppressFlow())
+            unspoiled = Task.Run(() => SweepSource.Server.Unspoiled(save, spoiled));
+
+        Assert.NotSame(save, await unspoiled);
+    }
+
+    /// <summary>
+    /// A copy restored on signing in goes back through the start screen to the map, which moves on from a sane value
+    /// that it restored, and opens its popups afresh: what they then write is no repair, nor anything taken.
+    /// </summary>
+    [Theory]
+    [InlineData("Time_ads_cupcake $ zero")]
+    [InlineData("Timestarterpack $ zero")]
+    [InlineData("Timestarterpack $ one more")]
+    [InlineData("buyStarterPack $ one more")]
+    public void TheMapAfterASignInMovesOnFromWhatTheCopyRestored(string spoiled)
+    {
+        var save = PlayedSave.Of("mid-game");
+        var found = Case(SweepSource.SignIn, save, spoiled);
+        var failure = SpoiledStart.FailureOf(save, found, walks: false, source: SweepSource.SignIn);
+        Assert.True(failure is null, failure);
+    }
+
     static Spoiled Case(SweepSource source, PlayedSave save, string spoiled) =>
         source.CasesOf(save).Single(each => $"{each}" == spoiled);
 

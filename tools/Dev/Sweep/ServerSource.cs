@@ -56,7 +56,26 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
             members[ServerReply.Status] is JsonValue status && status.TryGetValue<int>(out var zero) && zero == 0;
         return !copyWins
             || GameServer.Parse<DataCallBackFromSever>(members.ToJsonString()) is null
-            || DataSaveToServer.TryRead(CopyFor(save, spoiled)) is null;
+            || !IsReadable(save, CopyFor(save, spoiled));
+    }
+
+    /// <summary>
+    /// Whether the game takes a copy as readable. Reading one asks the running game for its worlds, so where no game
+    /// runs here, as before a case's own game starts, the copy is read in a game of the save.
+    /// </summary>
+    static bool IsReadable(PlayedSave save, string copy)
+    {
+        if (App.Running is not null)
+            return DataSaveToServer.TryRead(copy) is not null;
+        var game = save.Launch();
+        try
+        {
+            return DataSaveToServer.TryRead(copy) is not null;
+        }
+        finally
+        {
+            game.Abandon();
+        }
     }
 
     /// <summary>The save once its own copy has been written back, which writes every key it sends.</summary>

@@ -115,6 +115,12 @@ public static class SpoiledStart
             "a starter pack that reads as bought, as every value but 0 does, is offered no more"
         ),
         (
+            DataFirstx2Gem.Key,
+            [StarterPackUI.ShownKey],
+            "the double gems come before the starter pack among the map's first showings, so a double gems offer that is "
+                + "due to be shown again takes the starter pack's turn, which waits for the next opening of the map"
+        ),
+        (
             DataPackCustomize.StoreName,
             [.. OutfitPacks.Select(ScreenWalk.Screen)],
             "an outfit pack whose end cannot be read is due, and another pack is drawn in its place"
@@ -176,6 +182,13 @@ public static class SpoiledStart
                     ),
                 }
             ),
+        .. new[] { StarterPackUI.BoughtKey, StarterPackUI.EndKey }.Select(key =>
+            (
+                key,
+                new[] { StarterPackUI.ShownKey, $"{DataPackDaily.StoreName} $.firstShow" },
+                "a map that opens with no starter pack to offer, as after a sign-in, offers the daily pack in its place"
+            )
+        ),
     ];
 
     /// <summary>The screens that a fresh game, which a first world with no progress is, cannot reach yet.</summary>
@@ -393,6 +406,11 @@ public static class SpoiledStart
             StarterPackUI.EndKey,
             ["zero"],
             "a starter pack's end of zero ticks is one not yet begun, whose two days begin as the map offers the pack"
+        ),
+        (
+            $"{DataFirstx2Gem.Key} $.isShowFirst",
+            ["field missing"],
+            "a record of before the flag reads as not yet shown, and the map's first showing of the double gems sets it"
         ),
         (
             StoreKey.UnlockWorld,

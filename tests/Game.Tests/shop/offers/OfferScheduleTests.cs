@@ -210,4 +210,24 @@ public class OfferScheduleTests
         game.RestartAt(new(2027, 1, 7, 11, 0, 0));
         Assert.True(Packs.CheckPackEndGame(1));
     }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(int.MaxValue)]
+    public void LossesStoredPastTheBundlesTurnAreHeldAtTheLastBeforeIt(int stored)
+    {
+        using var game = Customer();
+        Packs.dataPackNotiEndgame[1].countShow = stored;
+        Packs.dataPackNotiEndgame[1].Save();
+        game.Restart();
+        Assert.Equal(1, Packs.dataPackNotiEndgame[1].countShow);
+
+        Packs.dataPackNotiEndgame[1].CountLoss();
+        Packs.dataPackNotiEndgame[1].Save();
+        var repairs = game.Log.Count(line => line.Contains("The stored dataPackNotiEndgame1"));
+        game.Restart();
+        Assert.InRange(Packs.dataPackNotiEndgame[1].countShow, 0, 1);
+        Assert.Equal(1, repairs);
+        Assert.Equal(repairs, game.Log.Count(line => line.Contains("The stored dataPackNotiEndgame1")));
+    }
 }

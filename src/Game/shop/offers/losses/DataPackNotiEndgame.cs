@@ -5,6 +5,9 @@ public sealed class DataPackNotiEndgame() : DatedRecord(Now.AddYears(-1))
 {
     const int MostShowings = 5;
 
+    /// <summary>The loss that begins a period; the count is set back to none as it does.</summary>
+    const int LossesBeforePeriod = 2;
+
     /// <summary>The losses before the period's first showing.</summary>
     public int countShow;
     public int countBuy;
@@ -37,7 +40,7 @@ public sealed class DataPackNotiEndgame() : DatedRecord(Now.AddYears(-1))
     bool Repair()
     {
         var before = (countShow, countBuy, currentBuy, countShowPack);
-        countShow = Repairs.Clamp(Key(), "losses before the rescue bundle", countShow, 0, int.MaxValue);
+        countShow = Repairs.Clamp(Key(), "losses before the rescue bundle", countShow, 0, LossesBeforePeriod - 1);
         countBuy = Repairs.Clamp(Key(), "rescue bundles bought", countBuy, 0, int.MaxValue);
         // A period begins with the bundles bought so far, so it can never have begun with more.
         currentBuy = Repairs.Clamp(Key(), "rescue bundles bought before the period", currentBuy, 0, countBuy);
@@ -50,7 +53,7 @@ public sealed class DataPackNotiEndgame() : DatedRecord(Now.AddYears(-1))
 
     public void CountLoss()
     {
-        if (countBuy == currentBuy && DaysSinceEnd() > 1 && countShowPack == 0 && ++countShow >= 2)
+        if (countBuy == currentBuy && DaysSinceEnd() > 1 && countShowPack == 0 && ++countShow >= LossesBeforePeriod)
             BeginPeriod();
     }
 
