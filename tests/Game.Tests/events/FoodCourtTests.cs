@@ -123,4 +123,22 @@ public class FoodCourtTests
         Assert.True(Court.IAPPack);
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.FoodCourt);
     }
+
+    /// <summary>A stall whose row is not in the table is given the event's row for it again, with its levels as they were.</summary>
+    [Theory]
+    [InlineData(-5)]
+    [InlineData(-1)]
+    [InlineData(4)]
+    [InlineData(int.MaxValue)]
+    public void AStallOutsideTheTableTakesTheEventsRowAgain_KeepingItsLevels(int row)
+    {
+        using var game = new TestGame().StartWithMapEvent(MapEvent.FoodCourt, firstRow: 1);
+        Court.Win(slot: 0, level: 0);
+        Court.restInfoFoodCourts[0].indexRes = row;
+        EventControl.instance.SaveDataFoodCourtEvent();
+        game.Restart().Restart();
+        Assert.Equal([1, 2, 3], Court.restInfoFoodCourts.Select(slot => slot.indexRes));
+        Assert.Equal([2, 1, 0, 0, 0], Court.restInfoFoodCourts[0].listLevel);
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.FoodCourt);
+    }
 }

@@ -105,4 +105,19 @@ public class FoodLorryTests
         Assert.Equal(bought, Record.buyPack);
         Assert.Single(game.Log.Repairs, repair => repair.Line.Contains("pack bought"));
     }
+
+    /// <summary>A restaurant row that is not in the table is the event's own again, and the route stays where it was.</summary>
+    [Theory]
+    [InlineData(-5)]
+    [InlineData(4)]
+    [InlineData(int.MaxValue)]
+    public void ARowOutsideTheTableIsTheEventsOwnAgain(int row)
+    {
+        using var game = Player().StartWithMapEvent(MapEvent.FoodLorry, firstRow: 2);
+        (Record.indexRes, Record.levelUnlock, Record.indexLimit) = (row, 4, 1);
+        EventControl.instance.SaveDataFoodLorryEvent();
+        game.MoveClock(TimeSpan.FromHours(1)).Restart().Restart();
+        Assert.Equal((2, 4, 1), (Record.indexRes, Record.levelUnlock, Record.indexLimit));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.FoodLorry);
+    }
 }

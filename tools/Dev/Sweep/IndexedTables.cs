@@ -17,6 +17,9 @@ public sealed class IndexedTables(int currentWorld)
     static readonly Lazy<int> rooms = new(() =>
         RoomCatalogue.Load(content.Value).Categories.Max(category => category.indexRoom) + 1
     );
+    static readonly Lazy<int> courtRows = new(() =>
+        new BaseDataFoodCourt(content.Value).structBaseDataFoodCourts.Length
+    );
     static readonly Lazy<BaseChillFoodLorry[]> lorries = new(() =>
         new BaseEventFoodLorry(content.Value).baseChillFoodLorries
     );
@@ -119,7 +122,7 @@ public sealed class IndexedTables(int currentWorld)
         {
             ("dataEventGame", "typeEvent") => LevelEvent.Vizi + 1,
             (_, "typeEvent") => MapEvent.FoodLorry + 1,
-            ("dataeventfoodcourt" or "dataEventFoodCourt", "indexRes") => DataFoodCourtEvent.Restaurants,
+            ("dataeventfoodcourt" or "dataEventFoodCourt", "indexRes") => courtRows.Value,
             ("dataEventGameSugar1", "indexCake") => DataEventGameSugar.LastCake + 1,
             ("dataEventGameSpin", "indexSpin" or "indexJackPot") => DataEventGameSpin.TopLevel + 1,
             (StoreKey.Vizi, "index") => DataEventGameViziDelight.Longest + 1,

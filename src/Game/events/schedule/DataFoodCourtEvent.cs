@@ -26,9 +26,18 @@ public sealed class DataFoodCourtEvent
         && restInfoFoodCourts.All(restaurant => restaurant?.listLevel?.Count == RestInfoFoodCourt.Levels);
 
     /// <summary>Fills in what a record of another version lacks, and keeps all that the player has done.</summary>
-    /// <param name="rows">The event's rows, for the restaurants that are missing.</param>
-    /// <returns>Whether anything was missing.</returns>
-    public bool Repair(IReadOnlyList<int> rows)
+    /// <param name="rows">The event's rows, one for each stall.</param>
+    /// <param name="tableSize">The number of rows in the food court's table.</param>
+    /// <returns>Whether anything was put right.</returns>
+    public bool Repair(IReadOnlyList<int> rows, int tableSize)
+    {
+        var isRepaired = RepairShape(rows);
+        foreach (var slot in Enumerable.Range(0, Restaurants))
+            isRepaired |= restInfoFoodCourts[slot].RepairRow(rows[slot], tableSize);
+        return isRepaired;
+    }
+
+    bool RepairShape(IReadOnlyList<int> rows)
     {
         if (IsSound)
             return false;
@@ -36,6 +45,7 @@ public sealed class DataFoodCourtEvent
         restInfoFoodCourts = [.. Enumerable.Range(0, Restaurants).Select(slot => Restaurant(slot, rows))];
         foreach (var restaurant in restInfoFoodCourts)
             restaurant.RepairLevels();
+        Store.LogRepair(StoreKey.FoodCourt, "lacked restaurants or levels, which are made afresh");
         return true;
     }
 
@@ -57,6 +67,18 @@ public sealed class RestInfoFoodCourt
     /// <summary>The restaurant's row in the food court's table.</summary>
     public int indexRes;
     public List<int> listLevel = [Open, Locked, Locked, Locked, Locked];
+
+    /// <summary>
+    /// A row that is not in the table names no restaurant to play, so the stall takes the event's row for it again;
+    /// its levels stay as they are.
+    /// </summary>
+    /// <returns>Whether the row was put right.</returns>
+    public bool RepairRow(int eventRow, int tableSize)
+    {
+        var row = indexRes;
+        indexRes = Repairs.Row(StoreKey.FoodCourt, "a stall's row", row, tableSize, eventRow);
+        return indexRes != row;
+    }
 
     /// <summary>Gives the restaurant five levels: a missing one is open after a done one, and locked otherwise.</summary>
     public void RepairLevels()

@@ -13,4 +13,13 @@ public sealed class DataFoodLorryEvent
 
     /// <summary>1 once the event's pack was bought.</summary>
     public int buyPack;
+
+    /// <summary>A row that is not in the table names no restaurant to play, so the lorry takes the event's row again.</summary>
+    /// <returns>Whether the row was put right.</returns>
+    public bool RepairRow(int eventRow, int tableSize)
+    {
+        var row = indexRes;
+        indexRes = Repairs.Row(StoreKey.FoodLorry, "the restaurant's row", row, tableSize, eventRow);
+        return indexRes != row;
+    }
 }

@@ -295,11 +295,8 @@ public sealed partial class EventControl : Node
         // Called only where the key holds something, so a record that cannot be read is replaced where it is read.
         if (App.Store.TryLoad<DataFoodCourtEvent>(StoreKey.FoodCourt) is not { } stored)
             return App.Store.Save(StoreKey.FoodCourt, FreshCourt());
-        if (stored.Repair(dataEventSever.Rows(DataFoodCourtEvent.Restaurants, KitchenCount)))
-        {
-            Store.LogRepair(StoreKey.FoodCourt, "lacked restaurants or levels, which are made afresh");
+        if (stored.Repair(dataEventSever.Rows(DataFoodCourtEvent.Restaurants, KitchenCount), KitchenCount))
             App.Store.Save(StoreKey.FoodCourt, stored);
-        }
         return stored;
     }
 
@@ -308,7 +305,9 @@ public sealed partial class EventControl : Node
     DataFoodLorryEvent LoadLorry()
     {
         var stored = App.Store.Load<DataFoodLorryEvent>(StoreKey.FoodLorry);
-        if (stored.Repair())
+        var isRepaired = stored.RepairRow(FreshLorry().indexRes, KitchenCount);
+        isRepaired |= stored.Repair();
+        if (isRepaired)
             App.Store.Save(StoreKey.FoodLorry, stored);
         return stored;
     }

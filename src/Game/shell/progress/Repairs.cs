@@ -41,6 +41,16 @@ public static class Repairs
         return sane;
     }
 
+    /// <summary>A row that is not in its table names nothing, and is read as the sane one given.</summary>
+    /// <returns>The row, or the sane one.</returns>
+    public static int Row(string key, string what, int row, int tableSize, int sane)
+    {
+        if (row >= 0 && row < tableSize)
+            return row;
+        Note(key, $"{what} {row}", sane);
+        return sane;
+    }
+
     /// <summary>Logs a stored value that was read as another.</summary>
     public static void Note(string key, object stored, object sane) =>
         Store.LogRepair(key, $"held {stored}, which reads as {sane}");
