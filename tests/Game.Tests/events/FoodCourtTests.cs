@@ -141,4 +141,23 @@ public class FoodCourtTests
         Assert.Equal([2, 1, 0, 0, 0], Court.restInfoFoodCourts[0].listLevel);
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.FoodCourt);
     }
+
+    /// <summary>A level state that is none of locked, open or done is worked out again from the levels beside it.</summary>
+    [Theory]
+    [InlineData(0, -5, new[] { 2, 1, 0, 0, 0 })] // the next is open, so this one was done
+    [InlineData(1, 3, new[] { 2, 1, 0, 0, 0 })] // the one before is done, so this one is open
+    [InlineData(4, int.MinValue, new[] { 2, 1, 0, 0, 0 })]
+    [InlineData(2, -1, new[] { 2, 2, 1, 0, 0 })]
+    public void ALevelStateOutsideItsKindsIsWorkedOutFromItsNeighbours(int level, int state, int[] expected)
+    {
+        using var game = new TestGame().StartWithMapEvent(MapEvent.FoodCourt, firstRow: 1);
+        Court.Win(slot: 0, level: 0);
+        if (expected[1] == 2)
+            Court.Win(slot: 0, level: 1);
+        Court.restInfoFoodCourts[0].listLevel[level] = state;
+        EventControl.instance.SaveDataFoodCourtEvent();
+        game.Restart().Restart();
+        Assert.Equal(expected, Court.restInfoFoodCourts[0].listLevel);
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.FoodCourt);
+    }
 }

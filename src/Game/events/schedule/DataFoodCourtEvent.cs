@@ -34,6 +34,8 @@ public sealed class DataFoodCourtEvent
         var isRepaired = RepairShape(rows);
         foreach (var slot in Enumerable.Range(0, Restaurants))
             isRepaired |= restInfoFoodCourts[slot].RepairRow(rows[slot], tableSize);
+        if (restInfoFoodCourts.Any(restaurant => restaurant.RepairStates()))
+            isRepaired |= LoggedRepair("held a level state that is none of locked, open or done");
         return isRepaired;
     }
 
@@ -46,6 +48,12 @@ public sealed class DataFoodCourtEvent
         foreach (var restaurant in restInfoFoodCourts)
             restaurant.RepairLevels();
         Store.LogRepair(StoreKey.FoodCourt, "lacked restaurants or levels, which are made afresh");
+        return true;
+    }
+
+    static bool LoggedRepair(string what)
+    {
+        Store.LogRepair(StoreKey.FoodCourt, what);
         return true;
     }
 
@@ -78,6 +86,33 @@ public sealed class RestInfoFoodCourt
         var row = indexRes;
         indexRes = Repairs.Row(StoreKey.FoodCourt, "a stall's row", row, tableSize, eventRow);
         return indexRes != row;
+    }
+
+    /// <summary>
+    /// A state that is none of the three is worked out from the levels beside it: done where the next is played or open,
+    /// open where the one before is done, and locked otherwise, so no level won is taken away.
+    /// </summary>
+    /// <returns>Whether a state was put right.</returns>
+    public bool RepairStates()
+    {
+        var repaired = false;
+        for (var level = listLevel.Count - 1; level >= 0; level--)
+        {
+            if (listLevel[level] is Locked or Open or Done)
+                continue;
+            listLevel[level] = StateBeside(level);
+            repaired = true;
+        }
+        return repaired;
+    }
+
+    int StateBeside(int level)
+    {
+        var next = listLevel.ElementAtOrDefault(level + 1);
+        if (next is Open or Done)
+            return Done;
+        var before = level == 0 ? Done : listLevel[level - 1];
+        return before == Done ? Open : Locked;
     }
 
     /// <summary>Gives the restaurant five levels: a missing one is open after a done one, and locked otherwise.</summary>
