@@ -155,9 +155,11 @@ public class FoodCourtTests
         if (expected[1] == 2)
             Court.Win(slot: 0, level: 1);
         Court.restInfoFoodCourts[0].listLevel[level] = state;
+        Court.restInfoFoodCourts[1].listLevel[4] = -9;
         EventControl.instance.SaveDataFoodCourtEvent();
         game.Restart().Restart();
         Assert.Equal(expected, Court.restInfoFoodCourts[0].listLevel);
+        Assert.Equal([1, 0, 0, 0, 0], Court.restInfoFoodCourts[1].listLevel);
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.FoodCourt);
     }
 }

@@ -34,9 +34,11 @@ public sealed class DataFoodCourtEvent
         var isRepaired = RepairShape(rows);
         foreach (var slot in Enumerable.Range(0, Restaurants))
             isRepaired |= restInfoFoodCourts[slot].RepairRow(rows[slot], tableSize);
-        if (restInfoFoodCourts.Any(restaurant => restaurant.RepairStates()))
-            isRepaired |= LoggedRepair("held a level state that is none of locked, open or done");
-        return isRepaired;
+        // Counted, not asked with Any, so that every restaurant's states are put right at once.
+        if (restInfoFoodCourts.Count(restaurant => restaurant.RepairStates()) == 0)
+            return isRepaired;
+        Store.LogRepair(StoreKey.FoodCourt, "held a level state that is none of locked, open or done");
+        return true;
     }
 
     bool RepairShape(IReadOnlyList<int> rows)
@@ -48,12 +50,6 @@ public sealed class DataFoodCourtEvent
         foreach (var restaurant in restInfoFoodCourts)
             restaurant.RepairLevels();
         Store.LogRepair(StoreKey.FoodCourt, "lacked restaurants or levels, which are made afresh");
-        return true;
-    }
-
-    static bool LoggedRepair(string what)
-    {
-        Store.LogRepair(StoreKey.FoodCourt, what);
         return true;
     }
 
