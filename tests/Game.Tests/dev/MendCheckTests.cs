@@ -146,6 +146,60 @@ public class MendCheckTests : IDisposable
     }
 
     [Theory]
+    [InlineData("rewards/achievements.json", "[null]", "$[0]")]
+    [InlineData("rewards/missions.json", "[null]", "$[0]")]
+    [InlineData(Worlds.File, "[WORLD, null]", "$[1]")]
+    [InlineData(
+        Worlds.File,
+        """[{"name": "A", "currency": "c", "dataName": "", "restaurants": [null]}]""",
+        "$[0].restaurants[0]"
+    )]
+    [InlineData(EventKitchen.File, "[null]", "$[0]")]
+    [InlineData(ItemInfoData.File, """{"dataItemBoosts": [null, {"id": 0}]}""", "$.dataItemBoosts[0]")]
+    [InlineData(
+        "rewards/customers.json",
+        """{"baseCharacters": [null], "rewardSameJiggsaw": [1, 2, 3, 4], "priceJiggsaw": [1, 2, 3, 4], "sprFood": []}""",
+        "$.baseCharacters[0]"
+    )]
+    [InlineData("wardrobe/male.json", """{"figure": "chef", "categories": [null]}""", "$.categories[0]")]
+    [InlineData(
+        "wardrobe/male.json",
+        """{"figure": "chef", "categories": [{"typeClothes": "Head", "items": [null]}]}""",
+        "$.categories[0].items[0]"
+    )]
+    [InlineData(RoomCatalogue.File, """{"categories": [null]}""", "$.categories[0]")]
+    [InlineData("figures/cook.json", """{"bones": [null], "slots": [], "skins": {}, "clips": {}}""", "$.bones[0]")]
+    [InlineData("kitchens/grill.json", """{"name": "grill", "holders": [null]}""", "$.holders[0]")]
+    [InlineData("kitchens/grill.json", """{"name": "grill", "baseSpaces": [null]}""", "$.baseSpaces[0]")]
+    [InlineData(
+        "kitchens/grill.json",
+        """{"name": "grill", "baseFoods": [{"id": "egg", "item": [null]}]}""",
+        "$.baseFoods[0].item[0]"
+    )]
+    public void ARowThatIsNothingIsRefused(string file, string fixture, string field)
+    {
+        Write(file, fixture.Replace("WORLD", World[1..^1]));
+
+        var problems = new MendCheck().Run(new Content(folder)).Where(problem => problem.File == file);
+
+        Assert.Contains(field, problems.Select(problem => problem.Field));
+    }
+
+    [Fact]
+    public void AKitchenPlaysWithoutItsRowsThatAreNothing()
+    {
+        Write(
+            "kitchens/grill.json",
+            """{"name": "grill", "baseKitchens": [null, {"id": "oven"}], "dishes": ["egg"], "holders": [null]}"""
+        );
+
+        var restaurant = Restaurant.Load(new Content(folder), "grill");
+
+        Assert.Equal(["oven"], restaurant.baseKitchens.Select(station => station.id));
+        Assert.Empty(restaurant.holders);
+    }
+
+    [Theory]
     [InlineData("SpaceToOderControl")]
     [InlineData("SpaceMultAddOnToCustomer")]
     [InlineData("AddOnKitchenInstanceServe")]
