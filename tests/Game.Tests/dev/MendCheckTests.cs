@@ -110,6 +110,23 @@ public class MendCheckTests : IDisposable
     [InlineData(Worlds.File, World, "[0].restaurants")]
     [InlineData(Worlds.File, WorldWithAGap, "[0].sushi")]
     [InlineData(Worlds.File, "[]", "")]
+    [InlineData(
+        Worlds.File,
+        """[{"name": "A", "dataName": "", "restaurants": [{"kitchen": "sushi", "ranges": [[0, 4]]}]}]""",
+        "[0]"
+    )]
+    [InlineData(
+        Worlds.File,
+        """[{"name": "A", "currency": "c", "dataName": "", "restaurants": [{"ranges": [[0, 4]]}, {"kitchen": "sushi", "ranges": [[5, 9]]}]}]""",
+        "[0].restaurants"
+    )]
+    [InlineData("kitchens/grill.json", """{"name": "grill", "dishes": [null, "", "egg"]}""", "dishes[0]")]
+    [InlineData("kitchens/grill.json", """{"name": "grill", "dishes": [null, "", "egg"]}""", "dishes[1]")]
+    [InlineData(
+        "rewards/customers.json",
+        """{"baseCharacters": [], "rewardSameJiggsaw": [1, 2, 3, 4], "priceJiggsaw": [1, 2, 3, 4], "sprFood": [null, "s"]}""",
+        "sprFood"
+    )]
     [InlineData(Worlds.File, "[WORLD_OF_NO_LEVELS]", "")]
     [InlineData(Worlds.File, "[WORLD_OF_NO_LEVELS, WORLD]", "[0]")]
     [InlineData(BaseDailyDeal.File, Deals, "[1].id")]
@@ -186,17 +203,32 @@ public class MendCheckTests : IDisposable
     }
 
     [Fact]
-    public void AKitchenPlaysWithoutItsRowsThatAreNothing()
+    public void AKitchenPlaysWithoutItsRowsAndDishesThatAreNothing()
     {
         Write(
             "kitchens/grill.json",
-            """{"name": "grill", "baseKitchens": [null, {"id": "oven"}], "dishes": ["egg"], "holders": [null]}"""
+            """{"name": "grill", "baseKitchens": [null, {"id": "oven"}], "dishes": [null, "egg"], "holders": [null]}"""
         );
 
         var restaurant = Restaurant.Load(new Content(folder), "grill");
 
         Assert.Equal(["oven"], restaurant.baseKitchens.Select(station => station.id));
         Assert.Empty(restaurant.holders);
+        Assert.Equal(["egg"], restaurant.dishes);
+    }
+
+    [Fact]
+    public void AScriptedOrderLongerThanABubbleKeepsTheDishesItShows()
+    {
+        Write("kitchens/grill.json", """{"name": "grill", "dishes": ["egg", "ham"]}""");
+        Write(
+            LevelCurve.FileOf("grill"),
+            Curve.Replace("VALUE", "\"scripted\": {\"3\": [[\"ham\", \"egg\", \"egg\", \"ham\"]]}")
+        );
+
+        var curve = LevelCurve.Load(new Content(folder), "grill");
+
+        Assert.Equal(["ham", "egg", "egg"], curve.Scripted[3][0]);
     }
 
     [Theory]
@@ -292,6 +324,8 @@ public class MendCheckTests : IDisposable
     [InlineData("\"tip\": -2", "tip")]
     [InlineData("\"keys\": {\"4\": 3}", "keys.4")]
     [InlineData("\"scripted\": {\"3\": [[\"egg\"], [\"egg\", \"toast\"]]}", "scripted.3[1]")]
+    [InlineData("\"scripted\": {\"3\": [[\"egg\"], [\"egg\", \"egg\", \"egg\", \"egg\"]]}", "scripted.3[1]")]
+    [InlineData("\"scripted\": {\"3\": [null, [\"egg\"]]}", "scripted.3[0]")]
     public void ALevelCurveThatNoLevelCouldPlayIsRefused(string value, string field)
     {
         Write("kitchens/grill.json", """{"name": "grill", "dishes": ["egg"]}""");
@@ -307,6 +341,7 @@ public class MendCheckTests : IDisposable
     [Theory]
     [InlineData("\"78-1\", \"81-1\"", "\"81-1\"", "the court needs 5 levels, and the lorry 15")]
     [InlineData(", \"kitchens/curry/food/tea.2\"", "", "a restaurant needs three pictures")]
+    [InlineData("\"food\": \"food_curry\", ", "", "a restaurant needs a kitchen and a food")]
     public void AnEventRestaurantThatLacksWhatTheMapsShowIsRefused(string right, string wrong, string refusal)
     {
         using var broken = new ContentCopy(EventKitchen.File, text => text.Replace(right, wrong));

@@ -24,6 +24,8 @@ public sealed partial record EventKitchen
 
     string? Fault(DataWorldMap world)
     {
+        if (Kitchen is null || Food is null)
+            return "a restaurant needs a kitchen and a food";
         if (
             Court is null
             || Lorry is null
