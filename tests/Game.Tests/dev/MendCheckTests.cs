@@ -217,6 +217,20 @@ public class MendCheckTests : IDisposable
         Assert.Equal(["egg"], restaurant.dishes);
     }
 
+    [Theory]
+    [InlineData("""{"figure": "cook", "categories": []}""")]
+    [InlineData("""{"categories": []}""")]
+    public void AWardrobeWhoseFigureIsNotThereIsRefusedAndDrawsTheChefOfItsFile(string wardrobe)
+    {
+        Write("wardrobe/male.json", wardrobe);
+        var content = new Content(folder);
+
+        var problems = new MendCheck().Run(content).Where(problem => problem.File == "wardrobe/male.json");
+
+        Assert.Contains("figure", problems.Select(problem => problem.Field));
+        Assert.Equal("chef-male", Wardrobe.Load(content, "wardrobe/male.json").Figure);
+    }
+
     [Fact]
     public void AScriptedOrderLongerThanABubbleKeepsTheDishesItShows()
     {
