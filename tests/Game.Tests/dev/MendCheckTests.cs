@@ -57,6 +57,7 @@ public class MendCheckTests : IDisposable
 
     [Theory]
     [InlineData("items/tips.json", """[{"key": "tip_a", "pictures": ["a", "b"]}]""", "[0]")]
+    [InlineData("items/tips.json", """[{"key": "tip_a", "pictures": ["a", null, "b"]}]""", "[0]")]
     [InlineData("items/tips.json", "[]", "")]
     [InlineData("items/tips.json", "[{\"key\": 3}]", "$[0].key")]
     [InlineData("rewards/customers.json", "PRICES=[1, 2, 3]|QUALITY=0", "priceJiggsaw")]
@@ -355,6 +356,7 @@ public class MendCheckTests : IDisposable
     [Theory]
     [InlineData("\"78-1\", \"81-1\"", "\"81-1\"", "the court needs 5 levels, and the lorry 15")]
     [InlineData(", \"kitchens/curry/food/tea.2\"", "", "a restaurant needs three pictures")]
+    [InlineData("\"kitchens/curry/food/tea.2\"", "null", "a restaurant needs three pictures")]
     [InlineData("\"food\": \"food_curry\", ", "", "a restaurant needs a kitchen and a food")]
     public void AnEventRestaurantThatLacksWhatTheMapsShowIsRefused(string right, string wrong, string refusal)
     {

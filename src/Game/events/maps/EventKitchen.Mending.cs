@@ -33,7 +33,7 @@ public sealed partial record EventKitchen
             || Lorry.Length != EventIcon.Levels
         )
             return "the court needs 5 levels, and the lorry 15";
-        if (Pictures is not { Length: PictureCount })
+        if (Pictures is not { Length: PictureCount } || Pictures.Any(string.IsNullOrEmpty))
             return "a restaurant needs three pictures";
         var sources = SubLevelsIn(world);
         return Court.Concat(Lorry).FirstOrDefault(name => !sources.Contains(name)) is { } stray
