@@ -299,6 +299,29 @@ public class MapTests
         Assert.False(Map.PopupOf<PopUpExtraShift>().IsShown);
     }
 
+    /// <summary>The gate and building popups close and search in silence, by either button or the back key.</summary>
+    [Theory]
+    [InlineData(8, "Gate 2", "close")]
+    [InlineData(8, "Gate 2", "find")]
+    [InlineData(8, "Gate 2", null)]
+    [InlineData(8, "Gate 1", "find")]
+    [InlineData(12, "Gate 4", "close")]
+    [InlineData(12, "Restaurant 2", "close")]
+    [InlineData(12, "Restaurant 2", "find")]
+    [InlineData(12, "Restaurant 2", null)]
+    public void TheGateAndBuildingPopupsCloseWithoutASound(int level, string target, string? button)
+    {
+        using var game = TestGame.OnMap(level).CloseEverything();
+        Progress.levelSave.saveMap[1].indexChil = DataLevel.Done;
+        game.Tap(target).Wait(0.5);
+        var popup = game.Shown<SearchPopup>().Single();
+        var played = new List<string>();
+        game.App.Audio.Played += played.Add;
+        (button is null ? game.Back() : game.Tap(button)).Wait(1);
+        Assert.Empty(played);
+        Assert.False(popup.IsShown);
+    }
+
     [Fact]
     public void AFinishedLevelLeadsToTheExtraOneWhichMovesOnOncePlayed()
     {
