@@ -299,7 +299,7 @@ public class MapTests
         Assert.False(Map.PopupOf<PopUpExtraShift>().IsShown);
     }
 
-    /// <summary>The gate and building popups close and search in silence, by either button or the back key.</summary>
+    /// <summary>The popups that send the player looking for keys or levels close and search in silence, by either button or the back key.</summary>
     [Theory]
     [InlineData(8, "Gate 2", "close")]
     [InlineData(8, "Gate 2", "find")]
@@ -309,9 +309,11 @@ public class MapTests
     [InlineData(12, "Restaurant 2", "close")]
     [InlineData(12, "Restaurant 2", "find")]
     [InlineData(12, "Restaurant 2", null)]
-    public void TheGateAndBuildingPopupsCloseWithoutASound(int level, string target, string? button)
+    [InlineData(30, "taxi", "close", 1)]
+    [InlineData(30, "taxi", "find", 1)]
+    public void TheGateAndBuildingPopupsCloseWithoutASound(int level, string target, string? button, int world = 0)
     {
-        using var game = TestGame.OnMap(level).CloseEverything();
+        using var game = TestGame.OnMap(level, world).CloseEverything();
         Progress.levelSave.saveMap[1].indexChil = DataLevel.Done;
         game.Tap(target).Wait(0.5);
         var popup = game.Shown<SearchPopup>().Single();
