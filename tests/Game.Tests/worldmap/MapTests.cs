@@ -324,6 +324,46 @@ public class MapTests
         Assert.False(popup.IsShown);
     }
 
+    /// <summary>The map's notices close in silence, by their buttons and the back key alike.</summary>
+    [Theory]
+    [InlineData(nameof(NewWorldGiftUI), "close")]
+    [InlineData(nameof(ConfirmLogin), "ok")]
+    [InlineData(nameof(ConfirmLogin), null)]
+    [InlineData(nameof(ConfirmQuit9k), "yes")]
+    [InlineData(nameof(ConfirmQuit9k), null)]
+    [InlineData(nameof(PopupLimitMinCustomer), "ok")]
+    [InlineData(nameof(PopupLimitMinCustomer), null)]
+    [InlineData(nameof(UpdateControl), "close")]
+    [InlineData(nameof(FinishOpenSticker), "ok")]
+    [InlineData(nameof(CupcakeOpen), "ok")]
+    [InlineData(nameof(CupcakeOpen), null)]
+    public void TheMapsNoticesCloseWithoutASound(string popup, string? button)
+    {
+        using var game = new TestGame().Progress(level: 20).EnterQuietMap();
+        Assert.Equal("", game.HeardClosing(OpenOnMap(popup), button));
+    }
+
+    static ScenePopup OpenOnMap(string popup) =>
+        popup switch
+        {
+            nameof(NewWorldGiftUI) => Opened<NewWorldGiftUI>(gift => gift.Open()),
+            nameof(ConfirmLogin) => Opened<ConfirmLogin>(login => login.Init(ConfirmLogin.Success)),
+            nameof(ConfirmQuit9k) => Opened<ConfirmQuit9k>(confirm => confirm.Init()),
+            nameof(PopupLimitMinCustomer) => Opened<PopupLimitMinCustomer>(limit => limit.Init()),
+            nameof(UpdateControl) => Opened<UpdateControl>(update => update.Init("")),
+            nameof(FinishOpenSticker) => Opened<FinishOpenSticker>(summary => summary.Init(2, 1, () => { })),
+            nameof(CupcakeOpen) => Opened<CupcakeOpen>(notice => notice.Full()),
+            _ => throw new ArgumentException(popup),
+        };
+
+    static T Opened<T>(Action<T> open)
+        where T : ScenePopup, new()
+    {
+        var popup = Map.PopupOf<T>();
+        open(popup);
+        return popup;
+    }
+
     [Fact]
     public void AFinishedLevelLeadsToTheExtraOneWhichMovesOnOncePlayed()
     {

@@ -108,6 +108,17 @@ public class UpgradeTests
         Assert.True(game.Tap(locked).Shows<PopupUpgradeLockControl>());
     }
 
+    [Theory]
+    [InlineData("ok")]
+    [InlineData("close")]
+    [InlineData(null)]
+    public void TheLockPopupClosesWithoutASound(string? button)
+    {
+        using var game = InDonutShop();
+        game.Tap(Scene.itemUpgrades.Single(item => item.Definition.id == "cocoakitchen"));
+        Assert.Equal("", game.HeardClosing(game.Shown<PopupUpgradeLockControl>().Single(), button));
+    }
+
     [Fact]
     public void TheTutorialBuysTheFryerThePlatesAndTheCreamMachine()
     {

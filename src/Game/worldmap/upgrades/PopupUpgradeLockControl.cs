@@ -3,6 +3,8 @@ namespace Brindlow.Game;
 /// <summary>Names the level that brings a thing into the kitchen.</summary>
 public sealed class PopupUpgradeLockControl : ScenePopup
 {
+    protected override Sound? CloseSound => null;
+
     public void OpenUnlock(ItemUpgrade item)
     {
         var level = item.Definition.levelUnlock + 1;
