@@ -364,6 +364,39 @@ public class MapTests
         return popup;
     }
 
+    /// <summary>Every text of the tables ends in a blank; joined to a number, it leaves one blank before it, not two.</summary>
+    [Theory]
+    [InlineData("level gate", "Level 21")]
+    [InlineData("medal gate", "Complete: 3/7")]
+    [InlineData("key gate", "You have: 3/7")]
+    [InlineData("level", "Level 21")]
+    [InlineData("extra shift", "Level 21")]
+    public void ATextIsJoinedToItsNumberByOneBlank(string popup, string shown)
+    {
+        using var game = new TestGame().Progress(level: 30).EnterQuietMap();
+        switch (popup)
+        {
+            case "level gate":
+                Map.PopupOf<GiftOpen>().Init(21, []);
+                break;
+            case "medal gate":
+                Map.PopupOf<GiftOpen>().Init(0, 3, 7, []);
+                break;
+            case "key gate":
+                Map.PopupOf<GiftOpen>().Init(3, 7, []);
+                break;
+            case "level":
+                Map.PopupOf<PopUpSelectMap>().Init(20);
+                break;
+            default:
+                Map.PopupOf<PopUpExtraShift>().Init(20);
+                break;
+        }
+        var texts = string.Join('\n', game.Wait(0.5).Shown<Label>().Select(label => label.Text.Trim()));
+        Assert.Contains(shown, texts);
+        Assert.DoesNotContain("  ", texts);
+    }
+
     [Fact]
     public void AFinishedLevelLeadsToTheExtraOneWhichMovesOnOncePlayed()
     {

@@ -108,6 +108,16 @@ public class UpgradeTests
         Assert.True(game.Tap(locked).Shows<PopupUpgradeLockControl>());
     }
 
+    [Fact]
+    public void TheLockPopupNamesItsLevelWithOneBlankOnEitherSide()
+    {
+        using var game = InDonutShop();
+        var locked = Scene.itemUpgrades.Single(item => item.Definition.id == "cocoakitchen");
+        game.Tap(locked).Wait(0.5);
+        var level = locked.Definition.levelUnlock + 1;
+        Assert.True(game.ShowsText($"Reach level {level} to unlock this."));
+    }
+
     [Theory]
     [InlineData("ok")]
     [InlineData("close")]
