@@ -333,6 +333,8 @@ public class MapTests
     [InlineData(nameof(ConfirmQuit9k), null)]
     [InlineData(nameof(PopupLimitMinCustomer), "ok")]
     [InlineData(nameof(PopupLimitMinCustomer), null)]
+    [InlineData(nameof(NotEnoughFragmentUI), "close")]
+    [InlineData(nameof(NoCustomerAvailableUI), "ok")]
     [InlineData(nameof(UpdateControl), "close")]
     [InlineData(nameof(FinishOpenSticker), "ok")]
     [InlineData(nameof(CupcakeOpen), "ok")]
@@ -350,6 +352,8 @@ public class MapTests
             nameof(ConfirmLogin) => Opened<ConfirmLogin>(login => login.Init(ConfirmLogin.Success)),
             nameof(ConfirmQuit9k) => Opened<ConfirmQuit9k>(confirm => confirm.Init()),
             nameof(PopupLimitMinCustomer) => Opened<PopupLimitMinCustomer>(limit => limit.Init()),
+            nameof(NotEnoughFragmentUI) => Opened<NotEnoughFragmentUI>(fragments => fragments.Init()),
+            nameof(NoCustomerAvailableUI) => Opened<NoCustomerAvailableUI>(none => none.Init()),
             nameof(UpdateControl) => Opened<UpdateControl>(update => update.Init("")),
             nameof(FinishOpenSticker) => Opened<FinishOpenSticker>(summary => summary.Init(2, 1, () => { })),
             nameof(CupcakeOpen) => Opened<CupcakeOpen>(notice => notice.Full()),
