@@ -9,16 +9,13 @@ public sealed class PopUpExtraShift : SearchPopup
     {
         this.level = level;
         Present(
-            $"{Languagemanager.Get("level")} {level + 1}",
+            Languagemanager.Joined("level", level + 1),
             [Hero(SubLevelRow.HatOf(isWon: true)), Line("des_extrajob")],
             FindAJob,
             Languagemanager.Get("find_job")
         );
         BeginVisit(nameof(PopUpExtraShift), isAuto: false);
     }
-
-    /// <summary>Closes without a sound of its own: the search, which closes it too, clicks instead.</summary>
-    public override void Close() => Disappear();
 
     /// <summary>The nearest extra level, and of two the later; -1 when there is none.</summary>
     public int FindJob() =>
