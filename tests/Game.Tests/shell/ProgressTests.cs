@@ -305,6 +305,7 @@ public class ProgressTests
                     new BaseMapOut
                     {
                         level = level,
+                        valueType1 = 20,
                         valueTarget = 4242,
                         timeWait = 30,
                         listOderChars = [new()],
@@ -322,6 +323,8 @@ public class ProgressTests
     [InlineData("listOderChars", "[{\"value\": []}]")]
     [InlineData("listOderChars", "[{\"value\": [0, 1, 0, 1]}]")]
     [InlineData("timeWait", "0")]
+    [InlineData("valueType1", "0")]
+    [InlineData("valueTarget", "-5")]
     [InlineData("timeMove", "-1")]
     [InlineData("combo", "[5, 10]")]
     [InlineData("combo", "null")]
