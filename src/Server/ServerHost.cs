@@ -53,6 +53,7 @@ public sealed class ServerHost : IDisposable
         try
         {
             Task.Run(() => web.StartAsync()).GetAwaiter().GetResult();
+            Address = new(web.Urls.First());
         }
         catch
         {
@@ -61,7 +62,8 @@ public sealed class ServerHost : IDisposable
         }
     }
 
-    public Uri Address => new(web.Urls.First());
+    /// <summary>Read once it listens, so that whoever asks after it has stopped still learns where it was.</summary>
+    public Uri Address { get; } = null!;
 
     public void Dispose()
     {
