@@ -57,7 +57,7 @@ sealed class ProgressRepair(DataWorldMap world, DataLevelSave save, string key)
     /// </summary>
     bool FillLost()
     {
-        var lost = Enumerable.Range(0, HighestOpen()).Where(level => !IsWon(level)).ToList();
+        lost.UnionWith(Enumerable.Range(0, HighestOpen()).Where(level => !IsWon(level)));
         if (lost.Count == 0)
             return false;
         Repairs.Note(key, $"level {string.Join(", ", lost)} not won", "won once");
@@ -65,6 +65,9 @@ sealed class ProgressRepair(DataWorldMap world, DataLevelSave save, string key)
             save.saveMap[level] = new() { indexChil = WonOnce, highScore = HighScoreOf(level) };
         return true;
     }
+
+    /// <summary>The levels read as not won below the open ones: what they were is lost, their keys among it.</summary>
+    readonly SortedSet<int> lost = [];
 
     const int WonOnce = DataLevel.Open + 1;
 
@@ -102,19 +105,15 @@ sealed class ProgressRepair(DataWorldMap world, DataLevelSave save, string key)
     }
 
     /// <summary>
-    /// A key for each level below the highest open one, and for that one unless its record shows the key still to win:
-    /// a player there before a closed gate would otherwise find it open.
+    /// A key for each level up to the highest open one whose key sub-level is won, or whose record is lost, for its key
+    /// may have been won: a level won short of its key, or a player before a closed gate, would otherwise find the gate
+    /// open.
     /// </summary>
-    int MostKeys(int highest)
-    {
-        var isKeyToWin =
-            highest <= world.LastLevel
-            && save.saveMap.TryGetValue(highest, out var entry)
-            && entry.indexChil >= DataLevel.Open
-            && world.KeySubLevel(highest) is { } sub
-            && !entry.HasWon(sub);
-        return Math.Min(isKeyToWin ? highest : highest + 1, world.LastLevel + 1);
-    }
+    int MostKeys(int highest) => Enumerable.Range(0, Math.Min(highest, world.LastLevel) + 1).Count(MayHoldKey);
+
+    bool MayHoldKey(int level) =>
+        world.KeySubLevel(level) is { } sub
+        && (lost.Contains(level) || !save.saveMap.TryGetValue(level, out var entry) || entry.HasWon(sub));
 
     /// <summary>
     /// The first level not won, or the last won where a closed gate follows it, for the player waits there. A gate is
