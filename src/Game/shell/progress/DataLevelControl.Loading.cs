@@ -22,7 +22,7 @@ public sealed partial class DataLevelControl
         if (isRebuilt)
             new LostLevels(dataWorldMaps, index, levelSave).Rebuild(isReadable: read is not null);
         var world = dataWorldMaps[index];
-        var isRepaired = new ProgressRepair(world, levelSave, key).Run();
+        var isRepaired = new ProgressRepair(world, levelSave, key, DataWorldMapShow.KeysShown(dataName)).Run();
         for (var level = 0; level <= world.LastLevel; level++)
             levelSave.saveMap.TryAdd(level, new() { indexChil = level == 0 ? DataLevel.Open : DataLevel.Locked });
         if (isRepaired || isRebuilt)
