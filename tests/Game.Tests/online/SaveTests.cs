@@ -108,6 +108,22 @@ public class SaveTests : OnlineTest
         Assert.Equal((39, 39), (DataLevelControl.instance.levelSave.levelUnlock, game.Store.GetInt(StoreKey.MaxLevel)));
     }
 
+    /// <summary>A world's summary that comes back counting past what the world holds adds no more than that to the score.</summary>
+    [Fact]
+    public void PlaysPastWhatAWorldHoldsAreHeldToItInTheScore()
+    {
+        using var game = Restored(
+            record =>
+                record["dataWorldSaveToSever"]![0]!["dataWorldMapShow"] = Json.Write(
+                    new DataWorldMapShow { countPlay = int.MaxValue }
+                ),
+            device =>
+                device.Store.SetString("dataworldmapshowjapan", Json.Write(new DataWorldMapShow { countPlay = 5 }))
+        );
+        var plays = 3 * DataLevelControl.instance.dataWorldMaps[0].listBaseMaps.Length;
+        Assert.Equal((39, plays + 5), (game.Store.GetInt(StoreKey.MaxLevel), game.Store.GetInt(StoreKey.Score)));
+    }
+
     [Fact]
     public void AbsentAndOlderFormsOfMembersAreRead()
     {

@@ -26,10 +26,15 @@ public sealed partial class SaveAndLoadDataToSever
         if (!Store.HasKey(StoreKey.MaxLevel))
             Store.SetInt(StoreKey.MaxLevel, worlds.Select(LevelsOf).Sum());
 
+        // A world's summary and progress are read here as stored, so each is held to what the world has: three
+        // sub-levels to win in each level, and its levels.
         int PlaysOf(DataWorldMap world) =>
-            Store.Load<DataWorldMapShow>(DataWorldMapShow.KeyOf(world.dataName)).countPlay;
+            Math.Clamp(
+                Store.Load<DataWorldMapShow>(DataWorldMapShow.KeyOf(world.dataName)).countPlay,
+                0,
+                (DataLevel.Done - DataLevel.Open) * world.listBaseMaps.Length
+            );
 
-        // A world's progress is read here as stored, so its open level is held to the levels the world has.
         int LevelsOf(DataWorldMap world, int index) =>
             IsSaved(index) && IsSaved(index + 1)
                 ? world.listBaseMaps.Length
