@@ -959,6 +959,31 @@ public class SweepTests
     }
 
     /// <summary>
+    /// A map event's row names a restaurant of its table, and the lorry's level and segment a place on its route, which
+    /// may be one past the last once the route is done; the court's stalls and the lorry are held to their tables alike.
+    /// </summary>
+    [Theory]
+    [InlineData(StoreKey.FoodLorry, """{"indexRes":0,"levelUnlock":15,"indexLimit":5,"buyPack":1}""", null)]
+    [InlineData(StoreKey.FoodLorry, """{"indexRes":-1,"levelUnlock":4,"indexLimit":1}""", "$.indexRes")]
+    [InlineData(StoreKey.FoodLorry, """{"indexRes":99,"levelUnlock":4,"indexLimit":1}""", "$.indexRes")]
+    [InlineData(StoreKey.FoodLorry, """{"indexRes":0,"levelUnlock":16,"indexLimit":5}""", "$.levelUnlock")]
+    [InlineData(StoreKey.FoodLorry, """{"indexRes":0,"levelUnlock":15,"indexLimit":6}""", "$.indexLimit")]
+    [InlineData(StoreKey.FoodCourt, """{"restInfoFoodCourts":[{"indexRes":0,"listLevel":[2,1]}]}""", null)]
+    [InlineData(
+        StoreKey.FoodCourt,
+        """{"restInfoFoodCourts":[{"indexRes":0},{"indexRes":99}]}""",
+        "$.restInfoFoodCourts[1].indexRes"
+    )]
+    public void TheWalkFailsOnAMapEventsRowOutsideItsTable(string key, string record, string? outside)
+    {
+        var store = new Store();
+        store.SetString(key, record);
+        var faults = AfterTheWalk.OutsideTheirTables(IndexedTables.OfFirstWorld, store).ToList();
+        Assert.Equal(outside is null ? 0 : 1, faults.Count);
+        Assert.All(faults, fault => Assert.Contains($"at {outside},", fault));
+    }
+
+    /// <summary>
     /// The sweep looks at a count below zero as it stands: read through the store, it would be repaired and logged by
     /// the look itself, and a repair the game failed to make would pass for one it made.
     /// </summary>

@@ -201,6 +201,15 @@ public class SaveTests : OnlineTest
         Assert.Equal(own, game.Store.GetString(court));
     }
 
+    /// <summary>The copy's offer-wall gems are held to the wallet that came back with them, not to the device's.</summary>
+    [Fact]
+    public void OfferWallGemsAtTheLimitAreHeldToTheRestoredWallet()
+    {
+        using var game = Restored(record => (record["gem"], record["countgemofferwall"]) = (999, int.MaxValue));
+        Assert.Equal((999, (int.MaxValue - 999) / 2), (Wallet.Gems, OfferWall.Gems));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == "countgemofferwall");
+    }
+
     /// <summary>
     /// A member that the copy lacks, or sends as null, says nothing of it: the device keeps its own, where a default in
     /// its place would take away what the player owns. The rest of the copy is still written as it stands.

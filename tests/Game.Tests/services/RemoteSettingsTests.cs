@@ -114,6 +114,65 @@ public class RemoteSettingsTests
     /// <summary>
     /// Offline, the table is the stored copy; a repair that stayed in memory would be made again at every start.
     /// </summary>
+    /// <summary>
+    /// A field of a segment that cannot be read takes the fresh row's value, and one out of its range the nearest in
+    /// it; a row that is no row is left out. Either is logged once and kept, so that the next start reads it sane.
+    /// </summary>
+    [Theory]
+    [InlineData("""{"id":1,"rw_gem_pd":4,"rw_gem_value":3,"fa_level":"x"}""", "fa_level", 0)]
+    [InlineData("""{"id":1,"rw_gem_pd":4,"rw_gem_value":3,"fa_level":-3}""", "fa_level", 0)]
+    [InlineData("""{"id":1,"rw_gem_pd":4,"rw_gem_value":3,"fa_win":-1}""", "fa_win", 0)]
+    [InlineData("""{"id":1,"rw_gem_pd":4,"rw_gem_value":3,"fa_lose":[1]}""", "fa_lose", 0)]
+    [InlineData("""{"id":1,"rw_gem_pd":4,"rw_gem_value":3,"rw_x2coin_pd":-2}""", "rw_x2coin_pd", 0)]
+    [InlineData("""{"id":1,"rw_gem_pd":4,"rw_gem_value":3,"rw_x2coin_level":-8}""", "rw_x2coin_level", 0)]
+    [InlineData("""{"id":1,"rw_gem_pd":4,"rw_gem_value":3,"rw_itemend_pd":-1}""", "rw_itemend_pd", 0)]
+    [InlineData("""{"id":1,"rw_gem_pd":4,"rw_gem_value":3,"rw_cupcake":-4}""", "rw_cupcake", 0)]
+    [InlineData("""{"id":1,"rw_gem_pd":4,"rw_gem_value":3,"rw_gem_type":"one"}""", "rw_gem_type", 0)]
+    [InlineData("""{"id":1,"rw_gem_pd":4,"rw_gem_value":3,"rw_gem_level":-1}""", "rw_gem_level", 0)]
+    [InlineData("""{"id":1,"rw_gem_pd":4,"rw_gem_value":"x"}""", "rw_gem_value", 1)]
+    [InlineData("""{"id":1,"rw_gem_pd":4,"rw_gem_value":3,"rw_gem_time":-300}""", "rw_gem_time", 0)]
+    [InlineData("""{"id":1,"rw_gem_pd":4,"rw_gem_value":3,"prioritizeShowPopup":true}""", "prioritizeShowPopup", 0)]
+    [InlineData("""{"id":1,"rw_gem_pd":4,"rw_gem_value":3,"levelUnlock":-12}""", "levelUnlock", 0)]
+    [InlineData("""{"id":1,"rw_gem_pd":4,"rw_gem_value":3,"cooldown":-3}""", "cooldown", 0)]
+    [InlineData("""{"id":1,"rw_gem_pd":4,"rw_gem_value":3,"rndPack":250}""", "rndPack", 100)]
+    [InlineData("""{"id":1,"rw_gem_pd":4,"rw_gem_value":3,"rndAds":-20}""", "rndAds", 0)]
+    [InlineData("""{"id":1,"rw_gem_pd":4,"rw_gem_value":3,"amountLimitShow":1.5}""", "amountLimitShow", 1)]
+    [InlineData("""{"id":1,"rw_gem_pd":4,"rw_gem_value":3,"rw_life":"x"}""", "rw_life", 0)]
+    [InlineData("""{"id":1,"rw_gem_pd":4,"rw_gem_value":3,"name_type":7}""", "name_type", null)]
+    [InlineData("""7,{"id":1,"rw_gem_pd":4,"rw_gem_value":3}""", "id", 1)]
+    [InlineData("""null,{"id":1,"rw_gem_pd":4,"rw_gem_value":3}""", "id", 1)]
+    public void ASegmentFieldThatCannotBeReadOrLiesOutOfRangeIsPutRightOnceAndKept(
+        string rows,
+        string field,
+        object? sane
+    )
+    {
+        using var game = new TestGame();
+        game.StandIns.RemoteSettings.Values["progression"] = $"[{rows}]";
+        game.Start();
+        game.Restart(standIns => standIns.RemoteSettings.Health = Health.Fails);
+        var row = DataUserControl.instance.progressionUser;
+        Assert.Equal((sane, 4), (typeof(ProgressionUser).GetField(field)!.GetValue(row), row.rw_gem_pd));
+        Assert.Single(DataUserControl.instance.progressionUsers);
+        Assert.Single(game.Log.Repairs, repair => repair.Key == "progression");
+    }
+
+    /// <summary>A table that is none is an empty one, which is kept so that an offline start reads it as it stands.</summary>
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("[{")]
+    [InlineData("7")]
+    public void ASegmentTableThatCannotBeReadIsKeptEmpty(string served)
+    {
+        using var game = new TestGame();
+        game.StandIns.RemoteSettings.Values["progression"] = served;
+        game.Start();
+        game.Restart(standIns => standIns.RemoteSettings.Health = Health.Fails);
+        Assert.Equal("[]", game.Store.GetString("progression"));
+        Assert.Empty(DataUserControl.instance.progressionUsers);
+        Assert.Single(game.Log.Repairs, repair => repair.Key == "progression");
+    }
+
     [Theory]
     [InlineData("0")]
     [InlineData("null")]

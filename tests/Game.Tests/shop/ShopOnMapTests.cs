@@ -46,5 +46,42 @@ public class ShopOnMapTests
         Assert.Equal(Wallet.Gems, counter.Value);
     }
 
+    /// <summary>Offer-wall gems at the 32-bit limit would fill the wallet, so that no reward after them could add a gem.</summary>
+    [Fact]
+    public void OfferWallGemsAtTheLimitLeaveTheWalletRoomForTheNextReward()
+    {
+        using var game = new TestGame().Progress(10);
+        game.Store.SetInt("countgemofferwall", int.MaxValue);
+        game.EnterQuietMap().Tap("offer wall").TakeReward().Wait(1.5);
+        var collected = Wallet.Gems;
+        game.Tap("free gems").WatchAd().TakeReward().Wait(1.5);
+
+        Assert.Equal(collected + DataUserControl.instance.progressionUser.rw_gem_value, Wallet.Gems);
+        Assert.Single(game.Log.Repairs, repair => repair.Key == "countgemofferwall");
+    }
+
+    /// <summary>The waiting gems are held to half the wallet's room at the start, which the next start finds sane.</summary>
+    [Theory]
+    [InlineData(int.MaxValue, 50, 1_073_741_798)]
+    [InlineData(987_654_321, 50, 987_654_321)]
+    [InlineData(5, int.MaxValue, 0)]
+    [InlineData(-3, 50, 0)]
+    public void OfferWallGemsAreHeldToHalfTheWalletsRoom(int waiting, int gems, int held)
+    {
+        using var game = new TestGame().Progress(10);
+        game.Store.SetInt("countgemofferwall", waiting);
+        game.Store.SetInt(StoreKey.Gems, gems);
+        game.Start();
+        Assert.Equal((held, gems), (OfferWall.Gems, Wallet.Gems));
+        Assert.Equal(waiting == held ? 0 : 1, Repaired().Count());
+
+        var before = Repaired().Count();
+        game.Restart();
+        Assert.Equal(before, Repaired().Count());
+
+        IEnumerable<string> Repaired() =>
+            game.Log.Repairs.Where(repair => repair.Key == "countgemofferwall").Select(repair => repair.Line);
+    }
+
     static TestGame QuietMap(int level) => new TestGame().Progress(level).EnterQuietMap();
 }

@@ -299,6 +299,31 @@ public class MapTests
         Assert.False(Map.PopupOf<PopUpExtraShift>().IsShown);
     }
 
+    /// <summary>The popups that send the player looking for keys or levels close and search in silence, by either button or the back key.</summary>
+    [Theory]
+    [InlineData(8, "Gate 2", "close")]
+    [InlineData(8, "Gate 2", "find")]
+    [InlineData(8, "Gate 2", null)]
+    [InlineData(8, "Gate 1", "find")]
+    [InlineData(12, "Gate 4", "close")]
+    [InlineData(12, "Restaurant 2", "close")]
+    [InlineData(12, "Restaurant 2", "find")]
+    [InlineData(12, "Restaurant 2", null)]
+    [InlineData(30, "taxi", "close", 1)]
+    [InlineData(30, "taxi", "find", 1)]
+    public void TheGateAndBuildingPopupsCloseWithoutASound(int level, string target, string? button, int world = 0)
+    {
+        using var game = TestGame.OnMap(level, world).CloseEverything();
+        Progress.levelSave.saveMap[1].indexChil = DataLevel.Done;
+        game.Tap(target).Wait(0.5);
+        var popup = game.Shown<SearchPopup>().Single();
+        var played = new List<string>();
+        game.App.Audio.Played += played.Add;
+        (button is null ? game.Back() : game.Tap(button)).Wait(1);
+        Assert.Empty(played);
+        Assert.False(popup.IsShown);
+    }
+
     [Fact]
     public void AFinishedLevelLeadsToTheExtraOneWhichMovesOnOncePlayed()
     {

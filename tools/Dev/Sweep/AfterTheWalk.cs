@@ -41,7 +41,18 @@ public static class AfterTheWalk
             yield return fault;
         foreach (var line in game.Log.Repairs.GroupBy(repair => repair.Line).Where(group => group.Count() > 1))
             yield return $"\"{line.Key}\" was logged {line.Count()} times";
+        foreach (var fault in OutsideTheirTables(IndexedTables.Of(unspoiled), game.Store))
+            yield return fault;
     }
+
+    /// <summary>The records of the map events, whose rows and levels name the restaurants and the levels that they play.</summary>
+    static readonly string[] eventRecords = [StoreKey.FoodCourt, StoreKey.FoodLorry];
+
+    /// <summary>A row or a level of a map event's record that names nothing in its table once the walk is over.</summary>
+    public static IEnumerable<string> OutsideTheirTables(IndexedTables tables, Store store) =>
+        from key in eventRecords
+        from number in tables.OutsideTheirTables(key, store.Values.GetValueOrDefault(key))
+        select $"\"{key}\" holds {number.Value} at {number.Path}, outside its table, after the walk";
 
     /// <summary>A spoiled value that the start changed in the store, where no repair of its key was logged.</summary>
     /// <param name="written">What the spoiled key held as the game started; null where the source cannot tell.</param>

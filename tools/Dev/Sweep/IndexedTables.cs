@@ -76,7 +76,45 @@ public sealed class IndexedTables(int currentWorld)
         };
     }
 
-    /// <summary>The lorry's level is one of its restaurant's; its segment may be one past the last, once it is done.</summary>
+    /// <summary>The whole numbers within a stored record that index a table and stand outside it, with their paths.</summary>
+    public IEnumerable<(string Path, int Value)> OutsideTheirTables(string key, object? stored)
+    {
+        var numbers = Numbers(AfterTheWalk.Parse(stored)).Where(number => number.TryGetValue<int>(out _));
+        foreach (var number in numbers)
+        {
+            var value = number.GetValue<int>();
+            var length = LengthOf(key, MemberOf(number), HolderOf(number), PlaceOf(number));
+            if (length is { } size && (value < 0 || value >= size))
+                yield return (number.GetPath(), value);
+        }
+    }
+
+    static IEnumerable<JsonValue> Numbers(JsonNode? node) =>
+        node switch
+        {
+            JsonObject record => record.SelectMany(field => Numbers(field.Value)),
+            JsonArray list => list.SelectMany(Numbers),
+            JsonValue value when value.GetValueKind() == System.Text.Json.JsonValueKind.Number => [value],
+            _ => [],
+        };
+
+    /// <summary>The field that holds a number, or holds the list that it is an element of.</summary>
+    static string MemberOf(JsonNode number)
+    {
+        var field = number.Parent is JsonArray list ? list : number;
+        return field.Parent is JsonObject ? field.GetPropertyName() : "";
+    }
+
+    /// <summary>The record that holds a field, or that holds the list of which it is an element.</summary>
+    internal static JsonNode? HolderOf(JsonNode field) => field.Parent is JsonArray list ? list.Parent : field.Parent;
+
+    /// <summary>The place of an element in its list, which may pair it with the element of another list.</summary>
+    internal static int? PlaceOf(JsonNode field) => field.Parent is JsonArray ? field.GetElementIndex() : null;
+
+    /// <summary>
+    /// The lorry's level is one of its restaurant's, or one past the last once the route is done; so may its segment
+    /// be.
+    /// </summary>
     static int? Lorry(string key, string member, JsonNode? record)
     {
         if (key is not ("dataeventfoodlorry" or "dataEventFoodLorry"))
@@ -85,7 +123,7 @@ public sealed class IndexedTables(int currentWorld)
         return member switch
         {
             "indexRes" => lorries.Value.Length,
-            "levelUnlock" => restaurant.baseMaps.Length,
+            "levelUnlock" => restaurant.baseMaps.Length + 1,
             "indexLimit" => LorryRoute.limitLevels.Count + 1,
             _ => null,
         };

@@ -177,7 +177,8 @@ public static class Spoilers
             var (path, kind, spoil) in Within(
                 record,
                 Whole,
-                (member, value) => tables.LengthOf(key, member, HolderOf(value), PlaceOf(value))
+                (member, value) =>
+                    tables.LengthOf(key, member, IndexedTables.HolderOf(value), IndexedTables.PlaceOf(value))
             )
         )
         {
@@ -239,12 +240,6 @@ public static class Spoilers
                 break;
         }
     }
-
-    /// <summary>The record that holds a field, or that holds the list of which it is an element.</summary>
-    static JsonNode? HolderOf(JsonNode field) => field.Parent is JsonArray list ? list.Parent : field.Parent;
-
-    /// <summary>The place of an element in its list, which may pair it with the element of another list.</summary>
-    static int? PlaceOf(JsonNode field) => field.Parent is JsonArray ? field.GetElementIndex() : null;
 
     static IEnumerable<(string Path, string Kind, Func<JsonNode?, string?> Spoil)> Lists(JsonArray list, string path)
     {

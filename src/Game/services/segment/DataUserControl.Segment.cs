@@ -15,9 +15,7 @@ public sealed partial class DataUserControl
     public void LoadProgression()
     {
         var remote = RemoteConfigController.instance;
-        var rows = Json.TryRead<ProgressionUser?[]>(remote.progression) ?? [];
-        progressionUsers = [.. rows.OfType<ProgressionUser>()];
-        var repaired = false;
+        progressionUsers = ReadTable(remote.progression, out var repaired);
         foreach (var row in progressionUsers)
             repaired |= row.Repair();
         if (repaired)
@@ -26,6 +24,25 @@ public sealed partial class DataUserControl
         foreach (var row in progressionUsers)
             dic_progression.TryAdd(row.id, row);
         SelectRow();
+    }
+
+    /// <summary>
+    /// The rows of the segment table. A field that cannot be read takes the fresh row's value, a row that is none is
+    /// left out, and a table that is none is empty.
+    /// </summary>
+    /// <param name="mended">Whether any of it could not be read, which is logged.</param>
+    static List<ProgressionUser> ReadTable(string text, out bool mended)
+    {
+        const string Key = nameof(RemoteConfigController.progression);
+        var rows = Json.TryRead<ProgressionUser?[]>(text, out var passedOver);
+        var kept = (rows ?? []).OfType<ProgressionUser>().ToList();
+        var unreadable = passedOver + (rows?.Length ?? 0) - kept.Count;
+        mended = unreadable > 0 || (rows is null && text != "");
+        if (rows is null && mended)
+            Store.LogRepair(Key, "could not be read, and is made afresh");
+        else if (mended)
+            Store.LogRepair(Key, $"held {unreadable} values that could not be read; they read as a fresh segment's");
+        return kept;
     }
 
     /// <param name="type">"level" after a win, or "iap" when a purchase is asked for.</param>
@@ -49,6 +66,6 @@ public sealed partial class DataUserControl
         SelectRow();
     }
 
-    /// <summary>Free gems that grant none would show an ad for nothing.</summary>
+    /// <summary>The stored segment's row, or a fresh one where the table has none.</summary>
     void SelectRow() => progressionUser = dic_progression.GetValueOrDefault(StoredSegment) ?? new();
 }

@@ -40,18 +40,46 @@ public sealed class ProgressionUser
 
     public bool HasSingleGemAds => rw_gem_type == 1;
 
-    /// <summary>An ad for free gems pays one at least, lest it be watched for nothing.</summary>
+    /// <summary>
+    /// Brings each field that is read back within what it can mean: levels, caps, credits, waits and the chooser's
+    /// cooldown and cap are none below zero, chances are percentages, and an ad for free gems pays one gem at least, lest
+    /// it be watched for nothing.
+    /// </summary>
     /// <returns>Whether the row was out of range.</returns>
     public bool Repair()
     {
-        var held = rw_gem_value;
-        rw_gem_value = Repairs.Clamp(
+        var repaired = false;
+        repaired |= Within(ref fa_level, nameof(fa_level));
+        repaired |= Within(ref fa_win, nameof(fa_win));
+        repaired |= Within(ref fa_lose, nameof(fa_lose));
+        repaired |= Within(ref rw_x2coin_pd, nameof(rw_x2coin_pd));
+        repaired |= Within(ref rw_x2coin_level, nameof(rw_x2coin_level));
+        repaired |= Within(ref rw_itemend_pd, nameof(rw_itemend_pd));
+        repaired |= Within(ref rw_cupcake, nameof(rw_cupcake));
+        repaired |= Within(ref rw_gem_pd, nameof(rw_gem_pd));
+        repaired |= Within(ref rw_gem_level, nameof(rw_gem_level));
+        repaired |= Within(ref rw_gem_value, nameof(rw_gem_value), lowest: 1);
+        repaired |= Within(ref rw_gem_time, nameof(rw_gem_time));
+        repaired |= Within(ref levelUnlock, nameof(levelUnlock));
+        repaired |= Within(ref cooldown, nameof(cooldown));
+        repaired |= Within(ref rndPack, nameof(rndPack), highest: Percent);
+        repaired |= Within(ref rndAds, nameof(rndAds), highest: Percent);
+        repaired |= Within(ref amountLimitShow, nameof(amountLimitShow));
+        return repaired;
+    }
+
+    const int Percent = 100;
+
+    bool Within(ref int field, string name, int lowest = 0, int highest = int.MaxValue)
+    {
+        var held = field;
+        field = Repairs.Clamp(
             nameof(RemoteConfigController.progression),
-            $"the gems of segment {id}'s ad",
-            rw_gem_value,
-            1,
-            int.MaxValue
+            $"segment {id}'s {name}",
+            held,
+            lowest,
+            highest
         );
-        return rw_gem_value != held;
+        return field != held;
     }
 }

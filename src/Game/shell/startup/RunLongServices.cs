@@ -36,13 +36,14 @@ public sealed class RunLongServices : Node
 
     /// <summary>
     /// A count below zero can only come of a damaged save, and is taken as none; so can more hearts than they hold,
-    /// which are taken as full.
+    /// which are taken as full. The offer wall's waiting gems are held after the wallet, whose room they depend on.
     /// </summary>
     static void MendCounts()
     {
         foreach (var key in StoreKey.Counts(DataLevelControl.instance.dataWorldMaps))
             Repairs.StoredInt(key, 0, int.MaxValue);
         Repairs.StoredInt(StoreKey.Hearts, 0, Hearts.Max);
+        OfferWall.Mend();
     }
 
     // A phone resumes an application once as it comes up, and the server save counts on it.

@@ -5,6 +5,9 @@ public abstract class SearchPopup : ScenePopup
 {
     protected static SelectLevelControl Map => SelectLevelControl.instance;
 
+    /// <summary>Closes without a sound of its own: a search that clicks does so itself.</summary>
+    public override void Close() => Disappear();
+
     protected static Node KeyCount(int held, int needed) =>
         Tally(Languagemanager.Get("you_have").TrimEnd() + ": ", held, needed, Icons.Key);
 

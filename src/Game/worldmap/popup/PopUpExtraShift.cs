@@ -17,9 +17,6 @@ public sealed class PopUpExtraShift : SearchPopup
         BeginVisit(nameof(PopUpExtraShift), isAuto: false);
     }
 
-    /// <summary>Closes without a sound of its own: the search, which closes it too, clicks instead.</summary>
-    public override void Close() => Disappear();
-
     /// <summary>The nearest extra level, and of two the later; -1 when there is none.</summary>
     public int FindJob() =>
         DataLevelControl
