@@ -338,6 +338,8 @@ public class MendCheckTests : IDisposable
     [InlineData("\"patience\": [30, 0]", "patience")]
     [InlineData("\"tip\": -2", "tip")]
     [InlineData("\"keys\": {\"4\": 3}", "keys.4")]
+    [InlineData("\"dishesPerOrder\": [-1, 2]", "dishesPerOrder")]
+    [InlineData("\"dishesPerOrder\": [1, 0]", "dishesPerOrder")]
     [InlineData("\"scripted\": {\"3\": [[\"egg\"], [\"egg\", \"toast\"]]}", "scripted.3[1]")]
     [InlineData("\"scripted\": {\"3\": [[\"egg\"], [\"egg\", \"egg\", \"egg\", \"egg\"]]}", "scripted.3[1]")]
     [InlineData("\"scripted\": {\"3\": [null, [\"egg\"]]}", "scripted.3[0]")]
