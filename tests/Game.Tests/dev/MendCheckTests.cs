@@ -203,6 +203,32 @@ public class MendCheckTests : IDisposable
         Assert.Contains(field, problems.Select(problem => problem.Field));
     }
 
+    [Theory]
+    [InlineData("KitchenFireControl", 0, true)]
+    [InlineData("KitchenFireNormal", -2, true)]
+    [InlineData("KitchenFireCountControl", 0, true)]
+    [InlineData("KitchenFireInstanceServe", 0, true)]
+    [InlineData("KitchenFireControl", 6, false)]
+    [InlineData("KitchenNoSpaceControl", 0, false)]
+    [InlineData("KitchenAutoControl", 0, false)]
+    public void AStationWhoseFoodWouldBurnAsItIsDoneIsRefusedAndBurnsLater(string station, float burn, bool refused)
+    {
+        Write(
+            "kitchens/grill.json",
+            $$"""
+            {"name": "grill", "baseFoods": [{"id": "egg"}], "baseKitchens": [{"id": "fryer", "timeFire": {{burn}}}],
+             "holders": [{"class": "{{station}}", "name": "fryer", "id": "fryer", "food": "egg", "slots": [[0, 0]]}]}
+            """
+        );
+        var content = new Content(folder);
+
+        var problems = new MendCheck().Run(content).Where(problem => problem.Field == "fryer.timeFire");
+
+        Assert.Equal(refused, problems.Any());
+        var timeFire = Restaurant.Load(content, "grill").baseKitchens[0].timeFire;
+        Assert.True(refused ? timeFire > 0 : timeFire == burn);
+    }
+
     [Fact]
     public void AKitchenPlaysWithoutItsRowsAndDishesThatAreNothing()
     {
