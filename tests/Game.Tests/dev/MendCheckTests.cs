@@ -229,6 +229,44 @@ public class MendCheckTests : IDisposable
         Assert.True(refused ? timeFire > 0 : timeFire == burn);
     }
 
+    [Theory]
+    [InlineData("""{"class": "AddOnToSpace", "name": "tray", "food": "egg", "feeds": ["tray", null]}""", "feeds")]
+    [InlineData("""{"class": "AddOnToSpace", "name": "tray", "food": "egg", "idAddOn": ["", null]}""", "idAddOn")]
+    [InlineData(
+        """{"class": "KitchenMultiFoodAndRepairFireControl", "name": "tray", "id": "oven", "foods": ["egg", null]}""",
+        "foods"
+    )]
+    [InlineData(
+        """{"class": "SpaceToOderControl", "name": "tray", "id": "plate", "listID": ["egg", null], "slots": [[0, 0]]}""",
+        "listID"
+    )]
+    [InlineData(
+        """{"class": "SpaceToOderControl", "name": "tray", "id": "plate", "combinations": ["egg", null], "slots": [[0, 0]]}""",
+        "combinations"
+    )]
+    [InlineData(
+        """{"class": "SpaceToOderControl", "name": "tray", "id": "plate", "baseID": [null, "egg"], "slots": [[0, 0]]}""",
+        "baseID"
+    )]
+    public void ANameInAHoldersListThatIsNothingIsRefusedAndLeftOut(string holder, string list)
+    {
+        Write(
+            "kitchens/grill.json",
+            $$"""
+            {"name": "grill", "baseFoods": [{"id": "egg"}], "baseKitchens": [{"id": "oven"}], "baseSpaces": [{"id": "plate"}],
+             "holders": [{{holder}}]}
+            """
+        );
+        var content = new Content(folder);
+
+        var problems = new MendCheck().Run(content).Where(problem => problem.File == "kitchens/grill.json");
+
+        Assert.Contains($"tray.{list}", problems.Select(problem => problem.Field));
+        var plan = Assert.Single(Restaurant.Load(content, "grill").holders);
+        string[][] lists = [plan.Feeds, plan.IdAddOn, plan.Foods, plan.ListID, plan.Combinations, plan.BaseID];
+        Assert.DoesNotContain(null, lists.SelectMany(names => names));
+    }
+
     [Fact]
     public void AKitchenPlaysWithoutItsRowsAndDishesThatAreNothing()
     {

@@ -31,6 +31,7 @@ public sealed partial class Restaurant
         restaurant.baseSpaces = Unrepeated(restaurant.baseSpaces, nameof(baseSpaces), ids, mending);
         foreach (var thing in restaurant.All)
             thing.Mend(mending);
+        restaurant.holders = [.. restaurant.holders.Select(holder => WithoutNamesThatAreNothing(holder, mending))];
         var named = restaurant.AllHolders.Select(holder => holder.Name).ToHashSet();
         restaurant.holders = [.. restaurant.holders.Where(holder => CanBeBuilt(restaurant, holder, mending))];
         var kept = restaurant.AllHolders.Select(holder => holder.Name).ToHashSet();
