@@ -401,6 +401,25 @@ public class MapTests
         Assert.DoesNotContain("  ", texts);
     }
 
+    /// <summary>A text that ends in its own colon keeps it; the others take the colon their language writes.</summary>
+    [Theory]
+    [InlineData("English", "Complete: 3/7", "You have: 3/7")]
+    [InlineData("French", "Terminez le : 3/7", "Vous en avez : 3/7")]
+    [InlineData("Japanese", "クリア条件：3/7", "所持数：3/7")]
+    [InlineData("Korean", "완료 조건: 3/7", "보유: 3/7")]
+    [InlineData("ChineseSimplified", "完成：3/7", "拥有：3/7")]
+    public void AGateTallyTakesOneColonAsItsLanguageWritesIt(string language, string medals, string keys)
+    {
+        using var game = new TestGame().Progress(level: 30).EnterQuietMap();
+        CustomLocalization.SelectLanguage(language);
+        Map.PopupOf<GiftOpen>().Init(0, 3, 7, []);
+        Assert.Contains(medals, ShownTexts(game.Wait(0.5)));
+        Map.PopupOf<GiftOpen>().Init(3, 7, []);
+        Assert.Contains(keys, ShownTexts(game.Wait(0.5)));
+    }
+
+    static string ShownTexts(TestGame game) => string.Join('\n', game.Shown<Label>().Select(label => label.Text));
+
     [Fact]
     public void AFinishedLevelLeadsToTheExtraOneWhichMovesOnOncePlayed()
     {

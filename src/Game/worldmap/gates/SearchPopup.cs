@@ -18,7 +18,7 @@ public abstract class SearchPopup : ScenePopup
             new ProgressBar(360, Hue.Blue, 36)
             {
                 Value = (float)count / target,
-                Caption = { Text = $"{Languagemanager.Get(key).TrimEnd()}: {count}/{target}" },
+                Caption = { Text = Languagemanager.Labelled(key, $"{count}/{target}") },
             },
         };
 
