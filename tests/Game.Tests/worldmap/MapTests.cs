@@ -333,8 +333,6 @@ public class MapTests
     [InlineData(nameof(ConfirmQuit9k), null)]
     [InlineData(nameof(PopupLimitMinCustomer), "ok")]
     [InlineData(nameof(PopupLimitMinCustomer), null)]
-    [InlineData(nameof(NotEnoughFragmentUI), "close")]
-    [InlineData(nameof(NoCustomerAvailableUI), "ok")]
     [InlineData(nameof(UpdateControl), "close")]
     [InlineData(nameof(FinishOpenSticker), "ok")]
     [InlineData(nameof(CupcakeOpen), "ok")]
@@ -343,6 +341,17 @@ public class MapTests
     {
         using var game = new TestGame().Progress(level: 20).EnterQuietMap();
         Assert.Equal("", game.HeardClosing(OpenOnMap(popup), button));
+    }
+
+    /// <summary>The collection's notices of too few fragments and of no customer to draw sound the back sound as they close.</summary>
+    [Theory]
+    [InlineData(nameof(NotEnoughFragmentUI), "close")]
+    [InlineData(nameof(NoCustomerAvailableUI), "ok")]
+    [InlineData(nameof(NoCustomerAvailableUI), null)]
+    public void TheCollectionsNoticesCloseWithTheBackSound(string popup, string? button)
+    {
+        using var game = new TestGame().Progress(level: 20).EnterQuietMap();
+        Assert.Equal(Sounds.Back.Name, game.HeardClosing(OpenOnMap(popup), button));
     }
 
     static ScenePopup OpenOnMap(string popup) =>
