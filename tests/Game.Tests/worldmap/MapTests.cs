@@ -377,6 +377,32 @@ public class MapTests
         return popup;
     }
 
+    /// <summary>A hard level's line keeps a blank before its closing tag; a super hard one's has none.</summary>
+    [Theory]
+    [InlineData(DifficultLevel.hard, "hard", " </size>")]
+    [InlineData(DifficultLevel.superhard, "super_hard", "</size>")]
+    public void AHardLevelsTitleEndsItsLineAsItsKindDoes(DifficultLevel difficulty, string key, string end)
+    {
+        using var game = new TestGame().Progress(level: 30).EnterQuietMap();
+        var subLevels = DataLevelControl.instance.dataWorldMaps[0].listBaseMaps[20].baseMap;
+        var held = subLevels.Select(subLevel => subLevel.difficultLevel).ToArray();
+        Array.ForEach(subLevels, subLevel => subLevel.difficultLevel = difficulty);
+        try
+        {
+            Map.PopupOf<PopUpSelectMap>().Init(20);
+            var title = game.Wait(0.5)
+                .Shown<Label>()
+                .Select(label => label.Text)
+                .First(text => text.Contains("<size=25>"));
+            Assert.EndsWith($"<size=25>{Languagemanager.Get(key)}{end}", title);
+        }
+        finally
+        {
+            foreach (var (subLevel, kind) in subLevels.Zip(held))
+                subLevel.difficultLevel = kind;
+        }
+    }
+
     /// <summary>Every text of the tables ends in a blank; joined to a number, it leaves one blank before it, not two.</summary>
     [Theory]
     [InlineData("level gate", "Level 21")]
@@ -407,7 +433,8 @@ public class MapTests
         }
         var texts = string.Join('\n', game.Wait(0.5).Shown<Label>().Select(label => label.Text.Trim()));
         Assert.Contains(shown, texts);
-        Assert.DoesNotContain("  ", texts);
+        // A hard level's line keeps its own blank before the closing tag.
+        Assert.DoesNotMatch("  (?!</size>)", texts);
     }
 
     /// <summary>A text that ends in its own colon keeps it; the others take the colon their language writes.</summary>
