@@ -406,7 +406,7 @@ public class MapTests
     /// <summary>Every text of the tables ends in a blank; joined to a number, it leaves one blank before it, not two.</summary>
     [Theory]
     [InlineData("level gate", "Level 21")]
-    [InlineData("medal gate", "Complete: 3/7")]
+    [InlineData("medal gate", "Complete:3/7")]
     [InlineData("key gate", "You have: 3/7")]
     [InlineData("level", "Level 21")]
     [InlineData("extra shift", "Level 21")]
@@ -437,12 +437,15 @@ public class MapTests
         Assert.DoesNotMatch("  (?!</size>)", texts);
     }
 
-    /// <summary>A text that ends in its own colon keeps it; the others take the colon their language writes.</summary>
+    /// <summary>
+    /// A text that ends in its own colon keeps it; the keys' count takes the colon its language writes, and the medals'
+    /// runs straight on from its colon.
+    /// </summary>
     [Theory]
-    [InlineData("English", "Complete: 3/7", "You have: 3/7")]
-    [InlineData("French", "Terminez le : 3/7", "Vous en avez : 3/7")]
+    [InlineData("English", "Complete:3/7", "You have: 3/7")]
+    [InlineData("French", "Terminez le :3/7", "Vous en avez : 3/7")]
     [InlineData("Japanese", "クリア条件：3/7", "所持数：3/7")]
-    [InlineData("Korean", "완료 조건: 3/7", "보유: 3/7")]
+    [InlineData("Korean", "완료 조건:3/7", "보유: 3/7")]
     [InlineData("ChineseSimplified", "完成：3/7", "拥有：3/7")]
     public void AGateTallyTakesOneColonAsItsLanguageWritesIt(string language, string medals, string keys)
     {

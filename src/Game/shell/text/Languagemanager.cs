@@ -55,14 +55,15 @@ public sealed class Languagemanager : Node
     }
 
     /// <summary>The key's text as a label of the value: with the colon its language writes, unless the text ends in one.</summary>
-    public static string Labelled(string key, object value)
+    /// <param name="isSpaced">False where the value runs straight on from the colon.</param>
+    public static string Labelled(string key, object value, bool isSpaced = true)
     {
         var text = Get(key).TrimEnd();
-        if (text.EndsWith('：'))
-            return text + value;
-        if (text.EndsWith(':'))
-            return $"{text} {value}";
-        return text + Colon + value;
+        var colon =
+            text.EndsWith('：') ? ""
+            : text.EndsWith(':') ? " "
+            : Colon;
+        return text + (isSpaced ? colon : colon.TrimEnd()) + value;
     }
 
     /// <summary>French sets a blank before the colon; Japanese and Chinese write the wide one, which needs none after.</summary>
