@@ -27,7 +27,8 @@ sealed class Fields(IEnumerable<KeyValuePair<string, StringValues>> source)
         {
             throw new Refusal("The request is too large.", error.StatusCode);
         }
-        catch (Exception error) when (error is IOException or InvalidDataException)
+        // A form cut off on its way, whether its sender hung up or the server is stopping, is none of the server's faults.
+        catch (Exception error) when (error is IOException or InvalidDataException or OperationCanceledException)
         {
             throw Refusal.Malformed("the form cannot be read");
         }

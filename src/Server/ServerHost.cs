@@ -53,6 +53,7 @@ public sealed class ServerHost : IDisposable
         try
         {
             Task.Run(() => web.StartAsync()).GetAwaiter().GetResult();
+            Address = new(web.Urls.First());
         }
         catch
         {
@@ -61,7 +62,8 @@ public sealed class ServerHost : IDisposable
         }
     }
 
-    public Uri Address => new(web.Urls.First());
+    /// <summary>Read once it listens, so that whoever asks after it has stopped still learns where it was.</summary>
+    public Uri Address { get; } = null!;
 
     public void Dispose()
     {
@@ -93,11 +95,17 @@ public sealed class ServerHost : IDisposable
             await context.Response.WriteAsync(Lead + JsonSerializer.Serialize(reply, json));
         };
 
-    /// <summary>The fault and the place in the server's own code where it arose.</summary>
+    /// <summary>
+    /// The fault, the place where it was thrown, and the place in the server's own code that it passed through, so that a
+    /// fault deep in the framework names both.
+    /// </summary>
     static string Describe(Exception error)
     {
-        var place = error.StackTrace?.Split('\n').FirstOrDefault(line => line.Contains("Brindlow.Server."));
-        return $"{error.GetType().Name}: {error.Message} {place?.Trim()}";
+        var frames = (error.StackTrace ?? "").Split('\n').Select(line => line.Trim()).ToList();
+        var thrown = frames.FirstOrDefault();
+        var ours = frames.FirstOrDefault(line => line.Contains("Brindlow.Server."));
+        var places = new[] { thrown, ours }.Where(place => !string.IsNullOrEmpty(place)).Distinct();
+        return $"{error.GetType().Name}: {error.Message} {string.Join(" ... ", places)}";
     }
 
     /// <summary>Leaves the process's signals to whoever hosts the server.</summary>

@@ -12,6 +12,7 @@ public sealed class ServerLink(App app) : IWeb, IDisposable
     static readonly TimeSpan quitPatience = TimeSpan.FromSeconds(2);
 
     readonly List<Task> underWay = [];
+    readonly CancellationTokenSource quitting = new();
     Task<ServerHost>? hosted;
     Task<Uri>? address;
     HttpClient? client;
@@ -42,7 +43,7 @@ public sealed class ServerLink(App app) : IWeb, IDisposable
     /// <returns>Its address.</returns>
     public Task<Uri> Host(string dataFolder, TimeProvider? time = null)
     {
-        hosted = Task.Run(() => new ServerHost(dataFolder, time: time, log: app.Log));
+        hosted = Task.Run(() => new ServerHost(dataFolder, time: time, log: app.Log), quitting.Token);
         return address = AddressOf(hosted);
     }
 
@@ -63,12 +64,25 @@ public sealed class ServerLink(App app) : IWeb, IDisposable
         app.Work.When(exchange, done => answer(done.IsCompletedSuccessfully ? done.Result : ""));
     }
 
-    /// <summary>Gives the last upload a moment to arrive.</summary>
+    /// <summary>Gives the last upload a moment to arrive, and stops the server that it hosts.</summary>
     public void Dispose()
     {
         Task.WaitAny([Task.WhenAll(underWay)], quitPatience);
         client?.Dispose();
-        if (hosted is not null && Task.WaitAny([hosted], quitPatience) == 0 && hosted.IsCompletedSuccessfully)
+        StopHosting();
+    }
+
+    /// <summary>
+    /// A server that has not begun to start never does. One that is starting is waited for, however long that takes on a
+    /// busy machine: let go, it would listen, and keep its data folder, long after whoever hosted it has gone.
+    /// </summary>
+    void StopHosting()
+    {
+        quitting.Cancel();
+        if (hosted is null)
+            return;
+        Task.WaitAny(hosted);
+        if (hosted.IsCompletedSuccessfully)
             hosted.Result.Dispose();
     }
 
@@ -93,7 +107,7 @@ public sealed class ServerLink(App app) : IWeb, IDisposable
         {
             return (await host.ConfigureAwait(false)).Address;
         }
-        catch (Exception error)
+        catch (Exception error) when (error is not OperationCanceledException)
         {
             app.Log.LogWarning("The game's own server cannot start: {Reason}", error.Message);
             throw;

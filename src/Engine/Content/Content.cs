@@ -37,11 +37,17 @@ public sealed class Content(string folder)
     public T Read<T>(string file)
         where T : class => Cached(file, () => ReadFresh<T>(file));
 
-    public T ReadFresh<T>(string file)
+    public T ReadFresh<T>(string file) => ReadFresh<T>(file, null);
+
+    /// <param name="mending">Where given, the rows of a table that are null are left out, each as a fault.</param>
+    T ReadFresh<T>(string file, Mending? mending)
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(File.ReadAllBytes(PathOf(file)), Json.ContentOptions)
+            var bytes = File.ReadAllBytes(PathOf(file));
+            if (mending is not null)
+                bytes = EmptyRows.LeftOut(bytes, typeof(T), Json.ContentOptions, mending);
+            return JsonSerializer.Deserialize<T>(bytes, Json.ContentOptions)
                 ?? throw new JsonException("The file holds null.");
         }
         catch (Exception error) when (error is JsonException or IOException or NotSupportedException)
@@ -87,7 +93,7 @@ public sealed class Content(string folder)
     {
         try
         {
-            return ReadFresh<T>(file);
+            return ReadFresh<T>(file, mending);
         }
         catch (ContentException error) when (fresh is not null || typeof(T).IsArray)
         {

@@ -222,6 +222,20 @@ public class ContentCheckTests
     public void TheMendCheckRefusesWhatPlayLeavesOut(string file, string right, string wrong, string field) =>
         Assert.Contains(field, FieldsRefused(nameof(MendCheck), file, right, wrong));
 
+    /// <summary>Every check reads past a row written as nothing, which play leaves out.</summary>
+    [Theory]
+    [InlineData(Worlds.File, "[", "[null, ", "$[0]")]
+    [InlineData(Worlds.File, "\"restaurants\": [", "\"restaurants\": [null, ", "$[0].restaurants[0]")]
+    [InlineData(Male, "\"bones\": [", "\"bones\": [null, ", "$.bones[0]")]
+    public void EveryCheckRefusesARowThatIsNothing(string file, string right, string wrong, string field)
+    {
+        using var broken = new ContentCopy(file, text => ContentCopy.ReplaceFirst(text, right, wrong));
+
+        var problems = CheckCommand.ProblemsIn(broken.Content);
+
+        Assert.Contains(new ContentProblem(file, field, "the row is nothing, and is left out"), problems);
+    }
+
     [Fact]
     public void ADonutShopWithFewerThingsOnSaleThanItsLessonPointsAtIsRefused()
     {

@@ -2,12 +2,13 @@ namespace Brindlow.Game.Tests;
 
 public class LevelTableCheckTests : IDisposable
 {
-    const string Playable = """\"timeWait\": 30, \"listOderChars\": [{\"value\": [0]}]""";
+    const string Served = """\"timeWait\": 30, \"listOderChars\": [{\"value\": [0]}]""";
+    const string Playable = Served + """, \"valueType1\": 20, \"valueTarget\": 50""";
 
     readonly string folder = Directory.CreateTempSubdirectory().FullName;
 
     [Fact]
-    public void AComboTableTooShortForTheLongestStreakATipRangeThatFallsALevelWithoutOrdersOrAWalkBelowZeroIsRefused()
+    public void ASubLevelWhoseCombosTipsOrdersWalkLimitOrTargetNoLevelCouldPlayIsRefused()
     {
         Directory.CreateDirectory(Path.Combine(folder, "overrides"));
         File.WriteAllText(
@@ -20,16 +21,26 @@ public class LevelTableCheckTests : IDisposable
                 { "levelChil": 1, "baseMap": "{\"level\": 3, \"combo\": [5, 10], PLAYABLE}" },
                 { "levelChil": 2, "baseMap": "{\"level\": 3, \"combo\": [5, 10, 15], \"timeWait\": 30}" },
                 { "levelChil": 0, "baseMap": "{\"level\": 4, \"combo\": [5, 10, 15], \"tip2\": [6, 2], PLAYABLE}" },
-                { "levelChil": 1, "baseMap": "{\"level\": 4, \"combo\": [5, 10, 15], \"timeMove\": -1, PLAYABLE}" }
+                { "levelChil": 1, "baseMap": "{\"level\": 4, \"combo\": [5, 10, 15], \"timeMove\": -1, PLAYABLE}" },
+                { "levelChil": 0, "baseMap": "{\"level\": 5, \"combo\": [5, 10, 15], \"valueType1\": 20, SERVED}" },
+                { "levelChil": 1, "baseMap": "{\"level\": 5, \"combo\": [5, 10, 15], \"valueTarget\": 50, SERVED}" }
               ],
               "listbasemapdeal": [{ "levelChil": 0, "baseMap": "{\"level\": 4}" }]
             }
-            """.Replace("PLAYABLE", Playable)
+            """.Replace("PLAYABLE", Playable).Replace("SERVED", Served)
         );
 
         var problems = new LevelTableCheck().Run(new Content(folder)).Select(problem => problem.Field);
         Assert.Equal(
-            ["listbasemap[1]", "listbasemap[2]", "listbasemap[3]", "listbasemap[4]", "listbasemapdeal[0]"],
+            [
+                "listbasemap[1]",
+                "listbasemap[2]",
+                "listbasemap[3]",
+                "listbasemap[4]",
+                "listbasemap[5]",
+                "listbasemap[6]",
+                "listbasemapdeal[0]",
+            ],
             problems
         );
     }

@@ -57,6 +57,7 @@ public class MendCheckTests : IDisposable
 
     [Theory]
     [InlineData("items/tips.json", """[{"key": "tip_a", "pictures": ["a", "b"]}]""", "[0]")]
+    [InlineData("items/tips.json", """[{"key": "tip_a", "pictures": ["a", null, "b"]}]""", "[0]")]
     [InlineData("items/tips.json", "[]", "")]
     [InlineData("items/tips.json", "[{\"key\": 3}]", "$[0].key")]
     [InlineData("rewards/customers.json", "PRICES=[1, 2, 3]|QUALITY=0", "priceJiggsaw")]
@@ -110,6 +111,23 @@ public class MendCheckTests : IDisposable
     [InlineData(Worlds.File, World, "[0].restaurants")]
     [InlineData(Worlds.File, WorldWithAGap, "[0].sushi")]
     [InlineData(Worlds.File, "[]", "")]
+    [InlineData(
+        Worlds.File,
+        """[{"name": "A", "dataName": "", "restaurants": [{"kitchen": "sushi", "ranges": [[0, 4]]}]}]""",
+        "[0]"
+    )]
+    [InlineData(
+        Worlds.File,
+        """[{"name": "A", "currency": "c", "dataName": "", "restaurants": [{"ranges": [[0, 4]]}, {"kitchen": "sushi", "ranges": [[5, 9]]}]}]""",
+        "[0].restaurants"
+    )]
+    [InlineData("kitchens/grill.json", """{"name": "grill", "dishes": [null, "", "egg"]}""", "dishes[0]")]
+    [InlineData("kitchens/grill.json", """{"name": "grill", "dishes": [null, "", "egg"]}""", "dishes[1]")]
+    [InlineData(
+        "rewards/customers.json",
+        """{"baseCharacters": [], "rewardSameJiggsaw": [1, 2, 3, 4], "priceJiggsaw": [1, 2, 3, 4], "sprFood": [null, "s"]}""",
+        "sprFood"
+    )]
     [InlineData(Worlds.File, "[WORLD_OF_NO_LEVELS]", "")]
     [InlineData(Worlds.File, "[WORLD_OF_NO_LEVELS, WORLD]", "[0]")]
     [InlineData(BaseDailyDeal.File, Deals, "[1].id")]
@@ -143,6 +161,89 @@ public class MendCheckTests : IDisposable
         var problems = new MendCheck().Run(new Content(folder)).Where(problem => problem.File == file);
 
         Assert.Contains(field, problems.Select(problem => problem.Field));
+    }
+
+    [Theory]
+    [InlineData("rewards/achievements.json", "[null]", "$[0]")]
+    [InlineData("rewards/missions.json", "[null]", "$[0]")]
+    [InlineData(Worlds.File, "[WORLD, null]", "$[1]")]
+    [InlineData(
+        Worlds.File,
+        """[{"name": "A", "currency": "c", "dataName": "", "restaurants": [null]}]""",
+        "$[0].restaurants[0]"
+    )]
+    [InlineData(EventKitchen.File, "[null]", "$[0]")]
+    [InlineData(ItemInfoData.File, """{"dataItemBoosts": [null, {"id": 0}]}""", "$.dataItemBoosts[0]")]
+    [InlineData(
+        "rewards/customers.json",
+        """{"baseCharacters": [null], "rewardSameJiggsaw": [1, 2, 3, 4], "priceJiggsaw": [1, 2, 3, 4], "sprFood": []}""",
+        "$.baseCharacters[0]"
+    )]
+    [InlineData("wardrobe/male.json", """{"figure": "chef", "categories": [null]}""", "$.categories[0]")]
+    [InlineData(
+        "wardrobe/male.json",
+        """{"figure": "chef", "categories": [{"typeClothes": "Head", "items": [null]}]}""",
+        "$.categories[0].items[0]"
+    )]
+    [InlineData(RoomCatalogue.File, """{"categories": [null]}""", "$.categories[0]")]
+    [InlineData("figures/cook.json", """{"bones": [null], "slots": [], "skins": {}, "clips": {}}""", "$.bones[0]")]
+    [InlineData("kitchens/grill.json", """{"name": "grill", "holders": [null]}""", "$.holders[0]")]
+    [InlineData("kitchens/grill.json", """{"name": "grill", "baseSpaces": [null]}""", "$.baseSpaces[0]")]
+    [InlineData(
+        "kitchens/grill.json",
+        """{"name": "grill", "baseFoods": [{"id": "egg", "item": [null]}]}""",
+        "$.baseFoods[0].item[0]"
+    )]
+    public void ARowThatIsNothingIsRefused(string file, string fixture, string field)
+    {
+        Write(file, fixture.Replace("WORLD", World[1..^1]));
+
+        var problems = new MendCheck().Run(new Content(folder)).Where(problem => problem.File == file);
+
+        Assert.Contains(field, problems.Select(problem => problem.Field));
+    }
+
+    [Fact]
+    public void AKitchenPlaysWithoutItsRowsAndDishesThatAreNothing()
+    {
+        Write(
+            "kitchens/grill.json",
+            """{"name": "grill", "baseKitchens": [null, {"id": "oven"}], "dishes": [null, "egg"], "holders": [null]}"""
+        );
+
+        var restaurant = Restaurant.Load(new Content(folder), "grill");
+
+        Assert.Equal(["oven"], restaurant.baseKitchens.Select(station => station.id));
+        Assert.Empty(restaurant.holders);
+        Assert.Equal(["egg"], restaurant.dishes);
+    }
+
+    [Theory]
+    [InlineData("""{"figure": "cook", "categories": []}""")]
+    [InlineData("""{"categories": []}""")]
+    public void AWardrobeWhoseFigureIsNotThereIsRefusedAndDrawsTheChefOfItsFile(string wardrobe)
+    {
+        Write("wardrobe/male.json", wardrobe);
+        var content = new Content(folder);
+
+        var problems = new MendCheck().Run(content).Where(problem => problem.File == "wardrobe/male.json");
+
+        Assert.Contains("figure", problems.Select(problem => problem.Field));
+        Assert.Equal("chef-male", Wardrobe.Load(content, "wardrobe/male.json").Figure);
+    }
+
+    [Fact]
+    public void AScriptedOrderLongerThanABubbleKeepsTheDishesItShows()
+    {
+        Write("kitchens/grill.json", """{"name": "grill", "dishes": ["egg", "ham"]}""");
+        Write(
+            LevelCurve.FileOf("grill"),
+            Curve.Replace("VALUE", "\"scripted\": {\"3\": [[\"ham\", \"egg\", \"egg\", \"ham\"]]}")
+        );
+
+        var curve = LevelCurve.Load(new Content(folder), "grill");
+
+        Assert.Equal(["ham", "egg", "egg"], curve.Scripted[3][0]);
     }
 
     [Theory]
@@ -238,6 +339,8 @@ public class MendCheckTests : IDisposable
     [InlineData("\"tip\": -2", "tip")]
     [InlineData("\"keys\": {\"4\": 3}", "keys.4")]
     [InlineData("\"scripted\": {\"3\": [[\"egg\"], [\"egg\", \"toast\"]]}", "scripted.3[1]")]
+    [InlineData("\"scripted\": {\"3\": [[\"egg\"], [\"egg\", \"egg\", \"egg\", \"egg\"]]}", "scripted.3[1]")]
+    [InlineData("\"scripted\": {\"3\": [null, [\"egg\"]]}", "scripted.3[0]")]
     public void ALevelCurveThatNoLevelCouldPlayIsRefused(string value, string field)
     {
         Write("kitchens/grill.json", """{"name": "grill", "dishes": ["egg"]}""");
@@ -253,6 +356,8 @@ public class MendCheckTests : IDisposable
     [Theory]
     [InlineData("\"78-1\", \"81-1\"", "\"81-1\"", "the court needs 5 levels, and the lorry 15")]
     [InlineData(", \"kitchens/curry/food/tea.2\"", "", "a restaurant needs three pictures")]
+    [InlineData("\"kitchens/curry/food/tea.2\"", "null", "a restaurant needs three pictures")]
+    [InlineData("\"food\": \"food_curry\", ", "", "a restaurant needs a kitchen and a food")]
     public void AnEventRestaurantThatLacksWhatTheMapsShowIsRefused(string right, string wrong, string refusal)
     {
         using var broken = new ContentCopy(EventKitchen.File, text => text.Replace(right, wrong));

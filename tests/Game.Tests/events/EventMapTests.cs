@@ -54,6 +54,18 @@ public class EventMapTests
     }
 
     [Theory]
+    [InlineData(MapEvent.FoodCourt, "food-court", "close")]
+    [InlineData(MapEvent.FoodCourt, "food-court", null)]
+    [InlineData(MapEvent.FoodLorry, "food-lorry", "close")]
+    [InlineData(MapEvent.FoodLorry, "food-lorry", null)]
+    public void AnIntroClosesWithoutASound(int kind, string icon, string? button)
+    {
+        using var game = new TestGame().StartWithMapEvent(kind).Settled().EnterMap().Wait(1);
+        game.Back().WaitFor("Buy starterpack3").Back().Tap(icon);
+        Assert.Equal("", game.HeardClosing(game.Shown<EventIntro>().Single(), button));
+    }
+
+    [Theory]
     [InlineData(MapEvent.FoodCourt, SceneName.FoodCourt, "Level 1-1")]
     [InlineData(MapEvent.FoodLorry, SceneName.FoodLorry, "Level 1")]
     public void ALevelThatOutlastsItsEventStillEndsAndLeadsHome(int kind, string scene, string level)

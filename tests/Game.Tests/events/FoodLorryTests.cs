@@ -83,6 +83,15 @@ public class FoodLorryTests
         Assert.Equal((6, 4), (Record.levelUnlock, Hearts.Count));
     }
 
+    [Theory]
+    [InlineData("keep_playing")]
+    [InlineData("close")]
+    public void KeepingOnPlayingAfterTheWarningMakesNoSound(string button)
+    {
+        using var game = OnRoute(level: 7, segment: 2).Tap("Level 8").Tap("play").WaitFor("pause").AskToQuit();
+        Assert.Equal("", game.HeardClosing(game.Shown<ConfirmQuitFoodLorry>().Single(), button));
+    }
+
     [Fact]
     public void DecliningToContinueWarnsToo_AndTheLossIsSaved()
     {

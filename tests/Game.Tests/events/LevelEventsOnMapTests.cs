@@ -20,6 +20,36 @@ public class LevelEventsOnMapTests
         game.Back().WaitUntil(game.Shows<PopUpSelectMap>);
     }
 
+    /// <summary>On the map an event's popup closes with the back sound; inside a level it closes in silence.</summary>
+    [Theory]
+    [InlineData(LevelEvent.Vizi, false, "back")]
+    [InlineData(LevelEvent.Spin, true, "")]
+    [InlineData(LevelEvent.Sugar, true, "")]
+    [InlineData(LevelEvent.Vizi, true, "")]
+    public void AnEventsPopupSoundsItsCloseOnlyOnTheMap(int kind, bool inLevel, string heard)
+    {
+        using var game = Player().WithLevelEvent(kind).Settled();
+        if (inLevel)
+            game.Begin();
+        else
+            game.EnterQuietMap();
+        foreach (var button in new[] { "close", null })
+            Assert.Equal(heard, game.HeardClosing(Opened(kind), button));
+    }
+
+    static LevelEventPopup Opened(int kind)
+    {
+        var scene = SceneController.Current;
+        LevelEventPopup popup = kind switch
+        {
+            LevelEvent.Spin => scene.PopupOf<SpinPopupUIControl>(),
+            LevelEvent.Sugar => scene.PopupOf<SugarPopupUI>(),
+            _ => scene.PopupOf<ViziPopupUI>(),
+        };
+        popup.Open(_isNext: false);
+        return popup;
+    }
+
     [Fact]
     public void VizisCrazyComboIsTickedForAPlayerWhoHasNone()
     {

@@ -21,6 +21,42 @@ public class QuestTests
     static int[] Offered(TestGame game) =>
         [.. game.Wait(1).Shown<RewardUIControl>().Single().Items.Select(item => item.Id)];
 
+    /// <summary>Every popup of the quest closes in silence, by its buttons and the back key alike.</summary>
+    [Theory]
+    [InlineData(nameof(ConsecutiveEventQuestControl), "close")]
+    [InlineData(nameof(ConsecutiveEventQuestControl), null)]
+    [InlineData(nameof(KeepOrEndConsecutiveEvent), "keep_playing")]
+    [InlineData(nameof(KeepOrEndConsecutiveEvent), null)]
+    [InlineData(nameof(ConfirmEndConsecutive), "keep_playing")]
+    [InlineData(nameof(ConfirmEndConsecutive), null)]
+    [InlineData(nameof(FullEventConsecutive), "close")]
+    [InlineData(nameof(StartOverConsecutiveControl), "start_over")]
+    public void TheQuestsPopupsCloseWithoutASound(string popup, string? button)
+    {
+        using var game = Player().WithMapEvent(MapEvent.Quest).Settled().EnterQuietMap();
+        // The run's starter pack has had its turn, so that nothing opens behind.
+        SelectLevelControl.iShowStarterPack = true;
+        Assert.Equal("", game.HeardClosing(Opened(popup), button));
+    }
+
+    static QuestPopup Opened(string popup) =>
+        popup switch
+        {
+            nameof(ConsecutiveEventQuestControl) => Opened<ConsecutiveEventQuestControl>(quest => quest.Init()),
+            nameof(KeepOrEndConsecutiveEvent) => Opened<KeepOrEndConsecutiveEvent>(choice => choice.Open()),
+            nameof(ConfirmEndConsecutive) => Opened<ConfirmEndConsecutive>(confirm => confirm.Open()),
+            nameof(FullEventConsecutive) => Opened<FullEventConsecutive>(full => full.Open()),
+            _ => Opened<StartOverConsecutiveControl>(notice => notice.Open()),
+        };
+
+    static T Opened<T>(Action<T> open)
+        where T : QuestPopup, new()
+    {
+        var popup = SelectLevelControl.instance.PopupOf<T>();
+        open(popup);
+        return popup;
+    }
+
     [Fact]
     public void FifteenWinsInARowPassTwoChestsAndClaimTheThird()
     {

@@ -188,7 +188,7 @@ public class GuildTests : OnlineTest
         Assert.Equal("1", game.Shown<MemberObjInListFriend>().First().Descendants().OfType<Label>().First().Text);
 
         game.Tap("lives_ask");
-        Assert.True(game.ShowsText($"{Languagemanager.Get("level")} 100"));
+        Assert.True(game.ShowsText("Level 100"));
         game.Tap("Novice").Tap("ask friends").Wait(0.6);
         var ann = ("listFriend", Json.Write(new[] { FaceBookControl.instance.FacebookUserId }));
         AssertRefused(novice.Ask("helpfriend", ann), "no longer");

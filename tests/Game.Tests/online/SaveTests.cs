@@ -95,6 +95,35 @@ public class SaveTests : OnlineTest
         Assert.Equal((50, 39), (Wallet.Gems, game.Store.GetInt(StoreKey.MaxLevel)));
     }
 
+    /// <summary>
+    /// A world's levels that come back unreadable are rebuilt from how far the player got. The copy wins only where it
+    /// is further on than the device, so the device's own overall level is the least the player reached.
+    /// </summary>
+    [Theory]
+    [InlineData("unknown")]
+    [InlineData("[]")]
+    public void LevelsThatComeBackUnreadableAreRebuiltFromTheLevelTheDeviceReached(string levels)
+    {
+        using var game = Restored(record => record["dataWorldSaveToSever"]![0]!["levelSave"] = levels);
+        Assert.Equal((39, 39), (DataLevelControl.instance.levelSave.levelUnlock, game.Store.GetInt(StoreKey.MaxLevel)));
+    }
+
+    /// <summary>A world's summary that comes back counting past what the world holds adds no more than that to the score.</summary>
+    [Fact]
+    public void PlaysPastWhatAWorldHoldsAreHeldToItInTheScore()
+    {
+        using var game = Restored(
+            record =>
+                record["dataWorldSaveToSever"]![0]!["dataWorldMapShow"] = Json.Write(
+                    new DataWorldMapShow { countPlay = int.MaxValue }
+                ),
+            device =>
+                device.Store.SetString("dataworldmapshowjapan", Json.Write(new DataWorldMapShow { countPlay = 5 }))
+        );
+        var plays = 3 * DataLevelControl.instance.dataWorldMaps[0].listBaseMaps.Length;
+        Assert.Equal((39, plays + 5), (game.Store.GetInt(StoreKey.MaxLevel), game.Store.GetInt(StoreKey.Score)));
+    }
+
     [Fact]
     public void AbsentAndOlderFormsOfMembersAreRead()
     {

@@ -205,6 +205,50 @@ public class ServerTests : OnlineTest
         Assert.Contains("\"name\":\"Ann\"", await ReplyOn(wire));
     }
 
+    /// <summary>
+    /// A form cut off on its way, because its sender hung up, as a quitting game does with its last upload, or because the
+    /// server stopped, is no fault of the server's.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task AFormCutOffOnTheWayIsNoFault(bool senderHangsUp)
+    {
+        var folder = Directory.CreateTempSubdirectory("brindlow-server-").FullName;
+        var log = new LogLines();
+        var server = new ServerHost(folder, time: clock, log: log);
+        using (var socket = new TcpClient())
+        {
+            await socket.ConnectAsync(IPAddress.Loopback, server.Address.Port);
+            var wire = socket.GetStream();
+            var head =
+                "POST /social HTTP/1.1\r\nHost: here\r\nContent-Type: multipart/form-data; boundary=cut\r\n"
+                + "Content-Length: 900\r\nExpect: 100-continue\r\n\r\n";
+            await wire.WriteAsync(Encoding.UTF8.GetBytes(head));
+
+            // The server asks for the rest once it reads the form.
+            Assert.Contains("100 Continue", Encoding.UTF8.GetString(await ReadSome(wire)));
+            await wire.WriteAsync(Encoding.UTF8.GetBytes("--cut\r\n"));
+            if (!senderHangsUp)
+                server.Dispose();
+        }
+        if (senderHangsUp)
+        {
+            // Time for the server to hear of it.
+            await Task.Delay(TimeSpan.FromSeconds(1));
+            server.Dispose();
+        }
+        Directory.Delete(folder, recursive: true);
+
+        Assert.Empty(log.Faults);
+    }
+
+    static async Task<byte[]> ReadSome(NetworkStream wire)
+    {
+        var buffer = new byte[4096];
+        return buffer[..await wire.ReadAsync(buffer)];
+    }
+
     /// <summary>Reads until the last chunk of a reply, or until the server hangs up.</summary>
     static async Task<string> ReplyOn(NetworkStream wire)
     {

@@ -112,9 +112,6 @@ public class RemoteSettingsTests
     }
 
     /// <summary>
-    /// Offline, the table is the stored copy; a repair that stayed in memory would be made again at every start.
-    /// </summary>
-    /// <summary>
     /// A field of a segment that cannot be read takes the fresh row's value, and one out of its range the nearest in
     /// it; a row that is no row is left out. Either is logged once and kept, so that the next start reads it sane.
     /// </summary>
@@ -173,6 +170,9 @@ public class RemoteSettingsTests
         Assert.Single(game.Log.Repairs, repair => repair.Key == "progression");
     }
 
+    /// <summary>
+    /// Offline, the table is the stored copy; a repair that stayed in memory would be made again at every start.
+    /// </summary>
     [Theory]
     [InlineData("0")]
     [InlineData("null")]

@@ -83,6 +83,32 @@ public class ProgressTests
         Assert.Equal(last + more, Data.levelSave.curKey);
     }
 
+    /// <summary>
+    /// A level won only up to a sub-level before its key has not given that key, so a count that holds it anyway is cut,
+    /// and the map's gate waits for it. Where the world's summary counts that key, it is the level's record that reads
+    /// short, and the key stays. Either way the count is stored, and the next start finds nothing to repair.
+    /// </summary>
+    [Theory]
+    [InlineData(false, -1)]
+    [InlineData(true, 0)]
+    public void AKeyStillToWinBelowTheOpenLevelCountsOnlyWhereTheSummaryCountsIt(bool isShown, int more)
+    {
+        using var game = new TestGame().Progress(level: 30).Start();
+        var keys = Data.levelSave.curKey;
+        var level = Enumerable
+            .Range(0, Data.levelSave.levelUnlock)
+            .First(each => Data.CurrentWorld.KeySubLevel(each) > 0);
+        Data.levelSave.saveMap[level].indexChil = DataLevel.Open + 1;
+        Data.SaveDataLevel(Data.levelSave, Data.CurrentWorld.dataName);
+        Data.dataWorldMapShow.countStar = isShown ? keys : keys - 1;
+        Data.SaveDataWorldMapShow();
+        game.Restart();
+        Assert.Equal((keys + more, keys + more), (Data.levelSave.curKey, Data.StoredProgress("").curKey));
+        var before = game.Log.Repairs.Count;
+        game.Restart();
+        Assert.DoesNotContain(game.Log.Repairs.Skip(before), repair => repair.Key == "levelSave");
+    }
+
     /// <summary>Levels are won in order, so a level lost from below those open was won, and no key of it is taken.</summary>
     [Theory]
     [InlineData(null)]
@@ -305,6 +331,7 @@ public class ProgressTests
                     new BaseMapOut
                     {
                         level = level,
+                        valueType1 = 20,
                         valueTarget = 4242,
                         timeWait = 30,
                         listOderChars = [new()],
@@ -322,6 +349,8 @@ public class ProgressTests
     [InlineData("listOderChars", "[{\"value\": []}]")]
     [InlineData("listOderChars", "[{\"value\": [0, 1, 0, 1]}]")]
     [InlineData("timeWait", "0")]
+    [InlineData("valueType1", "0")]
+    [InlineData("valueTarget", "-5")]
     [InlineData("timeMove", "-1")]
     [InlineData("combo", "[5, 10]")]
     [InlineData("combo", "null")]

@@ -48,6 +48,41 @@ public class TopUpTests
         Assert.Equal((backEntries, true), (here.actionBack.Count, here.isCanBack));
     }
 
+    /// <summary>The gems top-up is silent only in the dress-up scene, the hearts one sounds only on the world map, and the others never do.</summary>
+    [Theory]
+    [InlineData("map", nameof(GetMoreSpoon), "back")]
+    [InlineData("level", nameof(GetMoreSpoon), "back")]
+    [InlineData(SceneName.DressUp, nameof(GetMoreSpoon), "")]
+    [InlineData("map", nameof(GetmoreHeart), "back")]
+    [InlineData("level", nameof(GetmoreHeart), "")]
+    [InlineData(SceneName.FoodCourt, nameof(GetmoreHeart), "")]
+    [InlineData("map", nameof(buyItemControl), "")]
+    [InlineData("level", nameof(buyItemControl), "")]
+    [InlineData(SceneName.DressUp, nameof(GetmoreTicketUI), "")]
+    public void ATopUpClosesWithTheSoundOfItsScene(string scene, string popup, string heard)
+    {
+        using var game = In(scene);
+        SceneController.Current.tutorialControl.Close();
+        foreach (var button in new[] { "close", null })
+            Assert.Equal(heard, game.HeardClosing(Open(popup), button));
+    }
+
+    static ScenePopup Open(string popup) =>
+        popup switch
+        {
+            nameof(GetMoreSpoon) => Opened<GetMoreSpoon>(gems => gems.Open()),
+            nameof(GetmoreHeart) => Opened<GetmoreHeart>(hearts => hearts.Open("world_map")),
+            nameof(buyItemControl) => Opened<buyItemControl>(booster => booster.Init(Booster.CrazyCombo, () => { })),
+            _ => Opened<GetmoreTicketUI>(medals => medals.Open()),
+        };
+
+    static T Opened<T>(Action<T> open)
+        where T : ScenePopup, new()
+    {
+        open(Popup<T>());
+        return Popup<T>();
+    }
+
     [Fact]
     public void TheSalesDatesAreReadAndWrittenAsTicks()
     {

@@ -324,6 +324,83 @@ public class MapTests
         Assert.False(popup.IsShown);
     }
 
+    /// <summary>The map's notices close in silence, by their buttons and the back key alike.</summary>
+    [Theory]
+    [InlineData(nameof(NewWorldGiftUI), "close")]
+    [InlineData(nameof(ConfirmLogin), "ok")]
+    [InlineData(nameof(ConfirmLogin), null)]
+    [InlineData(nameof(ConfirmQuit9k), "yes")]
+    [InlineData(nameof(ConfirmQuit9k), null)]
+    [InlineData(nameof(PopupLimitMinCustomer), "ok")]
+    [InlineData(nameof(PopupLimitMinCustomer), null)]
+    [InlineData(nameof(NotEnoughFragmentUI), "close")]
+    [InlineData(nameof(NoCustomerAvailableUI), "ok")]
+    [InlineData(nameof(UpdateControl), "close")]
+    [InlineData(nameof(FinishOpenSticker), "ok")]
+    [InlineData(nameof(CupcakeOpen), "ok")]
+    [InlineData(nameof(CupcakeOpen), null)]
+    public void TheMapsNoticesCloseWithoutASound(string popup, string? button)
+    {
+        using var game = new TestGame().Progress(level: 20).EnterQuietMap();
+        Assert.Equal("", game.HeardClosing(OpenOnMap(popup), button));
+    }
+
+    static ScenePopup OpenOnMap(string popup) =>
+        popup switch
+        {
+            nameof(NewWorldGiftUI) => Opened<NewWorldGiftUI>(gift => gift.Open()),
+            nameof(ConfirmLogin) => Opened<ConfirmLogin>(login => login.Init(ConfirmLogin.Success)),
+            nameof(ConfirmQuit9k) => Opened<ConfirmQuit9k>(confirm => confirm.Init()),
+            nameof(PopupLimitMinCustomer) => Opened<PopupLimitMinCustomer>(limit => limit.Init()),
+            nameof(NotEnoughFragmentUI) => Opened<NotEnoughFragmentUI>(fragments => fragments.Init()),
+            nameof(NoCustomerAvailableUI) => Opened<NoCustomerAvailableUI>(none => none.Init()),
+            nameof(UpdateControl) => Opened<UpdateControl>(update => update.Init("")),
+            nameof(FinishOpenSticker) => Opened<FinishOpenSticker>(summary => summary.Init(2, 1, () => { })),
+            nameof(CupcakeOpen) => Opened<CupcakeOpen>(notice => notice.Full()),
+            _ => throw new ArgumentException(popup),
+        };
+
+    static T Opened<T>(Action<T> open)
+        where T : ScenePopup, new()
+    {
+        var popup = Map.PopupOf<T>();
+        open(popup);
+        return popup;
+    }
+
+    /// <summary>Every text of the tables ends in a blank; joined to a number, it leaves one blank before it, not two.</summary>
+    [Theory]
+    [InlineData("level gate", "Level 21")]
+    [InlineData("medal gate", "Complete: 3/7")]
+    [InlineData("key gate", "You have: 3/7")]
+    [InlineData("level", "Level 21")]
+    [InlineData("extra shift", "Level 21")]
+    public void ATextIsJoinedToItsNumberByOneBlank(string popup, string shown)
+    {
+        using var game = new TestGame().Progress(level: 30).EnterQuietMap();
+        switch (popup)
+        {
+            case "level gate":
+                Map.PopupOf<GiftOpen>().Init(21, []);
+                break;
+            case "medal gate":
+                Map.PopupOf<GiftOpen>().Init(0, 3, 7, []);
+                break;
+            case "key gate":
+                Map.PopupOf<GiftOpen>().Init(3, 7, []);
+                break;
+            case "level":
+                Map.PopupOf<PopUpSelectMap>().Init(20);
+                break;
+            default:
+                Map.PopupOf<PopUpExtraShift>().Init(20);
+                break;
+        }
+        var texts = string.Join('\n', game.Wait(0.5).Shown<Label>().Select(label => label.Text.Trim()));
+        Assert.Contains(shown, texts);
+        Assert.DoesNotContain("  ", texts);
+    }
+
     [Fact]
     public void AFinishedLevelLeadsToTheExtraOneWhichMovesOnOncePlayed()
     {

@@ -109,6 +109,27 @@ public class UpgradeTests
     }
 
     [Fact]
+    public void TheLockPopupNamesItsLevelWithOneBlankOnEitherSide()
+    {
+        using var game = InDonutShop();
+        var locked = Scene.itemUpgrades.Single(item => item.Definition.id == "cocoakitchen");
+        game.Tap(locked).Wait(0.5);
+        var level = locked.Definition.levelUnlock + 1;
+        Assert.True(game.ShowsText($"Reach level {level} to unlock this."));
+    }
+
+    [Theory]
+    [InlineData("ok")]
+    [InlineData("close")]
+    [InlineData(null)]
+    public void TheLockPopupClosesWithoutASound(string? button)
+    {
+        using var game = InDonutShop();
+        game.Tap(Scene.itemUpgrades.Single(item => item.Definition.id == "cocoakitchen"));
+        Assert.Equal("", game.HeardClosing(game.Shown<PopupUpgradeLockControl>().Single(), button));
+    }
+
+    [Fact]
     public void TheTutorialBuysTheFryerThePlatesAndTheCreamMachine()
     {
         using var game = new TestGame().Progress(level: 5).Settled();

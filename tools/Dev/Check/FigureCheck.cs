@@ -8,14 +8,15 @@ public sealed class FigureCheck : IContentCheck
 
     static IEnumerable<ContentProblem> Check(Content content, string file)
     {
+        // The rig as written, whose rows and tables that are nothing are refused where it is mended.
         var rig = content.Read<Rig>(file);
-        var bones = rig.Bones.Select(bone => bone.Name).ToHashSet();
-        foreach (var (skin, sheet) in rig.Skins.Where(skin => content.Art.Sheet(skin.Value).Count == 0))
+        var skins = rig.Skins ?? [];
+        var bones = (rig.Bones ?? []).OfType<RigBone>().Select(bone => bone.Name).ToHashSet();
+        foreach (var (skin, sheet) in skins.Where(skin => content.Art.Sheet(skin.Value).Count == 0))
             yield return new(file, $"skins.{skin}", $"there is no sheet \"{sheet}\"");
-        var slots = rig.Slots.Select(slot => slot.Name).ToHashSet();
-        var attachments = rig.Skins.Values.SelectMany(sheet => content.Art.Sheet(sheet).Keys).ToHashSet();
-        // A clip written as nothing is refused where the rig is mended.
-        foreach (var (name, clip) in rig.Clips.Where(clip => clip.Value is not null))
+        var slots = (rig.Slots ?? []).OfType<RigSlot>().Select(slot => slot.Name).ToHashSet();
+        var attachments = skins.Values.SelectMany(sheet => content.Art.Sheet(sheet).Keys).ToHashSet();
+        foreach (var (name, clip) in (rig.Clips ?? []).Where(clip => clip.Value is not null))
         {
             foreach (var bone in clip.Bones.Keys.Except(bones))
                 yield return new(file, $"clips.{name}", $"there is no bone \"{bone}\"");

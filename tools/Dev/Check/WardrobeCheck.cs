@@ -7,8 +7,8 @@ public sealed class WardrobeCheck : IContentCheck
 
     public IEnumerable<ContentProblem> Run(Content content)
     {
-        var gates = content
-            .Read<WorldPlan[]>(Worlds.File)
+        var gates = Worlds
+            .Plans(content)
             .Take(2)
             .SelectMany(
                 (world, index) =>

@@ -7,7 +7,7 @@ public sealed class WorldCheck : IContentCheck
 
     public IEnumerable<ContentProblem> Run(Content content)
     {
-        var plans = content.Read<WorldPlan[]>(File);
+        var plans = Worlds.Plans(content);
         var worlds = Worlds.Load(content);
         return Names(plans)
             .Concat(FirstWorld(worlds))

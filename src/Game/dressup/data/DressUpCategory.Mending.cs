@@ -43,23 +43,35 @@ public sealed partial record Wardrobe
     public static Wardrobe Load(Content content, string file) =>
         content.ReadMended<Wardrobe>(
             file,
-            (wardrobe, mending) => wardrobe.Mended(content, mending),
-            () => new($"chef-{Path.GetFileNameWithoutExtension(file)}", [])
+            (wardrobe, mending) => wardrobe.Mended(content, file, mending),
+            () => new(ChefOf(file), [])
         );
 
-    Wardrobe Mended(Content content, Mending mending)
+    /// <summary>The figure that a wardrobe's file is named for.</summary>
+    static string ChefOf(string file) => $"chef-{Path.GetFileNameWithoutExtension(file)}";
+
+    static bool HasFigure(Content content, string? figure) =>
+        figure is not null && System.IO.File.Exists(content.PathOf($"figures/{figure}.json"));
+
+    /// <summary>The chef is drawn with the wardrobe's figure, so one that is not there gives way to the file's own.</summary>
+    Wardrobe Mended(Content content, string file, Mending mending)
     {
         var categories = DressUpCategory.Mended(Categories, mending);
-        var figure = $"figures/{Figure}.json";
-        if (System.IO.File.Exists(content.PathOf(figure)))
+        var figure = Figure;
+        if (!HasFigure(content, figure))
         {
-            var rig = Rig.Load(content, Figure);
+            mending.Fault("figure", $"there is no figure \"{figure}\", so \"{ChefOf(file)}\" is drawn");
+            figure = ChefOf(file);
+        }
+        if (HasFigure(content, figure))
+        {
+            var rig = Rig.Load(content, figure);
             if (!rig.Skins.ContainsKey(TemplateSkin))
                 mending.Fault("figure", $"the figure has no skin \"{TemplateSkin}\" for the chef to be drawn in");
             var slots = rig.Slots.Select(slot => slot.Name).ToHashSet();
             Array.ForEach(categories, category => category.KeepSlotsOf(slots, mending));
         }
-        return this with { Categories = categories };
+        return this with { Figure = figure, Categories = categories };
     }
 }
 

@@ -5,6 +5,8 @@ namespace Brindlow.Game;
 /// <summary>The cupcake house's three notices: locked, stock full, and stock nearly full.</summary>
 public sealed class CupcakeOpen : ScenePopup
 {
+    protected override Sound? CloseSound => null;
+
     const float Width = 460;
 
     List<int> listInt = [];

@@ -8,6 +8,9 @@ public abstract class LevelEventPopup : ScenePopup
 
     protected virtual bool ReportsVisits => true;
 
+    /// <summary>Inside a level it closes in silence; on a map it sounds its way back.</summary>
+    protected override Sound? CloseSound => Scene is GameManager ? null : Sounds.Back;
+
     public void Open(bool _isNext)
     {
         isNext = _isNext;

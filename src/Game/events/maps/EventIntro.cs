@@ -3,6 +3,8 @@ namespace Brindlow.Game;
 /// <summary>On the world map: presents the food court or the food lorry, and leads to its map.</summary>
 public abstract class EventIntro : ScenePopup
 {
+    protected override Sound? CloseSound => null;
+
     readonly TimerPill txtTimer = new(EventTime.Brief, 190, 46);
     readonly string scene;
 

@@ -24,6 +24,8 @@ public sealed partial record EventKitchen
 
     string? Fault(DataWorldMap world)
     {
+        if (Kitchen is null || Food is null)
+            return "a restaurant needs a kitchen and a food";
         if (
             Court is null
             || Lorry is null
@@ -31,7 +33,7 @@ public sealed partial record EventKitchen
             || Lorry.Length != EventIcon.Levels
         )
             return "the court needs 5 levels, and the lorry 15";
-        if (Pictures is not { Length: PictureCount })
+        if (Pictures is not { Length: PictureCount } || Pictures.Any(string.IsNullOrEmpty))
             return "a restaurant needs three pictures";
         var sources = SubLevelsIn(world);
         return Court.Concat(Lorry).FirstOrDefault(name => !sources.Contains(name)) is { } stray

@@ -10,7 +10,6 @@ public abstract class MapEventWarning : LevelPopup
 
     public void KeepPlaying()
     {
-        Sounds.Back.Play();
         DisappearWithChef();
         if (!IsFromPause)
             Game.notiEndGame.Init();

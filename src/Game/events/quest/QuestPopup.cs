@@ -3,6 +3,8 @@ namespace Brindlow.Game;
 /// <summary>A popup of the quest on the world map. The map goes on with its business once it has closed.</summary>
 public abstract class QuestPopup : ScenePopup
 {
+    protected override Sound? CloseSound => null;
+
     Action? afterwards;
 
     protected static SelectLevelControl Map => SelectLevelControl.instance;

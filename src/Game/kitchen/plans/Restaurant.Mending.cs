@@ -16,6 +16,7 @@ public sealed partial class Restaurant
     static Restaurant Mended(Restaurant restaurant, Mending mending)
     {
         var ids = new HashSet<string>();
+        restaurant.dishes = Named(restaurant.dishes, mending);
         restaurant.baseFoods = Unrepeated(restaurant.baseFoods, nameof(baseFoods), ids, mending);
         restaurant.baseKitchens = Unrepeated(restaurant.baseKitchens, nameof(baseKitchens), ids, mending);
         restaurant.baseSpaces = Unrepeated(restaurant.baseSpaces, nameof(baseSpaces), ids, mending);
@@ -33,6 +34,14 @@ public sealed partial class Restaurant
             if (stations.GetValueOrDefault(holder.Id) is { } station)
                 station.MendByLevel(mending, Repairs(holder), Refreshes(holder));
         return restaurant;
+    }
+
+    /// <summary>An order names its dishes by their place in the table, and a dish is made from the parts of its name.</summary>
+    static string[] Named(string[] dishes, Mending mending)
+    {
+        foreach (var (index, dish) in dishes.Index().Where(dish => string.IsNullOrEmpty(dish.Item)))
+            mending.Fault($"dishes[{index}]", "a dish needs a name, and is left out");
+        return [.. dishes.Where(dish => !string.IsNullOrEmpty(dish))];
     }
 
     static HolderPlan Fitted(HolderPlan holder, Mending mending) =>

@@ -86,7 +86,7 @@ public sealed class FriendOnListSendUI : ListRow
         OnClick = ClickMe + changed;
         AddAll([
             Portrait.Of(friend.data_avatar).At(Left + 50, 2),
-            Caption(NameOf(friend.user_name), $"{Languagemanager.Get("level")} {friend.level}", Left + 96, 500),
+            Caption(NameOf(friend.user_name), Languagemanager.Joined("level", friend.level), Left + 96, 500),
             objCheck.At(Right - 50, 2),
         ]);
     }

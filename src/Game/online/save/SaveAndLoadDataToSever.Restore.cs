@@ -4,11 +4,13 @@ public sealed partial class SaveAndLoadDataToSever
 {
     public void ChangeData(DataSaveToServer record)
     {
+        var reached = Store.GetInt(StoreKey.MaxLevel);
         Store.DeleteKey(StoreKey.MaxLevel);
         Store.DeleteKey(StoreKey.Score);
         record.WriteTo(Store);
         FirebaseControl.instance.LoadTimeOnline();
         GetMaxLevel();
+        KeepTheLevelReachedWhereLevelsAreLost(reached);
         ChangeLevelMax();
         ReportProgress();
         ArrchievementControl.instance.SetDataArchievement(record.dataAchievement);
@@ -24,10 +26,15 @@ public sealed partial class SaveAndLoadDataToSever
         if (!Store.HasKey(StoreKey.MaxLevel))
             Store.SetInt(StoreKey.MaxLevel, worlds.Select(LevelsOf).Sum());
 
+        // A world's summary and progress are read here as stored, so each is held to what the world has: three
+        // sub-levels to win in each level, and its levels.
         int PlaysOf(DataWorldMap world) =>
-            Store.Load<DataWorldMapShow>(DataWorldMapShow.KeyOf(world.dataName)).countPlay;
+            Math.Clamp(
+                Store.Load<DataWorldMapShow>(DataWorldMapShow.KeyOf(world.dataName)).countPlay,
+                0,
+                (DataLevel.Done - DataLevel.Open) * world.listBaseMaps.Length
+            );
 
-        // A world's progress is read here as stored, so its open level is held to the levels the world has.
         int LevelsOf(DataWorldMap world, int index) =>
             IsSaved(index) && IsSaved(index + 1)
                 ? world.listBaseMaps.Length
@@ -35,6 +42,20 @@ public sealed partial class SaveAndLoadDataToSever
 
         bool IsSaved(int index) =>
             index < worlds.Length && Store.HasKey(DataLevelSaveString.KeyOf(worlds[index].dataName));
+    }
+
+    /// <summary>
+    /// A world's levels that came back unreadable are rebuilt as the world loads, from the overall level; worked out of
+    /// those levels, it would count them as none. The copy wins only where it is further on than the device, so the
+    /// device's own overall level is the least that the player reached.
+    /// </summary>
+    void KeepTheLevelReachedWhereLevelsAreLost(int reached)
+    {
+        var isLost = DataLevelControl.instance.dataWorldMaps.Any(world =>
+            DataLevelControl.HoldsNoLevel(Store.GetString(DataLevelSaveString.KeyOf(world.dataName)))
+        );
+        if (isLost && Store.GetInt(StoreKey.MaxLevel) < reached)
+            Store.SetInt(StoreKey.MaxLevel, reached);
     }
 
     void Restore(DataSaveToServer record, DataCallBackFromSever reply)

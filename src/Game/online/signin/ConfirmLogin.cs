@@ -3,6 +3,8 @@ namespace Brindlow.Game;
 /// <summary>Tells the player how a sign-in ended.</summary>
 public sealed class ConfirmLogin : ScenePopup
 {
+    protected override Sound? CloseSound => null;
+
     public const int Success = 0;
     public const int Failure = 1;
 

@@ -3,6 +3,8 @@ namespace Brindlow.Game;
 /// <summary>Sums up what a purchase of sticker boxes gave.</summary>
 public sealed class FinishOpenSticker : ScenePopup
 {
+    protected override Sound? CloseSound => null;
+
     readonly Label txt1 = new("", 160, Palette.Outlined(40));
     readonly Label txt2 = new("", 160, Palette.Outlined(40));
     readonly Node obj1;

@@ -27,6 +27,8 @@ public sealed partial class CustomerCatalogue
         catalogue.baseCharacters = [.. catalogue.baseCharacters.Where(customer => IsDrawn(content, customer, mending))];
         catalogue.priceJiggsaw = ByQuality(mending, nameof(priceJiggsaw), catalogue.priceJiggsaw, NoPrice);
         catalogue.rewardSameJiggsaw = ByQuality(mending, nameof(rewardSameJiggsaw), catalogue.rewardSameJiggsaw, 0);
+        if (catalogue.sprFood.Any(string.IsNullOrEmpty))
+            mending.Fault(nameof(sprFood), "a dish of the selection needs a picture, and is left out");
         catalogue.sprFood = [.. catalogue.sprFood.Where(picture => !string.IsNullOrEmpty(picture))];
         if (catalogue.sprFood is [])
             mending.Fault(nameof(sprFood), "the selection's customer needs a dish to order");

@@ -13,7 +13,7 @@ public sealed partial class DataLevelControl
         var index = Math.Max(Array.FindIndex(dataWorldMaps, world => world.dataName == dataName), 0);
         var stored = App.Store.GetString(key);
         var read = Json.TryRead<DataLevelSaveString>(stored);
-        var isRebuilt = stored != "" && (read?.ToRecord().saveMap.Count ?? 0) == 0;
+        var isRebuilt = HoldsNoLevel(stored);
         // Told before the record is read, which would log it only as made afresh.
         if (isRebuilt)
             Store.LogRepair(key, "held no level that could be read, which are rebuilt from how far the player got");
@@ -22,12 +22,16 @@ public sealed partial class DataLevelControl
         if (isRebuilt)
             new LostLevels(dataWorldMaps, index, levelSave).Rebuild(isReadable: read is not null);
         var world = dataWorldMaps[index];
-        var isRepaired = new ProgressRepair(world, levelSave, key).Run();
+        var isRepaired = new ProgressRepair(world, levelSave, key, DataWorldMapShow.KeysShown(dataName)).Run();
         for (var level = 0; level <= world.LastLevel; level++)
             levelSave.saveMap.TryAdd(level, new() { indexChil = level == 0 ? DataLevel.Open : DataLevel.Locked });
         if (isRepaired || isRebuilt)
             SaveDataLevel(levelSave, dataName);
     }
+
+    /// <summary>Whether a stored world's progress holds no level that can be read, so that its levels are rebuilt.</summary>
+    public static bool HoldsNoLevel(string stored) =>
+        stored != "" && (Json.TryRead<DataLevelSaveString>(stored)?.ToRecord().saveMap.Count ?? 0) == 0;
 
     /// <summary>Brings a world's stored progress in line with today's level tables.</summary>
     public void ReCreateData(int index)

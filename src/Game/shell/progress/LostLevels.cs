@@ -21,7 +21,9 @@ sealed class LostLevels(DataWorldMap[] worlds, int index, DataLevelSave save)
         var open = isPassed
             ? world.LastLevel
             : Math.Clamp(isReadable ? save.levelUnlock : Reached(), 0, world.LastLevel);
-        var (lastLevel, keys) = isReadable ? (save.lastLevel, save.curKey) : (open, KeysShown());
+        var (lastLevel, keys) = isReadable
+            ? (save.lastLevel, save.curKey)
+            : (open, DataWorldMapShow.KeysShown(world.dataName));
         for (var level = 0; level <= world.LastLevel; level++)
             save.saveMap[level] = new() { indexChil = StateBelow(open, level) };
         foreach (var finished in Finished().Where(level => level >= 0 && level < open))
@@ -46,9 +48,6 @@ sealed class LostLevels(DataWorldMap[] worlds, int index, DataLevelSave save)
         var earlier = worlds.Take(index).Sum(each => each.listBaseMaps.Length);
         return Store.GetInt(StoreKey.MaxLevel) - earlier;
     }
-
-    int KeysShown() =>
-        Json.TryRead<DataWorldMapShow>(Store.GetString(DataWorldMapShow.KeyOf(world.dataName)))?.countStar ?? 0;
 
     /// <summary>An extra level is drawn among the levels finished.</summary>
     IEnumerable<int> Finished() =>

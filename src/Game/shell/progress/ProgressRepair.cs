@@ -5,7 +5,8 @@ namespace Brindlow.Game;
 /// between the first level not won (or the last won, before a gate not yet opened) and the highest one open, the range is the one that holds the open level, and the
 /// keys are at least those of the levels won in a row. One spoiled level alone moves none of them.
 /// </summary>
-sealed class ProgressRepair(DataWorldMap world, DataLevelSave save, string key)
+/// <param name="keysShown">The keys that the world's summary counts, which it counts as they are won.</param>
+sealed class ProgressRepair(DataWorldMap world, DataLevelSave save, string key, int keysShown)
 {
     /// <returns>Whether anything was out of range.</returns>
     public bool Run()
@@ -57,7 +58,7 @@ sealed class ProgressRepair(DataWorldMap world, DataLevelSave save, string key)
     /// </summary>
     bool FillLost()
     {
-        var lost = Enumerable.Range(0, HighestOpen()).Where(level => !IsWon(level)).ToList();
+        lost.UnionWith(Enumerable.Range(0, HighestOpen()).Where(level => !IsWon(level)));
         if (lost.Count == 0)
             return false;
         Repairs.Note(key, $"level {string.Join(", ", lost)} not won", "won once");
@@ -65,6 +66,9 @@ sealed class ProgressRepair(DataWorldMap world, DataLevelSave save, string key)
             save.saveMap[level] = new() { indexChil = WonOnce, highScore = HighScoreOf(level) };
         return true;
     }
+
+    /// <summary>The levels read as not won below the open ones: what they were is lost, their keys among it.</summary>
+    readonly SortedSet<int> lost = [];
 
     const int WonOnce = DataLevel.Open + 1;
 
@@ -102,10 +106,25 @@ sealed class ProgressRepair(DataWorldMap world, DataLevelSave save, string key)
     }
 
     /// <summary>
+    /// A key for each level up to the highest open one whose key sub-level is won, or whose record is lost, for its key
+    /// may have been won: a level won short of its key holds none, or its gate would open early. Where the world's
+    /// summary counts more, a level's record may have come to read as won short of its key, and the summary's count
+    /// stands, up to what the open level allows.
+    /// </summary>
+    int MostKeys(int highest) =>
+        Math.Max(KeysOfTheLevels(highest), Math.Min(keysShown, KeysTheOpenLevelAllows(highest)));
+
+    int KeysOfTheLevels(int highest) => Enumerable.Range(0, Math.Min(highest, world.LastLevel) + 1).Count(MayHoldKey);
+
+    bool MayHoldKey(int level) =>
+        world.KeySubLevel(level) is { } sub
+        && (lost.Contains(level) || !save.saveMap.TryGetValue(level, out var entry) || entry.HasWon(sub));
+
+    /// <summary>
     /// A key for each level below the highest open one, and for that one unless its record shows the key still to win:
     /// a player there before a closed gate would otherwise find it open.
     /// </summary>
-    int MostKeys(int highest)
+    int KeysTheOpenLevelAllows(int highest)
     {
         var isKeyToWin =
             highest <= world.LastLevel

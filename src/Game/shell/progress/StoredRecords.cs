@@ -94,6 +94,10 @@ public sealed class DataWorldMapShow
     public int countStar;
 
     public static string KeyOf(string dataName) => "dataworldmapshow" + dataName;
+
+    /// <summary>The keys that a world's stored summary counts; none where it cannot be read.</summary>
+    public static int KeysShown(string dataName) =>
+        Json.TryRead<DataWorldMapShow>(App.Current.Store.GetString(KeyOf(dataName)))?.countStar ?? 0;
 }
 
 public sealed class ListLevelExtra

@@ -124,7 +124,10 @@ public sealed record LoadingTip(string Key, string[] Pictures)
     {
         List<LoadingTip> usable = [];
         foreach (var (index, tip) in tips.Index())
-            if (tip is { Key: not (null or ""), Pictures.Length: PictureCount })
+            if (
+                tip is { Key: not (null or ""), Pictures.Length: PictureCount }
+                && !tip.Pictures.Any(string.IsNullOrEmpty)
+            )
                 usable.Add(tip);
             else
                 mending.Fault($"[{index}]", $"a tip needs a key and {PictureCount} pictures");

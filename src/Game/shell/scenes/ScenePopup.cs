@@ -53,10 +53,13 @@ public abstract partial class ScenePopup : Node
 
     protected Store Store => App.Store;
 
+    /// <summary>What <see cref="Close"/> plays: the back sound, unless the popup closes in silence where it is.</summary>
+    protected virtual Sound? CloseSound => Sounds.Back;
+
     /// <summary>The close button and the back key.</summary>
     public virtual void Close()
     {
-        Sounds.Back.Play();
+        CloseSound?.Play();
         Disappear();
     }
 

@@ -3,6 +3,8 @@ namespace Brindlow.Game;
 /// <summary>Invites the player to fetch a new version. Nothing opens it yet.</summary>
 public sealed class UpdateControl : ScenePopup
 {
+    protected override Sound? CloseSound => null;
+
     readonly Label txtDes = Label.Key("new_version_message", 500, lines: 3);
 
     public UpdateControl() =>

@@ -36,6 +36,9 @@ public sealed class Languagemanager : Node
 
     public static string Upper(string key) => Get(key).ToUpperInvariant();
 
+    /// <summary>The key's text and what follows it on the same line, one blank between them.</summary>
+    public static string Joined(string key, object next) => $"{Get(key).TrimEnd()} {next}";
+
     /// <summary>Any name but the six means English. What is on screen keeps its texts until it is built again.</summary>
     public static void ChangeLanguage(string? name) =>
         CustomLocalization.language = Languages.FirstOrDefault(known => known == name) ?? CustomLocalization.English;

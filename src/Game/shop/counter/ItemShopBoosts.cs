@@ -43,7 +43,7 @@ public sealed class ItemShopBoosts : ShopCard
     {
         lockObj.Visible = !booster.IsUnlocked;
         Goods.Tint = booster.IsUnlocked ? Colour.White : new(200, 190, 180, 110);
-        txtCount.Text = $"{Languagemanager.Get("you_have").TrimEnd()} {booster.Owned}";
+        txtCount.Text = Languagemanager.Joined("you_have", booster.Owned);
         price.Caption.Text = isFree ? "Free" : $"{booster.price}";
         price.Hue = isFree || booster.IsUnlocked ? Hue.Green : Hue.Grey;
     }

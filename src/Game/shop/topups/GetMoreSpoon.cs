@@ -14,6 +14,9 @@ public sealed class GetMoreSpoon : ScenePopup, ISellsProducts
 
     bool isFirstShow;
 
+    /// <summary>The dress-up scene lets it go in silence.</summary>
+    protected override Sound? CloseSound => Scene is UICustomizeControl ? null : Sounds.Back;
+
     public GetMoreSpoon()
     {
         var sale = ShopCard.OfGems(GemSale.Gems, 4, GemSale.Product, Buy3, height: CardHeight).Golden();

@@ -9,6 +9,9 @@ public sealed partial class GetmoreHeart : ScenePopup
 
     string sourceOpen = "";
 
+    /// <summary>Only the world map sounds its way back; the other scenes borrow the popup and not its sounds.</summary>
+    protected override Sound? CloseSound => Scene is SelectLevelControl ? Sounds.Back : null;
+
     /// <summary>The remote settings choose between a cheap refill with an ad beside it, and a dear one alone.</summary>
     bool IsGenerous => Store.GetInt(nameof(RemoteConfigController.AbUiGetMoreHeart), 1) != 0;
 

@@ -11,6 +11,8 @@ public abstract class ShortageNotice : ScenePopup
 /// <summary>Too few medals for an outfit.</summary>
 public sealed class GetmoreTicketUI : ShortageNotice
 {
+    protected override Sound? CloseSound => null;
+
     public GetmoreTicketUI() => Tell("medals_lacking", Icons.Medal, "medals_lacking_hint", Button.Green("ok", Close));
 
     public void Open() => Appear();

@@ -3,6 +3,8 @@ namespace Brindlow.Game;
 /// <summary>Offers three of a booster for gems. The caller's action takes the gems and hands the boosters out.</summary>
 public sealed class buyItemControl : ScenePopup
 {
+    protected override Sound? CloseSound => null;
+
     readonly Showcase imgItem = new(null, 150);
     readonly Label txtName = new("", 330, Palette.Heading);
     readonly Label txtDetail = new("", 330, Palette.Body, lines: 4);

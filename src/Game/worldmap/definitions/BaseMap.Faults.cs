@@ -1,9 +1,9 @@
 namespace Brindlow.Game;
 
 // A level names its goal texts by its target, limit and rule, draws its customers from its orders, divides by their
-// patience, walks them in for its walk time and draws each tip between the ends of its range, so a sub-level that would
-// read past one of those, divide by
-// nothing or draw from a range that falls cannot be played.
+// patience and by its limit and target to fill its bars, walks them in for its walk time and draws each tip between the
+// ends of its range, so a sub-level that would read past one of those, divide by nothing or draw from a range that
+// falls cannot be played.
 public partial record BaseMapOut
 {
     public const int MostDishesInAnOrder = 3;
@@ -18,6 +18,8 @@ public partial record BaseMapOut
             || listOderChars.Any(order => order?.value is not { Length: >= 1 and <= MostDishesInAnOrder })
         )
             return $"it needs orders, each of 1 to {MostDishesInAnOrder} dishes";
+        if (valueType1 <= 0 || valueTarget <= 0)
+            return "its limit and its target must be above 0";
         if (!(timeWait > 0))
             return "its customers need a patience above 0";
         if (!(timeMove >= 0))

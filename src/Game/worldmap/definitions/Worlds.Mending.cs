@@ -29,7 +29,9 @@ public static partial class Worlds
         foreach (var (index, world) in worlds.Index())
         {
             var restaurants = Playable(mending, $"[{index}]", world.Restaurants ?? []);
-            if (restaurants is [])
+            if (world.Name is null || world.Currency is null || world.DataName is null)
+                mending.Fault($"[{index}]", "a world needs a name, a currency and a dataName");
+            else if (restaurants is [])
                 mending.Fault($"[{index}]", "the world has no levels");
             else
             {
@@ -60,6 +62,11 @@ public static partial class Worlds
         List<RestaurantPlan> playable = [];
         foreach (var restaurant in restaurants)
         {
+            if (restaurant.Kitchen is null)
+            {
+                mending.Fault($"{field}.restaurants", "a restaurant needs a kitchen");
+                continue;
+            }
             int[][] ranges =
             [
                 .. (restaurant.Ranges ?? []).Where(range =>

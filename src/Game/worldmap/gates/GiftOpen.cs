@@ -23,7 +23,7 @@ public sealed class GiftOpen : SearchPopup
             [
                 Hero(MedalArt(index + 1)),
                 Line(index == 0 ? "complete_all_level_silver" : "complete_all_level_gold"),
-                Tally(Languagemanager.Get("complete") + ":", countCur, countTar, SubLevelRow.HatOf(isWon: true)),
+                Tally("complete", countCur, countTar, SubLevelRow.HatOf(isWon: true)),
             ],
             () => Map.FindLevels(list)
         );
@@ -34,7 +34,7 @@ public sealed class GiftOpen : SearchPopup
             [
                 Hero(GiftBox.ArtOf(0)).With([new Picture(Icons.Lock, 72).At(70, -60)]),
                 Label.Key("complete", 480),
-                new Label($"{Languagemanager.Get("level")} {level}", 480, Palette.Heading),
+                new Label(Languagemanager.Joined("level", level), 480, Palette.Heading),
                 Label.Key("gift_to_open", 480),
             ],
             () => Map.FindKeys(list)

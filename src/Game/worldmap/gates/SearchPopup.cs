@@ -5,20 +5,20 @@ public abstract class SearchPopup : ScenePopup
 {
     protected static SelectLevelControl Map => SelectLevelControl.instance;
 
-    /// <summary>Closes without a sound of its own: a search that clicks does so itself.</summary>
-    public override void Close() => Disappear();
+    /// <summary>A search that clicks does so itself.</summary>
+    protected override Sound? CloseSound => null;
 
-    protected static Node KeyCount(int held, int needed) =>
-        Tally(Languagemanager.Get("you_have").TrimEnd() + ": ", held, needed, Icons.Key);
+    protected static Node KeyCount(int held, int needed) => Tally("you_have", held, needed, Icons.Key);
 
-    protected static Node Tally(string prefix, int count, int target, string icon) =>
+    /// <param name="key">Names what is counted.</param>
+    protected static Node Tally(string key, int count, int target, string icon) =>
         new Row(gap: 6)
         {
             new Picture(icon, 56),
             new ProgressBar(360, Hue.Blue, 36)
             {
                 Value = (float)count / target,
-                Caption = { Text = $"{prefix}{count}/{target}" },
+                Caption = { Text = $"{Languagemanager.Get(key).TrimEnd()}: {count}/{target}" },
             },
         };
 

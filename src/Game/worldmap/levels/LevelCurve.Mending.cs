@@ -66,16 +66,23 @@ public sealed partial record LevelCurve
         return Math.Clamp(sub, 0, LevelDeriver.SubLevels - 1);
     }
 
+    /// <summary>An order that is nothing is left out, and one longer than a customer's bubble keeps what it shows.</summary>
     static string[][] ScriptedOrders(int level, string[][]? orders, string[] dishes, Mending mending) =>
         [
             .. from order in (orders ?? []).Index()
-            let kept = (order.Item ?? []).Select(dish =>
-                Known(dish, dishes, $"scripted.{level}[{order.Index}]", mending)
-            )
+            let field = $"scripted.{level}[{order.Index}]"
+            let kept = Shown(order.Item, field, mending).Select(dish => Known(dish, dishes, field, mending))
             select kept.OfType<string>().ToArray() into order
             where order.Length > 0
             select order,
         ];
+
+    static string[] Shown(string[]? order, string field, Mending mending)
+    {
+        if (order is not { Length: >= 1 and <= BaseMapOut.MostDishesInAnOrder })
+            mending.Fault(field, $"an order has 1 to {BaseMapOut.MostDishesInAnOrder} dishes");
+        return [.. (order ?? []).Take(BaseMapOut.MostDishesInAnOrder)];
+    }
 
     static string? Known(string dish, string[] dishes, string field, Mending mending)
     {

@@ -9,7 +9,7 @@ public sealed class PopUpExtraShift : SearchPopup
     {
         this.level = level;
         Present(
-            $"{Languagemanager.Get("level")} {level + 1}",
+            Languagemanager.Joined("level", level + 1),
             [Hero(SubLevelRow.HatOf(isWon: true)), Line("des_extrajob")],
             FindAJob,
             Languagemanager.Get("find_job")

@@ -64,7 +64,7 @@ public sealed partial class PopUpSelectMap
     {
         var (frame, hue, line) = difficulty switch
         {
-            DifficultLevel.hard => ("dialog-hard", Hue.Purple, $"\n<size=25>{Languagemanager.Get("hard")} </size>"),
+            DifficultLevel.hard => ("dialog-hard", Hue.Purple, $"\n<size=25>{Languagemanager.Get("hard")}</size>"),
             DifficultLevel.superhard => (
                 "dialog-superhard",
                 Hue.Red,
@@ -74,6 +74,6 @@ public sealed partial class PopUpSelectMap
         };
         dialog.Plate.ArtName = $"ui/kit/{frame}";
         dialog.RibbonHue = hue;
-        dialog.Title.Text = $"{Languagemanager.Get("level")} {level + 1}{line}";
+        dialog.Title.Text = Languagemanager.Joined("level", level + 1) + line;
     }
 }

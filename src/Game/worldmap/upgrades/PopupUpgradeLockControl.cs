@@ -3,6 +3,8 @@ namespace Brindlow.Game;
 /// <summary>Names the level that brings a thing into the kitchen.</summary>
 public sealed class PopupUpgradeLockControl : ScenePopup
 {
+    protected override Sound? CloseSound => null;
+
     public void OpenUnlock(ItemUpgrade item)
     {
         var level = item.Definition.levelUnlock + 1;
@@ -11,7 +13,7 @@ public sealed class PopupUpgradeLockControl : ScenePopup
             .With(
                 item.Portrait(200, 150).With([new Picture(Icons.Lock, 70).At(80, -50).Swaying()]),
                 new Label(
-                    $"{Languagemanager.Get("reach_level")} {level} {Languagemanager.Get("to_unlock")}",
+                    $"{Languagemanager.Joined("reach_level", level)} {Languagemanager.Get("to_unlock")}",
                     440,
                     lines: 2
                 ),

@@ -3,6 +3,8 @@ namespace Brindlow.Game;
 /// <summary>The welcome to a new world. It comes again until its gift is collected.</summary>
 public sealed class NewWorldGiftUI : ScenePopup
 {
+    protected override Sound? CloseSound => null;
+
     static readonly int[] sureItems = [RewardId.Gems, RewardId.Coins, RewardId.UnlimitedHearts];
     static readonly int[] amounts = [30, 500, 60, 3];
 

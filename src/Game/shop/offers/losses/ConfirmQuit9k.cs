@@ -3,6 +3,8 @@ namespace Brindlow.Game;
 /// <summary>Asks whether the player really wants to pass on the cheap gems.</summary>
 public sealed class ConfirmQuit9k : MapOffer
 {
+    protected override Sound? CloseSound => null;
+
     bool isOpen9k;
 
     public ConfirmQuit9k() =>
