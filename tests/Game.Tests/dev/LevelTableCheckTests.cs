@@ -8,7 +8,7 @@ public class LevelTableCheckTests : IDisposable
     readonly string folder = Directory.CreateTempSubdirectory().FullName;
 
     [Fact]
-    public void ASubLevelWhoseCombosTipsOrdersWalkLimitOrTargetNoLevelCouldPlayIsRefused()
+    public void ASubLevelWhoseCombosTipsOrdersWalkLimitTargetOrCoinsNoLevelCouldPlayIsRefused()
     {
         Directory.CreateDirectory(Path.Combine(folder, "overrides"));
         File.WriteAllText(
@@ -23,7 +23,9 @@ public class LevelTableCheckTests : IDisposable
                 { "levelChil": 0, "baseMap": "{\"level\": 4, \"combo\": [5, 10, 15], \"tip2\": [6, 2], PLAYABLE}" },
                 { "levelChil": 1, "baseMap": "{\"level\": 4, \"combo\": [5, 10, 15], \"timeMove\": -1, PLAYABLE}" },
                 { "levelChil": 0, "baseMap": "{\"level\": 5, \"combo\": [5, 10, 15], \"valueType1\": 20, SERVED}" },
-                { "levelChil": 1, "baseMap": "{\"level\": 5, \"combo\": [5, 10, 15], \"valueTarget\": 50, SERVED}" }
+                { "levelChil": 1, "baseMap": "{\"level\": 5, \"combo\": [5, 10, 15], \"valueTarget\": 50, SERVED}" },
+                { "levelChil": 2, "baseMap": "{\"level\": 5, \"combo\": [5, 10, 15], \"scaleGold\": -2, PLAYABLE}" },
+                { "levelChil": 2, "baseMap": "{\"level\": 6, \"combo\": [5, 10, 15], \"scaleGold\": 0, PLAYABLE}" }
               ],
               "listbasemapdeal": [{ "levelChil": 0, "baseMap": "{\"level\": 4}" }]
             }
@@ -39,6 +41,7 @@ public class LevelTableCheckTests : IDisposable
                 "listbasemap[4]",
                 "listbasemap[5]",
                 "listbasemap[6]",
+                "listbasemap[7]",
                 "listbasemapdeal[0]",
             ],
             problems

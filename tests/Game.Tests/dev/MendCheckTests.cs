@@ -203,6 +203,70 @@ public class MendCheckTests : IDisposable
         Assert.Contains(field, problems.Select(problem => problem.Field));
     }
 
+    [Theory]
+    [InlineData("KitchenFireControl", 0, true)]
+    [InlineData("KitchenFireNormal", -2, true)]
+    [InlineData("KitchenFireCountControl", 0, true)]
+    [InlineData("KitchenFireInstanceServe", 0, true)]
+    [InlineData("KitchenFireControl", 6, false)]
+    [InlineData("KitchenNoSpaceControl", 0, false)]
+    [InlineData("KitchenAutoControl", 0, false)]
+    public void AStationWhoseFoodWouldBurnAsItIsDoneIsRefusedAndBurnsLater(string station, float burn, bool refused)
+    {
+        Write(
+            "kitchens/grill.json",
+            $$"""
+            {"name": "grill", "baseFoods": [{"id": "egg"}], "baseKitchens": [{"id": "fryer", "timeFire": {{burn}}}],
+             "holders": [{"class": "{{station}}", "name": "fryer", "id": "fryer", "food": "egg", "slots": [[0, 0]]}]}
+            """
+        );
+        var content = new Content(folder);
+
+        var problems = new MendCheck().Run(content).Where(problem => problem.Field == "fryer.timeFire");
+
+        Assert.Equal(refused, problems.Any());
+        var timeFire = Restaurant.Load(content, "grill").baseKitchens[0].timeFire;
+        Assert.True(refused ? timeFire > 0 : timeFire == burn);
+    }
+
+    [Theory]
+    [InlineData("""{"class": "AddOnToSpace", "name": "tray", "food": "egg", "feeds": ["tray", null]}""", "feeds")]
+    [InlineData("""{"class": "AddOnToSpace", "name": "tray", "food": "egg", "idAddOn": ["", null]}""", "idAddOn")]
+    [InlineData(
+        """{"class": "KitchenMultiFoodAndRepairFireControl", "name": "tray", "id": "oven", "foods": ["egg", null]}""",
+        "foods"
+    )]
+    [InlineData(
+        """{"class": "SpaceToOderControl", "name": "tray", "id": "plate", "listID": ["egg", null], "slots": [[0, 0]]}""",
+        "listID"
+    )]
+    [InlineData(
+        """{"class": "SpaceToOderControl", "name": "tray", "id": "plate", "combinations": ["egg", null], "slots": [[0, 0]]}""",
+        "combinations"
+    )]
+    [InlineData(
+        """{"class": "SpaceToOderControl", "name": "tray", "id": "plate", "baseID": [null, "egg"], "slots": [[0, 0]]}""",
+        "baseID"
+    )]
+    public void ANameInAHoldersListThatIsNothingIsRefusedAndLeftOut(string holder, string list)
+    {
+        Write(
+            "kitchens/grill.json",
+            $$"""
+            {"name": "grill", "baseFoods": [{"id": "egg"}], "baseKitchens": [{"id": "oven"}], "baseSpaces": [{"id": "plate"}],
+             "holders": [{{holder}}]}
+            """
+        );
+        var content = new Content(folder);
+
+        var problems = new MendCheck().Run(content).Where(problem => problem.File == "kitchens/grill.json");
+
+        Assert.Contains($"tray.{list}", problems.Select(problem => problem.Field));
+        var plan = Assert.Single(Restaurant.Load(content, "grill").holders);
+        string[][] lists = [plan.Feeds, plan.IdAddOn, plan.Foods, plan.ListID, plan.Combinations, plan.BaseID];
+        Assert.DoesNotContain(null, lists.SelectMany(names => names));
+    }
+
     [Fact]
     public void AKitchenPlaysWithoutItsRowsAndDishesThatAreNothing()
     {
@@ -338,6 +402,8 @@ public class MendCheckTests : IDisposable
     [InlineData("\"patience\": [30, 0]", "patience")]
     [InlineData("\"tip\": -2", "tip")]
     [InlineData("\"keys\": {\"4\": 3}", "keys.4")]
+    [InlineData("\"dishesPerOrder\": [-1, 2]", "dishesPerOrder")]
+    [InlineData("\"dishesPerOrder\": [1, 0]", "dishesPerOrder")]
     [InlineData("\"scripted\": {\"3\": [[\"egg\"], [\"egg\", \"toast\"]]}", "scripted.3[1]")]
     [InlineData("\"scripted\": {\"3\": [[\"egg\"], [\"egg\", \"egg\", \"egg\", \"egg\"]]}", "scripted.3[1]")]
     [InlineData("\"scripted\": {\"3\": [null, [\"egg\"]]}", "scripted.3[0]")]

@@ -154,6 +154,17 @@ public class RemoteSettingsTests
         Assert.Single(game.Log.Repairs, repair => repair.Key == "progression");
     }
 
+    /// <summary>A cap on the map's offers below zero is read, as the chooser reads it, as no offer at all in a run.</summary>
+    [Fact]
+    public void AnOfferCapBelowZeroIsKept()
+    {
+        using var game = new TestGame();
+        game.StandIns.RemoteSettings.Values["progression"] = """[{"id":1,"rw_gem_value":3,"amountLimitShow":-1}]""";
+        game.Start();
+        Assert.Equal(-1, DataUserControl.instance.progressionUser.amountLimitShow);
+        Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == "progression");
+    }
+
     /// <summary>A table that is none is an empty one, which is kept so that an offline start reads it as it stands.</summary>
     [Theory]
     [InlineData("{}")]

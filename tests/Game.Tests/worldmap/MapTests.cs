@@ -333,8 +333,6 @@ public class MapTests
     [InlineData(nameof(ConfirmQuit9k), null)]
     [InlineData(nameof(PopupLimitMinCustomer), "ok")]
     [InlineData(nameof(PopupLimitMinCustomer), null)]
-    [InlineData(nameof(NotEnoughFragmentUI), "close")]
-    [InlineData(nameof(NoCustomerAvailableUI), "ok")]
     [InlineData(nameof(UpdateControl), "close")]
     [InlineData(nameof(FinishOpenSticker), "ok")]
     [InlineData(nameof(CupcakeOpen), "ok")]
@@ -343,6 +341,17 @@ public class MapTests
     {
         using var game = new TestGame().Progress(level: 20).EnterQuietMap();
         Assert.Equal("", game.HeardClosing(OpenOnMap(popup), button));
+    }
+
+    /// <summary>The collection's notices of too few fragments and of no customer to draw sound the back sound as they close.</summary>
+    [Theory]
+    [InlineData(nameof(NotEnoughFragmentUI), "close")]
+    [InlineData(nameof(NoCustomerAvailableUI), "ok")]
+    [InlineData(nameof(NoCustomerAvailableUI), null)]
+    public void TheCollectionsNoticesCloseWithTheBackSound(string popup, string? button)
+    {
+        using var game = new TestGame().Progress(level: 20).EnterQuietMap();
+        Assert.Equal(Sounds.Back.Name, game.HeardClosing(OpenOnMap(popup), button));
     }
 
     static ScenePopup OpenOnMap(string popup) =>
@@ -368,10 +377,36 @@ public class MapTests
         return popup;
     }
 
+    /// <summary>A hard level's line keeps a blank before its closing tag; a super hard one's has none.</summary>
+    [Theory]
+    [InlineData(DifficultLevel.hard, "hard", " </size>")]
+    [InlineData(DifficultLevel.superhard, "super_hard", "</size>")]
+    public void AHardLevelsTitleEndsItsLineAsItsKindDoes(DifficultLevel difficulty, string key, string end)
+    {
+        using var game = new TestGame().Progress(level: 30).EnterQuietMap();
+        var subLevels = DataLevelControl.instance.dataWorldMaps[0].listBaseMaps[20].baseMap;
+        var held = subLevels.Select(subLevel => subLevel.difficultLevel).ToArray();
+        Array.ForEach(subLevels, subLevel => subLevel.difficultLevel = difficulty);
+        try
+        {
+            Map.PopupOf<PopUpSelectMap>().Init(20);
+            var title = game.Wait(0.5)
+                .Shown<Label>()
+                .Select(label => label.Text)
+                .First(text => text.Contains("<size=25>"));
+            Assert.EndsWith($"<size=25>{Languagemanager.Get(key)}{end}", title);
+        }
+        finally
+        {
+            foreach (var (subLevel, kind) in subLevels.Zip(held))
+                subLevel.difficultLevel = kind;
+        }
+    }
+
     /// <summary>Every text of the tables ends in a blank; joined to a number, it leaves one blank before it, not two.</summary>
     [Theory]
     [InlineData("level gate", "Level 21")]
-    [InlineData("medal gate", "Complete: 3/7")]
+    [InlineData("medal gate", "Complete:3/7")]
     [InlineData("key gate", "You have: 3/7")]
     [InlineData("level", "Level 21")]
     [InlineData("extra shift", "Level 21")]
@@ -398,8 +433,31 @@ public class MapTests
         }
         var texts = string.Join('\n', game.Wait(0.5).Shown<Label>().Select(label => label.Text.Trim()));
         Assert.Contains(shown, texts);
-        Assert.DoesNotContain("  ", texts);
+        // A hard level's line keeps its own blank before the closing tag.
+        Assert.DoesNotMatch("  (?!</size>)", texts);
     }
+
+    /// <summary>
+    /// A text that ends in its own colon keeps it; the keys' count takes the colon its language writes, and the medals'
+    /// runs straight on from its colon.
+    /// </summary>
+    [Theory]
+    [InlineData("English", "Complete:3/7", "You have: 3/7")]
+    [InlineData("French", "Terminez le :3/7", "Vous en avez : 3/7")]
+    [InlineData("Japanese", "クリア条件：3/7", "所持数：3/7")]
+    [InlineData("Korean", "완료 조건:3/7", "보유: 3/7")]
+    [InlineData("ChineseSimplified", "完成：3/7", "拥有：3/7")]
+    public void AGateTallyTakesOneColonAsItsLanguageWritesIt(string language, string medals, string keys)
+    {
+        using var game = new TestGame().Progress(level: 30).EnterQuietMap();
+        CustomLocalization.SelectLanguage(language);
+        Map.PopupOf<GiftOpen>().Init(0, 3, 7, []);
+        Assert.Contains(medals, ShownTexts(game.Wait(0.5)));
+        Map.PopupOf<GiftOpen>().Init(3, 7, []);
+        Assert.Contains(keys, ShownTexts(game.Wait(0.5)));
+    }
+
+    static string ShownTexts(TestGame game) => string.Join('\n', game.Shown<Label>().Select(label => label.Text));
 
     [Fact]
     public void AFinishedLevelLeadsToTheExtraOneWhichMovesOnOncePlayed()

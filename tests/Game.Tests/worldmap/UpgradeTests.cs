@@ -108,14 +108,29 @@ public class UpgradeTests
         Assert.True(game.Tap(locked).Shows<PopupUpgradeLockControl>());
     }
 
-    [Fact]
-    public void TheLockPopupNamesItsLevelWithOneBlankOnEitherSide()
+    /// <summary>Japanese and Chinese run the number into the sentence; Korean binds the particle after it.</summary>
+    [Theory]
+    [InlineData("English", "Reach level 11 to unlock this.")]
+    [InlineData("French", "Atteins le niveau 11 pour le débloquer.")]
+    [InlineData("Japanese", "レベル11で解放されます。")]
+    [InlineData("Korean", "레벨 11에서 잠금 해제돼요.")]
+    [InlineData("ChineseSimplified", "到达关卡11即可解锁。")]
+    public void TheLockPopupSetsItsLevelInTheSentenceAsTheLanguageWritesIt(string language, string shown)
     {
         using var game = InDonutShop();
+        CustomLocalization.SelectLanguage(language);
         var locked = Scene.itemUpgrades.Single(item => item.Definition.id == "cocoakitchen");
+        Assert.Equal(10, locked.Definition.levelUnlock);
         game.Tap(locked).Wait(0.5);
-        var level = locked.Definition.levelUnlock + 1;
-        Assert.True(game.ShowsText($"Reach level {level} to unlock this."));
+        Assert.Equal(
+            shown,
+            game.Shown<PopupUpgradeLockControl>()
+                .Single()
+                .Descendants()
+                .OfType<Label>()
+                .Single(label => label.Text.Contains("11"))
+                .Text.Trim()
+        );
     }
 
     [Theory]

@@ -13,6 +13,15 @@ public sealed partial class Restaurant
         typeof(AddOnKitchenInstanceServe),
     ];
 
+    /// <summary>The stations whose done food burns in time; one that keeps its food is left out below.</summary>
+    static readonly Type[] burners =
+    [
+        typeof(OnePanStation),
+        typeof(KitchenFireNormal),
+        typeof(KitchenFireControl),
+        typeof(KitchenFireInstanceServe),
+    ];
+
     static Restaurant Mended(Restaurant restaurant, Mending mending)
     {
         var ids = new HashSet<string>();
@@ -22,6 +31,7 @@ public sealed partial class Restaurant
         restaurant.baseSpaces = Unrepeated(restaurant.baseSpaces, nameof(baseSpaces), ids, mending);
         foreach (var thing in restaurant.All)
             thing.Mend(mending);
+        restaurant.holders = [.. restaurant.holders.Select(holder => WithoutNamesThatAreNothing(holder, mending))];
         var named = restaurant.AllHolders.Select(holder => holder.Name).ToHashSet();
         restaurant.holders = [.. restaurant.holders.Where(holder => CanBeBuilt(restaurant, holder, mending))];
         var kept = restaurant.AllHolders.Select(holder => holder.Name).ToHashSet();
@@ -32,7 +42,11 @@ public sealed partial class Restaurant
         var stations = restaurant.baseKitchens.ToDictionary(station => station.id);
         foreach (var holder in restaurant.AllHolders)
             if (stations.GetValueOrDefault(holder.Id) is { } station)
+            {
                 station.MendByLevel(mending, Repairs(holder), Refreshes(holder));
+                if (Burns(holder))
+                    station.MendBurn(mending);
+            }
         return restaurant;
     }
 
@@ -97,6 +111,9 @@ public sealed partial class Restaurant
 
     static bool Repairs(HolderPlan holder) =>
         holder.Type?.IsAssignableTo(typeof(KitchenMultiFoodAndRepairFireControl)) == true;
+
+    static bool Burns(HolderPlan holder) =>
+        holder.Type is { } type && type != typeof(KitchenNoSpaceControl) && burners.Any(type.IsAssignableTo);
 
     static bool Refreshes(HolderPlan holder) => holder.Type?.IsAssignableTo(typeof(KitchenCanRefresh)) == true;
 }

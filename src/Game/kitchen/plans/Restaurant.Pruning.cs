@@ -29,6 +29,28 @@ public sealed partial class Restaurant
     }
 
     /// <summary>
+    /// A holder's lists name foods and dishes that it is built, wired and topped by, so a name in them that is nothing
+    /// is left out. Its feeds and counters are left out with those that are not there.
+    /// </summary>
+    static HolderPlan WithoutNamesThatAreNothing(HolderPlan holder, Mending mending) =>
+        holder with
+        {
+            Foods = Present(holder.Foods, $"{holder.Name}.foods", mending),
+            IdAddOn = Present(holder.IdAddOn, $"{holder.Name}.idAddOn", mending),
+            ListID = Present(holder.ListID, $"{holder.Name}.listID", mending),
+            Combinations = Present(holder.Combinations, $"{holder.Name}.combinations", mending),
+            Unfinished = Present(holder.Unfinished, $"{holder.Name}.unfinished", mending),
+            BaseID = Present(holder.BaseID, $"{holder.Name}.baseID", mending),
+        };
+
+    static string[] Present(string?[] names, string field, Mending mending)
+    {
+        if (names.Any(name => name is null))
+            mending.Fault(field, "a name in the list is nothing, and is left out");
+        return [.. names.OfType<string>()];
+    }
+
+    /// <summary>
     /// A holder of no known class, or one that names a station, counter or food that the kitchen lacks, cannot be
     /// built, and is left out.
     /// </summary>

@@ -3,8 +3,6 @@ namespace Brindlow.Game;
 /// <summary>A picture, a few words and one button.</summary>
 public abstract class CollectionNotice : ScenePopup
 {
-    protected override Sound? CloseSound => null;
-
     protected CollectionNotice(string titleKey, string art, string textKey, string buttonKey = "ok") =>
         Frame(
             new Dialog(titleKey, Close)

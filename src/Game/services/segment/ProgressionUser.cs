@@ -42,8 +42,8 @@ public sealed class ProgressionUser
 
     /// <summary>
     /// Brings each field that is read back within what it can mean: levels, caps, credits, waits and the chooser's
-    /// cooldown and cap are none below zero, chances are percentages, and an ad for free gems pays one gem at least, lest
-    /// it be watched for nothing.
+    /// cooldown are none below zero, chances are percentages, and an ad for free gems pays one gem at least, lest it be
+    /// watched for nothing. The chooser's cap is left as it is, for one below zero means no offer in a run.
     /// </summary>
     /// <returns>Whether the row was out of range.</returns>
     public bool Repair()
@@ -64,7 +64,6 @@ public sealed class ProgressionUser
         repaired |= Within(ref cooldown, nameof(cooldown));
         repaired |= Within(ref rndPack, nameof(rndPack), highest: Percent);
         repaired |= Within(ref rndAds, nameof(rndAds), highest: Percent);
-        repaired |= Within(ref amountLimitShow, nameof(amountLimitShow));
         return repaired;
     }
 

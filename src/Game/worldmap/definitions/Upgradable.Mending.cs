@@ -30,6 +30,18 @@ public sealed partial class BaseKitchen
     /// <summary>A station with no wear limit never wears.</summary>
     const float NoWearLimit = float.PositiveInfinity;
 
+    /// <summary>How long the food of a burner whose own wait is unusable stays done before it burns.</summary>
+    const float FreshBurnSeconds = 8;
+
+    /// <summary>Food that burns as soon as it is done could never be served, so such a burner waits a fresh time.</summary>
+    public void MendBurn(Mending mending)
+    {
+        if (timeFire > 0)
+            return;
+        mending.Fault($"{id}.{nameof(timeFire)}", "a burner needs more than 0 seconds before its food burns");
+        timeFire = FreshBurnSeconds;
+    }
+
     /// <summary>Gives a station that repairs or refreshes a value for each of its upgrade rows.</summary>
     public void MendByLevel(Mending mending, bool repairs, bool refreshes)
     {

@@ -23,7 +23,7 @@ public sealed class GiftOpen : SearchPopup
             [
                 Hero(MedalArt(index + 1)),
                 Line(index == 0 ? "complete_all_level_silver" : "complete_all_level_gold"),
-                Tally("complete", countCur, countTar, SubLevelRow.HatOf(isWon: true)),
+                MedalCount(countCur, countTar),
             ],
             () => Map.FindLevels(list)
         );

@@ -8,18 +8,23 @@ public abstract class SearchPopup : ScenePopup
     /// <summary>A search that clicks does so itself.</summary>
     protected override Sound? CloseSound => null;
 
-    protected static Node KeyCount(int held, int needed) => Tally("you_have", held, needed, Icons.Key);
+    protected static Node KeyCount(int held, int needed) =>
+        Tally(Languagemanager.Labelled("you_have", $"{held}/{needed}"), held, needed, Icons.Key);
 
-    /// <param name="key">Names what is counted.</param>
-    protected static Node Tally(string key, int count, int target, string icon) =>
+    /// <summary>The medals' count runs straight on from the colon.</summary>
+    protected static Node MedalCount(int count, int target) =>
+        Tally(
+            Languagemanager.Labelled("complete", $"{count}/{target}", isSpaced: false),
+            count,
+            target,
+            SubLevelRow.HatOf(isWon: true)
+        );
+
+    static Node Tally(string caption, int count, int target, string icon) =>
         new Row(gap: 6)
         {
             new Picture(icon, 56),
-            new ProgressBar(360, Hue.Blue, 36)
-            {
-                Value = (float)count / target,
-                Caption = { Text = $"{Languagemanager.Get(key).TrimEnd()}: {count}/{target}" },
-            },
+            new ProgressBar(360, Hue.Blue, 36) { Value = (float)count / target, Caption = { Text = caption } },
         };
 
     protected static Node Hero(string art) =>

@@ -6,6 +6,9 @@ public sealed partial record LevelCurve
     const float ShortestLength = 5;
     const float LeastPatience = 1;
 
+    /// <summary>An order has at least one dish, and the coins of a level of likes grow with its dishes.</summary>
+    const float LeastDishesPerOrder = 1;
+
     /// <summary>The curve of a kitchen, with what its levels could not play put right.</summary>
     public static LevelCurve Load(Content content, string kitchen) =>
         content.ReadMended<LevelCurve>(
@@ -26,7 +29,8 @@ public sealed partial record LevelCurve
         };
 
     /// <summary>
-    /// A level too short for a customer, or a customer who cannot wait, is clamped to the least that plays; a key on a
+    /// A level too short for a customer, a customer who cannot wait, or an order of less than a dish (which would pay
+    /// nothing, or less, on a level of likes) is clamped to the least that plays; a key on a
     /// sub-level that is not there is moved to the nearest; a scripted dish that the kitchen lacks becomes its first; a
     /// rule that the game does not know is left out.
     /// </summary>
@@ -35,6 +39,7 @@ public sealed partial record LevelCurve
         {
             Length = AtLeast(curve.Length, ShortestLength, "length", mending),
             Patience = AtLeast(curve.Patience, LeastPatience, "patience", mending),
+            DishesPerOrder = AtLeast(curve.DishesPerOrder, LeastDishesPerOrder, "dishesPerOrder", mending),
             Tip = (int)AtLeast(new(curve.Tip), 1, "tip", mending).X,
             Rules = KnownRules(curve.Rules, mending),
             Keys = curve.Keys.ToDictionary(key => key.Key, key => SubLevelOf(key.Key, key.Value, mending)),

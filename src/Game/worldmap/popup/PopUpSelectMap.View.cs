@@ -64,7 +64,7 @@ public sealed partial class PopUpSelectMap
     {
         var (frame, hue, line) = difficulty switch
         {
-            DifficultLevel.hard => ("dialog-hard", Hue.Purple, $"\n<size=25>{Languagemanager.Get("hard")}</size>"),
+            DifficultLevel.hard => ("dialog-hard", Hue.Purple, $"\n<size=25>{Languagemanager.Get("hard")} </size>"),
             DifficultLevel.superhard => (
                 "dialog-superhard",
                 Hue.Red,

@@ -12,11 +12,7 @@ public sealed class PopupUpgradeLockControl : ScenePopup
         Frame(new Dialog(item.Definition.nameObj, Close))
             .With(
                 item.Portrait(200, 150).With([new Picture(Icons.Lock, 70).At(80, -50).Swaying()]),
-                new Label(
-                    $"{Languagemanager.Joined("reach_level", level)} {Languagemanager.Get("to_unlock")}",
-                    440,
-                    lines: 2
-                ),
+                new Label(Languagemanager.Around("reach_level", level, "to_unlock"), 440, lines: 2),
                 Button.Green("ok", Close)
             );
         Appear();
