@@ -835,12 +835,14 @@ public class SweepTests
 
     /// <summary>A sane value that the start writes anew, as play moves on from it, needs no repair: the start shows it.</summary>
     [Theory]
-    [InlineData("veteran", "dataConsecutiveEvent1 $.curLevel zero")]
-    public void TheStartMovesOnFromASaneValueUnrepaired(string stage, string spoiled)
+    [InlineData("store", "veteran", "dataConsecutiveEvent1 $.curLevel zero")]
+    [InlineData("server", "newcomer", "dataTutorialSaveToSever $.firstkey2 zero")]
+    public void TheStartMovesOnFromASaneValueUnrepaired(string source, string stage, string spoiled)
     {
         var save = PlayedSave.Of(stage);
-        var named = SweepSource.Store.CasesOf(save).Single(each => each.ToString() == spoiled);
-        Assert.Null(SpoiledStart.FailureOf(save, named, walks: false));
+        var from = SweepSource.Named(source);
+        var named = from.CasesOf(save).Single(each => each.ToString() == spoiled);
+        Assert.Null(SpoiledStart.FailureOf(save, named, walks: false, from));
     }
 
     /// <summary>The ticks of a moment within the calendar's first month.</summary>

@@ -32,6 +32,18 @@ public sealed class MissionTests
         Assert.Equal(3, Slots.DistinctBy(slot => slot.id).Count());
     }
 
+    /// <summary>Before the missions open no day is drawn, so an unusable record is put away lest each start find it.</summary>
+    [Theory]
+    [InlineData("nonsense")]
+    [InlineData("""{"time":"2027-01-06 09:00:00"}""")]
+    public void AnUnusableRecordIsMendedOnceBeforeTheMissionsOpen(string stored)
+    {
+        using var game = new TestGame().Progress(level: 2);
+        game.Store.SetString(StoreKey.DailyMissions, stored);
+        game.Start().Restart();
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.DailyMissions);
+    }
+
     /// <summary>
     /// A slot naming no mission, or the mission of another slot, takes a kind that no slot holds, and a difficulty
     /// past its kind's reads as the nearest; the day, the other slots and the progress are kept.

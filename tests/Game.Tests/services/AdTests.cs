@@ -57,6 +57,26 @@ public class AdTests
         );
     }
 
+    /// <summary>A credit as large as a number holds, earned twice while no ad loads, still owes the ad.</summary>
+    [Fact]
+    public void AHugeCreditKeptOverTwoLevelEndsStillBringsTheForcedAd()
+    {
+        using var game = new TestGame();
+        game.StandIns.RemoteSettings.Values["progression"] =
+            $$"""[{"id":1,"fa_win":{{int.MaxValue}},"fa_lose":{{int.MaxValue}}}]""";
+        game.StandIns.Ads.InterstitialUnit.Health = Health.Fails;
+        game.Start();
+        var ads = AdsControl.instance;
+        Assert.False(ads.ShowAdsInter(AdsControl.LevelWon));
+        Assert.False(ads.ShowAdsInter(AdsControl.LevelLost));
+        Assert.True(ads.countInterAds >= 1);
+
+        game.StandIns.Ads.InterstitialUnit.Health = Health.Works;
+        ads.LoadInterstitial();
+        game.Wait(3);
+        Assert.True(ads.ShowAdsInter(-1));
+    }
+
     [Fact]
     public void RevenueIsReportedWhenItsSumReachesTheThreshold()
     {

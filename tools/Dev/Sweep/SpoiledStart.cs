@@ -410,6 +410,11 @@ public static class SpoiledStart
             ["zero"],
             "lives run out long enough ago are refilled by the time passed, as the game starts"
         ),
+        (
+            "firstkey2",
+            ["zero"],
+            "a newcomer whose hint at the second level reads as not yet given is given it as the map opens, and it is noted"
+        ),
         (StoreKey.CupcakeSkipsDay, LongAgo, "the baking skipped for ads on a day long past makes way for today's"),
         (
             StarterPackUI.EndKey,

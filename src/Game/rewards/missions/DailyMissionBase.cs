@@ -34,6 +34,9 @@ public sealed class DailyMissionBase : Node
         structDailyMission = isUsable ? stored : null;
         if (stored is not null && !isUsable)
             Store.LogRepair(StoreKey.DailyMissions, "held a day of another number of missions, which is drawn afresh");
+        // No day is drawn before the missions open, so what cannot be used is put away: none is the fresh record.
+        if (!isUsable)
+            App.Store.DeleteKey(StoreKey.DailyMissions);
         if (structDailyMission is { } day && (Repair(day) | ForgetsAnUnreadableDate(day)))
             SaveDailyMission();
     }

@@ -72,12 +72,15 @@ public sealed class AdsControl : Node
     {
         if (!User.GetsForcedAds)
             return false;
-        countInterAds += position switch
+        var credit = position switch
         {
             LevelWon => User.progressionUser.fa_win,
             LevelLost => User.progressionUser.fa_lose,
             _ => 0,
         };
+        // The segment's credits have no ceiling: kept over level ends with no ad loaded, they stop at the largest
+        // count rather than wrap round below zero and forget the ad that is owed.
+        countInterAds = (int)Math.Clamp((long)countInterAds + credit, int.MinValue, int.MaxValue);
         if (countInterAds < 1)
         {
             LoadInterstitial();

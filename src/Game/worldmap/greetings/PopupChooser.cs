@@ -78,6 +78,7 @@ public sealed class PopupChooser(IReadOnlyDictionary<int, TimedOffer> offers, Ac
         return StartPopup.QuestStartOver;
     }
 
+    /// <summary>A draw from 0 to 99 passes when it is no more than the chance, so 0 still passes once in a hundred.</summary>
     static bool Chance(int percent) => App.Current.Random.Next(100) <= percent;
 
     static int? TryFreeGems(ProgressionUser segment)
