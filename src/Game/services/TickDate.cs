@@ -17,8 +17,14 @@ public struct TickDate
     public static implicit operator TickDate(DateTime date) =>
         new() { date = DateTime.SpecifyKind(date, DateTimeKind.Utc) };
 
-    /// <summary>No date when the number is outside the calendar.</summary>
-    public static TickDate FromTicks(long ticks) => IsInCalendar(ticks) ? new DateTime(ticks) : default(TickDate);
+    /// <summary>No date when the number is outside the calendar, which the reading of its record counts as mended.</summary>
+    public static TickDate FromTicks(long ticks)
+    {
+        if (IsInCalendar(ticks))
+            return new DateTime(ticks);
+        Json.CountUnreadable();
+        return default;
+    }
 
     static bool IsInCalendar(long ticks) => ticks >= 0 && ticks <= DateTime.MaxValue.Ticks;
 

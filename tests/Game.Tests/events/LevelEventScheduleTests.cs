@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Brindlow.Game.Tests;
 
 public class LevelEventScheduleTests
@@ -46,6 +48,26 @@ public class LevelEventScheduleTests
         var wheel = DataEventGameSpin.Load();
         Assert.Equal((LevelEvent.Spin, false), (Live, EventGameplayManager.instance.CheckFirstOpen()));
         Assert.Equal((0, 0, 1, 9), (wheel.indexSpin, wheel.countWin, wheel.indexJackPot, wheel.countTimeNoJackPot));
+    }
+
+    /// <summary>
+    /// The record's ticks of its end, spoiled: one past the calendar cannot be read and draws the day's event; one
+    /// years ahead would keep the event for ever, and is brought within the longest event.
+    /// </summary>
+    [Theory]
+    [InlineData(3155378976000000000, LevelEvent.Vizi)]
+    [InlineData(3155377248000000000, LevelEvent.Sugar)]
+    public void AnEndNoEventReachesIsRepairedOnce(long ticks, int live)
+    {
+        using var game = new TestGame().Progress(22).WithLevelEvent(LevelEvent.Sugar).Start();
+        var stored = game.Store.GetString(StoreKey.LevelEvent);
+        game.Store.SetString(StoreKey.LevelEvent, Regex.Replace(stored, "\"EndDate\":\\d+", $"\"EndDate\":{ticks}"));
+        game.Restart();
+        Assert.Equal(live, Live);
+        Assert.InRange(EventGameplayManager.instance.GetEndTime(), TimeSpan.FromHours(1), TimeSpan.FromDays(2));
+
+        game.Restart();
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.LevelEvent);
     }
 
     [Fact]

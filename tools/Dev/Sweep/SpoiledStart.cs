@@ -325,12 +325,12 @@ public static class SpoiledStart
         ),
         (
             "dataEventGame $.endDate",
-            ["null"],
+            ["null", "far future"],
             "the level event's end is read from the ticks written after it, and is written with them at each start"
         ),
         (
             "dataEventGame $.IsNull",
-            ["null"],
+            ["null", "wrong kind"],
             "whether the level event has an end is told by its end, never read, and written with it at each start"
         ),
         .. (

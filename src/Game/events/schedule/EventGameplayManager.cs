@@ -35,9 +35,18 @@ public sealed class EventGameplayManager
     public void InitDataEventGame()
     {
         dataEventGame = Store.Load<DataEventGame>(StoreKey.LevelEvent);
+        KeepTheEndWithinAnEvent();
         isInitEvent = true;
         GetNewEvent();
         SaveData();
+    }
+
+    /// <summary>No event is drawn to last longer: an end beyond that would keep the event for ever.</summary>
+    void KeepTheEndWithinAnEvent()
+    {
+        var latest = Now.AddDays(EventCalendar.LongestDays);
+        var end = dataEventGame.endDate.Read();
+        dataEventGame.endDate = Repairs.Clamp(StoreKey.LevelEvent, "end of the event", end, DateTime.MinValue, latest);
     }
 
     public int GetNewEvent()
