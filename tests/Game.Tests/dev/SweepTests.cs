@@ -837,6 +837,9 @@ public class SweepTests
     [Theory]
     [InlineData("store", "veteran", "dataConsecutiveEvent1 $.curLevel zero")]
     [InlineData("server", "newcomer", "dataTutorialSaveToSever $.firstkey2 zero")]
+    [InlineData("store", "mid-game", "defaultlanguage $ zero")]
+    [InlineData("store", "mid-game", "firsttimelogin $ zero")]
+    [InlineData("server", "mid-game", "reward_customize $ zero")]
     public void TheStartMovesOnFromASaneValueUnrepaired(string source, string stage, string spoiled)
     {
         var save = PlayedSave.Of(stage);

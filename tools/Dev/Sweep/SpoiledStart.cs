@@ -415,6 +415,17 @@ public static class SpoiledStart
             ["zero"],
             "a newcomer whose hint at the second level reads as not yet given is given it as the map opens, and it is noted"
         ),
+        (
+            "defaultlanguage",
+            ["zero"],
+            "a first start's choice of language from the device, read as not yet made, is made at the start and noted"
+        ),
+        ("firsttimelogin", ["zero"], "a first run, read as not yet begun, is timed from this start and noted"),
+        (
+            "reward_customize",
+            ["zero"],
+            "the dress-up's hairstyle gift, read as not yet given, is given as the map opens and noted"
+        ),
         (StoreKey.CupcakeSkipsDay, LongAgo, "the baking skipped for ads on a day long past makes way for today's"),
         (
             StarterPackUI.EndKey,
