@@ -32,7 +32,7 @@ public sealed partial class SaveAndLoadDataToSever
             Math.Clamp(
                 Store.Load<DataWorldMapShow>(DataWorldMapShow.KeyOf(world.dataName)).countPlay,
                 0,
-                (DataLevel.Done - DataLevel.Open) * world.listBaseMaps.Length
+                DataWorldMapShow.MostPlays(world.listBaseMaps.Length)
             );
 
         int LevelsOf(DataWorldMap world, int index) =>

@@ -69,7 +69,7 @@ public sealed partial class DataLevelControl
         summary.countStar >= 0
         && summary.countStar <= levels
         && summary.countPlay >= 0
-        && summary.countPlay <= (DataLevel.Done - DataLevel.Open) * levels;
+        && summary.countPlay <= DataWorldMapShow.MostPlays(levels);
 
     public void ReinitDataWorldShow()
     {

@@ -95,6 +95,9 @@ public sealed class DataWorldMapShow
 
     public static string KeyOf(string dataName) => "dataworldmapshow" + dataName;
 
+    /// <summary>The most sub-levels a world of so many levels has to win: three in each.</summary>
+    public static int MostPlays(int levels) => (DataLevel.Done - DataLevel.Open) * levels;
+
     /// <summary>The keys that a world's stored summary counts; none where it cannot be read.</summary>
     public static int KeysShown(string dataName) =>
         Json.TryRead<DataWorldMapShow>(App.Current.Store.GetString(KeyOf(dataName)))?.countStar ?? 0;
