@@ -37,7 +37,7 @@ sealed class Fields(IEnumerable<KeyValuePair<string, StringValues>> source)
 
     /// <summary>
     /// Takes the whole body in before its form is read, so that the form is read from memory at once. A form whose last
-    /// part arrives on another thread just as its reading turns to wait for it can leave ReadFormAsync returning no task.
+    /// part arrives on another thread just as its reading turns to wait for it can leave ReadFormAsync returning null.
     /// </summary>
     static async Task HoldBody(HttpRequest request)
     {

@@ -4,6 +4,8 @@ using Microsoft.AspNetCore.Http;
 
 namespace Brindlow.Game.Tests;
 
+/// <summary>Alone, since its race needs cores of its own to come about.</summary>
+[Collection(nameof(RunsAlone))]
 public class FormReadingTests
 {
     const string Boundary = "cut";
