@@ -21,7 +21,7 @@ public class FormReadingTests
     [Fact]
     public async Task AFormThatFinishesArrivingOnAnotherThreadIsRead()
     {
-        var until = DateTime.UtcNow.AddSeconds(3);
+        var until = DateTime.UtcNow.AddSeconds(5);
         var readers = Enumerable
             .Range(0, 3)
             .Select(seed => Task.Factory.StartNew(() => ReadUntil(until, seed), TaskCreationOptions.LongRunning));
