@@ -310,10 +310,13 @@ public static class SpoiledStart
             )
         ),
         ("dataPackDaily $.endDate", LongAgo, "a daily pack that ended long ago makes way for the next"),
-        (
-            "dataarchievement_6 $.indexSLM",
-            ["zero"],
-            "a reached tier not yet announced is announced by the map as it opens, and stored so"
+        .. (
+            from achievement in BaseArchievement.All(TestGame.SharedContent)
+            select (
+                $"{ArrchievementControl.KeyOf(achievement.id)} $.indexSLM",
+                new[] { "zero" },
+                "a reached tier not yet announced is announced by the map as it opens, and stored so"
+            )
         ),
         .. (
             from field in new[] { "dataEventGame $.endDate", "dataEventGame $.typeEvent", "dataEventGame $.IsNull" }
