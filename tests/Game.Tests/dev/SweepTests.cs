@@ -841,6 +841,7 @@ public class SweepTests
     [InlineData("store", "mid-game", "firsttimelogin $ zero")]
     [InlineData("server", "mid-game", "reward_customize $ zero")]
     [InlineData("store", "veteran", "dataarchievement_29 $.indexSLM zero")]
+    [InlineData("store", "veteran", "dataarchievement_35 $.indexOpen one more")]
     public void TheStartMovesOnFromASaneValueUnrepaired(string source, string stage, string spoiled)
     {
         var save = PlayedSave.Of(stage);

@@ -319,6 +319,15 @@ public static class SpoiledStart
             )
         ),
         .. (
+            from achievement in BaseArchievement.All(TestGame.SharedContent)
+            select (
+                $"{ArrchievementControl.KeyOf(achievement.id)} $.indexOpen",
+                new[] { "one more" },
+                "one tier more collected leaves the next tier reached or not: one reached is announced by the map as it "
+                    + "opens, and stored so"
+            )
+        ),
+        .. (
             from field in new[] { "dataEventGame $.endDate", "dataEventGame $.typeEvent", "dataEventGame $.IsNull" }
             select (
                 field,
