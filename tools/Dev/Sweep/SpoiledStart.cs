@@ -550,11 +550,6 @@ public static class SpoiledStart
             ["$.listItemCollect"],
             "a calendar last drawn more than a day ago starts its week over, drawing today's rewards afresh"
         ),
-        (
-            "$.id",
-            ["$.value"],
-            "a pair whose key cannot be read is lost with its key, and the record's repair makes that entry afresh"
-        ),
         ("$.countBuy", ["$.isShowFirst"], "a first purchase that reads as not made has its offer shown afresh"),
         ("$.startDate", ["$.isShow"], "an offer whose start cannot be read starts again, not yet shown"),
         (

@@ -1,0 +1,87 @@
+namespace Brindlow.Game.Tests;
+
+/// <summary>What the sweep excuses in a spoiled record and in the walk: no more than the case explains.</summary>
+public class SweepExcuseTests
+{
+    const string Progress =
+        """{"levelUnlock":3,"id":[0,1,2],"value":[{"indexChil":4},{"indexChil":3},{"indexChil":1}]}""";
+
+    const string Wiped = """{"levelUnlock":3,"id":[],"value":[]}""";
+
+    /// <summary>
+    /// A map kept as a list of keys and one of values is held by its keys: a case that spoils a key, or either list,
+    /// gives up the pairs it takes away and no others, and a pair left out moves the others up without losing them.
+    /// </summary>
+    [Theory]
+    [InlineData("$.id[0]", "null", """{"levelUnlock":3,"id":[1,2],"value":[{"indexChil":3},{"indexChil":1}]}""", "")]
+    [InlineData("$.id[0]", "null", Wiped, "$.id[1] $.id[2] $.value[1].indexChil $.value[2].indexChil")]
+    [InlineData(
+        "$.id[0]",
+        "one more",
+        """{"levelUnlock":3,"id":[1,2],"value":[{"indexChil":4},{"indexChil":1}]}""",
+        ""
+    )]
+    [InlineData(
+        "$.id[1]",
+        "zero",
+        """{"levelUnlock":3,"id":[0,2],"value":[{"indexChil":3},{"indexChil":1}]}""",
+        "$.value[0].indexChil"
+    )]
+    [InlineData("$.value[2]", "null", """{"levelUnlock":3,"id":[0,1],"value":[{"indexChil":4},{"indexChil":3}]}""", "")]
+    [InlineData("$.value[2]", "null", Wiped, "$.id[0] $.id[1] $.value[0].indexChil $.value[1].indexChil")]
+    [InlineData("$.id", "cut short", """{"levelUnlock":3,"id":[0,1],"value":[{"indexChil":4},{"indexChil":3}]}""", "")]
+    [InlineData("$.id", "cut short", Wiped, "$.id[0] $.id[1] $.value[0].indexChil $.value[1].indexChil")]
+    [InlineData(
+        "$.value",
+        "made longer",
+        Wiped,
+        "$.id[0] $.id[1] $.id[2] $.value[0].indexChil $.value[1].indexChil $.value[2].indexChil"
+    )]
+    [InlineData("$.id", "emptied", Wiped, "")]
+    [InlineData(
+        "$.levelUnlock",
+        "zero",
+        """{"levelUnlock":0,"id":[1,2],"value":[{"indexChil":3},{"indexChil":1}]}""",
+        "$.id[0] $.value[0].indexChil"
+    )]
+    public void ASpoiledPairedListGivesUpOnlyThePairsItTakes(string path, string kind, string after, string lost)
+    {
+        var save = new PlayedSave(
+            "veteran",
+            new Dictionary<string, object> { ["levelSave"] = Progress },
+            Empty,
+            default
+        );
+        var spoiled = new Spoiled(
+            "levelSave",
+            path,
+            kind,
+            kind == "one more" ? Progress.Replace("[0,1,2]", "[1,1,2]") : Progress
+        );
+        var store = new Store();
+        store.SetString("levelSave", after);
+        var expected = lost.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(each => $"\"levelSave\" lost {each}");
+        Assert.Equal(expected, AfterTheWalk.LostWithin(save, spoiled, store));
+    }
+
+    /// <summary>
+    /// A sane value that the start writes anew needs no repair logged, but only where the reason says so: a quest record
+    /// missing from a copy is made afresh, a field of it missing or null is not played on.
+    /// </summary>
+    [Theory]
+    [InlineData("$", "null", false)]
+    [InlineData("$", "field missing", false)]
+    [InlineData("$.keep", "null", true)]
+    [InlineData("$.curLevel", "field missing", false)]
+    [InlineData("$.curLevel", "null", true)]
+    public void AValuePlayedOnIsExcusedOnlyWhereItsReasonCovers(string path, string kind, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        game.Store.SetString("dataConsecutiveEvent1", """{"keep":true,"curLevel":4}""");
+        var spoiled = new Spoiled("dataConsecutiveEvent1", path, kind, "{}");
+        Assert.Equal(isAFault, AfterTheWalk.UnloggedRepairOf(spoiled, "{}", game).Any());
+    }
+
+    static readonly Dictionary<string, string> Empty = [];
+}
