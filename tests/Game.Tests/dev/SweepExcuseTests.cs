@@ -83,5 +83,50 @@ public class SweepExcuseTests
         Assert.Equal(isAFault, AfterTheWalk.UnloggedRepairOf(spoiled, "{}", game).Any());
     }
 
+    /// <summary>A life is spent by a level lost, and lost in a walk that lost none.</summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ALifeIsExcusedOnlyWhereTheWalkLostALevel(bool lostALevel, bool isAFault)
+    {
+        var faults = TakenByTheWalk.FaultsOf(
+            new Dictionary<string, object> { [StoreKey.Hearts] = 5 },
+            new Dictionary<string, object> { [StoreKey.Hearts] = 5 },
+            new Dictionary<string, object> { [StoreKey.Hearts] = 4 },
+            [],
+            new Dictionary<string, double>(),
+            lostALevel
+        );
+        Assert.Equal(isAFault, faults.Any());
+    }
+
+    /// <summary>
+    /// What the upgrade scene takes as it closes is spent up to the price of what it sold, in the counts it charged;
+    /// anything taken beside it is lost.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(100, 0)]
+    [InlineData(0, 5)]
+    public void TheUpgradesSpendNoMoreThanTheirPrice(int moreCoins, int moreGems)
+    {
+        using var game = new TestGame().Progress(level: 9).Settled().Enter(SceneName.Upgrade(1, 0));
+        var price = UpgradeControl.instance.itemUpgrades[0].Row.Price;
+        Wallet.Coins = price + 500;
+        var coins = Wallet.KeyOf(Currency.Coins);
+        var taken = false;
+        game.Stepped += () =>
+        {
+            if (taken || game.Store.GetInt(coins) >= price + 500)
+                return;
+            taken = true;
+            Wallet.Coins -= moreCoins;
+            Wallet.Gems -= moreGems;
+        };
+        var watch = new SpendWatch(game);
+        game.Tap("upgrade donutkitchen").Tap("upgrade").Wait(0.5).Back().WaitFor(SceneName.Map(0));
+        Assert.Equal(new Dictionary<string, double> { [coins] = price }, watch.Spent);
+    }
+
     static readonly Dictionary<string, string> Empty = [];
 }

@@ -12,7 +12,6 @@ public static class TakenByTheWalk
     [
         ("last_level_play", Spoilers.Whole, "is the level last played, which a walk led elsewhere chooses otherwise"),
         (AnyKey, "$.lastLevel", "is the level of a world last played, which a walk led elsewhere chooses otherwise"),
-        (StoreKey.Hearts, Spoilers.Whole, "are the lives, which a level lost spends and time refills"),
         (
             ListLevelExtra.KeyOf(""),
             "$.levelExtra[2]",
@@ -21,9 +20,13 @@ public static class TakenByTheWalk
         ),
     ];
 
-    /// <summary>The runs of wins that a level lost ends, where the spoiled value led the walk to lose its level.</summary>
+    /// <summary>
+    /// What a level lost takes, where the spoiled value led the walk to lose its level: its life, and the runs of wins
+    /// that it ends.
+    /// </summary>
     public static readonly (string Key, string Path, string Why)[] EndedByALoss =
     [
+        (StoreKey.Hearts, Spoilers.Whole, "are the lives, which a level lost spends"),
         ("dataConsecutiveEvent1", "$.countConsecutive", "the quest counts wins in a row"),
         .. new[] { 29, 30, 31, 32 }.Select(id =>
             ($"dataarchievement_{id}", "$.value", "the achievement counts levels won in a row")
