@@ -39,6 +39,18 @@ public class SweepExcuseTests
     )]
     [InlineData("$.id", "emptied", Wiped, "")]
     [InlineData(
+        "$.id",
+        "made longer",
+        """{"id":[0,1,2,2],"value":[{"indexChil":4},{"indexChil":3},{"indexChil":1}]}""",
+        "$.levelUnlock"
+    )]
+    [InlineData(
+        "$.id[1]",
+        "zero",
+        """{"levelUnlock":3,"id":[0,0,2],"value":[{"indexChil":4},{"indexChil":3},{"indexChil":1}]}""",
+        ""
+    )]
+    [InlineData(
         "$.levelUnlock",
         "zero",
         """{"levelUnlock":0,"id":[1,2],"value":[{"indexChil":3},{"indexChil":1}]}""",

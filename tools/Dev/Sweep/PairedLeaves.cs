@@ -53,27 +53,34 @@ public static partial class PairedLeaves
         JsonArray side,
         string path,
         string heldAs,
-        List<string> keys,
+        List<string?> keys,
         string map,
         List<Leaf> leaves
     )
     {
         for (var place = 0; place < side.Count; place++)
-            Collect(side[place], $"{path}[{place}]", $"{heldAs}[key {keys[place]}]", (map, place), leaves);
+        {
+            var key = place < keys.Count ? keys[place] : null;
+            var held = key is null ? $"{heldAs}[{place}]" : $"{heldAs}[key {key}]";
+            Collect(side[place], $"{path}[{place}]", held, (map, place), leaves);
+        }
     }
 
     /// <summary>
-    /// The keys of a record that keeps a map as two lists of one length, whose keys are plain and differ; null for any
-    /// other record, whose lists are held by place.
+    /// The key of each pair of a record that keeps a map as two lists, read as the game reads them: the pairs up to
+    /// the end of the shorter list, and of a repeated key the first; null for a pair that holds no plain key of its
+    /// own, and for a record that keeps no such map.
     /// </summary>
-    static List<string>? KeysOf(JsonObject record)
+    static List<string?>? KeysOf(JsonObject record)
     {
-        if (record[Keys] is not JsonArray keys || record[Values] is not JsonArray values || keys.Count != values.Count)
+        if (record[Keys] is not JsonArray keys || record[Values] is not JsonArray values)
             return null;
-        if (keys.Any(key => key is not JsonValue))
-            return null;
-        var texts = keys.Select(key => key!.ToJsonString()).ToList();
-        return texts.Distinct().Count() == texts.Count ? texts : null;
+        var seen = new HashSet<string>();
+        return
+        [
+            .. keys.Take(values.Count)
+                .Select(key => key is JsonValue plain && seen.Add(plain.ToJsonString()) ? plain.ToJsonString() : null),
+        ];
     }
 
     /// <summary>
@@ -88,9 +95,10 @@ public static partial class PairedLeaves
         var map = side.Groups["map"].Value;
         if (Find(record, map) is not JsonObject owner || KeysOf(owner) is not { } keys)
             return null;
+        var count = owner[Keys]!.AsArray().Count;
         var places = side.Groups["place"].Success
             ? PairsOfAnElement(keys, int.Parse(side.Groups["place"].Value), side.Groups["side"].Value, spoiled)
-            : PairsOfAList(keys.Count, spoiled.Kind);
+            : PairsOfAList(count, spoiled.Kind);
         return [.. places.Select(place => (map, place))];
     }
 
@@ -99,7 +107,7 @@ public static partial class PairedLeaves
     /// spoiled into that of a later pair repeats it, and of a repeated key the first pair is read: which of the two was
     /// the player's cannot be told, so the later one goes.
     /// </summary>
-    static IEnumerable<int> PairsOfAnElement(List<string> keys, int place, string side, Spoiled spoiled)
+    static IEnumerable<int> PairsOfAnElement(List<string?> keys, int place, string side, Spoiled spoiled)
     {
         yield return place;
         if (side != Keys || Find(AfterTheWalk.Parse(spoiled.Value), $"{spoiled.Path}") is not JsonValue key)
