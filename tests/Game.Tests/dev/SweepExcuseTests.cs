@@ -140,5 +140,33 @@ public class SweepExcuseTests
         Assert.Equal(new Dictionary<string, double> { [coins] = price }, watch.Spent);
     }
 
+    /// <summary>
+    /// A value derived from another is excused for the cases its reason names, by the spoiled key, path or case: a
+    /// fresh game follows progress that cannot be read, not a high score; a map event's records follow its adoption.
+    /// </summary>
+    [Theory]
+    [InlineData("levelSave", "$", "unreadable", "typeuser", true)]
+    [InlineData("levelSave", "$.value[3].highScore", "huge", "typeuser", false)]
+    [InlineData("levelSave", "$.value[3].highScore", "huge", "the screen UICustomizeControl", false)]
+    [InlineData("levelSave", "$.curKey", "one more", "dataarchievement_6", true)]
+    [InlineData("levelSave", "$.levelUnlock", "zero", "dataarchievement_6", false)]
+    [InlineData(StoreKey.AdoptedEvent, "$", "unreadable", StoreKey.FoodLorry, true)]
+    [InlineData(StoreKey.AdoptedEvent, "$.isEnd", "wrong kind", StoreKey.FoodLorry, false)]
+    [InlineData(StoreKey.LevelEvent, "$.typeEvent", "zero", StoreKey.SugarCakes, true)]
+    [InlineData(StoreKey.LevelEvent, "$.isFirstShow", "field missing", StoreKey.SugarCakes, false)]
+    [InlineData("reward_customize", "$", "zero", "DataCustomize2", false)]
+    [InlineData("versioncode", "$", "zero", "levelSave $.lastLevel", true)]
+    public void ADerivedValueIsExcusedOnlyForTheCasesItsReasonNames(
+        string key,
+        string path,
+        string kind,
+        string derived,
+        bool isExcused
+    )
+    {
+        var mayChange = SpoiledStart.MayChange([key], new Spoiled(key, path, kind, ""));
+        Assert.Equal(isExcused, mayChange.Contains(derived));
+    }
+
     static readonly Dictionary<string, string> Empty = [];
 }
