@@ -152,6 +152,8 @@ public class SweepExcuseTests
     [InlineData("levelSave", "$.levelUnlock", "zero", "dataarchievement_6", false)]
     [InlineData(StoreKey.AdoptedEvent, "$", "unreadable", StoreKey.FoodLorry, true)]
     [InlineData(StoreKey.AdoptedEvent, "$.isEnd", "wrong kind", StoreKey.FoodLorry, false)]
+    [InlineData(StoreKey.AdoptedEvent, "$.dataEventSever.levelUnlock", "zero", StoreKey.Quest, true)]
+    [InlineData(StoreKey.AdoptedEvent, "$.dataEventSever.EndDate", "far past", StoreKey.Quest, false)]
     [InlineData(StoreKey.LevelEvent, "$.typeEvent", "zero", StoreKey.SugarCakes, true)]
     [InlineData(StoreKey.LevelEvent, "$.isFirstShow", "field missing", StoreKey.SugarCakes, false)]
     [InlineData("reward_customize", "$", "zero", "DataCustomize2", false)]

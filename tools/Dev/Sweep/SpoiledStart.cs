@@ -53,15 +53,22 @@ public static class SpoiledStart
             [StoreKey.MaxLevel, "dataarchievement_6"],
             "the keys found open levels, which count as reached"
         ),
-        (
-            StoreKey.AdoptedEvent,
-            [StoreKey.Quest],
-            "the level from which the events are offered decides whether a quest starts"
+        .. (
+            from adopted in AdoptionRead(["levelUnlock", "typeEvent"])
+            select (
+                adopted,
+                new[] { StoreKey.Quest },
+                "the kind of the adopted event, and the level from which the events are offered, decide whether a "
+                    + "quest starts"
+            )
         ),
-        (
-            StoreKey.AdoptedEvent,
-            [MapEventRota.Key],
-            "while no court or lorry is known to be adopted, the rota serves a placeholder before a week of one"
+        .. (
+            from adopted in AdoptionRead(["typeEvent"])
+            select (
+                adopted,
+                new[] { MapEventRota.Key },
+                "while no court or lorry is known to be adopted, the rota serves a placeholder before a week of one"
+            )
         ),
         (
             MapEventRota.Key,
@@ -214,6 +221,17 @@ public static class SpoiledStart
             )
         ),
     ];
+
+    /// <summary>
+    /// The cases of the adopted map event that leave it unread, or that spoil the given fields of its definition.
+    /// </summary>
+    static string[] AdoptionRead(string[] fields) =>
+        [
+            $"{StoreKey.AdoptedEvent} {Spoilers.Whole}",
+            $"{StoreKey.AdoptedEvent} $.dataEventSever null",
+            $"{StoreKey.AdoptedEvent} $.dataEventSever field missing",
+            .. fields.Select(field => $"{StoreKey.AdoptedEvent} $.dataEventSever.{field}"),
+        ];
 
     /// <summary>The cases of a first world's progress that cannot be read, which leave the game with none.</summary>
     static string FirstWorldUnread => $"{DataLevelSaveString.KeyOf("")} {Spoilers.Whole}";
