@@ -150,6 +150,7 @@ public class SweepExcuseTests
     [InlineData("levelSave", "$.value[3].highScore", "huge", "the screen UICustomizeControl", false)]
     [InlineData("levelSave", "$.curKey", "one more", "dataarchievement_6", true)]
     [InlineData("levelSave", "$.levelUnlock", "zero", "dataarchievement_6", false)]
+    [InlineData("levelSave", "$.id[0]", "one more", "dataarchievement_6", true)]
     [InlineData(StoreKey.AdoptedEvent, "$", "unreadable", StoreKey.FoodLorry, true)]
     [InlineData(StoreKey.AdoptedEvent, "$.isEnd", "wrong kind", StoreKey.FoodLorry, false)]
     [InlineData(StoreKey.AdoptedEvent, "$.dataEventSever.levelUnlock", "zero", StoreKey.Quest, true)]

@@ -48,10 +48,14 @@ public static class SpoiledStart
             ["dataConsecutiveEvent1 $.curLevel"],
             "the streak of wins follows a level of the current world"
         ),
-        (
-            "levelSave $.curKey",
-            [StoreKey.MaxLevel, "dataarchievement_6"],
-            "the keys found open levels, which count as reached"
+        .. (
+            from field in new[] { "$.curKey", "$.id", "$.value" }
+            select (
+                $"levelSave {field}",
+                new[] { StoreKey.MaxLevel, "dataarchievement_6" },
+                "the keys found open levels, as does a level read as won from a pair whose key repeats another's, and "
+                    + "the levels opened count as reached"
+            )
         ),
         .. (
             from adopted in AdoptionRead(["levelUnlock", "typeEvent"])
