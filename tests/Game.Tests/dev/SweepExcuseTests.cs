@@ -151,6 +151,8 @@ public class SweepExcuseTests
     [InlineData("levelSave", "$.curKey", "one more", "dataarchievement_6", true)]
     [InlineData("levelSave", "$.levelUnlock", "zero", "dataarchievement_6", false)]
     [InlineData("levelSave", "$.id[0]", "one more", "dataarchievement_6", true)]
+    [InlineData("levelSave", "$.value", "emptied", "the screen PopUpExtraShift", true)]
+    [InlineData("levelSave", "$.value", "cut short", "the screen PopUpExtraShift", false)]
     [InlineData(StoreKey.AdoptedEvent, "$", "unreadable", StoreKey.FoodLorry, true)]
     [InlineData(StoreKey.AdoptedEvent, "$.isEnd", "wrong kind", StoreKey.FoodLorry, false)]
     [InlineData(StoreKey.AdoptedEvent, "$.dataEventSever.levelUnlock", "zero", StoreKey.Quest, true)]

@@ -186,6 +186,17 @@ public static class SpoiledStart
             ["typeuser"],
             "a first world with no progress is a fresh game, whose player type starts afresh"
         ),
+        .. (
+            from world in Worlds.Load(TestGame.SharedContent)
+            from list in new[] { "$.id", "$.value" }
+            from kind in new[] { "null", "field missing", "emptied", "wrong kind" }
+            select (
+                $"{DataLevelSaveString.KeyOf(world.dataName)} {list} {kind}",
+                new[] { ScreenWalk.Screen(nameof(PopUpExtraShift)) },
+                "a world whose list of levels or of their states is gone has every level's state lost with it, and so "
+                    + "no level won in full, from which extra shifts are sought"
+            )
+        ),
         .. FreshGameCannotReach.Select(each =>
             (FirstWorldUnread, each.Screens.Select(ScreenWalk.Screen).ToArray(), each.Why)
         ),
