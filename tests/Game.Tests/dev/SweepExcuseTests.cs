@@ -173,5 +173,31 @@ public class SweepExcuseTests
         Assert.Equal(isExcused, mayChange.Contains(derived));
     }
 
+    /// <summary>
+    /// The spoiled record is held in the walk as every other value is: the level last played tells where the walk went,
+    /// and a run of wins ends with a level lost, but a level's state lowered is lost.
+    /// </summary>
+    [Theory]
+    [InlineData("""{"lastLevel":3,"levelUnlock":5,"countConsecutive":3}""", false, "")]
+    [InlineData("""{"lastLevel":5,"levelUnlock":4,"countConsecutive":3}""", false, "$.levelUnlock")]
+    [InlineData("""{"lastLevel":5,"levelUnlock":5,"countConsecutive":1}""", false, "$.countConsecutive")]
+    [InlineData("""{"lastLevel":5,"levelUnlock":5,"countConsecutive":1}""", true, "")]
+    public void TheSpoiledRecordIsHeldInTheWalkAsEveryOtherValueIs(string atEnd, bool lostALevel, string lost)
+    {
+        var before = new Dictionary<string, object>
+        {
+            [StoreKey.Quest] = """{"lastLevel":5,"levelUnlock":5,"countConsecutive":3}""",
+        };
+        var spoiled = new Spoiled(StoreKey.Quest, "$.keep", "null", "");
+        var paths = AfterTheWalk.LostInTheWalk(
+            before,
+            before,
+            spoiled,
+            new Dictionary<string, object> { [StoreKey.Quest] = atEnd },
+            lostALevel
+        );
+        Assert.Equal(lost.Split(' ', StringSplitOptions.RemoveEmptyEntries), paths);
+    }
+
     static readonly Dictionary<string, string> Empty = [];
 }

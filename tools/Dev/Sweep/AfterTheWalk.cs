@@ -26,8 +26,7 @@ public static class AfterTheWalk
     )
     {
         var baseline = UnspoiledWalk.Of(unspoiled).Store;
-        var lostSinceStart = LostWithin(atStart, spoiled, game.Store.Values);
-        foreach (var path in lostSinceStart.Intersect(LostWithin(baseline, spoiled, game.Store.Values)))
+        foreach (var path in LostInTheWalk(atStart, baseline, spoiled, game.Store.Values, walk.LostALevel))
             yield return $"\"{spoiled.Key}\" lost {path} in the walk";
         var taken = TakenByTheWalk.FaultsOf(
             atStart,
@@ -44,6 +43,21 @@ public static class AfterTheWalk
         foreach (var fault in OutsideTheirTables(IndexedTables.Of(unspoiled), game.Store))
             yield return fault;
     }
+
+    /// <summary>
+    /// The parts of the spoiled record that the walk lowered, since the start and against the unspoiled walk, but those
+    /// that tell where the walk went, or that a level lost takes, as they are for every other value.
+    /// </summary>
+    public static IEnumerable<string> LostInTheWalk(
+        IReadOnlyDictionary<string, object> atStart,
+        IReadOnlyDictionary<string, object> unspoiledEnd,
+        Spoiled spoiled,
+        IReadOnlyDictionary<string, object> atEnd,
+        bool lostALevel
+    ) =>
+        LostWithin(atStart, spoiled, atEnd)
+            .Intersect(LostWithin(unspoiledEnd, spoiled, atEnd))
+            .Where(path => !TakenByTheWalk.TellsWhereTheWalkWent(spoiled.Key, path, lostALevel));
 
     /// <summary>The records of the map events, whose rows and levels name the restaurants and the levels that they play.</summary>
     static readonly string[] eventRecords = [StoreKey.FoodCourt, StoreKey.FoodLorry];

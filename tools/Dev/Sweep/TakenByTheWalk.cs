@@ -47,7 +47,6 @@ public static class TakenByTheWalk
         bool lostALevel = false
     )
     {
-        var leftOut = lostALevel ? [.. NotOwned, .. EndedByALoss] : NotOwned;
         var held = atStart.Keys.Where(key =>
             !mayChange.Contains(key) && !PlayedSave.RewrittenAtEachStart.ContainsKey(key)
         );
@@ -56,14 +55,19 @@ public static class TakenByTheWalk
             var now = WithSpentBack(atEnd.GetValueOrDefault(key), spent.GetValueOrDefault(key));
             var sinceStart = OwnedValues.LostFrom(atStart[key], now);
             var sinceUnspoiled = OwnedValues.LostFrom(unspoiledEnd.GetValueOrDefault(key), now);
-            var lost = sinceStart.Intersect(sinceUnspoiled).Where(path => !IsLeftOut(leftOut, key, path));
+            var lost = sinceStart
+                .Intersect(sinceUnspoiled)
+                .Where(path => !TellsWhereTheWalkWent(key, path, lostALevel));
             foreach (var path in lost)
                 yield return $"\"{key}\" lost {path} in the walk";
         }
     }
 
-    static bool IsLeftOut((string Key, string Path, string Why)[] leftOut, string key, string path) =>
-        leftOut.Any(each => (each.Key == key || each.Key == AnyKey) && each.Path == path);
+    /// <summary>Whether a part of a value is one that the player does not own, or that the level the walk lost took.</summary>
+    public static bool TellsWhereTheWalkWent(string key, string path, bool lostALevel) =>
+        (lostALevel ? [.. NotOwned, .. EndedByALoss] : NotOwned).Any(each =>
+            (each.Key == key || each.Key == AnyKey) && each.Path == path
+        );
 
     static object? WithSpentBack(object? count, double spent) =>
         spent > 0 && count is IConvertible number and not string ? number.ToDouble(null) + spent : count;
