@@ -46,6 +46,41 @@ public class ServerSweepTests
         Assert.Equal([$"\"{key}\" lost {other}"], AfterTheWalk.LostWithin(unspoiled, landed, game.Store));
     }
 
+    /// <summary>
+    /// A member is excused only in the stored keys that its spoiled part is written to, and held in the record that the
+    /// part lands in: a piece of the wardrobe leaves the old wardrobe and the outfit packs as they were, a field of the
+    /// info or an achievement writes its own key.
+    /// </summary>
+    [Theory]
+    [InlineData("dataCustomize $[0].value unknown name", "DataCustomize2", DataCustomize2.Key, "$.selectCustomize")]
+    [InlineData(
+        "DataCustomizeSaveToSever $.dataPackCustomizeSaveToSever.endDate zero",
+        DataPackCustomize.StoreName,
+        DataPackCustomize.StoreName,
+        "$.endDate"
+    )]
+    [InlineData(
+        "DataCustomizeSaveToSever $.dataCustomizeSaveToSever.IndexCharacter one more",
+        "DataCustomize DataCustomize2",
+        DataCustomize.Key,
+        "$.IndexCharacter"
+    )]
+    [InlineData("info $.user_name wrong kind", StoreKey.UserName, StoreKey.UserName, "$")]
+    [InlineData("dataAchievement $[0].value minus one", "dataarchievement_0", "dataarchievement_0", "$.value")]
+    public void AServerMemberIsExcusedOnlyInTheKeysItsPartIsWrittenTo(
+        string spoiled,
+        string written,
+        string key,
+        string path
+    )
+    {
+        var save = PlayedSave.Of("veteran");
+        var found = SweepSource.Server.CasesOf(save).Single(each => each.ToString() == spoiled);
+        var landed = SweepSource.Server.Landed(save, found);
+        Assert.Equal(written.Split(' '), SweepSource.Server.KeysOf(save, found).Order(StringComparer.Ordinal));
+        Assert.Equal((key, path), (landed.Key, landed.Path));
+    }
+
     /// <summary>The stand-in server that hands the copy back serves the guild as well, so server cases walk its window.</summary>
     [Fact]
     public void AServerCaseWalksTheOwnGuildsMembers()
