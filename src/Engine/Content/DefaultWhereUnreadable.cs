@@ -196,3 +196,56 @@ sealed class ReadableElements<TList, T>(bool keepsPlaces) : JsonConverter<TList>
         writer.WriteEndArray();
     }
 }
+
+/// <summary>
+/// A dictionary whose entries that cannot be read are left out, as a list's elements are, so that one entry spoilt
+/// does not lose the others.
+/// </summary>
+sealed class ReadableEntries : JsonConverterFactory
+{
+    public override bool CanConvert(Type type) =>
+        type.IsGenericType
+        && type.GetGenericTypeDefinition() == typeof(Dictionary<,>)
+        && type.GetGenericArguments()[0] == typeof(string);
+
+    public override JsonConverter CreateConverter(Type type, JsonSerializerOptions options) =>
+        (JsonConverter)
+            Activator.CreateInstance(typeof(ReadableEntries<>).MakeGenericType(type.GetGenericArguments()[1]))!;
+}
+
+sealed class ReadableEntries<T> : JsonConverter<Dictionary<string, T>>
+{
+    public override Dictionary<string, T> Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
+    {
+        if (reader.TokenType != JsonTokenType.StartObject)
+            throw new JsonException("A dictionary is written { ... }.");
+        var entries = new Dictionary<string, T>();
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndObject)
+        {
+            var name = reader.GetString()!;
+            reader.Read();
+            var start = reader;
+            try
+            {
+                entries[name] = JsonSerializer.Deserialize<T>(ref reader, options)!;
+            }
+            catch (Exception error) when (DefaultWhereUnreadable.IsUnreadable(error))
+            {
+                DefaultWhereUnreadable.PassOver(ref reader, start);
+            }
+        }
+        DefaultWhereUnreadable.BeginReading();
+        return entries;
+    }
+
+    public override void Write(Utf8JsonWriter writer, Dictionary<string, T> entries, JsonSerializerOptions options)
+    {
+        writer.WriteStartObject();
+        foreach (var (name, value) in entries)
+        {
+            writer.WritePropertyName(name);
+            JsonSerializer.Serialize(writer, value, options);
+        }
+        writer.WriteEndObject();
+    }
+}

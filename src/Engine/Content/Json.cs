@@ -19,7 +19,7 @@ public static class Json
         {
             Modifiers = { FreshWhereNull.Modify, DefaultWhereUnreadable.Modify },
         },
-        Converters = { new ReadableElements() },
+        Converters = { new ReadableElements(), new ReadableEntries() },
     };
 
     /// <summary>Camel case, enumerations by name, points as [x, y]. A misspelt field is an error.
