@@ -31,6 +31,7 @@ static class DefaultWhereUnreadable
         {
             if (property.AttributeProvider?.IsDefined(typeof(PairedByPlaceAttribute), false) == true)
                 property.CustomConverter = ReadableElements.KeepingPlaces(property.PropertyType);
+            property.CustomConverter ??= ReadableEntries.Of(property.PropertyType);
             property.CustomConverter = Wrapped(property.PropertyType, property.CustomConverter);
             var set = property.Set!;
             var isPartner = partners.Any(pair => pair.Contains(property.Name));
@@ -198,19 +199,18 @@ sealed class ReadableElements<TList, T>(bool keepsPlaces) : JsonConverter<TList>
 }
 
 /// <summary>
-/// A dictionary whose entries that cannot be read are left out, as a list's elements are, so that one entry spoilt
-/// does not lose the others.
+/// A record's dictionary whose entries that cannot be read are left out, as a list's elements are, so that one entry
+/// spoilt does not lose the others. A dictionary read on its own is read whole or not at all.
 /// </summary>
-sealed class ReadableEntries : JsonConverterFactory
+static class ReadableEntries
 {
-    public override bool CanConvert(Type type) =>
+    public static JsonConverter? Of(Type type) =>
         type.IsGenericType
         && type.GetGenericTypeDefinition() == typeof(Dictionary<,>)
-        && type.GetGenericArguments()[0] == typeof(string);
-
-    public override JsonConverter CreateConverter(Type type, JsonSerializerOptions options) =>
-        (JsonConverter)
-            Activator.CreateInstance(typeof(ReadableEntries<>).MakeGenericType(type.GetGenericArguments()[1]))!;
+        && type.GetGenericArguments()[0] == typeof(string)
+            ? (JsonConverter)
+                Activator.CreateInstance(typeof(ReadableEntries<>).MakeGenericType(type.GetGenericArguments()[1]))!
+            : null;
 }
 
 sealed class ReadableEntries<T> : JsonConverter<Dictionary<string, T>>

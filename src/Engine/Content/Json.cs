@@ -19,7 +19,7 @@ public static class Json
         {
             Modifiers = { FreshWhereNull.Modify, DefaultWhereUnreadable.Modify },
         },
-        Converters = { new ReadableElements(), new ReadableEntries() },
+        Converters = { new ReadableElements() },
     };
 
     /// <summary>Camel case, enumerations by name, points as [x, y]. A misspelt field is an error.
