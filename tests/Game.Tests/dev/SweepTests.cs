@@ -133,6 +133,7 @@ public class SweepTests
             { "veteran", "dataEventGame $.typeEvent field missing" },
             { "veteran", "dataEventGame $.IsNull null" },
             { "veteran", "dataEventGame $.endDate null" },
+            { "veteran", "DataCustomize2 $.listUnlockCustomize.PantsNone0 a number instead" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>
