@@ -104,6 +104,14 @@ public class SpoilersTests
         Assert.Equal(field, Find(JsonNode.Parse((string)spoiled.Value)!, path)!.ToJsonString());
     }
 
+    /// <summary>A record held as a text is written empty before it is first set, so an empty one is no nonsense.</summary>
+    [Fact]
+    public void ATextThatHoldsARecordIsNotEmptied() =>
+        Assert.DoesNotContain(
+            Spoilers.Of("outer", """{"inner":"{\"count\":1}"}"""),
+            each => each is { Path: "$.inner", Kind: "emptied" }
+        );
+
     [Fact]
     public void AFieldThatIsNullIsNotMadeNullAgain() =>
         Assert.DoesNotContain(

@@ -247,7 +247,8 @@ public static class Spoilers
                 if (Store.ParseDate(text) is not null)
                     foreach (var (kind, date) in Dates(InRecord))
                         yield return (path, kind, target => Replace(target, JsonValue.Create(date)));
-                if (path != Whole)
+                // An empty text is how a record held as a text is written before it is first set, which is sane.
+                if (path != Whole && Parse(text) is null)
                     yield return (path, "emptied", target => Replace(target, JsonValue.Create("")));
                 yield return (path, "wrong kind", target => Replace(target, JsonValue.Create(7)));
                 yield return (path, "unknown name", target => Replace(target, JsonValue.Create(Unknown)));
