@@ -30,7 +30,7 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
             .SelectMany(pair =>
                 Spoilers
                     .Of(pair.Key, ValueOf(pair.Value), IndexedTables.Of(save))
-                    .Concat(EmbeddedTexts.Of(pair.Key, pair.Value))
+                    .Concat(EmbeddedTexts.Of(pair.Key, pair.Value, save))
                     .Concat(pair.Key == ServerReply.OldWardrobe ? [] : Absent(pair.Key))
             );
     }
