@@ -343,6 +343,9 @@ public sealed class StoreTests : EngineTest, IDisposable
     [InlineData(-0.5f, 0, 0)]
     [InlineData("x", 5, null)]
     [InlineData(3, 3, 3)]
+    [InlineData(float.PositiveInfinity, 5, null)]
+    [InlineData(float.NegativeInfinity, 5, null)]
+    [InlineData(float.NaN, 5, null)]
     public void AWholeNumberOfTheWrongKindIsRepairedOnce(object held, int read, object? stored)
     {
         var log = new KeptLog();

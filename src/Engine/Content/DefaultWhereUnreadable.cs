@@ -200,7 +200,7 @@ sealed class ReadableElements<TList, T>(bool keepsPlaces) : JsonConverter<TList>
 
 /// <summary>
 /// A record's dictionary whose entries that cannot be read are left out, as a list's elements are, so that one entry
-/// spoilt does not lose the others. A dictionary read on its own is read whole or not at all.
+/// spoilt does not lose the others. A dictionary read on its own, outside a record, fails whole on such an entry.
 /// </summary>
 static class ReadableEntries
 {

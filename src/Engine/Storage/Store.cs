@@ -47,7 +47,7 @@ public sealed class Store(IStoreFile? file = null)
         {
             null => missing,
             int whole => whole,
-            float fraction => WholeOf(key, fraction),
+            float fraction when float.IsFinite(fraction) => WholeOf(key, fraction),
             var other => Unreadable(key, other, missing),
         };
 

@@ -222,6 +222,10 @@ public class DressUpTests
         Assert.Contains(1, game.Store.Load<DataCustomize2>(DataCustomize2.Key).listUnlockRoom["Sofa0"]);
         Assert.Contains("Sofa 1", MarkedBought(game));
         Assert.Single(game.Log, line => line.Contains($"The stored {DataCustomize2.Key}"));
+
+        game.Restart();
+        Assert.Contains(1, game.Store.Load<DataCustomize2>(DataCustomize2.Key).listUnlockRoom["Sofa0"]);
+        Assert.Single(game.Log, line => line.Contains($"The stored {DataCustomize2.Key}"));
     }
 
     static BaseRoomItem Sofa => RoomCatalogue.Current.Categories.Single(category => category.Name == "Sofa");

@@ -108,6 +108,40 @@ public class SaveTests : OnlineTest
         Assert.Equal((39, 39), (DataLevelControl.instance.levelSave.levelUnlock, game.Store.GetInt(StoreKey.MaxLevel)));
     }
 
+    /// <summary>
+    /// An achievement that comes back unreadable says nothing of its own, as a null one does, and moves no other out of
+    /// its place: each record is matched to its achievement by where it stands.
+    /// </summary>
+    [Theory]
+    [InlineData("7")]
+    [InlineData("\"x\"")]
+    [InlineData("[]")]
+    public void AnAchievementThatComesBackUnreadableLeavesTheOthersInTheirPlaces(string unreadable)
+    {
+        var definitions = BaseArchievement.All(TestGame.SharedContent);
+        using var game = Restored(
+            record =>
+            {
+                var achievements = record["dataAchievement"]!.AsArray();
+                achievements[0] = JsonNode.Parse(unreadable);
+                achievements[1]!["value"] = 42;
+            },
+            device =>
+                device.Store.SetString(
+                    ArrchievementControl.KeyOf(definitions[0].id),
+                    Json.Write(new DataArchievement { value = 3 })
+                )
+        );
+        Assert.Equal(
+            (3, 42),
+            (
+                game.Store.Load<DataArchievement>(ArrchievementControl.KeyOf(definitions[0].id)).value,
+                game.Store.Load<DataArchievement>(ArrchievementControl.KeyOf(definitions[1].id)).value
+            )
+        );
+        Assert.Single(game.Log, line => line.Contains("dataAchievement[0]"));
+    }
+
     /// <summary>A world's summary that comes back counting past what the world holds adds no more than that to the score.</summary>
     [Fact]
     public void PlaysPastWhatAWorldHoldsAreHeldToItInTheScore()

@@ -189,7 +189,15 @@ public static class SpoiledStart
         .. (
             from world in Worlds.Load(TestGame.SharedContent)
             from list in new[] { "$.id", "$.value" }
-            from kind in new[] { "null", "field missing", "emptied", "wrong kind" }
+            from kind in new[]
+            {
+                "null",
+                "field missing",
+                "emptied",
+                "wrong kind",
+                "a number instead",
+                "a text instead",
+            }
             select (
                 $"{DataLevelSaveString.KeyOf(world.dataName)} {list} {kind}",
                 new[] { ScreenWalk.Screen(nameof(PopUpExtraShift)) },

@@ -22,7 +22,29 @@ public sealed class DataSaveToServer
             if (record[Capitalised(member)] is { } twin)
                 record[member] = twin.DeepClone();
         Table.Unpack(record, writes);
-        dataAchievement = record[SavedKeys.Achievements].Deserialize<DataArchievement?[]>(Json.RecordOptions) ?? [];
+        dataAchievement = AchievementsIn(record[SavedKeys.Achievements]);
+    }
+
+    /// <summary>
+    /// Each achievement's record in its own place, since they are matched to the achievements by where they stand: one
+    /// that cannot be read reads as none, which says nothing of its achievement, and is logged.
+    /// </summary>
+    static DataArchievement?[] AchievementsIn(JsonNode? list) =>
+        list is JsonArray records
+            ? [.. records.Select(ReadableOrNone)]
+            : list.Deserialize<DataArchievement?[]>(Json.RecordOptions) ?? [];
+
+    static DataArchievement? ReadableOrNone(JsonNode? record, int place)
+    {
+        try
+        {
+            return record.Deserialize<DataArchievement?>(Json.RecordOptions);
+        }
+        catch (JsonException)
+        {
+            Store.LogRepair($"{SavedKeys.Achievements}[{place}]", "came back as no record; it reads as none");
+            return null;
+        }
     }
 
     public DataArchievement?[] dataAchievement { get; }
