@@ -7,6 +7,9 @@ namespace Brindlow.Dev;
 public sealed partial class ScreenWalk(TestGame game)
 {
     const double SecondsToLook = 1.5;
+
+    /// <summary>Long enough for what a collected reward grants to land.</summary>
+    const double SecondsToLand = 1;
     const int MostWaysBack = 12;
     const int SecondsBetweenLooksInPlay = 2;
 
@@ -197,6 +200,7 @@ public sealed partial class ScreenWalk(TestGame game)
     void PlayToTheMap()
     {
         var career = new Career(game, Pace.Quick);
+        WatchTheWaysOn(career);
         var ended = false;
         career.LevelEnded += (level, isWon) =>
         {
@@ -209,6 +213,26 @@ public sealed partial class ScreenWalk(TestGame game)
         if (!GameManager.Exists && game.CanTap(OpenLevel()))
             game.Tap(OpenLevel()).Wait(1).Tap("play");
         career.PlayOnUntil(() => ended && IsOnMapAlone());
+    }
+
+    /// <summary>
+    /// Looks at each screen before the career leads on from it, as at every other, and watches what it collects: the
+    /// first level's result, and whatever greets the player back on the map.
+    /// </summary>
+    void WatchTheWaysOn(Career career)
+    {
+        ClaimWatch? claim = null;
+        career.Tapping += name =>
+        {
+            Look($"before \"{name}\", in {game.SceneName}");
+            claim = new ClaimWatch(game, name);
+        };
+        career.Tapped += name =>
+        {
+            if (claim!.MayTakeAReward)
+                game.Wait(SecondsToLand);
+            NoteClaim(claim, $"after \"{name}\", in {game.SceneName}");
+        };
     }
 
     /// <summary>
@@ -262,6 +286,7 @@ public sealed partial class ScreenWalk(TestGame game)
 
     void TapAndLook(string name)
     {
+        Look($"before \"{name}\", in {game.SceneName}");
         var answer = new TapAnswer(game);
         var claim = new ClaimWatch(game, name);
         Tapped.Add(name);
@@ -341,11 +366,12 @@ public sealed partial class ScreenWalk(TestGame game)
             var scene = game.App.Find<SceneController>();
             if (scene is null || LoadingControl.instance.CheckActtive())
                 continue;
+            Look(from);
             if (scene.tutorialControl.Visible && tutorialWays.FirstOrDefault(game.CanTap) is { } lesson)
                 game.Tap(lesson);
             else if (way % 2 == 0 || waysBack.FirstOrDefault(game.CanTap) is not { } wayBack)
             {
-                claim = new ClaimWatch(game, "the back key");
+                claim = new ClaimWatch(game, Career.BackKey);
                 game.Back();
             }
             else
