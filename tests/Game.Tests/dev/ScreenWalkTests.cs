@@ -36,4 +36,79 @@ public class ScreenWalkTests
         Assert.Contains(walk.Faults, fault => fault.EndsWith("the text \"-3\" shows a count below zero"));
         Assert.Contains(walk.Faults, fault => fault.EndsWith("grants nothing"));
     }
+
+    /// <summary>A count is held to its whole in each form that the screens show it, alone or within a longer text.</summary>
+    [Theory]
+    [InlineData("7/5", true)]
+    [InlineData("7  /  5", true)]
+    [InlineData("You have: 7 / 5", true)]
+    [InlineData("7m/5m", true)]
+    [InlineData("7／5", true)]
+    [InlineData("5 / 7", false)]
+    [InlineData("5m/7m", false)]
+    [InlineData("2027/01/06", false)]
+    public void TheWatchHoldsACountToItsWholeInEachForm(string text, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        Map.Add(new Label(text, 400));
+        Assert.Equal(isAFault, ScreenWatch.FaultsOf(game.Wait(0.1)).Any(fault => fault.Contains("past its bound")));
+    }
+
+    /// <summary>A counter's count, and each text of an achievement's or a mission's row, is never left empty.</summary>
+    [Theory]
+    [InlineData("counter", "", true)]
+    [InlineData("counter", "12", false)]
+    [InlineData("goal's name", "", true)]
+    [InlineData("goal's name", "Serve", false)]
+    public void TheWatchSeesACounterOrAGoalLeftEmpty(string shownOn, string text, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        var row = new GoalRow(700);
+        row.Describe(Icons.Coin, text, "Serve [VALUE]", 5);
+        row.ShowProgress(1, 5, canCollect: false);
+        Map.Add(shownOn == "counter" ? new Counter(text) : row);
+        Assert.Equal(isAFault, ScreenWatch.FaultsOf(game.Wait(0.1)).Any(fault => fault.EndsWith("is empty")));
+    }
+
+    sealed class Counter : CounterPill
+    {
+        public Counter(string count)
+            : base("counter", Icons.Coin, 160, null) => Add(new Label(count, TextWidth).At(TextCentre));
+    }
+
+    /// <summary>
+    /// A stop of the court is held to the court's levels, and one of the lorry's route to the lorry's, not to the
+    /// longer of the two; and the wheel's ladder picks out the one jackpot of the wheel's level.
+    /// </summary>
+    [Theory]
+    [InlineData("court", 0, false)]
+    [InlineData("court", 1, true)]
+    [InlineData("lorry", 0, false)]
+    [InlineData("lorry", 1, true)]
+    [InlineData("ladder", 0, false)]
+    [InlineData("ladder", 4, true)]
+    [InlineData("ladder", -1, true)]
+    public void TheWatchHoldsAStepToItsOwnTable(string shownOn, int past, bool isAFault)
+    {
+        using var game = PlayedSave.Of("court").Launch();
+        var stop = new EventStop();
+        var levels = shownOn == "court" ? LevelTables.CourtLevels() : LevelTables.LorryLevels();
+        stop.Show(levels + past, StopState.Open);
+        var ladder = new JackpotLadder(60);
+        ladder.Show(past);
+        Node shown = shownOn switch
+        {
+            "court" => new MileStoneFoodCourt(0, 0, 0) { stop },
+            "lorry" => new MileStoneFoodLorry(0) { stop },
+            _ => ladder,
+        };
+        shown.Visible = true;
+        SceneController.Current.Add(shown);
+        var faults = ScreenWatch
+            .FaultsOf(game.Wait(0.1))
+            .Where(fault => fault.Contains("step past") || fault.Contains("ladder"));
+        Assert.Equal(isAFault, faults.Any());
+    }
+
+    static SelectLevelControl Map => SelectLevelControl.instance;
 }
