@@ -110,5 +110,32 @@ public class ScreenWalkTests
         Assert.Equal(isAFault, faults.Any());
     }
 
+    /// <summary>
+    /// A place that the unspoiled walk reaches, as a tab of a screen that opens all the same, fails a walk that cannot
+    /// reach it; but not where the spoiled value rightly takes its screen away.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheWalkFailsOnAPlaceThatTheUnspoiledSaveReaches(bool isRightlyAway)
+    {
+        var save = PlayedSave.Of("newcomer");
+        var unspoiled = UnspoiledWalk.Of(save).Places;
+        using var game = save.Launch();
+        game.Stepped += () =>
+        {
+            foreach (var button in game.Shown<Button>().Where(button => button.Name == "Tab gem"))
+                button.Visible = false;
+        };
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        var line =
+            $"{ScreenWalk.Place("Tab gem")}, on {unspoiled["Tab gem"]}, is not reached, which the unspoiled save reaches";
+        if (isRightlyAway)
+            Assert.Empty(walk.PlacesMissed(unspoiled, [unspoiled["Tab gem"]]));
+        else
+            Assert.Contains(line, UnspoiledReach.MissedBy(save, walk, ["profile_name"]));
+    }
+
     static SelectLevelControl Map => SelectLevelControl.instance;
 }

@@ -55,10 +55,11 @@ public sealed partial class ScreenWalk
         if (!IsInReach($"Level {job + 1}", "the map, after the search for an extra shift"))
             return;
         TapAndLook($"Level {job + 1}");
-        if (!IsInReach("play", "the popup of the extra shift") || !HasALife("the extra shift"))
+        if (!IsInReach("play", "the popup of the extra shift") || !HasALife(ExtraShift))
             return;
         TapAndLook("play");
         PlayToItsResult(map);
+        Reach(ExtraShift, nameof(PopUpExtraShift));
     }
 
     /// <summary>
@@ -67,7 +68,7 @@ public sealed partial class ScreenWalk
     /// </summary>
     void LoseALevel(string map)
     {
-        if (!HasALife("a level to lose") || !IsInReach(OpenLevel(), "the map, to lose a level"))
+        if (!HasALife(LostLevel) || !IsInReach(OpenLevel(), "the map, to lose a level"))
             return;
         TapAndLook(OpenLevel());
         if (!IsInReach("play", "the popup of the level up"))
@@ -83,6 +84,7 @@ public sealed partial class ScreenWalk
         }
         Decline(level);
         LostALevel = true;
+        Reach(LostLevel, nameof(NotiEndGame));
         GoBackTo(map, $"the result of a lost level, in {game.SceneName}");
     }
 
@@ -102,9 +104,11 @@ public sealed partial class ScreenWalk
 
     bool HasALife(string level)
     {
-        if (!Hearts.CanPlay)
-            Excused.Add($"{level}: without a life, no level can be started");
-        return Hearts.CanPlay;
+        if (Hearts.CanPlay)
+            return true;
+        Excused.Add($"{level}: without a life, no level can be started");
+        PlacesLeft.Add(level);
+        return false;
     }
 
     /// <summary>Lets the level run, answering only its lessons and rules, until it asks whether to go on.</summary>
@@ -163,15 +167,18 @@ public sealed partial class ScreenWalk
         if (NextEventStop() is not { } stop)
         {
             Excused.Add($"a level of {eventMap}: every level is won, or the lorry waits at a box");
+            PlacesLeft.Add(EventLevel);
             return;
         }
         if (!IsInReach(stop, $"the map of the event, {eventMap}"))
             return;
+        var eventScreen = TopScreen();
         TapAndLook(stop);
-        if (!IsInReach("play", $"the popup of {stop}, in {eventMap}") || !HasALife($"{stop} of {eventMap}"))
+        if (!IsInReach("play", $"the popup of {stop}, in {eventMap}") || !HasALife(EventLevel))
             return;
         TapAndLook("play");
         PlayToItsResult(eventMap);
+        Reach(EventLevel, eventScreen);
     }
 
     /// <summary>The name of the court's first open level, or of the lorry's next stop; null where there is none.</summary>

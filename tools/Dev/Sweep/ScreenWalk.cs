@@ -107,6 +107,7 @@ public sealed partial class ScreenWalk(TestGame game)
         if (FinishedLevel() is { } finished)
         {
             Visit(map, finished, "find");
+            Reach(ExtraShiftSearch, nameof(PopUpExtraShift));
             PlayTheExtraShift(map);
         }
         LoseALevel(map);
@@ -153,11 +154,14 @@ public sealed partial class ScreenWalk(TestGame game)
             TapAndLook("play");
         game.WaitUntil(() => !LoadingControl.instance.CheckActtive(), "the event's map").Wait(1);
         var eventMap = game.SceneName;
+        var eventScreen = TopScreen();
+        Reach(icon, eventScreen);
         foreach (var name in eventMap == map ? [] : MapButtons().Except(leaveEventMap))
         {
             if (game.SceneName != eventMap || !game.CanTap(name))
                 continue;
             TapAndLook(name);
+            Reach(name, eventScreen);
             GoBackTo(eventMap, $"after \"{name}\", in {game.SceneName}");
         }
         if (eventMap != map)
@@ -278,10 +282,17 @@ public sealed partial class ScreenWalk(TestGame game)
         }
         LookInside();
         foreach (var tab in tabs.Except(Tapped).Where(game.CanTap))
-            TapAndLook(tab);
+            TapTab(tab);
         foreach (var tab in TabsShown().Except(Tapped).ToList().Where(game.CanTap))
-            TapAndLook(tab);
+            TapTab(tab);
         GoBackTo(map, $"after \"{string.Join("\", \"", names)}\", in {game.SceneName}");
+    }
+
+    void TapTab(string tab)
+    {
+        var screen = ScreenOfTab(tab);
+        TapAndLook(tab);
+        Reach(tab, screen);
     }
 
     void TapAndLook(string name)

@@ -6,18 +6,19 @@ public static class UnspoiledReach
     /// <remarks>Ask it before a spoiled game starts: it runs a game of its own.</remarks>
     public static IReadOnlySet<string> Of(PlayedSave save) => UnspoiledWalk.Of(save).Reached;
 
-    /// <returns>A line for each screen the unspoiled save reaches and this walk did not, but those the list of
-    /// derived values says the spoiled keys rightly change.</returns>
+    /// <returns>A line for each screen or place the unspoiled save reaches and this walk did not, but those the list
+    /// of derived values says the spoiled keys rightly change.</returns>
     /// <param name="spoilt">The keys that hold the spoiled value.</param>
     public static IEnumerable<string> MissedBy(PlayedSave save, ScreenWalk walk, IEnumerable<string> spoilt)
     {
         var mayChange = SpoiledStart.MayChange(spoilt).ToList();
         if (mayChange.Contains(ScreenWalk.AnyScreen))
             return [];
-        return Of(save)
+        var screens = Of(save)
             .Except(walk.Reached)
             .Except(mayChange)
             .Order()
             .Select(screen => $"{screen} is not reached, which the unspoiled save reaches");
+        return [.. screens, .. walk.PlacesMissed(UnspoiledWalk.Of(save).Places, mayChange)];
     }
 }
