@@ -137,5 +137,30 @@ public class ScreenWalkTests
             Assert.Contains(line, UnspoiledReach.MissedBy(save, walk, ["profile_name"]));
     }
 
+    /// <summary>
+    /// The walk plays one level, and goes on from the map it leads back to: though the map is still loading when the
+    /// career looks, as it is where a calendar of a long past day greeted the player first.
+    /// </summary>
+    [Fact]
+    public void TheWalkPlaysOneLevelToItsResultAndNoMore()
+    {
+        var save = PlayedSave.Of("court");
+        var values = new Dictionary<string, object>(save.Values);
+        var calendar = System.Text.Json.Nodes.JsonNode.Parse((string)values[DailyCalendarKey])!;
+        calendar["time"] = 0;
+        values[DailyCalendarKey] = calendar.ToJsonString();
+        using var game = save.Launch(values);
+        var levels = new HashSet<GameManager>();
+        game.Stepped += () =>
+        {
+            if (game.App.Find<GameManager>() is { } level)
+                levels.Add(level);
+        };
+        new ScreenWalk(game).PlayALevel();
+        Assert.Single(levels);
+    }
+
+    const string DailyCalendarKey = "dataDailyRewardNew";
+
     static SelectLevelControl Map => SelectLevelControl.instance;
 }

@@ -121,7 +121,7 @@ public sealed partial class ScreenWalk
             if (game.App.Time.RealNow > deadline)
                 throw new PlayException($"The level in {level.restaurant.name} is never lost. {game.Situation()}");
             if (LessonOf(level) is { } lesson)
-                game.Tap(lesson);
+                TapALesson(level, lesson);
             game.Wait(0.5);
         }
         Reached.UnionWith(ScreensUp());
@@ -133,7 +133,16 @@ public sealed partial class ScreenWalk
     void AnswerLessons(GameManager level)
     {
         for (var lesson = 0; lesson < MostWaysBack && LessonOf(level) is { } way; lesson++)
-            game.Tap(way).Wait(0.5);
+        {
+            TapALesson(level, way);
+            game.Wait(0.5);
+        }
+    }
+
+    void TapALesson(GameManager level, string way)
+    {
+        Look($"before \"{way}\", a lesson of the level in {level.restaurant.name}");
+        game.Tap(way);
     }
 
     string? LessonOf(GameManager level)

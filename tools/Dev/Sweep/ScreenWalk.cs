@@ -400,7 +400,16 @@ public sealed partial class ScreenWalk(TestGame game)
             Faults.Add($"{where}: {fault}");
     }
 
-    bool IsOnMapAlone() => game.App.Find<SceneController>() is SelectLevelControl && IsAlone();
+    /// <summary>
+    /// The map is up with nothing over it, once it has loaded: else the career would lead on from it, as into another
+    /// level, while it next waits to look.
+    /// </summary>
+    bool IsOnMapAlone()
+    {
+        if (game.App.Find<SceneController>() is SelectLevelControl)
+            game.WaitUntil(() => !LoadingControl.instance.CheckActtive(), "the map");
+        return game.App.Find<SceneController>() is SelectLevelControl && IsAlone();
+    }
 
     /// <summary>The scene is up with nothing over it.</summary>
     bool IsAlone() =>
