@@ -162,5 +162,23 @@ public class ScreenWalkTests
 
     const string DailyCalendarKey = "dataDailyRewardNew";
 
+    /// <summary>
+    /// A player sent back to the start of the tutorial stays within the very first levels, out of which nobody walks:
+    /// the walk makes the moves that the level's first lesson waits for, sees that a customer out of patience stays,
+    /// and plays the level out rather than idle for ever, saying why it lost none.
+    /// </summary>
+    [Fact]
+    public void TheWalkPlaysOutALevelThatCannotBeLost()
+    {
+        var save = PlayedSave.Of("newcomer");
+        var values = new Dictionary<string, object>(save.Values) { [StoreKey.Tutorial] = 0 };
+        using var game = save.Launch(values);
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.False(walk.LostALevel);
+        Assert.Contains(ScreenWalk.LostLevel, walk.PlacesLeft);
+        Assert.Contains(walk.Excused, excuse => excuse.Contains("nobody walks out"));
+    }
+
     static SelectLevelControl Map => SelectLevelControl.instance;
 }

@@ -19,6 +19,9 @@ public sealed partial class ScreenWalk
     /// <summary>Longer than any level lasts, continue and all, when nothing is served.</summary>
     const double LongestIdleLevel = 900;
 
+    /// <summary>Longer than a customer out of patience takes to leave.</summary>
+    const double LongestWalkOut = 10;
+
     /// <summary>
     /// Plays the level that is loading by the bot to its result, declining a continue offer, and goes back to the map
     /// it was started from.
@@ -74,7 +77,13 @@ public sealed partial class ScreenWalk
         if (!IsInReach("play", "the popup of the level up"))
             return;
         TapAndLook("play");
-        var level = IdleUntilTheOffer();
+        if (IdleUntilTheOffer() is not { } level)
+        {
+            Excused.Add($"{LostLevel}: nobody walks out of the very first levels, so none is lost by idling");
+            PlacesLeft.Add(LostLevel);
+            PlayToItsResult(map);
+            return;
+        }
         if (CanPayToContinue(level))
         {
             AnswerLessons(level);
@@ -111,18 +120,34 @@ public sealed partial class ScreenWalk
         return false;
     }
 
-    /// <summary>Lets the level run, answering only its lessons and rules, until it asks whether to go on.</summary>
-    GameManager IdleUntilTheOffer()
+    /// <summary>
+    /// Lets the level run, answering only its lessons and rules, until it asks whether to go on. A lesson that stops
+    /// the clock until the moves it teaches are made has them made, as the player would.
+    /// </summary>
+    /// <returns>The level; null where a customer out of patience stays, as nobody walks out of the first levels.</returns>
+    GameManager? IdleUntilTheOffer()
     {
         var level = LevelUp();
+        var teacher = new Bot(game, Pace.Quick);
         var deadline = game.App.Time.RealNow + LongestIdleLevel;
+        var secondsStayedOutOfPatience = 0.0;
         while (!level.Shows<NotiEndGame>() && !level.Shows<EndGameControl>())
         {
             if (game.App.Time.RealNow > deadline)
                 throw new PlayException($"The level in {level.restaurant.name} is never lost. {game.Situation()}");
+            if (level.tutorials.IsScriptRunning)
+            {
+                teacher.Step();
+                continue;
+            }
             if (LessonOf(level) is { } lesson)
                 TapALesson(level, lesson);
             game.Wait(0.5);
+            secondsStayedOutOfPatience = level.listCharOder.Any(customer => customer.Patience < 0)
+                ? secondsStayedOutOfPatience + 0.5
+                : 0;
+            if (secondsStayedOutOfPatience > LongestWalkOut)
+                return null;
         }
         Reached.UnionWith(ScreensUp());
         Look($"the continue offer of {level.restaurant.name}");

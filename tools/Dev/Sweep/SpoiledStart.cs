@@ -28,6 +28,12 @@ public static class SpoiledStart
             ["last_level_play", StarterPackUI.ShownKey],
             "a player sent back to the tutorial plays the first level again, before the map's first showing of an offer"
         ),
+        (
+            StoreKey.Tutorial,
+            [ScreenWalk.Screen(nameof(NotiEndGame))],
+            "a player sent back to the tutorial may stay within the very first levels, out of which nobody walks, so "
+                + "that no level is lost to offer a continue"
+        ),
         ("versioncode", LastLevelsPlayed, "older level tables have the reached worlds' progress rebuilt"),
         (StoreKey.IndexWorld, ["dataConsecutiveEvent1"], "the streak of wins follows a level of the current world"),
         (
