@@ -133,6 +133,9 @@ public class SweepTests
             { "veteran", "dataEventGame $.typeEvent field missing" },
             { "veteran", "dataEventGame $.IsNull null" },
             { "veteran", "dataEventGame $.endDate null" },
+            { "veteran", "maxlevel $ zero" },
+            { "newcomer", "tutorial $ wrong kind" },
+            { "court", "dataExtraTime $ unreadable" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>

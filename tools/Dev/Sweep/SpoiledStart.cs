@@ -67,6 +67,15 @@ public static class SpoiledStart
                     + "or lorry"
             )
         ),
+        .. (
+            from world in Worlds.Load(TestGame.SharedContent)
+            select (
+                ListLevelExtra.KeyOf(world.dataName),
+                new[] { ScreenWalk.Place(ScreenWalk.ExtraShift) },
+                "the record is the list of extra shifts itself: a slot that reads as none, or a record made afresh, "
+                    + "loses the shift it held until the map draws one again from the levels finished"
+            )
+        ),
         (
             $"{MapEventRota.Key} {Spoilers.Whole} emptied",
             [.. CourtAndLorry.Select(ScreenWalk.Screen)],
