@@ -17,11 +17,12 @@ sealed class Fields(IEnumerable<KeyValuePair<string, StringValues>> source)
     {
         if (HttpMethods.IsGet(request.Method))
             return new Fields(request.Query);
+        if (!request.HasFormContentType)
+            throw Refusal.Malformed("a form is expected");
         try
         {
-            return request.HasFormContentType
-                ? new Fields(await request.ReadFormAsync())
-                : throw Refusal.Malformed("a form is expected");
+            await HoldBody(request);
+            return new Fields(await request.ReadFormAsync());
         }
         catch (BadHttpRequestException error) when (error.StatusCode == StatusCodes.Status413PayloadTooLarge)
         {
@@ -32,6 +33,18 @@ sealed class Fields(IEnumerable<KeyValuePair<string, StringValues>> source)
         {
             throw Refusal.Malformed("the form cannot be read");
         }
+    }
+
+    /// <summary>
+    /// Takes the whole body in before its form is read, so that the form is read from memory at once. A form whose last
+    /// part arrives on another thread just as its reading turns to wait for it can leave ReadFormAsync returning null.
+    /// </summary>
+    static async Task HoldBody(HttpRequest request)
+    {
+        var body = new MemoryStream();
+        await request.Body.CopyToAsync(body);
+        body.Position = 0;
+        request.Body = body;
     }
 
     /// <summary>Null when the field is missing or empty.</summary>

@@ -344,6 +344,23 @@ public sealed class StoreTests : EngineTest, IDisposable
         Assert.Equal(held is int ? 0 : 1, log.RepairedKeys.Count);
     }
 
+    /// <summary>A number that is not finite is no amount: it reads as missing and is removed, logged once.</summary>
+    [Theory]
+    [InlineData(float.PositiveInfinity, 5f)]
+    [InlineData(float.NegativeInfinity, 5f)]
+    [InlineData(float.NaN, 5f)]
+    [InlineData(2.5f, 2.5f)]
+    public void ANumberThatIsNotFiniteIsRepairedOnce(float held, float read)
+    {
+        var log = new KeptLog();
+        var store = NewApp(log: log).Store;
+        store.SetFloat("total", held);
+        Assert.Equal(read, store.GetFloat("total", missing: 5));
+        Assert.Equal(read, store.GetFloat("total", missing: 5));
+        Assert.Equal(float.IsFinite(held), store.Values.ContainsKey("total"));
+        Assert.Equal(float.IsFinite(held) ? [] : ["total"], log.RepairedKeys);
+    }
+
     /// <summary>A whole number in the file that 32 bits cannot hold reads as the nearest that they can, logged.</summary>
     [Theory]
     [InlineData(3_000_000_000L, int.MaxValue)]

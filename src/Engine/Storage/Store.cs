@@ -13,8 +13,9 @@ public interface IStoreFile
 }
 
 /// <summary>
-/// The key-value store. Reads come from memory. A value of another type reads as missing and is removed, and a
-/// fraction where a whole number belongs reads as its whole part and is stored so; each is logged as a repair.
+/// The key-value store. Reads come from memory. A value of another type, or a number that is not finite, reads as missing
+/// and is removed, and a fraction where a whole number belongs reads as its whole part and is stored so; each is logged
+/// as a repair.
 /// </summary>
 public sealed class Store(IStoreFile? file = null)
 {
@@ -54,7 +55,7 @@ public sealed class Store(IStoreFile? file = null)
         Read(key) switch
         {
             null => missing,
-            float fraction => fraction,
+            float fraction when float.IsFinite(fraction) => fraction,
             int whole => whole,
             var other => Unreadable(key, other, missing),
         };

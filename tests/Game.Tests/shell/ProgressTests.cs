@@ -377,6 +377,7 @@ public class ProgressTests
     [InlineData("combo", "null")]
     [InlineData("tip1", "[9, 3]")]
     [InlineData("tip3", "[-2, 4]")]
+    [InlineData("countItemBonus", "-2")]
     public void AnOverrideThatNoLevelCouldPlayChangesNothingAndTheLevelStillOpens(string field, string value)
     {
         using var game = TestGame.OnMap(level: 5).CloseEverything();

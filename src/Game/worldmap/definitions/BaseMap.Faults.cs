@@ -1,9 +1,9 @@
 namespace Brindlow.Game;
 
 // A level names its goal texts by its target, limit and rule, draws its customers from its orders, divides by their
-// patience and by its limit and target to fill its bars, walks them in for its walk time and draws each tip between the
-// ends of its range, and pays its coins per piece, so a sub-level that would read past one of those, divide by nothing or draw from a range that
-// falls or pay less than nothing cannot be played.
+// patience and by its limit and target to fill its bars, walks them in for its walk time, draws each tip between the
+// ends of its range, and pays its coins per piece and its first win's gems, so a sub-level that would read past one of
+// those, divide by nothing, draw from a range that falls or pay less than nothing cannot be played.
 public partial record BaseMapOut
 {
     public const int MostDishesInAnOrder = 3;
@@ -26,6 +26,8 @@ public partial record BaseMapOut
             return "its customers need a walk of 0 seconds or more";
         if (scaleGold < 0)
             return "its coins per piece cannot be below 0";
+        if (countItemBonus < 0)
+            return "its gems for a first win cannot be below 0";
         if (new[] { tip1, tip2, tip3 }.Any(tips => tips is [var least, var beyond] && !(0 <= least && least <= beyond)))
             return "a tip is drawn from 0 or more up to a number no lower";
         return null;
