@@ -154,14 +154,15 @@ public sealed partial class ScreenWalk(TestGame game)
             TapAndLook("play");
         game.WaitUntil(() => !LoadingControl.instance.CheckActtive(), "the event's map").Wait(1);
         var eventMap = game.SceneName;
-        var eventScreen = TopScreen();
-        Reach(icon, eventScreen);
+        Reach(icon, TopScreen());
         foreach (var name in eventMap == map ? [] : MapButtons().Except(leaveEventMap))
         {
             if (game.SceneName != eventMap || !game.CanTap(name))
                 continue;
             TapAndLook(name);
-            Reach(name, eventScreen);
+            // A stop goes by its number, which moves on with the event; the event's level is a place of its own.
+            if (!oneOfEach.Any(name.StartsWith))
+                Reach(name, TopScreen());
             GoBackTo(eventMap, $"after \"{name}\", in {game.SceneName}");
         }
         if (eventMap != map)

@@ -93,6 +93,12 @@ public static class SpoiledStart
         ),
         (
             nameof(RemoteConfigController.level_call_next),
+            [ScreenWalk.Screen(nameof(GiftOpen))],
+            "where no next level is offered, the play button picks another level, and the map shown around it may "
+                + "hold no gate to explain"
+        ),
+        (
+            nameof(RemoteConfigController.level_call_next),
             [ScreenWalk.Screen(nameof(ConfirmQuitCusentiveEvent))],
             "where no next level is offered, the streak of wins follows another level, and a loss of the level up puts "
                 + "no streak at stake"
