@@ -195,7 +195,6 @@ public sealed class StoreTests : EngineTest, IDisposable
     [InlineData("""{"count":4,"names":["kept"],"since":7}""")]
     [InlineData("""{"count":4,"names":["kept"],"shown":"yes"}""")]
     [InlineData("""{"count":4,"names":["kept"],"inner":"x"}""")]
-    [InlineData("""{"count":4,"names":["kept"],"owned":{"hats":"x"}}""")]
     public void AFieldThatCannotBeReadKeepsItsDefault_KeepingTheRest(string text)
     {
         var record = Json.TryRead<Nested>(text, out var passedOver)!;
@@ -214,6 +213,17 @@ public sealed class StoreTests : EngineTest, IDisposable
         Assert.Equal(["a", "b"], record.names);
         Assert.Equal([3], record.owned["hats"]);
         Assert.Equal([1], record.owned["shoes"]);
+    }
+
+    /// <summary>An entry of a dictionary that cannot be read is left out alone, and the others are kept.</summary>
+    [Fact]
+    public void AnEntryThatCannotBeReadIsLeftOut()
+    {
+        var record = Json.TryRead<Nested>("""{"owned":{"hats":7,"shoes":[1]},"names":["kept"]}""", out var passedOver)!;
+        Assert.Equal(1, passedOver);
+        Assert.Equal(["shoes"], record.owned.Keys);
+        Assert.Equal([1], record.owned["shoes"]);
+        Assert.Equal(["kept"], record.names);
     }
 
     /// <summary>A paired list is written whole, so a null in it or in its place is mended.</summary>

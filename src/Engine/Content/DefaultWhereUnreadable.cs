@@ -31,6 +31,7 @@ static class DefaultWhereUnreadable
         {
             if (property.AttributeProvider?.IsDefined(typeof(PairedByPlaceAttribute), false) == true)
                 property.CustomConverter = ReadableElements.KeepingPlaces(property.PropertyType);
+            property.CustomConverter ??= ReadableEntries.Of(property.PropertyType);
             property.CustomConverter = Wrapped(property.PropertyType, property.CustomConverter);
             var set = property.Set!;
             var isPartner = partners.Any(pair => pair.Contains(property.Name));
@@ -194,5 +195,57 @@ sealed class ReadableElements<TList, T>(bool keepsPlaces) : JsonConverter<TList>
         foreach (var element in list)
             JsonSerializer.Serialize(writer, element, options);
         writer.WriteEndArray();
+    }
+}
+
+/// <summary>
+/// A record's dictionary whose entries that cannot be read are left out, as a list's elements are, so that one entry
+/// spoilt does not lose the others. A dictionary read on its own is read whole or not at all.
+/// </summary>
+static class ReadableEntries
+{
+    public static JsonConverter? Of(Type type) =>
+        type.IsGenericType
+        && type.GetGenericTypeDefinition() == typeof(Dictionary<,>)
+        && type.GetGenericArguments()[0] == typeof(string)
+            ? (JsonConverter)
+                Activator.CreateInstance(typeof(ReadableEntries<>).MakeGenericType(type.GetGenericArguments()[1]))!
+            : null;
+}
+
+sealed class ReadableEntries<T> : JsonConverter<Dictionary<string, T>>
+{
+    public override Dictionary<string, T> Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
+    {
+        if (reader.TokenType != JsonTokenType.StartObject)
+            throw new JsonException("A dictionary is written { ... }.");
+        var entries = new Dictionary<string, T>();
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndObject)
+        {
+            var name = reader.GetString()!;
+            reader.Read();
+            var start = reader;
+            try
+            {
+                entries[name] = JsonSerializer.Deserialize<T>(ref reader, options)!;
+            }
+            catch (Exception error) when (DefaultWhereUnreadable.IsUnreadable(error))
+            {
+                DefaultWhereUnreadable.PassOver(ref reader, start);
+            }
+        }
+        DefaultWhereUnreadable.BeginReading();
+        return entries;
+    }
+
+    public override void Write(Utf8JsonWriter writer, Dictionary<string, T> entries, JsonSerializerOptions options)
+    {
+        writer.WriteStartObject();
+        foreach (var (name, value) in entries)
+        {
+            writer.WritePropertyName(name);
+            JsonSerializer.Serialize(writer, value, options);
+        }
+        writer.WriteEndObject();
     }
 }

@@ -34,8 +34,8 @@ public class NothingLostTests
             var game = save.Resume(values);
             game.Abandon();
             var mayChange = SpoiledStart
-                .DerivedFrom.Where(each => each.Spoiled == spoiled)
-                .SelectMany(each => each.Derived);
+                .MayChange([spoiled], new Spoiled(spoiled, Spoilers.Whole, "nonsense", nonsense))
+                .ToList();
             var lost = save.ChangedIn(game.Store)
                 .Except([spoiled, .. mayChange])
                 .Where(key =>

@@ -46,6 +46,80 @@ public class ServerSweepTests
         Assert.Equal([$"\"{key}\" lost {other}"], AfterTheWalk.LostWithin(unspoiled, landed, game.Store));
     }
 
+    /// <summary>
+    /// A member is excused only in the stored keys that its spoiled part is written to, and held in the record that the
+    /// part lands in: a piece of the wardrobe leaves the old wardrobe and the outfit packs as they were, a field of the
+    /// info or an achievement writes its own key.
+    /// </summary>
+    [Theory]
+    [InlineData("dataCustomize $[0].value unknown name", "DataCustomize2", DataCustomize2.Key, "$.selectCustomize")]
+    [InlineData(
+        "DataCustomizeSaveToSever $.dataPackCustomizeSaveToSever.endDate zero",
+        DataPackCustomize.StoreName,
+        DataPackCustomize.StoreName,
+        "$.endDate"
+    )]
+    [InlineData(
+        "DataCustomizeSaveToSever $.dataCustomizeSaveToSever.IndexCharacter one more",
+        "DataCustomize DataCustomize2",
+        DataCustomize.Key,
+        "$.IndexCharacter"
+    )]
+    [InlineData("info $.user_name wrong kind", StoreKey.UserName, StoreKey.UserName, "$")]
+    [InlineData("dataAchievement $[0].value minus one", "dataarchievement_0", "dataarchievement_0", "$.value")]
+    public void AServerMemberIsExcusedOnlyInTheKeysItsPartIsWrittenTo(
+        string spoiled,
+        string written,
+        string key,
+        string path
+    )
+    {
+        var save = PlayedSave.Of("veteran");
+        var found = SweepSource.Server.CasesOf(save).Single(each => each.ToString() == spoiled);
+        var landed = SweepSource.Server.Landed(save, found);
+        Assert.Equal(written.Split(' '), SweepSource.Server.KeysOf(save, found).Order(StringComparer.Ordinal));
+        Assert.Equal((key, path), (landed.Key, landed.Path));
+    }
+
+    /// <summary>
+    /// A record that a member holds as a text is held to the tables of the stored key it is written to, as that
+    /// record in the store is: each world's progress to its own levels, an upgrade's levels to its things' rows, the
+    /// extra levels to their world's, the wardrobe's room to the rooms.
+    /// </summary>
+    [Theory]
+    [InlineData("dataWorldSaveToSever $[0].levelSave$.levelUnlock", "levelSave $.levelUnlock")]
+    [InlineData("dataWorldSaveToSever $[3].levelSave$.id[0]", "levelSavealps $.id[0]")]
+    [InlineData("dataWorldSaveToSever $[0].dataUpgrade[3]$.value[0]", "dataupgrade3 $.value[0]")]
+    [InlineData("dataWorldSaveToSever $[3].dataUpgrade[0]$.value[0]", "dataupgrade0alps $.value[0]")]
+    [InlineData("dataWorldSaveToSever $[3].dataExtraTime$.levelExtra[0]", "dataExtraTimealps $.levelExtra[0]")]
+    [InlineData("dataCustomize $[2].value$.idRoom", "DataCustomize2 $.selectRoom.idRoom")]
+    public void ARecordWithinAMemberIsHeldToTheTablesOfItsStoredKey(string within, string stored)
+    {
+        var save = PlayedSave.Of("veteran");
+        var server = OnePastAt(SweepSource.Server, save, within);
+        var store = OnePastAt(SweepSource.Store, save, stored);
+        var (outer, inner) = (within[..within.LastIndexOf('$')], within[within.LastIndexOf('$')..]);
+        var text = NodeAt(JsonNode.Parse((string)server.Value)!, outer)!.GetValue<string>();
+        var path = stored[(stored.IndexOf(' ') + 1)..];
+        Assert.Equal(
+            NodeAt(JsonNode.Parse((string)store.Value)!, path)!.ToJsonString(),
+            NodeAt(JsonNode.Parse(text)!, inner)!.ToJsonString()
+        );
+    }
+
+    static Spoiled OnePastAt(SweepSource source, PlayedSave save, string place) =>
+        source.CasesOf(save).Single(each => $"{each.Key} {each.Path}" == place && each.Kind == "one past its table");
+
+    /// <summary>The node at a path as the sweep writes them: fields after dots, places in brackets.</summary>
+    static JsonNode? NodeAt(JsonNode root, string path) =>
+        System
+            .Text.RegularExpressions.Regex.Matches(path, @"\.([^.\[]+)|\[(\d+)\]")
+            .Aggregate<System.Text.RegularExpressions.Match, JsonNode?>(
+                root,
+                (node, step) =>
+                    step.Groups[1].Success ? node![step.Groups[1].Value] : node![int.Parse(step.Groups[2].Value)]
+            );
+
     /// <summary>The stand-in server that hands the copy back serves the guild as well, so server cases walk its window.</summary>
     [Fact]
     public void AServerCaseWalksTheOwnGuildsMembers()

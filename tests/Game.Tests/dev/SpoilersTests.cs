@@ -81,6 +81,44 @@ public class SpoilersTests
                         : node![step]
             );
 
+    const string Nested = """{"list":[{"count":3},{"count":null}],"record":{"count":1},"name":"abc","none":null}""";
+
+    /// <summary>
+    /// A list or a record within a record takes the other JSON kinds in its place, a text is emptied, and a field that
+    /// is null takes what its like holds elsewhere in the record, or else a number and a text.
+    /// </summary>
+    [Theory]
+    [InlineData("$.list", "wrong kind", "{}")]
+    [InlineData("$.list", "a number instead", "7")]
+    [InlineData("$.list", "a text instead", "\"x\"")]
+    [InlineData("$.record", "wrong kind", "[]")]
+    [InlineData("$.record", "a number instead", "7")]
+    [InlineData("$.name", "emptied", "\"\"")]
+    [InlineData("$.list[1].count", "below zero", "-5")]
+    [InlineData("$.list[1].count", "wrong kind", "\"}nonsense[\"")]
+    [InlineData("$.none", "a number instead", "7")]
+    [InlineData("$.none", "a text instead", "\"x\"")]
+    public void AFieldWithinARecordTakesEveryKindThatFitsIt(string path, string kind, string field)
+    {
+        var spoiled = Spoilers.Of("nested", Nested).Single(each => each.Path == path && each.Kind == kind);
+        Assert.Equal(field, Find(JsonNode.Parse((string)spoiled.Value)!, path)!.ToJsonString());
+    }
+
+    /// <summary>A record held as a text is written empty before it is first set, so an empty one is no nonsense.</summary>
+    [Fact]
+    public void ATextThatHoldsARecordIsNotEmptied() =>
+        Assert.DoesNotContain(
+            Spoilers.Of("outer", """{"inner":"{\"count\":1}"}"""),
+            each => each is { Path: "$.inner", Kind: "emptied" }
+        );
+
+    [Fact]
+    public void AFieldThatIsNullIsNotMadeNullAgain() =>
+        Assert.DoesNotContain(
+            Spoilers.Of("nested", Nested),
+            each => each.Kind is "null" && each.Path is "$.none" or "$.list[1].count"
+        );
+
     /// <summary>An empty pair of a dictionary's arrays comes apart when one of them is made longer.</summary>
     [Fact]
     public void AnEmptyListIsMadeLongerLikeItsSibling()

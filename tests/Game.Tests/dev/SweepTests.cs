@@ -136,6 +136,7 @@ public class SweepTests
             { "veteran", "maxlevel $ zero" },
             { "newcomer", "tutorial $ wrong kind" },
             { "court", "dataExtraTime $ unreadable" },
+            { "veteran", "DataCustomize2 $.listUnlockCustomize.PantsNone0 a number instead" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>
@@ -294,12 +295,17 @@ public class SweepTests
 
     const string OtherSourcesStage = "veteran";
 
-    /// <summary>Over the stages, each source's sample tries every key and every kind that its cases hold anywhere.</summary>
+    /// <summary>
+    /// Over the stages, each source's sample tries every key that its cases hold anywhere, and every kind of nonsense
+    /// there is, so that a kind that none of a source's cases carries fails here. The sample of the sign-in is the one
+    /// that the sweep runs; the tests restore a few of its cases alone, for a restore on signing in takes long.
+    /// </summary>
     [Theory]
     [InlineData("store")]
     [InlineData("remote")]
     [InlineData("server")]
     [InlineData("offline")]
+    [InlineData("sign-in")]
     public void TheSampleOfEachSourceHoldsEveryKeyAndEveryKind(string name)
     {
         var source = SweepSource.Named(name);
@@ -310,7 +316,7 @@ public class SweepTests
         var all = stages.SelectMany(each => each.Cases).Where(each => !each.IsInTheMiddle).ToList();
         var sample = stages.SelectMany(each => SweepSample.Of(source, each.Stage, each.Cases)).ToList();
         Assert.Empty(all.Select(each => each.Key).Distinct().Except(sample.Select(each => each.Key)));
-        Assert.Empty(all.Select(each => each.Kind).Distinct().Except(sample.Select(each => each.Kind)));
+        Assert.Empty(Spoilers.Kinds.Except(sample.Select(each => each.Kind)));
     }
 
     /// <summary>The settings are those that the game asks the service for as it starts, not the list the cases come from.</summary>
@@ -368,17 +374,17 @@ public class SweepTests
     }
 
     /// <summary>
-    /// Every number that is named as the game names its indexes, wherever the store's cases or the remote settings'
-    /// meet it, is tried one past the table it indexes, so that a new one cannot go untried. The server's copy
-    /// carries the stored records within its members.
+    /// Every number that is named as the game names its indexes, wherever the cases of the store, the remote settings
+    /// or the server's copy meet it, is tried one past the table it indexes, so that a new one cannot go untried.
     /// </summary>
     [Fact]
     public void EveryFieldNamedAsAnIndexIsHeldToItsTable()
     {
+        SweepSource[] sources = [SweepSource.Store, SweepSource.Remote, SweepSource.Server];
         var cases = PlayedSave
             .Stages.AsParallel()
             .Select(PlayedSave.Of)
-            .SelectMany(save => SweepSource.Store.CasesOf(save).Concat(SweepSource.Remote.CasesOf(save)))
+            .SelectMany(save => sources.SelectMany(source => source.CasesOf(save)))
             .ToList();
         var held = cases.Where(each => each.Kind == "one past its table").Select(PlaceOf).ToHashSet();
         var unheld = cases
@@ -396,6 +402,7 @@ public class SweepTests
         ["progression id"] = "the id of a segment, by which its row is found",
         ["dataDailyRewardNew id"] = "the id of a reward, which the walk sees when it grants nothing",
         ["dataEventGameSpin indexCountBuffWinJackPot"] = "nothing reads it",
+        ["dataEventGamePlayDataSave indexCountBuffWinJackPot"] = "the spin's, as the server's copy holds it",
     };
 
     /// <summary>An index is named index…, id…, current… or type… (which is one of a few kinds).</summary>
@@ -843,6 +850,8 @@ public class SweepTests
     [InlineData("store", "mid-game", "defaultlanguage $ zero")]
     [InlineData("store", "mid-game", "firsttimelogin $ zero")]
     [InlineData("server", "mid-game", "reward_customize $ zero")]
+    [InlineData("store", "veteran", "dataarchievement_29 $.indexSLM zero")]
+    [InlineData("store", "veteran", "dataarchievement_35 $.indexOpen one more")]
     public void TheStartMovesOnFromASaneValueUnrepaired(string source, string stage, string spoiled)
     {
         var save = PlayedSave.Of(stage);

@@ -203,6 +203,27 @@ public class DressUpTests
         Assert.Single(game.Log, line => line.Contains($"The stored {DataCustomize2.Key}"));
     }
 
+    /// <summary>
+    /// A category of the owned pieces that cannot be read is left out alone, so that the room keeps the furniture that
+    /// the player bought in the others.
+    /// </summary>
+    [Fact]
+    public void AnOwnedCategoryThatCannotBeReadKeepsTheOtherCategories()
+    {
+        using var game = new TestGame().Progress(100).Start();
+        var record = Json.TryRead<DataCustomize2>(Json.Write(Data.dataCustomize2))!;
+        record.listUnlockRoom["Sofa0"].Add(1);
+        var stored = JsonNode.Parse(Json.Write(record))!;
+        var other = record.listUnlockRoom.Keys.First(category => category != "Sofa0");
+        stored["listUnlockRoom"]![other] = 7;
+        game.Restart(_ => game.Store.SetString(DataCustomize2.Key, stored.ToJsonString()));
+
+        game.Enter(SceneName.DressUp).Tap("room").Tap("Sofa");
+        Assert.Contains(1, game.Store.Load<DataCustomize2>(DataCustomize2.Key).listUnlockRoom["Sofa0"]);
+        Assert.Contains("Sofa 1", MarkedBought(game));
+        Assert.Single(game.Log, line => line.Contains($"The stored {DataCustomize2.Key}"));
+    }
+
     static BaseRoomItem Sofa => RoomCatalogue.Current.Categories.Single(category => category.Name == "Sofa");
 
     /// <summary>Spoils the stored room, or the server's copy of it, and opens the list of sofas.</summary>

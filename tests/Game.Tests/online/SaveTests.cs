@@ -300,6 +300,7 @@ public class SaveTests : OnlineTest
     [InlineData("not json")]
     [InlineData("""[{"value":"{}"},{"value":"{}"},{"value":"{}"}]""")]
     [InlineData("""[{"value":"{}"},{"value":"[1]"},{"value":"{}"},{"value":"{}"}]""")]
+    [InlineData("""[{"value":"{}"},{"value":"{\"HairNone0\":7}"},{"value":"{}"},{"value":"{}"}]""")]
     public void AnUnreadableWardrobeLeavesTheLocalOne(string text)
     {
         using var game = new TestGame().Progress(40).Start();

@@ -26,8 +26,7 @@ public static class AfterTheWalk
     )
     {
         var baseline = UnspoiledWalk.Of(unspoiled).Store;
-        var lostSinceStart = LostWithin(atStart, spoiled, game.Store.Values);
-        foreach (var path in lostSinceStart.Intersect(LostWithin(baseline, spoiled, game.Store.Values)))
+        foreach (var path in LostInTheWalk(atStart, baseline, spoiled, game.Store.Values, walk.LostALevel))
             yield return $"\"{spoiled.Key}\" lost {path} in the walk";
         var taken = TakenByTheWalk.FaultsOf(
             atStart,
@@ -44,6 +43,21 @@ public static class AfterTheWalk
         foreach (var fault in OutsideTheirTables(IndexedTables.Of(unspoiled), game.Store))
             yield return fault;
     }
+
+    /// <summary>
+    /// The parts of the spoiled record that the walk lowered, since the start and against the unspoiled walk, but those
+    /// that tell where the walk went, or that a level lost takes, as they are for every other value.
+    /// </summary>
+    public static IEnumerable<string> LostInTheWalk(
+        IReadOnlyDictionary<string, object> atStart,
+        IReadOnlyDictionary<string, object> unspoiledEnd,
+        Spoiled spoiled,
+        IReadOnlyDictionary<string, object> atEnd,
+        bool lostALevel
+    ) =>
+        LostWithin(atStart, spoiled, atEnd)
+            .Intersect(LostWithin(unspoiledEnd, spoiled, atEnd))
+            .Where(path => !TakenByTheWalk.TellsWhereTheWalkWent(spoiled.Key, path, lostALevel));
 
     /// <summary>The records of the map events, whose rows and levels name the restaurants and the levels that they play.</summary>
     static readonly string[] eventRecords = [StoreKey.FoodCourt, StoreKey.FoodLorry];
@@ -69,20 +83,27 @@ public static class AfterTheWalk
 
     /// <summary>
     /// A value that the start writes anew whatever it held: what the start itself writes, or a sane value that play
-    /// moves on from.
+    /// moves on from. A value played on that is named by its key alone is the whole value, not a field within it.
     /// </summary>
     static bool IsRewritten(Spoiled spoiled) =>
         PlayedSave.RewrittenAtEachStart.ContainsKey(spoiled.Key)
         || TestGame.WrittenAtStart.Contains(spoiled.Key)
         || SpoiledStart.PlayedOn.Any(each =>
             each.Kinds.Contains(spoiled.Kind)
-            && (each.Spoiled == spoiled.Key || each.Spoiled == $"{spoiled.Key} {spoiled.Path}")
+            && (
+                each.Spoiled == $"{spoiled.Key} {spoiled.Path}"
+                || (each.Spoiled == spoiled.Key && spoiled.Path == Spoilers.Whole)
+            )
         );
 
     /// <summary>The parts of the spoiled record that were not spoiled, but are gone or lowered in the store.</summary>
     public static IEnumerable<string> LostWithin(PlayedSave unspoiled, Spoiled spoiled, Store store) =>
         LostWithin(unspoiled.Values, spoiled, store.Values).Select(path => $"\"{spoiled.Key}\" lost {path}");
 
+    /// <remarks>
+    /// A map kept as a list of keys and one of values is held by its keys, and a case that spoils either list gives up
+    /// only the pairs that it takes away.
+    /// </remarks>
     static List<string> LostWithin(
         IReadOnlyDictionary<string, object> before,
         Spoiled spoiled,
@@ -91,15 +112,24 @@ public static class AfterTheWalk
     {
         if (spoiled.Path == Spoilers.Whole || !before.TryGetValue(spoiled.Key, out var was))
             return [];
+        var record = Parse(was);
+        var pairsTaken = PairedLeaves.TakenBy(record, spoiled);
         var mayChange = SpoiledStart
             .DerivedWithin.Where(each => IsWithin(spoiled.Path, each.Spoiled))
             .SelectMany(each => each.Derived)
-            .Append(spoiled.Path)
             .Append(ReadingOf(spoiled.Path))
+            .Concat(pairsTaken is null ? [spoiled.Path] : [])
             .ToList();
-        var kept = Leaves(Parse(was)).Where(leaf => !mayChange.Any(path => IsWithin(leaf.Key, path)));
-        var now = Leaves(Parse(after.GetValueOrDefault(spoiled.Key)));
-        return [.. kept.Where(leaf => IsLost(leaf.Value, now.GetValueOrDefault(leaf.Key))).Select(leaf => leaf.Key)];
+        var kept = PairedLeaves
+            .Of(record)
+            .Where(leaf => !mayChange.Any(path => IsWithin(leaf.Path, path)))
+            .Where(leaf => leaf.Pair is not { } pair || pairsTaken?.Contains(pair) != true);
+        var now = PairedLeaves.Of(Parse(after.GetValueOrDefault(spoiled.Key))).ToDictionary(leaf => leaf.HeldAs);
+        return
+        [
+            .. kept.Where(leaf => IsLost(leaf.Value, now.GetValueOrDefault(leaf.HeldAs)?.Value))
+                .Select(leaf => leaf.Path),
+        ];
     }
 
     /// <summary>The twin of a field under its name with a capital, which holds its reading and so follows it.</summary>

@@ -1,30 +1,79 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
 
 namespace Brindlow.Dev;
 
 /// <summary>
 /// The JSON texts that a member of the server's copy holds within it, as each world's level save or the wardrobe's
-/// pieces: each is spoiled a field at a time, as a stored record is. The path of such a case runs to the text, and
-/// then on from its own "$" within it.
+/// pieces: each is spoiled a field at a time, as the stored record that it is written to is, and held to that record's
+/// tables. The path of such a case runs to the text, and then on from its own "$" within it.
 /// </summary>
 static class EmbeddedTexts
 {
+    static readonly ConditionalWeakTable<PlayedSave, Dictionary<string, string>> writtenKeys = [];
+
+    /// <summary>A text that no stored value holds, which tells where a text of the copy is written.</summary>
+    const string Marker = "written here";
+
     /// <param name="member">The member as it travels: a record, a list, or a text that holds one.</param>
-    public static IEnumerable<Spoiled> Of(string name, JsonNode? member)
+    public static IEnumerable<Spoiled> Of(string name, JsonNode? member, PlayedSave save)
     {
         var isText = member is JsonValue value && value.TryGetValue<string>(out _);
         var root = isText ? RecordIn(member!.GetValue<string>()) : member;
+        var tables = IndexedTables.Of(save);
         foreach (var (path, text) in TextsIn(root, Spoilers.Whole))
-        foreach (var inner in Spoilers.Of(name, text))
+        foreach (var inner in Spoilers.Of(StoredKeyOf(save, name, path), text, tables))
         {
             var copy = root!.DeepClone();
             Put(copy, path, JsonValue.Create((string)inner.Value));
             yield return inner with
             {
+                Key = name,
                 Path = path + inner.Path,
                 Value = copy.ToJsonString(),
+                IsInTheMiddle = inner.IsInTheMiddle || Spoilers.IsInTheMiddle(root, path),
             };
         }
+    }
+
+    /// <summary>
+    /// The stored key that the text at a path within a member is written to; the member's name where the restore
+    /// writes it to none alone.
+    /// </summary>
+    static string StoredKeyOf(PlayedSave save, string name, string path) =>
+        ServerReply.IsMember(name)
+            ? ServerReply.Landed(new(name, path, "", "")).Key
+            : writtenKeys.GetValue(save, WrittenKeys).GetValueOrDefault($"{name} {path}", name);
+
+    /// <summary>The stored key of each text within the save's copy, by member and path, as the restore writes them.</summary>
+    static Dictionary<string, string> WrittenKeys(PlayedSave save)
+    {
+        var game = save.Launch();
+        try
+        {
+            var copy = JsonNode.Parse(DataSaveToServer.Pack())!.AsObject();
+            return (
+                from member in copy
+                where member.Value is JsonObject or JsonArray
+                from text in TextsIn(member.Value, Spoilers.Whole)
+                let key = KeyWrittenFrom(member.Key, member.Value!, text.Path)
+                where key is not null
+                select (Place: $"{member.Key} {text.Path}", Key: key)
+            ).ToDictionary(each => each.Place, each => each.Key);
+        }
+        finally
+        {
+            game.Abandon();
+        }
+    }
+
+    /// <summary>The key that the restore writes the text at a path to, found by marking the text and reading the member.</summary>
+    static string? KeyWrittenFrom(string name, JsonNode member, string path)
+    {
+        var marked = member.DeepClone();
+        Put(marked, path, JsonValue.Create(Marker));
+        var writes = DataSaveToServer.TryRead(new JsonObject { [name] = marked }.ToJsonString())?.Keys;
+        return writes?.FirstOrDefault(pair => Equals(pair.Value, Marker)).Key;
     }
 
     /// <summary>The part of a path that lies within the innermost text it runs into, or null where it runs into none.</summary>
@@ -34,13 +83,13 @@ static class EmbeddedTexts
     /// <summary>The part of a path that runs to the innermost text.</summary>
     public static string OuterPath(string path) => path[..(path.Length - (InnerPath(path)?.Length ?? 0))];
 
-    /// <summary>The texts that hold a record, by their paths; of a list, the first and the last stand for all.</summary>
+    /// <summary>The texts that hold a record, by their paths; of a list, those sampled as a record's lists are.</summary>
     static IEnumerable<(string Path, string Text)> TextsIn(JsonNode? node, string path)
     {
         switch (node)
         {
             case JsonArray list:
-                foreach (var index in new[] { 0, list.Count - 1 }.Where(_ => list.Count > 0).Distinct())
+                foreach (var index in Spoilers.Sampled(list))
                 foreach (var each in TextsIn(list[index], $"{path}[{index}]"))
                     yield return each;
                 break;

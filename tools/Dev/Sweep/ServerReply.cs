@@ -16,13 +16,18 @@ static class ServerReply
 
     const string Wardrobe = "dataCustomize";
 
-    /// <summary>The stored keys that each member is written to.</summary>
+    const string Info = "info";
+
+    /// <summary>
+    /// The stored keys that each member is written to: the wardrobe in its current form to itself alone, in the old
+    /// form to the old wardrobe and the outfit packs, from which the current form is made again.
+    /// </summary>
     public static readonly Dictionary<string, string[]> WrittenTo = new()
     {
-        [Wardrobe] = [DataCustomize2.Key, DataCustomize.Key, DataPackCustomize.StoreName],
+        [Wardrobe] = [DataCustomize2.Key],
         [OldWardrobe] = [DataCustomize2.Key, DataCustomize.Key, DataPackCustomize.StoreName],
         ["dataAvatar"] = [StoreKey.Avatar],
-        ["info"] = [StoreKey.UserName, StoreKey.UserIcon],
+        [Info] = [StoreKey.UserName, StoreKey.UserIcon],
         ["tournament"] = [],
         [Status] = [],
         ["token"] = [StoreKey.StreamToken],
@@ -31,7 +36,43 @@ static class ServerReply
     /// <summary>The wardrobe's four pieces in the order the restore takes them.</summary>
     public static readonly string[] Pieces = ["selectCustomize", "listUnlockCustomize", "selectRoom", "listUnlockRoom"];
 
+    /// <summary>The fields of the player's info, by the stored key that each is written to.</summary>
+    static readonly Dictionary<string, string> InfoFields = new()
+    {
+        ["$.user_name"] = StoreKey.UserName,
+        ["$.icon"] = StoreKey.UserIcon,
+    };
+
+    /// <summary>The old form's two records, by the stored key that each is written to.</summary>
+    static readonly (string Member, string Key)[] OldRecords =
+    [
+        (nameof(DataCustomizeSaveToSever.dataCustomizeSaveToSever), DataCustomize.Key),
+        (nameof(DataCustomizeSaveToSever.dataPackCustomizeSaveToSever), DataPackCustomize.StoreName),
+    ];
+
     public static bool IsMember(string name) => WrittenTo.ContainsKey(name);
+
+    /// <summary>
+    /// The stored keys that a spoiled member writes: a field of the info its own key; a field of the old wardrobe its
+    /// record, with the current form that is made from the old one; of the outfit packs their record alone.
+    /// </summary>
+    public static string[] KeysWrittenBy(Spoiled spoiled)
+    {
+        if (spoiled.Key == Info && InfoFieldOf(spoiled.Path) is { } key)
+            return [key];
+        if (spoiled.Key == OldWardrobe && OldRecordIn(spoiled.Path) is { } record)
+            return record.Key == DataCustomize.Key ? [DataCustomize.Key, DataCustomize2.Key] : [record.Key];
+        return WrittenTo[spoiled.Key];
+    }
+
+    static string? InfoFieldOf(string path) =>
+        InfoFields.FirstOrDefault(field => AfterTheWalk.IsUnder(path, field.Key)).Value;
+
+    static (string Member, string Key)? OldRecordIn(string path) =>
+        OldRecords
+            .Where(record => AfterTheWalk.IsUnder(path, $"$.{record.Member}"))
+            .Select(record => ((string, string)?)record)
+            .FirstOrDefault();
 
     /// <summary>The members as the save would have the server hand them back, the wardrobe in its current form.</summary>
     public static JsonObject Of(PlayedSave save) =>
@@ -87,6 +128,7 @@ static class ServerReply
         {
             Wardrobe => spoiled with { Key = DataCustomize2.Key, Path = PieceOf(spoiled.Path) },
             OldWardrobe => OldRecordOf(spoiled),
+            Info when InfoFieldOf(spoiled.Path) is { } key => spoiled with { Key = key, Path = Spoilers.Whole },
             _ => spoiled with { Path = Spoilers.Whole },
         };
 
@@ -99,19 +141,18 @@ static class ServerReply
         return $"$.{Pieces[int.Parse(piece.Groups[1].Value)]}{within}";
     }
 
-    static Spoiled OldRecordOf(Spoiled spoiled)
-    {
-        foreach (
-            var (member, key) in new[]
+    static Spoiled OldRecordOf(Spoiled spoiled) =>
+        OldRecordIn(spoiled.Path) is var (member, key)
+            ? spoiled with
             {
-                (nameof(DataCustomizeSaveToSever.dataCustomizeSaveToSever), DataCustomize.Key),
-                (nameof(DataCustomizeSaveToSever.dataPackCustomizeSaveToSever), DataPackCustomize.StoreName),
+                Key = key,
+                Path = Spoilers.Whole + spoiled.Path[$"$.{member}".Length..],
             }
-        )
-            if (spoiled.Path.StartsWith($"$.{member}", StringComparison.Ordinal))
-                return spoiled with { Key = key, Path = Spoilers.Whole + spoiled.Path[$"$.{member}".Length..] };
-        return spoiled with { Key = DataCustomize.Key, Path = Spoilers.Whole };
-    }
+            : spoiled with
+            {
+                Key = DataCustomize.Key,
+                Path = Spoilers.Whole,
+            };
 
     static JsonNode? RecordOf(PlayedSave save, string key) =>
         save.Values.GetValueOrDefault(key) is string { Length: > 0 } text ? JsonNode.Parse(text) : null;

@@ -30,7 +30,7 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
             .SelectMany(pair =>
                 Spoilers
                     .Of(pair.Key, ValueOf(pair.Value), IndexedTables.Of(save))
-                    .Concat(EmbeddedTexts.Of(pair.Key, pair.Value))
+                    .Concat(EmbeddedTexts.Of(pair.Key, pair.Value, save))
                     .Concat(pair.Key == ServerReply.OldWardrobe ? [] : Absent(pair.Key))
             );
     }
@@ -165,8 +165,10 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
     {
         if (spoiled.Key == ServerReply.Status)
             return IsRefused(save, spoiled) ? [] : Differing(CopyOf(save), CopyFor(save, spoiled));
-        if (ServerReply.WrittenTo.TryGetValue(spoiled.Key, out var written))
-            return written;
+        if (ServerReply.IsMember(spoiled.Key))
+            return ServerReply.KeysWrittenBy(spoiled);
+        if (AchievementOf(spoiled) is { } achievement)
+            return [achievement.Key];
         if (spoiled.Key == SavedKeys.Achievements)
             return Restored(save)
                 .Values.Keys.Union(save.Values.Keys)
@@ -215,6 +217,8 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
     {
         if (spoiled.Key == ServerReply.OldWardrobe || ServerReply.IsMember(spoiled.Key))
             return ServerReply.Landed(spoiled);
+        if (AchievementOf(spoiled) is { } achievement)
+            return achievement;
         var own = WritesOf(CopyOf(save)) ?? new Dictionary<string, object>();
         var spoilt = WritesOf(Spoil(CopyOf(save), spoiled)) ?? own;
         var texts = own.Where(pair => pair.Value is string && spoilt.GetValueOrDefault(pair.Key) is string other)
@@ -228,6 +232,23 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
             member is JsonValue || spoiled.Key.Equals(SavedKeys.OutfitPack, StringComparison.OrdinalIgnoreCase);
         var path = EmbeddedTexts.InnerPath(spoiled.Path) ?? (isRecord ? spoiled.Path : Spoilers.Whole);
         return spoiled with { Key = key, Path = path };
+    }
+
+    /// <summary>
+    /// An element of the achievements, or a field of one, lands in the record of the achievement in its place, which
+    /// the restore alone writes; null for any other case.
+    /// </summary>
+    static Spoiled? AchievementOf(Spoiled spoiled)
+    {
+        var element = System.Text.RegularExpressions.Regex.Match(spoiled.Path, @"^\$\[(\d+)\](.*)$");
+        if (spoiled.Key != SavedKeys.Achievements || !element.Success)
+            return null;
+        var achievements = BaseArchievement.All(TestGame.SharedContent);
+        var place = int.Parse(element.Groups[1].Value);
+        if (place >= achievements.Length)
+            return null;
+        var key = ArrchievementControl.KeyOf(achievements[place].id);
+        return spoiled with { Key = key, Path = Spoilers.Whole + element.Groups[2].Value };
     }
 
     TestGame Restoring(PlayedSave save, string copy, JsonObject members)

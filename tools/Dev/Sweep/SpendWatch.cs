@@ -2,12 +2,21 @@ namespace Brindlow.Dev;
 
 /// <summary>
 /// What the walk spends on upgrades, as the career buys them after a level or a lesson has one bought, and on what it
-/// buys itself, as a level's continue: each count that falls while the upgrades are up or the walk buys, step by step.
+/// buys itself, as a level's continue: each count that falls by what was paid, step by step. A fall is spent only up
+/// to the price of what was bought, in the count that the price is in; the rest of it is lost.
 /// </summary>
 public sealed class SpendWatch
 {
     readonly TestGame game;
-    readonly Dictionary<string, double> seen;
+    Dictionary<string, double> seen;
+
+    /// <summary>What has been paid and not yet seen to fall, by the count's key.</summary>
+    readonly Dictionary<string, double> priced = [];
+
+    /// <summary>What the upgrade scene has charged and not yet taken from the store, by the count's key.</summary>
+    Dictionary<string, double> owedToTheUpgrades = [];
+
+    bool isBuying;
 
     public SpendWatch(TestGame game)
     {
@@ -19,18 +28,71 @@ public sealed class SpendWatch
     /// <summary>What was spent from each count, by its key.</summary>
     public Dictionary<string, double> Spent { get; } = [];
 
-    /// <summary>Set while the walk taps what it means to pay for.</summary>
-    public bool IsBuying { get; set; }
+    /// <summary>Set while the walk taps what it means to pay for, whose price is told as the tap begins.</summary>
+    public bool IsBuying
+    {
+        get => isBuying;
+        set
+        {
+            isBuying = value;
+            if (value && ContinuePrice() is { } price)
+                Price(price.Key, price.Amount);
+        }
+    }
 
     void AfterStep()
     {
+        var owed = OwedToTheUpgrades();
+        foreach (var (key, was) in owedToTheUpgrades)
+            Price(key, was - owed.GetValueOrDefault(key));
+        owedToTheUpgrades = owed;
         var now = Counts();
-        if (IsBuying || game.App.Find<SceneController>() is UpgradeControl)
-            foreach (var (key, count) in now)
-                if (seen.GetValueOrDefault(key) - count is > 0 and var paid)
-                    Spent[key] = Spent.GetValueOrDefault(key) + paid;
         foreach (var (key, count) in now)
-            seen[key] = count;
+            if (seen.GetValueOrDefault(key) - count is > 0 and var fall)
+                Pay(key, fall);
+        if (!IsBuying)
+            priced.Clear();
+        seen = now;
+    }
+
+    void Price(string key, double amount)
+    {
+        if (amount > 0)
+            priced[key] = priced.GetValueOrDefault(key) + amount;
+    }
+
+    void Pay(string key, double fall)
+    {
+        var paid = Math.Min(fall, priced.GetValueOrDefault(key));
+        if (paid <= 0)
+            return;
+        priced[key] -= paid;
+        Spent[key] = Spent.GetValueOrDefault(key) + paid;
+    }
+
+    /// <summary>
+    /// The upgrade scene charges each upgrade as it is bought, and takes the total from the store as it closes: what it
+    /// owes is the coins and the gems held less those it shows as left.
+    /// </summary>
+    Dictionary<string, double> OwedToTheUpgrades()
+    {
+        if (game.App.Find<SceneController>() is not UpgradeControl shop)
+            return [];
+        var coins = Wallet.KeyOf(Currency.Coins);
+        return new()
+        {
+            [coins] = AsNumber(game.Store.Values.GetValueOrDefault(coins)) - shop.Gold,
+            [StoreKey.Gems] = AsNumber(game.Store.Values.GetValueOrDefault(StoreKey.Gems)) - shop.Spoon,
+        };
+    }
+
+    /// <summary>A continue is paid with one of the item it offers, or with its price in gems where none is owned.</summary>
+    (string Key, double Amount)? ContinuePrice()
+    {
+        if (game.Shown<NotiEndGame>().FirstOrDefault() is not { } offer)
+            return null;
+        var item = ContinueKind.Of(offer.id).Item;
+        return item.Owned > 0 ? (item.idItem, 1) : (StoreKey.Gems, item.price);
     }
 
     Dictionary<string, double> Counts() =>

@@ -12,11 +12,15 @@ public static class SpoiledStart
     /// </summary>
     public static readonly (string Spoiled, string[] Derived, string Why)[] DerivedFrom =
     [
-        ("lasttimelogin", ["dataarchievement_20"], "without a last login, today counts as one more day of logging in"),
+        (
+            "lasttimelogin",
+            ["dataarchievement_20 $.value"],
+            "without a last login, today counts as one more day of logging in"
+        ),
         (
             "reward_customize",
-            ["DataCustomize2"],
-            "without the flag that the dress-up gift was given, it is given again"
+            ["DataCustomize2 $.listUnlockCustomize"],
+            "without the flag that the dress-up gift was given, its hairstyle is unlocked again"
         ),
         (
             DataCustomize2.Key,
@@ -35,23 +39,46 @@ public static class SpoiledStart
                 + "that no level is lost to offer a continue"
         ),
         ("versioncode", LastLevelsPlayed, "older level tables have the reached worlds' progress rebuilt"),
-        (StoreKey.IndexWorld, ["dataConsecutiveEvent1"], "the streak of wins follows a level of the current world"),
+        (
+            StoreKey.IndexWorld,
+            ["dataConsecutiveEvent1 $.curLevel"],
+            "the streak of wins follows a level of the current world"
+        ),
         (
             StoreKey.IndexWorld,
             [.. Worlds.Load(TestGame.SharedContent).Select(world => ListLevelExtra.KeyOf(world.dataName))],
             "the map of a world that the player is sent to draws its extra shifts where none are drawn yet"
         ),
-        ("levelSavealps", ["dataConsecutiveEvent1"], "the streak of wins follows a level of the current world"),
-        ("levelSave", [StoreKey.MaxLevel, "dataarchievement_6"], "the keys found open levels, which count as reached"),
         (
-            StoreKey.AdoptedEvent,
-            [StoreKey.Quest],
-            "the level from which the events are offered decides whether a quest starts"
+            "levelSavealps",
+            ["dataConsecutiveEvent1 $.curLevel"],
+            "the streak of wins follows a level of the current world"
         ),
-        (
-            StoreKey.AdoptedEvent,
-            [MapEventRota.Key],
-            "while no court or lorry is known to be adopted, the rota serves a placeholder before a week of one"
+        .. (
+            from field in new[] { "$.curKey", "$.id", "$.value" }
+            select (
+                $"levelSave {field}",
+                new[] { StoreKey.MaxLevel, "dataarchievement_6" },
+                "the keys found open levels, as does a level read as won from a pair whose key repeats another's, and "
+                    + "the levels opened count as reached"
+            )
+        ),
+        .. (
+            from adopted in AdoptionRead(["levelUnlock", "typeEvent"])
+            select (
+                adopted,
+                new[] { StoreKey.Quest },
+                "the kind of the adopted event, and the level from which the events are offered, decide whether a "
+                    + "quest starts"
+            )
+        ),
+        .. (
+            from adopted in AdoptionRead(["typeEvent"])
+            select (
+                adopted,
+                new[] { MapEventRota.Key },
+                "while no court or lorry is known to be adopted, the rota serves a placeholder before a week of one"
+            )
         ),
         (
             MapEventRota.Key,
@@ -88,7 +115,7 @@ public static class SpoiledStart
         ),
         (
             nameof(RemoteConfigController.level_call_next),
-            ["dataConsecutiveEvent1"],
+            ["dataConsecutiveEvent1 $.curLevel"],
             "where no next level is offered, the play button picks another level, which the streak of wins follows"
         ),
         (
@@ -161,23 +188,38 @@ public static class SpoiledStart
             "a pack drawn in place of a due one has its contents drawn afresh"
         ),
         (
-            StoreKey.AdoptedEvent,
+            $"{StoreKey.AdoptedEvent} {Spoilers.Whole}",
             [StoreKey.FoodCourt, StoreKey.FoodLorry],
-            "an adopted court or lorry has its record made"
+            "an adopted court or lorry that cannot be read is adopted afresh, and has its record made"
         ),
-        (
-            StoreKey.LevelEvent,
-            [StoreKey.Wheel, StoreKey.SugarCakes, StoreKey.Vizi],
-            "a level event that is read afresh has a new one drawn, whose record starts afresh"
+        .. (
+            from field in new[] { Spoilers.Whole, "$.typeEvent", "$.endDate", "$.EndDate" }
+            select (
+                $"{StoreKey.LevelEvent} {field}",
+                new[] { StoreKey.Wheel, StoreKey.SugarCakes, StoreKey.Vizi },
+                "a level event that is read afresh, of another kind or whose end is past, has a new one drawn, whose "
+                    + "record starts afresh"
+            )
         ),
         ("cansetproperties", ["typeuser"], "until the segment's properties are set, the player's type starts afresh"),
         (
-            DataLevelSaveString.KeyOf(""),
+            FirstWorldUnread,
             ["typeuser"],
             "a first world with no progress is a fresh game, whose player type starts afresh"
         ),
+        .. (
+            from world in Worlds.Load(TestGame.SharedContent)
+            from list in new[] { "$.id", "$.value" }
+            from kind in new[] { "null", "field missing", "emptied", "wrong kind" }
+            select (
+                $"{DataLevelSaveString.KeyOf(world.dataName)} {list} {kind}",
+                new[] { ScreenWalk.Screen(nameof(PopUpExtraShift)) },
+                "a world whose list of levels or of their states is gone has every level's state lost with it, and so "
+                    + "no level won in full, from which extra shifts are sought"
+            )
+        ),
         .. FreshGameCannotReach.Select(each =>
-            (DataLevelSaveString.KeyOf(""), each.Screens.Select(ScreenWalk.Screen).ToArray(), each.Why)
+            (FirstWorldUnread, each.Screens.Select(ScreenWalk.Screen).ToArray(), each.Why)
         ),
         .. Worlds
             .Load(TestGame.SharedContent)
@@ -215,6 +257,20 @@ public static class SpoiledStart
             )
         ),
     ];
+
+    /// <summary>
+    /// The cases of the adopted map event that leave it unread, or that spoil the given fields of its definition.
+    /// </summary>
+    static string[] AdoptionRead(string[] fields) =>
+        [
+            $"{StoreKey.AdoptedEvent} {Spoilers.Whole}",
+            $"{StoreKey.AdoptedEvent} $.dataEventSever null",
+            $"{StoreKey.AdoptedEvent} $.dataEventSever field missing",
+            .. fields.Select(field => $"{StoreKey.AdoptedEvent} $.dataEventSever.{field}"),
+        ];
+
+    /// <summary>The cases of a first world's progress that cannot be read, which leave the game with none.</summary>
+    static string FirstWorldUnread => $"{DataLevelSaveString.KeyOf("")} {Spoilers.Whole}";
 
     /// <summary>The screens that a fresh game, which a first world with no progress is, cannot reach yet.</summary>
     static (string[] Screens, string Why)[] FreshGameCannotReach =>
@@ -331,10 +387,22 @@ public static class SpoiledStart
             )
         ),
         ("dataPackDaily $.endDate", LongAgo, "a daily pack that ended long ago makes way for the next"),
-        (
-            "dataarchievement_6 $.indexSLM",
-            ["zero"],
-            "a reached tier not yet announced is announced by the map as it opens, and stored so"
+        .. (
+            from achievement in BaseArchievement.All(TestGame.SharedContent)
+            select (
+                $"{ArrchievementControl.KeyOf(achievement.id)} $.indexSLM",
+                new[] { "zero" },
+                "a reached tier not yet announced is announced by the map as it opens, and stored so"
+            )
+        ),
+        .. (
+            from achievement in BaseArchievement.All(TestGame.SharedContent)
+            select (
+                $"{ArrchievementControl.KeyOf(achievement.id)} $.indexOpen",
+                new[] { "one more" },
+                "one tier more collected leaves the next tier reached or not: one reached is announced by the map as it "
+                    + "opens, and stored so"
+            )
         ),
         .. (
             from field in new[] { "dataEventGame $.endDate", "dataEventGame $.typeEvent", "dataEventGame $.IsNull" }
@@ -571,11 +639,6 @@ public static class SpoiledStart
             ["$.listItemCollect"],
             "a calendar last drawn more than a day ago starts its week over, drawing today's rewards afresh"
         ),
-        (
-            "$.id",
-            ["$.value"],
-            "a pair whose key cannot be read is lost with its key, and the record's repair makes that entry afresh"
-        ),
         ("$.countBuy", ["$.isShowFirst"], "a first purchase that reads as not made has its offer shown afresh"),
         ("$.startDate", ["$.isShow"], "an offer whose start cannot be read starts again, not yet shown"),
         (
@@ -662,8 +725,8 @@ public static class SpoiledStart
                 WalkUnspoiled(save, unspoiled);
             game = from.Launch(save, spoiled);
             var written = from.KeysOf(save, spoiled).ToList();
-            var mayChange = MayChange(written).ToList();
             var landed = from.Landed(save, spoiled);
+            var mayChange = MayChange(written, landed).ToList();
             var faults = LostIn(unspoiled, mayChange, game).ToList();
             faults.AddRange(AfterTheWalk.LostWithin(unspoiled, landed, game.Store));
             if (from.WrittenAs(save, spoiled) is { } stored)
@@ -675,7 +738,7 @@ public static class SpoiledStart
                 walk.Walk();
                 faults.AddRange(walk.Faults);
                 faults.AddRange(AfterTheWalk.FaultsOf(unspoiled, landed, atStart, mayChange, walk, game));
-                faults.AddRange(UnspoiledReach.MissedBy(save, walk, [spoiled.Key, $"{spoiled}", .. written]));
+                faults.AddRange(UnspoiledReach.MissedBy(save, walk, [spoiled.Key, .. written], landed));
                 var walksTheMap = !IsStoredAsItCame(from.WrittenAs(save, spoiled), game);
                 faults.AddRange(NextStart.FaultsAfter(unspoiled, game, from, walksTheMap, spoiled));
             }
@@ -707,12 +770,32 @@ public static class SpoiledStart
 
     /// <summary>
     /// The stored keys that the spoiled value was written to, and the values and screens reached that derive from them.
+    /// A derived value is named by the key it derives from, for every case of it; by the key and a path, for the cases
+    /// at that path or within it ("$" alone is the whole value); or by the case itself.
     /// </summary>
-    public static IEnumerable<string> MayChange(IEnumerable<string> written)
+    /// <param name="landed">The case as the stored record it lands in holds it; each other key written holds a case
+    /// of its whole value.</param>
+    public static IEnumerable<string> MayChange(IEnumerable<string> written, Spoiled? landed = null)
     {
         var spoilt = written.ToList();
-        var derived = DerivedFrom.Where(each => spoilt.Contains(each.Spoiled)).SelectMany(each => each.Derived);
+        var cases = spoilt
+            .Where(key => key != landed?.Key)
+            .Select(key => new Spoiled(key, Spoilers.Whole, "", ""))
+            .Concat(landed is null ? [] : [landed])
+            .ToList();
+        var derived = DerivedFrom
+            .Where(each => cases.Any(spoiled => Covers(each.Spoiled, spoiled)))
+            .SelectMany(each => each.Derived);
         return spoilt.Union(derived);
+    }
+
+    static bool Covers(string named, Spoiled spoiled)
+    {
+        if (named == spoiled.Key || named == $"{spoiled.Key} {spoiled.Path}" || named == $"{spoiled}")
+            return true;
+        var field = $"{spoiled.Key} $.";
+        return named.StartsWith(field, StringComparison.Ordinal)
+            && AfterTheWalk.IsUnder(spoiled.Path, named[(spoiled.Key.Length + 1)..]);
     }
 
     /// <summary>

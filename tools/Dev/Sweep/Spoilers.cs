@@ -32,6 +32,8 @@ public static class Spoilers
         "huge",
         "fractional",
         "wrong kind",
+        "a number instead",
+        "a text instead",
         "unknown name",
         "unreadable",
         "emptied",
@@ -183,7 +185,7 @@ public static class Spoilers
         )
         {
             var copy = record.DeepClone();
-            var changed = spoil(Find(copy, path));
+            var changed = spoil(Find(copy, path) ?? StandIn(copy, path));
             yield return new(key, path, kind, changed ?? copy.ToJsonString())
             {
                 IsInTheMiddle = IsInTheMiddle(record, path),
@@ -194,21 +196,27 @@ public static class Spoilers
     /// <summary>Each change a field can take: it is given the copy's node at the path and changes it in place.</summary>
     /// <remarks>A change that replaces the whole record returns the new text.</remarks>
     /// <param name="lengthOf">The length of the table that a field indexes, given the field and its value.</param>
+    /// <param name="like">For a field that is null, a field of its kind elsewhere in the record, if there is one.</param>
     static IEnumerable<(string Path, string Kind, Func<JsonNode?, string?> Spoil)> Within(
         JsonNode? node,
         string path,
-        Func<string, JsonNode, int?> lengthOf
+        Func<string, JsonNode, int?> lengthOf,
+        JsonNode? like = null
     )
     {
         if (node is not null && path != Whole)
             yield return (path, "null", target => Replace(target, null));
+        if (path != Whole)
+            foreach (var each in OtherKinds(node, path, lengthOf, like))
+                yield return each;
         switch (node)
         {
             case JsonArray list:
                 foreach (var each in Lists(list, path))
                     yield return each;
+                var element = list.FirstOrDefault(each => each is not null);
                 foreach (var index in Sampled(list))
-                foreach (var each in Within(list[index], $"{path}[{index}]", lengthOf))
+                foreach (var each in Within(list[index], $"{path}[{index}]", lengthOf, element))
                     yield return each;
                 break;
             case JsonObject record:
@@ -216,7 +224,14 @@ public static class Spoilers
                 {
                     if (field is not null)
                         yield return ($"{path}.{name}", "field missing", target => Remove(target!.Parent!, name));
-                    foreach (var each in Within(field, $"{path}.{name}", lengthOf))
+                    foreach (
+                        var each in Within(
+                            field,
+                            $"{path}.{name}",
+                            lengthOf,
+                            field is null ? LikeIn(record, name) : null
+                        )
+                    )
                         yield return each;
                 }
                 break;
@@ -232,6 +247,9 @@ public static class Spoilers
                 if (Store.ParseDate(text) is not null)
                     foreach (var (kind, date) in Dates(InRecord))
                         yield return (path, kind, target => Replace(target, JsonValue.Create(date)));
+                // An empty text is how a record held as a text is written before it is first set, which is sane.
+                if (path != Whole && Parse(text) is null)
+                    yield return (path, "emptied", target => Replace(target, JsonValue.Create("")));
                 yield return (path, "wrong kind", target => Replace(target, JsonValue.Create(7)));
                 yield return (path, "unknown name", target => Replace(target, JsonValue.Create(Unknown)));
                 break;
@@ -240,6 +258,51 @@ public static class Spoilers
                 break;
         }
     }
+
+    /// <summary>
+    /// A list or a record in place of which stands a value of another JSON kind; and a field that is null, which is
+    /// given what a field of its kind holds spoiled, or a number and a text where nothing tells what it holds.
+    /// </summary>
+    static IEnumerable<(string Path, string Kind, Func<JsonNode?, string?> Spoil)> OtherKinds(
+        JsonNode? node,
+        string path,
+        Func<string, JsonNode, int?> lengthOf,
+        JsonNode? like
+    )
+    {
+        if (node is null && like is not null)
+            return Within(like, path, lengthOf)
+                .Where(each => each.Path == path && each.Kind != "null")
+                .Select(each => (each.Path, each.Kind, Spoil: InPlaceOfNull(like, each.Spoil)));
+        if (node is JsonValue)
+            return [];
+        var instead = new List<(string Path, string Kind, Func<JsonNode?, string?> Spoil)>
+        {
+            (path, "a number instead", target => Replace(target, JsonValue.Create(7))),
+        };
+        if (node is not JsonObject)
+            instead.Add((path, "a text instead", target => Replace(target, JsonValue.Create("x"))));
+        if (node is not null)
+            instead.Add(
+                (path, "wrong kind", target => Replace(target, node is JsonArray ? new JsonObject() : new JsonArray()))
+            );
+        return instead;
+    }
+
+    /// <summary>The same field of another record of the list that holds this one.</summary>
+    static JsonNode? LikeIn(JsonObject record, string name) =>
+        record.Parent is JsonArray list
+            ? list.OfType<JsonObject>().Select(other => other[name]).FirstOrDefault(each => each is not null)
+            : null;
+
+    /// <summary>A spoiling of a field's like, put in place of a field that is null.</summary>
+    static Func<JsonNode?, string?> InPlaceOfNull(JsonNode like, Func<JsonNode?, string?> spoil) =>
+        target =>
+        {
+            var holder = new JsonArray(like.DeepClone());
+            spoil(holder[0]);
+            return Replace(target, holder[0]?.DeepClone());
+        };
 
     static IEnumerable<(string Path, string Kind, Func<JsonNode?, string?> Spoil)> Lists(JsonArray list, string path)
     {
@@ -266,7 +329,7 @@ public static class Spoilers
     /// by place with another, or read by position, whose fault may show in the middle alone. Where those three are
     /// alike, as placeholders of a list with one element in play, the first element unlike them as well.
     /// </summary>
-    static IEnumerable<int> Sampled(JsonArray list)
+    internal static IEnumerable<int> Sampled(JsonArray list)
     {
         var count = list.Count;
         var ends = count == 0 ? [] : new[] { 0, count - 1, count / 2 }.Distinct().ToList();
@@ -276,7 +339,7 @@ public static class Spoilers
     }
 
     /// <summary>Whether a path passes through an element that is neither the first nor the last of its list.</summary>
-    static bool IsInTheMiddle(JsonNode root, string path)
+    internal static bool IsInTheMiddle(JsonNode root, string path)
     {
         var node = root;
         foreach (var step in Steps(path))
@@ -314,6 +377,18 @@ public static class Spoilers
     {
         record.AsObject().Remove(name);
         return null;
+    }
+
+    /// <summary>A value put at a path where a null stands, for a spoiling to take the place of.</summary>
+    static JsonNode StandIn(JsonNode root, string path)
+    {
+        var holder = Find(root, path[..path.LastIndexOfAny(['.', '['])]);
+        var standIn = JsonValue.Create(0);
+        if (holder is JsonArray list)
+            list[int.Parse(path[(path.LastIndexOf('[') + 1)..^1])] = standIn;
+        else
+            holder![(string)Steps(path).Last()] = standIn;
+        return standIn;
     }
 
     /// <summary>The node at a path written by <see cref="Within"/>.</summary>

@@ -12,7 +12,6 @@ public static class TakenByTheWalk
     [
         ("last_level_play", Spoilers.Whole, "is the level last played, which a walk led elsewhere chooses otherwise"),
         (AnyKey, "$.lastLevel", "is the level of a world last played, which a walk led elsewhere chooses otherwise"),
-        (StoreKey.Hearts, Spoilers.Whole, "are the lives, which a level lost spends and time refills"),
         (
             ListLevelExtra.KeyOf(""),
             "$.levelExtra[2]",
@@ -21,9 +20,13 @@ public static class TakenByTheWalk
         ),
     ];
 
-    /// <summary>The runs of wins that a level lost ends, where the spoiled value led the walk to lose its level.</summary>
+    /// <summary>
+    /// What a level lost takes, where the spoiled value led the walk to lose its level: its life, and the runs of wins
+    /// that it ends.
+    /// </summary>
     public static readonly (string Key, string Path, string Why)[] EndedByALoss =
     [
+        (StoreKey.Hearts, Spoilers.Whole, "are the lives, which a level lost spends"),
         ("dataConsecutiveEvent1", "$.countConsecutive", "the quest counts wins in a row"),
         .. new[] { 29, 30, 31, 32 }.Select(id =>
             ($"dataarchievement_{id}", "$.value", "the achievement counts levels won in a row")
@@ -44,7 +47,6 @@ public static class TakenByTheWalk
         bool lostALevel = false
     )
     {
-        var leftOut = lostALevel ? [.. NotOwned, .. EndedByALoss] : NotOwned;
         var held = atStart.Keys.Where(key =>
             !mayChange.Contains(key) && !PlayedSave.RewrittenAtEachStart.ContainsKey(key)
         );
@@ -53,14 +55,19 @@ public static class TakenByTheWalk
             var now = WithSpentBack(atEnd.GetValueOrDefault(key), spent.GetValueOrDefault(key));
             var sinceStart = OwnedValues.LostFrom(atStart[key], now);
             var sinceUnspoiled = OwnedValues.LostFrom(unspoiledEnd.GetValueOrDefault(key), now);
-            var lost = sinceStart.Intersect(sinceUnspoiled).Where(path => !IsLeftOut(leftOut, key, path));
+            var lost = sinceStart
+                .Intersect(sinceUnspoiled)
+                .Where(path => !TellsWhereTheWalkWent(key, path, lostALevel));
             foreach (var path in lost)
                 yield return $"\"{key}\" lost {path} in the walk";
         }
     }
 
-    static bool IsLeftOut((string Key, string Path, string Why)[] leftOut, string key, string path) =>
-        leftOut.Any(each => (each.Key == key || each.Key == AnyKey) && each.Path == path);
+    /// <summary>Whether a part of a value is one that the player does not own, or that the level the walk lost took.</summary>
+    public static bool TellsWhereTheWalkWent(string key, string path, bool lostALevel) =>
+        (lostALevel ? [.. NotOwned, .. EndedByALoss] : NotOwned).Any(each =>
+            (each.Key == key || each.Key == AnyKey) && each.Path == path
+        );
 
     static object? WithSpentBack(object? count, double spent) =>
         spent > 0 && count is IConvertible number and not string ? number.ToDouble(null) + spent : count;

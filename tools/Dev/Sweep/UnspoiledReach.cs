@@ -9,9 +9,15 @@ public static class UnspoiledReach
     /// <returns>A line for each screen or place the unspoiled save reaches and this walk did not, but those the list
     /// of derived values says the spoiled keys rightly change.</returns>
     /// <param name="spoilt">The keys that hold the spoiled value.</param>
-    public static IEnumerable<string> MissedBy(PlayedSave save, ScreenWalk walk, IEnumerable<string> spoilt)
+    /// <param name="landed">The case as the stored record it lands in holds it.</param>
+    public static IEnumerable<string> MissedBy(
+        PlayedSave save,
+        ScreenWalk walk,
+        IEnumerable<string> spoilt,
+        Spoiled? landed = null
+    )
     {
-        var mayChange = SpoiledStart.MayChange(spoilt).ToList();
+        var mayChange = SpoiledStart.MayChange(spoilt, landed).ToList();
         if (mayChange.Contains(ScreenWalk.AnyScreen))
             return [];
         var screens = Of(save)
