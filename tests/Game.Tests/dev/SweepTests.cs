@@ -133,6 +133,9 @@ public class SweepTests
             { "veteran", "dataEventGame $.typeEvent field missing" },
             { "veteran", "dataEventGame $.IsNull null" },
             { "veteran", "dataEventGame $.endDate null" },
+            { "veteran", "maxlevel $ zero" },
+            { "newcomer", "tutorial $ wrong kind" },
+            { "court", "dataExtraTime $ unreadable" },
             { "veteran", "DataCustomize2 $.listUnlockCustomize.PantsNone0 a number instead" },
         };
 
@@ -1057,6 +1060,7 @@ public class SweepTests
     /// <summary>
     /// A reward collected, or a claim that grants at once, must raise something the player owns: an outfit's picture
     /// is granted by whoever shows it, and one whose unlock was left out grants nothing, though it shows a count of one.
+    /// A tally, or the time online that every event logged writes, is owned by nobody.
     /// </summary>
     [Theory]
     [InlineData("coins collected", false)]
@@ -1064,6 +1068,8 @@ public class SweepTests
     [InlineData("outfit collected, never unlocked", true)]
     [InlineData("claim of coins", false)]
     [InlineData("claim of nothing", true)]
+    [InlineData("claim of nothing but an event logged", true)]
+    [InlineData("claim of nothing but a tally", true)]
     public void TheWalkFailsOnARewardThatGrantsNothing(string taken, bool isAFault)
     {
         using var game = TestGame.OnMap(level: 3).Wait(1);
@@ -1071,14 +1077,22 @@ public class SweepTests
         var name = taken.StartsWith("claim") ? "claim" : "collect";
         if (name == "claim")
         {
-            Action claim = taken == "claim of coins" ? () => Wallet.Coins += 20 : () => { };
+            Action claim = taken switch
+            {
+                "claim of coins" => () => Wallet.Coins += 20,
+                "claim of nothing but an event logged" => () => FirebaseControl.instance.LogEvent("claim"),
+                "claim of nothing but a tally" => () => game.Store.AddInt("level_win_feature", 1),
+                _ => () => { },
+            };
             Map.Add(new TextButton(Hue.Green, "Claim", () => claim()) { Name = name }.At(0, 200));
         }
         else if (taken == "coins collected")
             scene.rewardUIControl.Init([RewardId.Coins], [5], "test");
         else
         {
-            Action? unlock = taken.EndsWith("as it lands") ? () => game.Store.SetInt("outfit test", 1) : null;
+            Action? unlock = taken.EndsWith("as it lands")
+                ? () => game.Store.SetString(DataCustomize2.Key, """{"listUnlockCustomize":{"ShirtNone9":[1]}}""")
+                : null;
             scene.rewardUIControl.Init([RewardId.Outfit], [1], "test", actionEndmove: [unlock]);
         }
         game.Wait(2.5);

@@ -4,6 +4,25 @@ public class ProgressTests
 {
     static DataLevelControl Data => DataLevelControl.instance;
 
+    /// <summary>
+    /// The overall level that opens the collection's customers is written as each level opens: a stored one below the
+    /// level open, as a veteran's 0, reads as that level once and is stored so, lest every customer show as locked.
+    /// </summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-5, true)]
+    [InlineData(500, false)]
+    public void AStoredOverallLevelBelowTheLevelOpenReadsAsItOnce(int stored, bool isRepaired)
+    {
+        using var game = new TestGame().Progress(level: 10, world: 2).Start();
+        var open = DataUserControl.instance.OverallLevel;
+        game.Store.SetInt(StoreKey.MaxLevel, stored);
+        game.Restart().Start();
+        Assert.Equal(isRepaired ? open : stored, game.Store.GetInt(StoreKey.MaxLevel));
+        game.Restart().Start();
+        Assert.Equal(isRepaired ? 1 : 0, game.Log.Repairs.Count(repair => repair.Key == StoreKey.MaxLevel));
+    }
+
     [Fact]
     public void ANewPlayerGetsTheFirstOpenGiftOnceAndLoginDaysAreCounted()
     {
@@ -53,6 +72,8 @@ public class ProgressTests
         foreach (var level in Enumerable.Range(0, last + 1))
             Data.levelSave.saveMap[level].indexChil = DataLevel.Done;
         Data.SaveDataLevel(Data.levelSave, Data.CurrentWorld.dataName);
+        // The overall level is written as each level opens, as these wins would have.
+        game.Store.SetInt(StoreKey.MaxLevel, DataUserControl.instance.leveldayfirebase + last);
         game.Log.Clear();
         game.Restart();
         Assert.Equal((last, range), (Data.levelSave.levelUnlock, Data.levelSave.indexLimit));

@@ -9,17 +9,22 @@ public sealed partial class Career
         if (!Hearts.CanPlay)
             game.MoveClock(TimeSpan.FromHours(3));
         else if (game.Shown<PopUpSelectMap>().FirstOrDefault() is { } popup && game.CanTap("play"))
-            game.Tap(WantsToShop(popup.level) ? "upgrade" : "play");
+            Tap(WantsToShop(popup.level) ? "upgrade" : "play");
         else if (game.Shows<WorldMapShowControl>() && Progress.HasAllKeys)
-            game.Tap($"World {DataUserControl.instance.indexWorld + 2}");
+            Tap($"World {DataUserControl.instance.indexWorld + 2}");
         else if (game.CanTap("name_save"))
-            game.Tap("player name").Type("Robin").Tap("name_save").Wait(1);
+        {
+            Tap("player name");
+            game.Type("Robin");
+            Tap("name_save");
+            game.Wait(1);
+        }
         else if (TapAny(waysOn))
             return;
         else if (map.actionBack.Count > 0)
-            game.Back();
+            Back();
         else if (Progress.HasAllKeys)
-            game.Tap("taxi");
+            Tap("taxi");
         else
             TapAny("play now");
     }
@@ -51,7 +56,8 @@ public sealed partial class Career
             TapAny("leave");
             return;
         }
-        game.Tap(item.Name).Tap("upgrade");
+        Tap(item.Name);
+        Tap("upgrade");
         UpgradesBought++;
     }
 }

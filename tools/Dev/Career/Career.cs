@@ -34,6 +34,15 @@ public sealed partial class Career(TestGame game, Pace pace)
     /// <summary>Raised when a level ends, with whether it was won.</summary>
     public event Action<GameManager, bool>? LevelEnded;
 
+    /// <summary>Raised before each tap on whatever is up, and before each back key, with what is tapped.</summary>
+    public event Action<string>? Tapping;
+
+    /// <summary>Raised after each tap or back key, with what was tapped.</summary>
+    public event Action<string>? Tapped;
+
+    /// <summary>How <see cref="Tapping"/> names the back key.</summary>
+    public const string BackKey = "the back key";
+
     public static bool IsComplete =>
         DataUserControl.instance.indexWorld == Progress.dataWorldMaps.Length - 1 && Progress.HasAllKeys;
 
@@ -100,14 +109,28 @@ public sealed partial class Career(TestGame game, Pace pace)
         if (scene is GameManager && game.Shows<MapEventWarning>() && TapAny("quit"))
             return;
         if (!TapAny(waysOn) && scene.actionBack.Count > 0)
-            game.Back();
+            Back();
     }
 
     bool TapAny(params string[] names)
     {
         if (names.FirstOrDefault(game.CanTap) is not { } name)
             return false;
-        game.Tap(name);
+        Tap(name);
         return true;
+    }
+
+    void Tap(string name)
+    {
+        Tapping?.Invoke(name);
+        game.Tap(name);
+        Tapped?.Invoke(name);
+    }
+
+    void Back()
+    {
+        Tapping?.Invoke(BackKey);
+        game.Back();
+        Tapped?.Invoke(BackKey);
     }
 }

@@ -26,6 +26,9 @@ public sealed class ClaimWatch(TestGame game, string name)
         return $"the reward taken by \"{name}\" grants nothing";
     }
 
+    /// <summary>Whether the tap may take a reward: one was up to collect, or the button claims one.</summary>
+    public bool MayTakeAReward => collectable is not null || name.StartsWith(Claim, StringComparison.Ordinal);
+
     /// <summary>The popup of a reward that was up and ready before the tap, and is gone or shows others now.</summary>
     bool WasCollected() => collectable is { } popup && (!popup.IsShown || popup.Items.Count == 0);
 

@@ -16,7 +16,13 @@ public sealed class LevelTables(int currentWorld, int eventLevels)
     );
 
     /// <summary>The levels of the longer of the court's and the lorry's tables.</summary>
-    public static int MostEventLevels() => Math.Max(courtLevels.Value, lorryLevels.Value);
+    public static int MostEventLevels() => Math.Max(CourtLevels(), LorryLevels());
+
+    /// <summary>The levels of the court's longest restaurant.</summary>
+    public static int CourtLevels() => courtLevels.Value;
+
+    /// <summary>The levels of the lorry's longest route.</summary>
+    public static int LorryLevels() => lorryLevels.Value;
 
     /// <summary>A player's level counts the levels of every world before the current one.</summary>
     static int AllLevels => worlds.Value.Sum(world => world.LastLevel + 1);

@@ -1,10 +1,11 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 
 namespace Brindlow.Dev;
 
 /// <summary>The stored values, leaf by leaf, as what the player owns: what was lost between two stores, and what was won.</summary>
-public static class OwnedValues
+public static partial class OwnedValues
 {
     /// <summary>Each leaf of the value before that is gone or lowered after, by its path.</summary>
     public static IEnumerable<string> LostFrom(object? before, object? after)
@@ -15,21 +16,60 @@ public static class OwnedValues
             .Select(leaf => leaf.Key);
     }
 
-    /// <summary>Whether a number rose, a value appeared, or a flag was set anywhere in the store.</summary>
+    static readonly string[] Whole = [Spoilers.Whole];
+
+    /// <summary>
+    /// What the player owns, by the key that holds it, and within a record the fields that do, with their lists'
+    /// positions left out: the counts and balances, unlimited hearts, ads removed, outfits and room pieces, stickers
+    /// and their fragments, and the customers collected. A tally, a date or a counter kept for analytics is not owned.
+    /// </summary>
+    static readonly Dictionary<string, string[]> owned = new([
+        .. FaultWatch.Counts.Select(key => KeyValuePair.Create(key, Whole)),
+        KeyValuePair.Create(StoreKey.UnlimitedHeartsEnd, Whole),
+        KeyValuePair.Create(StoreKey.RemoveAds, Whole),
+        KeyValuePair.Create(DataCustomize2.Key, new[] { "$.listUnlockCustomize", "$.listUnlockRoom" }),
+        KeyValuePair.Create(
+            StoreKey.Collection,
+            new[] { "$.countJiggsaw", "$.structCharacterChills.isUnlock", "$.structCharacterChills.listUnlock" }
+        ),
+    ]);
+
+    /// <summary>A customer's own record, whose flag tells that the player has collected the customer.</summary>
+    static readonly string[] customerCollected = ["$.isUnlock"];
+
+    static string[] OwnedWithin(string key) =>
+        owned.GetValueOrDefault(key)
+        ?? (key.EndsWith(DataCustomer.KeyOf(""), StringComparison.Ordinal) ? customerCollected : []);
+
+    /// <summary>Whether something the player owns rose, appeared or was unlocked anywhere in the store.</summary>
     public static bool Gained(IReadOnlyDictionary<string, object> before, IReadOnlyDictionary<string, object> after) =>
         after.Any(pair =>
             !Equals(before.GetValueOrDefault(pair.Key), pair.Value)
-            && IsGained(before.GetValueOrDefault(pair.Key), pair.Value)
+            && IsGained(OwnedWithin(pair.Key), before.GetValueOrDefault(pair.Key), pair.Value)
         );
 
-    static bool IsGained(object? before, object after)
+    static bool IsGained(string[] ownedFields, object? before, object after)
     {
         var was = LeavesOf(before);
-        return LeavesOf(after).Any(leaf => was.GetValueOrDefault(leaf.Key) is not { } old || IsRaised(old, leaf.Value));
+        return LeavesOf(after)
+            .Where(leaf => ownedFields.Any(field => AfterTheWalk.IsUnder(Unlisted(leaf.Key), field)))
+            .Any(leaf => was.GetValueOrDefault(leaf.Key) is { } old ? IsRaised(old, leaf.Value) : !IsNone(leaf.Value));
     }
 
-    static bool IsRaised(string before, string after) =>
-        AsNumber(before) is { } was && AsNumber(after) is { } now ? now > was : before == "false" && after == "true";
+    /// <summary>A path with the positions within its lists left out, as "$.a[2].b" is "$.a.b".</summary>
+    static string Unlisted(string path) => Position().Replace(path, "");
+
+    static bool IsNone(string value) => value is "0" or "false" or "" or "\"\"" or "null";
+
+    /// <summary>A number raised, a flag set, or a moment put later, as the end of unlimited hearts.</summary>
+    static bool IsRaised(string before, string after)
+    {
+        if (AsNumber(before) is { } was && AsNumber(after) is { } now)
+            return now > was;
+        if (DateOf(after) is { } end)
+            return before == "" || DateOf(before) is { } earlier && end > earlier;
+        return before == "false" && after == "true";
+    }
 
     /// <summary>
     /// A value gone, a number lowered, a flag cleared, or another value changed; a flag set, an empty value filled or a
@@ -49,8 +89,12 @@ public static class OwnedValues
     static double? AsNumber(string text) =>
         double.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null;
 
-    static bool IsDate(string text) =>
-        DateTime.TryParse(text.Trim('"'), CultureInfo.InvariantCulture, DateTimeStyles.None, out _);
+    static bool IsDate(string text) => DateOf(text) is not null;
+
+    static DateTime? DateOf(string text) =>
+        DateTime.TryParse(text.Trim('"'), CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
+            ? date
+            : null;
 
     /// <summary>Each value within a stored value by its path; a value that is no record is a leaf of its own.</summary>
     static Dictionary<string, string> LeavesOf(object? value) =>
@@ -63,4 +107,7 @@ public static class OwnedValues
             IFormattable number => new() { [Spoilers.Whole] = number.ToString(null, CultureInfo.InvariantCulture) },
             _ => new() { [Spoilers.Whole] = $"{value}" },
         };
+
+    [GeneratedRegex(@"\[\d+\]")]
+    private static partial Regex Position();
 }

@@ -19,6 +19,9 @@ public sealed partial class ScreenWalk
     /// <summary>Longer than any level lasts, continue and all, when nothing is served.</summary>
     const double LongestIdleLevel = 900;
 
+    /// <summary>Longer than a customer out of patience takes to leave.</summary>
+    const double LongestWalkOut = 10;
+
     /// <summary>
     /// Plays the level that is loading by the bot to its result, declining a continue offer, and goes back to the map
     /// it was started from.
@@ -55,10 +58,11 @@ public sealed partial class ScreenWalk
         if (!IsInReach($"Level {job + 1}", "the map, after the search for an extra shift"))
             return;
         TapAndLook($"Level {job + 1}");
-        if (!IsInReach("play", "the popup of the extra shift") || !HasALife("the extra shift"))
+        if (!IsInReach("play", "the popup of the extra shift") || !HasALife(ExtraShift))
             return;
         TapAndLook("play");
         PlayToItsResult(map);
+        Reach(ExtraShift, nameof(PopUpExtraShift));
     }
 
     /// <summary>
@@ -67,13 +71,19 @@ public sealed partial class ScreenWalk
     /// </summary>
     void LoseALevel(string map)
     {
-        if (!HasALife("a level to lose") || !IsInReach(OpenLevel(), "the map, to lose a level"))
+        if (!HasALife(LostLevel) || !IsInReach(OpenLevel(), "the map, to lose a level"))
             return;
         TapAndLook(OpenLevel());
         if (!IsInReach("play", "the popup of the level up"))
             return;
         TapAndLook("play");
-        var level = IdleUntilTheOffer();
+        if (IdleUntilTheOffer() is not { } level)
+        {
+            Excused.Add($"{LostLevel}: nobody walks out of the very first levels, so none is lost by idling");
+            PlacesLeft.Add(LostLevel);
+            PlayToItsResult(map);
+            return;
+        }
         if (CanPayToContinue(level))
         {
             AnswerLessons(level);
@@ -83,6 +93,7 @@ public sealed partial class ScreenWalk
         }
         Decline(level);
         LostALevel = true;
+        Reach(LostLevel, nameof(NotiEndGame));
         GoBackTo(map, $"the result of a lost level, in {game.SceneName}");
     }
 
@@ -102,23 +113,41 @@ public sealed partial class ScreenWalk
 
     bool HasALife(string level)
     {
-        if (!Hearts.CanPlay)
-            Excused.Add($"{level}: without a life, no level can be started");
-        return Hearts.CanPlay;
+        if (Hearts.CanPlay)
+            return true;
+        Excused.Add($"{level}: without a life, no level can be started");
+        PlacesLeft.Add(level);
+        return false;
     }
 
-    /// <summary>Lets the level run, answering only its lessons and rules, until it asks whether to go on.</summary>
-    GameManager IdleUntilTheOffer()
+    /// <summary>
+    /// Lets the level run, answering only its lessons and rules, until it asks whether to go on. A lesson that stops
+    /// the clock until the moves it teaches are made has them made, as the player would.
+    /// </summary>
+    /// <returns>The level; null where a customer out of patience stays, as nobody walks out of the first levels.</returns>
+    GameManager? IdleUntilTheOffer()
     {
         var level = LevelUp();
+        var teacher = new Bot(game, Pace.Quick);
         var deadline = game.App.Time.RealNow + LongestIdleLevel;
+        var secondsStayedOutOfPatience = 0.0;
         while (!level.Shows<NotiEndGame>() && !level.Shows<EndGameControl>())
         {
             if (game.App.Time.RealNow > deadline)
                 throw new PlayException($"The level in {level.restaurant.name} is never lost. {game.Situation()}");
+            if (level.tutorials.IsScriptRunning)
+            {
+                teacher.Step();
+                continue;
+            }
             if (LessonOf(level) is { } lesson)
-                game.Tap(lesson);
+                TapALesson(level, lesson);
             game.Wait(0.5);
+            secondsStayedOutOfPatience = level.listCharOder.Any(customer => customer.Patience < 0)
+                ? secondsStayedOutOfPatience + 0.5
+                : 0;
+            if (secondsStayedOutOfPatience > LongestWalkOut)
+                return null;
         }
         Reached.UnionWith(ScreensUp());
         Look($"the continue offer of {level.restaurant.name}");
@@ -129,7 +158,16 @@ public sealed partial class ScreenWalk
     void AnswerLessons(GameManager level)
     {
         for (var lesson = 0; lesson < MostWaysBack && LessonOf(level) is { } way; lesson++)
-            game.Tap(way).Wait(0.5);
+        {
+            TapALesson(level, way);
+            game.Wait(0.5);
+        }
+    }
+
+    void TapALesson(GameManager level, string way)
+    {
+        Look($"before \"{way}\", a lesson of the level in {level.restaurant.name}");
+        game.Tap(way);
     }
 
     string? LessonOf(GameManager level)
@@ -163,15 +201,18 @@ public sealed partial class ScreenWalk
         if (NextEventStop() is not { } stop)
         {
             Excused.Add($"a level of {eventMap}: every level is won, or the lorry waits at a box");
+            PlacesLeft.Add(EventLevel);
             return;
         }
         if (!IsInReach(stop, $"the map of the event, {eventMap}"))
             return;
+        var eventScreen = TopScreen();
         TapAndLook(stop);
-        if (!IsInReach("play", $"the popup of {stop}, in {eventMap}") || !HasALife($"{stop} of {eventMap}"))
+        if (!IsInReach("play", $"the popup of {stop}, in {eventMap}") || !HasALife(EventLevel))
             return;
         TapAndLook("play");
         PlayToItsResult(eventMap);
+        Reach(EventLevel, eventScreen);
     }
 
     /// <summary>The name of the court's first open level, or of the lorry's next stop; null where there is none.</summary>

@@ -7,6 +7,9 @@ namespace Brindlow.Dev;
 public sealed partial class ScreenWalk(TestGame game)
 {
     const double SecondsToLook = 1.5;
+
+    /// <summary>Long enough for what a collected reward grants to land.</summary>
+    const double SecondsToLand = 1;
     const int MostWaysBack = 12;
     const int SecondsBetweenLooksInPlay = 2;
 
@@ -104,6 +107,7 @@ public sealed partial class ScreenWalk(TestGame game)
         if (FinishedLevel() is { } finished)
         {
             Visit(map, finished, "find");
+            Reach(ExtraShiftSearch, nameof(PopUpExtraShift));
             PlayTheExtraShift(map);
         }
         LoseALevel(map);
@@ -150,11 +154,15 @@ public sealed partial class ScreenWalk(TestGame game)
             TapAndLook("play");
         game.WaitUntil(() => !LoadingControl.instance.CheckActtive(), "the event's map").Wait(1);
         var eventMap = game.SceneName;
+        Reach(icon, TopScreen());
         foreach (var name in eventMap == map ? [] : MapButtons().Except(leaveEventMap))
         {
             if (game.SceneName != eventMap || !game.CanTap(name))
                 continue;
             TapAndLook(name);
+            // A stop goes by its number, which moves on with the event; the event's level is a place of its own.
+            if (!oneOfEach.Any(name.StartsWith))
+                Reach(name, TopScreen());
             GoBackTo(eventMap, $"after \"{name}\", in {game.SceneName}");
         }
         if (eventMap != map)
@@ -197,6 +205,7 @@ public sealed partial class ScreenWalk(TestGame game)
     void PlayToTheMap()
     {
         var career = new Career(game, Pace.Quick);
+        WatchTheWaysOn(career);
         var ended = false;
         career.LevelEnded += (level, isWon) =>
         {
@@ -209,6 +218,26 @@ public sealed partial class ScreenWalk(TestGame game)
         if (!GameManager.Exists && game.CanTap(OpenLevel()))
             game.Tap(OpenLevel()).Wait(1).Tap("play");
         career.PlayOnUntil(() => ended && IsOnMapAlone());
+    }
+
+    /// <summary>
+    /// Looks at each screen before the career leads on from it, as at every other, and watches what it collects: the
+    /// first level's result, and whatever greets the player back on the map.
+    /// </summary>
+    void WatchTheWaysOn(Career career)
+    {
+        ClaimWatch? claim = null;
+        career.Tapping += name =>
+        {
+            Look($"before \"{name}\", in {game.SceneName}");
+            claim = new ClaimWatch(game, name);
+        };
+        career.Tapped += name =>
+        {
+            if (claim!.MayTakeAReward)
+                game.Wait(SecondsToLand);
+            NoteClaim(claim, $"after \"{name}\", in {game.SceneName}");
+        };
     }
 
     /// <summary>
@@ -254,14 +283,22 @@ public sealed partial class ScreenWalk(TestGame game)
         }
         LookInside();
         foreach (var tab in tabs.Except(Tapped).Where(game.CanTap))
-            TapAndLook(tab);
+            TapTab(tab);
         foreach (var tab in TabsShown().Except(Tapped).ToList().Where(game.CanTap))
-            TapAndLook(tab);
+            TapTab(tab);
         GoBackTo(map, $"after \"{string.Join("\", \"", names)}\", in {game.SceneName}");
+    }
+
+    void TapTab(string tab)
+    {
+        var screen = ScreenOfTab(tab);
+        TapAndLook(tab);
+        Reach(tab, screen);
     }
 
     void TapAndLook(string name)
     {
+        Look($"before \"{name}\", in {game.SceneName}");
         var answer = new TapAnswer(game);
         var claim = new ClaimWatch(game, name);
         Tapped.Add(name);
@@ -341,11 +378,12 @@ public sealed partial class ScreenWalk(TestGame game)
             var scene = game.App.Find<SceneController>();
             if (scene is null || LoadingControl.instance.CheckActtive())
                 continue;
+            Look(from);
             if (scene.tutorialControl.Visible && tutorialWays.FirstOrDefault(game.CanTap) is { } lesson)
                 game.Tap(lesson);
             else if (way % 2 == 0 || waysBack.FirstOrDefault(game.CanTap) is not { } wayBack)
             {
-                claim = new ClaimWatch(game, "the back key");
+                claim = new ClaimWatch(game, Career.BackKey);
                 game.Back();
             }
             else
@@ -363,7 +401,16 @@ public sealed partial class ScreenWalk(TestGame game)
             Faults.Add($"{where}: {fault}");
     }
 
-    bool IsOnMapAlone() => game.App.Find<SceneController>() is SelectLevelControl && IsAlone();
+    /// <summary>
+    /// The map is up with nothing over it, once it has loaded: else the career would lead on from it, as into another
+    /// level, while it next waits to look.
+    /// </summary>
+    bool IsOnMapAlone()
+    {
+        if (game.App.Find<SceneController>() is SelectLevelControl)
+            game.WaitUntil(() => !LoadingControl.instance.CheckActtive(), "the map");
+        return game.App.Find<SceneController>() is SelectLevelControl && IsAlone();
+    }
 
     /// <summary>The scene is up with nothing over it.</summary>
     bool IsAlone() =>

@@ -26,6 +26,8 @@ public static partial class ScreenWatch
                 yield return $"the text \"{text}\" {fault}";
         foreach (var step in labels.Select(StepTables.FaultOf).OfType<string>().Distinct())
             yield return step;
+        foreach (var step in StepTables.FaultsOf(game))
+            yield return step;
         foreach (
             var bar in game.Shown<Picture>().Where(picture => float.IsNaN(picture.FillAmount)).Select(NameOf).Distinct()
         )
@@ -66,6 +68,10 @@ public static partial class ScreenWatch
             return $"the heading of the card {card}";
         if (label.Closest<TextButton>() is { } button && button.Caption == label && button.Symbol.ArtName is null)
             return $"the caption of the button \"{button.Name}\", which has no icon";
+        if (label.Closest<CounterPill>() is { } counter)
+            return $"the count of the counter \"{counter.Name}\"";
+        if (label.Closest<GoalRow>() is not null)
+            return "a text of an achievement's or a mission's row";
         return null;
     }
 
@@ -164,7 +170,9 @@ public static partial class ScreenWatch
     [GeneratedRegex(@"(?:(?<![\w\d)])|(?<=(?<!\w)x))-\s?\d")]
     private static partial Regex BelowZero();
 
-    /// <summary>A count out of a whole, as "3/5".</summary>
-    [GeneratedRegex(@"(?<![\d/])(\d{1,12})\s?/\s?(\d{1,12})(?![\d/])")]
+    /// <summary>
+    /// A count out of a whole, as "3/5", "3 / 5" or "3m/5m", alone or within a longer text, with either width of slash.
+    /// </summary>
+    [GeneratedRegex(@"(?<![\d/／])(\d{1,12})\s*\p{L}{0,3}\s*[/／]\s*(\d{1,12})(?![\d/／])")]
     private static partial Regex Fraction();
 }

@@ -32,6 +32,12 @@ public static class SpoiledStart
             ["last_level_play", StarterPackUI.ShownKey],
             "a player sent back to the tutorial plays the first level again, before the map's first showing of an offer"
         ),
+        (
+            StoreKey.Tutorial,
+            [ScreenWalk.Screen(nameof(NotiEndGame))],
+            "a player sent back to the tutorial may stay within the very first levels, out of which nobody walks, so "
+                + "that no level is lost to offer a continue"
+        ),
         ("versioncode", LastLevelsPlayed, "older level tables have the reached worlds' progress rebuilt"),
         (
             StoreKey.IndexWorld,
@@ -88,6 +94,15 @@ public static class SpoiledStart
                     + "or lorry"
             )
         ),
+        .. (
+            from world in Worlds.Load(TestGame.SharedContent)
+            select (
+                ListLevelExtra.KeyOf(world.dataName),
+                new[] { ScreenWalk.Place(ScreenWalk.ExtraShift) },
+                "the record is the list of extra shifts itself: a slot that reads as none, or a record made afresh, "
+                    + "loses the shift it held until the map draws one again from the levels finished"
+            )
+        ),
         (
             $"{MapEventRota.Key} {Spoilers.Whole} emptied",
             [.. CourtAndLorry.Select(ScreenWalk.Screen)],
@@ -102,6 +117,12 @@ public static class SpoiledStart
             nameof(RemoteConfigController.level_call_next),
             ["dataConsecutiveEvent1 $.curLevel"],
             "where no next level is offered, the play button picks another level, which the streak of wins follows"
+        ),
+        (
+            nameof(RemoteConfigController.level_call_next),
+            [ScreenWalk.Screen(nameof(GiftOpen))],
+            "where no next level is offered, the play button picks another level, and the map shown around it may "
+                + "hold no gate to explain"
         ),
         (
             nameof(RemoteConfigController.level_call_next),

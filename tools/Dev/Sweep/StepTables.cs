@@ -50,6 +50,22 @@ public static partial class StepTables
             "wins of the cakes"
         ),
         new(
+            label => label.Closest<EventStop>() is not null && label.Closest<MileStoneFoodCourt>() is not null,
+            IsADay: false,
+            1,
+            LevelTables.CourtLevels,
+            "levels of a restaurant of the court"
+        ),
+        new(
+            label =>
+                label.Closest<EventStop>() is not null
+                && (label.Closest<SegmentStrip>() is not null || label.Closest<MileStoneFoodLorry>() is not null),
+            IsADay: false,
+            1,
+            LevelTables.LorryLevels,
+            "levels of the lorry's route"
+        ),
+        new(
             label => label.Closest<EventStop>() is not null,
             IsADay: false,
             1,
@@ -57,6 +73,17 @@ public static partial class StepTables
             "levels of the event"
         ),
     ];
+
+    const string PickedOutRung = "ui/kit/card-gold";
+
+    /// <summary>The wheel's ladder of jackpots picks out the one of the wheel's level, and no other.</summary>
+    public static IEnumerable<string> FaultsOf(TestGame game) =>
+        game.Shown<JackpotLadder>()
+            .Select(ladder => ladder.Descendants().OfType<Picture>().Count(rung => rung.ArtName == PickedOutRung))
+            .Where(pickedOut => pickedOut != 1)
+            .Select(pickedOut =>
+                $"the wheel's ladder picks out {pickedOut} of its {WheelPrizes.Jackpots.Count} jackpots"
+            );
 
     /// <summary>A step shown below its table's first or past its last; null where the label shows no step.</summary>
     public static string? FaultOf(Label label)

@@ -6,8 +6,8 @@ public static class UnspoiledReach
     /// <remarks>Ask it before a spoiled game starts: it runs a game of its own.</remarks>
     public static IReadOnlySet<string> Of(PlayedSave save) => UnspoiledWalk.Of(save).Reached;
 
-    /// <returns>A line for each screen the unspoiled save reaches and this walk did not, but those the list of
-    /// derived values says the spoiled keys rightly change.</returns>
+    /// <returns>A line for each screen or place the unspoiled save reaches and this walk did not, but those the list
+    /// of derived values says the spoiled keys rightly change.</returns>
     /// <param name="spoilt">The keys that hold the spoiled value.</param>
     /// <param name="landed">The case as the stored record it lands in holds it.</param>
     public static IEnumerable<string> MissedBy(
@@ -20,10 +20,11 @@ public static class UnspoiledReach
         var mayChange = SpoiledStart.MayChange(spoilt, landed).ToList();
         if (mayChange.Contains(ScreenWalk.AnyScreen))
             return [];
-        return Of(save)
+        var screens = Of(save)
             .Except(walk.Reached)
             .Except(mayChange)
             .Order()
             .Select(screen => $"{screen} is not reached, which the unspoiled save reaches");
+        return [.. screens, .. walk.PlacesMissed(UnspoiledWalk.Of(save).Places, mayChange)];
     }
 }

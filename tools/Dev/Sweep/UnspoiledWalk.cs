@@ -6,7 +6,11 @@ namespace Brindlow.Dev;
 /// What the walk of a save unspoiled reaches and leaves in the store, which a spoiled walk of it is held against. Each
 /// save is walked once a run.
 /// </summary>
-public sealed record UnspoiledWalk(IReadOnlySet<string> Reached, IReadOnlyDictionary<string, object> Store)
+public sealed record UnspoiledWalk(
+    IReadOnlySet<string> Reached,
+    IReadOnlyDictionary<string, object> Store,
+    IReadOnlyDictionary<string, string> Places
+)
 {
     /// <summary>By what the save holds, so that a save made afresh with the same values is not walked again.</summary>
     static readonly ConcurrentDictionary<string, Lazy<UnspoiledWalk>> walked = new();
@@ -23,7 +27,7 @@ public sealed record UnspoiledWalk(IReadOnlySet<string> Reached, IReadOnlyDictio
         {
             var walk = new ScreenWalk(game);
             walk.Walk();
-            return new(walk.Reached, new Dictionary<string, object>(game.Store.Values));
+            return new(walk.Reached, new Dictionary<string, object>(game.Store.Values), walk.Places);
         }
         finally
         {

@@ -1,0 +1,184 @@
+namespace Brindlow.Game.Tests;
+
+/// <summary>What the walk looks at on its way, beside the screens that its taps open.</summary>
+[Collection(nameof(RunsAlone))]
+public class ScreenWalkTests
+{
+    /// <summary>
+    /// A popup that greets the player is looked at before the walk leaves it, whether the walk leaves what the start
+    /// opened or the career leads on from what greets it back on the map after the first level; and the reward it
+    /// holds is watched as it is collected.
+    /// </summary>
+    [Theory]
+    [InlineData("at the start")]
+    [InlineData("back on the map")]
+    public void TheWalkLooksAtAGreetingBeforeItLeavesIt(string shown)
+    {
+        using var game = PlayedSave.Of("newcomer").Launch();
+        var wasInALevel = false;
+        var isShown = false;
+        game.Stepped += () =>
+        {
+            wasInALevel |= GameManager.Exists;
+            var isDue = shown == "at the start" || wasInALevel;
+            if (isShown || !isDue || game.App.Find<SelectLevelControl>() is not { } map)
+                return;
+            isShown = true;
+            map.rewardUIControl.Init([RewardId.Outfit], [1], "test");
+            map.rewardUIControl.Add(new Label("-3", 100));
+        };
+        var walk = new ScreenWalk(game);
+        if (shown == "at the start")
+            walk.ReachTheMap();
+        else
+            walk.PlayALevel();
+        Assert.True(isShown);
+        Assert.Contains(walk.Faults, fault => fault.EndsWith("the text \"-3\" shows a count below zero"));
+        Assert.Contains(walk.Faults, fault => fault.EndsWith("grants nothing"));
+    }
+
+    /// <summary>A count is held to its whole in each form that the screens show it, alone or within a longer text.</summary>
+    [Theory]
+    [InlineData("7/5", true)]
+    [InlineData("7  /  5", true)]
+    [InlineData("You have: 7 / 5", true)]
+    [InlineData("7m/5m", true)]
+    [InlineData("7／5", true)]
+    [InlineData("5 / 7", false)]
+    [InlineData("5m/7m", false)]
+    [InlineData("2027/01/06", false)]
+    public void TheWatchHoldsACountToItsWholeInEachForm(string text, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        Map.Add(new Label(text, 400));
+        Assert.Equal(isAFault, ScreenWatch.FaultsOf(game.Wait(0.1)).Any(fault => fault.Contains("past its bound")));
+    }
+
+    /// <summary>A counter's count, and each text of an achievement's or a mission's row, is never left empty.</summary>
+    [Theory]
+    [InlineData("counter", "", true)]
+    [InlineData("counter", "12", false)]
+    [InlineData("goal's name", "", true)]
+    [InlineData("goal's name", "Serve", false)]
+    public void TheWatchSeesACounterOrAGoalLeftEmpty(string shownOn, string text, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        var row = new GoalRow(700);
+        row.Describe(Icons.Coin, text, "Serve [VALUE]", 5);
+        row.ShowProgress(1, 5, canCollect: false);
+        Map.Add(shownOn == "counter" ? new Counter(text) : row);
+        Assert.Equal(isAFault, ScreenWatch.FaultsOf(game.Wait(0.1)).Any(fault => fault.EndsWith("is empty")));
+    }
+
+    sealed class Counter : CounterPill
+    {
+        public Counter(string count)
+            : base("counter", Icons.Coin, 160, null) => Add(new Label(count, TextWidth).At(TextCentre));
+    }
+
+    /// <summary>
+    /// A stop of the court is held to the court's levels, and one of the lorry's route to the lorry's, not to the
+    /// longer of the two; and the wheel's ladder picks out the one jackpot of the wheel's level.
+    /// </summary>
+    [Theory]
+    [InlineData("court", 0, false)]
+    [InlineData("court", 1, true)]
+    [InlineData("lorry", 0, false)]
+    [InlineData("lorry", 1, true)]
+    [InlineData("ladder", 0, false)]
+    [InlineData("ladder", 4, true)]
+    [InlineData("ladder", -1, true)]
+    public void TheWatchHoldsAStepToItsOwnTable(string shownOn, int past, bool isAFault)
+    {
+        using var game = PlayedSave.Of("court").Launch();
+        var stop = new EventStop();
+        var levels = shownOn == "court" ? LevelTables.CourtLevels() : LevelTables.LorryLevels();
+        stop.Show(levels + past, StopState.Open);
+        var ladder = new JackpotLadder(60);
+        ladder.Show(past);
+        Node shown = shownOn switch
+        {
+            "court" => new MileStoneFoodCourt(0, 0, 0) { stop },
+            "lorry" => new MileStoneFoodLorry(0) { stop },
+            _ => ladder,
+        };
+        shown.Visible = true;
+        SceneController.Current.Add(shown);
+        var faults = ScreenWatch
+            .FaultsOf(game.Wait(0.1))
+            .Where(fault => fault.Contains("step past") || fault.Contains("ladder"));
+        Assert.Equal(isAFault, faults.Any());
+    }
+
+    /// <summary>
+    /// A place that the unspoiled walk reaches, as a tab of a screen that opens all the same, fails a walk that cannot
+    /// reach it; but not where the spoiled value rightly takes its screen away.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheWalkFailsOnAPlaceThatTheUnspoiledSaveReaches(bool isRightlyAway)
+    {
+        var save = PlayedSave.Of("newcomer");
+        var unspoiled = UnspoiledWalk.Of(save).Places;
+        using var game = save.Launch();
+        game.Stepped += () =>
+        {
+            foreach (var button in game.Shown<Button>().Where(button => button.Name == "Tab gem"))
+                button.Visible = false;
+        };
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        var line =
+            $"{ScreenWalk.Place("Tab gem")}, on {unspoiled["Tab gem"]}, is not reached, which the unspoiled save reaches";
+        if (isRightlyAway)
+            Assert.Empty(walk.PlacesMissed(unspoiled, [unspoiled["Tab gem"]]));
+        else
+            Assert.Contains(line, UnspoiledReach.MissedBy(save, walk, ["profile_name"]));
+    }
+
+    /// <summary>
+    /// The walk plays one level, and goes on from the map it leads back to: though the map is still loading when the
+    /// career looks, as it is where a calendar of a long past day greeted the player first.
+    /// </summary>
+    [Fact]
+    public void TheWalkPlaysOneLevelToItsResultAndNoMore()
+    {
+        var save = PlayedSave.Of("court");
+        var values = new Dictionary<string, object>(save.Values);
+        var calendar = System.Text.Json.Nodes.JsonNode.Parse((string)values[DailyCalendarKey])!;
+        calendar["time"] = 0;
+        values[DailyCalendarKey] = calendar.ToJsonString();
+        using var game = save.Launch(values);
+        var levels = new HashSet<GameManager>();
+        game.Stepped += () =>
+        {
+            if (game.App.Find<GameManager>() is { } level)
+                levels.Add(level);
+        };
+        new ScreenWalk(game).PlayALevel();
+        Assert.Single(levels);
+    }
+
+    const string DailyCalendarKey = "dataDailyRewardNew";
+
+    /// <summary>
+    /// A player sent back to the start of the tutorial stays within the very first levels, out of which nobody walks:
+    /// the walk makes the moves that the level's first lesson waits for, sees that a customer out of patience stays,
+    /// and plays the level out rather than idle for ever, saying why it lost none.
+    /// </summary>
+    [Fact]
+    public void TheWalkPlaysOutALevelThatCannotBeLost()
+    {
+        var save = PlayedSave.Of("newcomer");
+        var values = new Dictionary<string, object>(save.Values) { [StoreKey.Tutorial] = 0 };
+        using var game = save.Launch(values);
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.False(walk.LostALevel);
+        Assert.Contains(ScreenWalk.LostLevel, walk.PlacesLeft);
+        Assert.Contains(walk.Excused, excuse => excuse.Contains("nobody walks out"));
+    }
+
+    static SelectLevelControl Map => SelectLevelControl.instance;
+}
