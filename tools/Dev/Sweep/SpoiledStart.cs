@@ -407,20 +407,21 @@ public static class SpoiledStart
         ("dataPackDaily $.endDate", LongAgo, "a daily pack that ended long ago makes way for the next"),
         .. (
             from achievement in BaseArchievement.All(TestGame.SharedContent)
-            select (
-                $"{ArrchievementControl.KeyOf(achievement.id)} $.indexSLM",
-                new[] { "zero" },
-                "a reached tier not yet announced is announced by the map as it opens, and stored so"
-            )
-        ),
-        .. (
-            from achievement in BaseArchievement.All(TestGame.SharedContent)
-            select (
-                $"{ArrchievementControl.KeyOf(achievement.id)} $.indexOpen",
-                new[] { "one more" },
-                "one tier more collected leaves the next tier reached or not: one reached is announced by the map as it "
-                    + "opens, and stored so"
-            )
+            from tier in new[]
+            {
+                (
+                    Field: "$.indexSLM",
+                    Kind: "zero",
+                    Why: "a reached tier not yet announced is announced by the map as it opens, and stored so"
+                ),
+                (
+                    Field: "$.indexOpen",
+                    Kind: "one more",
+                    Why: "one tier more collected leaves the next tier reached or not: one reached is announced by the map "
+                        + "as it opens, and stored so"
+                ),
+            }
+            select ($"{ArrchievementControl.KeyOf(achievement.id)} {tier.Field}", new[] { tier.Kind }, tier.Why)
         ),
         .. (
             from field in new[] { "dataEventGame $.endDate", "dataEventGame $.typeEvent", "dataEventGame $.IsNull" }
