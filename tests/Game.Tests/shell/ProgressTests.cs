@@ -389,6 +389,7 @@ public class ProgressTests
         Data.ChangeBaseMap(Json.Write(new ListStructMapDataLoadServer { listbasemap = [entry] }));
 
         Assert.Same(shipped, Data.CurrentWorld.listBaseMaps[4].baseMap[0]);
+        Assert.Contains(game.Log, line => line.Contains("level 5.1 cannot be played: "));
         Assert.Contains(game.Log, line => line.Contains("The level table cannot be read"));
         game.Tap("Level 5").WaitFor("play");
     }

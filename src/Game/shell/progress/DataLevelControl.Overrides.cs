@@ -48,8 +48,16 @@ public sealed partial class DataLevelControl
     {
         if (entry is null || Json.TryRead<BaseMapOut>(entry.baseMap) is not { } map)
             return null;
-        if ((map.PlayFault() ?? GameManager.ComboFault(map)) is not null)
+        if ((map.PlayFault() ?? GameManager.ComboFault(map)) is { } fault)
+        {
+            App.Log.LogError(
+                "The level table's level {Level}.{SubLevel} cannot be played: {Fault}.",
+                map.level,
+                entry.levelChil + 1,
+                fault
+            );
             return null;
+        }
         var level = CurrentWorld.listBaseMaps.ElementAtOrDefault(map.level - 1);
         return level?.baseMap.ElementAtOrDefault(entry.levelChil) is null ? null : new(entry.levelChil, new(map));
     }
