@@ -37,8 +37,16 @@ sealed class DressUpOnMap : IMapFeature
     {
         if (!IsOpen || !Store.FirstTime(GiftKey))
             return false;
+        // Only a spoiled flag asks again for a gift whose hairstyle the player owns; a popup would grant nothing.
+        if (OwnsGiftHair)
+        {
+            Store.LogRepair(GiftKey, "read as a gift not yet given, though its hairstyle is owned; it reads as given");
+            return false;
+        }
         BaseDataClothesSence.Current.BuyNotSelected(Category.Hair, GiftHair, chef: 0);
         SceneController.Current.rewardUIControl.Init([RewardId.Chef], [1], GiftKey);
         return true;
     }
+
+    static bool OwnsGiftHair => BaseDataClothesSence.Current.ShelfOf(Category.Hair, chef: 0).Owned.Contains(GiftHair);
 }
