@@ -96,6 +96,7 @@ public sealed record PlayedSave(
             () =>
             {
                 GuildTown.Host(game, isMember: Values.GetValueOrDefault(StoreKey.GuildName) is string and not "");
+                RewardShowings.Of(game);
                 before?.Invoke(game);
                 return PlayOn(game.Start());
             }
