@@ -107,6 +107,26 @@ public class ServerSweepTests
         );
     }
 
+    /// <summary>
+    /// A level's key spoiled within a member into a later level's takes the later pair too, as the same key spoiled in
+    /// the store does: the two pairs then name one level.
+    /// </summary>
+    [Fact]
+    public void AKeyWithinAMemberSpoiledIntoALaterOnesTakesBothPairs()
+    {
+        var save = PlayedSave.Of("veteran");
+        var server = SweepSource
+            .Server.CasesOf(save)
+            .Single(each => each.ToString() == "dataWorldSaveToSever $[3].levelSave$.id[0] one more");
+        var store = SweepSource.Store.CasesOf(save).Single(each => each.ToString() == "levelSavealps $.id[0] one more");
+        var record = JsonNode.Parse((string)save.Values["levelSavealps"]);
+        using var game = SweepSource.Server.Launch(save, server);
+
+        var taken = PairedLeaves.TakenBy(record, SweepSource.Server.Landed(save, server));
+        Assert.Equal([("$", 0), ("$", 1)], taken!.Order());
+        Assert.Equal(PairedLeaves.TakenBy(record, store), taken);
+    }
+
     static Spoiled OnePastAt(SweepSource source, PlayedSave save, string place) =>
         source.CasesOf(save).Single(each => $"{each.Key} {each.Path}" == place && each.Kind == "one past its table");
 

@@ -223,6 +223,29 @@ public class ProgressTests
         Assert.DoesNotContain(game.Log.Repairs.Skip(before), repair => repair.Key == "levelSavealps");
     }
 
+    /// <summary>
+    /// A level named twice in a world's record holds, of its two states, the one further on: which of the two was the
+    /// player's cannot be told, and the other could take away sub-levels won. The record is stored so.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 4)]
+    [InlineData(4, 3)]
+    public void ALevelNamedTwiceKeepsTheStateFurtherOn(int place, int repeated)
+    {
+        using var game = new TestGame().Progress(level: 10).Start();
+        Data.levelSave.saveMap[3].indexChil = DataLevel.Open + 1;
+        Data.levelSave.saveMap[4] = new() { indexChil = DataLevel.Done, highScore = 500 };
+        Data.SaveDataLevel(Data.levelSave, "");
+        var record = System.Text.Json.Nodes.JsonNode.Parse(game.Store.GetString("levelSave"))!;
+        record["id"]![place] = repeated;
+        game.Store.SetString("levelSave", record.ToJsonString());
+
+        game.Restart();
+        var kept = Data.levelSave.saveMap[repeated];
+        Assert.Equal((DataLevel.Done, 500), (kept.indexChil, kept.highScore));
+        Assert.Equal(DataLevel.Done, Data.StoredProgress("").saveMap[repeated].indexChil);
+    }
+
     /// <summary>Levels open in order, so none above the open level is open, and none has more than three sub-levels won.</summary>
     [Theory]
     [InlineData(29, 1, DataLevel.Locked)]

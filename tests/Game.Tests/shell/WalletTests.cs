@@ -87,4 +87,19 @@ public class WalletTests
         Wallet.Gems += 5;
         Assert.Empty(game.Shown<TxtFloatControl>());
     }
+
+    /// <summary>Coins and tickets share the gems' rule: a balance at the 32-bit limit is halved, so rewards still grant.</summary>
+    [Theory]
+    [InlineData(RewardId.Coins)]
+    [InlineData(RewardId.Tickets)]
+    public void ABalanceAtTheLimitIsHalvedSoThatRewardsStillGrant(int id)
+    {
+        using var game = new TestGame().Progress(level: 5).Start();
+        var key = Wallet.KeyOf(RewardId.CurrencyOf(id)!.Value);
+        game.Store.SetInt(key, int.MaxValue);
+        game.Restart();
+        new RewardGrant("test").Give(id, 10);
+        Assert.Equal(int.MaxValue / 2 + 10, game.Store.GetInt(key));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == key);
+    }
 }

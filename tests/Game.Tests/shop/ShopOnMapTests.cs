@@ -64,7 +64,7 @@ public class ShopOnMapTests
     [Theory]
     [InlineData(int.MaxValue, 50, 1_073_741_798)]
     [InlineData(987_654_321, 50, 987_654_321)]
-    [InlineData(5, int.MaxValue, 0)]
+    [InlineData(5, int.MaxValue - 1, 0)]
     [InlineData(-3, 50, 0)]
     public void OfferWallGemsAreHeldToHalfTheWalletsRoom(int waiting, int gems, int held)
     {
@@ -81,6 +81,34 @@ public class ShopOnMapTests
 
         IEnumerable<string> Repaired() =>
             game.Log.Repairs.Where(repair => repair.Key == "countgemofferwall").Select(repair => repair.Line);
+    }
+
+    /// <summary>
+    /// A wallet at the 32-bit limit, or read there from a larger number, has no room for free gems; it is halved once,
+    /// and the gems it then grants hold at the next start. A wallet short of the limit keeps every gem.
+    /// </summary>
+    [Theory]
+    [InlineData(int.MaxValue, int.MaxValue / 2)]
+    [InlineData(3_000_000_000f, int.MaxValue / 2)]
+    [InlineData(1_000_000_000_000f, int.MaxValue / 2)]
+    [InlineData(int.MaxValue - 1000, int.MaxValue - 1000)]
+    public void AWalletAtTheLimitLeavesRoomForFreeGems(object stored, int held)
+    {
+        using var game = new TestGame().Progress(10);
+        if (stored is float number)
+            game.Store.SetFloat(StoreKey.Gems, number);
+        else
+            game.Store.SetInt(StoreKey.Gems, (int)stored);
+        game.EnterQuietMap();
+        Assert.Equal(held, Wallet.Gems);
+        var reward = DataUserControl.instance.progressionUser.rw_gem_value;
+        game.Tap("free gems").WatchAd().TakeReward().Wait(1.5);
+        Assert.Equal(held + reward, Wallet.Gems);
+
+        game.Restart();
+        Assert.Equal(held + reward, Wallet.Gems);
+        var repairs = game.Log.Repairs.Count(repair => repair.Key == StoreKey.Gems);
+        Assert.Equal(Equals(stored, held) ? 0 : 1, repairs);
     }
 
     static TestGame QuietMap(int level) => new TestGame().Progress(level).EnterQuietMap();

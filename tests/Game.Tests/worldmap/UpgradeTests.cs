@@ -224,5 +224,22 @@ public class UpgradeTests
             "\"id\": \"$1\", \"follows\": \"donutkitchen\", \"nameObj\""
         );
 
+    /// <summary>A thing named twice in a restaurant's stored upgrades keeps the higher of its two levels, which was bought.</summary>
+    [Fact]
+    public void AThingNamedTwiceKeepsItsHigherLevel()
+    {
+        using var game = new TestGame().Progress(level: 9).Settled();
+        Levels["donutkitchen"] = 1;
+        DataLevelControl.instance.SaveUpgrade(DataLevelControl.instance.dataUpgrade.dataUpgrades[0], 0, "");
+        var key = DataUpgradeString.KeyOf(0, "");
+        var record = System.Text.Json.Nodes.JsonNode.Parse(game.Store.GetString(key))!;
+        record["id"]!.AsArray().Insert(0, "donutkitchen");
+        record["value"]!.AsArray().Insert(0, 0);
+        game.Store.SetString(key, record.ToJsonString());
+
+        game.Restart();
+        Assert.Equal(1, Levels["donutkitchen"]);
+    }
+
     static TestGame InDonutShop() => new TestGame().Progress(level: 9).Settled().Enter(SceneName.Upgrade(1, 0));
 }

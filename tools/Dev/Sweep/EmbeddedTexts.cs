@@ -80,6 +80,15 @@ static class EmbeddedTexts
     public static string? InnerPath(string path) =>
         path.LastIndexOf(Spoilers.Whole, StringComparison.Ordinal) is > 0 and var start ? path[start..] : null;
 
+    /// <summary>The spoiled text that a case's path runs into, as it is written to its stored key.</summary>
+    public static string TextAt(Spoiled spoiled)
+    {
+        var root = JsonNode.Parse((string)spoiled.Value)!;
+        var parent = ParentOf(root, OuterPath(spoiled.Path), out var step);
+        var text = step is int index ? parent![index] : parent![(string)step];
+        return text!.GetValue<string>();
+    }
+
     /// <summary>The part of a path that runs to the innermost text.</summary>
     public static string OuterPath(string path) => path[..(path.Length - (InnerPath(path)?.Length ?? 0))];
 

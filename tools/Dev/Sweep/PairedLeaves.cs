@@ -104,8 +104,8 @@ public static partial class PairedLeaves
 
     /// <summary>
     /// A pair with a side that cannot be read is left out, or made afresh, and the other pairs keep their keys. A key
-    /// spoiled into that of a later pair repeats it, and of a repeated key the first pair is read: which of the two was
-    /// the player's cannot be told, so the later one goes.
+    /// spoiled into that of a later pair repeats it, and the game keeps one of the two, the first or the one further
+    /// on: which of the two was the player's cannot be told, so the later one may go.
     /// </summary>
     static IEnumerable<int> PairsOfAnElement(List<string?> keys, int place, string side, Spoiled spoiled)
     {

@@ -209,9 +209,10 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
     static IReadOnlyDictionary<string, object>? WritesOf(string copy) => DataSaveToServer.TryRead(copy)?.Keys;
 
     /// <summary>
-    /// The stored record that a spoiled field lands in, and its path there: the one text the spoiled copy writes
-    /// otherwise, read from the text within the member that the field lies in, or the outfit packs, which travel as
-    /// the record itself. A field that lands as a number, or in several keys, is held by the keys it is written to.
+    /// The stored record that a spoiled field lands in, its path there, and of a field within a text that text as
+    /// spoiled: the one text the spoiled copy writes otherwise, read from the text within the member that the field
+    /// lies in, or the outfit packs, which travel as the record itself. A field that lands as a number, or in several
+    /// keys, is held by the keys it is written to.
     /// </summary>
     public override Spoiled Landed(PlayedSave save, Spoiled spoiled)
     {
@@ -230,8 +231,9 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
         var member = Members(CopyOf(save)).First(pair => pair.Key == spoiled.Key).Value;
         var isRecord =
             member is JsonValue || spoiled.Key.Equals(SavedKeys.OutfitPack, StringComparison.OrdinalIgnoreCase);
-        var path = EmbeddedTexts.InnerPath(spoiled.Path) ?? (isRecord ? spoiled.Path : Spoilers.Whole);
-        return spoiled with { Key = key, Path = path };
+        if (EmbeddedTexts.InnerPath(spoiled.Path) is { } inner)
+            return spoiled with { Key = key, Path = inner, Value = EmbeddedTexts.TextAt(spoiled) };
+        return spoiled with { Key = key, Path = isRecord ? spoiled.Path : Spoilers.Whole };
     }
 
     /// <summary>

@@ -12,6 +12,11 @@ public sealed class DataLevel
     public int highScore;
 
     public bool HasWon(int subLevel) => indexChil - 2 >= subLevel;
+
+    /// <summary>Ranks states by the sub-levels they hold won, then by their best score.</summary>
+    public static readonly IComparer<DataLevel> FurtherOn = Comparer<DataLevel>.Create(
+        (one, other) => (one.indexChil, one.highScore).CompareTo((other.indexChil, other.highScore))
+    );
 }
 
 /// <summary>The progress of a world.</summary>

@@ -41,6 +41,21 @@ public static class Repairs
         return sane;
     }
 
+    /// <summary>
+    /// A count under the key, from none up. One at the 32-bit limit has no room left, so that a reward would grant
+    /// nothing; no play earns near so many, so it is halved, which leaves room for every reward after it.
+    /// </summary>
+    public static int StoredCount(string key)
+    {
+        var count = StoredInt(key, 0, int.MaxValue);
+        if (count < int.MaxValue)
+            return count;
+        const int roomy = int.MaxValue / 2;
+        Note(key, count, roomy);
+        App.Current.Store.SetInt(key, roomy);
+        return roomy;
+    }
+
     /// <summary>A row that is not in its table names nothing, and is read as the sane one given.</summary>
     /// <returns>The row, or the sane one.</returns>
     public static int Row(string key, string what, int row, int tableSize, int sane)

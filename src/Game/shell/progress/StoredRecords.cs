@@ -36,7 +36,7 @@ public sealed class DataLevelSaveString
             levelUnlock = levelUnlock,
             curKey = curKey,
             lastLevel = lastLevel,
-            saveMap = new(ParallelArrays.ToMap(id, value)),
+            saveMap = new(ParallelArrays.ToMap(id, value, DataLevel.FurtherOn)),
             isCollectGiftOfWorld = isCollectGiftOfWorld,
         };
 }
@@ -61,7 +61,8 @@ public sealed class DataUpgradeString
             value = [.. upgrade.info.Values],
         };
 
-    public DataUpgrade ToRecord() => new() { isFull = isFull, info = ParallelArrays.ToMap(id, value) };
+    public DataUpgrade ToRecord() =>
+        new() { isFull = isFull, info = ParallelArrays.ToMap(id, value, Comparer<int>.Default) };
 }
 
 public sealed class DataOpenString
@@ -115,15 +116,32 @@ public sealed class ListLevelExtra
 
 public static class ParallelArrays
 {
-    /// <summary>The complete pairs, and of a repeated key the first, so that a damaged record still loads.</summary>
-    public static Dictionary<TKey, TValue> ToMap<TKey, TValue>(IEnumerable<TKey?>? keys, IEnumerable<TValue?>? values)
+    /// <summary>
+    /// The complete pairs, so that a damaged record still loads. Of a repeated key the first is kept, or where the
+    /// values rank, the greater: which of the two was the player's cannot be told, and the lesser may take away what
+    /// they won.
+    /// </summary>
+    public static Dictionary<TKey, TValue> ToMap<TKey, TValue>(
+        IEnumerable<TKey?>? keys,
+        IEnumerable<TValue?>? values,
+        IComparer<TValue>? rank = null
+    )
         where TKey : notnull
     {
         var map = new Dictionary<TKey, TValue>();
         foreach (var (key, value) in (keys ?? []).Zip(values ?? []))
             if (key is not null && value is not null)
-                map.TryAdd(key, value);
+                Keep(map, key, value, rank);
         return map;
+    }
+
+    static void Keep<TKey, TValue>(Dictionary<TKey, TValue> map, TKey key, TValue value, IComparer<TValue>? rank)
+        where TKey : notnull
+    {
+        if (map.TryAdd(key, value) || rank is null)
+            return;
+        if (rank.Compare(value, map[key]) > 0)
+            map[key] = value;
     }
 
     /// <summary>

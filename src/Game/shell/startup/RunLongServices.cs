@@ -35,13 +35,14 @@ public sealed class RunLongServices : Node
     }
 
     /// <summary>
-    /// A count below zero can only come of a damaged save, and is taken as none; so can more hearts than they hold,
-    /// which are taken as full. The offer wall's waiting gems are held after the wallet, whose room they depend on.
+    /// A count below zero or at the 32-bit limit can only come of a damaged save, and is taken as none or halved; so
+    /// can more hearts than they hold, which are taken as full. The offer wall's waiting gems are held after the
+    /// wallet, whose room they depend on.
     /// </summary>
     static void MendCounts()
     {
         foreach (var key in StoreKey.Counts(DataLevelControl.instance.dataWorldMaps))
-            Repairs.StoredInt(key, 0, int.MaxValue);
+            Repairs.StoredCount(key);
         Repairs.StoredInt(StoreKey.Hearts, 0, Hearts.Max);
         OfferWall.Mend();
     }
