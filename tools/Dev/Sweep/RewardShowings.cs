@@ -25,18 +25,24 @@ public sealed class RewardShowings
     RewardShowings(TestGame game)
     {
         this.game = game;
-        ownedBeforeTheStep = new(game.Store.Values);
+        ownedBeforeTheStep = OwnedValues.OwnedOf(game.Store.Values);
         game.Stepped += AfterStep;
     }
 
     public bool WasGrantedAsShown(RewardPopup popup) => grantedAsShown.Contains(popup.Items);
 
+    /// <remarks>A scene keeps its popups as its own children, so that these are found without a search of the stage.</remarks>
+    IEnumerable<RewardPopup> ShownPopups() =>
+        game.App.Has<SceneController>()
+            ? game.App.Get<SceneController>().Children.OfType<RewardPopup>().Where(popup => popup.IsShown)
+            : [];
+
     void AfterStep()
     {
-        var now = game.Store.Values;
-        foreach (var popup in game.Shown<RewardPopup>())
+        var now = OwnedValues.OwnedOf(game.Store.Values);
+        foreach (var popup in ShownPopups())
             if (seen.Add(popup.Items) && OwnedValues.Gained(ownedBeforeTheStep, now))
                 grantedAsShown.Add(popup.Items);
-        ownedBeforeTheStep = new(now);
+        ownedBeforeTheStep = now;
     }
 }
