@@ -110,13 +110,19 @@ public class MapGreetingTests
         game.Tap("tutorial").WaitFor("great_job");
     }
 
-    [Fact]
-    public void TheHairstyleIsGivenOnceAndLeadsToTheDressUpScene()
+    /// <summary>A flag at 0 or below, or none, tells that the gift is still to give.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(-3)]
+    public void TheHairstyleIsGivenOnceAndLeadsToTheDressUpScene(int? flag)
     {
         using var game = new TestGame().Progress(level: 12).Settled();
         game.Store.DeleteKey("reward_customize");
+        if (flag is { } stored)
+            game.Store.SetInt("reward_customize", stored);
         game.EnterMap().WaitUntil(game.Shows<RewardUIControl>);
         Assert.Contains(8, game.Store.Load<DataCustomize2>(DataCustomize2.Key).listUnlockCustomize["HairNone0"]);
+        Assert.Equal(1, game.Store.GetInt("reward_customize"));
 
         game.CloseEverything();
         Assert.Equal((0, 1), (Map.CloseStartOpenPopup(), game.Store.GetInt(BaseDataClothesSence.NewsKey)));
