@@ -35,10 +35,20 @@ sealed class DressUpOnMap : IMapFeature
     // It is given before it is shown, so that closing the game on the popup cannot lose it.
     static bool GiveHair()
     {
-        if (!IsOpen || !Store.FirstTime(GiftKey))
+        // A flag of 0 or below tells a gift still to give.
+        if (!IsOpen || Store.GetInt(GiftKey) > 0)
             return false;
+        Store.SetInt(GiftKey, 1);
+        // Only a spoiled flag asks again for a gift whose hairstyle the player owns; a popup would grant nothing.
+        if (OwnsGiftHair)
+        {
+            Store.LogRepair(GiftKey, "read as a gift not yet given, though its hairstyle is owned; it reads as given");
+            return false;
+        }
         BaseDataClothesSence.Current.BuyNotSelected(Category.Hair, GiftHair, chef: 0);
         SceneController.Current.rewardUIControl.Init([RewardId.Chef], [1], GiftKey);
         return true;
     }
+
+    static bool OwnsGiftHair => BaseDataClothesSence.Current.ShelfOf(Category.Hair, chef: 0).Owned.Contains(GiftHair);
 }

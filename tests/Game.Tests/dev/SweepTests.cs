@@ -1059,12 +1059,13 @@ public class SweepTests
 
     /// <summary>
     /// A reward collected, or a claim that grants at once, must raise something the player owns: an outfit's picture
-    /// is granted by whoever shows it, and one whose unlock was left out grants nothing, though it shows a count of one.
-    /// A tally, or the time online that every event logged writes, is owned by nobody.
+    /// is granted by whoever shows it, as it lands or as it is shown, and one whose unlock was left out grants nothing,
+    /// though it shows a count of one. A tally, or the time online that every event logged writes, is owned by nobody.
     /// </summary>
     [Theory]
     [InlineData("coins collected", false)]
     [InlineData("outfit collected, unlocked as it lands", false)]
+    [InlineData("outfit collected, unlocked as it is shown", false)]
     [InlineData("outfit collected, never unlocked", true)]
     [InlineData("claim of coins", false)]
     [InlineData("claim of nothing", true)]
@@ -1073,6 +1074,7 @@ public class SweepTests
     public void TheWalkFailsOnARewardThatGrantsNothing(string taken, bool isAFault)
     {
         using var game = TestGame.OnMap(level: 3).Wait(1);
+        var showings = RewardShowings.Of(game);
         var scene = SceneController.Current;
         var name = taken.StartsWith("claim") ? "claim" : "collect";
         if (name == "claim")
@@ -1090,13 +1092,15 @@ public class SweepTests
             scene.rewardUIControl.Init([RewardId.Coins], [5], "test");
         else
         {
-            Action? unlock = taken.EndsWith("as it lands")
-                ? () => game.Store.SetString(DataCustomize2.Key, """{"listUnlockCustomize":{"ShirtNone9":[1]}}""")
-                : null;
-            scene.rewardUIControl.Init([RewardId.Outfit], [1], "test", actionEndmove: [unlock]);
+            Action unlock = () =>
+                game.Store.SetString(DataCustomize2.Key, """{"listUnlockCustomize":{"ShirtNone9":[1]}}""");
+            if (taken.EndsWith("as it is shown"))
+                unlock();
+            var landed = taken.EndsWith("as it lands") ? unlock : null;
+            scene.rewardUIControl.Init([RewardId.Outfit], [1], "test", actionEndmove: [landed]);
         }
         game.Wait(2.5);
-        var watch = new ClaimWatch(game, name);
+        var watch = new ClaimWatch(game, name, showings);
         game.Tap(name).Wait(2);
         Assert.Equal(isAFault, watch.FaultOf() is not null);
     }

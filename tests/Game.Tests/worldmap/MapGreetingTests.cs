@@ -110,17 +110,54 @@ public class MapGreetingTests
         game.Tap("tutorial").WaitFor("great_job");
     }
 
-    [Fact]
-    public void TheHairstyleIsGivenOnceAndLeadsToTheDressUpScene()
+    /// <summary>A flag at 0 or below, or none, tells that the gift is still to give.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(-3)]
+    public void TheHairstyleIsGivenOnceAndLeadsToTheDressUpScene(int? flag)
     {
         using var game = new TestGame().Progress(level: 12).Settled();
         game.Store.DeleteKey("reward_customize");
+        if (flag is { } stored)
+            game.Store.SetInt("reward_customize", stored);
         game.EnterMap().WaitUntil(game.Shows<RewardUIControl>);
         Assert.Contains(8, game.Store.Load<DataCustomize2>(DataCustomize2.Key).listUnlockCustomize["HairNone0"]);
+        Assert.Equal(1, game.Store.GetInt("reward_customize"));
 
         game.CloseEverything();
         Assert.Equal((0, 1), (Map.CloseStartOpenPopup(), game.Store.GetInt(BaseDataClothesSence.NewsKey)));
         game.Tap("dress up").WaitFor(SceneName.DressUp);
+    }
+
+    /// <summary>
+    /// A gift flag that reads as not yet given, for a player who owns its hairstyle already, was spoiled: the map
+    /// offers no gift of nothing, marks it given again and notes that once.
+    /// </summary>
+    [Theory]
+    [InlineData("zero")]
+    [InlineData("fraction")]
+    [InlineData("text")]
+    [InlineData("not a number")]
+    [InlineData("infinity")]
+    public void AHairstyleOwnedAlreadyIsNotGivenAgainWhenItsFlagIsSpoiled(string spoiled)
+    {
+        using var game = new TestGame().Progress(level: 12).Settled();
+        game.Store.DeleteKey("reward_customize");
+        game.EnterMap().WaitUntil(game.Shows<RewardUIControl>).CloseEverything();
+        Action spoil = spoiled switch
+        {
+            "zero" => () => game.Store.SetInt("reward_customize", 0),
+            "fraction" => () => game.Store.SetFloat("reward_customize", 0.5f),
+            "text" => () => game.Store.SetString("reward_customize", "given"),
+            "not a number" => () => game.Store.SetFloat("reward_customize", float.NaN),
+            _ => () => game.Store.SetFloat("reward_customize", float.PositiveInfinity),
+        };
+
+        game.Restart(_ => spoil()).EnterMap().Wait(3);
+        Assert.False(game.Shows<RewardUIControl>());
+        Assert.Equal(1, game.Store.GetInt("reward_customize"));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == "reward_customize");
+        Assert.Contains(8, game.Store.Load<DataCustomize2>(DataCustomize2.Key).listUnlockCustomize["HairNone0"]);
     }
 
     [Fact]

@@ -2,10 +2,10 @@ namespace Brindlow.Dev;
 
 /// <summary>
 /// Whether a tap that takes a reward gave the player anything: a reward popup collected, or a claim that grants at
-/// once, must raise something that the player owns.
+/// once, must raise something that the player owns, unless the popup granted it as it was shown.
 /// </summary>
 /// <remarks>Made before the tap, and asked once what was collected has landed.</remarks>
-public sealed class ClaimWatch(TestGame game, string name)
+public sealed class ClaimWatch(TestGame game, string name, RewardShowings shown)
 {
     /// <summary>What a button that claims at once is named by: its caption's key.</summary>
     const string Claim = "claim";
@@ -15,16 +15,21 @@ public sealed class ClaimWatch(TestGame game, string name)
 
     readonly Dictionary<string, object> ownedBefore = new(game.Store.Values);
     readonly RewardPopup? collectable = CollectableReward(game);
+
+    /// <summary>The popup up to collect granted what it shows as it was shown.</summary>
+    readonly bool isGrantedAlready = CollectableReward(game) is { } popup && shown.WasGrantedAsShown(popup);
     readonly int heardBefore = game.Sounds.Count;
 
     /// <returns>The fault, or null where the tap took no reward or the reward granted something.</returns>
     public string? FaultOf()
     {
         var tookAReward = WasCollected() || IsAClaim();
-        if (!tookAReward || OwnedValues.Gained(ownedBefore, game.Store.Values))
+        if (!tookAReward || Granted())
             return null;
         return $"the reward taken by \"{name}\" grants nothing";
     }
+
+    bool Granted() => OwnedValues.Gained(ownedBefore, game.Store.Values) || (WasCollected() && isGrantedAlready);
 
     /// <summary>Whether the tap may take a reward: one was up to collect, or the button claims one.</summary>
     public bool MayTakeAReward => collectable is not null || name.StartsWith(Claim, StringComparison.Ordinal);

@@ -41,6 +41,11 @@ public static partial class OwnedValues
         owned.GetValueOrDefault(key)
         ?? (key.EndsWith(DataCustomer.KeyOf(""), StringComparison.Ordinal) ? customerCollected : []);
 
+    /// <summary>The values of the keys that hold something the player owns.</summary>
+    /// <remarks>Far fewer than the store's, so that a watch may keep them at every step.</remarks>
+    public static Dictionary<string, object> OwnedOf(IReadOnlyDictionary<string, object> values) =>
+        values.Where(pair => OwnedWithin(pair.Key).Length > 0).ToDictionary();
+
     /// <summary>Whether something the player owns rose, appeared or was unlocked anywhere in the store.</summary>
     public static bool Gained(IReadOnlyDictionary<string, object> before, IReadOnlyDictionary<string, object> after) =>
         after.Any(pair =>

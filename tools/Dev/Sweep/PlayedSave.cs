@@ -96,6 +96,8 @@ public sealed record PlayedSave(
             () =>
             {
                 GuildTown.Host(game, isMember: Values.GetValueOrDefault(StoreKey.GuildName) is string and not "");
+                // The map may greet the player with a reward as it opens, before any walk has begun to watch.
+                RewardShowings.Of(game);
                 before?.Invoke(game);
                 return PlayOn(game.Start());
             }

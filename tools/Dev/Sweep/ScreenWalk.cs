@@ -74,6 +74,7 @@ public sealed partial class ScreenWalk(TestGame game)
     public List<string> Faults { get; } = [];
 
     readonly SpendWatch spending = new(game);
+    readonly RewardShowings showings = RewardShowings.Of(game);
 
     /// <summary>What the upgrades and the continues bought on the way took from each count, by its key.</summary>
     public IReadOnlyDictionary<string, double> Spent => spending.Spent;
@@ -230,7 +231,7 @@ public sealed partial class ScreenWalk(TestGame game)
         career.Tapping += name =>
         {
             Look($"before \"{name}\", in {game.SceneName}");
-            claim = new ClaimWatch(game, name);
+            claim = new ClaimWatch(game, name, showings);
         };
         career.Tapped += name =>
         {
@@ -300,7 +301,7 @@ public sealed partial class ScreenWalk(TestGame game)
     {
         Look($"before \"{name}\", in {game.SceneName}");
         var answer = new TapAnswer(game);
-        var claim = new ClaimWatch(game, name);
+        var claim = new ClaimWatch(game, name, showings);
         Tapped.Add(name);
         game.Tap(name).Wait(SecondsToLook);
         var where = $"after \"{name}\", in {game.SceneName}";
@@ -383,12 +384,12 @@ public sealed partial class ScreenWalk(TestGame game)
                 game.Tap(lesson);
             else if (way % 2 == 0 || waysBack.FirstOrDefault(game.CanTap) is not { } wayBack)
             {
-                claim = new ClaimWatch(game, Career.BackKey);
+                claim = new ClaimWatch(game, Career.BackKey, showings);
                 game.Back();
             }
             else
             {
-                claim = new ClaimWatch(game, wayBack);
+                claim = new ClaimWatch(game, wayBack, showings);
                 game.Tap(wayBack);
             }
         }
