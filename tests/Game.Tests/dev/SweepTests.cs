@@ -868,6 +868,7 @@ public class SweepTests
     [InlineData("store", "mid-game", "defaultlanguage $ zero")]
     [InlineData("store", "mid-game", "firsttimelogin $ zero")]
     [InlineData("server", "mid-game", "reward_customize $ zero")]
+    [InlineData("store", "mid-game", "reward_customize $ below zero")]
     [InlineData("store", "veteran", "dataarchievement_29 $.indexSLM zero")]
     [InlineData("store", "veteran", "dataarchievement_35 $.indexOpen one more")]
     public void TheStartMovesOnFromASaneValueUnrepaired(string source, string stage, string spoiled)

@@ -531,8 +531,8 @@ public static class SpoiledStart
         ("firsttimelogin", ["zero"], "a first run, read as not yet begun, is timed from this start and noted"),
         (
             "reward_customize",
-            ["zero"],
-            "the dress-up's hairstyle gift, read as not yet given, is given as the map opens and noted"
+            ["zero", "below zero", "minus one"],
+            "the dress-up's hairstyle gift, read as not yet given at 0 or below, is given as the map opens and noted"
         ),
         (StoreKey.CupcakeSkipsDay, LongAgo, "the baking skipped for ads on a day long past makes way for today's"),
         (
