@@ -229,6 +229,24 @@ public class SweepTests
         Assert.Contains(walk.Excused, excuse => excuse.StartsWith("\"Join tab\""));
     }
 
+    /// <summary>
+    /// The banner of a newly reached achievement leaves by itself within seconds, so the walk opens the achievements
+    /// from the map's drawer too: a walk slower to reach the map than the banner's stay still reaches them.
+    /// </summary>
+    [Fact]
+    public void TheWalkReachesTheAchievementsThoughTheBannerHasGone()
+    {
+        using var game = PlayedSave.Of("court").Launch();
+        game.Stepped += () =>
+        {
+            foreach (var banner in game.Shown<Button>().Where(button => button.Name == "achievement banner"))
+                banner.Visible = false;
+        };
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Contains(ScreenWalk.Screen(nameof(AchievementUISLM)), walk.Reached);
+    }
+
     /// <summary>A guild that is still loading keeps the window shut; one never asked for opens it, but not its members.</summary>
     [Theory]
     [InlineData(LoadState.Loading, "the guild window cannot be opened")]

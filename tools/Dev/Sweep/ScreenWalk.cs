@@ -51,12 +51,14 @@ public sealed partial class ScreenWalk(TestGame game)
     ];
 
     /// <summary>
-    /// What opens from another popup or the map's drawer: the worlds, the settings with their languages, help and
-    /// profile, and the guild window's own guild and search for another.
+    /// What opens from another popup or the map's drawer: the worlds, the achievements, the settings with their
+    /// languages, help and profile, and the guild window's own guild and search for another. The banner of a reached
+    /// achievement opens them too, but it leaves by itself, so what the walk reaches would turn on its pace.
     /// </summary>
     static readonly string[][] popupsOfPopups =
     [
         ["menu", "worlds"],
+        ["menu", "achievements"],
         ["menu", "settings", "language"],
         ["menu", "settings", "help"],
         ["menu", "settings", "profile"],
