@@ -215,13 +215,7 @@ public class SweepTests
     public void TheWalkFailsWhereAButtonItMeansToTapCannotBeTapped()
     {
         using var game = PlayedSave.Of("newcomer").Launch();
-        game.Stepped += () =>
-        {
-            foreach (var button in game.Shown<Button>().Where(button => button.Name == "help"))
-                button.Visible = false;
-        };
-        var walk = new ScreenWalk(game);
-        walk.Walk();
+        var walk = WalkHiding(game, "help");
         Assert.Contains(
             walk.Faults,
             fault => fault.EndsWith("\"help\" cannot be tapped, so what it opens cannot be opened")
@@ -237,14 +231,21 @@ public class SweepTests
     public void TheWalkReachesTheAchievementsThoughTheBannerHasGone()
     {
         using var game = PlayedSave.Of("court").Launch();
+        var walk = WalkHiding(game, "achievement banner");
+        Assert.Contains(ScreenWalk.Screen(nameof(AchievementUISLM)), walk.Reached);
+    }
+
+    /// <summary>Walks the game with the buttons of a name hidden at every step.</summary>
+    static ScreenWalk WalkHiding(TestGame game, string name)
+    {
         game.Stepped += () =>
         {
-            foreach (var banner in game.Shown<Button>().Where(button => button.Name == "achievement banner"))
-                banner.Visible = false;
+            foreach (var button in game.Shown<Button>().Where(button => button.Name == name))
+                button.Visible = false;
         };
         var walk = new ScreenWalk(game);
         walk.Walk();
-        Assert.Contains(ScreenWalk.Screen(nameof(AchievementUISLM)), walk.Reached);
+        return walk;
     }
 
     /// <summary>A guild that is still loading keeps the window shut; one never asked for opens it, but not its members.</summary>
