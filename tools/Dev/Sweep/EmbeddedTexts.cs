@@ -83,10 +83,7 @@ static class EmbeddedTexts
     /// <summary>The spoiled text that a case's path runs into, as it is written to its stored key.</summary>
     public static string TextAt(Spoiled spoiled)
     {
-        var root = JsonNode.Parse((string)spoiled.Value)!;
-        var parent = ParentOf(root, OuterPath(spoiled.Path), out var step);
-        var text = step is int index ? parent![index] : parent![(string)step];
-        return text!.GetValue<string>();
+        return NodeAt(JsonNode.Parse((string)spoiled.Value), OuterPath(spoiled.Path))!.GetValue<string>();
     }
 
     /// <summary>The part of a path that runs to the innermost text.</summary>
@@ -146,6 +143,19 @@ static class EmbeddedTexts
         last = steps[^1];
         return node;
     }
+
+    /// <summary>The node at a path written as the spoilers write them, or null where the record has none there.</summary>
+    public static JsonNode? NodeAt(JsonNode? root, string path) =>
+        Steps(path)
+            .Aggregate(
+                root,
+                (node, step) =>
+                    step is int at
+                        ? node is JsonArray list && at < list.Count
+                            ? list[at]
+                            : null
+                        : (node as JsonObject)?[(string)step]
+            );
 
     static IEnumerable<object> Steps(string path)
     {

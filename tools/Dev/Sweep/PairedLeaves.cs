@@ -93,7 +93,7 @@ public static partial class PairedLeaves
         if (!side.Success)
             return null;
         var map = side.Groups["map"].Value;
-        if (Find(record, map) is not JsonObject owner || KeysOf(owner) is not { } keys)
+        if (EmbeddedTexts.NodeAt(record, map) is not JsonObject owner || KeysOf(owner) is not { } keys)
             return null;
         var count = owner[Keys]!.AsArray().Count;
         var places = side.Groups["place"].Success
@@ -110,7 +110,7 @@ public static partial class PairedLeaves
     static IEnumerable<int> PairsOfAnElement(List<string?> keys, int place, string side, Spoiled spoiled)
     {
         yield return place;
-        if (side != Keys || Find(AfterTheWalk.Parse(spoiled.Value), $"{spoiled.Path}") is not JsonValue key)
+        if (side != Keys || EmbeddedTexts.NodeAt(AfterTheWalk.Parse(spoiled.Value), spoiled.Path) is not JsonValue key)
             yield break;
         var repeated = keys.IndexOf(key.ToJsonString());
         if (repeated > place)
@@ -129,24 +129,6 @@ public static partial class PairedLeaves
             _ => Enumerable.Range(0, count),
         };
 
-    /// <summary>The node at a path of fields and places, or null where the record has none there.</summary>
-    static JsonNode? Find(JsonNode? root, string path)
-    {
-        var node = root;
-        foreach (Match step in StepOf().Matches(path[1..]))
-            node = step.Groups["place"].Success
-                ? node is JsonArray list && int.Parse(step.Groups["place"].Value) is var at && at < list.Count
-                    ? list[at]
-                    : null
-                : node is JsonObject record
-                    ? record[step.Groups["name"].Value]
-                    : null;
-        return node;
-    }
-
     [GeneratedRegex(@"^(?<map>\$.*?)\.(?<side>id|value)(\[(?<place>\d+)\])?$")]
     private static partial Regex SideOf();
-
-    [GeneratedRegex(@"\.(?<name>[^.\[]+)|\[(?<place>\d+)\]")]
-    private static partial Regex StepOf();
 }
