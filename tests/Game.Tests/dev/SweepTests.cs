@@ -160,7 +160,16 @@ public class SweepTests
             },
             {
                 "mid-game",
-                ["tab_boxes", "room", "upgrade steakkitchen", "Accessories", "GlassNone 2", "wendrik", "missions"]
+                [
+                    "tab_boxes",
+                    "room",
+                    "upgrade steakkitchen",
+                    "Accessories",
+                    "GlassNone 2",
+                    "wendrik",
+                    "missions",
+                    "open GEmPack9kControl",
+                ]
             },
             {
                 "veteran",

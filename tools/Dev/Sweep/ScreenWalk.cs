@@ -118,6 +118,8 @@ public sealed partial class ScreenWalk(TestGame game)
             PlayTheExtraShift(map);
         }
         LoseALevel(map);
+        foreach (var name in ButtonsBroughtOut())
+            Visit(map, name);
         foreach (var icon in eventIcons.Where(game.CanTap))
             VisitEventMap(map, icon);
         NoteFaultsLogged("after the walk");
@@ -262,6 +264,13 @@ public sealed partial class ScreenWalk(TestGame game)
         var finished = won.Where(level => !progress.listLevelExtra.levelExtra.Contains(level));
         return finished.Select(level => $"Level {level + 1}").FirstOrDefault();
     }
+
+    /// <summary>
+    /// The map's buttons that the levels played brought out since the walk went through them, as the offer that a
+    /// lost level makes; the event's icons are visited on their own.
+    /// </summary>
+    List<string> ButtonsBroughtOut() =>
+        [.. MapButtons().Where(name => !oneOfEach.Any(name.StartsWith)).Except(Tapped).Except(eventIcons)];
 
     string OpenLevel() => $"Level {DataLevelControl.instance.levelSave.levelUnlock + 1}";
 
