@@ -77,6 +77,7 @@ public class SweepTests
             { "veteran", "dataFirstx2Gem $.currentBuy one more" },
             { "mid-game", "datamission $.itemDailyMissions[2].chilId one past its table" },
             { "mid-game", "datamission $.itemDailyMissions[0].id one past its table" },
+            { "mid-game", "datamission $.itemDailyMissions[1].curValue one more" },
             { "newcomer", "dataeventsave $.dataEventSever.typeEvent one past its table" },
             { "veteran", "dataEventGameSugar1 $.countWin huge" },
             { "veteran", "dataEventGame $.EndDate far past" },
