@@ -293,11 +293,11 @@ public static class SpoiledStart
     {
         get
         {
-            string[] bigger = ["one more", "huge", "largest whole number", "past 32 bits", "far past 32 bits"];
+            string[] raised = ["one more", "huge", "largest whole number", "past 32 bits", "far past 32 bits"];
             return
             [
-                .. bigger.Select(kind => $"{DataFirstx2Gem.Key} $.countBuy {kind}"),
-                .. bigger.Append("zero").Append("far past").Select(kind => $"{DataFirstx2Gem.Key} $.startDate {kind}"),
+                .. raised.Select(kind => $"{DataFirstx2Gem.Key} $.countBuy {kind}"),
+                .. raised.Append("zero").Append("far past").Select(kind => $"{DataFirstx2Gem.Key} $.startDate {kind}"),
             ];
         }
     }
