@@ -129,6 +129,23 @@ public class SweepStartTests
         Assert.True(failure is null, failure);
     }
 
+    /// <summary>
+    /// A double gems offer that the copy closes, by a purchase made or by a start long past, is not announced on the
+    /// map after the sign-in, whose first showing goes to the daily pack instead.
+    /// </summary>
+    [Theory]
+    [InlineData("dataPackSaveToSever $.dataFirstx2Gem$.countBuy one more")]
+    [InlineData("dataPackSaveToSever $.dataFirstx2Gem$.countBuy far past 32 bits")]
+    [InlineData("dataPackSaveToSever $.dataFirstx2Gem$.startDate far past")]
+    [InlineData("dataPackSaveToSever $.dataFirstx2Gem$.startDate zero")]
+    public void ADoubleGemsOfferClosedByTheCopyLeavesTheMapsFirstShowingToTheDailyPack(string spoiled)
+    {
+        var save = PlayedSave.Of("lorry");
+        var found = Case(SweepSource.SignIn, save, spoiled);
+        var failure = SpoiledStart.FailureOf(save, found, walks: false, source: SweepSource.SignIn);
+        Assert.True(failure is null, failure);
+    }
+
     static Spoiled Case(SweepSource source, PlayedSave save, string spoiled) =>
         source.CasesOf(save).Single(each => $"{each}" == spoiled);
 

@@ -267,6 +267,14 @@ public static class SpoiledStart
                     ),
                 }
             ),
+        .. DoubleGemsClosed.Select(closing =>
+            (
+                closing,
+                new[] { $"{DataPackDaily.StoreName} $.firstShow" },
+                "a double gems offer closed by a purchase made, or by a start long past, is not announced, and the map's "
+                    + "first showing goes to the daily pack"
+            )
+        ),
         .. new[] { StarterPackUI.BoughtKey, StarterPackUI.EndKey }.Select(key =>
             (
                 key,
@@ -275,6 +283,24 @@ public static class SpoiledStart
             )
         ),
     ];
+
+    /// <summary>
+    /// The cases that close the double gems offer for good: a purchase counted where none was, or a start in the
+    /// calendar's first days, whose two days are long over. A start below zero ticks is no date, and is read as today.
+    /// </summary>
+    /// <remarks>A property, as the derived values read it before the tables of kinds below them are set.</remarks>
+    static IEnumerable<string> DoubleGemsClosed
+    {
+        get
+        {
+            string[] raised = ["one more", "huge", "largest whole number", "past 32 bits", "far past 32 bits"];
+            return
+            [
+                .. raised.Select(kind => $"{DataFirstx2Gem.Key} $.countBuy {kind}"),
+                .. raised.Append("zero").Append("far past").Select(kind => $"{DataFirstx2Gem.Key} $.startDate {kind}"),
+            ];
+        }
+    }
 
     /// <summary>
     /// The cases of the adopted map event that leave it unread, or that spoil the given fields of its definition.
@@ -668,6 +694,11 @@ public static class SpoiledStart
             "a calendar last drawn more than a day ago starts its week over, drawing today's rewards afresh"
         ),
         ("$.countBuy", ["$.isShowFirst"], "a first purchase that reads as not made has its offer shown afresh"),
+        (
+            "$.startDate",
+            ["$.isShowFirst"],
+            "an offer whose two days are over is not announced, so that its first showing is not noted"
+        ),
         ("$.startDate", ["$.isShow"], "an offer whose start cannot be read starts again, not yet shown"),
         (
             "$.timeCanCreate",
