@@ -59,10 +59,16 @@ public static class MapEventRota
 
     /// <summary>
     /// Whether this week's event, or a placeholder of its kind, is the adopted one. This week's event is known by its
-    /// start too, so that an adopted copy whose kind can no longer be read is not made to start its record afresh.
-    /// The record is only looked at: the game repairs it where it reads it, and logs that once.
+    /// start too, so that an adopted copy whose kind can no longer be read is not made to start its record afresh; and
+    /// a copy that names no kind at all, as one whose definition is lost, tells of no other kind, so it is taken for
+    /// this week's. The record is only looked at: the game repairs it where it reads it, and logs that once.
     /// </summary>
-    static bool HasAdopted(int kind, DateTime start, Store store) =>
-        Json.TryRead<DataEventSave>(store.GetString(StoreKey.AdoptedEvent))?.dataEventSever is { } adopted
-        && (adopted.typeEvent == kind || adopted.Start == start);
+    static bool HasAdopted(int kind, DateTime start, Store store)
+    {
+        var stored = store.GetString(StoreKey.AdoptedEvent);
+        if (!EventDefinitionText.HoldsItsKind(stored))
+            return true;
+        return Json.TryRead<DataEventSave>(stored)?.dataEventSever is { } adopted
+            && (adopted.typeEvent == kind || adopted.Start == start);
+    }
 }

@@ -388,6 +388,35 @@ public class MapEventScheduleTests
         Assert.Equal(closed, game.Store.GetString(StoreKey.AdoptedEvent));
     }
 
+    /// <summary>
+    /// The shipped rota serves a placeholder before a court to a player who adopted another kind, so that the court
+    /// begins afresh. A copy whose definition is gone, or of another kind of JSON, names no kind: the court that the
+    /// player was playing goes on, and the rota serves it as it did.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("null")]
+    [InlineData("[]")]
+    [InlineData("7")]
+    public void ACourtWhoseCopyLostItsDefinitionGoesOnUnderTheShippedRota(string? definition)
+    {
+        using var game = new TestGame().WithShippedEvents().Progress(22).Start();
+        Events.Court.Win(slot: 0, level: 0);
+        Events.SaveDataFoodCourtEvent();
+        var served = game.Store.GetString(MapEventRota.Key);
+        var sane = game.Store.GetString(StoreKey.AdoptedEvent);
+        game.Store.SetString(StoreKey.AdoptedEvent, Spoiled(sane, "dataEventSever", definition));
+        for (var start = 1; start <= 2; start++)
+        {
+            game.MoveClock(TimeSpan.FromHours(1)).Restart();
+            Assert.Equal(
+                (start, MapEvent.FoodCourt, 1, served),
+                (start, Events.CheckEventInTime(), Events.Court.LevelsDone, game.Store.GetString(MapEventRota.Key))
+            );
+        }
+        Assert.Equal(sane, game.Store.GetString(StoreKey.AdoptedEvent));
+    }
+
     /// <summary>A copy that never adopted an event, lost so, still adopts the quest that the settings name.</summary>
     [Fact]
     public void AFirstCopyThatLostItsDefinitionAdoptsTheServedQuest()

@@ -72,14 +72,6 @@ public static class SpoiledStart
                     + "quest starts"
             )
         ),
-        .. (
-            from adopted in AdoptionRead(["typeEvent"])
-            select (
-                adopted,
-                new[] { MapEventRota.Key },
-                "while no court or lorry is known to be adopted, the rota serves a placeholder before a week of one"
-            )
-        ),
         (
             MapEventRota.Key,
             [StoreKey.AdoptedEvent],

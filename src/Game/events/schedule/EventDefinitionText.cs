@@ -5,7 +5,7 @@ using Microsoft.Extensions.Logging;
 namespace Brindlow.Game;
 
 /// <summary>Reads the texts that name a map event, the served definition and the adopted copy, before they are trusted.</summary>
-static class EventDefinitionText
+public static class EventDefinitionText
 {
     /// <summary>No event is scheduled before the clocks that serve it count from.</summary>
     static readonly DateTime earliestStart = DateTime.UnixEpoch;
