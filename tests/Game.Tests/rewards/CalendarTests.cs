@@ -95,4 +95,44 @@ public sealed class CalendarTests : IDisposable
         Assert.NotEmpty(game.OpenCalendar().Tap("claim").CollectReward());
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.DailyReward);
     }
+
+    /// <summary>
+    /// Today's item that names no reward, or grants none of it, draws today afresh; a fraction keeps its whole part,
+    /// and an amount past the table's is held to the most it gives.
+    /// The day already claimed stays as it was.
+    /// </summary>
+    [Theory]
+    [InlineData("id", "-1", null)]
+    [InlineData("id", "2147483647", null)]
+    [InlineData("value", "0", null)]
+    [InlineData("value", "-5", null)]
+    [InlineData("value", "null", null)]
+    [InlineData("value", null, null)]
+    [InlineData("value", "\"x\"", null)]
+    [InlineData("value", "0.5", null)]
+    [InlineData("value", "1e400", null)]
+    [InlineData("value", "2.5", 2)]
+    [InlineData("value", "1000", 30)]
+    public void TodaysItemThatGrantsNothingIsDrawnAfresh(string field, string? spoilt, int? kept)
+    {
+        game.OpenCalendar().Tap("claim").CollectReward();
+        game.NextDay().OpenCalendar().Back().Wait(0.5);
+        var stored = JsonNode.Parse(game.Store.GetString(StoreKey.DailyReward))!;
+        var item = stored["listItemCollect"]![1]!["doubleArrayInts"]![0]!.AsObject();
+        var id = item["id"]!.GetValue<int>();
+        item.Remove(field);
+        if (spoilt is not null)
+            item[field] = JsonNode.Parse(spoilt);
+        game.Store.SetString(StoreKey.DailyReward, stored.ToJsonString());
+        var claimed = Stored.listItemCollect[0].doubleArrayInts.ToList();
+        game.Restart().EnterMap().Wait(0.5);
+
+        var granted = Assert.Single(game.OpenCalendar().Tap("claim").CollectReward());
+        Assert.InRange(granted.id, RewardId.Gems, RewardId.UnlimitedHearts);
+        Assert.InRange(granted.value, 1, 30);
+        if (kept is { } whole)
+            Assert.Equal(new doubleArrayInt(id, whole), granted);
+        Assert.Equal(claimed, Stored.listItemCollect[0].doubleArrayInts);
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.DailyReward);
+    }
 }

@@ -22,7 +22,13 @@ public static class DailyRewardTable
     );
     static readonly doubleArrayInt[] extras = OneEach(ThreeCustomers, ThirtySeconds, LifeSaver);
 
+    /// <summary>The largest amount of any reward the table gives: half an hour of hearts.</summary>
+    public const int MostAmount = 30;
+
     static Random Random => App.Current.Random;
+
+    /// <summary>Whether a stored reward names an item the reward popup grants, in an amount of at least one.</summary>
+    public static bool Grants(doubleArrayInt item) => item is { id: >= Gems and <= Tickets, value: > 0 };
 
     /// <summary>Draws the reward of a day, counted from 0. The week's last day gives two different ones.</summary>
     public static ListArrayInt GetRewardItem(int day)
