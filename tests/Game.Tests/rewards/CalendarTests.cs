@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Brindlow.Game.Tests;
@@ -97,29 +98,33 @@ public sealed class CalendarTests : IDisposable
     }
 
     /// <summary>
-    /// Today's item that names no reward, or grants none of it, draws today afresh; a fraction keeps its whole part,
-    /// and an amount past the table's is held to the most it gives.
-    /// The day already claimed stays as it was.
+    /// Today's reward of no item is read as gems, keeping its amount; an amount of none is held to the least that grants,
+    /// a fraction to its whole part, and one past the table to the most it gives. The day already claimed stays.
     /// </summary>
     [Theory]
-    [InlineData("id", "-1", null)]
-    [InlineData("id", "2147483647", null)]
-    [InlineData("value", "0", null)]
-    [InlineData("value", "-5", null)]
-    [InlineData("value", "null", null)]
-    [InlineData("value", null, null)]
-    [InlineData("value", "\"x\"", null)]
-    [InlineData("value", "0.5", null)]
-    [InlineData("value", "1e400", null)]
-    [InlineData("value", "2.5", 2)]
-    [InlineData("value", "1000", 30)]
-    public void TodaysItemThatGrantsNothingIsDrawnAfresh(string field, string? spoilt, int? kept)
+    [InlineData("id", "-1", RewardId.Gems, null)]
+    [InlineData("id", "2147483647", RewardId.Gems, null)]
+    [InlineData("value", "0", null, 1)]
+    [InlineData("value", "-5", null, 1)]
+    [InlineData("value", "null", null, 1)]
+    [InlineData("value", null, null, 1)]
+    [InlineData("value", "\"x\"", null, 1)]
+    [InlineData("value", "0.5", null, 1)]
+    [InlineData("value", "2.5", null, 2)]
+    [InlineData("value", "1000", null, 30)]
+    [InlineData("value", "1e400", null, 30)]
+    public void TodaysRewardOfNoItemOrAmountIsHeldToTheNearestThatGrants(
+        string field,
+        string? spoilt,
+        int? heldId,
+        int? heldAmount
+    )
     {
         game.OpenCalendar().Tap("claim").CollectReward();
         game.NextDay().OpenCalendar().Back().Wait(0.5);
         var stored = JsonNode.Parse(game.Store.GetString(StoreKey.DailyReward))!;
         var item = stored["listItemCollect"]![1]!["doubleArrayInts"]![0]!.AsObject();
-        var id = item["id"]!.GetValue<int>();
+        var drawn = item.Deserialize<doubleArrayInt>(Json.RecordOptions);
         item.Remove(field);
         if (spoilt is not null)
             item[field] = JsonNode.Parse(spoilt);
@@ -128,10 +133,7 @@ public sealed class CalendarTests : IDisposable
         game.Restart().EnterMap().Wait(0.5);
 
         var granted = Assert.Single(game.OpenCalendar().Tap("claim").CollectReward());
-        Assert.InRange(granted.id, RewardId.Gems, RewardId.UnlimitedHearts);
-        Assert.InRange(granted.value, 1, 30);
-        if (kept is { } whole)
-            Assert.Equal(new doubleArrayInt(id, whole), granted);
+        Assert.Equal(new doubleArrayInt(heldId ?? drawn.id, heldAmount ?? drawn.value), granted);
         Assert.Equal(claimed, Stored.listItemCollect[0].doubleArrayInts);
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.DailyReward);
     }

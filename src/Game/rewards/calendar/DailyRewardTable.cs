@@ -27,9 +27,6 @@ public static class DailyRewardTable
 
     static Random Random => App.Current.Random;
 
-    /// <summary>Whether a stored reward names an item the reward popup grants, in an amount of at least one.</summary>
-    public static bool Grants(doubleArrayInt item) => item is { id: >= Gems and <= Tickets, value: > 0 };
-
     /// <summary>Draws the reward of a day, counted from 0. The week's last day gives two different ones.</summary>
     public static ListArrayInt GetRewardItem(int day)
     {

@@ -68,47 +68,50 @@ public sealed class DataDailyRewardNew : IJsonOnDeserializing
             DaysInWeek
         );
         listItemCollect.RemoveRange(days, listItemCollect.Count - days);
-        var hadDaysGrantingNothing = RedrawDaysThatGrantNothing();
-        var hadAmountsPastTheTable = HoldAmountsToTheTable();
+        var hadUnreadableDays = RedrawUnreadableDays();
+        var hadItemsGrantingNothing = HoldItemsToTheTable();
         indexProcress = Repairs.Clamp(StoreKey.DailyReward, "step on the calendar's bar", indexProcress, 0, Steps);
         return hadNoDay
-            || hadDaysGrantingNothing
-            || hadAmountsPastTheTable
+            || hadUnreadableDays
+            || hadItemsGrantingNothing
             || before != (isCollectproces.Length, listItemCollect.Count, indexProcress);
     }
 
     /// <summary>
-    /// A day of the week whose rewards cannot be read, hold none, or hold one that grants nothing is drawn afresh, as
-    /// that day of a new week would be: every day holds a reward. Only that day is drawn; the others stay as they were.
+    /// A day of the week whose rewards cannot be read, or that holds none, is drawn afresh, as that day of a new week
+    /// would be: every day holds a reward. Only that day is drawn; the others stay as they were.
     /// </summary>
-    bool RedrawDaysThatGrantNothing()
+    bool RedrawUnreadableDays()
     {
-        var grantingNothing = listItemCollect.Index().Where(day => !GrantsEach(day.Item)).ToList();
-        foreach (var (day, _) in grantingNothing)
+        var unreadable = listItemCollect.Index().Where(day => day.Item?.doubleArrayInts is not { Count: > 0 }).ToList();
+        foreach (var (day, _) in unreadable)
             listItemCollect[day] = DailyRewardTable.GetRewardItem(day);
-        if (grantingNothing.Count > 0)
-            Repairs.Note(StoreKey.DailyReward, $"{grantingNothing.Count} days that grant nothing", "days drawn afresh");
-        return grantingNothing.Count > 0;
+        if (unreadable.Count > 0)
+            Repairs.Note(StoreKey.DailyReward, $"{unreadable.Count} days unreadable or empty", "days drawn afresh");
+        return unreadable.Count > 0;
     }
 
-    static bool GrantsEach(ListArrayInt? day) =>
-        day?.doubleArrayInts is { Count: > 0 } items && items.All(DailyRewardTable.Grants);
-
-    /// <summary>An amount past any the table gives is held to the most it gives, so that doubling it still fits.</summary>
-    bool HoldAmountsToTheTable()
+    /// <summary>
+    /// A reward of no item reads as gems, as one whose item cannot be read does, and keeps its amount; an amount of
+    /// none, or past any the table gives, is held to the nearest it gives, so that a claim grants and doubling fits.
+    /// </summary>
+    bool HoldItemsToTheTable()
     {
         var changed = false;
         foreach (var day in listItemCollect)
         {
-            var held = day.doubleArrayInts.Select(item => item with { value = HeldToTheTable(item.value) }).ToList();
+            var held = day.doubleArrayInts.Select(HeldToTheTable).ToList();
             changed |= !held.SequenceEqual(day.doubleArrayInts);
             day.doubleArrayInts = held;
         }
         return changed;
     }
 
-    static int HeldToTheTable(int amount) =>
-        Repairs.Clamp(StoreKey.DailyReward, "amount of a day's reward", amount, 1, DailyRewardTable.MostAmount);
+    static doubleArrayInt HeldToTheTable(doubleArrayInt item) =>
+        new(
+            Repairs.Row(StoreKey.DailyReward, "item of a day's reward", item.id, RewardId.Tickets + 1, RewardId.Gems),
+            Repairs.Clamp(StoreKey.DailyReward, "amount of a day's reward", item.value, 1, DailyRewardTable.MostAmount)
+        );
 
     /// <summary>A stored record without a day reads as drawn today, not as a new record's long-past day.</summary>
     void IJsonOnDeserializing.OnDeserializing() => time = default;
