@@ -77,6 +77,7 @@ public class SweepTests
             { "veteran", "dataFirstx2Gem $.currentBuy one more" },
             { "mid-game", "datamission $.itemDailyMissions[2].chilId one past its table" },
             { "mid-game", "datamission $.itemDailyMissions[0].id one past its table" },
+            { "mid-game", "datamission $.itemDailyMissions[1].curValue one more" },
             { "newcomer", "dataeventsave $.dataEventSever.typeEvent one past its table" },
             { "veteran", "dataEventGameSugar1 $.countWin huge" },
             { "veteran", "dataEventGame $.EndDate far past" },
@@ -158,10 +159,25 @@ public class SweepTests
                     "help",
                 ]
             },
-            { "mid-game", ["tab_boxes", "room", "upgrade steakkitchen", "Accessories", "GlassNone 2", "wendrik"] },
-            { "veteran", ["tab_selection", "style", "find", "Chat tab", "Members tab", "own guild", "quit"] },
-            { "court", ["food-court", "event pack", "gift 1", "Level 1-1", "find", "Level 19"] },
-            { "lorry", ["food-lorry", "event pack", "box", "Level 1"] },
+            {
+                "mid-game",
+                [
+                    "tab_boxes",
+                    "room",
+                    "upgrade steakkitchen",
+                    "Accessories",
+                    "GlassNone 2",
+                    "wendrik",
+                    "missions",
+                    "open GEmPack9kControl",
+                ]
+            },
+            {
+                "veteran",
+                ["tab_selection", "style", "find", "Chat tab", "Members tab", "own guild", "quit", "missions"]
+            },
+            { "court", ["food-court", "event pack", "gift 1", "Level 1-1", "find", "Level 19", "missions"] },
+            { "lorry", ["food-lorry", "event pack", "box", "Level 1", "missions"] },
         };
 
     /// <summary>What each stage opens within the screens: an upgrade, a lost level's offer, an event's level.</summary>
@@ -187,7 +203,7 @@ public class SweepTests
         walk.Walk();
         Assert.True(walk.Faults.Count == 0, string.Join("\n", walk.Faults));
         Assert.Empty(game.Log.Repairs);
-        string[] expected = ["shop", "guild", "upgrade", "gifts", "menu", "profile", .. reached];
+        string[] expected = ["shop", "guild", "upgrade", "gifts", "menu", "daily reward", "profile", .. reached];
         var missed = expected.Except(walk.Tapped).ToList();
         Assert.True(
             missed.Count == 0,
@@ -233,6 +249,38 @@ public class SweepTests
         using var game = PlayedSave.Of("court").Launch();
         var walk = WalkHiding(game, "achievement banner");
         Assert.Contains(ScreenWalk.Screen(nameof(AchievementUISLM)), walk.Reached);
+    }
+
+    /// <summary>
+    /// The calendar and the missions open from the map's drawer, and the walk opens them so, whether the map greets
+    /// with them or not: a count below zero on either, or a day's reward that grants nothing, fails the walk there.
+    /// </summary>
+    [Theory]
+    [InlineData("a step below zero", "daily reward", "shows a count below zero")]
+    [InlineData("a day of nothing", "claim", "grants nothing")]
+    [InlineData("a mission below zero", "missions", "shows a count below zero")]
+    public void TheWalkLooksAtTheCalendarAndTheMissionsFromTheDrawer(string spoiled, string tapped, string fault)
+    {
+        using var game = PlayedSave.Of("mid-game").Launch();
+        var calendar = DataLevelControl.instance.dataDailyRewardNew;
+        var today = calendar.listItemCollect[^1].doubleArrayInts;
+        switch (spoiled)
+        {
+            case "a step below zero":
+                calendar.indexProcress = -300;
+                break;
+            case "a day of nothing":
+                today = [.. today.Select(item => item with { value = 0 })];
+                calendar.listItemCollect[^1].doubleArrayInts = today;
+                break;
+            default:
+                DailyMissionBase.instance.Today.itemDailyMissions[0].curValue = -300;
+                break;
+        }
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        var seenThere = walk.Faults.Where(seen => seen.StartsWith($"after \"{tapped}\""));
+        Assert.True(seenThere.Any(seen => seen.EndsWith(fault)), string.Join("\n", walk.Faults));
     }
 
     /// <summary>Walks the game with the buttons of a name hidden at every step.</summary>

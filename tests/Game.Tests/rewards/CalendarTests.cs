@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Brindlow.Game.Tests;
 
 public sealed class CalendarTests : IDisposable
@@ -76,5 +78,21 @@ public sealed class CalendarTests : IDisposable
 
         game.Back().Wait(0.5).NextDay().OpenCalendar();
         Assert.True(Stored is { indexProcress: 1, isCollectproces: [false, false, false, false] });
+    }
+
+    /// <summary>A day of the week that cannot be read, or holds nothing, is drawn afresh, so that today's claim grants.</summary>
+    [Theory]
+    [InlineData("null")]
+    [InlineData("""{"doubleArrayInts":null}""")]
+    [InlineData("""{"doubleArrayInts":[]}""")]
+    public void ADayThatCannotBeReadIsDrawnAfreshAndTodaysClaimGrants(string day)
+    {
+        game.OpenCalendar().Back().Wait(0.5);
+        var stored = JsonNode.Parse(game.Store.GetString(StoreKey.DailyReward))!;
+        stored["listItemCollect"]![0] = JsonNode.Parse(day);
+        game.Store.SetString(StoreKey.DailyReward, stored.ToJsonString());
+        game.Restart().EnterMap().Wait(0.5);
+        Assert.NotEmpty(game.OpenCalendar().Tap("claim").CollectReward());
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.DailyReward);
     }
 }

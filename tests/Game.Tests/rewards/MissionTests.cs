@@ -71,6 +71,24 @@ public sealed class MissionTests
         Assert.True(Missions.TargetOf(Slots[2]) > 0);
     }
 
+    /// <summary>A stored count below zero reads as none made; a count at the top of the numbers stays there in play.</summary>
+    [Theory]
+    [InlineData(-4, 4)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void AMissionsCountStaysWithinTheNumbers(int stored, int afterFour)
+    {
+        using var game = new TestGame().Progress(level: 7);
+        game.Store.SetString(
+            StoreKey.DailyMissions,
+            $$"""
+            {"time":"2027-01-06 09:00:00","itemDailyMissions":[{"id":0,"curValue":{{stored}}},{"id":1},{"id":2}]}
+            """
+        );
+        game.Start();
+        Missions.CheckMissionCount(0, 4);
+        Assert.Equal(afterFour, Slots[0].curValue);
+    }
+
     [Fact]
     public void MissionsAreDrawnFromATableWithTooFewKindsOrTiers()
     {

@@ -2,7 +2,8 @@ namespace Brindlow.Dev;
 
 /// <summary>
 /// What the walk taps within a screen, as a player who looks closer would: an upgrade's card, a page of outfit pieces
-/// and one of them, a customer's card. Each shows its detail, its popup or its try-on.
+/// and one of them, a customer's card. Each shows its detail, its popup or its try-on. Where the calendar or the
+/// missions hold a reward that is due, the walk takes it, as the player would.
 /// </summary>
 public sealed partial class ScreenWalk
 {
@@ -19,6 +20,36 @@ public sealed partial class ScreenWalk
             TryOnAPiece();
         else if (game.Shows<CollectCustomerUI>() && lookedInto.Add(nameof(CollectCustomerUI)))
             LookAtACustomer();
+        else if (game.Shows<DailyMissionSLM>() && lookedInto.Add(nameof(DailyMissionSLM)))
+            TakeWhatIsDue(MissionGift() is { } gift ? [gift] : missionCollects);
+        else if (game.Shows<DailyRewardControl>() && lookedInto.Add(nameof(DailyRewardControl)))
+            TakeWhatIsDue(["claim"]);
+    }
+
+    /// <summary>Each mission's button that collects its gems, shown once the mission is done.</summary>
+    static readonly string[] missionCollects =
+    [
+        .. Enumerable.Range(0, StuctDailyMission.Slots).Select(slot => $"collect mission {slot}"),
+    ];
+
+    /// <summary>A tick beneath the missions' gift, not yet ticked.</summary>
+    const string UntickedBox = "ui/kit/checkbox";
+
+    /// <summary>The missions' gift, where every tick beneath it is ticked: it opens only then.</summary>
+    string? MissionGift()
+    {
+        var ticks = game.Shown<DailyMissionSLM>().First().Descendants().OfType<Picture>();
+        return ticks.Any(tick => tick.ArtName == UntickedBox) ? null : "gift";
+    }
+
+    /// <summary>
+    /// Taps the first of the buttons that is shown; the reward that it brings up is collected on the way back. None
+    /// shown is nothing due.
+    /// </summary>
+    void TakeWhatIsDue(string[] buttons)
+    {
+        if (buttons.FirstOrDefault(game.CanTap) is { } due)
+            TapAndLook(due);
     }
 
     /// <summary>Opens a customer's page from the collection, and goes back to the cards, where the tabs are.</summary>

@@ -19,6 +19,11 @@ public sealed partial class ScreenWalk
             () => DataLevelControl.instance.infomyGuild.guild_info.guild_name != "",
             "a member of a guild is offered none to join"
         ),
+        (
+            "missions",
+            () => !DailyMissionBase.IsUnlocked,
+            "the map's drawer offers no missions until the level that opens them"
+        ),
     ];
 
     /// <summary>Each button that the walk meant to tap and rightly could not, with the reason.</summary>

@@ -51,14 +51,18 @@ public sealed partial class ScreenWalk(TestGame game)
     ];
 
     /// <summary>
-    /// What opens from another popup or the map's drawer: the worlds, the achievements, the settings with their
-    /// languages, help and profile, and the guild window's own guild and search for another. The banner of a reached
-    /// achievement opens them too, but it leaves by itself, so what the walk reaches would turn on its pace.
+    /// What opens from another popup or the map's drawer: the worlds, the achievements, the calendar, the missions,
+    /// the settings with their languages, help and profile, and the guild window's own guild and search for another.
+    /// The banner of a reached achievement, and the map's greetings, open some of them too, but the banner leaves by
+    /// itself and a greeting comes only on some days, so what the walk reaches would turn on its pace or its date.
+    /// The drawer's purchase of no ads is left alone, as every purchase is.
     /// </summary>
     static readonly string[][] popupsOfPopups =
     [
         ["menu", "worlds"],
         ["menu", "achievements"],
+        ["menu", "daily reward"],
+        ["menu", "missions"],
         ["menu", "settings", "language"],
         ["menu", "settings", "help"],
         ["menu", "settings", "profile"],
@@ -114,6 +118,8 @@ public sealed partial class ScreenWalk(TestGame game)
             PlayTheExtraShift(map);
         }
         LoseALevel(map);
+        foreach (var name in ButtonsBroughtOut())
+            Visit(map, name);
         foreach (var icon in eventIcons.Where(game.CanTap))
             VisitEventMap(map, icon);
         NoteFaultsLogged("after the walk");
@@ -258,6 +264,13 @@ public sealed partial class ScreenWalk(TestGame game)
         var finished = won.Where(level => !progress.listLevelExtra.levelExtra.Contains(level));
         return finished.Select(level => $"Level {level + 1}").FirstOrDefault();
     }
+
+    /// <summary>
+    /// The map's buttons that the levels played brought out since the walk went through them, as the offer that a
+    /// lost level makes; the event's icons are visited on their own.
+    /// </summary>
+    List<string> ButtonsBroughtOut() =>
+        [.. MapButtons().Where(name => !oneOfEach.Any(name.StartsWith)).Except(Tapped).Except(eventIcons)];
 
     string OpenLevel() => $"Level {DataLevelControl.instance.levelSave.levelUnlock + 1}";
 

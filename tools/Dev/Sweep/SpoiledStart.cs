@@ -666,6 +666,15 @@ public static class SpoiledStart
             )
         ),
         ("$.time", ["$.itemDailyMissions"], "a day of missions that cannot be read makes way for a new day's"),
+        .. Enumerable
+            .Range(0, StuctDailyMission.Slots)
+            .Select(slot =>
+                (
+                    $"$.itemDailyMissions[{slot}].curValue",
+                    new[] { $"$.itemDailyMissions[{slot}].isCollect" },
+                    "a mission whose count reaches its goal is collected by the walk, as by a player"
+                )
+            ),
         (
             "$.time",
             ["$.listItemCollect"],

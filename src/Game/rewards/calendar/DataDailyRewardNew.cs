@@ -68,8 +68,25 @@ public sealed class DataDailyRewardNew : IJsonOnDeserializing
             DaysInWeek
         );
         listItemCollect.RemoveRange(days, listItemCollect.Count - days);
+        var hadUnreadableDays = RedrawUnreadableDays();
         indexProcress = Repairs.Clamp(StoreKey.DailyReward, "step on the calendar's bar", indexProcress, 0, Steps);
-        return hadNoDay || before != (isCollectproces.Length, listItemCollect.Count, indexProcress);
+        return hadNoDay
+            || hadUnreadableDays
+            || before != (isCollectproces.Length, listItemCollect.Count, indexProcress);
+    }
+
+    /// <summary>
+    /// A day of the week whose rewards cannot be read, or that holds none, is drawn afresh, as that day of a new week
+    /// would be: every day holds a reward.
+    /// </summary>
+    bool RedrawUnreadableDays()
+    {
+        var unreadable = listItemCollect.Index().Where(day => day.Item?.doubleArrayInts is not { Count: > 0 }).ToList();
+        foreach (var (day, _) in unreadable)
+            listItemCollect[day] = DailyRewardTable.GetRewardItem(day);
+        if (unreadable.Count > 0)
+            Repairs.Note(StoreKey.DailyReward, $"{unreadable.Count} days unreadable or empty", "days drawn afresh");
+        return unreadable.Count > 0;
     }
 
     /// <summary>A stored record without a day reads as drawn today, not as a new record's long-past day.</summary>

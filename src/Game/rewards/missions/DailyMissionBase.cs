@@ -73,7 +73,7 @@ public sealed class DailyMissionBase : Node
     {
         if (!IsUnlocked || structDailyMission?.itemDailyMissions.Find(each => each.id == kind) is not { } slot)
             return;
-        slot.curValue += amount;
+        slot.curValue = (int)Math.Min((long)slot.curValue + amount, int.MaxValue);
         SaveDailyMission();
     }
 
@@ -90,7 +90,8 @@ public sealed class DailyMissionBase : Node
 
     /// <summary>
     /// A slot whose kind names no mission, or the kind of an earlier slot, takes a kind that no slot holds; a difficulty
-    /// past those of its kind reads as the nearest. The progress made in the slot is kept.
+    /// past those of its kind reads as the nearest. The progress made in the slot is kept, and progress below zero
+    /// reads as none.
     /// </summary>
     /// <returns>Whether a slot was out of range.</returns>
     bool Repair(StuctDailyMission day)
@@ -109,7 +110,7 @@ public sealed class DailyMissionBase : Node
     bool Repaired(StuctDailyMission day, int index)
     {
         var slot = day.itemDailyMissions[index];
-        var before = (slot.id, slot.chilId);
+        var before = (slot.id, slot.chilId, slot.curValue);
         var earlier = day.itemDailyMissions.Take(index).Select(each => each.id);
         if (slot.id < 0 || slot.id >= baseDailyMissions.Length || earlier.Contains(slot.id))
         {
@@ -119,7 +120,8 @@ public sealed class DailyMissionBase : Node
         var kind = baseDailyMissions[slot.id];
         var hardest = Math.Min(kind.value.Length, kind.result.Length) - 1;
         slot.chilId = Repairs.Clamp(StoreKey.DailyMissions, "difficulty of a mission", slot.chilId, 0, hardest);
-        return before != (slot.id, slot.chilId);
+        slot.curValue = Repairs.Clamp(StoreKey.DailyMissions, "progress of a mission", slot.curValue, 0, int.MaxValue);
+        return before != (slot.id, slot.chilId, slot.curValue);
     }
 
     StuctDailyMission Renew()
