@@ -153,7 +153,7 @@ public class SweepExcuseTests
     [InlineData("levelSave", "$.id[0]", "one more", "dataarchievement_6", true)]
     [InlineData("levelSave", "$.value", "emptied", "the screen PopUpExtraShift", true)]
     [InlineData("levelSave", "$.value", "cut short", "the screen PopUpExtraShift", false)]
-    [InlineData(StoreKey.AdoptedEvent, "$", "unreadable", StoreKey.FoodLorry, true)]
+    [InlineData(StoreKey.AdoptedEvent, "$", "unreadable", StoreKey.FoodLorry, false)]
     [InlineData(StoreKey.AdoptedEvent, "$.isEnd", "wrong kind", StoreKey.FoodLorry, false)]
     [InlineData(StoreKey.AdoptedEvent, "$.dataEventSever.levelUnlock", "zero", StoreKey.Quest, true)]
     [InlineData(StoreKey.AdoptedEvent, "$.dataEventSever.EndDate", "far past", StoreKey.Quest, false)]

@@ -417,6 +417,37 @@ public class MapEventScheduleTests
         Assert.Equal(sane, game.Store.GetString(StoreKey.AdoptedEvent));
     }
 
+    /// <summary>
+    /// A copy that cannot be read at all names no kind either, so the court or lorry of this week goes on with what the
+    /// player earned in it, and the rota serves it as it did.
+    /// </summary>
+    [Theory]
+    [InlineData(MapEvent.FoodCourt, "}nonsense{")]
+    [InlineData(MapEvent.FoodCourt, "7")]
+    [InlineData(MapEvent.FoodLorry, "}nonsense{")]
+    [InlineData(MapEvent.FoodLorry, "7")]
+    public void AnEventWhoseWholeCopyCannotBeReadGoesOnUnderTheShippedRota(int kind, string copy)
+    {
+        using var game = new TestGame().WithShippedEvents().Progress(22).Start();
+        // The first week is a court's; the lorry of the next is served once its placeholder has been adopted.
+        if (kind == MapEvent.FoodLorry)
+            game.MoveClock(TimeSpan.FromDays(7)).Restart().MoveClock(TimeSpan.FromHours(1)).Restart();
+        Assert.Equal(kind, Events.CheckEventInTime());
+        MakeProgress(kind);
+        // A start with the copy sane first, so that the record is as the game keeps it.
+        game.MoveClock(TimeSpan.FromHours(1)).Restart();
+        var (served, progress) = (game.Store.GetString(MapEventRota.Key), ProgressOf(game, kind));
+        game.Store.SetString(StoreKey.AdoptedEvent, copy);
+        for (var start = 1; start <= 2; start++)
+        {
+            game.MoveClock(TimeSpan.FromHours(1)).Restart();
+            Assert.Equal(
+                (start, kind, progress, served),
+                (start, Events.CheckEventInTime(), ProgressOf(game, kind), game.Store.GetString(MapEventRota.Key))
+            );
+        }
+    }
+
     /// <summary>A copy that never adopted an event, lost so, still adopts the quest that the settings name.</summary>
     [Fact]
     public void AFirstCopyThatLostItsDefinitionAdoptsTheServedQuest()

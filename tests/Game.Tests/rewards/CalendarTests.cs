@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Brindlow.Game.Tests;
@@ -93,6 +94,47 @@ public sealed class CalendarTests : IDisposable
         game.Store.SetString(StoreKey.DailyReward, stored.ToJsonString());
         game.Restart().EnterMap().Wait(0.5);
         Assert.NotEmpty(game.OpenCalendar().Tap("claim").CollectReward());
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.DailyReward);
+    }
+
+    /// <summary>
+    /// Today's reward of no item is read as gems, keeping its amount; an amount of none is held to the least that grants,
+    /// a fraction to its whole part, and one past the table to the most it gives. The day already claimed stays.
+    /// </summary>
+    [Theory]
+    [InlineData("id", "-1", RewardId.Gems, null)]
+    [InlineData("id", "2147483647", RewardId.Gems, null)]
+    [InlineData("value", "0", null, 1)]
+    [InlineData("value", "-5", null, 1)]
+    [InlineData("value", "null", null, 1)]
+    [InlineData("value", null, null, 1)]
+    [InlineData("value", "\"x\"", null, 1)]
+    [InlineData("value", "0.5", null, 1)]
+    [InlineData("value", "2.5", null, 2)]
+    [InlineData("value", "1000", null, 30)]
+    [InlineData("value", "1e400", null, 30)]
+    public void TodaysRewardOfNoItemOrAmountIsHeldToTheNearestThatGrants(
+        string field,
+        string? spoilt,
+        int? heldId,
+        int? heldAmount
+    )
+    {
+        game.OpenCalendar().Tap("claim").CollectReward();
+        game.NextDay().OpenCalendar().Back().Wait(0.5);
+        var stored = JsonNode.Parse(game.Store.GetString(StoreKey.DailyReward))!;
+        var item = stored["listItemCollect"]![1]!["doubleArrayInts"]![0]!.AsObject();
+        var drawn = item.Deserialize<doubleArrayInt>(Json.RecordOptions);
+        item.Remove(field);
+        if (spoilt is not null)
+            item[field] = JsonNode.Parse(spoilt);
+        game.Store.SetString(StoreKey.DailyReward, stored.ToJsonString());
+        var claimed = Stored.listItemCollect[0].doubleArrayInts.ToList();
+        game.Restart().EnterMap().Wait(0.5);
+
+        var granted = Assert.Single(game.OpenCalendar().Tap("claim").CollectReward());
+        Assert.Equal(new doubleArrayInt(heldId ?? drawn.id, heldAmount ?? drawn.value), granted);
+        Assert.Equal(claimed, Stored.listItemCollect[0].doubleArrayInts);
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.DailyReward);
     }
 }

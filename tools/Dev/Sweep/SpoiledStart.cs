@@ -189,11 +189,6 @@ public static class SpoiledStart
             [.. DailyPackManager.Pools.SelectMany(pool => pool).Select(pack => pack.Recipe?.Key).OfType<string>()],
             "a pack drawn in place of a due one has its contents drawn afresh"
         ),
-        (
-            $"{StoreKey.AdoptedEvent} {Spoilers.Whole}",
-            [StoreKey.FoodCourt, StoreKey.FoodLorry],
-            "an adopted court or lorry that cannot be read is adopted afresh, and has its record made"
-        ),
         .. (
             from field in new[] { Spoilers.Whole, "$.typeEvent", "$.endDate", "$.EndDate" }
             select (

@@ -22,6 +22,9 @@ public static class DailyRewardTable
     );
     static readonly doubleArrayInt[] extras = OneEach(ThreeCustomers, ThirtySeconds, LifeSaver);
 
+    /// <summary>The largest amount of any reward the table gives: half an hour of hearts.</summary>
+    public const int MostAmount = 30;
+
     static Random Random => App.Current.Random;
 
     /// <summary>Draws the reward of a day, counted from 0. The week's last day gives two different ones.</summary>

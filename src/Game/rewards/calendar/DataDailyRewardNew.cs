@@ -69,15 +69,17 @@ public sealed class DataDailyRewardNew : IJsonOnDeserializing
         );
         listItemCollect.RemoveRange(days, listItemCollect.Count - days);
         var hadUnreadableDays = RedrawUnreadableDays();
+        var hadItemsGrantingNothing = HoldItemsToTheTable();
         indexProcress = Repairs.Clamp(StoreKey.DailyReward, "step on the calendar's bar", indexProcress, 0, Steps);
         return hadNoDay
             || hadUnreadableDays
+            || hadItemsGrantingNothing
             || before != (isCollectproces.Length, listItemCollect.Count, indexProcress);
     }
 
     /// <summary>
     /// A day of the week whose rewards cannot be read, or that holds none, is drawn afresh, as that day of a new week
-    /// would be: every day holds a reward.
+    /// would be: every day holds a reward. Only that day is drawn; the others stay as they were.
     /// </summary>
     bool RedrawUnreadableDays()
     {
@@ -88,6 +90,28 @@ public sealed class DataDailyRewardNew : IJsonOnDeserializing
             Repairs.Note(StoreKey.DailyReward, $"{unreadable.Count} days unreadable or empty", "days drawn afresh");
         return unreadable.Count > 0;
     }
+
+    /// <summary>
+    /// A reward of no item reads as gems, as one whose item cannot be read does, and keeps its amount; an amount of
+    /// none, or past any the table gives, is held to the nearest it gives, so that a claim grants and doubling fits.
+    /// </summary>
+    bool HoldItemsToTheTable()
+    {
+        var changed = false;
+        foreach (var day in listItemCollect)
+        {
+            var held = day.doubleArrayInts.Select(HeldToTheTable).ToList();
+            changed |= !held.SequenceEqual(day.doubleArrayInts);
+            day.doubleArrayInts = held;
+        }
+        return changed;
+    }
+
+    static doubleArrayInt HeldToTheTable(doubleArrayInt item) =>
+        new(
+            Repairs.Row(StoreKey.DailyReward, "item of a day's reward", item.id, RewardId.Tickets + 1, RewardId.Gems),
+            Repairs.Clamp(StoreKey.DailyReward, "amount of a day's reward", item.value, 1, DailyRewardTable.MostAmount)
+        );
 
     /// <summary>A stored record without a day reads as drawn today, not as a new record's long-past day.</summary>
     void IJsonOnDeserializing.OnDeserializing() => time = default;
