@@ -199,5 +199,28 @@ public class SweepExcuseTests
         Assert.Equal(lost.Split(' ', StringSplitOptions.RemoveEmptyEntries), paths);
     }
 
+    /// <summary>
+    /// A mission whose spoiled count or difficulty brings it to its goal is collected by the walk, as by a player; the
+    /// other slots are held as they were.
+    /// </summary>
+    [Theory]
+    [InlineData("$.itemDailyMissions[0].chilId", "")]
+    [InlineData("$.itemDailyMissions[0].curValue", "")]
+    [InlineData("$.itemDailyMissions[1].chilId", "$.itemDailyMissions[0].isCollect")]
+    public void AMissionBroughtToItsGoalIsCollectedByTheWalk(string path, string lost)
+    {
+        var before = new Dictionary<string, object>
+        {
+            [StoreKey.DailyMissions] = """{"itemDailyMissions":[{"chilId":0,"isCollect":false},{"chilId":2}]}""",
+        };
+        var atEnd = new Dictionary<string, object>
+        {
+            [StoreKey.DailyMissions] = """{"itemDailyMissions":[{"chilId":0,"isCollect":true},{"chilId":2}]}""",
+        };
+        var spoiled = new Spoiled(StoreKey.DailyMissions, path, "zero", 0);
+        var paths = AfterTheWalk.LostInTheWalk(before, before, spoiled, atEnd, lostALevel: false);
+        Assert.Equal(lost.Split(' ', StringSplitOptions.RemoveEmptyEntries), paths);
+    }
+
     static readonly Dictionary<string, string> Empty = [];
 }

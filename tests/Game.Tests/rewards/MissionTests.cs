@@ -89,6 +89,29 @@ public sealed class MissionTests
         Assert.Equal(afterFour, Slots[0].curValue);
     }
 
+    /// <summary>
+    /// The gift's count reads within its two missions, and replacements below zero as none made; the day's missions
+    /// are kept, and what was repaired is stored so.
+    /// </summary>
+    [Theory]
+    [InlineData(-4, -3, 0, 0)]
+    [InlineData(9, 5, 2, 5)]
+    public void TheDaysCountsReadWithinTheirBounds(int gift, int replaced, int giftRead, int replacedRead)
+    {
+        using var game = new TestGame().Progress(level: 7);
+        game.Store.SetString(
+            StoreKey.DailyMissions,
+            $$"""
+            {"time":"2027-01-06 09:00:00","countMission":{{gift}},"countRefresh":{{replaced}},
+             "itemDailyMissions":[{"id":0,"curValue":5},{"id":1},{"id":2}]}
+            """
+        );
+        game.Start().Restart().Start();
+        Assert.Equal((giftRead, replacedRead), (Missions.Today.countMission, Missions.Today.countRefresh));
+        Assert.Equal(5, Slots[0].curValue);
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.DailyMissions);
+    }
+
     [Fact]
     public void MissionsAreDrawnFromATableWithTooFewKindsOrTiers()
     {

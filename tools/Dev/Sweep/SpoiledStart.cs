@@ -675,6 +675,15 @@ public static class SpoiledStart
                     "a mission whose count reaches its goal is collected by the walk, as by a player"
                 )
             ),
+        .. Enumerable
+            .Range(0, StuctDailyMission.Slots)
+            .Select(slot =>
+                (
+                    $"$.itemDailyMissions[{slot}].chilId",
+                    new[] { $"$.itemDailyMissions[{slot}].isCollect" },
+                    "a mission made easier reaches its lower goal sooner, and is collected by the walk, as by a player"
+                )
+            ),
         (
             "$.time",
             ["$.listItemCollect"],

@@ -91,13 +91,13 @@ public sealed class DailyMissionBase : Node
     /// <summary>
     /// A slot whose kind names no mission, or the kind of an earlier slot, takes a kind that no slot holds; a difficulty
     /// past those of its kind reads as the nearest. The progress made in the slot is kept, and progress below zero
-    /// reads as none.
+    /// reads as none. The gift counts no more missions than it asks for, and replacements below zero read as none.
     /// </summary>
-    /// <returns>Whether a slot was out of range.</returns>
+    /// <returns>Whether a slot or a count was out of range.</returns>
     bool Repair(StuctDailyMission day)
     {
         var slots = day.itemDailyMissions;
-        var isRepaired = false;
+        var isRepaired = RepairedCounts(day);
         for (var index = 0; index < slots.Count; index++)
         {
             isRepaired |= slots[index] is null;
@@ -105,6 +105,20 @@ public sealed class DailyMissionBase : Node
             isRepaired |= Repaired(day, index);
         }
         return isRepaired;
+    }
+
+    static bool RepairedCounts(StuctDailyMission day)
+    {
+        var before = (day.countMission, day.countRefresh);
+        day.countMission = Repairs.Clamp(
+            StoreKey.DailyMissions,
+            "gift count",
+            day.countMission,
+            0,
+            StuctDailyMission.MissionsPerGift
+        );
+        day.countRefresh = Repairs.Clamp(StoreKey.DailyMissions, "replacements", day.countRefresh, 0, int.MaxValue);
+        return before != (day.countMission, day.countRefresh);
     }
 
     bool Repaired(StuctDailyMission day, int index)

@@ -5,7 +5,10 @@ public sealed partial class DailyMissionSLM
     const string GiftArt = "icons/rewards/box-1";
 
     readonly Countdown txtTime = new(130, Palette.Body with { Align = Align.Left }, TimeText.HoursMinutesSeconds);
-    readonly Picture[] isCheck = [.. Enumerable.Range(0, MissionsPerGift).Select(_ => new Picture(null, 48))];
+    readonly Picture[] isCheck =
+    [
+        .. Enumerable.Range(0, StuctDailyMission.MissionsPerGift).Select(_ => new Picture(null, 48)),
+    ];
     readonly DailyMissionUI[] dailyMissionUIs;
     readonly Animator animGift;
     readonly Node boxx = OpeningGift();
@@ -62,6 +65,6 @@ public sealed partial class DailyMissionSLM
             row.Init(Today.itemDailyMissions[slot]);
         foreach (var (index, tick) in isCheck.Index())
             tick.ArtName = index < Today.countMission ? "ui/kit/checkbox-on" : "ui/kit/checkbox";
-        animGift.Play(GiftClips.NameOf(Today.countMission >= MissionsPerGift));
+        animGift.Play(GiftClips.NameOf(Today.countMission >= StuctDailyMission.MissionsPerGift));
     }
 }

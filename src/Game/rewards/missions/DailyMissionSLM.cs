@@ -7,7 +7,6 @@ public sealed partial class DailyMissionSLM : ScenePopup
 {
     const string Source = "daily_mission";
     const string AdPlacement = "ad_refresh_mission";
-    const int MissionsPerGift = 2;
     const double GiftSeconds = 2;
 
     double timeLoad;
@@ -108,7 +107,7 @@ public sealed partial class DailyMissionSLM : ScenePopup
 
     void CollectGift()
     {
-        if (Today.countMission < MissionsPerGift)
+        if (Today.countMission < StuctDailyMission.MissionsPerGift)
             return;
         Sounds.Button.Play();
         Today.countMission = 0;

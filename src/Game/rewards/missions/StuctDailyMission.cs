@@ -5,10 +5,13 @@ public sealed class StuctDailyMission
 {
     public const int Slots = 3;
 
+    /// <summary>The missions to collect for the gift.</summary>
+    public const int MissionsPerGift = 2;
+
     /// <summary>When they were drawn, in UTC.</summary>
     public TickDate time;
 
-    /// <summary>Missions collected towards the gift.</summary>
+    /// <summary>Missions collected towards the gift, up to <see cref="MissionsPerGift"/>.</summary>
     public int countMission;
 
     /// <summary>Missions replaced today.</summary>
