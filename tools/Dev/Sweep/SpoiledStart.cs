@@ -687,11 +687,6 @@ public static class SpoiledStart
             )
         ),
         (
-            "$.dataEventSever",
-            ["$.isEnd"],
-            "an adopted map event that differs from the remote one makes way for it, adopted afresh and not yet closed"
-        ),
-        (
             "$.dataEventSever.typeEvent",
             ["$.dataEventSever", "$.isEnd"],
             "an adopted event of no known kind makes way for the one that the settings name"
