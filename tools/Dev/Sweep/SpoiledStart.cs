@@ -686,11 +686,6 @@ public static class SpoiledStart
                 "a level event whose end has passed makes way for the calendar's, whose introduction is shown afresh"
             )
         ),
-        (
-            "$.dataEventSever.typeEvent",
-            ["$.dataEventSever", "$.isEnd"],
-            "an adopted event of no known kind makes way for the one that the settings name"
-        ),
         .. Enumerable
             .Range(0, StuctDailyMission.Slots)
             .Select(slot =>
