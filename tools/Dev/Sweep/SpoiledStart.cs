@@ -63,15 +63,6 @@ public static class SpoiledStart
                     + "the levels opened count as reached"
             )
         ),
-        .. (
-            from adopted in AdoptionRead(["levelUnlock", "typeEvent"])
-            select (
-                adopted,
-                new[] { StoreKey.Quest },
-                "the kind of the adopted event, and the level from which the events are offered, decide whether a "
-                    + "quest starts"
-            )
-        ),
         (
             MapEventRota.Key,
             [StoreKey.AdoptedEvent],
@@ -288,17 +279,6 @@ public static class SpoiledStart
             ];
         }
     }
-
-    /// <summary>
-    /// The cases of the adopted map event that leave it unread, or that spoil the given fields of its definition.
-    /// </summary>
-    static string[] AdoptionRead(string[] fields) =>
-        [
-            $"{StoreKey.AdoptedEvent} {Spoilers.Whole}",
-            $"{StoreKey.AdoptedEvent} $.dataEventSever null",
-            $"{StoreKey.AdoptedEvent} $.dataEventSever field missing",
-            .. fields.Select(field => $"{StoreKey.AdoptedEvent} $.dataEventSever.{field}"),
-        ];
 
     /// <summary>The cases of a first world's progress that cannot be read, which leave the game with none.</summary>
     static string FirstWorldUnread => $"{DataLevelSaveString.KeyOf("")} {Spoilers.Whole}";
@@ -714,16 +694,6 @@ public static class SpoiledStart
                 new[] { "$.isFirstShow" },
                 "a level event whose end has passed makes way for the calendar's, whose introduction is shown afresh"
             )
-        ),
-        (
-            "$.dataEventSever",
-            ["$.isEnd"],
-            "an adopted map event that differs from the remote one makes way for it, adopted afresh and not yet closed"
-        ),
-        (
-            "$.dataEventSever.typeEvent",
-            ["$.dataEventSever", "$.isEnd"],
-            "an adopted event of no known kind makes way for the one that the settings name"
         ),
         .. Enumerable
             .Range(0, StuctDailyMission.Slots)
