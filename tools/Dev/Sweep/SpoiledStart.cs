@@ -587,8 +587,11 @@ public static class SpoiledStart
         ),
     ];
 
-    /// <summary>The popups of the packs that the sale switch turns on: the starter, outfit and daily packs.</summary>
-    static string[] SalePacks => [nameof(StarterPackUI), .. OutfitPacks, .. DailyPacks];
+    /// <summary>
+    /// The popups of the packs that the sale switch turns on: the starter, outfit and daily packs, and the gems offered
+    /// after a level lost.
+    /// </summary>
+    static string[] SalePacks => [nameof(StarterPackUI), nameof(GEmPack9kControl), .. OutfitPacks, .. DailyPacks];
 
     /// <summary>The popups of the outfit packs, which take turns.</summary>
     static string[] OutfitPacks =>
