@@ -30,7 +30,7 @@ public sealed class ArrchievementControl : Node
     public void AddValueArchievement(int id, int amount)
     {
         if (amount > 0 && dataArchievement.TryGetValue(id, out var progress))
-            SetCounter(id, (int)Math.Min((long)progress.value + amount, int.MaxValue));
+            SetCounter(id, Counting.AddedUpToTheTop(progress.value, amount));
     }
 
     /// <summary>Sets a counter. On the world map, a tier reached this way is announced at once.</summary>

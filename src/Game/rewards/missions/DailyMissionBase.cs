@@ -73,7 +73,7 @@ public sealed class DailyMissionBase : Node
     {
         if (!IsUnlocked || structDailyMission?.itemDailyMissions.Find(each => each.id == kind) is not { } slot)
             return;
-        slot.curValue = (int)Math.Min((long)slot.curValue + amount, int.MaxValue);
+        slot.curValue = Counting.AddedUpToTheTop(slot.curValue, amount);
         SaveDailyMission();
     }
 
