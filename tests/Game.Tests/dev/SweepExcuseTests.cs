@@ -163,7 +163,7 @@ public class SweepExcuseTests
     [InlineData("reward_customize", "$", "zero", "DataCustomize2", false)]
     [InlineData("versioncode", "$", "zero", "levelSave $.lastLevel", true)]
     [InlineData(StoreKey.FoodLorry, "$.levelUnlock", "minus one", "the screen PopupSLMFoodLorry", false)]
-    [InlineData(StoreKey.FoodLorry, "$.levelUnlock", "huge", "the screen PopupSLMFoodLorry", true)]
+    [InlineData(StoreKey.FoodLorry, "$.levelUnlock", "one past its table", "the screen PopupSLMFoodLorry", true)]
     [InlineData(StoreKey.FoodLorry, "$.indexLimit", "zero", "the screen PopupSLMFoodLorry", true)]
     [InlineData(StoreKey.FoodLorry, "$.levelUnlock", "huge", "the screen FoodLorryPackSale", false)]
     [InlineData(StoreKey.FoodLorry, "$.buyPack", "one more", "the screen FoodLorryPackSale", true)]

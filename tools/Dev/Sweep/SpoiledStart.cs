@@ -137,14 +137,16 @@ public static class SpoiledStart
                 "a lorry whose pack reads as bought, as every count past none does, is offered its pack no more"
             )
         ),
-        .. RaisedKinds.Select(kind =>
-            (
-                $"{StoreKey.FoodLorry} $.levelUnlock {kind}",
-                new[] { ScreenWalk.Screen(nameof(PopupSLMFoodLorry)) },
-                "a lorry put further along its route is put back at its end, or at the box of its segment, and has no "
-                    + "level to open until the box is"
-            )
-        ),
+        .. RaisedKinds
+            .Append("one past its table")
+            .Select(kind =>
+                (
+                    $"{StoreKey.FoodLorry} $.levelUnlock {kind}",
+                    new[] { ScreenWalk.Screen(nameof(PopupSLMFoodLorry)) },
+                    "a lorry put further along its route, as far as its end or past it, stands at its end, or at the box "
+                        + "of its segment, and has no level to open until the box is"
+                )
+            ),
         (
             $"{StoreKey.FoodLorry} $.indexLimit",
             [ScreenWalk.Screen(nameof(PopupSLMFoodLorry))],
