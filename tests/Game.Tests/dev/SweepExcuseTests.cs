@@ -168,6 +168,8 @@ public class SweepExcuseTests
     [InlineData(StoreKey.FoodLorry, "$.levelUnlock", "huge", "the screen FoodLorryPackSale", false)]
     [InlineData(StoreKey.FoodLorry, "$.buyPack", "one more", "the screen FoodLorryPackSale", true)]
     [InlineData(StoreKey.FoodLorry, "$.buyPack", "zero", "the screen FoodLorryPackSale", false)]
+    [InlineData(DataPackCustomize.StoreName, "$.currentPack", "emptied", "the screen MagicDealPack", true)]
+    [InlineData(DataPackCustomize.StoreName, "$.currentPack", "unknown name", "the screen MagicDealPack", false)]
     [InlineData(StarterPackUI.EndKey, "$", "far future", "the screen StarterPackUI", false)]
     [InlineData(StarterPackUI.EndKey, "$", "far past", "the screen StarterPackUI", true)]
     [InlineData(StoreKey.IndexWorld, "$", "one more", "dataExtraTime", true)]
@@ -252,6 +254,7 @@ public class SweepExcuseTests
     [InlineData(DataPackDaily.StoreName, "", "CheesyPackControl")]
     [InlineData(DataPackDaily.StoreName, "MagicDealPack", "CheesyPackControl")]
     [InlineData("datamission", "FlavorfullPackControl", "CheesyPackControl")]
+    [InlineData(DataPackCustomize.StoreName, "", "CheesyPackControl")]
     public void APackDrawnInPlaceOfAnotherStillShowsOne(string spoiledKey, string reached, string missed)
     {
         var screens = (string names) =>

@@ -164,6 +164,13 @@ public static class SpoiledStart
             "the double gems come before the starter pack among the map's first showings, so a double gems offer that is "
                 + "due to be shown again takes the starter pack's turn, which waits for the next opening of the map"
         ),
+        .. new[] { "null", "field missing", "emptied", "wrong kind" }.Select(kind =>
+            (
+                $"{DataPackCustomize.StoreName} $.currentPack {kind}",
+                OutfitPacks.Select(ScreenWalk.Screen).ToArray(),
+                "an outfit pack that reads as none is the one just bought, and no other is offered until its end"
+            )
+        ),
         (
             DataPackDaily.StoreName,
             [.. DailyPackManager.Pools.SelectMany(pool => pool).Select(pack => pack.Recipe?.Key).OfType<string>()],
