@@ -173,7 +173,6 @@ public class SweepExcuseTests
     [InlineData(StarterPackUI.EndKey, "$", "far future", "the screen StarterPackUI", false)]
     [InlineData(StarterPackUI.EndKey, "$", "far past", "the screen StarterPackUI", true)]
     [InlineData(StoreKey.IndexWorld, "$", "one more", "dataExtraTime", true)]
-    [InlineData("levelSavealps", "$.value[2].indexChil", "zero", StoreKey.MaxLevel, false)]
     [InlineData("levelSavealps", "$", "unreadable", StoreKey.MaxLevel, true)]
     public void ADerivedValueIsExcusedOnlyForTheCasesItsReasonNames(
         string key,
@@ -196,7 +195,7 @@ public class SweepExcuseTests
     /// </summary>
     [Theory]
     [InlineData(
-        "reward_customize",
+        "reward_customize $",
         "zero",
         "DataCustomize2",
         Bought,
@@ -204,7 +203,7 @@ public class SweepExcuseTests
         true
     )]
     [InlineData(
-        "reward_customize",
+        "reward_customize $",
         "zero",
         "DataCustomize2",
         Bought,
@@ -212,7 +211,7 @@ public class SweepExcuseTests
         false
     )]
     [InlineData(
-        "reward_customize",
+        "reward_customize $",
         "huge",
         "DataCustomize2",
         Bought,
@@ -220,17 +219,26 @@ public class SweepExcuseTests
         false
     )]
     [InlineData(
-        "reward_customize",
+        "reward_customize $",
         "zero",
         "DataCustomize2",
         Bought,
         """{"listUnlockCustomize":{"Hair":[1,2,8],"Shirt":[3]},"idHair":8}""",
         false
     )]
-    [InlineData("levelSave", "one more", StoreKey.MaxLevel, 30, 32, true)]
-    [InlineData("levelSave", "one more", StoreKey.MaxLevel, 30, 29, false)]
+    [InlineData("levelSave $.curKey", "one more", StoreKey.MaxLevel, 30, 32, true)]
+    [InlineData("levelSave $.curKey", "one more", StoreKey.MaxLevel, 30, 29, false)]
+    [InlineData("levelSavealps $.levelUnlock", "far past 32 bits", StoreKey.MaxLevel, 130, 129, false)]
+    [InlineData(
+        "levelSavealps $.levelUnlock",
+        "far past 32 bits",
+        "dataarchievement_6",
+        """{"value":130}""",
+        """{"value":131}""",
+        false
+    )]
     public void AValueThatMayRiseIsExcusedNoFall(
-        string spoiledKey,
+        string spoiledAt,
         string kind,
         string key,
         object before,
@@ -238,7 +246,7 @@ public class SweepExcuseTests
         bool isExplained
     )
     {
-        var path = spoiledKey == "levelSave" ? "$.curKey" : Spoilers.Whole;
+        var (spoiledKey, path) = (spoiledAt.Split(' ')[0], spoiledAt.Split(' ')[1]);
         var spoiled = new Spoiled(spoiledKey, path, kind, 987654321);
         var mayChange = SpoiledStart.MayChange([spoiledKey], spoiled);
         var mayRise = SpoiledStart.MayRise([spoiledKey], spoiled);

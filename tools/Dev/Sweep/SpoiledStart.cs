@@ -274,6 +274,16 @@ public static class SpoiledStart
                     + "the levels opened count as reached"
             )
         ),
+        .. Worlds
+            .Load(TestGame.SharedContent)
+            .Select(world =>
+                (
+                    DataLevelSaveString.KeyOf(world.dataName),
+                    new[] { StoreKey.MaxLevel },
+                    "a restored copy has the overall level worked out afresh from the worlds that are saved, and no "
+                        + "lower than the device had reached"
+                )
+            ),
         (
             StoreKey.IndexWorld,
             [.. Worlds.Load(TestGame.SharedContent).Select(world => ListLevelExtra.KeyOf(world.dataName))],
