@@ -115,7 +115,7 @@ public static class AfterTheWalk
         var record = Parse(was);
         var pairsTaken = PairedLeaves.TakenBy(record, spoiled);
         var mayChange = SpoiledStart
-            .DerivedWithin.Where(each => IsWithin(spoiled.Path, each.Spoiled))
+            .DerivedWithin.Where(each => each.Keys.Contains(spoiled.Key) && IsWithin(spoiled.Path, each.Spoiled))
             .SelectMany(each => each.Derived)
             .Append(ReadingOf(spoiled.Path))
             .Concat(pairsTaken is null ? [spoiled.Path] : [])
