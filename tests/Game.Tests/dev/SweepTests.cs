@@ -174,7 +174,20 @@ public class SweepTests
             },
             {
                 "veteran",
-                ["tab_selection", "style", "find", "Chat tab", "Members tab", "own guild", "quit", "missions"]
+                [
+                    "tab_selection",
+                    "style",
+                    "find",
+                    "Chat tab",
+                    "Members tab",
+                    "own guild",
+                    "quit",
+                    "missions",
+                    "Deal 0",
+                    "free",
+                    "Watch for gems",
+                    "Claim free tier",
+                ]
             },
             { "court", ["food-court", "event pack", "gift 1", "Level 1-1", "find", "Level 19", "missions"] },
             { "lorry", ["food-lorry", "event pack", "box", "Level 1", "missions"] },
@@ -1130,6 +1143,7 @@ public class SweepTests
     /// A reward collected, or a claim that grants at once, must raise something the player owns: an outfit's picture
     /// is granted by whoever shows it, as it lands or as it is shown, and one whose unlock was left out grants nothing,
     /// though it shows a count of one. A tally, or the time online that every event logged writes, is owned by nobody.
+    /// A claim is named by its caption in any case, or is one of the free tiles.
     /// </summary>
     [Theory]
     [InlineData("coins collected", false)]
@@ -1140,13 +1154,17 @@ public class SweepTests
     [InlineData("claim of nothing", true)]
     [InlineData("claim of nothing but an event logged", true)]
     [InlineData("claim of nothing but a tally", true)]
-    public void TheWalkFailsOnARewardThatGrantsNothing(string taken, bool isAFault)
+    [InlineData("claim of nothing", true, "Claim free tier")]
+    [InlineData("claim of coins", false, "Claim free tier")]
+    [InlineData("claim of nothing", true, "Deal 0")]
+    [InlineData("claim of nothing", true, "Watch for a heart")]
+    public void TheWalkFailsOnARewardThatGrantsNothing(string taken, bool isAFault, string claimedBy = "claim")
     {
         using var game = TestGame.OnMap(level: 3).Wait(1);
         var showings = RewardShowings.Of(game);
         var scene = SceneController.Current;
-        var name = taken.StartsWith("claim") ? "claim" : "collect";
-        if (name == "claim")
+        var name = taken.StartsWith("claim") ? claimedBy : "collect";
+        if (name != "collect")
         {
             Action claim = taken switch
             {
