@@ -266,11 +266,12 @@ public class SweepTests
 
     /// <summary>
     /// The calendar and the missions open from the map's drawer, and the walk opens them so, whether the map greets
-    /// with them or not: a count below zero on either, or a day's reward that grants nothing, fails the walk there.
+    /// with them or not: a count below zero on either, or a day's reward that grants nothing, fails the walk there, as
+    /// the day's card shows it.
     /// </summary>
     [Theory]
     [InlineData("a step below zero", "daily reward", "shows a count below zero")]
-    [InlineData("a day of nothing", "claim", "grants nothing")]
+    [InlineData("a day of nothing", "daily reward", "grants nothing")]
     [InlineData("a mission below zero", "missions", "shows a count below zero")]
     public void TheWalkLooksAtTheCalendarAndTheMissionsFromTheDrawer(string spoiled, string tapped, string fault)
     {
@@ -739,6 +740,13 @@ public class SweepTests
     [InlineData("daily deal", 99, 1, true)]
     [InlineData("daily deal of coins", 9, 0, true)]
     [InlineData("daily deal of coins", 9, 500, false)]
+    [InlineData("calendar card", RewardId.Gems, 0, true)]
+    [InlineData("calendar card", RewardId.Gems, 5, false)]
+    [InlineData("calendar card", RewardId.UnlimitedHearts, 0, true)]
+    [InlineData("achievement caption", RewardId.Gems, 0, true)]
+    [InlineData("achievement caption", RewardId.Gems, 50, false)]
+    [InlineData("gem-ads popup", RewardId.Gems, 0, true)]
+    [InlineData("gem-ads popup", RewardId.Gems, 2, false)]
     public void TheWatchSeesARewardThatGrantsNothing(string shownAs, int id, int amount, bool isAFault)
     {
         using var game = TestGame.OnMap(level: 3).Wait(1);
@@ -760,6 +768,25 @@ public class SweepTests
             case "daily deal of coins":
                 dealCard.Init(new BaseDailyDeal(id, 5, amount), isTaken: false);
                 return dealCard;
+            case "calendar card":
+                var card = new ItemDailyReward(0, () => { });
+                card.Init(new() { doubleArrayInts = [new(id, amount)] }, isWaiting: true, staysHidden: false);
+                return card;
+            case "achievement caption":
+                var tier = new BaseArchievement
+                {
+                    nameAr = "achievement",
+                    desAr = "achievement",
+                    value = [5],
+                    reward = [amount],
+                };
+                var row = new AchievementUIChil(tier, () => { });
+                row.Init(new DataArchievement());
+                return row;
+            case "gem-ads popup":
+                DataUserControl.instance.progressionUser.rw_gem_value = amount;
+                SceneController.Current.PopupOf<GemPopupCloseShop>().Open(isAuto: false);
+                return new Node();
             default:
                 return new ItemRewardUI(id, amount);
         }
