@@ -40,17 +40,14 @@ public sealed class ClaimWatch(TestGame game, string name, RewardShowings shown)
     /// <summary>Whether the tap may take a reward: one was up to collect, or the button claims one.</summary>
     public bool MayTakeAReward => collectable is not null || IsNamedAsAClaim;
 
-    bool IsNamedAsAClaim =>
-        name.StartsWith(Claim, StringComparison.OrdinalIgnoreCase) || FreeTiles.Contains(name);
+    bool IsNamedAsAClaim => name.StartsWith(Claim, StringComparison.OrdinalIgnoreCase) || FreeTiles.Contains(name);
 
     /// <summary>The popup of a reward that was up and ready before the tap, and is gone or shows others now.</summary>
     bool WasCollected() => collectable is { } popup && (!popup.IsShown || popup.Items.Count == 0);
 
     /// <summary>A claim button that was not refused, and whose reward is not left to a popup to collect.</summary>
     bool IsAClaim() =>
-        IsNamedAsAClaim
-        && !game.Sounds.Skip(heardBefore).Contains(RefusalSound)
-        && !game.Shows<RewardPopup>();
+        IsNamedAsAClaim && !game.Sounds.Skip(heardBefore).Contains(RefusalSound) && !game.Shows<RewardPopup>();
 
     static RewardPopup? CollectableReward(TestGame game) =>
         game.Shown<RewardPopup>()

@@ -125,6 +125,12 @@ public static class SpoiledStart
         ),
         (StoreKey.Hearts, ["turheart"], "the lesson on lives is given the first time they are not full"),
         (
+            StoreKey.Tickets,
+            [StoreKey.BoxAffordableLogged],
+            "a free box opened with fewer tickets left than a box costs clears the note that one was affordable, which "
+                + "is logged again once one is"
+        ),
+        (
             nameof(RemoteConfigController.taichi_threshold),
             ["TaichiTroas"],
             "the tally of ad revenue is reported and starts afresh once it reaches the threshold, as it does at once at 0"
@@ -287,13 +293,14 @@ public static class SpoiledStart
     static (string[] Screens, string Why)[] FreshGameCannotReach =>
         [
             (
-                [nameof(StarterPackUI), nameof(CheesyPackControl), nameof(MagicDealPack)],
+                [.. DailyPacks, nameof(StarterPackUI), nameof(MagicDealPack)],
                 "a fresh game is offered no packs before the level that they are offered from"
             ),
             (
                 [
                     nameof(CollectCustomerUI),
                     nameof(OpenBoxSticker),
+                    nameof(FinishOpenSticker),
                     nameof(PopupCupCakeCollect),
                     nameof(UICustomizeControl),
                 ],
