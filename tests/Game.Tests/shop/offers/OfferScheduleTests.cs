@@ -65,6 +65,42 @@ public class OfferScheduleTests
         Assert.Single(game.Log.Repairs, repair => repair.Key == key);
     }
 
+    /// <summary>
+    /// Flags of the tiers taken that are damaged, while the contents are sound, are read as the tiers they name and no
+    /// more, each one missing as not taken: the contents stay as they were drawn.
+    /// </summary>
+    [Theory]
+    [InlineData("[]", "false,false,false")]
+    [InlineData("[true]", "true,false,false")]
+    [InlineData("[true,false,true,true]", "true,false,true")]
+    [InlineData("7", "false,false,false")]
+    public void DamagedFlagsOfSoundContentsAreMendedAndTheContentsKept(string flags, string mended)
+    {
+        using var game = Customer();
+        var items = PackRecipes.Galactic.WriteFresh().ItemsOf(2);
+        var stored = JsonNode.Parse(game.Store.GetString("dataGalatic"))!;
+        stored["listCollect"] = JsonNode.Parse(flags);
+        game.Store.SetString("dataGalatic", stored.ToJsonString());
+        var record = PackRecipes.Galactic.Load();
+        Assert.Equal(mended, string.Join(",", record.Flags()!).ToLowerInvariant());
+        Assert.Equal(items, record.ItemsOf(2));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == "dataGalatic");
+    }
+
+    /// <summary>A damaged tier is drawn again alone: the sound tiers stay as they were drawn.</summary>
+    [Fact]
+    public void ADamagedTierIsDrawnAgainAndTheOthersStay()
+    {
+        using var game = Customer();
+        var drawn = PackRecipes.Galactic.WriteFresh();
+        var stored = JsonNode.Parse(game.Store.GetString("dataGalatic"))!;
+        stored["listPack"]![0]!["listItem"] = new JsonArray();
+        game.Store.SetString("dataGalatic", stored.ToJsonString());
+        var record = PackRecipes.Galactic.Load();
+        Assert.NotEmpty(record.ItemsOf(0));
+        Assert.Equal([drawn.ItemsOf(1), drawn.ItemsOf(2)], [record.ItemsOf(1), record.ItemsOf(2)]);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{}")]

@@ -22,16 +22,26 @@ public sealed record PackRecipe(
         return record;
     }
 
-    /// <summary>The stored record. A damaged one is drawn again, so that no empty pack is ever sold.</summary>
+    /// <summary>
+    /// The stored record. A damaged tier is drawn again, so that no empty pack is ever sold, and the sound tiers stay
+    /// as they were drawn.
+    /// </summary>
     public PackRecord Load()
     {
-        var stored = StoredUnder(Key);
-        if (stored is not null && IsSound(stored))
-            return stored;
-        if (stored is not null)
-            Store.LogRepair(Key, "held a pack that cannot be sold, which is drawn again");
-        return WriteFresh();
+        if (StoredUnder(Key) is not { } stored)
+            return WriteFresh();
+        var tiers = stored.Tiers();
+        if (tiers.Count != Tiers.Length || !tiers.All(tier => tier?.IsSound() == true))
+        {
+            Store.LogRepair(Key, "held a tier that cannot be sold, which is drawn again");
+            stored.Fill([.. Tiers.Select((shares, index) => SoundOrDrawn(tiers.ElementAtOrDefault(index), shares))]);
+            Save(stored);
+        }
+        return WithFlagsMended(stored);
     }
+
+    static DataPackNature SoundOrDrawn(DataPackNature? tier, PackShare[] shares) =>
+        tier?.IsSound() == true ? tier : Draw(shares);
 
     public void Save(PackRecord record) => App.Current.Store.Save<object>(Key, record);
 
@@ -47,8 +57,21 @@ public sealed record PackRecipe(
         return tier;
     }
 
-    bool IsSound(PackRecord record) =>
-        record.Tiers().Count == Tiers.Length
-        && record.Tiers().All(tier => tier?.IsSound() == true)
-        && record.Flags() is null or { Count: PackRecord.ProgressiveTiers };
+    /// <summary>
+    /// Flags of the tiers taken that are too few or too many are read as the tiers there are, a missing one as not
+    /// taken, so that the contents drawn stay.
+    /// </summary>
+    PackRecord WithFlagsMended(PackRecord record)
+    {
+        const int tiers = PackRecord.ProgressiveTiers;
+        if (record.Flags() is not { Count: not tiers } flags)
+            return record;
+        Store.LogRepair(Key, $"held {flags.Count} flags of the tiers taken, which read as {tiers}");
+        if (flags.Count > tiers)
+            flags.RemoveRange(tiers, flags.Count - tiers);
+        else
+            flags.AddRange(new bool[tiers - flags.Count]);
+        Save(record);
+        return record;
+    }
 }
