@@ -124,6 +124,14 @@ public static class SpoiledStart
                 + "no streak at stake"
         ),
         (StoreKey.Hearts, ["turheart"], "the lesson on lives is given the first time they are not full"),
+        .. (
+            from kind in new[] { "below zero", "minus one", "zero", "fractional" }
+            select (
+                $"{StoreKey.FreeBoxes} {Spoilers.Whole} {kind}",
+                new[] { ScreenWalk.Screen(nameof(FinishOpenSticker)) },
+                "a count of free boxes that reads as none left offers no free box, so that none is opened and summed up"
+            )
+        ),
         (
             StoreKey.Tickets,
             [StoreKey.BoxAffordableLogged],
