@@ -415,7 +415,10 @@ public sealed partial class ScreenWalk(TestGame game)
     }
 
     /// <summary>Leaves whatever is up until the map, or an event's, is alone, and some of its buttons can be tapped.</summary>
-    /// <remarks>A way back may collect a reward, which is asked after a second, once what it granted has landed.</remarks>
+    /// <remarks>
+    /// A way back may collect a reward, which is asked after a second, once what it granted has landed. A free tile on
+    /// a screen on the way is taken before the screen is left.
+    /// </remarks>
     void GoBackTo(string map, string from)
     {
         ClaimWatch? claim = null;
