@@ -87,18 +87,45 @@ public class OfferScheduleTests
         Assert.Single(game.Log.Repairs, repair => repair.Key == "dataGalatic");
     }
 
-    /// <summary>A damaged tier is drawn again alone: the sound tiers stay as they were drawn.</summary>
-    [Fact]
-    public void ADamagedTierIsDrawnAgainAndTheOthersStay()
+    /// <summary>
+    /// A tier of no items is drawn again alone, and one whose amounts are damaged has them from its recipe: the sound
+    /// tiers, and the items of a tier that can still be sold, stay as they were drawn.
+    /// </summary>
+    [Theory]
+    [InlineData("listItem", "[]")]
+    [InlineData("listValue", "[]")]
+    [InlineData("listValue", "[3,3]")]
+    [InlineData("listValue", "7")]
+    public void ADamagedTierIsMendedAloneAndTheOthersStay(string field, string stored)
     {
         using var game = Customer();
         var drawn = PackRecipes.Galactic.WriteFresh();
-        var stored = JsonNode.Parse(game.Store.GetString("dataGalatic"))!;
-        stored["listPack"]![0]!["listItem"] = new JsonArray();
-        game.Store.SetString("dataGalatic", stored.ToJsonString());
-        var record = PackRecipes.Galactic.Load();
-        Assert.NotEmpty(record.ItemsOf(0));
-        Assert.Equal([drawn.ItemsOf(1), drawn.ItemsOf(2)], [record.ItemsOf(1), record.ItemsOf(2)]);
+        var record = JsonNode.Parse(game.Store.GetString("dataGalatic"))!;
+        record["listPack"]![1]![field] = JsonNode.Parse(stored);
+        game.Store.SetString("dataGalatic", record.ToJsonString());
+        var mended = PackRecipes.Galactic.Load();
+        if (field == "listValue")
+            Assert.Equal(drawn.ItemsOf(1), mended.ItemsOf(1));
+        else
+            Assert.NotEmpty(mended.ItemsOf(1));
+        Assert.Equal([drawn.ItemsOf(0), drawn.ItemsOf(2)], [mended.ItemsOf(0), mended.ItemsOf(2)]);
+    }
+
+    /// <summary>An amount of none, or past the most its tier gives, is held within them and logged: none grants nothing.</summary>
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(-5, 1)]
+    [InlineData(int.MaxValue, 20)]
+    [InlineData(13, 13)]
+    public void ATiersAmountIsHeldWithinWhatItsRecipeGives(int stored, int held)
+    {
+        using var game = Customer();
+        PackRecipes.Galactic.WriteFresh();
+        var record = JsonNode.Parse(game.Store.GetString("dataGalatic"))!;
+        record["listPack"]![1]!["listValue"]![0] = stored;
+        game.Store.SetString("dataGalatic", record.ToJsonString());
+        Assert.Equal(held, PackRecipes.Galactic.Load().ItemsOf(1)[0].Amount);
+        Assert.Equal(stored != held, game.Log.Repairs.Any(repair => repair.Key == "dataGalatic"));
     }
 
     [Theory]
