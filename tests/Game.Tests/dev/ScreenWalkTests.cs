@@ -204,5 +204,25 @@ public class ScreenWalkTests
         Assert.Contains(walk.Excused, excuse => excuse.Contains("nobody walks out"));
     }
 
+    /// <summary>
+    /// The hearts' top-up opens only for a player out of hearts, which no stage is: there, the walk takes a heart for
+    /// an ad, which grants, and goes on to the hearts that friends sent.
+    /// </summary>
+    [Fact]
+    public void TheWalkTakesTheHeartsTopUpsFreeTiles()
+    {
+        var save = PlayedSave.Of("veteran");
+        var values = new Dictionary<string, object>(save.Values);
+        values.Remove(StoreKey.UnlimitedHeartsEnd);
+        using var game = save.Launch(values);
+        foreach (var _ in Enumerable.Range(0, Hearts.Max))
+            Hearts.Spend();
+        var walk = new ScreenWalk(game);
+        walk.WalkTheMap();
+        Assert.True(walk.Faults.Count == 0, string.Join("\n", walk.Faults));
+        string[] free = ["Watch for a heart", "Hearts inbox"];
+        Assert.True(!free.Except(walk.Tapped).Any(), string.Join(", ", walk.Tapped));
+    }
+
     static SelectLevelControl Map => SelectLevelControl.instance;
 }

@@ -174,7 +174,20 @@ public class SweepTests
             },
             {
                 "veteran",
-                ["tab_selection", "style", "find", "Chat tab", "Members tab", "own guild", "quit", "missions"]
+                [
+                    "tab_selection",
+                    "style",
+                    "find",
+                    "Chat tab",
+                    "Members tab",
+                    "own guild",
+                    "quit",
+                    "missions",
+                    "Deal 0",
+                    "free",
+                    "Watch for gems",
+                    "Claim free tier",
+                ]
             },
             { "court", ["food-court", "event pack", "gift 1", "Level 1-1", "find", "Level 19", "missions"] },
             { "lorry", ["food-lorry", "event pack", "box", "Level 1", "missions"] },
@@ -253,11 +266,12 @@ public class SweepTests
 
     /// <summary>
     /// The calendar and the missions open from the map's drawer, and the walk opens them so, whether the map greets
-    /// with them or not: a count below zero on either, or a day's reward that grants nothing, fails the walk there.
+    /// with them or not: a count below zero on either, or a day's reward that grants nothing, fails the walk there, as
+    /// the day's card shows it.
     /// </summary>
     [Theory]
     [InlineData("a step below zero", "daily reward", "shows a count below zero")]
-    [InlineData("a day of nothing", "claim", "grants nothing")]
+    [InlineData("a day of nothing", "daily reward", "grants nothing")]
     [InlineData("a mission below zero", "missions", "shows a count below zero")]
     public void TheWalkLooksAtTheCalendarAndTheMissionsFromTheDrawer(string spoiled, string tapped, string fault)
     {
@@ -737,6 +751,13 @@ public class SweepTests
     [InlineData("daily deal", 99, 1, true)]
     [InlineData("daily deal of coins", 9, 0, true)]
     [InlineData("daily deal of coins", 9, 500, false)]
+    [InlineData("calendar card", RewardId.Gems, 0, true)]
+    [InlineData("calendar card", RewardId.Gems, 5, false)]
+    [InlineData("calendar card", RewardId.UnlimitedHearts, 0, true)]
+    [InlineData("achievement caption", RewardId.Gems, 0, true)]
+    [InlineData("achievement caption", RewardId.Gems, 50, false)]
+    [InlineData("gem-ads popup", RewardId.Gems, 0, true)]
+    [InlineData("gem-ads popup", RewardId.Gems, 2, false)]
     public void TheWatchSeesARewardThatGrantsNothing(string shownAs, int id, int amount, bool isAFault)
     {
         using var game = TestGame.OnMap(level: 3).Wait(1);
@@ -758,6 +779,25 @@ public class SweepTests
             case "daily deal of coins":
                 dealCard.Init(new BaseDailyDeal(id, 5, amount), isTaken: false);
                 return dealCard;
+            case "calendar card":
+                var card = new ItemDailyReward(0, () => { });
+                card.Init(new() { doubleArrayInts = [new(id, amount)] }, isWaiting: true, staysHidden: false);
+                return card;
+            case "achievement caption":
+                var tier = new BaseArchievement
+                {
+                    nameAr = "achievement",
+                    desAr = "achievement",
+                    value = [5],
+                    reward = [amount],
+                };
+                var row = new AchievementUIChil(tier, () => { });
+                row.Init(new DataArchievement());
+                return row;
+            case "gem-ads popup":
+                DataUserControl.instance.progressionUser.rw_gem_value = amount;
+                SceneController.Current.PopupOf<GemPopupCloseShop>().Open(isAuto: false);
+                return new Node();
             default:
                 return new ItemRewardUI(id, amount);
         }
@@ -1141,6 +1181,7 @@ public class SweepTests
     /// A reward collected, or a claim that grants at once, must raise something the player owns: an outfit's picture
     /// is granted by whoever shows it, as it lands or as it is shown, and one whose unlock was left out grants nothing,
     /// though it shows a count of one. A tally, or the time online that every event logged writes, is owned by nobody.
+    /// A claim is named by its caption in any case, or is one of the free tiles.
     /// </summary>
     [Theory]
     [InlineData("coins collected", false)]
@@ -1151,13 +1192,17 @@ public class SweepTests
     [InlineData("claim of nothing", true)]
     [InlineData("claim of nothing but an event logged", true)]
     [InlineData("claim of nothing but a tally", true)]
-    public void TheWalkFailsOnARewardThatGrantsNothing(string taken, bool isAFault)
+    [InlineData("claim of nothing", true, "Claim free tier")]
+    [InlineData("claim of coins", false, "Claim free tier")]
+    [InlineData("claim of nothing", true, "Deal 0")]
+    [InlineData("claim of nothing", true, "Watch for a heart")]
+    public void TheWalkFailsOnARewardThatGrantsNothing(string taken, bool isAFault, string claimedBy = "claim")
     {
         using var game = TestGame.OnMap(level: 3).Wait(1);
         var showings = RewardShowings.Of(game);
         var scene = SceneController.Current;
-        var name = taken.StartsWith("claim") ? "claim" : "collect";
-        if (name == "claim")
+        var name = taken.StartsWith("claim") ? claimedBy : "collect";
+        if (name != "collect")
         {
             Action claim = taken switch
             {

@@ -6,6 +6,19 @@ public sealed class StickerBoxTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    /// <summary>A count of free boxes out of its range is taken as the nearest sane one as the game starts, and kept so.</summary>
+    [Theory]
+    [InlineData(-5, 0)]
+    [InlineData(987654321, StickerBoxOffer.StartingFreeBoxes)]
+    [InlineData(2, 2)]
+    public void AFreeBoxCountOutOfRangeIsHeldWithinIt(int stored, int sane)
+    {
+        game.Store.SetInt(StoreKey.FreeBoxes, stored);
+        game.Restart();
+        Assert.Equal((sane, sane), (StickerBoxOffer.FreeBoxesLeft, game.Store.GetInt(StoreKey.FreeBoxes)));
+        Assert.Equal(stored != sane, game.Log.Repairs.Any(repair => repair.Key == StoreKey.FreeBoxes));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

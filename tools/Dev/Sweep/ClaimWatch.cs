@@ -7,8 +7,14 @@ namespace Brindlow.Dev;
 /// <remarks>Made before the tap, and asked once what was collected has landed.</remarks>
 public sealed class ClaimWatch(TestGame game, string name, RewardShowings shown)
 {
-    /// <summary>What a button that claims at once is named by: its caption's key.</summary>
+    /// <summary>What a button that claims at once is named by, in any case: its caption's key, or its caption.</summary>
     const string Claim = "claim";
+
+    /// <summary>
+    /// The free tiles within the screens, which grant at once or through a reward popup: the shop's daily gift, a free
+    /// sticker box, and the ads for a heart and for gems.
+    /// </summary>
+    public static readonly string[] FreeTiles = ["Deal 0", "free", "Watch for a heart", "Watch for gems"];
 
     /// <summary>What a button that refuses plays, as a claim not yet due does.</summary>
     const string RefusalSound = "deny";
@@ -32,16 +38,16 @@ public sealed class ClaimWatch(TestGame game, string name, RewardShowings shown)
     bool Granted() => OwnedValues.Gained(ownedBefore, game.Store.Values) || (WasCollected() && isGrantedAlready);
 
     /// <summary>Whether the tap may take a reward: one was up to collect, or the button claims one.</summary>
-    public bool MayTakeAReward => collectable is not null || name.StartsWith(Claim, StringComparison.Ordinal);
+    public bool MayTakeAReward => collectable is not null || IsNamedAsAClaim;
+
+    bool IsNamedAsAClaim => name.StartsWith(Claim, StringComparison.OrdinalIgnoreCase) || FreeTiles.Contains(name);
 
     /// <summary>The popup of a reward that was up and ready before the tap, and is gone or shows others now.</summary>
     bool WasCollected() => collectable is { } popup && (!popup.IsShown || popup.Items.Count == 0);
 
     /// <summary>A claim button that was not refused, and whose reward is not left to a popup to collect.</summary>
     bool IsAClaim() =>
-        name.StartsWith(Claim, StringComparison.Ordinal)
-        && !game.Sounds.Skip(heardBefore).Contains(RefusalSound)
-        && !game.Shows<RewardPopup>();
+        IsNamedAsAClaim && !game.Sounds.Skip(heardBefore).Contains(RefusalSound) && !game.Shows<RewardPopup>();
 
     static RewardPopup? CollectableReward(TestGame game) =>
         game.Shown<RewardPopup>()

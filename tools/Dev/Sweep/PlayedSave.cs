@@ -174,7 +174,8 @@ public sealed record PlayedSave(
 
     /// <summary>
     /// A player in the fourth world, in a level event, a map event and a guild, with stickers, a bought hairstyle and
-    /// bought gems, who then plays on through the screens, winning levels and buying upgrades with the coins.
+    /// bought gems, who then plays on through the screens, winning levels and buying upgrades with the coins. The daily
+    /// pack on offer is one of tiers with a free first, so that its claim is walked.
     /// </summary>
     static TestGame Veteran()
     {
@@ -193,8 +194,18 @@ public sealed record PlayedSave(
         new Career(game, Pace.Quick).PlayUntil(() =>
             Progress.levelUnlock >= opened + 2 && game.SceneName.StartsWith("SLMAP")
         );
+        OfferTheDailyPack("packgalatic");
         UnplayedKeys.Fill(game);
         return game.Wait(3);
+    }
+
+    /// <summary>Puts a pack on the daily offer in place of the one drawn, with its record fresh, as a draw leaves it.</summary>
+    static void OfferTheDailyPack(string id)
+    {
+        var offer = DataLevelControl.instance.dailyPackManager.dataPackDaily;
+        DailyPackManager.dailyPackDic[id].Recipe?.WriteFresh();
+        offer.Begin(id);
+        offer.Save();
     }
 
     /// <summary>

@@ -52,6 +52,19 @@ public sealed partial class ScreenWalk
             TapAndLook(due);
     }
 
+    /// <summary>
+    /// A sticker box being opened holds its screen until its cards are collected, as the player must: the walk collects
+    /// them once they are face up.
+    /// </summary>
+    void CollectTheOpenedBoxes()
+    {
+        while (game.Shown<StickerBoxPanel>().Any(panel => panel.IsOpening))
+        {
+            game.WaitUntil(() => game.CanTap("collect"), "the cards of a sticker box");
+            TapAndLook("collect");
+        }
+    }
+
     /// <summary>Opens a customer's page from the collection, and goes back to the cards, where the tabs are.</summary>
     void LookAtACustomer()
     {

@@ -70,6 +70,12 @@ public sealed partial class ScreenWalk(TestGame game)
         ["guild", $"{GuildTab.Join} tab", "search"],
     ];
 
+    /// <summary>
+    /// What a player takes for free within the screens: the free tiles that grant, and the way from the hearts' top-up
+    /// to the hearts that friends sent. Each is taken once, on the first screen that shows it.
+    /// </summary>
+    static readonly string[] freeTiles = [.. ClaimWatch.FreeTiles, "Claim free tier", "Hearts inbox"];
+
     /// <summary>A lesson goes on at a tap on itself or beside it; one that points at a button waits for that.</summary>
     static readonly string[] tutorialWays = ["tutorial", "tutorial outside"];
 
@@ -305,6 +311,20 @@ public sealed partial class ScreenWalk(TestGame game)
         GoBackTo(map, $"after \"{string.Join("\", \"", names)}\", in {game.SceneName}");
     }
 
+    /// <summary>
+    /// Taps a free tile shown and not taken yet. The walk takes them on its way back, after the tabs, as taking one may
+    /// close its screen; and a popup that a reward or the shop's leaving brings up may offer one.
+    /// </summary>
+    /// <returns>Whether one was taken.</returns>
+    bool TookAFreeTile()
+    {
+        if (freeTiles.Except(Tapped).FirstOrDefault(game.CanTap) is not { } tile)
+            return false;
+        TapAndLook(tile);
+        CollectTheOpenedBoxes();
+        return true;
+    }
+
     void TapTab(string tab)
     {
         var screen = ScreenOfTab(tab);
@@ -319,15 +339,30 @@ public sealed partial class ScreenWalk(TestGame game)
         var claim = new ClaimWatch(game, name, showings);
         Tapped.Add(name);
         game.Tap(name).Wait(SecondsToLook);
+        var playedAnAd = WatchAnAdToItsEnd();
         var where = $"after \"{name}\", in {game.SceneName}";
         NoteClaim(claim, where);
         var isATab = tabs.Contains(name) || TabsShown().Contains(name);
-        if (answer.IsNone(name, mayDoNothing: isATab))
+        if (!playedAnAd && answer.IsNone(name, mayDoNothing: isATab))
             Faults.Add($"{where}: the button does nothing when tapped");
         Reached.UnionWith(ScreensUp());
         Look(where);
         if ((GuildFault(name) ?? TabFault(name)) is { } fault)
             Faults.Add($"{where}: {fault}");
+    }
+
+    /// <summary>
+    /// An ad that a tap began pays only once watched to its end, and a way back would close it early. The ad answers
+    /// the tap, though what it pays may change only a number.
+    /// </summary>
+    /// <returns>Whether the tap played an ad.</returns>
+    bool WatchAnAdToItsEnd()
+    {
+        if (!game.Shows<AdCard>())
+            return false;
+        game.WaitUntil(() => !game.Shows<AdCard>(), "the end of an ad", patience: 2 * AdCard.Seconds);
+        game.Wait(SecondsToLand);
+        return true;
     }
 
     /// <summary>The screens up whose tabs each open a page.</summary>
@@ -380,7 +415,10 @@ public sealed partial class ScreenWalk(TestGame game)
     }
 
     /// <summary>Leaves whatever is up until the map, or an event's, is alone, and some of its buttons can be tapped.</summary>
-    /// <remarks>A way back may collect a reward, which is asked after a second, once what it granted has landed.</remarks>
+    /// <remarks>
+    /// A way back may collect a reward, which is asked after a second, once what it granted has landed. A free tile on
+    /// a screen on the way is taken before the screen is left.
+    /// </remarks>
     void GoBackTo(string map, string from)
     {
         ClaimWatch? claim = null;
@@ -395,6 +433,8 @@ public sealed partial class ScreenWalk(TestGame game)
             if (scene is null || LoadingControl.instance.CheckActtive())
                 continue;
             Look(from);
+            if (TookAFreeTile())
+                continue;
             if (scene.tutorialControl.Visible && tutorialWays.FirstOrDefault(game.CanTap) is { } lesson)
                 game.Tap(lesson);
             else if (way % 2 == 0 || waysBack.FirstOrDefault(game.CanTap) is not { } wayBack)

@@ -105,6 +105,20 @@ public static class SpoiledStart
                 + "no streak at stake"
         ),
         (StoreKey.Hearts, ["turheart"], "the lesson on lives is given the first time they are not full"),
+        .. (
+            from kind in new[] { "below zero", "minus one", "zero", "fractional" }
+            select (
+                $"{StoreKey.FreeBoxes} {Spoilers.Whole} {kind}",
+                new[] { ScreenWalk.Screen(nameof(FinishOpenSticker)) },
+                "a count of free boxes that reads as none left offers no free box, so that none is opened and summed up"
+            )
+        ),
+        (
+            StoreKey.Tickets,
+            [StoreKey.BoxAffordableLogged],
+            "a free box opened with fewer tickets left than a box costs clears the note that one was affordable, which "
+                + "is logged again once one is"
+        ),
         (
             nameof(RemoteConfigController.taichi_threshold),
             ["TaichiTroas"],
@@ -340,13 +354,14 @@ public static class SpoiledStart
     static (string[] Screens, string Why)[] FreshGameCannotReach =>
         [
             (
-                [nameof(StarterPackUI), nameof(CheesyPackControl), nameof(MagicDealPack)],
+                [.. DailyPacks, nameof(StarterPackUI), nameof(MagicDealPack)],
                 "a fresh game is offered no packs before the level that they are offered from"
             ),
             (
                 [
                     nameof(CollectCustomerUI),
                     nameof(OpenBoxSticker),
+                    nameof(FinishOpenSticker),
                     nameof(PopupCupCakeCollect),
                     nameof(UICustomizeControl),
                 ],

@@ -37,6 +37,7 @@ public static class UnplayedKeys
         .. Enum.GetValues<LossReason>().Select(reason => Flag($"firsttimeendgame{(int)reason}")),
         ("level_fail_feature", _ => 4),
         ("ads_rewared_feature", _ => 3),
+        Flag("sendeventfeatureShowAds"),
         ("fs_force_ads", _ => 2),
         ("use_boost_fs", _ => 3),
         ("useItemfs", _ => 1),

@@ -29,7 +29,7 @@ public sealed class AchievementUIChil : Node
         imgCup.ArtName = $"rewards/collection/cup-{(isFinished ? LastCup : Math.Min(tier, LastCup))}";
         objCheck.Visible = isFinished;
         objButton.Visible = !isFinished;
-        objButton.Caption.Text = $"+{definition.reward[tier]}";
+        objButton.Caption.Text = RewardId.CountText(RewardId.Gems, definition.reward[tier], RewardId.Plus);
         objButton.Hue = definition.IsReached(progress) ? Hue.Green : Hue.Grey;
     }
 }

@@ -29,11 +29,16 @@ public sealed class FinishOpenSticker : ScenePopup
     public void Init(int newStickers, int fragments, Action onClose)
     {
         closing = onClose;
-        obj1.Visible = newStickers > 0;
-        obj2.Visible = fragments > 0;
-        txt1.Text = $"x{newStickers}";
-        txt2.Text = $"x{fragments}";
+        ShowTotal(obj1, txt1, newStickers, "new stickers");
+        ShowTotal(obj2, txt2, fragments, "fragments");
         Appear();
+    }
+
+    /// <summary>A total of none is left out, rather than shown as a reward of nothing.</summary>
+    static void ShowTotal(Node total, Label amount, int count, string what)
+    {
+        total.Visible = count > 0;
+        amount.Text = total.Visible ? RewardId.CountText(what, count) : "";
     }
 
     public override void Close()

@@ -42,7 +42,8 @@ public sealed class IconStickerOpenBox : Node
         face.Show(sticker.structItemCharacter, isOwned: true);
         objDuplicate.Visible = sticker.isJiggsaw;
         objNew.Visible = !sticker.isJiggsaw;
-        txtFragments.Text = $"+{CustomerCatalogue.Current.rewardSameJiggsaw[sticker.Quality]}";
+        var fragments = CustomerCatalogue.Current.rewardSameJiggsaw[sticker.Quality];
+        txtFragments.Text = sticker.isJiggsaw ? RewardId.CountText("fragments", fragments, RewardId.Plus) : "";
         txtName.Text = sticker.Customer.Name;
         isEpic = !sticker.isJiggsaw && sticker.Quality == StructItemCharacter.TopQuality;
         fxEpic.Visible = txtName.Visible = IsFaceUp = false;

@@ -5,7 +5,7 @@ public readonly record struct StickerBoxOffer(int Boxes, int Price)
 {
     public const int SinglePrice = 150;
 
-    const int StartingFreeBoxes = 3;
+    public const int StartingFreeBoxes = 3;
 
     public static readonly StickerBoxOffer Free = new(1, 0);
     public static readonly IReadOnlyList<StickerBoxOffer> ForSale = [new(1, SinglePrice), new(3, 435), new(5, 700)];

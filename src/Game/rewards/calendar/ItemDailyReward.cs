@@ -58,6 +58,6 @@ public sealed class ItemDailyReward : Node
         new(4)
         {
             new Picture(RewardId.IconOf(item.id), 84),
-            new Label(item.id == RewardId.UnlimitedHearts ? $"{item.value}m" : $"+{item.value}", 96, Palette.Heading),
+            new Label(RewardId.CountText(item.id, item.value, RewardId.Plus), 96, Palette.Heading),
         };
 }

@@ -51,18 +51,33 @@ public static class RewardId
         };
     }
 
+    /// <summary>The sign of a count beside what a reward holds.</summary>
+    public const string Times = "x";
+
+    /// <summary>The sign of a count that a reward adds to what the player has.</summary>
+    public const string Plus = "+";
+
     /// <summary>The one way to show how much of an item a reward grants; it notes a reward that grants nothing.</summary>
-    public static string CountText(int id, int amount)
+    /// <param name="sign">Before the count; minutes of unlimited hearts take none.</param>
+    public static string CountText(int id, int amount, string sign = Times)
     {
         NoteIfNoItem(id);
-        if (amount <= 0 && id is not (RemoveAds or Outfit or Chef))
-            App.Current.State<NothingShown>().Rewards.Add($"{amount} of item {id}");
         return id switch
         {
-            UnlimitedHearts => amount + ConstantBrindlow.m,
+            UnlimitedHearts => Counted(amount, $"item {id}") + ConstantBrindlow.m,
             RemoveAds or Outfit or Chef => "",
-            _ => $"x{amount}",
+            _ => sign + Counted(amount, $"item {id}"),
         };
+    }
+
+    /// <summary>As for an item, how much a reward grants of what is no item, as the fragments of a sticker drawn again.</summary>
+    public static string CountText(string what, int amount, string sign = Times) => sign + Counted(amount, what);
+
+    static int Counted(int amount, string what)
+    {
+        if (amount <= 0)
+            App.Current.State<NothingShown>().Rewards.Add($"{amount} of {what}");
+        return amount;
     }
 
     static void NoteIfNoItem(int id)

@@ -36,14 +36,15 @@ public sealed class RunLongServices : Node
 
     /// <summary>
     /// A count below zero or at the 32-bit limit can only come of a damaged save, and is taken as none or halved; so
-    /// can more hearts than they hold, which are taken as full. The offer wall's waiting gems are held after the
-    /// wallet, whose room they depend on.
+    /// can more hearts than they hold, which are taken as full, and more free sticker boxes than a player starts with.
+    /// The offer wall's waiting gems are held after the wallet, whose room they depend on.
     /// </summary>
     static void MendCounts()
     {
         foreach (var key in StoreKey.Counts(DataLevelControl.instance.dataWorldMaps))
             Repairs.StoredCount(key);
         Repairs.StoredInt(StoreKey.Hearts, 0, Hearts.Max);
+        Repairs.StoredInt(StoreKey.FreeBoxes, 0, StickerBoxOffer.StartingFreeBoxes);
         OfferWall.Mend();
     }
 

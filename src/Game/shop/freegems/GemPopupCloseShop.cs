@@ -24,7 +24,7 @@ public sealed class GemPopupCloseShop : FreeGemsPopup
 
     public override void Open(bool isAuto)
     {
-        txtGems.Text = $"x{Segment.rw_gem_value}";
+        txtGems.Text = RewardId.CountText(RewardId.Gems, Segment.rw_gem_value);
         Appear();
         this.isAuto = isAuto;
         LogShown();

@@ -66,6 +66,69 @@ public class OfferScheduleTests
     }
 
     /// <summary>
+    /// Flags of the tiers taken that are damaged, while the contents are sound, are read as the tiers they name and no
+    /// more, each one missing as not taken: the contents stay as they were drawn.
+    /// </summary>
+    [Theory]
+    [InlineData("[]", "false,false,false")]
+    [InlineData("[true]", "true,false,false")]
+    [InlineData("[true,false,true,true]", "true,false,true")]
+    [InlineData("7", "false,false,false")]
+    public void DamagedFlagsOfSoundContentsAreMendedAndTheContentsKept(string flags, string mended)
+    {
+        using var game = Customer();
+        var items = PackRecipes.Galactic.WriteFresh().ItemsOf(2);
+        var stored = JsonNode.Parse(game.Store.GetString("dataGalatic"))!;
+        stored["listCollect"] = JsonNode.Parse(flags);
+        game.Store.SetString("dataGalatic", stored.ToJsonString());
+        var record = PackRecipes.Galactic.Load();
+        Assert.Equal(mended, string.Join(",", record.Flags()!).ToLowerInvariant());
+        Assert.Equal(items, record.ItemsOf(2));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == "dataGalatic");
+    }
+
+    /// <summary>
+    /// A tier of no items is drawn again alone, and one whose amounts are damaged has them from its recipe: the sound
+    /// tiers, and the items of a tier that can still be sold, stay as they were drawn.
+    /// </summary>
+    [Theory]
+    [InlineData("listItem", "[]")]
+    [InlineData("listValue", "[]")]
+    [InlineData("listValue", "[3,3]")]
+    [InlineData("listValue", "7")]
+    public void ADamagedTierIsMendedAloneAndTheOthersStay(string field, string stored)
+    {
+        using var game = Customer();
+        var drawn = PackRecipes.Galactic.WriteFresh();
+        var record = JsonNode.Parse(game.Store.GetString("dataGalatic"))!;
+        record["listPack"]![1]![field] = JsonNode.Parse(stored);
+        game.Store.SetString("dataGalatic", record.ToJsonString());
+        var mended = PackRecipes.Galactic.Load();
+        if (field == "listValue")
+            Assert.Equal(drawn.ItemsOf(1), mended.ItemsOf(1));
+        else
+            Assert.NotEmpty(mended.ItemsOf(1));
+        Assert.Equal([drawn.ItemsOf(0), drawn.ItemsOf(2)], [mended.ItemsOf(0), mended.ItemsOf(2)]);
+    }
+
+    /// <summary>An amount of none, or past the most its tier gives, is held within them and logged: none grants nothing.</summary>
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(-5, 1)]
+    [InlineData(int.MaxValue, 20)]
+    [InlineData(13, 13)]
+    public void ATiersAmountIsHeldWithinWhatItsRecipeGives(int stored, int held)
+    {
+        using var game = Customer();
+        PackRecipes.Galactic.WriteFresh();
+        var record = JsonNode.Parse(game.Store.GetString("dataGalatic"))!;
+        record["listPack"]![1]!["listValue"]![0] = stored;
+        game.Store.SetString("dataGalatic", record.ToJsonString());
+        Assert.Equal(held, PackRecipes.Galactic.Load().ItemsOf(1)[0].Amount);
+        Assert.Equal(stored != held, game.Log.Repairs.Any(repair => repair.Key == "dataGalatic"));
+    }
+
+    /// <summary>
     /// A rotating pack ends by noon after the next midnight, and each paid tier bought lengthens it by half a day: an
     /// end past that, as a clock put back leaves it, is cut to it, so that the pack on offer still changes.
     /// </summary>

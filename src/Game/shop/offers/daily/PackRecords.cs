@@ -32,10 +32,11 @@ public sealed class DataPackNature : PackRecord
     public override void Fill(List<DataPackNature> tiers) =>
         (listItem, listValue, listAction) = (tiers[0].listItem, tiers[0].listValue, tiers[0].listAction);
 
-    public bool IsSound() =>
-        listItem.Count > 0
-        && listItem.Count == listValue.Count
-        && listItem.All(DataLevelControl.instance.infoItemDic.ContainsKey);
+    public bool IsSound() => HasSoundItems() && listItem.Count == listValue.Count;
+
+    /// <summary>Some items, each a row of the booster table.</summary>
+    public bool HasSoundItems() =>
+        listItem.Count > 0 && listItem.All(DataLevelControl.instance.infoItemDic.ContainsKey);
 
     public IReadOnlyList<OfferItem> Items() =>
         [
