@@ -6,6 +6,7 @@ namespace Brindlow.Dev;
 /// <summary>
 /// The values within a record, where a map kept as a list of keys and a list of values is held by its keys: a pair
 /// left out moves the pairs after it up a place, and those are still the player's as long as their keys hold them.
+/// Of a plain list whose places a case moves, each plain element is held by its value in the same way.
 /// </summary>
 public static partial class PairedLeaves
 {
@@ -17,31 +18,44 @@ public static partial class PairedLeaves
     /// <param name="Pair">The map's path and the pair's place, where the value lies in a pair.</param>
     public sealed record Leaf(string Path, string HeldAs, string Value, (string Map, int Place)? Pair);
 
-    public static List<Leaf> Of(JsonNode? root)
+    /// <param name="byValue">The path of a plain list whose elements are held by their values, not their places.</param>
+    public static List<Leaf> Of(JsonNode? root, string? byValue = null)
     {
         var leaves = new List<Leaf>();
-        Collect(root, Spoilers.Whole, Spoilers.Whole, null, leaves);
+        Collect(root, Spoilers.Whole, Spoilers.Whole, null, leaves, byValue);
         return leaves;
     }
 
-    static void Collect(JsonNode? node, string path, string heldAs, (string, int)? pair, List<Leaf> leaves)
+    static void Collect(
+        JsonNode? node,
+        string path,
+        string heldAs,
+        (string, int)? pair,
+        List<Leaf> leaves,
+        string? byValue = null
+    )
     {
         switch (node)
         {
+            case JsonArray list when path == byValue:
+                var held = HeldByValue(list);
+                for (var index = 0; index < list.Count; index++)
+                    Collect(list[index], $"{path}[{index}]", $"{heldAs}{held[index]}", pair, leaves);
+                break;
             case JsonArray list:
                 for (var index = 0; index < list.Count; index++)
-                    Collect(list[index], $"{path}[{index}]", $"{heldAs}[{index}]", pair, leaves);
+                    Collect(list[index], $"{path}[{index}]", $"{heldAs}[{index}]", pair, leaves, byValue);
                 break;
             case JsonObject record when KeysOf(record) is { } keys:
                 foreach (var (name, field) in record)
                     if (name is Keys or Values)
                         CollectPairs((JsonArray)field!, $"{path}.{name}", $"{heldAs}.{name}", keys, path, leaves);
                     else
-                        Collect(field, $"{path}.{name}", $"{heldAs}.{name}", pair, leaves);
+                        Collect(field, $"{path}.{name}", $"{heldAs}.{name}", pair, leaves, byValue);
                 break;
             case JsonObject record:
                 foreach (var (name, field) in record)
-                    Collect(field, $"{path}.{name}", $"{heldAs}.{name}", pair, leaves);
+                    Collect(field, $"{path}.{name}", $"{heldAs}.{name}", pair, leaves, byValue);
                 break;
             default:
                 leaves.Add(new(path, heldAs, node?.ToJsonString() ?? "null", pair));
@@ -65,6 +79,30 @@ public static partial class PairedLeaves
             Collect(side[place], $"{path}[{place}]", held, (map, place), leaves);
         }
     }
+
+    /// <summary>
+    /// How each element of a list is held: a plain value by itself, and by how many times it came before, so that a
+    /// value held twice is held twice; a record or a list by its place.
+    /// </summary>
+    static string[] HeldByValue(JsonArray list)
+    {
+        var seen = new Dictionary<string, int>();
+        var held = new string[list.Count];
+        for (var place = 0; place < list.Count; place++)
+        {
+            if (list[place] is JsonObject or JsonArray)
+            {
+                held[place] = $"[{place}]";
+                continue;
+            }
+            var text = TextOf(list[place]);
+            seen[text] = seen.GetValueOrDefault(text) + 1;
+            held[place] = $"[= {text} #{seen[text]}]";
+        }
+        return held;
+    }
+
+    static string TextOf(JsonNode? node) => node?.ToJsonString() ?? "null";
 
     /// <summary>
     /// The key of each pair of a record that keeps a map as two lists, read as the game reads them: the pairs up to
@@ -128,6 +166,34 @@ public static partial class PairedLeaves
             "made longer" => [],
             _ => Enumerable.Range(0, count),
         };
+
+    /// <summary>
+    /// The elements of a plain list that a case spoiling the list, or an element of it, rightly takes away, by their
+    /// places in the record unspoiled: those whose values the spoiled list no longer holds. Where the spoiled list
+    /// cannot be told, an element gives up itself, and a list as its kind says. Null where the case spoils no list.
+    /// </summary>
+    public static (string List, HashSet<int> Places)? ElementsTakenBy(JsonNode? record, Spoiled spoiled)
+    {
+        var isAnElement = spoiled.Path.EndsWith(']');
+        var list = isAnElement ? spoiled.Path[..spoiled.Path.LastIndexOf('[')] : spoiled.Path;
+        if (spoiled.Path == Spoilers.Whole || EmbeddedTexts.NodeAt(record, list) is not JsonArray was)
+            return null;
+        var spoilt = EmbeddedTexts.NodeAt(AfterTheWalk.Parse(spoiled.Value), list);
+        IEnumerable<int> places =
+            spoilt is JsonArray now ? NotHeldIn(was, now)
+            : isAnElement ? [int.Parse(spoiled.Path[(list.Length + 1)..^1])]
+            : PairsOfAList(was.Count, spoiled.Kind);
+        return (list, [.. places]);
+    }
+
+    /// <summary>The places of the elements of one list whose values another no longer holds, as often as it held them.</summary>
+    static IEnumerable<int> NotHeldIn(JsonArray was, JsonArray now)
+    {
+        var left = now.Select(TextOf).ToList();
+        for (var place = 0; place < was.Count; place++)
+            if (!left.Remove(TextOf(was[place])))
+                yield return place;
+    }
 
     [GeneratedRegex(@"^(?<map>\$.*?)\.(?<side>id|value)(\[(?<place>\d+)\])?$")]
     private static partial Regex SideOf();
