@@ -18,7 +18,7 @@ public static class AfterTheWalk
     /// <param name="walk">The walk, with what its purchases spent and whether it lost its level.</param>
     public static IEnumerable<string> FaultsOf(
         PlayedSave unspoiled,
-        Spoiled spoiled,
+        IReadOnlyCollection<Spoiled> landings,
         IReadOnlyDictionary<string, object> atStart,
         IReadOnlyCollection<string> mayChange,
         ScreenWalk walk,
@@ -26,13 +26,17 @@ public static class AfterTheWalk
     )
     {
         var baseline = UnspoiledWalk.Of(unspoiled).Store;
-        foreach (var path in LostInTheWalk(atStart, baseline, spoiled, game.Store.Values, walk.LostALevel))
-            yield return $"\"{spoiled.Key}\" lost {path} in the walk";
+        var lost = HeldByEach(
+            landings,
+            landed => LostInTheWalk(atStart, baseline, landed, game.Store.Values, walk.LostALevel)
+        );
+        foreach (var (key, path) in lost)
+            yield return $"\"{key}\" lost {path} in the walk";
         var taken = TakenByTheWalk.FaultsOf(
             atStart,
             baseline,
             game.Store.Values,
-            [.. mayChange, spoiled.Key],
+            [.. mayChange, .. landings.Select(landed => landed.Key)],
             walk.Spent,
             walk.LostALevel
         );
@@ -103,7 +107,24 @@ public static class AfterTheWalk
 
     /// <summary>The parts of the spoiled record that were not spoiled, but are gone or lowered in the store.</summary>
     public static IEnumerable<string> LostWithin(PlayedSave unspoiled, Spoiled spoiled, Store store) =>
-        LostWithin(unspoiled.Values, spoiled, store.Values).Select(leaf => $"\"{spoiled.Key}\" lost {leaf.Path}");
+        LostWithin(unspoiled, [spoiled], store);
+
+    /// <summary>The parts of each record that a case lands in that were not spoiled, but are gone or lowered in the store.</summary>
+    public static IEnumerable<string> LostWithin(PlayedSave unspoiled, IEnumerable<Spoiled> landings, Store store) =>
+        HeldByEach(landings, landed => LostWithin(unspoiled.Values, landed, store.Values).Select(leaf => leaf.Path))
+            .Select(lost => $"\"{lost.Key}\" lost {lost.Path}");
+
+    /// <summary>
+    /// What each record that a case lands in has lost: of a record that it lands in at several paths, what none of
+    /// them may change.
+    /// </summary>
+    static IEnumerable<(string Key, string Path)> HeldByEach(
+        IEnumerable<Spoiled> landings,
+        Func<Spoiled, IEnumerable<string>> lostBy
+    ) =>
+        from record in landings.GroupBy(landed => landed.Key)
+        from path in record.Select(lostBy).Aggregate((one, other) => one.Intersect(other))
+        select (record.Key, path);
 
     /// <remarks>
     /// A map kept as a list of keys and one of values is held by its keys, and a plain list whose places the case

@@ -136,7 +136,7 @@ public static partial class PairedLeaves
         var count = owner[Keys]!.AsArray().Count;
         var places = side.Groups["place"].Success
             ? PairsOfAnElement(keys, int.Parse(side.Groups["place"].Value), side.Groups["side"].Value, spoiled)
-            : PairsOfAList(count, spoiled.Kind);
+            : TakenFromAList(count, spoiled.Kind);
         return [.. places.Select(place => (map, place))];
     }
 
@@ -156,10 +156,10 @@ public static partial class PairedLeaves
     }
 
     /// <summary>
-    /// A list cut short cuts off its last pair; one made longer holds an element that pairs with nothing, which is left
-    /// out, and takes nothing. A list that is gone, or of another kind, leaves every pair without its key or value.
+    /// The places that a spoiled list of a length gives up: cut short, its last; made longer, none, since the element
+    /// that it gains stands where nothing was, and is left out. A list that is gone, or of another kind, gives up all.
     /// </summary>
-    static IEnumerable<int> PairsOfAList(int count, string kind) =>
+    public static IEnumerable<int> TakenFromAList(int count, string kind) =>
         kind switch
         {
             "cut short" => count > 0 ? [count - 1] : [],
@@ -182,7 +182,7 @@ public static partial class PairedLeaves
         IEnumerable<int> places =
             spoilt is JsonArray now ? NotHeldIn(was, now)
             : isAnElement ? [int.Parse(spoiled.Path[(list.Length + 1)..^1])]
-            : PairsOfAList(was.Count, spoiled.Kind);
+            : TakenFromAList(was.Count, spoiled.Kind);
         return (list, [.. places]);
     }
 
