@@ -115,6 +115,42 @@ public class SweepExcuseTests
         Assert.Equal(expected, AfterTheWalk.LostWithin(save, spoiled, store));
     }
 
+    const string Chills =
+        """{"chills":[{"idCharacter":"a","n":1},{"idCharacter":"b","n":2},{"idCharacter":"c","n":3}]}""";
+
+    /// <summary>
+    /// The records of a spoiled list are held by the field that tells each from the others, where every record has
+    /// one, so that a record left out and made afresh at the end moves none; and by their places where they have none.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        Chills,
+        """{"chills":[{"idCharacter":"b","n":2},{"idCharacter":"c","n":3},{"idCharacter":"a","n":0}]}""",
+        ""
+    )]
+    [InlineData(
+        Chills,
+        """{"chills":[{"idCharacter":"b","n":1},{"idCharacter":"c","n":3},{"idCharacter":"a","n":0}]}""",
+        "$.chills[1].n"
+    )]
+    [InlineData("""{"chills":[{"n":1},{"n":2},{"n":3}]}""", """{"chills":[{"n":2},{"n":3}]}""", "$.chills[2].n")]
+    public void ASpoiledListOfRecordsIsHeldByWhatTellsThemApart(string before, string after, string lost)
+    {
+        var save = new PlayedSave(
+            "veteran",
+            new Dictionary<string, object> { ["datanewcharacter"] = before },
+            Empty,
+            default
+        );
+        var spoilt = before.Replace("""{"idCharacter":"a","n":1}""", "null").Replace("""{"n":1}""", "null");
+        var store = new Store();
+        store.SetString("datanewcharacter", after);
+        var expected = lost.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(each => $"\"datanewcharacter\" lost {each}");
+        var spoiled = new Spoiled("datanewcharacter", "$.chills[0]", "null", spoilt);
+        Assert.Equal(expected, AfterTheWalk.LostWithin(save, spoiled, store));
+    }
+
     /// <summary>
     /// An element that the start left out has moved the others up a place, so that the walk is held by value against
     /// the start and the unspoiled walk alike.

@@ -81,25 +81,40 @@ public static partial class PairedLeaves
     }
 
     /// <summary>
-    /// How each element of a list is held: a plain value by itself, and by how many times it came before, so that a
-    /// value held twice is held twice; a record or a list by its place.
+    /// How each element of a list is held: a plain value by itself, and a record by the field that tells it from the
+    /// others, where each has one, and by how many times it came before, so that a value held twice is held twice; any
+    /// other by its place.
     /// </summary>
     static string[] HeldByValue(JsonArray list)
     {
         var seen = new Dictionary<string, int>();
         var held = new string[list.Count];
+        var id = IdOf(list);
         for (var place = 0; place < list.Count; place++)
         {
-            if (list[place] is JsonObject or JsonArray)
+            if (list[place] is JsonArray || (list[place] is JsonObject && id is null))
             {
                 held[place] = $"[{place}]";
                 continue;
             }
-            var text = TextOf(list[place]);
+            var text = list[place] is JsonObject record ? $"{id} {TextOf(record[id!])}" : $"= {TextOf(list[place])}";
             seen[text] = seen.GetValueOrDefault(text) + 1;
-            held[place] = $"[= {text} #{seen[text]}]";
+            held[place] = $"[{text} #{seen[text]}]";
         }
         return held;
+    }
+
+    /// <summary>
+    /// The plain field, named as an id, by which each record of a list is told from the others; null where a record
+    /// lacks it. Records that hold the same id are told apart by their order.
+    /// </summary>
+    static string? IdOf(JsonArray list)
+    {
+        var records = list.OfType<JsonObject>().ToList();
+        var named = records.FirstOrDefault()?.Select(field => field.Key) ?? [];
+        return named
+            .Where(name => name.StartsWith(Keys, StringComparison.Ordinal))
+            .FirstOrDefault(name => records.All(record => record[name] is JsonValue));
     }
 
     static string TextOf(JsonNode? node) => node?.ToJsonString() ?? "null";
