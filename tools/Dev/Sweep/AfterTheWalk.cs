@@ -128,7 +128,8 @@ public static class AfterTheWalk
 
     /// <remarks>
     /// A map kept as a list of keys and one of values is held by its keys, and a plain list whose places the case
-    /// moves by its values: a case that spoils either gives up only the pairs, or the elements, that it takes away.
+    /// moves by its values: a case that spoils either gives up only the pairs, or the elements, that it takes away. A
+    /// value that every start writes anew holds nothing of the player's.
     /// </remarks>
     static List<PairedLeaves.Leaf> LostWithin(
         IReadOnlyDictionary<string, object> before,
@@ -136,7 +137,9 @@ public static class AfterTheWalk
         IReadOnlyDictionary<string, object> after
     )
     {
-        if (spoiled.Path == Spoilers.Whole || !before.TryGetValue(spoiled.Key, out var was))
+        if (spoiled.Path == Spoilers.Whole || PlayedSave.RewrittenAtEachStart.ContainsKey(spoiled.Key))
+            return [];
+        if (!before.TryGetValue(spoiled.Key, out var was))
             return [];
         var record = Parse(was);
         var pairsTaken = PairedLeaves.TakenBy(record, spoiled);
