@@ -79,21 +79,32 @@ public class SweepExcuseTests
 
     const string Hair = """{"hair":[1,2,8]}""";
 
+    const string InAPair = """{"id":[0],"value":[{"hair":[1,2,8]}]}""";
+
     /// <summary>
     /// A plain list is held by its elements' values, since an element left out moves the others up a place: a spoiled
     /// element gives up only itself, a list cut short its last element, one made longer nothing, one emptied all.
     /// </summary>
     [Theory]
-    [InlineData("$.hair[0]", "null", """{"hair":[null,2,8]}""", """{"hair":[]}""", "$.hair[1] $.hair[2]")]
-    [InlineData("$.hair[0]", "null", """{"hair":[null,2,8]}""", """{"hair":[2,8]}""", "")]
-    [InlineData("$.hair[1]", "below zero", """{"hair":[1,-5,8]}""", """{"hair":[1,0]}""", "$.hair[2]")]
-    [InlineData("$.hair", "cut short", """{"hair":[1,2]}""", """{"hair":[]}""", "$.hair[0] $.hair[1]")]
-    [InlineData("$.hair", "cut short", """{"hair":[1,2]}""", """{"hair":[2,1]}""", "")]
-    [InlineData("$.hair", "made longer", """{"hair":[1,2,8,8]}""", """{"hair":[1,2]}""", "$.hair[2]")]
-    [InlineData("$.hair", "made longer", """{"hair":[1,2,8,8]}""", Hair, "")]
-    [InlineData("$.hair", "emptied", """{"hair":[]}""", """{"hair":[]}""", "")]
-    [InlineData("$.hair", "a number instead", """{"hair":7}""", """{"hair":[]}""", "")]
+    [InlineData(Hair, "$.hair[0]", "null", """{"hair":[null,2,8]}""", """{"hair":[]}""", "$.hair[1] $.hair[2]")]
+    [InlineData(Hair, "$.hair[0]", "null", """{"hair":[null,2,8]}""", """{"hair":[2,8]}""", "")]
+    [InlineData(Hair, "$.hair[1]", "below zero", """{"hair":[1,-5,8]}""", """{"hair":[1,0]}""", "$.hair[2]")]
+    [InlineData(Hair, "$.hair", "cut short", """{"hair":[1,2]}""", """{"hair":[]}""", "$.hair[0] $.hair[1]")]
+    [InlineData(Hair, "$.hair", "cut short", """{"hair":[1,2]}""", """{"hair":[2,1]}""", "")]
+    [InlineData(Hair, "$.hair", "made longer", """{"hair":[1,2,8,8]}""", """{"hair":[1,2]}""", "$.hair[2]")]
+    [InlineData(Hair, "$.hair", "made longer", """{"hair":[1,2,8,8]}""", Hair, "")]
+    [InlineData(Hair, "$.hair", "emptied", """{"hair":[]}""", """{"hair":[]}""", "")]
+    [InlineData(Hair, "$.hair", "a number instead", """{"hair":7}""", """{"hair":[]}""", "")]
+    [InlineData(
+        InAPair,
+        "$.value[0].hair[0]",
+        "null",
+        """{"id":[0],"value":[{"hair":[null,2,8]}]}""",
+        """{"id":[0],"value":[{"hair":[2,8]}]}""",
+        ""
+    )]
     public void ASpoiledPlainListGivesUpOnlyTheElementsItTakes(
+        string before,
         string path,
         string kind,
         string spoilt,
@@ -103,7 +114,7 @@ public class SweepExcuseTests
     {
         var save = new PlayedSave(
             "veteran",
-            new Dictionary<string, object> { ["DataCustomize2"] = Hair },
+            new Dictionary<string, object> { ["DataCustomize2"] = before },
             Empty,
             default
         );

@@ -49,7 +49,14 @@ public static partial class PairedLeaves
             case JsonObject record when KeysOf(record) is { } keys:
                 foreach (var (name, field) in record)
                     if (name is Keys or Values)
-                        CollectPairs((JsonArray)field!, $"{path}.{name}", $"{heldAs}.{name}", keys, path, leaves);
+                        CollectPairs(
+                            (JsonArray)field!,
+                            ($"{path}.{name}", $"{heldAs}.{name}"),
+                            keys,
+                            path,
+                            leaves,
+                            byValue
+                        );
                     else
                         Collect(field, $"{path}.{name}", $"{heldAs}.{name}", pair, leaves, byValue);
                 break;
@@ -65,18 +72,18 @@ public static partial class PairedLeaves
 
     static void CollectPairs(
         JsonArray side,
-        string path,
-        string heldAs,
+        (string Path, string HeldAs) at,
         List<string?> keys,
         string map,
-        List<Leaf> leaves
+        List<Leaf> leaves,
+        string? byValue
     )
     {
         for (var place = 0; place < side.Count; place++)
         {
             var key = place < keys.Count ? keys[place] : null;
-            var held = key is null ? $"{heldAs}[{place}]" : $"{heldAs}[key {key}]";
-            Collect(side[place], $"{path}[{place}]", held, (map, place), leaves);
+            var held = key is null ? $"{at.HeldAs}[{place}]" : $"{at.HeldAs}[key {key}]";
+            Collect(side[place], $"{at.Path}[{place}]", held, (map, place), leaves, byValue);
         }
     }
 
