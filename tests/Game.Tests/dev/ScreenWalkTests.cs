@@ -54,6 +54,30 @@ public class ScreenWalkTests
         Assert.Equal(isAFault, ScreenWatch.FaultsOf(game.Wait(0.1)).Any(fault => fault.Contains("past its bound")));
     }
 
+    /// <summary>
+    /// A countdown shows no wait longer than the longest the game sets, an event's; but unlimited hearts, which each
+    /// grant lengthens, may run for longer.
+    /// </summary>
+    [Theory]
+    [InlineData("a countdown", 4, false)]
+    [InlineData("a countdown", 400, true)]
+    [InlineData("the unlimited hearts", 400, false)]
+    public void TheWatchHoldsACountdownToTheLongestWaitTheGameSets(string shown, int days, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        var countdown = new Countdown(200);
+        Map.Add(countdown);
+        if (shown == "the unlimited hearts")
+        {
+            Hearts.ExtendUnlimited(days * 24 * 60);
+            game.Shown<HeartsCounter>().First().Refresh();
+        }
+        else
+            countdown.Start(game.Clock.Now.UtcDateTime.AddDays(days));
+        var faults = ScreenWatch.FaultsOf(game.Wait(0.1));
+        Assert.Equal(isAFault, faults.Any(fault => fault.Contains("longer than")));
+    }
+
     /// <summary>A counter's count, and each text of an achievement's or a mission's row, is never left empty.</summary>
     [Theory]
     [InlineData("counter", "", true)]

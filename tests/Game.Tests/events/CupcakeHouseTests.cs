@@ -68,6 +68,18 @@ public class CupcakeHouseTests
         Assert.Equal(0, game.Store.GetInt(StoreKey.CupcakeSkips));
     }
 
+    /// <summary>A batch stored as ready far ahead, as a clock put back leaves it, is baked within the baking time.</summary>
+    [Fact]
+    public void ABatchStoredAsReadyFarAheadBakesWithinTheBakingTime()
+    {
+        using var game = new TestGame().Progress(level: 30);
+        game.Store.SetDate(StoreKey.CupcakesReadyTime, new DateTime(9999, 12, 30));
+        game.Settled().EnterMap().Wait(1).Tap("cupcakes").Wait(0.5);
+
+        Assert.Empty(ScreenWatch.FaultsOf(game));
+        Assert.InRange(TimeLeft, TimeSpan.Zero, BakingTime);
+    }
+
     [Fact]
     public void AnUpgradeCostsGemsOrElseOffersSome()
     {

@@ -176,6 +176,21 @@ public class SaveTests : OnlineTest
         Assert.NotEqual("ignored", game.Store.GetString("datasummer"));
     }
 
+    /// <summary>A time that comes back later than the game could have set it is held to the latest it could as it lands.</summary>
+    [Fact]
+    public void ATimeFarAheadInTheCopyIsHeldAsItComesBack()
+    {
+        var farAhead = new DateTime(9999, 12, 30).Ticks;
+        using var game = Restored(record =>
+        {
+            record["timeCupcake"] = farAhead;
+            record["TimeCupcake"] = farAhead;
+        });
+        var latest = game.Clock.Now.UtcDateTime + CupcakeBakery.BakingTime;
+        Assert.InRange(game.Store.GetDate("timecupcake") ?? DateTime.MaxValue, DateTime.MinValue, latest);
+        Assert.Single(game.Log.Repairs, repair => repair.Key == "timecupcake");
+    }
+
     [Fact]
     public void AnOutfitPackWhoseEndCannotBeReadIsRepairedAsItComesBack()
     {

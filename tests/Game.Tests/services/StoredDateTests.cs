@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Brindlow.Game.Tests;
 
 public class StoredDateTests
@@ -24,4 +26,36 @@ public class StoredDateTests
         Assert.Equal(2, again?.countShow);
         Assert.Equal(repairs, game.Log.Repairs.Count(repair => repair.Key == DataAdsGem.Key));
     }
+
+    /// <summary>
+    /// A time within a record later than the game could have set it, as a clock put back leaves it, reads as the
+    /// latest it could, and is stored so: a day or a time gone by is no later than now, and an end no later than
+    /// the longest the game gives.
+    /// </summary>
+    [Theory]
+    [InlineData(StoreKey.DailyMissions, "time", 0)]
+    [InlineData(StoreKey.DailyReward, "time", 0)]
+    [InlineData(DataAdsGemCloseShop.Key, "lastTime", 0)]
+    [InlineData("dataPack9K", "timeEnd", 60)]
+    public void ATimeInARecordFarAheadReadsAsTheLatestTheGameSetsAndIsRepairedOnce(
+        string key,
+        string field,
+        int longestMinutes
+    )
+    {
+        using var game = TestGame.OnMap(level: 30);
+        var record = JsonNode.Parse(game.Store.GetString(key))!;
+        var farAhead = new DateTime(9999, 12, 30).Ticks;
+        record[field] = farAhead;
+        if (record[Capitalised(field)] is not null)
+            record[Capitalised(field)] = farAhead;
+        game.Store.SetString(key, record.ToJsonString());
+        game.Restart().EnterMap();
+
+        var stored = (long?)JsonNode.Parse(game.Store.GetString(key))?[field] ?? long.MaxValue;
+        Assert.InRange(stored, 0, game.Clock.Now.UtcDateTime.AddMinutes(longestMinutes).Ticks);
+        Assert.Single(game.Log.Repairs, repair => repair.Key == key);
+    }
+
+    static string Capitalised(string name) => char.ToUpperInvariant(name[0]) + name[1..];
 }

@@ -104,6 +104,30 @@ public class StartUpTests
         Assert.Equal("SLMAP2", LoadingControl.instance.nameScenes);
     }
 
+    /// <summary>
+    /// A time stored later than the game could have set it, as a clock put back leaves it, reads as the latest the
+    /// game sets: a wait is no longer than its own, and a day or a time gone by is no later than now.
+    /// </summary>
+    [Theory]
+    [InlineData(StoreKey.CupcakesReadyTime, 4 * 60)]
+    [InlineData(StoreKey.NextHeartTime, 30)]
+    [InlineData(StoreKey.CupcakeSkipsDay, 0)]
+    [InlineData("timestarterpack", 2 * 24 * 60)]
+    [InlineData("time_install", 0)]
+    [InlineData("last_time_show_ad_gem", 0)]
+    [InlineData("datetimeItemEndGame", 0)]
+    public void ATimeStoredFarAheadReadsAsTheLatestTheGameSetsAndIsRepairedOnce(string key, int longestMinutes)
+    {
+        using var game = new TestGame().Progress(level: 30);
+        game.Store.SetInt(StoreKey.Hearts, 2);
+        game.Store.SetDate(key, new DateTime(9999, 12, 30));
+        game.Settled().EnterMap().Restart().EnterMap();
+
+        var latest = game.Clock.Now.UtcDateTime.AddMinutes(longestMinutes);
+        Assert.InRange(game.Store.GetDate(key) ?? DateTime.MaxValue, DateTime.MinValue, latest);
+        Assert.Single(game.Log.Repairs, repair => repair.Key == key);
+    }
+
     [Fact]
     public void TheBackKeyTogglesTheQuitPanel()
     {

@@ -32,6 +32,8 @@ public static partial class ScreenWatch
             var bar in game.Shown<Picture>().Where(picture => float.IsNaN(picture.FillAmount)).Select(NameOf).Distinct()
         )
             yield return $"a bar of {bar} is filled to no number";
+        foreach (var countdown in game.Shown<Countdown>().Where(IsPastTheLongestWait).Select(NameOf).Distinct())
+            yield return $"a countdown of {countdown} shows a wait longer than any that the game sets";
         foreach (var key in CustomLocalization.MissingKeys)
             yield return $"the text table has no key \"{key}\"";
         foreach (var key in CustomLocalization.EmptyKeys)
@@ -47,10 +49,18 @@ public static partial class ScreenWatch
     static bool MayPassItsGoal(Label label) =>
         label.Name == LevelScore.Name || label.Closest<GoalRow>() is { } row && row.Progress == label;
 
-    /// <summary>What a picture lies in, by the sort of the nearest node that is not a bare one.</summary>
-    static string NameOf(Picture picture)
+    /// <summary>
+    /// A wait longer than an event's longest, which no other wait that the game sets is near; but unlimited hearts,
+    /// which each grant lengthens, may run for as long as the player was granted.
+    /// </summary>
+    static bool IsPastTheLongestWait(Countdown countdown) =>
+        countdown.Left > EventDefinitionText.LongestEvent
+        && !(countdown.Closest<HeartsCounter>() is not null && Hearts.IsUnlimited);
+
+    /// <summary>What a node lies in, by the sort of the nearest node that is not a bare one.</summary>
+    static string NameOf(Node shown)
     {
-        var node = picture.Parent;
+        var node = shown.Parent;
         while (node is not null && node.GetType() == typeof(Node))
             node = node.Parent;
         return node?.GetType().Name ?? "the screen";

@@ -10,8 +10,11 @@ public static class EventDefinitionText
     /// <summary>No event is scheduled before the clocks that serve it count from.</summary>
     static readonly DateTime earliestStart = DateTime.UnixEpoch;
 
-    /// <summary>Far longer than any event runs, so an end past it names no day of one.</summary>
-    static readonly TimeSpan longestEvent = TimeSpan.FromDays(366);
+    /// <summary>
+    /// Far longer than any event runs, so an end past it names no day of one; no other wait that the game sets is as
+    /// long.
+    /// </summary>
+    public static readonly TimeSpan LongestEvent = TimeSpan.FromDays(366);
 
     /// <summary>
     /// The served definition, or null where it cannot be read, names no kind of event or none at all, or has no end
@@ -55,7 +58,7 @@ public static class EventDefinitionText
         // Asked before the start is read, as reading a missing one fills it in.
         var hasStart = !served.startDate.IsNull;
         var start = hasStart ? served.Start : App.Current.Clock.UtcNow;
-        return (!hasStart || served.End >= start) && served.End - start <= longestEvent;
+        return (!hasStart || served.End >= start) && served.End - start <= LongestEvent;
     }
 
     /// <summary>Whether the stored copy holds a definition that names its kind, which it was adopted with.</summary>

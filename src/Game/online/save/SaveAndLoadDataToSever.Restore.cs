@@ -8,6 +8,8 @@ public sealed partial class SaveAndLoadDataToSever
         Store.DeleteKey(StoreKey.MaxLevel);
         Store.DeleteKey(StoreKey.Score);
         record.WriteTo(Store);
+        // The copy's times land after the start has put the device's right.
+        StoredTimes.Mend();
         FirebaseControl.instance.LoadTimeOnline();
         GetMaxLevel();
         KeepTheLevelReachedWhereLevelsAreLost(reached);

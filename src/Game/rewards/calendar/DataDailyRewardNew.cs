@@ -55,6 +55,7 @@ public sealed class DataDailyRewardNew : IJsonOnDeserializing
             Repairs.Note(StoreKey.DailyReward, "no day drawn", "today");
             time = Today;
         }
+        var hadDayAhead = KeepDayUpToNow();
         if (isCollectproces.Length != BoxCount)
         {
             Repairs.Note(StoreKey.DailyReward, $"{isCollectproces.Length} boxes", $"{BoxCount} boxes");
@@ -72,9 +73,20 @@ public sealed class DataDailyRewardNew : IJsonOnDeserializing
         var hadItemsGrantingNothing = HoldItemsToTheTable();
         indexProcress = Repairs.Clamp(StoreKey.DailyReward, "step on the calendar's bar", indexProcress, 0, Steps);
         return hadNoDay
+            || hadDayAhead
             || hadUnreadableDays
             || hadItemsGrantingNothing
             || before != (isCollectproces.Length, listItemCollect.Count, indexProcress);
+    }
+
+    /// <summary>A day drawn after today is not yet come, as a clock put back leaves it, so it is taken as today.</summary>
+    bool KeepDayUpToNow()
+    {
+        var now = App.Current.Clock.UtcNow;
+        if (time.Read() <= now)
+            return false;
+        time = Repairs.Clamp(StoreKey.DailyReward, "day drawn", time.Read(), DateTime.MinValue, now);
+        return true;
     }
 
     /// <summary>

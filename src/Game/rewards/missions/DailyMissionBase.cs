@@ -97,7 +97,7 @@ public sealed class DailyMissionBase : Node
     bool Repair(StuctDailyMission day)
     {
         var slots = day.itemDailyMissions;
-        var isRepaired = RepairedCounts(day) | KeepsTheFirstMissions(slots);
+        var isRepaired = RepairedCounts(day) | KeepDayUpToNow(day) | KeepsTheFirstMissions(slots);
         for (var index = 0; index < slots.Count; index++)
         {
             isRepaired |= slots[index] is null;
@@ -132,6 +132,22 @@ public sealed class DailyMissionBase : Node
     {
         while (day.itemDailyMissions.Count < StuctDailyMission.Slots)
             day.itemDailyMissions.Add(Draw(day));
+    }
+
+    /// <summary>A day after today is not yet come, as a clock put back leaves it, so its missions are taken as today's.</summary>
+    static bool KeepDayUpToNow(StuctDailyMission day)
+    {
+        var now = App.Current.Clock.UtcNow;
+        if (day.time.IsNull || day.time.Read() <= now)
+            return false;
+        day.time = Repairs.Clamp(
+            StoreKey.DailyMissions,
+            "day of the missions",
+            day.time.Read(),
+            DateTime.MinValue,
+            now
+        );
+        return true;
     }
 
     static bool RepairedCounts(StuctDailyMission day)

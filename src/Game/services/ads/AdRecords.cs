@@ -29,6 +29,8 @@ public abstract class DailyAdRecord(string key)
                 stored.LastDate = Repairs.Clamp(key, "day of the ads counted", stored.LastDate, today, today);
                 stored.Save();
             }
+            if (stored.KeepTimesUpToNow(App.Current.Clock.UtcNow))
+                stored.Save();
             return stored;
         }
         var record = new T { LastDate = today };
@@ -47,6 +49,10 @@ public abstract class DailyAdRecord(string key)
     }
 
     protected virtual void StartDay(DateTime today) { }
+
+    /// <summary>Brings a time of the day's ads that is later than now, as a clock put back leaves it, to now.</summary>
+    /// <returns>Whether one was later.</returns>
+    protected virtual bool KeepTimesUpToNow(DateTime now) => false;
 }
 
 /// <summary>Free gems. It counts single ads, or whole rounds of five.</summary>
@@ -72,6 +78,15 @@ public sealed class DataAdsGemCloseShop() : DailyAdRecord(Key)
     }
 
     protected override void StartDay(DateTime today) => LastTime = today;
+
+    /// <summary>A last reward after now would keep the next one away for ever.</summary>
+    protected override bool KeepTimesUpToNow(DateTime now)
+    {
+        if (LastTime <= now)
+            return false;
+        LastTime = Repairs.Clamp(Key, "last reward", LastTime, DateTime.MinValue, now);
+        return true;
+    }
 }
 
 public sealed class DataAdsItem() : DailyAdRecord(Key)

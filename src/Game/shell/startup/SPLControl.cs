@@ -7,19 +7,6 @@ public sealed class SPLControl : SceneController
     const int FramesUntilReady = 110;
     const double ServicePatience = 8;
 
-    static readonly string[] dateKeys =
-    [
-        StoreKey.UnlimitedHeartsEnd,
-        StoreKey.NextHeartTime,
-        "lasttimelogin",
-        StoreKey.CupcakesReadyTime,
-        StoreKey.CupcakeSkipsDay,
-        "timestarterpack",
-        "time_install",
-        "timeshowadgem",
-        "last_time_show_ad_gem",
-    ];
-
     readonly LoadingBar waitInit = [];
     readonly Node inited = new StartPanel(DataLevelControl.instance.Play).Off();
     int countLoad;
@@ -36,24 +23,11 @@ public sealed class SPLControl : SceneController
 
     static bool ServicesAreUp => RemoteConfigController.instance.canFinishLoad && FaceBookControl.instance.isCanLoad;
 
-    /// <summary>Replaces stored dates that cannot be read with today's.</summary>
-    public void FixDatas() => Array.ForEach(dateKeys, FixData);
-
-    public void FixData(string key)
-    {
-        var stored = App.Store.GetString(key);
-        if (stored == "" || Store.ParseDate(stored) is not null)
-            return;
-        var today = App.Clock.UtcNow.Date;
-        Repairs.Note(key, stored, Store.FormatDate(today));
-        App.Store.SetDate(key, today);
-    }
-
     public void OpenQuit() => PopupOf<QuitControl>().Open();
 
     protected override void Started()
     {
-        FixDatas();
+        StoredTimes.Mend();
         Sounds.ApplySetting();
         App.Audio.PlayMusic(Sounds.TitleTune);
         new Feature_GAME_START { step = Feature_GAME_START.STEP._screen_loading_01 }.Log();

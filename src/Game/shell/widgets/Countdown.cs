@@ -14,6 +14,9 @@ public sealed class Countdown(float width, TextStyle? style = null, Func<TimeSpa
 
     public bool IsRunning => end is not null;
 
+    /// <summary>The time left that it shows while it runs.</summary>
+    public TimeSpan Left => IsRunning ? shown : TimeSpan.Zero;
+
     /// <summary>
     /// The whole seconds until a moment, rounded up: a count shows its full length as it starts, and 0 only once
     /// the moment has come. Every time left that the game shows is read through this.

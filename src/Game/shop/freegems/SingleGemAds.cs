@@ -3,7 +3,7 @@ namespace Brindlow.Game;
 /// <summary>The wait between two single free-gem ads, for which the map's button goes away.</summary>
 public static class SingleGemAds
 {
-    const string LastAdKey = "last_time_show_ad_gem";
+    public const string LastAdKey = "last_time_show_ad_gem";
 
     public static bool IsButtonDue
     {

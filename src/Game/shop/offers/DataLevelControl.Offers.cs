@@ -59,6 +59,7 @@ public sealed partial class DataLevelControl
         dataWeekPack = PeriodRecord.Load<DataWeekPack>();
         dataMonthPack = PeriodRecord.Load<DataMonthPack>();
         dataPackNewRes = PeriodRecord.Load<DataPackNewRes>();
+        dataPackNewRes.KeepStartUpToNow();
         dataPackNotiEndgame = [.. Enum.GetValues<LossReason>().Select(DataPackNotiEndgame.Load)];
     }
 }

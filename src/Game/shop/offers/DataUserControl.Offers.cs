@@ -40,11 +40,16 @@ public sealed partial class DataUserControl
         if (CheckPackOfferGetmoreGem())
             return;
         if (MayGetPack9k && !WasPack9kArmedToday)
-            dataPack9K = new() { TimeEnd = App.Clock.UtcNow.AddHours(1), lastDay = App.Clock.UtcNow.DayOfYear };
+            dataPack9K = new() { TimeEnd = App.Clock.UtcNow + DataPack9k.Length, lastDay = App.Clock.UtcNow.DayOfYear };
         SaveDataPack9k();
     }
 
     public void SaveDataPack9k() => App.Store.Save(nameof(dataPack9K), dataPack9K);
 
-    void LoadPack9k() => dataPack9K = App.Store.LoadOrCreate(nameof(dataPack9K), () => new DataPack9k());
+    void LoadPack9k()
+    {
+        dataPack9K = App.Store.LoadOrCreate(nameof(dataPack9K), () => new DataPack9k());
+        if (dataPack9K.KeepEndWithinItsLength(App.Clock.UtcNow))
+            SaveDataPack9k();
+    }
 }

@@ -66,6 +66,9 @@ public abstract class RotationRecord() : DatedRecord(new DateTime(2000, 1, 1))
 {
     const int LateHour = 21;
 
+    /// <summary>How much each paid tier bought lengthens a pack.</summary>
+    static readonly TimeSpan lengthening = TimeSpan.FromHours(12);
+
     /// <summary>The map has announced the current pack.</summary>
     public bool firstShow;
     public string currentPack = "";
@@ -89,6 +92,22 @@ public abstract class RotationRecord() : DatedRecord(new DateTime(2000, 1, 1))
 
     public DateTime EndUtc() => Now + (EndDate - LocalNow);
 
+    /// <summary>The end of a pack drawn late in the evening and lengthened by every paid tier.</summary>
+    static DateTime LatestEnd => LocalNow.Date.AddDays(1.5) + (PackRecord.ProgressiveTiers - 1) * lengthening;
+
+    /// <summary>
+    /// An end later than any pack is given, as a clock put back leaves it, is cut to the latest: else the pack on
+    /// offer would never change.
+    /// </summary>
+    /// <returns>Whether the end was later.</returns>
+    public bool KeepEndWithinReach()
+    {
+        if (EndDate <= LatestEnd)
+            return false;
+        EndDate = Repairs.Clamp(Key(), "end of the pack", EndDate, DateTime.MinValue, LatestEnd);
+        return true;
+    }
+
     /// <summary>A pack lasts until midnight, or until the next noon when the evening is nearly over.</summary>
     public void Begin(string pack)
     {
@@ -100,7 +119,7 @@ public abstract class RotationRecord() : DatedRecord(new DateTime(2000, 1, 1))
 
     public void Extend()
     {
-        EndDate = EndDate.AddHours(12);
+        EndDate += lengthening;
         Save();
     }
 }

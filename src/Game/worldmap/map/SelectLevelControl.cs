@@ -3,7 +3,7 @@ namespace Brindlow.Game;
 /// <summary>The map of the current world. Other features join it through an <see cref="IMapFeature"/>.</summary>
 public sealed partial class SelectLevelControl : SceneController
 {
-    const string AdContinuesDayKey = "datetimeItemEndGame";
+    public const string AdContinuesDayKey = "datetimeItemEndGame";
 
     /// <summary>The level marked as the one to play, or <see cref="DataLevelControl.NoLevel"/>.</summary>
     public int nextLevel;

@@ -65,6 +65,44 @@ public class OfferScheduleTests
         Assert.Single(game.Log.Repairs, repair => repair.Key == key);
     }
 
+    /// <summary>
+    /// A rotating pack ends by noon after the next midnight, and each paid tier bought lengthens it by half a day: an
+    /// end past that, as a clock put back leaves it, is cut to it, so that the pack on offer still changes.
+    /// </summary>
+    [Theory]
+    [InlineData("dataPackDaily")]
+    [InlineData("dataPackCustomize")]
+    public void ARotationThatEndsPastItsLongestIsCutToIt(string key)
+    {
+        using var game = Customer();
+        StoreFarAhead(game, key, "endDate");
+        RunLongServices.SetUpData();
+        var latest = game.App.Clock.LocalNow.Date.AddDays(2.5);
+        Assert.All<RotationRecord>([Daily, Outfits], pack => Assert.InRange(pack.EndDate, DateTime.MinValue, latest));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == key);
+    }
+
+    /// <summary>A restaurant's pack begun later than now, as a clock put back leaves it, begins now and lasts its day.</summary>
+    [Fact]
+    public void ARestaurantPackBegunAfterNowBeginsNow()
+    {
+        using var game = Customer();
+        StoreFarAhead(game, "dataPackNewRes", "startDate");
+        RunLongServices.SetUpData();
+        Assert.InRange(Packs.dataPackNewRes.StartDate, DateTime.MinValue, game.App.Clock.UtcNow);
+        Assert.Single(game.Log.Repairs, repair => repair.Key == "dataPackNewRes");
+    }
+
+    /// <summary>Writes a date of the stored record far ahead, in both the forms that the record keeps it.</summary>
+    static void StoreFarAhead(TestGame game, string key, string field)
+    {
+        var stored = JsonNode.Parse(game.Store.GetString(key))!;
+        var ticks = new DateTime(9999, 12, 30).Ticks;
+        stored[field] = ticks;
+        stored[char.ToUpperInvariant(field[0]) + field[1..]] = ticks;
+        game.Store.SetString(key, stored.ToJsonString());
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{}")]

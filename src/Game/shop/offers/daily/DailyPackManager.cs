@@ -65,7 +65,10 @@ public sealed class DailyPackManager
 
     public void Init()
     {
-        dataPackDaily = App.Current.Store.Load<DataPackDaily>(DataPackDaily.StoreName);
+        dataPackDaily = App.Current.Store.Load<DataPackDaily>(
+            DataPackDaily.StoreName,
+            record => record.KeepEndWithinReach()
+        );
         RotateIfDue();
     }
 

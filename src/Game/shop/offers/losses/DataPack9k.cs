@@ -23,6 +23,25 @@ public sealed class DataPack9k
 
     public bool IsNull => timeEnd.IsNull;
 
+    /// <summary>How long the pack is on offer once a lost level has armed it.</summary>
+    public static readonly TimeSpan Length = TimeSpan.FromHours(1);
+
+    /// <summary>An end later than an hour from now, as a clock put back leaves it, is cut to that hour.</summary>
+    /// <returns>Whether the end was later.</returns>
+    public bool KeepEndWithinItsLength(DateTime now)
+    {
+        if (TimeEnd <= now + Length)
+            return false;
+        TimeEnd = Repairs.Clamp(
+            nameof(DataUserControl.dataPack9K),
+            "end of the pack",
+            TimeEnd,
+            DateTime.MinValue,
+            now + Length
+        );
+        return true;
+    }
+
     /// <summary>A player who keeps saying no is offered more.</summary>
     public bool IsSweetened() => countTimeShow > 3;
 }

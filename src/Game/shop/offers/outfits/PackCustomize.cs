@@ -34,7 +34,10 @@ public sealed class PackCustomize : ISellsProducts
 
     public void Init()
     {
-        dataPackCustomize = App.Current.Store.Load<DataPackCustomize>(DataPackCustomize.StoreName);
+        dataPackCustomize = App.Current.Store.Load<DataPackCustomize>(
+            DataPackCustomize.StoreName,
+            record => record.KeepEndWithinReach()
+        );
         RotateIfDue();
     }
 

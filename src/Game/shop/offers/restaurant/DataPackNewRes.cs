@@ -29,6 +29,15 @@ public sealed class DataPackNewRes() : PeriodRecord(Now.AddYears(-1))
         set => startDate = value;
     }
 
+    /// <summary>A start later than now, as a clock put back leaves it, is taken as now, lest the pack never close.</summary>
+    public void KeepStartUpToNow()
+    {
+        if (StartDate <= Now)
+            return;
+        StartDate = Repairs.Clamp(Key(), "start of the pack", StartDate, DateTime.MinValue, Now);
+        Save();
+    }
+
     public bool IsOpen() => countBuy == currentBuy && (Now - StartDate).TotalDays < 1;
 
     public void Arm(int restaurant, int world)

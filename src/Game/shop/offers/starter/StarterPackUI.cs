@@ -9,6 +9,9 @@ public sealed class StarterPackUI : OfferPopup, ISellsProducts
     public const string EndKey = "timestarterpack";
     public const string ShownKey = "firstopnestarterpack";
 
+    /// <summary>How long the offer stands once the map has first shown it.</summary>
+    public static readonly TimeSpan OfferLength = TimeSpan.FromDays(2);
+
     const int SmallTier = 3;
     const int BigTier = 9;
 
@@ -42,7 +45,7 @@ public sealed class StarterPackUI : OfferPopup, ISellsProducts
     public void StartClock()
     {
         if (CheckStarterPack() && EndsAt is null)
-            Store.SetDate(EndKey, App.Clock.UtcNow.AddDays(2));
+            Store.SetDate(EndKey, App.Clock.UtcNow + OfferLength);
     }
 
     public override void Open(bool isAuto)
