@@ -33,9 +33,9 @@ public class NothingLostTests
         {
             var game = save.Resume(values);
             game.Abandon();
-            var mayChange = SpoiledStart
-                .MayChange([spoiled], new Spoiled(spoiled, Spoilers.Whole, "nonsense", nonsense))
-                .ToList();
+            var whole = new Spoiled(spoiled, Spoilers.Whole, "nonsense", nonsense);
+            var mayChange = SpoiledStart.MayChange([spoiled], whole).ToList();
+            var mayRise = SpoiledStart.MayRise([spoiled], whole).ToList();
             var lost = save.ChangedIn(game.Store)
                 .Except([spoiled, .. mayChange])
                 .Where(key =>
@@ -43,7 +43,8 @@ public class NothingLostTests
                         key,
                         mayChange,
                         save.Values[key],
-                        game.Store.Values.GetValueOrDefault(key)
+                        game.Store.Values.GetValueOrDefault(key),
+                        mayRise
                     )
                 );
             var overdrawn = FaultWatch.NegativeIn(game.Store);

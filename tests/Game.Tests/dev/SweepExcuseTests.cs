@@ -265,6 +265,18 @@ public class SweepExcuseTests
     [InlineData(StoreKey.LevelEvent, "$.isFirstShow", "field missing", StoreKey.SugarCakes, false)]
     [InlineData("reward_customize", "$", "zero", "DataCustomize2", false)]
     [InlineData("versioncode", "$", "zero", "levelSave $.lastLevel", true)]
+    [InlineData(StoreKey.FoodLorry, "$.levelUnlock", "minus one", "the screen PopupSLMFoodLorry", false)]
+    [InlineData(StoreKey.FoodLorry, "$.levelUnlock", "one past its table", "the screen PopupSLMFoodLorry", true)]
+    [InlineData(StoreKey.FoodLorry, "$.indexLimit", "zero", "the screen PopupSLMFoodLorry", true)]
+    [InlineData(StoreKey.FoodLorry, "$.levelUnlock", "huge", "the screen FoodLorryPackSale", false)]
+    [InlineData(StoreKey.FoodLorry, "$.buyPack", "one more", "the screen FoodLorryPackSale", true)]
+    [InlineData(StoreKey.FoodLorry, "$.buyPack", "zero", "the screen FoodLorryPackSale", false)]
+    [InlineData(DataPackCustomize.StoreName, "$.currentPack", "emptied", "the screen MagicDealPack", true)]
+    [InlineData(DataPackCustomize.StoreName, "$.currentPack", "unknown name", "the screen MagicDealPack", false)]
+    [InlineData(StarterPackUI.EndKey, "$", "far future", "the screen StarterPackUI", false)]
+    [InlineData(StarterPackUI.EndKey, "$", "far past", "the screen StarterPackUI", true)]
+    [InlineData(StoreKey.IndexWorld, "$", "one more", "dataExtraTime", true)]
+    [InlineData("levelSavealps", "$", "unreadable", StoreKey.MaxLevel, true)]
     public void ADerivedValueIsExcusedOnlyForTheCasesItsReasonNames(
         string key,
         string path,
@@ -273,8 +285,114 @@ public class SweepExcuseTests
         bool isExcused
     )
     {
-        var mayChange = SpoiledStart.MayChange([key], new Spoiled(key, path, kind, ""));
-        Assert.Equal(isExcused, mayChange.Contains(derived));
+        var spoiled = new Spoiled(key, path, kind, "");
+        var excused = SpoiledStart.MayChange([key], spoiled).Concat(SpoiledStart.MayRise([key], spoiled));
+        Assert.Equal(isExcused, excused.Contains(derived));
+    }
+
+    const string Bought = """{"listUnlockCustomize":{"Hair":[1,2],"Shirt":[3]},"idHair":1}""";
+
+    /// <summary>
+    /// A value that the spoiled one may raise is excused a rise, and never a fall: a dress-up gift read as not given
+    /// unlocks its hairstyle again, but takes no piece bought; progress read otherwise opens levels, and loses none.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        "reward_customize $",
+        "zero",
+        "DataCustomize2",
+        Bought,
+        """{"listUnlockCustomize":{"Hair":[1,2,8],"Shirt":[3]},"idHair":1}""",
+        true
+    )]
+    [InlineData(
+        "reward_customize $",
+        "zero",
+        "DataCustomize2",
+        Bought,
+        """{"listUnlockCustomize":{"Hair":[1,8],"Shirt":[3]},"idHair":1}""",
+        false
+    )]
+    [InlineData(
+        "reward_customize $",
+        "huge",
+        "DataCustomize2",
+        Bought,
+        """{"listUnlockCustomize":{"Hair":[1,2],"Shirt":[]},"idHair":1}""",
+        false
+    )]
+    [InlineData(
+        "reward_customize $",
+        "zero",
+        "DataCustomize2",
+        Bought,
+        """{"listUnlockCustomize":{"Hair":[1,2,8],"Shirt":[3]},"idHair":8}""",
+        false
+    )]
+    [InlineData("levelSave $.curKey", "one more", StoreKey.MaxLevel, 30, 32, true)]
+    [InlineData("levelSave $.curKey", "one more", StoreKey.MaxLevel, 30, 29, false)]
+    [InlineData("levelSavealps $.levelUnlock", "far past 32 bits", StoreKey.MaxLevel, 130, 129, false)]
+    [InlineData(
+        "levelSavealps $.levelUnlock",
+        "far past 32 bits",
+        "dataarchievement_6",
+        """{"value":130}""",
+        """{"value":131}""",
+        false
+    )]
+    public void AValueThatMayRiseIsExcusedNoFall(
+        string spoiledAt,
+        string kind,
+        string key,
+        object before,
+        object after,
+        bool isExplained
+    )
+    {
+        var (spoiledKey, path) = (spoiledAt.Split(' ')[0], spoiledAt.Split(' ')[1]);
+        var spoiled = new Spoiled(spoiledKey, path, kind, 987654321);
+        var mayChange = SpoiledStart.MayChange([spoiledKey], spoiled);
+        var mayRise = SpoiledStart.MayRise([spoiledKey], spoiled);
+        Assert.Equal(isExplained, SpoiledStart.ChangedWithin(key, mayChange, before, after, mayRise));
+    }
+
+    /// <summary>
+    /// A pack due afresh has another drawn in its place, so the walk may miss the one that the unspoiled walk met,
+    /// while it meets one of them; a value that draws no pack excuses no pack missed.
+    /// </summary>
+    [Theory]
+    [InlineData(DataPackDaily.StoreName, "FlavorfullPackControl", "")]
+    [InlineData(DataPackDaily.StoreName, "", "CheesyPackControl")]
+    [InlineData(DataPackDaily.StoreName, "MagicDealPack", "CheesyPackControl")]
+    [InlineData("datamission", "FlavorfullPackControl", "CheesyPackControl")]
+    [InlineData(DataPackCustomize.StoreName, "", "CheesyPackControl")]
+    public void APackDrawnInPlaceOfAnotherStillShowsOne(string spoiledKey, string reached, string missed)
+    {
+        var screens = (string names) =>
+            names.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(ScreenWalk.Screen);
+        var found = UnspoiledReach.ScreensMissed(
+            screens("CheesyPackControl"),
+            screens(reached).ToHashSet(),
+            [spoiledKey],
+            new Spoiled(spoiledKey, "$.endDate", "unreadable date", "")
+        );
+        Assert.Equal(screens(missed), found);
+    }
+
+    /// <summary>
+    /// A field worked out from another is excused in the records that work it out so, not in every record with a field
+    /// of that name: a purchase read as not made shows the double gems afresh, and no other offer.
+    /// </summary>
+    [Theory]
+    [InlineData(DataFirstx2Gem.Key, "")]
+    [InlineData("dataPackNewRes", "$.isShowFirst")]
+    public void AFieldWorkedOutWithinARecordIsExcusedInThatRecordAlone(string key, string lost)
+    {
+        var before = new Dictionary<string, object> { [key] = """{"countBuy":1,"isShowFirst":true}""" };
+        var atEnd = new Dictionary<string, object> { [key] = """{"countBuy":0,"isShowFirst":false}""" };
+        var spoiled = new Spoiled(key, "$.countBuy", "zero", 0);
+        var paths = AfterTheWalk.LostInTheWalk(before, before, spoiled, atEnd, lostALevel: false);
+        Assert.Equal(lost.Split(' ', StringSplitOptions.RemoveEmptyEntries), paths);
     }
 
     /// <summary>

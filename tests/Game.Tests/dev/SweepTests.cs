@@ -363,16 +363,14 @@ public class SweepTests
     const string OtherSourcesStage = "veteran";
 
     /// <summary>
-    /// Over the stages, each source's sample tries every key that its cases hold anywhere, and every kind of nonsense
-    /// there is, so that a kind that none of a source's cases carries fails here. The sample of the sign-in is the one
-    /// that the sweep runs; the tests restore a few of its cases alone, for a restore on signing in takes long.
+    /// Over the stages, each source's sample that the tests run tries every key that its cases hold anywhere, and every
+    /// kind of nonsense there is, so that a kind that none of a source's cases carries fails here.
     /// </summary>
     [Theory]
     [InlineData("store")]
     [InlineData("remote")]
     [InlineData("server")]
     [InlineData("offline")]
-    [InlineData("sign-in")]
     public void TheSampleOfEachSourceHoldsEveryKeyAndEveryKind(string name)
     {
         var source = SweepSource.Named(name);
@@ -384,6 +382,19 @@ public class SweepTests
         var sample = stages.SelectMany(each => SweepSample.Of(source, each.Stage, each.Cases)).ToList();
         Assert.Empty(all.Select(each => each.Key).Distinct().Except(sample.Select(each => each.Key)));
         Assert.Empty(Spoilers.Kinds.Except(sample.Select(each => each.Kind)));
+    }
+
+    /// <summary>
+    /// A restore on signing in takes long, so the tests do not run the sign-in's sample: it restores the copy that the
+    /// server's sample restores at the start, case for case, so that every key and kind of the copy is tried there, and
+    /// the sign-in's own way back to the map is tried by the rows of <see cref="TheSampleOfTheSignInRestoreFindsNoFault"/>.
+    /// </summary>
+    [Fact]
+    public void TheSignInRestoresTheCasesOfTheServersCopy()
+    {
+        var save = PlayedSave.Of(OtherSourcesStage);
+        var cases = (SweepSource source) => source.CasesOf(save).Select(each => $"{each}");
+        Assert.Equal(cases(SweepSource.Server), cases(SweepSource.SignIn));
     }
 
     /// <summary>The settings are those that the game asks the service for as it starts, not the list the cases come from.</summary>

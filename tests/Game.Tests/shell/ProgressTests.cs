@@ -385,6 +385,26 @@ public class ProgressTests
             };
     }
 
+    /// <summary>
+    /// An override is read in its transfer form, which holds no ticket range: a range it names, even one below zero, is
+    /// left out, and the level it replaces pays its tickets from its customers as any other.
+    /// </summary>
+    [Fact]
+    public void AnOverrideCarriesNoTicketRange()
+    {
+        using var game = TestGame.OnMap(level: 5).CloseEverything();
+        var shipped = Data.CurrentWorld.listBaseMaps[4].baseMap[0];
+        var spoilt = System.Text.Json.Nodes.JsonNode.Parse(Json.Write<BaseMapOut>(shipped))!;
+        spoilt["ticket"] = System.Text.Json.Nodes.JsonNode.Parse("[-5, -3]");
+        var entry = new StructMapDataLoadServerString { levelChil = 0, baseMap = spoilt.ToJsonString() };
+
+        Data.ChangeBaseMap(Json.Write(new ListStructMapDataLoadServer { listbasemap = [entry] }));
+
+        var replaced = Data.CurrentWorld.listBaseMaps[4].baseMap[0];
+        Assert.NotSame(shipped, replaced);
+        Assert.Empty(replaced.ticket);
+    }
+
     [Theory]
     [InlineData("levelTarget", "9")]
     [InlineData("typeLevel1", "2")]

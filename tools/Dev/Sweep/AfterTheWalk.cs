@@ -145,7 +145,7 @@ public static class AfterTheWalk
         var pairsTaken = PairedLeaves.TakenBy(record, spoiled);
         var elementsTaken = pairsTaken is null ? PairedLeaves.ElementsTakenBy(record, spoiled) : null;
         var mayChange = SpoiledStart
-            .DerivedWithin.Where(each => IsUnder(spoiled.Path, each.Spoiled))
+            .DerivedWithin.Where(each => each.Keys.Contains(spoiled.Key) && IsUnder(spoiled.Path, each.Spoiled))
             .SelectMany(each => each.Derived)
             .Append(ReadingOf(spoiled.Path))
             .Concat(pairsTaken is null && elementsTaken is null ? [spoiled.Path] : [])

@@ -18,11 +18,6 @@ public static class SpoiledStart
             "without a last login, today counts as one more day of logging in"
         ),
         (
-            "reward_customize",
-            ["DataCustomize2 $.listUnlockCustomize"],
-            "without the flag that the dress-up gift was given, its hairstyle is unlocked again"
-        ),
-        (
             DataCustomize2.Key,
             [StoreKey.Avatar],
             "the avatar is the chef's look from the shoulders up, which is stored again as the dress-up closes"
@@ -45,23 +40,9 @@ public static class SpoiledStart
             "the streak of wins follows a level of the current world"
         ),
         (
-            StoreKey.IndexWorld,
-            [.. Worlds.Load(TestGame.SharedContent).Select(world => ListLevelExtra.KeyOf(world.dataName))],
-            "the map of a world that the player is sent to draws its extra shifts where none are drawn yet"
-        ),
-        (
             "levelSavealps",
             ["dataConsecutiveEvent1 $.curLevel"],
             "the streak of wins follows a level of the current world"
-        ),
-        .. (
-            from field in new[] { "$.curKey", "$.id", "$.value" }
-            select (
-                $"levelSave {field}",
-                new[] { StoreKey.MaxLevel, "dataarchievement_6" },
-                "the keys found open levels, as does a level read as won from a pair whose key repeats another's, and "
-                    + "the levels opened count as reached"
-            )
         ),
         (
             MapEventRota.Key,
@@ -129,11 +110,16 @@ public static class SpoiledStart
             ["TaichiTroas"],
             "the tally of ad revenue is reported and starts afresh once it reaches the threshold, as it does at once at 0"
         ),
-        (
-            StarterPackUI.EndKey,
-            [ScreenWalk.Screen(nameof(StarterPackUI))],
-            "a starter pack whose end is past, or unreadable and so read as the start of today, is offered no more"
-        ),
+        .. Spoilers
+            .Kinds.Except(["far future", "zero"])
+            .Select(kind =>
+                (
+                    $"{StarterPackUI.EndKey} {Spoilers.Whole} {kind}",
+                    new[] { ScreenWalk.Screen(nameof(StarterPackUI)) },
+                    "a starter pack whose end is past, or unreadable and so read as the start of today, is offered no "
+                        + "more"
+                )
+            ),
         (
             nameof(RemoteConfigController.active_salepack),
             [.. SalePacks.Select(ScreenWalk.Screen)],
@@ -144,15 +130,28 @@ public static class SpoiledStart
             [ScreenWalk.Screen(nameof(UICustomizeControl)), .. OutfitPacks.Select(ScreenWalk.Screen)],
             "a dress-up switch served as anything but 0 turns dress-up off, and the outfit packs with it"
         ),
-        (
-            StoreKey.FoodLorry,
-            [ScreenWalk.Screen(nameof(FoodLorryPackSale))],
-            "a lorry whose pack reads as bought, as every count past none does, is offered its pack no more"
+        .. RaisedKinds.Select(kind =>
+            (
+                $"{StoreKey.FoodLorry} $.buyPack {kind}",
+                new[] { ScreenWalk.Screen(nameof(FoodLorryPackSale)) },
+                "a lorry whose pack reads as bought, as every count past none does, is offered its pack no more"
+            )
         ),
+        .. RaisedKinds
+            .Append("one past its table")
+            .Select(kind =>
+                (
+                    $"{StoreKey.FoodLorry} $.levelUnlock {kind}",
+                    new[] { ScreenWalk.Screen(nameof(PopupSLMFoodLorry)) },
+                    "a lorry put further along its route, as far as its end or past it, stands at its end, or at the box "
+                        + "of its segment, and has no level to open until the box is"
+                )
+            ),
         (
-            StoreKey.FoodLorry,
+            $"{StoreKey.FoodLorry} $.indexLimit",
             [ScreenWalk.Screen(nameof(PopupSLMFoodLorry))],
-            "a lorry put back at the end of its route, or at a box, has no level to open until the box is"
+            "a lorry whose segment is read otherwise may be put back to wait at the box before its level, and has no "
+                + "level to open until the box is"
         ),
         (
             StarterPackUI.BoughtKey,
@@ -165,15 +164,12 @@ public static class SpoiledStart
             "the double gems come before the starter pack among the map's first showings, so a double gems offer that is "
                 + "due to be shown again takes the starter pack's turn, which waits for the next opening of the map"
         ),
-        (
-            DataPackCustomize.StoreName,
-            [.. OutfitPacks.Select(ScreenWalk.Screen)],
-            "an outfit pack whose end cannot be read is due, and another pack is drawn in its place"
-        ),
-        (
-            DataPackDaily.StoreName,
-            [.. DailyPacks.Select(ScreenWalk.Screen)],
-            "a daily pack whose end or name cannot be read is due, and another pack is drawn in its place"
+        .. new[] { "null", "field missing", "emptied", "wrong kind" }.Select(kind =>
+            (
+                $"{DataPackCustomize.StoreName} $.currentPack {kind}",
+                OutfitPacks.Select(ScreenWalk.Screen).ToArray(),
+                "an outfit pack that reads as none is the one just bought, and no other is offered until its end"
+            )
         ),
         (
             DataPackDaily.StoreName,
@@ -228,14 +224,10 @@ public static class SpoiledStart
                         "a restored copy has the score worked out afresh from the plays of each world"
                     ),
                     (
-                        DataLevelSaveString.KeyOf(world.dataName),
+                        $"{DataLevelSaveString.KeyOf(world.dataName)} {Spoilers.Whole}",
                         new[] { StoreKey.MaxLevel },
-                        "a restored copy has the overall level worked out afresh from the worlds that are saved"
-                    ),
-                    (
-                        StoreKey.IndexWorld,
-                        new[] { ListLevelExtra.KeyOf(world.dataName) },
-                        "a world that becomes the current one has its extra shifts set up, empty where it had none"
+                        "a world whose progress is read afresh has the overall level worked out afresh from the worlds "
+                            + "that are saved"
                     ),
                     (
                         DataLevelSaveString.KeyOf(world.dataName),
@@ -263,6 +255,62 @@ public static class SpoiledStart
     ];
 
     /// <summary>
+    /// Values that the spoiled value may raise, and never lower, with the reason: named as <see cref="DerivedFrom"/>
+    /// names them. Within a record, a value may be added or raised, and none taken away.
+    /// </summary>
+    public static readonly (string Spoiled, string[] Derived, string Why)[] RaisedFrom =
+    [
+        (
+            "reward_customize",
+            ["DataCustomize2 $.listUnlockCustomize"],
+            "without the flag that the dress-up gift was given, its hairstyle is unlocked again"
+        ),
+        .. (
+            from field in new[] { "$.curKey", "$.id", "$.value" }
+            select (
+                $"levelSave {field}",
+                new[] { StoreKey.MaxLevel, "dataarchievement_6" },
+                "the keys found open levels, as does a level read as won from a pair whose key repeats another's, and "
+                    + "the levels opened count as reached"
+            )
+        ),
+        .. Worlds
+            .Load(TestGame.SharedContent)
+            .Select(world =>
+                (
+                    DataLevelSaveString.KeyOf(world.dataName),
+                    new[] { StoreKey.MaxLevel },
+                    "a restored copy has the overall level worked out afresh from the worlds that are saved, and no "
+                        + "lower than the device had reached"
+                )
+            ),
+        (
+            StoreKey.IndexWorld,
+            [.. Worlds.Load(TestGame.SharedContent).Select(world => ListLevelExtra.KeyOf(world.dataName))],
+            "a world that becomes the current one has its extra shifts set up, and the map draws them where none are "
+                + "drawn yet"
+        ),
+    ];
+
+    /// <summary>
+    /// Screens of which the spoiled value may show one in place of another, with the reason: the walk reaches one of
+    /// them still, where the unspoiled walk reaches any.
+    /// </summary>
+    public static readonly (string Spoiled, string[] Screens, string Why)[] DrawnInPlace =
+    [
+        (
+            DataPackCustomize.StoreName,
+            [.. OutfitPacks.Select(ScreenWalk.Screen)],
+            "an outfit pack whose end cannot be read is due, and another pack is drawn in its place"
+        ),
+        (
+            DataPackDaily.StoreName,
+            [.. DailyPacks.Select(ScreenWalk.Screen)],
+            "a daily pack whose end or name cannot be read is due, and another pack is drawn in its place"
+        ),
+    ];
+
+    /// <summary>
     /// The cases that close the double gems offer for good: a purchase counted where none was, or a start in the
     /// calendar's first days, whose two days are long over. A start below zero ticks is no date, and is read as today.
     /// </summary>
@@ -271,14 +319,19 @@ public static class SpoiledStart
     {
         get
         {
-            string[] raised = ["one more", "huge", "largest whole number", "past 32 bits", "far past 32 bits"];
             return
             [
-                .. raised.Select(kind => $"{DataFirstx2Gem.Key} $.countBuy {kind}"),
-                .. raised.Append("zero").Append("far past").Select(kind => $"{DataFirstx2Gem.Key} $.startDate {kind}"),
+                .. RaisedKinds.Select(kind => $"{DataFirstx2Gem.Key} $.countBuy {kind}"),
+                .. RaisedKinds
+                    .Append("zero")
+                    .Append("far past")
+                    .Select(kind => $"{DataFirstx2Gem.Key} $.startDate {kind}"),
             ];
         }
     }
+
+    /// <summary>The kinds of nonsense that raise a count that stays a whole number.</summary>
+    static string[] RaisedKinds => ["one more", "huge", "largest whole number", "past 32 bits", "far past 32 bits"];
 
     /// <summary>The cases of a first world's progress that cannot be read, which leave the game with none.</summary>
     static string FirstWorldUnread => $"{DataLevelSaveString.KeyOf("")} {Spoilers.Whole}";
@@ -617,15 +670,20 @@ public static class SpoiledStart
             nameof(TicketPackControl),
         ];
 
-    /// <summary>Fields of a record worked out from another field of it, which change when it is spoiled.</summary>
-    public static readonly (string Spoiled, string[] Derived, string Why)[] DerivedWithin =
+    /// <summary>
+    /// Fields of a record worked out from another field of it, which change when it is spoiled: by the records that
+    /// hold them, the field spoiled and those worked out from it.
+    /// </summary>
+    public static readonly (string[] Keys, string Spoiled, string[] Derived, string Why)[] DerivedWithin =
     [
         (
+            RotatedPacks,
             "$.endDate",
             ["$.currentPack", "$.firstShow", "$.idPack", "$.idPackAll", "$.listTypePack"],
             "an offer that has ended makes way for the next, drawn from the packs not yet offered"
         ),
         (
+            RotatedPacks,
             "$.currentPack",
             ["$.endDate", "$.firstShow", "$.idPack", "$.idPackAll", "$.listTypePack"],
             "an offer that names no pack makes way for the next, drawn from the packs not yet offered"
@@ -643,16 +701,23 @@ public static class SpoiledStart
                 "$.timeEnd",
             }
             select (
+                FlaggingAMissingDate,
                 date,
                 new[] { "$.IsNull" },
                 "a date that cannot be read is stored as not yet set, as the record's flag of a missing date tells"
             )
         ),
-        ("$.time", ["$.itemDailyMissions"], "a day of missions that cannot be read makes way for a new day's"),
+        (
+            [Missions],
+            "$.time",
+            ["$.itemDailyMissions"],
+            "a day of missions that cannot be read makes way for a new day's"
+        ),
         .. Enumerable
             .Range(0, StuctDailyMission.Slots)
             .Select(slot =>
                 (
+                    new[] { Missions },
                     $"$.itemDailyMissions[{slot}].curValue",
                     new[] { $"$.itemDailyMissions[{slot}].isCollect" },
                     "a mission whose count reaches its goal is collected by the walk, as by a player"
@@ -662,37 +727,58 @@ public static class SpoiledStart
             .Range(0, StuctDailyMission.Slots)
             .Select(slot =>
                 (
+                    new[] { Missions },
                     $"$.itemDailyMissions[{slot}].chilId",
                     new[] { $"$.itemDailyMissions[{slot}].isCollect" },
                     "a mission made easier reaches its lower goal sooner, and is collected by the walk, as by a player"
                 )
             ),
         (
+            ["dataDailyRewardNew"],
             "$.time",
             ["$.listItemCollect"],
             "a calendar last drawn more than a day ago starts its week over, drawing today's rewards afresh"
         ),
-        ("$.countBuy", ["$.isShowFirst"], "a first purchase that reads as not made has its offer shown afresh"),
         (
+            [DataFirstx2Gem.Key],
+            "$.countBuy",
+            ["$.isShowFirst"],
+            "a first purchase that reads as not made has its offer shown afresh"
+        ),
+        (
+            [DataFirstx2Gem.Key],
             "$.startDate",
             ["$.isShowFirst"],
             "an offer whose two days are over is not announced, so that its first showing is not noted"
         ),
-        ("$.startDate", ["$.isShow"], "an offer whose start cannot be read starts again, not yet shown"),
         (
+            ["dataPackNewRes"],
+            "$.startDate",
+            ["$.isShow"],
+            "an offer whose start cannot be read starts again, not yet shown"
+        ),
+        (
+            ["dataOfferGemInGetmoreGem"],
             "$.timeCanCreate",
             ["$.timeEnd", "$.TimeEnd"],
             "a gem sale that may begin at once is drawn afresh, with an end of its own"
         ),
-        ("$.dayFirstTime", ["$.DayFirstTime"], "the first day is stored once by field and once by its reading"),
         (
+            ["datauser"],
+            "$.dayFirstTime",
+            ["$.DayFirstTime"],
+            "the first day is stored once by field and once by its reading"
+        ),
+        (
+            ["datadailydeal"],
             "$.timeDaily",
             ["$.idIndex", "$.collect"],
             "deals last drawn on a day long past make way for today's, drawn afresh with none taken"
         ),
-        ("$.endDate", ["$.EndDate"], "an offer's end is stored once by field and once by its reading"),
+        (EndedOffers, "$.endDate", ["$.EndDate"], "an offer's end is stored once by field and once by its reading"),
         .. new[] { "$.endDate", "$.EndDate" }.Select(end =>
             (
+                new[] { StoreKey.LevelEvent },
                 end,
                 new[] { "$.isFirstShow" },
                 "a level event whose end has passed makes way for the calendar's, whose introduction is shown afresh"
@@ -702,12 +788,48 @@ public static class SpoiledStart
             .Range(0, StuctDailyMission.Slots)
             .Select(slot =>
                 (
+                    new[] { Missions },
                     $"$.itemDailyMissions[{slot}].id",
                     new[] { $"$.itemDailyMissions[{slot}]" },
                     "a mission of a kind that the table does not have is drawn afresh"
                 )
             ),
     ];
+
+    const string Missions = StoreKey.DailyMissions;
+
+    /// <summary>The offers that take turns through a rotation of packs.</summary>
+    static string[] RotatedPacks => [DataPackDaily.StoreName, DataPackCustomize.StoreName];
+
+    /// <summary>The records that keep a flag of a date not yet set beside their dates.</summary>
+    static string[] FlaggingAMissingDate =>
+        [
+            StoreKey.LevelEvent,
+            "datamonthpack",
+            "dataweeksale",
+            "dataPackNewRes",
+            "dataPack9K",
+            DataFirstx2Gem.Key,
+            "datauser",
+            "datadailydeal",
+            "datashowadsgem",
+            "datashowadsgemcloseshop",
+            "datashowadsitem",
+            "datashowadsx2coin",
+        ];
+
+    /// <summary>The records that keep an end by its field and by its reading.</summary>
+    static string[] EndedOffers =>
+        [
+            StoreKey.LevelEvent,
+            "data_consecutive_event_sever_new",
+            "datamonthpack",
+            "dataweeksale",
+            "dataPackNewRes",
+            DataPackDaily.StoreName,
+            DataPackCustomize.StoreName,
+            .. Enumerable.Range(0, 3).Select(slot => $"dataPackNotiEndgame{slot}"),
+        ];
 
     /// <summary>Every case of a save: each value, and each field of each record, in each way that fits it.</summary>
     public static IEnumerable<Spoiled> CasesOf(PlayedSave save, SweepSource? source = null) =>
@@ -756,7 +878,8 @@ public static class SpoiledStart
             var landed = from.Landed(save, spoiled);
             var landings = from.LandedIn(save, spoiled).ToList();
             var mayChange = MayChange(written, landed).ToList();
-            var faults = LostIn(unspoiled, mayChange, game).ToList();
+            var mayRise = MayRise(written, landed).ToList();
+            var faults = LostIn(unspoiled, mayChange, mayRise, game).ToList();
             faults.AddRange(AfterTheWalk.LostWithin(unspoiled, landings, game.Store));
             if (from.WrittenAs(save, spoiled) is { } stored)
                 faults.AddRange(AfterTheWalk.UnloggedRepairOf(stored.Landed, stored.Value, game));
@@ -807,15 +930,30 @@ public static class SpoiledStart
     public static IEnumerable<string> MayChange(IEnumerable<string> written, Spoiled? landed = null)
     {
         var spoilt = written.ToList();
-        var cases = spoilt
+        return spoilt.Union(NamedFor(DerivedFrom, spoilt, landed).SelectMany(derived => derived));
+    }
+
+    /// <summary>The values, named as <see cref="MayChange"/> names them, that the spoiled value may only raise.</summary>
+    public static IEnumerable<string> MayRise(IEnumerable<string> written, Spoiled? landed = null) =>
+        NamedFor(RaisedFrom, [.. written], landed).SelectMany(derived => derived).Distinct();
+
+    /// <summary>The groups of screens of which the walk of the spoiled start may reach another than the unspoiled.</summary>
+    public static IEnumerable<string[]> ShownInPlace(IEnumerable<string> written, Spoiled? landed = null) =>
+        NamedFor(DrawnInPlace, [.. written], landed);
+
+    /// <summary>The values of a table's entries that cover a case of the keys written.</summary>
+    static IEnumerable<string[]> NamedFor(
+        (string Spoiled, string[] Derived, string Why)[] table,
+        List<string> written,
+        Spoiled? landed
+    )
+    {
+        var cases = written
             .Where(key => key != landed?.Key)
             .Select(key => new Spoiled(key, Spoilers.Whole, "", ""))
             .Concat(landed is null ? [] : [landed])
             .ToList();
-        var derived = DerivedFrom
-            .Where(each => cases.Any(spoiled => Covers(each.Spoiled, spoiled)))
-            .SelectMany(each => each.Derived);
-        return spoilt.Union(derived);
+        return table.Where(each => cases.Any(spoiled => Covers(each.Spoiled, spoiled))).Select(each => each.Derived);
     }
 
     static bool Covers(string named, Spoiled spoiled)
@@ -828,24 +966,65 @@ public static class SpoiledStart
     }
 
     /// <summary>
-    /// Whether a record changed only in fields that the spoiled value explains, which the derived values name by the
-    /// key and the path within it.
+    /// Whether a value changed only where the spoiled value explains it, which the derived values name by the key and
+    /// the path within it: anyhow in the fields that may change, and in those that may rise, with nothing lowered or
+    /// taken away.
     /// </summary>
-    public static bool ChangedWithin(string key, IEnumerable<string> mayChange, object? before, object? after)
+    public static bool ChangedWithin(
+        string key,
+        IEnumerable<string> mayChange,
+        object? before,
+        object? after,
+        IEnumerable<string>? mayRise = null
+    )
     {
-        var fields = mayChange.Where(each => each.StartsWith($"{key} $", StringComparison.Ordinal));
-        var paths = fields.Select(field => field[(key.Length + 1)..]).ToList();
+        var changing = FieldsOf(key, mayChange);
+        var rising = FieldsOf(key, mayRise ?? []);
+        var lost = LoweredFrom(before, after);
         var differing = AfterTheWalk.PathsThatDiffer(before, after);
-        return paths.Count > 0 && differing.All(path => paths.Any(field => AfterTheWalk.IsUnder(path, field)));
+        return changing.Count + rising.Count > 0
+            && differing.All(path => IsInAny(path, changing) || (IsInAny(path, rising) && !lost.Contains(path)));
     }
 
+    /// <summary>
+    /// The paths of the value before that are gone or lowered after, where an element of a list of plain values is held
+    /// by what it is, not where it stands: a list that gains one keeps the others, though it may hold them in new places.
+    /// </summary>
+    static HashSet<string> LoweredFrom(object? before, object? after)
+    {
+        var inLists = PlainElementsOf(after)
+            .GroupBy(element => element.List, element => element.Value)
+            .ToDictionary(list => list.Key, list => list.ToList());
+        var gone = PlainElementsOf(before)
+            .Where(element => inLists.GetValueOrDefault(element.List)?.Remove(element.Value) != true)
+            .Select(element => element.Path);
+        var lowered = OwnedValues.LostFrom(before, after).Where(path => !path.EndsWith(']'));
+        return [.. gone, .. lowered];
+    }
+
+    /// <summary>Each plain value that a list within a stored record holds, with the list's path and its own.</summary>
+    static IEnumerable<(string List, string Path, string Value)> PlainElementsOf(object? value) =>
+        from leaf in AfterTheWalk.Leaves(AfterTheWalk.Parse(value))
+        where leaf.Key.EndsWith(']')
+        select (leaf.Key[..leaf.Key.LastIndexOf('[')], leaf.Key, leaf.Value);
+
+    /// <summary>The paths within the key that the derived values name; a key named alone is its whole value.</summary>
+    static List<string> FieldsOf(string key, IEnumerable<string> derived) =>
+        [
+            .. derived
+                .Where(each => each == key || each.StartsWith($"{key} $", StringComparison.Ordinal))
+                .Select(each => each == key ? Spoilers.Whole : each[(key.Length + 1)..]),
+        ];
+
+    static bool IsInAny(string path, List<string> fields) => fields.Any(field => AfterTheWalk.IsUnder(path, field));
+
     /// <summary>What changed that the spoiled value does not explain, and the counts that went below zero.</summary>
-    static IEnumerable<string> LostIn(PlayedSave save, List<string> mayChange, TestGame game)
+    static IEnumerable<string> LostIn(PlayedSave save, List<string> mayChange, List<string> mayRise, TestGame game)
     {
         var now = game.Store.Values;
         var changed = save.ChangedIn(game.Store).Except(mayChange);
         var unexplained = changed.Where(key =>
-            !ChangedWithin(key, mayChange, save.Values[key], now.GetValueOrDefault(key))
+            !ChangedWithin(key, mayChange, save.Values[key], now.GetValueOrDefault(key), mayRise)
         );
         foreach (var key in unexplained)
             yield return $"\"{key}\" changed";

@@ -17,14 +17,31 @@ public static class UnspoiledReach
         Spoiled? landed = null
     )
     {
+        var written = spoilt.ToList();
+        var mayChange = SpoiledStart.MayChange(written, landed).ToList();
+        var screens = ScreensMissed(Of(save), walk.Reached, written, landed)
+            .Select(screen => $"{screen} is not reached, which the unspoiled save reaches");
+        return [.. screens, .. walk.PlacesMissed(UnspoiledWalk.Of(save).Places, mayChange)];
+    }
+
+    /// <summary>
+    /// The screens that the unspoiled walk reached and this one did not, but those that the spoiled keys rightly take
+    /// out of reach, and those of a group of which the spoiled value shows one in place of another, while one is shown.
+    /// </summary>
+    public static IEnumerable<string> ScreensMissed(
+        IEnumerable<string> unspoiled,
+        IReadOnlySet<string> reached,
+        IReadOnlyCollection<string> spoilt,
+        Spoiled? landed = null
+    )
+    {
         var mayChange = SpoiledStart.MayChange(spoilt, landed).ToList();
         if (mayChange.Contains(ScreenWalk.AnyScreen))
             return [];
-        var screens = Of(save)
-            .Except(walk.Reached)
-            .Except(mayChange)
-            .Order()
-            .Select(screen => $"{screen} is not reached, which the unspoiled save reaches");
-        return [.. screens, .. walk.PlacesMissed(UnspoiledWalk.Of(save).Places, mayChange)];
+        var shownInPlace = SpoiledStart
+            .ShownInPlace(spoilt, landed)
+            .Where(group => group.Any(reached.Contains))
+            .SelectMany(group => group);
+        return unspoiled.Except(reached).Except(mayChange).Except(shownInPlace).Order();
     }
 }
