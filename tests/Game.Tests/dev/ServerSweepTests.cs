@@ -67,6 +67,8 @@ public class ServerSweepTests
     )]
     [InlineData("info $.user_name wrong kind", StoreKey.UserName, StoreKey.UserName, "$")]
     [InlineData("dataAchievement $[0].value minus one", "dataarchievement_0", "dataarchievement_0", "$.value")]
+    [InlineData("dataAchievement $ cut short", LastAchievement, SavedKeys.Achievements, "$")]
+    [InlineData("dataAchievement $ made longer", "", SavedKeys.Achievements, "$")]
     public void AServerMemberIsExcusedOnlyInTheKeysItsPartIsWrittenTo(
         string spoiled,
         string written,
@@ -77,8 +79,40 @@ public class ServerSweepTests
         var save = PlayedSave.Of("veteran");
         var found = SweepSource.Server.CasesOf(save).Single(each => each.ToString() == spoiled);
         var landed = SweepSource.Server.Landed(save, found);
-        Assert.Equal(written.Split(' '), SweepSource.Server.KeysOf(save, found).Order(StringComparer.Ordinal));
+        Assert.Equal(
+            written.Split(' ', StringSplitOptions.RemoveEmptyEntries),
+            SweepSource.Server.KeysOf(save, found).Order(StringComparer.Ordinal)
+        );
         Assert.Equal((key, path), (landed.Key, landed.Path));
+    }
+
+    const string LastAchievement = "dataarchievement_36";
+
+    /// <summary>
+    /// A field of the old wardrobe is written to its own record and to the current wardrobe made from it, and is held
+    /// in each by what it can carry there: a bought piece gone from the current wardrobe fails the case.
+    /// </summary>
+    [Fact]
+    public void AFieldThatLandsInTwoKeysIsHeldInEach()
+    {
+        var save = PlayedSave.Of("veteran");
+        var found = SweepSource
+            .Server.CasesOf(save)
+            .Single(each =>
+                each.ToString() == "DataCustomizeSaveToSever $.dataCustomizeSaveToSever.IndexCharacter one more"
+            );
+        using var game = SweepSource.Server.Launch(save, found);
+        var record = JsonNode.Parse(game.Store.GetString(DataCustomize2.Key))!;
+        var (shelf, pieces) = record["listUnlockCustomize"]!
+            .AsObject()
+            .First(each => each.Value is JsonArray { Count: > 1 });
+        var last = pieces!.AsArray().Count - 1;
+        pieces.AsArray().RemoveAt(last);
+        game.Store.SetString(DataCustomize2.Key, record.ToJsonString());
+
+        var unspoiled = SweepSource.Server.Unspoiled(save, found);
+        var lost = AfterTheWalk.LostWithin(unspoiled, SweepSource.Server.LandedIn(save, found), game.Store);
+        Assert.Contains($"\"{DataCustomize2.Key}\" lost $.listUnlockCustomize.{shelf}[{last}]", lost);
     }
 
     /// <summary>

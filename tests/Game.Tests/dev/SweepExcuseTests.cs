@@ -77,6 +77,109 @@ public class SweepExcuseTests
         Assert.Equal(expected, AfterTheWalk.LostWithin(save, spoiled, store));
     }
 
+    const string Hair = """{"hair":[1,2,8]}""";
+
+    const string InAPair = """{"id":[0],"value":[{"hair":[1,2,8]}]}""";
+
+    /// <summary>
+    /// A plain list is held by its elements' values, since an element left out moves the others up a place: a spoiled
+    /// element gives up only itself, a list cut short its last element, one made longer nothing, one emptied all.
+    /// </summary>
+    [Theory]
+    [InlineData(Hair, "$.hair[0]", "null", """{"hair":[null,2,8]}""", """{"hair":[]}""", "$.hair[1] $.hair[2]")]
+    [InlineData(Hair, "$.hair[0]", "null", """{"hair":[null,2,8]}""", """{"hair":[2,8]}""", "")]
+    [InlineData(Hair, "$.hair[1]", "below zero", """{"hair":[1,-5,8]}""", """{"hair":[1,0]}""", "$.hair[2]")]
+    [InlineData(Hair, "$.hair", "cut short", """{"hair":[1,2]}""", """{"hair":[]}""", "$.hair[0] $.hair[1]")]
+    [InlineData(Hair, "$.hair", "cut short", """{"hair":[1,2]}""", """{"hair":[2,1]}""", "")]
+    [InlineData(Hair, "$.hair", "made longer", """{"hair":[1,2,8,8]}""", """{"hair":[1,2]}""", "$.hair[2]")]
+    [InlineData(Hair, "$.hair", "made longer", """{"hair":[1,2,8,8]}""", Hair, "")]
+    [InlineData(Hair, "$.hair", "emptied", """{"hair":[]}""", """{"hair":[]}""", "")]
+    [InlineData(Hair, "$.hair", "a number instead", """{"hair":7}""", """{"hair":[]}""", "")]
+    [InlineData(
+        InAPair,
+        "$.value[0].hair[0]",
+        "null",
+        """{"id":[0],"value":[{"hair":[null,2,8]}]}""",
+        """{"id":[0],"value":[{"hair":[2,8]}]}""",
+        ""
+    )]
+    public void ASpoiledPlainListGivesUpOnlyTheElementsItTakes(
+        string before,
+        string path,
+        string kind,
+        string spoilt,
+        string after,
+        string lost
+    )
+    {
+        var save = new PlayedSave(
+            "veteran",
+            new Dictionary<string, object> { ["DataCustomize2"] = before },
+            Empty,
+            default
+        );
+        var store = new Store();
+        store.SetString("DataCustomize2", after);
+        var expected = lost.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(each => $"\"DataCustomize2\" lost {each}");
+        var spoiled = new Spoiled("DataCustomize2", path, kind, spoilt);
+        Assert.Equal(expected, AfterTheWalk.LostWithin(save, spoiled, store));
+    }
+
+    const string Chills =
+        """{"chills":[{"idCharacter":"a","n":1},{"idCharacter":"b","n":2},{"idCharacter":"c","n":3}]}""";
+
+    /// <summary>
+    /// The records of a spoiled list are held by the field that tells each from the others, where every record has
+    /// one, so that a record left out and made afresh at the end moves none; and by their places where they have none.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        Chills,
+        """{"chills":[{"idCharacter":"b","n":2},{"idCharacter":"c","n":3},{"idCharacter":"a","n":0}]}""",
+        ""
+    )]
+    [InlineData(
+        Chills,
+        """{"chills":[{"idCharacter":"b","n":1},{"idCharacter":"c","n":3},{"idCharacter":"a","n":0}]}""",
+        "$.chills[1].n"
+    )]
+    [InlineData("""{"chills":[{"n":1},{"n":2},{"n":3}]}""", """{"chills":[{"n":2},{"n":3}]}""", "$.chills[2].n")]
+    public void ASpoiledListOfRecordsIsHeldByWhatTellsThemApart(string before, string after, string lost)
+    {
+        var save = new PlayedSave(
+            "veteran",
+            new Dictionary<string, object> { ["datanewcharacter"] = before },
+            Empty,
+            default
+        );
+        var spoilt = before.Replace("""{"idCharacter":"a","n":1}""", "null").Replace("""{"n":1}""", "null");
+        var store = new Store();
+        store.SetString("datanewcharacter", after);
+        var expected = lost.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(each => $"\"datanewcharacter\" lost {each}");
+        var spoiled = new Spoiled("datanewcharacter", "$.chills[0]", "null", spoilt);
+        Assert.Equal(expected, AfterTheWalk.LostWithin(save, spoiled, store));
+    }
+
+    /// <summary>
+    /// An element that the start left out has moved the others up a place, so that the walk is held by value against
+    /// the start and the unspoiled walk alike.
+    /// </summary>
+    [Fact]
+    public void AnElementTheWalkTakesFromAListWhosePlacesMovedIsLost()
+    {
+        var spoiled = new Spoiled("DataCustomize2", "$.hair[0]", "null", """{"hair":[null,2,8]}""");
+        var paths = AfterTheWalk.LostInTheWalk(
+            new Dictionary<string, object> { ["DataCustomize2"] = """{"hair":[2,8]}""" },
+            new Dictionary<string, object> { ["DataCustomize2"] = Hair },
+            spoiled,
+            new Dictionary<string, object> { ["DataCustomize2"] = """{"hair":[2]}""" },
+            lostALevel: false
+        );
+        Assert.Equal(["$.hair[1]"], paths);
+    }
+
     /// <summary>
     /// A sane value that the start writes anew needs no repair logged, but only where the reason says so: a quest record
     /// missing from a copy is made afresh, a field of it missing or null is not played on.

@@ -71,6 +71,26 @@ public sealed class MissionTests
         Assert.True(Missions.TargetOf(Slots[2]) > 0);
     }
 
+    /// <summary>
+    /// A day of fewer missions than slots keeps those it holds and draws the rest, one of more keeps the first; the
+    /// progress made in them is kept, and the repair logged once.
+    /// </summary>
+    [Theory]
+    [InlineData("""[{"id":0,"curValue":5},{"id":1,"curValue":2}]""")]
+    [InlineData("""[{"id":0,"curValue":5},{"id":1,"curValue":2},{"id":2},{"id":3,"curValue":4}]""")]
+    public void ADayOfAnotherNumberOfMissionsKeepsThoseItHolds(string missions)
+    {
+        using var game = new TestGame().Progress(level: 7);
+        game.Store.SetString(
+            StoreKey.DailyMissions,
+            $$"""{"time":"2027-01-06 09:00:00","itemDailyMissions":{{missions}}}"""
+        );
+        game.Start().Restart().Start();
+        Assert.Equal([(0, 5), (1, 2)], Slots.Take(2).Select(slot => (slot.id, slot.curValue)));
+        Assert.Equal(3, Slots.DistinctBy(slot => slot.id).Count());
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.DailyMissions);
+    }
+
     /// <summary>A stored count below zero reads as none made; a count at the top of the numbers stays there in play.</summary>
     [Theory]
     [InlineData(-4, 4)]

@@ -172,16 +172,26 @@ public class ShopTests
         game.InShop(ShopControl.BundlesPanel).WaitFor("Deal 0").WaitFor("Deal 2");
     }
 
-    /// <summary>A list of collected deals cut short keeps today's deals and what was collected of them.</summary>
-    [Fact]
-    public void DealsWhoseCollectedListIsCutShortAreKept()
+    /// <summary>
+    /// A list of deals or of collected deals of the wrong length keeps today's deals and what was collected of them: a
+    /// slot that the deals lack is drawn for, and a deal that the collected lack is not yet collected.
+    /// </summary>
+    [Theory]
+    [InlineData("[0,1,5,6]", "[1]", "[1,0,0,0]")]
+    [InlineData("[0,1,5]", "[1,1,0,0]", "[1,1,0,0]")]
+    [InlineData("[0,1,5,6,6]", "[1,0,0,1]", "[1,0,0,1]")]
+    public void DealsWhoseListsAreOfTheWrongLengthAreKept(string deals, string collected, string kept)
     {
         using var game = Shopper();
-        game.Store.SetString(DataDailyDeal.Key, """{"timeDaily":"2027-01-06","idIndex":[0,1,5,6],"collect":[1]}""");
-        game.InShop(ShopControl.BundlesPanel).WaitFor("Deal 1");
-        var kept = game.Store.Load<DataDailyDeal>(DataDailyDeal.Key);
-        Assert.Equal([0, 1, 5, 6], kept.idIndex);
-        Assert.Equal([1, 0, 0, 0], kept.collect);
+        game.Store.SetString(
+            DataDailyDeal.Key,
+            $$"""{"timeDaily":"2027-01-06","idIndex":{{deals}},"collect":{{collected}}}"""
+        );
+        game.InShop(ShopControl.BundlesPanel).WaitFor("Deal 2");
+        var stored = game.Store.Load<DataDailyDeal>(DataDailyDeal.Key);
+        Assert.Equal([0, 1, 5], stored.idIndex.Take(3));
+        Assert.Equal(DataDailyDeal.Slots, stored.idIndex.Length);
+        Assert.Equal(kept, System.Text.Json.JsonSerializer.Serialize(stored.collect));
         Assert.Single(game.Log.Repairs, repair => repair.Key == DataDailyDeal.Key);
     }
 

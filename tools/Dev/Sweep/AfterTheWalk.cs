@@ -18,7 +18,7 @@ public static class AfterTheWalk
     /// <param name="walk">The walk, with what its purchases spent and whether it lost its level.</param>
     public static IEnumerable<string> FaultsOf(
         PlayedSave unspoiled,
-        Spoiled spoiled,
+        IReadOnlyCollection<Spoiled> landings,
         IReadOnlyDictionary<string, object> atStart,
         IReadOnlyCollection<string> mayChange,
         ScreenWalk walk,
@@ -26,13 +26,17 @@ public static class AfterTheWalk
     )
     {
         var baseline = UnspoiledWalk.Of(unspoiled).Store;
-        foreach (var path in LostInTheWalk(atStart, baseline, spoiled, game.Store.Values, walk.LostALevel))
-            yield return $"\"{spoiled.Key}\" lost {path} in the walk";
+        var lost = HeldByEach(
+            landings,
+            landed => LostInTheWalk(atStart, baseline, landed, game.Store.Values, walk.LostALevel)
+        );
+        foreach (var (key, path) in lost)
+            yield return $"\"{key}\" lost {path} in the walk";
         var taken = TakenByTheWalk.FaultsOf(
             atStart,
             baseline,
             game.Store.Values,
-            [.. mayChange, spoiled.Key],
+            [.. mayChange, .. landings.Select(landed => landed.Key)],
             walk.Spent,
             walk.LostALevel
         );
@@ -46,7 +50,8 @@ public static class AfterTheWalk
 
     /// <summary>
     /// The parts of the spoiled record that the walk lowered, since the start and against the unspoiled walk, but those
-    /// that tell where the walk went, or that a level lost takes, as they are for every other value.
+    /// that tell where the walk went, or that a level lost takes, as they are for every other value. A part is matched
+    /// in the two by how it is held, since an element left out at the start moves the others up a place.
     /// </summary>
     public static IEnumerable<string> LostInTheWalk(
         IReadOnlyDictionary<string, object> atStart,
@@ -54,10 +59,14 @@ public static class AfterTheWalk
         Spoiled spoiled,
         IReadOnlyDictionary<string, object> atEnd,
         bool lostALevel
-    ) =>
-        LostWithin(atStart, spoiled, atEnd)
-            .Intersect(LostWithin(unspoiledEnd, spoiled, atEnd))
+    )
+    {
+        var lostUnspoiled = LostWithin(unspoiledEnd, spoiled, atEnd).Select(leaf => leaf.HeldAs).ToHashSet();
+        return LostWithin(atStart, spoiled, atEnd)
+            .Where(leaf => lostUnspoiled.Contains(leaf.HeldAs))
+            .Select(leaf => leaf.Path)
             .Where(path => !TakenByTheWalk.TellsWhereTheWalkWent(spoiled.Key, path, lostALevel));
+    }
 
     /// <summary>The records of the map events, whose rows and levels name the restaurants and the levels that they play.</summary>
     static readonly string[] eventRecords = [StoreKey.FoodCourt, StoreKey.FoodLorry];
@@ -98,38 +107,59 @@ public static class AfterTheWalk
 
     /// <summary>The parts of the spoiled record that were not spoiled, but are gone or lowered in the store.</summary>
     public static IEnumerable<string> LostWithin(PlayedSave unspoiled, Spoiled spoiled, Store store) =>
-        LostWithin(unspoiled.Values, spoiled, store.Values).Select(path => $"\"{spoiled.Key}\" lost {path}");
+        LostWithin(unspoiled, [spoiled], store);
+
+    /// <summary>The parts of each record that a case lands in that were not spoiled, but are gone or lowered in the store.</summary>
+    public static IEnumerable<string> LostWithin(PlayedSave unspoiled, IEnumerable<Spoiled> landings, Store store) =>
+        HeldByEach(landings, landed => LostWithin(unspoiled.Values, landed, store.Values).Select(leaf => leaf.Path))
+            .Select(lost => $"\"{lost.Key}\" lost {lost.Path}");
+
+    /// <summary>
+    /// What each record that a case lands in has lost: of a record that it lands in at several paths, what none of
+    /// them may change.
+    /// </summary>
+    static IEnumerable<(string Key, string Path)> HeldByEach(
+        IEnumerable<Spoiled> landings,
+        Func<Spoiled, IEnumerable<string>> lostBy
+    ) =>
+        from record in landings.GroupBy(landed => landed.Key)
+        from path in record.Select(lostBy).Aggregate((one, other) => one.Intersect(other))
+        select (record.Key, path);
 
     /// <remarks>
-    /// A map kept as a list of keys and one of values is held by its keys, and a case that spoils either list gives up
-    /// only the pairs that it takes away.
+    /// A map kept as a list of keys and one of values is held by its keys, and a plain list whose places the case
+    /// moves by its values: a case that spoils either gives up only the pairs, or the elements, that it takes away. A
+    /// value that every start writes anew holds nothing of the player's.
     /// </remarks>
-    static List<string> LostWithin(
+    static List<PairedLeaves.Leaf> LostWithin(
         IReadOnlyDictionary<string, object> before,
         Spoiled spoiled,
         IReadOnlyDictionary<string, object> after
     )
     {
-        if (spoiled.Path == Spoilers.Whole || !before.TryGetValue(spoiled.Key, out var was))
+        if (spoiled.Path == Spoilers.Whole || PlayedSave.RewrittenAtEachStart.ContainsKey(spoiled.Key))
+            return [];
+        if (!before.TryGetValue(spoiled.Key, out var was))
             return [];
         var record = Parse(was);
         var pairsTaken = PairedLeaves.TakenBy(record, spoiled);
+        var elementsTaken = pairsTaken is null ? PairedLeaves.ElementsTakenBy(record, spoiled) : null;
         var mayChange = SpoiledStart
-            .DerivedWithin.Where(each => each.Keys.Contains(spoiled.Key) && IsWithin(spoiled.Path, each.Spoiled))
+            .DerivedWithin.Where(each => each.Keys.Contains(spoiled.Key) && IsUnder(spoiled.Path, each.Spoiled))
             .SelectMany(each => each.Derived)
             .Append(ReadingOf(spoiled.Path))
-            .Concat(pairsTaken is null ? [spoiled.Path] : [])
+            .Concat(pairsTaken is null && elementsTaken is null ? [spoiled.Path] : [])
+            .Concat(elementsTaken is var (list, places) ? places.Select(place => $"{list}[{place}]") : [])
             .ToList();
+        var byValue = elementsTaken?.List;
         var kept = PairedLeaves
-            .Of(record)
-            .Where(leaf => !mayChange.Any(path => IsWithin(leaf.Path, path)))
+            .Of(record, byValue)
+            .Where(leaf => !mayChange.Any(path => IsUnder(leaf.Path, path)))
             .Where(leaf => leaf.Pair is not { } pair || pairsTaken?.Contains(pair) != true);
-        var now = PairedLeaves.Of(Parse(after.GetValueOrDefault(spoiled.Key))).ToDictionary(leaf => leaf.HeldAs);
-        return
-        [
-            .. kept.Where(leaf => IsLost(leaf.Value, now.GetValueOrDefault(leaf.HeldAs)?.Value))
-                .Select(leaf => leaf.Path),
-        ];
+        var now = PairedLeaves
+            .Of(Parse(after.GetValueOrDefault(spoiled.Key)), byValue)
+            .ToDictionary(leaf => leaf.HeldAs);
+        return [.. kept.Where(leaf => IsLost(leaf.Value, now.GetValueOrDefault(leaf.HeldAs)?.Value))];
     }
 
     /// <summary>The twin of a field under its name with a capital, which holds its reading and so follows it.</summary>
@@ -150,11 +180,6 @@ public static class AfterTheWalk
                 ? now < was
                 : before != after
         );
-
-    /// <summary>Whether a path lies in what was spoiled; an element that cannot be read leaves its list shorter.</summary>
-    static bool IsWithin(string path, string spoiled) => IsUnder(path, ListOf(spoiled) ?? spoiled);
-
-    static string? ListOf(string path) => path.EndsWith(']') ? path[..path.LastIndexOf('[')] : null;
 
     /// <summary>The paths within two readings of a record at which their values differ.</summary>
     public static IEnumerable<string> PathsThatDiffer(object? before, object? after)

@@ -145,6 +145,20 @@ static class EmbeddedTexts
     }
 
     /// <summary>The node at a path written as the spoilers write them, or null where the record has none there.</summary>
+    /// <summary>The path that every one of the paths lies within.</summary>
+    public static string CommonPath(IEnumerable<string> paths)
+    {
+        List<string>? common = null;
+        foreach (var path in paths)
+        {
+            var steps = Steps(path).Select(step => step is int place ? $"[{place}]" : $".{step}").ToList();
+            common = common is null
+                ? steps
+                : [.. common.Zip(steps).TakeWhile(pair => pair.First == pair.Second).Select(pair => pair.First)];
+        }
+        return Spoilers.Whole + string.Concat(common ?? []);
+    }
+
     public static JsonNode? NodeAt(JsonNode? root, string path) =>
         Steps(path)
             .Aggregate(

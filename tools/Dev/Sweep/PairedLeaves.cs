@@ -6,6 +6,7 @@ namespace Brindlow.Dev;
 /// <summary>
 /// The values within a record, where a map kept as a list of keys and a list of values is held by its keys: a pair
 /// left out moves the pairs after it up a place, and those are still the player's as long as their keys hold them.
+/// Of a plain list whose places a case moves, each plain element is held by its value in the same way.
 /// </summary>
 public static partial class PairedLeaves
 {
@@ -17,31 +18,51 @@ public static partial class PairedLeaves
     /// <param name="Pair">The map's path and the pair's place, where the value lies in a pair.</param>
     public sealed record Leaf(string Path, string HeldAs, string Value, (string Map, int Place)? Pair);
 
-    public static List<Leaf> Of(JsonNode? root)
+    /// <param name="byValue">The path of a plain list whose elements are held by their values, not their places.</param>
+    public static List<Leaf> Of(JsonNode? root, string? byValue = null)
     {
         var leaves = new List<Leaf>();
-        Collect(root, Spoilers.Whole, Spoilers.Whole, null, leaves);
+        Collect(root, Spoilers.Whole, Spoilers.Whole, null, leaves, byValue);
         return leaves;
     }
 
-    static void Collect(JsonNode? node, string path, string heldAs, (string, int)? pair, List<Leaf> leaves)
+    static void Collect(
+        JsonNode? node,
+        string path,
+        string heldAs,
+        (string, int)? pair,
+        List<Leaf> leaves,
+        string? byValue = null
+    )
     {
         switch (node)
         {
+            case JsonArray list when path == byValue:
+                var held = HeldByValue(list);
+                for (var index = 0; index < list.Count; index++)
+                    Collect(list[index], $"{path}[{index}]", $"{heldAs}{held[index]}", pair, leaves);
+                break;
             case JsonArray list:
                 for (var index = 0; index < list.Count; index++)
-                    Collect(list[index], $"{path}[{index}]", $"{heldAs}[{index}]", pair, leaves);
+                    Collect(list[index], $"{path}[{index}]", $"{heldAs}[{index}]", pair, leaves, byValue);
                 break;
             case JsonObject record when KeysOf(record) is { } keys:
                 foreach (var (name, field) in record)
                     if (name is Keys or Values)
-                        CollectPairs((JsonArray)field!, $"{path}.{name}", $"{heldAs}.{name}", keys, path, leaves);
+                        CollectPairs(
+                            (JsonArray)field!,
+                            ($"{path}.{name}", $"{heldAs}.{name}"),
+                            keys,
+                            path,
+                            leaves,
+                            byValue
+                        );
                     else
-                        Collect(field, $"{path}.{name}", $"{heldAs}.{name}", pair, leaves);
+                        Collect(field, $"{path}.{name}", $"{heldAs}.{name}", pair, leaves, byValue);
                 break;
             case JsonObject record:
                 foreach (var (name, field) in record)
-                    Collect(field, $"{path}.{name}", $"{heldAs}.{name}", pair, leaves);
+                    Collect(field, $"{path}.{name}", $"{heldAs}.{name}", pair, leaves, byValue);
                 break;
             default:
                 leaves.Add(new(path, heldAs, node?.ToJsonString() ?? "null", pair));
@@ -51,20 +72,59 @@ public static partial class PairedLeaves
 
     static void CollectPairs(
         JsonArray side,
-        string path,
-        string heldAs,
+        (string Path, string HeldAs) at,
         List<string?> keys,
         string map,
-        List<Leaf> leaves
+        List<Leaf> leaves,
+        string? byValue
     )
     {
         for (var place = 0; place < side.Count; place++)
         {
             var key = place < keys.Count ? keys[place] : null;
-            var held = key is null ? $"{heldAs}[{place}]" : $"{heldAs}[key {key}]";
-            Collect(side[place], $"{path}[{place}]", held, (map, place), leaves);
+            var held = key is null ? $"{at.HeldAs}[{place}]" : $"{at.HeldAs}[key {key}]";
+            Collect(side[place], $"{at.Path}[{place}]", held, (map, place), leaves, byValue);
         }
     }
+
+    /// <summary>
+    /// How each element of a list is held: a plain value by itself, and a record by the field that tells it from the
+    /// others, where each has one, and by how many times it came before, so that a value held twice is held twice; any
+    /// other by its place.
+    /// </summary>
+    static string[] HeldByValue(JsonArray list)
+    {
+        var seen = new Dictionary<string, int>();
+        var held = new string[list.Count];
+        var id = IdOf(list);
+        for (var place = 0; place < list.Count; place++)
+        {
+            if (list[place] is JsonArray || (list[place] is JsonObject && id is null))
+            {
+                held[place] = $"[{place}]";
+                continue;
+            }
+            var text = list[place] is JsonObject record ? $"{id} {TextOf(record[id!])}" : $"= {TextOf(list[place])}";
+            seen[text] = seen.GetValueOrDefault(text) + 1;
+            held[place] = $"[{text} #{seen[text]}]";
+        }
+        return held;
+    }
+
+    /// <summary>
+    /// The plain field, named as an id, by which each record of a list is told from the others; null where a record
+    /// lacks it. Records that hold the same id are told apart by their order.
+    /// </summary>
+    static string? IdOf(JsonArray list)
+    {
+        var records = list.OfType<JsonObject>().ToList();
+        var named = records.FirstOrDefault()?.Select(field => field.Key) ?? [];
+        return named
+            .Where(name => name.StartsWith(Keys, StringComparison.Ordinal))
+            .FirstOrDefault(name => records.All(record => record[name] is JsonValue));
+    }
+
+    static string TextOf(JsonNode? node) => node?.ToJsonString() ?? "null";
 
     /// <summary>
     /// The key of each pair of a record that keeps a map as two lists, read as the game reads them: the pairs up to
@@ -98,7 +158,7 @@ public static partial class PairedLeaves
         var count = owner[Keys]!.AsArray().Count;
         var places = side.Groups["place"].Success
             ? PairsOfAnElement(keys, int.Parse(side.Groups["place"].Value), side.Groups["side"].Value, spoiled)
-            : PairsOfAList(count, spoiled.Kind);
+            : TakenFromAList(count, spoiled.Kind);
         return [.. places.Select(place => (map, place))];
     }
 
@@ -118,16 +178,44 @@ public static partial class PairedLeaves
     }
 
     /// <summary>
-    /// A list cut short cuts off its last pair; one made longer holds an element that pairs with nothing, which is left
-    /// out, and takes nothing. A list that is gone, or of another kind, leaves every pair without its key or value.
+    /// The places that a spoiled list of a length gives up: cut short, its last; made longer, none, since the element
+    /// that it gains stands where nothing was, and is left out. A list that is gone, or of another kind, gives up all.
     /// </summary>
-    static IEnumerable<int> PairsOfAList(int count, string kind) =>
+    public static IEnumerable<int> TakenFromAList(int count, string kind) =>
         kind switch
         {
             "cut short" => count > 0 ? [count - 1] : [],
             "made longer" => [],
             _ => Enumerable.Range(0, count),
         };
+
+    /// <summary>
+    /// The elements of a plain list that a case spoiling the list, or an element of it, rightly takes away, by their
+    /// places in the record unspoiled: those whose values the spoiled list no longer holds. Where the spoiled list
+    /// cannot be told, an element gives up itself, and a list as its kind says. Null where the case spoils no list.
+    /// </summary>
+    public static (string List, HashSet<int> Places)? ElementsTakenBy(JsonNode? record, Spoiled spoiled)
+    {
+        var isAnElement = spoiled.Path.EndsWith(']');
+        var list = isAnElement ? spoiled.Path[..spoiled.Path.LastIndexOf('[')] : spoiled.Path;
+        if (spoiled.Path == Spoilers.Whole || EmbeddedTexts.NodeAt(record, list) is not JsonArray was)
+            return null;
+        var spoilt = EmbeddedTexts.NodeAt(AfterTheWalk.Parse(spoiled.Value), list);
+        IEnumerable<int> places =
+            spoilt is JsonArray now ? NotHeldIn(was, now)
+            : isAnElement ? [int.Parse(spoiled.Path[(list.Length + 1)..^1])]
+            : TakenFromAList(was.Count, spoiled.Kind);
+        return (list, [.. places]);
+    }
+
+    /// <summary>The places of the elements of one list whose values another no longer holds, as often as it held them.</summary>
+    static IEnumerable<int> NotHeldIn(JsonArray was, JsonArray now)
+    {
+        var left = now.Select(TextOf).ToList();
+        for (var place = 0; place < was.Count; place++)
+            if (!left.Remove(TextOf(was[place])))
+                yield return place;
+    }
 
     [GeneratedRegex(@"^(?<map>\$.*?)\.(?<side>id|value)(\[(?<place>\d+)\])?$")]
     private static partial Regex SideOf();

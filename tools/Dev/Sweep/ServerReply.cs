@@ -132,6 +132,45 @@ static class ServerReply
             _ => spoiled with { Path = Spoilers.Whole },
         };
 
+    /// <summary>
+    /// The records that a spoiled member lands in, each with its path: a field of the old wardrobe lands in its own
+    /// record too, and in the current wardrobe at what it carries there, as the current one is made from it.
+    /// </summary>
+    public static IEnumerable<Spoiled> LandedIn(Spoiled spoiled)
+    {
+        var landed = Landed(spoiled);
+        if (spoiled.Key != OldWardrobe || landed.Key != DataCustomize.Key || landed.Path == Spoilers.Whole)
+            return [landed];
+        var carried = CarriedIntoTheWardrobe(landed.Path);
+        return [landed, .. carried.Select(path => spoiled with { Key = DataCustomize2.Key, Path = path })];
+    }
+
+    /// <summary>
+    /// The paths of the current wardrobe that a field of the old one carries, as the current one is made from it shelf
+    /// by shelf: a chef's shelf to that shelf's pieces and what is put on from it, the rooms' to the rooms, the chef
+    /// and what is worn to the look. The whole wardrobe for any other field.
+    /// </summary>
+    static string[] CarriedIntoTheWardrobe(string path)
+    {
+        var shelf = System.Text.RegularExpressions.Regex.Match(
+            path,
+            @"^\$\.listItemCustomize(?<of>Female|Male|Room)(\.(?<name>[^.\[]+))?"
+        );
+        if (shelf.Success && shelf.Groups["of"].Value == "Room")
+            return ["$.listUnlockRoom", "$.selectRoom"];
+        if (shelf.Success && !shelf.Groups["name"].Success)
+            return ["$.listUnlockCustomize", "$.selectCustomize.selectDress"];
+        if (shelf.Success)
+        {
+            var key = shelf.Groups["name"].Value + (shelf.Groups["of"].Value == "Female" ? "0" : "1");
+            return [$"$.listUnlockCustomize.{key}", $"$.selectCustomize.selectDress.{key}"];
+        }
+        string[] look = ["IndexCharacter", "isDress"];
+        return look.FirstOrDefault(field => AfterTheWalk.IsUnder(path, $"$.{field}")) is { } worn
+            ? [$"$.selectCustomize.{worn}"]
+            : [Spoilers.Whole];
+    }
+
     static string PieceOf(string path)
     {
         var piece = System.Text.RegularExpressions.Regex.Match(path, @"^\$\[(\d+)\]\.value(\$.*)?$");

@@ -170,10 +170,26 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
         if (AchievementOf(spoiled) is { } achievement)
             return [achievement.Key];
         if (spoiled.Key == SavedKeys.Achievements)
+            return AchievementsTakenBy(save, spoiled);
+        return Differing(CopyOf(save), Spoil(CopyOf(save), spoiled));
+    }
+
+    /// <summary>
+    /// The records of the achievements that a case of their whole list may change: as the list is read by place, one
+    /// cut short its last, one made longer none, any other all.
+    /// </summary>
+    IEnumerable<string> AchievementsTakenBy(PlayedSave save, Spoiled spoiled)
+    {
+        if (spoiled.Kind is not ("cut short" or "made longer"))
             return Restored(save)
                 .Values.Keys.Union(save.Values.Keys)
                 .Where(key => key.StartsWith("dataarchievement", StringComparison.Ordinal));
-        return Differing(CopyOf(save), Spoil(CopyOf(save), spoiled));
+        var achievements = BaseArchievement.All(TestGame.SharedContent);
+        var sent = JsonNode.Parse(CopyOf(save))![SavedKeys.Achievements]!.AsArray().Count;
+        return PairedLeaves
+            .TakenFromAList(sent, spoiled.Kind)
+            .Where(place => place < achievements.Length)
+            .Select(place => ArrchievementControl.KeyOf(achievements[place].id));
     }
 
     /// <summary>
@@ -234,6 +250,32 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
         if (EmbeddedTexts.InnerPath(spoiled.Path) is { } inner)
             return spoiled with { Key = key, Path = inner, Value = EmbeddedTexts.TextAt(spoiled) };
         return spoiled with { Key = key, Path = isRecord ? spoiled.Path : Spoilers.Whole };
+    }
+
+    /// <summary>
+    /// A field that lands in several stored records is held in each by the paths at which what it writes there
+    /// differs from what the save's own copy writes; a part of the wardrobe as the wardrobe lands.
+    /// </summary>
+    public override IEnumerable<Spoiled> LandedIn(PlayedSave save, Spoiled spoiled)
+    {
+        if (spoiled.Key == ServerReply.OldWardrobe || ServerReply.IsMember(spoiled.Key))
+            return ServerReply.LandedIn(spoiled);
+        var landed = Landed(save, spoiled);
+        if (landed.Path != Spoilers.Whole || AchievementOf(spoiled) is not null)
+            return [landed];
+        var own = WritesOf(CopyOf(save)) ?? new Dictionary<string, object>();
+        var spoilt = WritesOf(Spoil(CopyOf(save), spoiled)) ?? own;
+        return
+        [
+            .. from key in Differing(CopyOf(save), Spoil(CopyOf(save), spoiled))
+            let text = spoilt.GetValueOrDefault(key)
+            select spoiled with
+            {
+                Key = key,
+                Path = EmbeddedTexts.CommonPath(AfterTheWalk.PathsThatDiffer(own.GetValueOrDefault(key), text)),
+                Value = text ?? "",
+            },
+        ];
     }
 
     /// <summary>

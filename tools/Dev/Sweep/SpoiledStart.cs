@@ -891,10 +891,11 @@ public static class SpoiledStart
             game = from.Launch(save, spoiled);
             var written = from.KeysOf(save, spoiled).ToList();
             var landed = from.Landed(save, spoiled);
+            var landings = from.LandedIn(save, spoiled).ToList();
             var mayChange = MayChange(written, landed).ToList();
             var mayRise = MayRise(written, landed).ToList();
             var faults = LostIn(unspoiled, mayChange, mayRise, game).ToList();
-            faults.AddRange(AfterTheWalk.LostWithin(unspoiled, landed, game.Store));
+            faults.AddRange(AfterTheWalk.LostWithin(unspoiled, landings, game.Store));
             if (from.WrittenAs(save, spoiled) is { } stored)
                 faults.AddRange(AfterTheWalk.UnloggedRepairOf(stored.Landed, stored.Value, game));
             if (walks)
@@ -903,7 +904,7 @@ public static class SpoiledStart
                 var walk = new ScreenWalk(game);
                 walk.Walk();
                 faults.AddRange(walk.Faults);
-                faults.AddRange(AfterTheWalk.FaultsOf(unspoiled, landed, atStart, mayChange, walk, game));
+                faults.AddRange(AfterTheWalk.FaultsOf(unspoiled, landings, atStart, mayChange, walk, game));
                 faults.AddRange(UnspoiledReach.MissedBy(save, walk, [spoiled.Key, .. written], landed));
                 var walksTheMap = !IsStoredAsItCame(from.WrittenAs(save, spoiled), game);
                 faults.AddRange(NextStart.FaultsAfter(unspoiled, game, from, walksTheMap, spoiled));

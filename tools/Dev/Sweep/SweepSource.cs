@@ -51,6 +51,12 @@ public abstract class SweepSource
     /// <summary>The case as the stored record it lands in holds it: that record's key, and the path within it.</summary>
     public virtual Spoiled Landed(PlayedSave save, Spoiled spoiled) => spoiled;
 
+    /// <summary>
+    /// The case as each stored record it lands in holds it: a value written to several keys is held in each by the
+    /// path that it carries there, or by several paths, any of which may change.
+    /// </summary>
+    public virtual IEnumerable<Spoiled> LandedIn(PlayedSave save, Spoiled spoiled) => [Landed(save, spoiled)];
+
     public override string ToString() => Name;
 
     sealed class StoreSource : SweepSource

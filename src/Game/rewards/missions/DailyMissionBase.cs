@@ -30,10 +30,10 @@ public sealed class DailyMissionBase : Node
     public void Init()
     {
         var stored = App.Store.TryLoad<StuctDailyMission>(StoreKey.DailyMissions);
-        var isUsable = stored is { itemDailyMissions.Count: StuctDailyMission.Slots };
+        var isUsable = stored is { itemDailyMissions.Count: > 0 };
         structDailyMission = isUsable ? stored : null;
         if (stored is not null && !isUsable)
-            Store.LogRepair(StoreKey.DailyMissions, "held a day of another number of missions, which is drawn afresh");
+            Store.LogRepair(StoreKey.DailyMissions, "held a day of no missions, which is drawn afresh");
         // No day is drawn before the missions open, so what cannot be used is put away: none is the fresh record.
         if (!isUsable)
             App.Store.DeleteKey(StoreKey.DailyMissions);
@@ -97,14 +97,41 @@ public sealed class DailyMissionBase : Node
     bool Repair(StuctDailyMission day)
     {
         var slots = day.itemDailyMissions;
-        var isRepaired = RepairedCounts(day) | KeepDayUpToNow(day);
+        var isRepaired = RepairedCounts(day) | KeepDayUpToNow(day) | KeepsTheFirstMissions(slots);
         for (var index = 0; index < slots.Count; index++)
         {
             isRepaired |= slots[index] is null;
             slots[index] ??= new ItemDailyMission { id = NoKind };
             isRepaired |= Repaired(day, index);
         }
-        return isRepaired;
+        return FillsEverySlot(day) | isRepaired;
+    }
+
+    /// <summary>A day of more missions than slots keeps the first, and the progress made in them.</summary>
+    static bool KeepsTheFirstMissions(List<ItemDailyMission> slots)
+    {
+        if (slots.Count <= StuctDailyMission.Slots)
+            return false;
+        Repairs.Note(StoreKey.DailyMissions, $"{slots.Count} missions", $"{StuctDailyMission.Slots}");
+        slots.RemoveRange(StuctDailyMission.Slots, slots.Count - StuctDailyMission.Slots);
+        return true;
+    }
+
+    /// <summary>A day of fewer missions than slots keeps those it holds, and draws a mission for each slot it lacks.</summary>
+    bool FillsEverySlot(StuctDailyMission day)
+    {
+        var held = day.itemDailyMissions.Count;
+        if (held >= StuctDailyMission.Slots)
+            return false;
+        Repairs.Note(StoreKey.DailyMissions, $"{held} missions", $"{StuctDailyMission.Slots}");
+        DrawEmptySlots(day);
+        return true;
+    }
+
+    void DrawEmptySlots(StuctDailyMission day)
+    {
+        while (day.itemDailyMissions.Count < StuctDailyMission.Slots)
+            day.itemDailyMissions.Add(Draw(day));
     }
 
     /// <summary>A day after today is not yet come, as a clock put back leaves it, so its missions are taken as today's.</summary>
@@ -157,8 +184,7 @@ public sealed class DailyMissionBase : Node
     StuctDailyMission Renew()
     {
         var day = new StuctDailyMission { time = App.Clock.UtcNow };
-        while (day.itemDailyMissions.Count < StuctDailyMission.Slots)
-            day.itemDailyMissions.Add(Draw(day));
+        DrawEmptySlots(day);
         structDailyMission = day;
         SaveDailyMission();
         return day;

@@ -28,18 +28,41 @@ public sealed class DataDailyDeal
         if (app.Store.TryLoad<DataDailyDeal>(Key) is not { } stored)
             return CreateDataDailyDeal(dealCount);
         stored.KeepDayUpToNow(app.Clock.UtcNow);
-        stored.KeepEveryDeal();
+        stored.KeepEveryDeal(dealCount);
         return stored.IsGoodFor(app.Clock.UtcNow, dealCount) ? stored : CreateDataDailyDeal(dealCount);
     }
 
+    /// <summary>Lists of the wrong length keep what they hold, and are stored so.</summary>
+    void KeepEveryDeal(int dealCount)
+    {
+        if (KeepsEveryDealDrawn(dealCount) | KeepsEveryDealCollected())
+            SaveDataDailyDeal();
+    }
+
+    /// <summary>
+    /// A list of deals of the wrong length keeps those it holds: a slot that it lacks is drawn for, and one past the
+    /// slots is left out. A list of none holds nothing to keep, and the day is drawn afresh.
+    /// </summary>
+    bool KeepsEveryDealDrawn(int dealCount)
+    {
+        var held = idIndex.Length;
+        if (held is 0 or Slots)
+            return false;
+        Repairs.Note(Key, $"{held} deals", $"{Slots}");
+        Array.Resize(ref idIndex, Slots);
+        for (var slot = held; slot < Slots; slot++)
+            idIndex[slot] = DrawFor(slot, dealCount);
+        return true;
+    }
+
     /// <summary>A list of collected deals of the wrong length keeps what it holds; a deal it lacks is not yet collected.</summary>
-    void KeepEveryDeal()
+    bool KeepsEveryDealCollected()
     {
         if (collect.Length == Slots || idIndex.Length != Slots)
-            return;
+            return false;
         Repairs.Note(Key, $"{collect.Length} collected deals", $"{Slots}");
         Array.Resize(ref collect, Slots);
-        SaveDataDailyDeal();
+        return true;
     }
 
     /// <summary>A day after today is not yet come, so its deals are taken as today's.</summary>
@@ -60,18 +83,21 @@ public sealed class DataDailyDeal
         var drawn = new DataDailyDeal
         {
             timeDaily = app.Clock.UtcNow,
-            idIndex =
-            [
-                0,
-                app.Random.Next(FirstPoolSize),
-                app.Random.Next(FirstPoolSize, dealCount),
-                app.Random.Next(FirstPoolSize, dealCount),
-            ],
+            idIndex = [.. Enumerable.Range(0, Slots).Select(slot => DrawFor(slot, dealCount))],
             collect = new int[Slots],
         };
         drawn.SaveDataDailyDeal();
         return drawn;
     }
+
+    /// <summary>The free gift in the first slot, a deal of the first pool in the second, and of the rest after it.</summary>
+    static int DrawFor(int slot, int dealCount) =>
+        slot switch
+        {
+            0 => 0,
+            1 => App.Current.Random.Next(FirstPoolSize),
+            _ => App.Current.Random.Next(FirstPoolSize, dealCount),
+        };
 
     public void Take(int slot)
     {
