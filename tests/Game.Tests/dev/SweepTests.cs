@@ -640,6 +640,7 @@ public class SweepTests
     [InlineData("remote", "court", "data_consecutive_event_sever_new $.typeEvent one past its table")]
     [InlineData("remote", "veteran", "active_salepack $ emptied")]
     [InlineData("remote", "mid-game", "active_salepack $ zero")]
+    [InlineData("store", "mid-game", "datauser $.countIAP huge")]
     [InlineData("remote", "mid-game", "active_customize $ huge")]
     [InlineData("server", "veteran", "heart $ huge")]
     [InlineData("server", "veteran", "datamission $.time wrong kind")]

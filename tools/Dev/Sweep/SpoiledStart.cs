@@ -167,6 +167,14 @@ public static class SpoiledStart
             "a lorry whose segment is read otherwise may be put back to wait at the box before its level, and has no "
                 + "level to open until the box is"
         ),
+        .. RaisedKinds.Select(kind =>
+            (
+                $"{DataUserControl.InfoKey} $.countIAP {kind}",
+                new[] { ScreenWalk.Screen(nameof(GEmPack9kControl)) },
+                "a player who reads as having bought before is not offered the gems after a level lost, which are for "
+                    + "one who never bought"
+            )
+        ),
         (
             StarterPackUI.BoughtKey,
             [ScreenWalk.Screen(nameof(StarterPackUI))],

@@ -3,7 +3,7 @@ namespace Brindlow.Game;
 /// <summary>Who the player is: the current world, the chosen customers and the segment.</summary>
 public sealed partial class DataUserControl : Node
 {
-    const string InfoKey = "datauser";
+    public const string InfoKey = "datauser";
     const string SelectionKey = "dataselectcustomer";
 
     public InfoUser infoUser = new();
