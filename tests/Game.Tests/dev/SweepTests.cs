@@ -186,12 +186,14 @@ public class SweepTests
         {
             { "newcomer", [nameof(PopupUpgradeControl), nameof(NotiEndGame), nameof(EndGameControl)] },
             { "mid-game", [nameof(PopupUpgradeControl), nameof(NotiEndGame), nameof(PopUpExtraShift)] },
-            { "veteran", [nameof(NotiEndGame), nameof(EndGameControl), nameof(GuildMeInfoUI)] },
+            { "veteran", [nameof(NotiEndGame), nameof(EndGameControl), nameof(GuildMeInfoUI), nameof(SugarPopupUI)] },
             {
                 "court",
                 [nameof(PopupSLMFoodCourt), nameof(SLMFoodCourtControl), nameof(NotiEndGame), nameof(PopUpExtraShift)]
             },
             { "lorry", [nameof(PopupSLMFoodLorry), nameof(SLMFoodLorry), nameof(NotiEndGame)] },
+            { "wheel", [nameof(SpinPopupUIControl), nameof(EndGameControl)] },
+            { "vizi", [nameof(ViziPopupUI), nameof(EndGameControl)] },
         };
 
     [Theory]

@@ -14,7 +14,26 @@ public sealed record PlayedSave(
     DateTimeOffset ClosedAt
 )
 {
-    public static readonly string[] Stages = ["newcomer", "mid-game", "veteran", "court", "lorry"];
+    public static readonly string[] Stages = ["newcomer", "mid-game", "veteran", "court", "lorry", "wheel", "vizi"];
+
+    /// <summary>
+    /// The stages that are the veteran in another level event: each is swept only for the records that its event
+    /// shows, which no other stage has on screen.
+    /// </summary>
+    static readonly Dictionary<string, string[]> sweptFor = new()
+    {
+        ["wheel"] = [StoreKey.LevelEvent, StoreKey.Wheel],
+        ["vizi"] = [StoreKey.LevelEvent, StoreKey.Vizi],
+    };
+
+    /// <summary>Whether the stage is a variant of another, swept for a few records alone.</summary>
+    public static bool IsAVariant(string stage) => sweptFor.ContainsKey(stage);
+
+    /// <summary>Whether the sweep spoils the case at this stage: every case, or at a variant those of its records.</summary>
+    public bool Sweeps(Spoiled spoiled) => !sweptFor.TryGetValue(Stage, out var keys) || keys.Any(spoiled.IsOf);
+
+    /// <summary>The stored keys that the sweep spoils at this stage.</summary>
+    public IEnumerable<string> KeysSwept => Values.Keys.Where(key => Sweeps(new Spoiled(key, Spoilers.Whole, "", "")));
 
     /// <summary>The keys that the store was asked for while the save was played and settled.</summary>
     public IReadOnlySet<string> KeysRead { get; init; } = new HashSet<string>();
@@ -48,7 +67,9 @@ public sealed record PlayedSave(
         {
             "newcomer" => Newcomer(),
             "mid-game" => MidGame(),
-            "veteran" => Veteran(),
+            "veteran" => Veteran(LevelEvent.Sugar),
+            "wheel" => Veteran(LevelEvent.Spin),
+            "vizi" => Veteran(LevelEvent.Vizi),
             "court" => WithTheLastRangeWonInFull(EventGoer(MapEvent.FoodCourt)),
             "lorry" => EventGoer(MapEvent.FoodLorry),
             _ => throw new ArgumentException($"There is no stage \"{stage}\".", nameof(stage)),
@@ -176,15 +197,11 @@ public sealed record PlayedSave(
     /// A player in the fourth world, in a level event, a map event and a guild, with stickers, a bought hairstyle and
     /// bought gems, who then plays on through the screens, winning levels and buying upgrades with the coins.
     /// </summary>
-    static TestGame Veteran()
+    static TestGame Veteran(int levelEvent)
     {
         var game = new TestGame();
         GuildTown.Host(game, isMember: false);
-        game.WithLevelEvent(LevelEvent.Sugar)
-            .WithMapEvent(MapEvent.Quest)
-            .Progress(20, world: 3)
-            .Settled()
-            .EnterQuietMap();
+        game.WithLevelEvent(levelEvent).WithMapEvent(MapEvent.Quest).Progress(20, world: 3).Settled().EnterQuietMap();
         GuildTown.Join(game).GiveStickers("robot", 3);
         BaseDataClothesSence.Current.BuyNotSelected(Category.Hair, 8);
         game.Tap("top_gems").Tap("Buy spoon1").ConfirmPurchase().Wait(2).Tap("collect").Wait(1);
