@@ -241,6 +241,15 @@ public class SweepTests
         Assert.Contains(walk.Excused, excuse => excuse.StartsWith("\"Join tab\""));
     }
 
+    /// <summary>A level event that runs and has no card in the level's popup cannot be opened, and fails the walk.</summary>
+    [Fact]
+    public void TheWalkFailsWhereTheRunningLevelEventShowsNoCard()
+    {
+        using var game = PlayedSave.Of("veteran").Launch();
+        var walk = WalkHiding(game, "sugar");
+        Assert.Contains(walk.Faults, fault => fault.EndsWith("the level event that runs shows no card"));
+    }
+
     /// <summary>
     /// The banner of a newly reached achievement leaves by itself within seconds, so the walk opens the achievements
     /// from the map's drawer too: a walk slower to reach the map than the banner's stay still reaches them.

@@ -171,6 +171,8 @@ public sealed partial class ScreenWalk(TestGame game)
             TapAndLook(card.Name);
             Reach(card.Name, TopScreen());
         }
+        else
+            Faults.Add($"the popup of {OpenLevel()}: the level event that runs shows no card");
         GoBackTo(map, $"after the level event's card, in {game.SceneName}");
     }
 
