@@ -138,6 +138,9 @@ public class SweepTests
             { "newcomer", "tutorial $ wrong kind" },
             { "court", "dataExtraTime $ unreadable" },
             { "veteran", "DataCustomize2 $.listUnlockCustomize.PantsNone0 a number instead" },
+            { "veteran", "dataEventGame $.typeEvent below zero" },
+            { "wheel", "dataEventGameSpin $.countWin below zero" },
+            { "wheel", "dataEventGameSpin $.indexSpin zero" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>
