@@ -197,6 +197,7 @@ public class SweepTests
             { "lorry", [nameof(PopupSLMFoodLorry), nameof(SLMFoodLorry), nameof(NotiEndGame)] },
             { "wheel", [nameof(SpinPopupUIControl), nameof(EndGameControl)] },
             { "vizi", [nameof(ViziPopupUI), nameof(EndGameControl)] },
+            { "last-world", [nameof(EndGameControl), nameof(PopupUpgradeControl)] },
         };
 
     [Theory]
@@ -537,13 +538,8 @@ public class SweepTests
         Assert.True(unheld.Count == 0, $"Held by no stage: {string.Join(", ", unheld)}");
     }
 
-    /// <summary>
-    /// The tally of the level that the walk wins, and the progress of a world that no stage has reached, whose being
-    /// there opens the world: the stages hold both under the names of the levels they won and the worlds they reached.
-    /// </summary>
-    static bool IsHeldUnderAnotherName(string key) =>
-        System.Text.RegularExpressions.Regex.IsMatch(key, @"^\d+-\d+$")
-        || Worlds.Load(TestGame.SharedContent).Any(world => key == DataLevelSaveString.KeyOf(world.dataName));
+    /// <summary>The tally of the level that the walk wins: the stages hold it under the names of the levels they won.</summary>
+    static bool IsHeldUnderAnotherName(string key) => System.Text.RegularExpressions.Regex.IsMatch(key, @"^\d+-\d+$");
 
     static List<string> KeysReadInTheWalkOf(PlayedSave save)
     {

@@ -14,23 +14,41 @@ public sealed record PlayedSave(
     DateTimeOffset ClosedAt
 )
 {
-    public static readonly string[] Stages = ["newcomer", "mid-game", "veteran", "court", "lorry", "wheel", "vizi"];
+    public static readonly string[] Stages =
+    [
+        "newcomer",
+        "mid-game",
+        "veteran",
+        "court",
+        "lorry",
+        "wheel",
+        "vizi",
+        "last-world",
+    ];
 
     /// <summary>
-    /// The stages that are the veteran in another level event: each is swept only for the records that its event
-    /// shows, which no other stage has on screen.
+    /// The stages that are variants of another, each swept only for the values that it alone shows: the veteran in
+    /// another level event, for that event's records, and a player at the end of the last world, for where the world
+    /// stands, how far the next level reaches, and the world's own progress and upgrades.
     /// </summary>
-    static readonly Dictionary<string, string[]> sweptFor = new()
+    static readonly Dictionary<string, Func<Spoiled, bool>> sweptFor = new()
     {
-        ["wheel"] = [StoreKey.LevelEvent, StoreKey.Wheel],
-        ["vizi"] = [StoreKey.LevelEvent, StoreKey.Vizi],
+        ["wheel"] = spoiled => IsOfAny(spoiled, StoreKey.LevelEvent, StoreKey.Wheel),
+        ["vizi"] = spoiled => IsOfAny(spoiled, StoreKey.LevelEvent, StoreKey.Vizi),
+        ["last-world"] = spoiled =>
+            IsOfAny(spoiled, StoreKey.IndexWorld, StoreKey.UnlockWorld, nameof(RemoteConfigController.level_call_next))
+            || spoiled.Key.EndsWith(LastWorld.dataName, StringComparison.Ordinal),
     };
 
-    /// <summary>Whether the stage is a variant of another, swept for a few records alone.</summary>
+    static bool IsOfAny(Spoiled spoiled, params string[] keys) => keys.Any(spoiled.IsOf);
+
+    static DataWorldMap LastWorld => Worlds.Load(TestGame.SharedContent)[^1];
+
+    /// <summary>Whether the stage is a variant of another, swept for a few values alone.</summary>
     public static bool IsAVariant(string stage) => sweptFor.ContainsKey(stage);
 
-    /// <summary>Whether the sweep spoils the case at this stage: every case, or at a variant those of its records.</summary>
-    public bool Sweeps(Spoiled spoiled) => !sweptFor.TryGetValue(Stage, out var keys) || keys.Any(spoiled.IsOf);
+    /// <summary>Whether the sweep spoils the case at this stage: every case, or at a variant those it is there for.</summary>
+    public bool Sweeps(Spoiled spoiled) => !sweptFor.TryGetValue(Stage, out var isSwept) || isSwept(spoiled);
 
     /// <summary>The stored keys that the sweep spoils at this stage.</summary>
     public IEnumerable<string> KeysSwept => Values.Keys.Where(key => Sweeps(new Spoiled(key, Spoilers.Whole, "", "")));
@@ -70,6 +88,7 @@ public sealed record PlayedSave(
             "veteran" => Veteran(LevelEvent.Sugar),
             "wheel" => Veteran(LevelEvent.Spin),
             "vizi" => Veteran(LevelEvent.Vizi),
+            "last-world" => AtTheEndOfTheLastWorld(),
             "court" => WithTheLastRangeWonInFull(EventGoer(MapEvent.FoodCourt)),
             "lorry" => EventGoer(MapEvent.FoodLorry),
             _ => throw new ArgumentException($"There is no stage \"{stage}\".", nameof(stage)),
@@ -212,6 +231,13 @@ public sealed record PlayedSave(
         );
         UnplayedKeys.Fill(game);
         return game.Wait(3);
+    }
+
+    /// <summary>A player at the last level of the last world, who has won every level before it.</summary>
+    static TestGame AtTheEndOfTheLastWorld()
+    {
+        var last = Worlds.Load(TestGame.SharedContent).Length - 1;
+        return new TestGame().Progress(LastWorld.LastLevel, world: last).Settled().EnterMap().Wait(3);
     }
 
     /// <summary>

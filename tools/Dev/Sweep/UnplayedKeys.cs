@@ -46,6 +46,7 @@ public static class UnplayedKeys
         ("check_adsed_3days", _ => 1),
         ("count_ads_type_user", _ => 2),
         ("count_show_ads_gem_event", _ => 1),
+        ("count_show_endgame_event", _ => 3),
         ("TaichiTroas", _ => 2.5f),
         (FaceBookControl.AppleUserIdKey, _ => ""),
         ("countgemofferwall", _ => 0),
