@@ -140,6 +140,12 @@ public static class SpoiledStart
             "a sale switch served as 0, or as no whole number, which keeps its default of 0, turns every pack off"
         ),
         (
+            nameof(RemoteConfigController.enableEvent),
+            LevelEventCards,
+            "an events switch served as 0, or as no whole number, which keeps its default of 0, turns the level "
+                + "events off"
+        ),
+        (
             nameof(RemoteConfigController.active_customize),
             [ScreenWalk.Screen(nameof(UICustomizeControl)), .. OutfitPacks.Select(ScreenWalk.Screen)],
             "a dress-up switch served as anything but 0 turns dress-up off, and the outfit packs with it"
