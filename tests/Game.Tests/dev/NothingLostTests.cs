@@ -15,7 +15,7 @@ public class NothingLostTests
     {
         var save = PlayedSave.Of(stage);
         var failures = save
-            .Values.Keys.SelectMany(key => nonsense.Select(value => (key, value)))
+            .KeysSwept.SelectMany(key => nonsense.Select(value => (key, value)))
             .OnAllCores(spoiled => FailureWith(save, spoiled.key, spoiled.value))
             .OfType<string>()
             .Order()

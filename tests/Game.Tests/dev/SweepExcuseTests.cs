@@ -444,5 +444,21 @@ public class SweepExcuseTests
         Assert.Equal(lost.Split(' ', StringSplitOptions.RemoveEmptyEntries), paths);
     }
 
+    /// <summary>A spin that the walk comes to spends the wins towards it; wins gone without a spin are lost.</summary>
+    [Theory]
+    [InlineData("""{"indexSpin":1,"countWin":0,"countTimeNoJackPot":10}""", "")]
+    [InlineData("""{"indexSpin":0,"countWin":0,"countTimeNoJackPot":9}""", "$.countWin")]
+    public void TheWinsTowardsASpinAreSpentByTheSpin(string atEnd, string lost)
+    {
+        var before = new Dictionary<string, object>
+        {
+            [StoreKey.Wheel] = """{"indexSpin":0,"countWin":1,"countTimeNoJackPot":9}""",
+        };
+        var spoiled = new Spoiled(StoreKey.Wheel, "$.indexSpin", "zero", 0);
+        var end = new Dictionary<string, object> { [StoreKey.Wheel] = atEnd };
+        var paths = AfterTheWalk.LostInTheWalk(before, before, spoiled, end, lostALevel: false);
+        Assert.Equal(lost.Split(' ', StringSplitOptions.RemoveEmptyEntries), paths);
+    }
+
     static readonly Dictionary<string, string> Empty = [];
 }

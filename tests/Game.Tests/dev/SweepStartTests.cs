@@ -154,7 +154,7 @@ public class SweepStartTests
     {
         public override string Name => "surrounded";
 
-        public override IEnumerable<Spoiled> CasesOf(PlayedSave save) => [];
+        protected override IEnumerable<Spoiled> AllCasesOf(PlayedSave save) => [];
 
         public override TestGame Launch(PlayedSave save, Spoiled spoiled) => save.Launch(before: before);
 

@@ -138,6 +138,9 @@ public class SweepTests
             { "newcomer", "tutorial $ wrong kind" },
             { "court", "dataExtraTime $ unreadable" },
             { "veteran", "DataCustomize2 $.listUnlockCustomize.PantsNone0 a number instead" },
+            { "veteran", "dataEventGame $.typeEvent below zero" },
+            { "wheel", "dataEventGameSpin $.countWin below zero" },
+            { "wheel", "dataEventGameSpin $.indexSpin zero" },
         };
 
     /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>
@@ -199,12 +202,15 @@ public class SweepTests
         {
             { "newcomer", [nameof(PopupUpgradeControl), nameof(NotiEndGame), nameof(EndGameControl)] },
             { "mid-game", [nameof(PopupUpgradeControl), nameof(NotiEndGame), nameof(PopUpExtraShift)] },
-            { "veteran", [nameof(NotiEndGame), nameof(EndGameControl), nameof(GuildMeInfoUI)] },
+            { "veteran", [nameof(NotiEndGame), nameof(EndGameControl), nameof(GuildMeInfoUI), nameof(SugarPopupUI)] },
             {
                 "court",
                 [nameof(PopupSLMFoodCourt), nameof(SLMFoodCourtControl), nameof(NotiEndGame), nameof(PopUpExtraShift)]
             },
             { "lorry", [nameof(PopupSLMFoodLorry), nameof(SLMFoodLorry), nameof(NotiEndGame)] },
+            { "wheel", [nameof(SpinPopupUIControl), nameof(EndGameControl)] },
+            { "vizi", [nameof(ViziPopupUI), nameof(EndGameControl)] },
+            { "last-world", [nameof(EndGameControl), nameof(PopupUpgradeControl)] },
         };
 
     [Theory]
@@ -250,6 +256,15 @@ public class SweepTests
             fault => fault.EndsWith("\"help\" cannot be tapped, so what it opens cannot be opened")
         );
         Assert.Contains(walk.Excused, excuse => excuse.StartsWith("\"Join tab\""));
+    }
+
+    /// <summary>A level event that runs and has no card in the level's popup cannot be opened, and fails the walk.</summary>
+    [Fact]
+    public void TheWalkFailsWhereTheRunningLevelEventShowsNoCard()
+    {
+        using var game = PlayedSave.Of("veteran").Launch();
+        var walk = WalkHiding(game, "sugar");
+        Assert.Contains(walk.Faults, fault => fault.EndsWith("the level event that runs shows no card"));
     }
 
     /// <summary>
@@ -548,13 +563,8 @@ public class SweepTests
         Assert.True(unheld.Count == 0, $"Held by no stage: {string.Join(", ", unheld)}");
     }
 
-    /// <summary>
-    /// The tally of the level that the walk wins, and the progress of a world that no stage has reached, whose being
-    /// there opens the world: the stages hold both under the names of the levels they won and the worlds they reached.
-    /// </summary>
-    static bool IsHeldUnderAnotherName(string key) =>
-        System.Text.RegularExpressions.Regex.IsMatch(key, @"^\d+-\d+$")
-        || Worlds.Load(TestGame.SharedContent).Any(world => key == DataLevelSaveString.KeyOf(world.dataName));
+    /// <summary>The tally of the level that the walk wins: the stages hold it under the names of the levels they won.</summary>
+    static bool IsHeldUnderAnotherName(string key) => System.Text.RegularExpressions.Regex.IsMatch(key, @"^\d+-\d+$");
 
     static List<string> KeysReadInTheWalkOf(PlayedSave save)
     {

@@ -70,6 +70,28 @@ public class LevelEventScheduleTests
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.LevelEvent);
     }
 
+    /// <summary>
+    /// A kind of event that the game does not know would run no event for the rest of its turn: it reads as the
+    /// calendar's event for the day, and keeps its end. No event, as on a Sunday, is a kind the game knows.
+    /// </summary>
+    [Theory]
+    [InlineData(-5, LevelEvent.Vizi)]
+    [InlineData(3, LevelEvent.Vizi)]
+    [InlineData(987654321, LevelEvent.Vizi)]
+    [InlineData(LevelEvent.None, LevelEvent.None)]
+    public void AnEventOfNoKnownKindIsTheCalendarsOnce(int kind, int live)
+    {
+        using var game = new TestGame().Progress(22).WithLevelEvent(LevelEvent.Sugar).Start();
+        var end = EventGameplayManager.instance.dataEventGame.endDate.Read();
+        var stored = game.Store.GetString(StoreKey.LevelEvent);
+        game.Store.SetString(StoreKey.LevelEvent, Regex.Replace(stored, "\"typeEvent\":\\d+", $"\"typeEvent\":{kind}"));
+        game.Restart();
+        Assert.Equal((live, end), (Live, EventGameplayManager.instance.dataEventGame.endDate.Read()));
+
+        game.Restart();
+        Assert.Equal(kind == live ? 0 : 1, game.Log.Repairs.Count(repair => repair.Key == StoreKey.LevelEvent));
+    }
+
     [Fact]
     public void AnUnreadableWheelStillHasAnEarlyJackpot()
     {

@@ -21,6 +21,23 @@ public class WheelTests
         return game.Begin().WinLevel().Back().WaitFor("wheel_stop");
     }
 
+    /// <summary>
+    /// The wins towards a spin lie between none and the level's target, where a spin is due and taken at the next
+    /// result: a count past either end is read at that end, and stored so, which is logged once.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 3, 3)]
+    [InlineData(2, -5, 0)]
+    [InlineData(2, 987654321, 4)]
+    [InlineData(0, 2, 1)]
+    public void TheWinsTowardsASpinReadWithinTheLevelsTarget(int level, int wins, int read)
+    {
+        using var game = new TestGame().Start();
+        new DataEventGameSpin { indexSpin = level, countWin = wins }.Save();
+        Assert.Equal((read, read), (Wheel.countWin, Wheel.countWin));
+        Assert.Equal(wins == read ? 0 : 1, game.Log.Repairs.Count(repair => repair.Key == StoreKey.Wheel));
+    }
+
     [Fact]
     public void TheWheelStopsOnTheSlotThatItPays()
     {

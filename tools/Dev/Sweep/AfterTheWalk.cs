@@ -65,8 +65,23 @@ public static class AfterTheWalk
         return LostWithin(atStart, spoiled, atEnd)
             .Where(leaf => lostUnspoiled.Contains(leaf.HeldAs))
             .Select(leaf => leaf.Path)
-            .Where(path => !TakenByTheWalk.TellsWhereTheWalkWent(spoiled.Key, path, lostALevel));
+            .Where(path => !TakenByTheWalk.TellsWhereTheWalkWent(spoiled.Key, path, lostALevel))
+            .Where(path => !IsSpentOnASpin(spoiled.Key, path, atStart, atEnd));
     }
+
+    /// <summary>The wins towards a spin, which a spin that the walk came to spends, as the count of spins made tells.</summary>
+    static bool IsSpentOnASpin(
+        string key,
+        string path,
+        IReadOnlyDictionary<string, object> atStart,
+        IReadOnlyDictionary<string, object> atEnd
+    ) => key == StoreKey.Wheel && path == "$.countWin" && SpinsMade(atEnd) > SpinsMade(atStart);
+
+    static double SpinsMade(IReadOnlyDictionary<string, object> store) =>
+        Parse(store.GetValueOrDefault(StoreKey.Wheel))?[nameof(DataEventGameSpin.countTimeNoJackPot)] is JsonValue made
+        && made.TryGetValue<double>(out var spins)
+            ? spins
+            : 0;
 
     /// <summary>The records of the map events, whose rows and levels name the restaurants and the levels that they play.</summary>
     static readonly string[] eventRecords = [StoreKey.FoodCourt, StoreKey.FoodLorry];

@@ -8,7 +8,7 @@ sealed class OfflineSource : SweepSource
 {
     public override string Name => "offline";
 
-    public override IEnumerable<Spoiled> CasesOf(PlayedSave save) =>
+    protected override IEnumerable<Spoiled> AllCasesOf(PlayedSave save) =>
         Store.CasesOf(save).Where(each => RemoteConfigController.KeyNames.Contains(each.Key));
 
     public override Written? WrittenAs(PlayedSave save, Spoiled spoiled) =>

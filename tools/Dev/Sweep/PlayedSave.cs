@@ -14,7 +14,44 @@ public sealed record PlayedSave(
     DateTimeOffset ClosedAt
 )
 {
-    public static readonly string[] Stages = ["newcomer", "mid-game", "veteran", "court", "lorry"];
+    public static readonly string[] Stages =
+    [
+        "newcomer",
+        "mid-game",
+        "veteran",
+        "court",
+        "lorry",
+        "wheel",
+        "vizi",
+        "last-world",
+    ];
+
+    /// <summary>
+    /// The stages that are variants of another, each swept only for the values that it alone shows: the veteran in
+    /// another level event, for that event's records, and a player at the end of the last world, for where the world
+    /// stands, how far the next level reaches, and the world's own progress and upgrades.
+    /// </summary>
+    static readonly Dictionary<string, Func<Spoiled, bool>> sweptFor = new()
+    {
+        ["wheel"] = spoiled => IsOfAny(spoiled, StoreKey.LevelEvent, StoreKey.Wheel),
+        ["vizi"] = spoiled => IsOfAny(spoiled, StoreKey.LevelEvent, StoreKey.Vizi),
+        ["last-world"] = spoiled =>
+            IsOfAny(spoiled, StoreKey.IndexWorld, StoreKey.UnlockWorld, nameof(RemoteConfigController.level_call_next))
+            || spoiled.Key.EndsWith(LastWorld.dataName, StringComparison.Ordinal),
+    };
+
+    static bool IsOfAny(Spoiled spoiled, params string[] keys) => keys.Any(spoiled.IsOf);
+
+    static DataWorldMap LastWorld => Worlds.Load(TestGame.SharedContent)[^1];
+
+    /// <summary>Whether the stage is a variant of another, swept for a few values alone.</summary>
+    public static bool IsAVariant(string stage) => sweptFor.ContainsKey(stage);
+
+    /// <summary>Whether the sweep spoils the case at this stage: every case, or at a variant those it is there for.</summary>
+    public bool Sweeps(Spoiled spoiled) => !sweptFor.TryGetValue(Stage, out var isSwept) || isSwept(spoiled);
+
+    /// <summary>The stored keys that the sweep spoils at this stage.</summary>
+    public IEnumerable<string> KeysSwept => Values.Keys.Where(key => Sweeps(new Spoiled(key, Spoilers.Whole, "", "")));
 
     /// <summary>The keys that the store was asked for while the save was played and settled.</summary>
     public IReadOnlySet<string> KeysRead { get; init; } = new HashSet<string>();
@@ -48,7 +85,10 @@ public sealed record PlayedSave(
         {
             "newcomer" => Newcomer(),
             "mid-game" => MidGame(),
-            "veteran" => Veteran(),
+            "veteran" => Veteran(LevelEvent.Sugar),
+            "wheel" => Veteran(LevelEvent.Spin),
+            "vizi" => Veteran(LevelEvent.Vizi),
+            "last-world" => AtTheEndOfTheLastWorld(),
             "court" => WithTheLastRangeWonInFull(EventGoer(MapEvent.FoodCourt)),
             "lorry" => EventGoer(MapEvent.FoodLorry),
             _ => throw new ArgumentException($"There is no stage \"{stage}\".", nameof(stage)),
@@ -177,15 +217,11 @@ public sealed record PlayedSave(
     /// bought gems, who then plays on through the screens, winning levels and buying upgrades with the coins. The daily
     /// pack on offer is one of tiers with a free first, so that its claim is walked.
     /// </summary>
-    static TestGame Veteran()
+    static TestGame Veteran(int levelEvent)
     {
         var game = new TestGame();
         GuildTown.Host(game, isMember: false);
-        game.WithLevelEvent(LevelEvent.Sugar)
-            .WithMapEvent(MapEvent.Quest)
-            .Progress(20, world: 3)
-            .Settled()
-            .EnterQuietMap();
+        game.WithLevelEvent(levelEvent).WithMapEvent(MapEvent.Quest).Progress(20, world: 3).Settled().EnterQuietMap();
         GuildTown.Join(game).GiveStickers("robot", 3);
         BaseDataClothesSence.Current.BuyNotSelected(Category.Hair, 8);
         game.Tap("top_gems").Tap("Buy spoon1").ConfirmPurchase().Wait(2).Tap("collect").Wait(1);
@@ -206,6 +242,13 @@ public sealed record PlayedSave(
         DailyPackManager.dailyPackDic[id].Recipe?.WriteFresh();
         offer.Begin(id);
         offer.Save();
+    }
+
+    /// <summary>A player at the last level of the last world, who has won every level before it.</summary>
+    static TestGame AtTheEndOfTheLastWorld()
+    {
+        var last = Worlds.Load(TestGame.SharedContent).Length - 1;
+        return new TestGame().Progress(LastWorld.LastLevel, world: last).Settled().EnterMap().Wait(3);
     }
 
     /// <summary>

@@ -14,7 +14,7 @@ sealed class RemoteSource : SweepSource
 
     public override string Name => "remote";
 
-    public override IEnumerable<Spoiled> CasesOf(PlayedSave save) =>
+    protected override IEnumerable<Spoiled> AllCasesOf(PlayedSave save) =>
         RemoteConfigController
             .KeyNames.Order(StringComparer.Ordinal)
             .SelectMany(key =>

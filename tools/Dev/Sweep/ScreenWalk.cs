@@ -117,6 +117,7 @@ public sealed partial class ScreenWalk(TestGame game)
         foreach (var popup in popupsOfPopups)
             Visit(map, popup);
         Visit(map, OpenLevel(), "upgrade");
+        VisitTheLevelEvent(map);
         if (FinishedLevel() is { } finished)
         {
             Visit(map, finished, "find");
@@ -159,6 +160,26 @@ public sealed partial class ScreenWalk(TestGame game)
         GoBackTo(game.SceneName, "the map at the start");
         Look("the map");
         return true;
+    }
+
+    /// <summary>
+    /// Opens the card of the running level event from the level's popup, where a level event runs: the card explains
+    /// the event, and shows its wins, its streak or its jackpots as the record holds them.
+    /// </summary>
+    void VisitTheLevelEvent(string map)
+    {
+        var isRunning = EventGameplayManager.instance.CheckEventManager() != LevelEvent.None;
+        if (!isRunning || !IsInReach(OpenLevel(), "the map, to open the level event"))
+            return;
+        TapAndLook(OpenLevel());
+        if (game.Shown<LevelEventIcon>().FirstOrDefault(card => game.CanTap(card.Name)) is { } card)
+        {
+            TapAndLook(card.Name);
+            Reach(card.Name, TopScreen());
+        }
+        else
+            Faults.Add($"the popup of {OpenLevel()}: the level event that runs shows no card");
+        GoBackTo(map, $"after the level event's card, in {game.SceneName}");
     }
 
     /// <summary>Opens a running court's or lorry's map from its icon and its intro, and then each of its popups.</summary>

@@ -18,7 +18,7 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
     public override string Name => atSignIn ? "sign-in" : "server";
 
     /// <remarks>The save as its own copy leaves it is worked out here, before any spoiled game runs.</remarks>
-    public override IEnumerable<Spoiled> CasesOf(PlayedSave save)
+    protected override IEnumerable<Spoiled> AllCasesOf(PlayedSave save)
     {
         Restored(save);
         RestoredInOldForm(save);

@@ -140,6 +140,12 @@ public static class SpoiledStart
             "a sale switch served as 0, or as no whole number, which keeps its default of 0, turns every pack off"
         ),
         (
+            nameof(RemoteConfigController.enableEvent),
+            LevelEventCards,
+            "an events switch served as 0, or as no whole number, which keeps its default of 0, turns the level "
+                + "events off"
+        ),
+        (
             nameof(RemoteConfigController.active_customize),
             [ScreenWalk.Screen(nameof(UICustomizeControl)), .. OutfitPacks.Select(ScreenWalk.Screen)],
             "a dress-up switch served as anything but 0 turns dress-up off, and the outfit packs with it"
@@ -202,9 +208,9 @@ public static class SpoiledStart
             from field in new[] { Spoilers.Whole, "$.typeEvent", "$.endDate", "$.EndDate" }
             select (
                 $"{StoreKey.LevelEvent} {field}",
-                new[] { StoreKey.Wheel, StoreKey.SugarCakes, StoreKey.Vizi },
+                (string[])[StoreKey.Wheel, StoreKey.SugarCakes, StoreKey.Vizi, .. LevelEventCards],
                 "a level event that is read afresh, of another kind or whose end is past, has a new one drawn, whose "
-                    + "record starts afresh"
+                    + "record starts afresh, and whose card and popup are its own"
             )
         ),
         ("cansetproperties", ["typeuser"], "until the segment's properties are set, the player's type starts afresh"),
@@ -356,6 +362,15 @@ public static class SpoiledStart
     static string[] RaisedKinds => ["one more", "huge", "largest whole number", "past 32 bits", "far past 32 bits"];
 
     /// <summary>The cases of a first world's progress that cannot be read, which leave the game with none.</summary>
+    /// <summary>The cards of the level events in the level's popup, and the popups that they open.</summary>
+    static string[] LevelEventCards =>
+        [
+            .. new[] { "wheel", "sugar", "vizi" }.Select(ScreenWalk.Place),
+            .. new[] { nameof(SpinPopupUIControl), nameof(SugarPopupUI), nameof(ViziPopupUI) }.Select(
+                ScreenWalk.Screen
+            ),
+        ];
+
     static string FirstWorldUnread => $"{DataLevelSaveString.KeyOf("")} {Spoilers.Whole}";
 
     /// <summary>The screens that a fresh game, which a first world with no progress is, cannot reach yet.</summary>

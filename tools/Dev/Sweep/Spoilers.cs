@@ -10,6 +10,9 @@ public sealed record Spoiled(string Key, string Path, string Kind, object Value)
     /// <summary>Whether it lies within an element between a list's first and last, which the sample leaves out.</summary>
     public bool IsInTheMiddle { get; init; }
 
+    /// <summary>A case of the key, or of the text that a member of the server's copy holds under that name.</summary>
+    public bool IsOf(string key) => Key == key || Path.Contains($".{key}{Spoilers.Whole}", StringComparison.Ordinal);
+
     public override string ToString() => $"{Key} {Path} {Kind}";
 }
 

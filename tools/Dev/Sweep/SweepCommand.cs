@@ -58,12 +58,8 @@ sealed class SweepCommand : IDevCommand
 
         public bool Admits(Spoiled spoiled) =>
             (Kind is null || spoiled.Kind == Kind)
-            && (Keys is null || Keys.Any(key => IsOf(spoiled, key)))
+            && (Keys is null || Keys.Any(spoiled.IsOf))
             && (!MiddleOnly || spoiled.IsInTheMiddle);
-
-        /// <summary>A case of the key, or of the text that a member of the server's copy holds under that name.</summary>
-        static bool IsOf(Spoiled spoiled, string key) =>
-            spoiled.Key == key || spoiled.Path.Contains($".{key}{Spoilers.Whole}", StringComparison.Ordinal);
     }
 
     static int Run(string? stage, string? source, string? only, bool sample, Filter filter)

@@ -19,9 +19,14 @@ public static class SweepSample
     /// <remarks>The middle elements of lists are left to the full sweep.</remarks>
     public static List<Spoiled> Of(IReadOnlyList<Spoiled> all) => Lacking(all, []);
 
-    /// <summary>The sample of a source at a stage, whose cases are given.</summary>
+    /// <summary>
+    /// The sample of a source at a stage, whose cases are given. A variant of a stage, as the others for the other
+    /// sources, adds only what the stages before it lack.
+    /// </summary>
     public static List<Spoiled> Of(SweepSource source, string stage, IReadOnlyList<Spoiled> cases) =>
-        source == SweepSource.Store || stage == FirstStage ? Of(cases) : Lacking(cases, EarlierThan(source, stage));
+        (source == SweepSource.Store && !PlayedSave.IsAVariant(stage)) || stage == FirstStage
+            ? Of(cases)
+            : Lacking(cases, EarlierThan(source, stage));
 
     /// <summary>
     /// Each key and each kind that the earlier samples have none of, once. A key turns through all but the numbers

@@ -20,8 +20,11 @@ public abstract class SweepSource
         All.FirstOrDefault(each => each.Name == name)
         ?? throw new ArgumentException($"There is no source \"{name}\".", nameof(name));
 
+    /// <summary>Every case this source has for a save that the sweep spoils at its stage.</summary>
+    public IEnumerable<Spoiled> CasesOf(PlayedSave save) => AllCasesOf(save).Where(save.Sweeps);
+
     /// <summary>Every case this source has for a save.</summary>
-    public abstract IEnumerable<Spoiled> CasesOf(PlayedSave save);
+    protected abstract IEnumerable<Spoiled> AllCasesOf(PlayedSave save);
 
     /// <summary>The save that a start with the case spoiled is held against: what a start without it leaves.</summary>
     /// <remarks>It is asked before the spoiled game starts, so it may run a game of its own.</remarks>
@@ -63,7 +66,7 @@ public abstract class SweepSource
     {
         public override string Name => "store";
 
-        public override IEnumerable<Spoiled> CasesOf(PlayedSave save) =>
+        protected override IEnumerable<Spoiled> AllCasesOf(PlayedSave save) =>
             save
                 .Values.OrderBy(pair => pair.Key, StringComparer.Ordinal)
                 .SelectMany(pair => Spoilers.Of(pair.Key, pair.Value, IndexedTables.Of(save)));

@@ -13,6 +13,11 @@ public static class TakenByTheWalk
         ("last_level_play", Spoilers.Whole, "is the level last played, which a walk led elsewhere chooses otherwise"),
         (AnyKey, "$.lastLevel", "is the level of a world last played, which a walk led elsewhere chooses otherwise"),
         (
+            StoreKey.SugarCakes,
+            "$.isShow",
+            "is whether the last cakes were introduced, which the sugar's popup does once a walk led further reaches them"
+        ),
+        (
             ListLevelExtra.KeyOf(""),
             "$.levelExtra[2]",
             "is the extra shift of the court player's last range, which a win of it draws again from the range's "

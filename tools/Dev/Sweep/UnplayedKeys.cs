@@ -34,6 +34,7 @@ public static class UnplayedKeys
         .. Enumerable.Range(0, WorldCount).Select(world => ($"tutorialunlockworld{world}", Fixed(1))),
         ("suggest_name", _ => 1),
         .. "losefirsttime losefirstlike losefirstfood firsttimeloselevel firsttimeloselevelT1".Split(' ').Select(Flag),
+        .. "sendeventfeatureSS9 sendeventfeatureSS93day".Split(' ').Select(Flag),
         .. Enum.GetValues<LossReason>().Select(reason => Flag($"firsttimeendgame{(int)reason}")),
         ("level_fail_feature", _ => 4),
         ("ads_rewared_feature", _ => 3),
@@ -46,6 +47,7 @@ public static class UnplayedKeys
         ("check_adsed_3days", _ => 1),
         ("count_ads_type_user", _ => 2),
         ("count_show_ads_gem_event", _ => 1),
+        ("count_show_endgame_event", _ => 3),
         ("TaichiTroas", _ => 2.5f),
         (FaceBookControl.AppleUserIdKey, _ => ""),
         ("countgemofferwall", _ => 0),
@@ -57,15 +59,14 @@ public static class UnplayedKeys
     static int WorldCount => Worlds.Load(TestGame.SharedContent).Length;
 
     /// <summary>
-    /// Writes the keys that the save lacks: the records of the level events it has not run and of the achievements
-    /// not yet begun, the coins of the worlds not reached, and the customers' records from before the collection.
+    /// Writes the keys that the save lacks: the records of the achievements not yet begun, the coins of the worlds not
+    /// reached, and the customers' records from before the collection. The level events' records are held by the
+    /// stages that run those events.
     /// </summary>
     public static void Fill(TestGame game)
     {
         foreach (var (key, value) in values.Concat(Records()).Where(each => !game.Store.HasKey(each.Key)))
             game.Store.SetValue(key, value(game));
-        DataEventGameSpin.Load().Save();
-        DataEventGameViziDelight.Load().Save();
     }
 
     static IEnumerable<(string Key, Func<TestGame, object> Value)> Records()

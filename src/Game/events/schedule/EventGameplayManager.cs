@@ -36,6 +36,7 @@ public sealed class EventGameplayManager
     {
         dataEventGame = Store.Load<DataEventGame>(StoreKey.LevelEvent);
         KeepTheEndWithinAnEvent();
+        KeepAKnownKind();
         isInitEvent = true;
         GetNewEvent();
         SaveData();
@@ -47,6 +48,16 @@ public sealed class EventGameplayManager
         var latest = Now.AddDays(EventCalendar.LongestDays);
         var end = dataEventGame.endDate.Read();
         dataEventGame.endDate = Repairs.Clamp(StoreKey.LevelEvent, "end of the event", end, DateTime.MinValue, latest);
+    }
+
+    /// <summary>An event of a kind the game does not know runs none until its end; it is the calendar's for the day.</summary>
+    void KeepAKnownKind()
+    {
+        var kind = dataEventGame.typeEvent;
+        if (LevelEvent.IsKnown(kind))
+            return;
+        dataEventGame.typeEvent = EventCalendar.On(Now).Kind;
+        Repairs.Note(StoreKey.LevelEvent, $"an event of kind {kind}", dataEventGame.typeEvent);
     }
 
     public int GetNewEvent()

@@ -7,4 +7,7 @@ public static class LevelEvent
     public const int Spin = 0;
     public const int Sugar = 1;
     public const int Vizi = 2;
+
+    /// <summary>One of the kinds above, no event included.</summary>
+    public static bool IsKnown(int kind) => kind is >= None and <= Vizi;
 }

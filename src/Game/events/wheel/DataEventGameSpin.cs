@@ -35,13 +35,16 @@ public sealed class DataEventGameSpin
 
     static Random Random => App.Current.Random;
 
+    /// <remarks>The wins reach the level's target at most: there a spin is due, and the next result takes it.</remarks>
     public static DataEventGameSpin Load()
     {
         var record = App.Current.Store.LoadOrCreate(StoreKey.Wheel, Fresh);
         var level = Repairs.Clamp(StoreKey.Wheel, "level", record.indexSpin, 0, TopLevel);
-        if (level == record.indexSpin)
+        var wins = Repairs.Clamp(StoreKey.Wheel, "wins", record.countWin, 0, EventGameplayManager.targetWinSpin[level]);
+        if (level == record.indexSpin && wins == record.countWin)
             return record;
         record.indexSpin = level;
+        record.countWin = wins;
         record.Save();
         return record;
     }
