@@ -18,6 +18,8 @@ public class SaveTests : OnlineTest
         foreach (var (index, (key, value)) in keys.Where(pair => !first.Store.HasKey(pair.Key)).ToList().Index())
             if (value is int)
                 first.Store.SetInt(key, index + 1);
+        // Free boxes are only ever used up from the count a player starts with, so a larger count reads as that.
+        first.Store.SetInt(StoreKey.FreeBoxes, StickerBoxOffer.StartingFreeBoxes - 1);
         first.Store.SetInt("buystarterpack", 1);
         first.Store.SetInt("losefirstfood", 1);
         first.Store.SetString("datadailydeal", """{"kept":1}""");
