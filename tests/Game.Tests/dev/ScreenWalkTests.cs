@@ -184,6 +184,46 @@ public class ScreenWalkTests
         Assert.Single(levels);
     }
 
+    /// <summary>
+    /// A player back in a world passed, as the world list lets one go, finds its last level won in full: its popup
+    /// looks for an extra shift, and the map's play shortcut leads to a level with sub-levels left. The walk plays
+    /// on from the map as the player would, and finds no fault.
+    /// </summary>
+    [Fact]
+    public void InAWorldPassedTheWalkPlaysTheLevelThatTheMapOffers()
+    {
+        using var game = BackInTheFirstWorld();
+        var progress = DataLevelControl.instance;
+        var open = progress.levelSave.levelUnlock;
+        Assert.Equal(progress.CurrentWorld.LastLevel, open);
+        Assert.Equal(DataLevel.Done, progress.levelSave.saveMap[open].indexChil);
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Empty(walk.Faults);
+    }
+
+    /// <summary>A player put back in the first world loses nothing there: the taxi leads back to the last world.</summary>
+    [Fact]
+    public void FromAWorldPassedTheTaxiLeadsBackToTheLastWorld()
+    {
+        using var game = BackInTheFirstWorld();
+        var progress = DataLevelControl.instance;
+        var last = progress.dataWorldMaps.Length - 1;
+        var reached = progress.StoredProgress(progress.dataWorldMaps[last].dataName).levelUnlock;
+        game.Tap("taxi").Wait(2).Tap($"World {last + 1}");
+        game.WaitUntil(() => game.SceneName == SceneName.Map(last), "the last world's map");
+        Assert.Equal((last, reached), (DataUserControl.instance.indexWorld, progress.levelSave.levelUnlock));
+    }
+
+    /// <summary>The player at the end of the last world, whose stored world reads as the first.</summary>
+    static TestGame BackInTheFirstWorld()
+    {
+        var save = PlayedSave.Of("last-world");
+        var game = save.Launch(new Dictionary<string, object>(save.Values) { [StoreKey.IndexWorld] = 0 });
+        Assert.Equal(SceneName.Map(0), game.SceneName);
+        return game;
+    }
+
     const string DailyCalendarKey = "dataDailyRewardNew";
 
     /// <summary>

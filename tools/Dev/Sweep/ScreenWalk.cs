@@ -299,7 +299,18 @@ public sealed partial class ScreenWalk(TestGame game)
     List<string> ButtonsBroughtOut() =>
         [.. MapButtons().Where(name => !oneOfEach.Any(name.StartsWith)).Except(Tapped).Except(eventIcons)];
 
-    string OpenLevel() => $"Level {DataLevelControl.instance.levelSave.levelUnlock + 1}";
+    /// <summary>
+    /// The level up, whose popup offers play: the level open, unless it is won in full, as a passed world's last level
+    /// is; then the one that the map's play shortcut leads to, where it leads to one.
+    /// </summary>
+    static string OpenLevel()
+    {
+        var progress = DataLevelControl.instance;
+        var open = progress.levelSave.levelUnlock;
+        var isWonInFull = progress.levelSave.saveMap.GetValueOrDefault(open)?.indexChil >= DataLevel.Done;
+        var level = isWonInFull && progress.GetNextLevelSLM() is >= 0 and var offered ? offered : open;
+        return $"Level {level + 1}";
+    }
 
     IEnumerable<string> MapButtons()
     {
