@@ -651,6 +651,7 @@ public class SweepTests
     [InlineData("remote", "veteran", "active_salepack $ emptied")]
     [InlineData("remote", "mid-game", "active_salepack $ zero")]
     [InlineData("store", "mid-game", "datauser $.countIAP huge")]
+    [InlineData("sign-in", "veteran", "dataConsecutiveEvent1 $.countConsecutive zero")]
     [InlineData("remote", "mid-game", "active_customize $ huge")]
     [InlineData("server", "veteran", "heart $ huge")]
     [InlineData("server", "veteran", "datamission $.time wrong kind")]

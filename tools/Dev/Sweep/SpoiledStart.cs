@@ -173,6 +173,14 @@ public static class SpoiledStart
             "a lorry whose segment is read otherwise may be put back to wait at the box before its level, and has no "
                 + "level to open until the box is"
         ),
+        .. new[] { Spoilers.Whole, "$.countConsecutive" }.Select(field =>
+            (
+                $"dataConsecutiveEvent1 {field}",
+                new[] { $"{DataPackDaily.StoreName} $.firstShow" },
+                "a streak that reads as none won has no news for the map's first opening after a sign-in, so the daily "
+                    + "pack takes that first showing and is marked as shown"
+            )
+        ),
         .. RaisedKinds.Select(kind =>
             (
                 $"{DataUserControl.InfoKey} $.countIAP {kind}",
