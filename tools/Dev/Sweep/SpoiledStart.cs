@@ -759,26 +759,20 @@ public static class SpoiledStart
             ["$.itemDailyMissions"],
             "a day of missions that cannot be read makes way for a new day's"
         ),
-        .. Enumerable
-            .Range(0, StuctDailyMission.Slots)
-            .Select(slot =>
-                (
-                    new[] { Missions },
-                    $"$.itemDailyMissions[{slot}].curValue",
-                    new[] { $"$.itemDailyMissions[{slot}].isCollect" },
-                    "a mission whose count reaches its goal is collected by the walk, as by a player"
-                )
-            ),
-        .. Enumerable
-            .Range(0, StuctDailyMission.Slots)
-            .Select(slot =>
-                (
-                    new[] { Missions },
-                    $"$.itemDailyMissions[{slot}].chilId",
-                    new[] { $"$.itemDailyMissions[{slot}].isCollect" },
-                    "a mission made easier reaches its lower goal sooner, and is collected by the walk, as by a player"
-                )
-            ),
+        .. (
+            from slot in Enumerable.Range(0, StuctDailyMission.Slots)
+            from change in new[]
+            {
+                (Field: "curValue", Why: "a mission whose count reaches its goal"),
+                (Field: "chilId", Why: "a mission made easier reaches its lower goal sooner, and"),
+            }
+            select (
+                new[] { Missions },
+                $"$.itemDailyMissions[{slot}].{change.Field}",
+                new[] { $"$.itemDailyMissions[{slot}].isCollect" },
+                $"{change.Why} is collected by the walk, as by a player"
+            )
+        ),
         (
             ["dataDailyRewardNew"],
             "$.time",
