@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Brindlow.Game.Tests;
 
 public class ShopOnMapTests
@@ -11,6 +13,34 @@ public class ShopOnMapTests
         Assert.Equal(50 + segment.rw_gem_value, Wallet.Gems);
         Assert.False(game.CanTap("free gems"));
         game.MoveClock(TimeSpan.FromSeconds(segment.rw_gem_time)).WaitFor("free gems", 2);
+    }
+
+    /// <summary>
+    /// An ad served to pay more gems than the largest pack sells pays that pack's gems, logged once: paying the most a
+    /// number holds filled the wallet, and the next ad granted nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("2147483647")]
+    [InlineData("3000000000")]
+    [InlineData("1000000000000")]
+    public void AFreeGemAdPaysNoMoreThanTheLargestPackSoTheNextAdStillPays(string served)
+    {
+        using var game = new TestGame().Progress(10);
+        game.Start();
+        var table = Regex.Replace(
+            RemoteConfigController.instance.progression,
+            "\"rw_gem_value\":\\s*\\d+",
+            $"\"rw_gem_value\":{served}"
+        );
+        game.Restart(standIns => standIns.RemoteSettings.Values["progression"] = table);
+        game.EnterQuietMap();
+        var largestPack = ShopStock.GemPacks.Max(pack => pack.Gems);
+
+        game.Tap("free gems").WatchAd().TakeReward().Wait(1.5);
+        game.Tap("shop").WaitFor("Deal 0").Back().Tap("Watch for gems").WatchAd().TakeReward().Wait(1.5);
+
+        Assert.Equal(50 + 2 * largestPack, Wallet.Gems);
+        Assert.Single(game.Log.Repairs, repair => repair.Key == "progression");
     }
 
     [Fact]

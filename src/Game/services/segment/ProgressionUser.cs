@@ -43,7 +43,7 @@ public sealed class ProgressionUser
     /// <summary>
     /// Brings each field that is read back within what it can mean: levels, caps, credits, waits and the chooser's
     /// cooldown are none below zero, chances are percentages, and an ad for free gems pays one gem at least, lest it be
-    /// watched for nothing. The chooser's cap is left as it is, for one below zero means no offer in a run.
+    /// watched for nothing, and at most the largest pack's gems. The chooser's cap is left as it is, for one below zero means no offer in a run.
     /// </summary>
     /// <returns>Whether the row was out of range.</returns>
     public bool Repair()
@@ -58,7 +58,7 @@ public sealed class ProgressionUser
         repaired |= Within(ref rw_cupcake, nameof(rw_cupcake));
         repaired |= Within(ref rw_gem_pd, nameof(rw_gem_pd));
         repaired |= Within(ref rw_gem_level, nameof(rw_gem_level));
-        repaired |= Within(ref rw_gem_value, nameof(rw_gem_value), lowest: 1);
+        repaired |= Within(ref rw_gem_value, nameof(rw_gem_value), lowest: 1, highest: MostGemsForAnAd);
         repaired |= Within(ref rw_gem_time, nameof(rw_gem_time));
         repaired |= Within(ref levelUnlock, nameof(levelUnlock));
         repaired |= Within(ref cooldown, nameof(cooldown));
@@ -68,6 +68,9 @@ public sealed class ProgressionUser
     }
 
     const int Percent = 100;
+
+    /// <summary>An ad pays no more than the largest pack sells, which leaves the wallet room for the ads after it.</summary>
+    static int MostGemsForAnAd => ShopStock.GemPacks.Max(pack => pack.Gems);
 
     bool Within(ref int field, string name, int lowest = 0, int highest = int.MaxValue)
     {
