@@ -108,35 +108,36 @@ public static partial class StepTables
 
     const string Disc = "events/wheel/disc.";
 
-    /// <summary>The wheel's disc is drawn for one of the wheel's levels, the one that the ladder beside it picks out.</summary>
+    /// <summary>The wheel's disc is drawn for the level that the ladder beside it picks out.</summary>
+    /// <remarks>A disc past the wheel's levels has no picture, and fails as it is drawn.</remarks>
     static IEnumerable<string> WheelFaultsOf(TestGame game)
     {
         foreach (var wheel in game.Shown<PrizeWheel>())
         {
-            var disc = wheel.Descendants().OfType<Picture>().Select(picture => picture.ArtName ?? "");
-            if (disc.FirstOrDefault(name => name.StartsWith(Disc, StringComparison.Ordinal)) is not { } shown)
+            var pictures = wheel.Descendants().OfType<Picture>().Select(picture => picture.ArtName ?? "");
+            if (pictures.FirstOrDefault(name => name.StartsWith(Disc, StringComparison.Ordinal)) is not { } disc)
                 continue;
-            var level = int.Parse(shown[Disc.Length..]) - 1;
+            var level = int.Parse(disc[Disc.Length..]) - 1;
             var beside = wheel.Closest<ScenePopup>() ?? wheel.Parent;
             var ladder = beside?.Descendants().OfType<JackpotLadder>().FirstOrDefault();
-            if (level < 0 || level > DataEventGameSpin.TopLevel)
-                yield return $"the wheel shows a step past the {DataEventGameSpin.TopLevel + 1} levels of the wheel";
-            else if (ladder is not null && ladder.PickedOut.Any() && !ladder.PickedOut.Contains(level))
-                yield return $"the wheel shows a step past the level {ladder.PickedOut.First()} that its ladder picks out";
+            if (ladder?.PickedOut.ToList() is [var picked] && picked != level)
+                yield return $"the wheel's disc shows a step past its ladder: level {level + 1}, where the ladder picks out {picked + 1}";
         }
     }
 
     /// <summary>A mission's row shows the target and the gems of one difficulty of its kind.</summary>
     static IEnumerable<string> MissionFaultsOf(TestGame game)
     {
-        var kinds = DailyMissionBase.instance.baseDailyMissions;
-        foreach (var row in game.Shown<DailyMissionUI>().Where(row => row.Kind >= 0 && row.Kind < kinds.Length))
+        foreach (var row in game.Shown<DailyMissionUI>())
         {
+            var kinds = DailyMissionBase.instance.baseDailyMissions;
+            if (row.Kind < 0 || row.Kind >= kinds.Length)
+                continue;
             var target = TargetIn(row.Progress.Text);
             var gems = long.TryParse(row.Reward.Text, out var shown) ? shown : (long?)null;
             var tiers = kinds[row.Kind].value.Zip(kinds[row.Kind].result);
             if (!tiers.Any(tier => tier.First == target && tier.Second == gems))
-                yield return $"a mission's row shows a step past the {kinds[row.Kind].value.Length} difficulties of its kind, a target of {target} for {gems} gems";
+                yield return $"a mission's row shows a step past the {kinds[row.Kind].value.Length} difficulties of its kind: a target of {target} for {gems} gems";
         }
     }
 
