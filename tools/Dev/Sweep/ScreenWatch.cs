@@ -73,9 +73,9 @@ public static partial class ScreenWatch
     /// <summary>What an empty label stands for, where it must show some text: else null.</summary>
     /// <remarks>Many labels are empty by design until they have something to say, as a badge or a bar's caption.</remarks>
     static string? BlankWhereItShouldNotBe(Label label) =>
-        label.Text.Trim() == "" ? PlacesThatHoldText.Select(place => place(label)).FirstOrDefault(IsNamed) : null;
-
-    static bool IsNamed(string? place) => place is not null;
+        label.Text.Trim() == ""
+            ? PlacesThatHoldText.Select(place => place(label)).OfType<string>().FirstOrDefault()
+            : null;
 
     /// <summary>Each place where a label must hold some text, as what it stands for; null where it is not that place.</summary>
     static readonly Func<Label, string?>[] PlacesThatHoldText =

@@ -11,7 +11,7 @@ public sealed class JackpotLadder : Node
         Size = new Column(gap: 6).With(rungs).In(this).Size;
     }
 
-    /// <summary>The levels whose rungs are picked out: the one shown, while it is one of the wheel's.</summary>
+    /// <summary>The levels whose rungs are picked out, which is the wheel's current level alone.</summary>
     public IEnumerable<int> PickedOut =>
         cards.Index().Where(rung => rung.Item.ArtName == PickedOutCard).Select(rung => rung.Index);
 
