@@ -126,7 +126,7 @@ public partial class StickerBoxPanel : Node
         {
             var fragments = CustomerCatalogue.Current.rewardSameJiggsaw[sticker.Quality];
             countJ += fragments;
-            structCharacter.countJiggsaw += fragments;
+            structCharacter.countJiggsaw = Counting.AddedUpToTheTop(structCharacter.countJiggsaw, fragments);
             return;
         }
         countS++;
