@@ -94,6 +94,16 @@ public sealed class StickerBoxTests : IDisposable
         Assert.True(stepsFaceDown > 30 && game.CanTap("collect"));
     }
 
+    /// <summary>Fragments stop at the top of the numbers; they wrapped round to a count below zero.</summary>
+    [Fact]
+    public void FragmentsAtTheTopOfTheNumbersStayThere()
+    {
+        game.Store.SetInt(StoreKey.FreeBoxes, 1);
+        game.GiveStickers("robot", 3).ChangeCollection(record => record.countJiggsaw = int.MaxValue);
+        game.OpenBoxes(asPopup: false).Tap("free").Tap("collect").Wait(0.5);
+        Assert.Equal(int.MaxValue, StructCharacter.Load().countJiggsaw);
+    }
+
     [Fact]
     public void DuplicatesBecomeFragmentsAndAfterTheLastFreeBoxTicketsAreNeeded()
     {
