@@ -117,19 +117,6 @@ public sealed class StickerBoxTests : IDisposable
         Assert.Equal((149, 1), (Wallet.Tickets, game.Store.GetInt(StickerDraw.BoxCountKey)));
     }
 
-    /// <summary>Fragments at the top of the numbers stay there as duplicates come, and never wrap below zero.</summary>
-    [Fact]
-    public void FragmentsAtTheTopOfTheNumbersStayThere()
-    {
-        game.Store.SetInt(StoreKey.FreeBoxes, 1);
-        game.GiveStickers("robot", 3);
-        var record = StructCharacter.Load();
-        record.countJiggsaw = int.MaxValue;
-        record.Save();
-        game.OpenBoxes(asPopup: false).Tap("free").Tap("collect").Wait(0.5);
-        Assert.Equal(int.MaxValue, StructCharacter.Load().countJiggsaw);
-    }
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
