@@ -447,8 +447,9 @@ public sealed partial class ScreenWalk(TestGame game)
         watch.Look();
         NoteFaultsLogged(where);
         var place = GameManager.Exists ? playing : null;
-        foreach (var fault in ScreenWatch.FaultsOf(game).Where(fault => seen.Add((place, fault))))
-            Faults.Add($"{where}: {fault}");
+        foreach (var fault in ScreenWatch.FaultsOf(game))
+            if (seen.Add((place, fault)))
+                Faults.Add($"{where}: {fault}");
     }
 
     /// <summary>A fault the game logged since the last look; a stored value put right is logged as no fault.</summary>
