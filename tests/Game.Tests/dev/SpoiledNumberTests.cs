@@ -5,7 +5,9 @@ public class SpoiledNumberTests
 {
     /// <summary>
     /// A spoiled number comes out as it was, between it and the sane value it was spoiled from, or at its nearest whole
-    /// number; one that the player could own comes out no lower. A number that no value is near may come out anyhow.
+    /// number; one that the player could own comes out no lower. A count at the 32-bit limit has no room for a reward,
+    /// so it is no count the player could own, nor are more lives than they hold. A number that no value is near may come
+    /// out anyhow.
     /// </summary>
     [Theory]
     [InlineData(51, 50, 0, "\"spoon\" came out at 0 at $, below the 51 that the player could own")]
@@ -17,17 +19,21 @@ public class SpoiledNumberTests
     [InlineData(-5, 50, 50, null)]
     [InlineData(-5, 50, 60, "\"spoon\" came out at 60 at $, neither -5 nor brought toward 50")]
     [InlineData(0.5f, 50, 1, null)]
+    [InlineData(int.MaxValue, 50, int.MaxValue / 2, null)]
     [InlineData(3e9f, 50, int.MaxValue, null)]
     [InlineData(3e9f, 50, 0, "\"spoon\" came out at 0 at $, neither 3000000000 nor brought toward 50")]
     [InlineData(float.NaN, 50, 0, null)]
+    [InlineData(6, 5, 5, null, StoreKey.Hearts)]
+    [InlineData(5, 4, 4, "\"heart\" came out at 4 at $, below the 5 that the player could own", StoreKey.Hearts)]
     public void AStartBringsASpoiledCountToTheNearestSaneValue(
         object spoilt,
         object unspoiled,
         object? after,
-        string? fault
+        string? fault,
+        string key = StoreKey.Gems
     )
     {
-        var written = new Written(new Spoiled(StoreKey.Gems, Spoilers.Whole, "", spoilt), spoilt);
+        var written = new Written(new Spoiled(key, Spoilers.Whole, "", spoilt), spoilt);
         Assert.Equal(fault is null ? [] : [fault], SpoiledNumber.FaultsOf(written, unspoiled, after));
     }
 

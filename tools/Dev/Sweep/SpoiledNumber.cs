@@ -35,9 +35,14 @@ public static class SpoiledNumber
         || now == Math.Floor(spoilt)
         || now == Math.Ceiling(spoilt);
 
-    /// <summary>A whole number that a count of the player's can hold: none of it may be taken away.</summary>
+    /// <summary>
+    /// A whole number that a count of the player's can hold: none of it may be taken away. One at the 32-bit limit
+    /// leaves no room for a reward to grant anything, and lives are added no further than they hold.
+    /// </summary>
     static bool CouldBeOwned(string key, string path, double number) =>
-        OwnedValues.IsOwned(key, path) && number >= 0 && number <= int.MaxValue && number == Math.Floor(number);
+        OwnedValues.IsOwned(key, path) && number >= 0 && number <= TopOf(key) && number == Math.Floor(number);
+
+    static int TopOf(string key) => key == StoreKey.Hearts ? Hearts.Max : int.MaxValue - 1;
 
     /// <summary>A count of the player's that is gone holds none.</summary>
     static double? NoneOwned(string key, string path, object? after) =>
