@@ -63,6 +63,8 @@ public static class NextStart
         var game = source.LaunchNext(next);
         try
         {
+            // Held as the map comes up, before the walk of its buttons spends on what they open.
+            var atStart = new Dictionary<string, object>(game.Store.Values);
             var walk = new ScreenWalk(game);
             if (walksTheMap)
                 walk.WalkTheMap();
@@ -79,11 +81,7 @@ public static class NextStart
                         : $"\"{repair.Line}\" at the next start"
                 ),
                 .. walk.Faults.Select(fault => $"at the next start, {fault}"),
-                .. TakenFrom(
-                        first.Store.Values,
-                        game.Store.Values,
-                        [.. takenBack, .. repairs.Select(repair => repair.Key)]
-                    )
+                .. TakenFrom(first.Store.Values, atStart, [.. takenBack, .. repairs.Select(repair => repair.Key)])
                     .Select(lost => $"at the next start, \"{lost.Key}\" lost {lost.Path}"),
             ];
         }
