@@ -37,15 +37,24 @@ public class SpoiledNumberTests
         Assert.Equal(fault is null ? [] : [fault], SpoiledNumber.FaultsOf(written, unspoiled, after));
     }
 
-    /// <summary>A field within a record is held at its path, and one the player does not own may come out lower.</summary>
+    /// <summary>
+    /// A field within a record is held at its path, and one the player does not own may come out lower. A number that
+    /// names a row of a table is near no other, so a row out of its table may be read as any row.
+    /// </summary>
     [Theory]
     [InlineData(13, 0, "\"record\" came out at 0 at $.level, neither 13 nor brought toward 12")]
     [InlineData(13, 12, null)]
     [InlineData(-5, 0, null)]
-    public void AStartBringsASpoiledFieldToTheNearestSaneValue(int spoilt, int after, string? fault)
+    [InlineData(13, 0, null, true)]
+    public void AStartBringsASpoiledFieldToTheNearestSaneValue(
+        int spoilt,
+        int after,
+        string? fault,
+        bool namesARow = false
+    )
     {
         var written = new Written(new Spoiled("record", "$.level", "", Record(spoilt)), Record(spoilt));
-        var faults = SpoiledNumber.FaultsOf(written, Record(12), Record(after));
+        var faults = SpoiledNumber.FaultsOf(written, Record(12), Record(after), namesARow);
         Assert.Equal(fault is null ? [] : [fault], faults);
     }
 

@@ -11,7 +11,13 @@ public static class SpoiledNumber
     /// <param name="written">The spoiled value as it was stored, with the case as its key holds it.</param>
     /// <param name="unspoiled">What the key held in the save without the case, which is sane.</param>
     /// <param name="after">What the key holds once the start is over.</param>
-    public static IEnumerable<string> FaultsOf(Written written, object? unspoiled, object? after)
+    /// <param name="namesARow">Whether the number names a row of a table, which is near no other row.</param>
+    public static IEnumerable<string> FaultsOf(
+        Written written,
+        object? unspoiled,
+        object? after,
+        bool namesARow = false
+    )
     {
         var (key, path) = (written.Landed.Key, written.Landed.Path);
         if (AfterTheWalk.IsRewritten(written.Landed) || SpoiledStart.IsWorkedOutAfresh(written.Landed))
@@ -25,7 +31,7 @@ public static class SpoiledNumber
             if (now < spoilt)
                 yield return $"\"{key}\" came out at {now} at {path}, below the {spoilt} that the player could own";
         }
-        else if (!IsNearer(now, spoilt, sane))
+        else if (!namesARow && !IsNearer(now, spoilt, sane))
             yield return $"\"{key}\" came out at {now} at {path}, neither {spoilt} nor brought toward {sane}";
     }
 

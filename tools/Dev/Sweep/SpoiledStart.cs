@@ -925,8 +925,10 @@ public static class SpoiledStart
             {
                 faults.AddRange(AfterTheWalk.UnloggedRepairOf(stored.Landed, stored.Value, game));
                 var key = stored.Landed.Key;
+                var was = unspoiled.Values.GetValueOrDefault(key);
+                var namesARow = IndexedTables.Of(save).IndexesAt(key, stored.Landed.Path, was);
                 var now = game.Store.Values.GetValueOrDefault(key);
-                faults.AddRange(SpoiledNumber.FaultsOf(stored, unspoiled.Values.GetValueOrDefault(key), now));
+                faults.AddRange(SpoiledNumber.FaultsOf(stored, was, now, namesARow));
             }
             if (walks)
             {
