@@ -1248,14 +1248,17 @@ public class SweepTests
 
     /// <summary>
     /// Any value the player owns that the walk lowered is a fault, unless the unspoiled walk lowers it too, a purchase
-    /// on the way spent it, or it is worked out from the spoiled value or written afresh at each start.
+    /// on the way spent it, or it is written afresh at each start. A value that the spoiled start may change is held
+    /// from where the start left it, by what the player owns within it.
     /// </summary>
     [Theory]
     [InlineData("gold", "100", "100", "40", false, "\"gold\" lost $ in the walk")]
     [InlineData("gold", "100", "40", "40", false, null)]
     [InlineData("goldalps", "100", "100", "40", false, null)]
     [InlineData("gold", "100", "100", "140", false, null)]
-    [InlineData("gold", "100", "100", "40", true, null)]
+    [InlineData("gold", "100", "100", "40", true, "\"gold\" lost $ in the walk")]
+    [InlineData("gold", "100", "40", "40", true, null)]
+    [InlineData("level", "9", "9", "1", true, null)]
     [InlineData("ssfs", "9", "9", "1", false, null)]
     [InlineData("last_level_play", "9", "9", "1", false, null)]
     [InlineData("outfit", "true", "true", "false", false, "\"outfit\" lost $ in the walk")]
