@@ -411,9 +411,9 @@ public class SweepTests
     }
 
     /// <summary>
-    /// At every stage where a source has cases, its sample tries each kind that they carry, so that no stage's screens
-    /// go without the source; and a variant of a stage, whose cases are those of the keys it was made for, tries each
-    /// of those keys, and each record of them that the server's copy carries.
+    /// At every stage where a source has cases, its sample tries some, so that no stage's screens go without the
+    /// source; and a variant of a stage, whose cases are those of the keys it was made for, tries each of those keys,
+    /// each record of them that the server's copy carries, and each kind that they carry.
     /// </summary>
     [Theory]
     [InlineData("store")]
@@ -421,21 +421,21 @@ public class SweepTests
     [InlineData("server")]
     [InlineData("offline")]
     [InlineData("sign-in")]
-    public void TheSampleOfEachStageHoldsEveryKindAndAVariantsOwnKeys(string name)
+    public void TheSampleOfEachStageHoldsSomeCasesAndAVariantsOwnKeys(string name)
     {
         var source = SweepSource.Named(name);
-        foreach (var (stage, cases) in CasesAtEachStage(source))
+        foreach (var (stage, cases) in CasesAtEachStage(source).Where(each => each.Cases.Count > 0))
         {
-            var all = cases.Where(each => !each.IsInTheMiddle).ToList();
             var sample = SweepSample.Of(source, stage, cases);
-            var kindsMissed = all.Select(each => each.Kind).Distinct().Except(sample.Select(each => each.Kind));
-            Assert.True(!kindsMissed.Any(), $"The {name} sample at {stage} lacks {string.Join(", ", kindsMissed)}.");
-            var keysMissed = all.Select(RecordOf).Distinct().Except(sample.Select(RecordOf)).ToList();
-            if (PlayedSave.IsAVariant(stage))
-                Assert.True(
-                    keysMissed.Count == 0,
-                    $"The {name} sample at {stage} lacks {string.Join(", ", keysMissed)}."
-                );
+            Assert.True(sample.Count > 0, $"The {name} sample at {stage} is empty.");
+            if (!PlayedSave.IsAVariant(stage))
+                continue;
+            var all = cases.Where(each => !each.IsInTheMiddle).ToList();
+            var missed = all.Select(RecordOf)
+                .Except(sample.Select(RecordOf))
+                .Concat(all.Select(each => each.Kind).Except(sample.Select(each => each.Kind)))
+                .ToList();
+            Assert.True(missed.Count == 0, $"The {name} sample at {stage} lacks {string.Join(", ", missed)}.");
         }
     }
 

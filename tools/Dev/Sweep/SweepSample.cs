@@ -22,15 +22,28 @@ public static class SweepSample
 
     /// <summary>
     /// The sample of a source at a stage, whose cases are given. A variant of a stage has cases of its own keys alone,
-    /// and is sampled whole; any other stage, as the others for the other sources, adds what the stages before it lack.
+    /// and is sampled whole. Any other stage, as the others for the other sources, adds what the stages before it lack,
+    /// and a share of the kinds, so that each such stage is met with the source, and each kind at one of them.
     /// </summary>
     public static List<Spoiled> Of(SweepSource source, string stage, IReadOnlyList<Spoiled> cases) =>
         IsSampledWhole(source, stage)
             ? Of(cases)
-            : WithEachKind(Lacking(cases, EarlierThan(source, stage)), Spread(cases, stage));
+            : WithEachKind(Lacking(cases, EarlierThan(source, stage)), Spread(cases, stage), ShareOfKinds(stage));
 
     static bool IsSampledWhole(SweepSource source, string stage) =>
-        source == SweepSource.Store || stage == FirstStage || PlayedSave.IsAVariant(stage);
+        source == SweepSource.Store || IsSampledWhole(stage);
+
+    static bool IsSampledWhole(string stage) => stage == FirstStage || PlayedSave.IsAVariant(stage);
+
+    /// <summary>
+    /// The kinds that a stage sampled in part takes once each: those stages share the kinds between them in turn, and
+    /// the first stage has every kind already.
+    /// </summary>
+    static IEnumerable<string> ShareOfKinds(string stage)
+    {
+        var sharing = PlayedSave.Stages.Where(each => !IsSampledWhole(each)).ToList();
+        return Spoilers.Kinds.Where((_, place) => place % sharing.Count == sharing.IndexOf(stage));
+    }
 
     /// <summary>
     /// What a case is sampled as: its key, or for a text that a member of the server's copy holds, the member and the
@@ -54,14 +67,22 @@ public static class SweepSample
             .GroupBy(RecordOf)
             .Select(group => group.ElementAt(Turn(group.Key, group.Count())))
             .ToList();
-        return WithEachKind(sample, cases, earlier);
+        return WithEachKind(sample, cases, earlier: earlier);
     }
 
-    /// <summary>The sample with the first case of each kind that the cases have and the sample, with those given, lacks.</summary>
-    static List<Spoiled> WithEachKind(List<Spoiled> sample, List<Spoiled> cases, List<Spoiled>? earlier = null)
+    /// <summary>
+    /// The sample with the first case of each kind wanted, every kind where none is named, that the cases have and the
+    /// sample, with those given, lacks.
+    /// </summary>
+    static List<Spoiled> WithEachKind(
+        List<Spoiled> sample,
+        List<Spoiled> cases,
+        IEnumerable<string>? wanted = null,
+        List<Spoiled>? earlier = null
+    )
     {
         var kinds = (earlier ?? []).Concat(sample).Select(each => each.Kind).ToHashSet();
-        foreach (var kind in Spoilers.Kinds.Where(kind => !kinds.Contains(kind)))
+        foreach (var kind in (wanted ?? Spoilers.Kinds).Where(kind => !kinds.Contains(kind)))
             if (cases.FirstOrDefault(each => each.Kind == kind) is { } first)
                 sample.Add(first);
         return sample;
