@@ -359,7 +359,7 @@ public class SweepTests
 
     /// <summary>
     /// The remote settings and the server's copy are the same at each stage but for the events, so the other stages
-    /// add only what the first one lacks.
+    /// add what the first one lacks, and each kind once.
     /// </summary>
     [Theory]
     [InlineData("remote")]
@@ -403,15 +403,55 @@ public class SweepTests
     public void TheSampleOfEachSourceHoldsEveryKeyAndEveryKind(string name)
     {
         var source = SweepSource.Named(name);
-        var stages = PlayedSave
-            .Stages.AsParallel()
-            .Select(stage => (Stage: stage, Cases: source.CasesOf(PlayedSave.Of(stage)).ToList()))
-            .ToList();
+        var stages = CasesAtEachStage(source);
         var all = stages.SelectMany(each => each.Cases).Where(each => !each.IsInTheMiddle).ToList();
         var sample = stages.SelectMany(each => SweepSample.Of(source, each.Stage, each.Cases)).ToList();
-        Assert.Empty(all.Select(each => each.Key).Distinct().Except(sample.Select(each => each.Key)));
+        Assert.Empty(all.Select(RecordOf).Distinct().Except(sample.Select(RecordOf)));
         Assert.Empty(Spoilers.Kinds.Except(sample.Select(each => each.Kind)));
     }
+
+    /// <summary>
+    /// At every stage where a source has cases, its sample tries some, so that no stage's screens go without the
+    /// source; and a variant of a stage, whose cases are those of the keys it was made for, tries each of those keys,
+    /// each record of them that the server's copy carries, and each kind that they carry.
+    /// </summary>
+    [Theory]
+    [InlineData("store")]
+    [InlineData("remote")]
+    [InlineData("server")]
+    [InlineData("offline")]
+    [InlineData("sign-in")]
+    public void TheSampleOfEachStageHoldsSomeCasesAndAVariantsOwnKeys(string name)
+    {
+        var source = SweepSource.Named(name);
+        foreach (var (stage, cases) in CasesAtEachStage(source).Where(each => each.Cases.Count > 0))
+        {
+            var sample = SweepSample.Of(source, stage, cases);
+            Assert.True(sample.Count > 0, $"The {name} sample at {stage} is empty.");
+            if (!PlayedSave.IsAVariant(stage))
+                continue;
+            var all = cases.Where(each => !each.IsInTheMiddle).ToList();
+            var missed = all.Select(RecordOf)
+                .Except(sample.Select(RecordOf))
+                .Concat(all.Select(each => each.Kind).Except(sample.Select(each => each.Kind)))
+                .ToList();
+            Assert.True(missed.Count == 0, $"The {name} sample at {stage} lacks {string.Join(", ", missed)}.");
+        }
+    }
+
+    static List<(string Stage, List<Spoiled> Cases)> CasesAtEachStage(SweepSource source) =>
+        [
+            .. PlayedSave
+                .Stages.AsParallel()
+                .AsOrdered()
+                .Select(stage => (stage, source.CasesOf(PlayedSave.Of(stage)).ToList())),
+        ];
+
+    /// <summary>The key of a case, or for a text within a member of the server's copy, the member and the path to it.</summary>
+    static string RecordOf(Spoiled spoiled) =>
+        spoiled.Path.LastIndexOf(Spoilers.Whole, StringComparison.Ordinal) is > 0 and var text
+            ? $"{spoiled.Key} {spoiled.Path[..text]}"
+            : spoiled.Key;
 
     /// <summary>
     /// A restore on signing in takes long, so the tests do not run the sign-in's sample: it restores the copy that the

@@ -4,13 +4,14 @@ namespace Brindlow.Dev;
 
 /// <summary>
 /// A fixed part of the sweep that is quick enough to run with every change: each key of a save once, in a way that
-/// turns with the key, and each kind of nonsense once at least.
+/// turns with the key, and each kind of nonsense once at least, at every stage where the source has cases.
 /// </summary>
 public static class SweepSample
 {
     /// <summary>
     /// The stage whose remote settings and server's copy are sampled whole. They are alike at every stage but for
-    /// the events, so the other stages add only the keys and the kinds that the stages before them lack.
+    /// the events, so the other stages add the keys that the stages before them lack, and each kind once, so that
+    /// every source is met where each stage's own screens show.
     /// </summary>
     public const string FirstStage = "veteran";
 
@@ -20,13 +21,38 @@ public static class SweepSample
     public static List<Spoiled> Of(IReadOnlyList<Spoiled> all) => Lacking(all, []);
 
     /// <summary>
-    /// The sample of a source at a stage, whose cases are given. A variant of a stage, as the others for the other
-    /// sources, adds only what the stages before it lack.
+    /// The sample of a source at a stage, whose cases are given. A variant of a stage has cases of its own keys alone,
+    /// and is sampled whole. Any other stage, as the others for the other sources, adds what the stages before it lack,
+    /// and a share of the kinds, so that each such stage is met with the source, and each kind at one of them.
     /// </summary>
     public static List<Spoiled> Of(SweepSource source, string stage, IReadOnlyList<Spoiled> cases) =>
-        (source == SweepSource.Store && !PlayedSave.IsAVariant(stage)) || stage == FirstStage
+        IsSampledWhole(source, stage)
             ? Of(cases)
-            : Lacking(cases, EarlierThan(source, stage));
+            : WithEachKind(Lacking(cases, EarlierThan(source, stage)), Spread(cases, stage), ShareOfKinds(stage));
+
+    static bool IsSampledWhole(SweepSource source, string stage) =>
+        source == SweepSource.Store || IsSampledWhole(stage);
+
+    static bool IsSampledWhole(string stage) => stage == FirstStage || PlayedSave.IsAVariant(stage);
+
+    /// <summary>
+    /// The kinds that a stage sampled in part takes once each: those stages share the kinds between them in turn, and
+    /// the first stage has every kind already.
+    /// </summary>
+    static IEnumerable<string> ShareOfKinds(string stage)
+    {
+        var sharing = PlayedSave.Stages.Where(each => !IsSampledWhole(each)).ToList();
+        return Spoilers.Kinds.Where((_, place) => place % sharing.Count == sharing.IndexOf(stage));
+    }
+
+    /// <summary>
+    /// What a case is sampled as: its key, or for a text that a member of the server's copy holds, the member and the
+    /// path to the text, so that each record the copy carries is tried, and not only one of each member.
+    /// </summary>
+    static string RecordOf(Spoiled spoiled) =>
+        EmbeddedTexts.InnerPath(spoiled.Path) is null
+            ? spoiled.Key
+            : $"{spoiled.Key} {EmbeddedTexts.OuterPath(spoiled.Path)}";
 
     /// <summary>
     /// Each key and each kind that the earlier samples have none of, once. A key turns through all but the numbers
@@ -34,19 +60,49 @@ public static class SweepSample
     /// </summary>
     static List<Spoiled> Lacking(IReadOnlyList<Spoiled> all, List<Spoiled> earlier)
     {
-        var cases = all.Where(each => !each.IsInTheMiddle).ToList();
-        var keys = earlier.Select(each => each.Key).ToHashSet();
+        var cases = Sampleable(all);
+        var keys = earlier.Select(RecordOf).ToHashSet();
         var sample = cases
-            .Where(each => !keys.Contains(each.Key) && !Spoilers.IsOutsized(each.Kind))
-            .GroupBy(each => each.Key)
+            .Where(each => !keys.Contains(RecordOf(each)) && !Spoilers.IsOutsized(each.Kind))
+            .GroupBy(RecordOf)
             .Select(group => group.ElementAt(Turn(group.Key, group.Count())))
             .ToList();
-        var kinds = earlier.Concat(sample).Select(each => each.Kind).ToHashSet();
-        foreach (var kind in Spoilers.Kinds.Where(kind => !kinds.Contains(kind)))
+        return WithEachKind(sample, cases, earlier: earlier);
+    }
+
+    /// <summary>
+    /// The sample with the first case of each kind wanted, every kind where none is named, that the cases have and the
+    /// sample, with those given, lacks.
+    /// </summary>
+    static List<Spoiled> WithEachKind(
+        List<Spoiled> sample,
+        List<Spoiled> cases,
+        IEnumerable<string>? wanted = null,
+        List<Spoiled>? earlier = null
+    )
+    {
+        var kinds = (earlier ?? []).Concat(sample).Select(each => each.Kind).ToHashSet();
+        foreach (var kind in (wanted ?? Spoilers.Kinds).Where(kind => !kinds.Contains(kind)))
             if (cases.FirstOrDefault(each => each.Kind == kind) is { } first)
                 sample.Add(first);
         return sample;
     }
+
+    static List<Spoiled> Sampleable(IReadOnlyList<Spoiled> all) => [.. all.Where(each => !each.IsInTheMiddle)];
+
+    /// <summary>
+    /// The cases in an order that turns with the stage and each case, so that the first of each kind is met in other
+    /// keys at other stages, and not always in the first key.
+    /// </summary>
+    static List<Spoiled> Spread(IReadOnlyList<Spoiled> all, string stage) =>
+        [
+            .. Sampleable(all)
+                .OrderBy(each => Scattered($"{stage} {each}"))
+                .ThenBy(each => $"{each}", StringComparer.Ordinal),
+        ];
+
+    /// <summary>A hash of a text that is the same on every run, unlike the runtime's own.</summary>
+    static uint Scattered(string text) => text.Aggregate(2166136261u, (hash, letter) => (hash ^ letter) * 16777619u);
 
     /// <summary>The samples of the stages sampled before this one.</summary>
     static List<Spoiled> EarlierThan(SweepSource source, string stage) =>
