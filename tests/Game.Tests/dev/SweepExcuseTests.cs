@@ -296,6 +296,8 @@ public class SweepExcuseTests
     [InlineData(StoreKey.LevelEvent, "$.EndDate", "far future", StoreKey.SugarCakes, false)]
     [InlineData(StoreKey.LevelEvent, "$.EndDate", "far past", StoreKey.SugarCakes, true)]
     [InlineData(StoreKey.LevelEvent, "$.EndDate", "far past", StoreKey.Wheel, false)]
+    [InlineData(StoreKey.LevelEvent, "$.endDate", "far past", StoreKey.Vizi, false)]
+    [InlineData(StoreKey.LevelEvent, "$.EndDate", "past the last date", StoreKey.Vizi, true)]
     [InlineData(StoreKey.LevelEvent, "$.EndDate", "far past", $"{StoreKey.Wheel} $.countWin", true)]
     [InlineData(StoreKey.LevelEvent, "$.typeEvent", "one past its table", StoreKey.Vizi, false)]
     [InlineData(StoreKey.LevelEvent, "$.typeEvent", "one past its table", "the screen ViziPopupUI", true)]

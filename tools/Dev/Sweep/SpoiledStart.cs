@@ -398,15 +398,15 @@ public static class SpoiledStart
         ];
 
     /// <summary>
-    /// The cases that have a new level event drawn: the record read afresh, or an end that reads as long ago, as the
-    /// ticks of the calendar's first moments do, or as none.
+    /// The cases that have a new level event drawn: the record read afresh, or an end in ticks that reads as long ago,
+    /// as the calendar's first moments and a fraction of a tick do, or as none, as one past the calendar does. The end
+    /// is read from its ticks, which come after the date beside them, so that date spoiled draws nothing.
     /// </summary>
     static IEnumerable<string> LevelEventDrawn =>
         [
             $"{StoreKey.LevelEvent} {Spoilers.Whole}",
-            .. from end in new[] { "$.endDate", "$.EndDate" }
-            from kind in LongAgo.Append("null")
-            select $"{StoreKey.LevelEvent} {end} {kind}",
+            .. from kind in LongAgo.Concat(["null", "fractional", "past the last date"])
+            select $"{StoreKey.LevelEvent} $.EndDate {kind}",
         ];
 
     /// <summary>What a new level event starts afresh: the wheel's level and wins towards a spin, and the others' records.</summary>
