@@ -302,6 +302,9 @@ public class SweepExcuseTests
     [InlineData(StoreKey.LevelEvent, "$.typeEvent", "one past its table", StoreKey.Vizi, false)]
     [InlineData(StoreKey.LevelEvent, "$.typeEvent", "one past its table", "the screen ViziPopupUI", true)]
     [InlineData(StoreKey.Quest, "$.countConsecutive", "zero", "dataPackDaily $.firstShow", false)]
+    [InlineData("active_salepack", "$", "zero", "the screen StarterPackUI", false)]
+    [InlineData("active_salepack", "$", "zero", "the screen StarterPackUI", true, "offline")]
+    [InlineData("enableEvent", "$", "zero", "the place \"sugar\"", true, "remote")]
     [InlineData(StoreKey.Quest, "$.countConsecutive", "zero", "dataPackDaily $.firstShow", true, "sign-in")]
     public void ADerivedValueIsExcusedOnlyForTheCasesItsReasonNames(
         string key,

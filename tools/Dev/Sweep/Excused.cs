@@ -11,6 +11,12 @@ public sealed record Excused(string Named, IReadOnlyCollection<SweepSource>? Sou
     /// <summary>Cases of a start that restores the server's copy, as the game starts or as the player signs in.</summary>
     public static Excused WhenRestored(string named) => new(named, [SweepSource.Server, SweepSource.SignIn]);
 
+    /// <summary>
+    /// Cases of a remote setting as the game takes it: as the service serves it, or as its stored copy is read where
+    /// the service cannot be reached. A stored copy spoiled beside a service that answers is served over.
+    /// </summary>
+    public static Excused WhenServed(string named) => new(named, [SweepSource.Remote, SweepSource.Offline]);
+
     /// <summary>Cases of the server's copy restored as the player signs in on the map.</summary>
     public static Excused AtSignIn(string named) => new(named, [SweepSource.SignIn]);
 

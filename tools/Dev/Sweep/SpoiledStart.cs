@@ -135,18 +135,18 @@ public static class SpoiledStart
                 )
             ),
         (
-            nameof(RemoteConfigController.active_salepack),
+            Excused.WhenServed(nameof(RemoteConfigController.active_salepack)),
             [.. SalePacks.Select(ScreenWalk.Screen)],
             "a sale switch served as 0, or as no whole number, which keeps its default of 0, turns every pack off"
         ),
         (
-            nameof(RemoteConfigController.enableEvent),
+            Excused.WhenServed(nameof(RemoteConfigController.enableEvent)),
             LevelEventCards,
             "an events switch served as 0, or as no whole number, which keeps its default of 0, turns the level "
                 + "events off"
         ),
         (
-            nameof(RemoteConfigController.active_customize),
+            Excused.WhenServed(nameof(RemoteConfigController.active_customize)),
             [ScreenWalk.Screen(nameof(UICustomizeControl)), .. OutfitPacks.Select(ScreenWalk.Screen)],
             "a dress-up switch served as anything but 0 turns dress-up off, and the outfit packs with it"
         ),
