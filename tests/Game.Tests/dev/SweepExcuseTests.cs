@@ -389,7 +389,7 @@ public class SweepExcuseTests
 
     /// <summary>
     /// A pack due afresh has another drawn in its place, so the walk may miss the one that the unspoiled walk met,
-    /// while it meets one of them; a value that draws no pack excuses no pack missed.
+    /// while it meets one of them; a value, or a field of the pack's record, that draws no pack excuses no pack missed.
     /// </summary>
     [Theory]
     [InlineData(DataPackDaily.StoreName, "FlavorfullPackControl", "")]
@@ -397,7 +397,13 @@ public class SweepExcuseTests
     [InlineData(DataPackDaily.StoreName, "MagicDealPack", "CheesyPackControl")]
     [InlineData("datamission", "FlavorfullPackControl", "CheesyPackControl")]
     [InlineData(DataPackCustomize.StoreName, "", "CheesyPackControl")]
-    public void APackDrawnInPlaceOfAnotherStillShowsOne(string spoiledKey, string reached, string missed)
+    [InlineData(DataPackDaily.StoreName, "FlavorfullPackControl", "CheesyPackControl", "$.firstShow")]
+    public void APackDrawnInPlaceOfAnotherStillShowsOne(
+        string spoiledKey,
+        string reached,
+        string missed,
+        string path = "$.endDate"
+    )
     {
         var screens = (string names) =>
             names.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(ScreenWalk.Screen);
@@ -405,7 +411,7 @@ public class SweepExcuseTests
             screens("CheesyPackControl"),
             screens(reached).ToHashSet(),
             [spoiledKey],
-            new Spoiled(spoiledKey, "$.endDate", "unreadable date", "")
+            new Spoiled(spoiledKey, path, "unreadable date", "")
         );
         Assert.Equal(screens(missed), found);
     }

@@ -345,10 +345,12 @@ public static class SpoiledStart
             [.. OutfitPacks.Select(ScreenWalk.Screen)],
             "an outfit pack whose end cannot be read is due, and another pack is drawn in its place"
         ),
-        (
-            DataPackDaily.StoreName,
-            [.. DailyPacks.Select(ScreenWalk.Screen)],
-            "a daily pack whose end or name cannot be read is due, and another pack is drawn in its place"
+        .. DailyPackDrawn.Select(drawing =>
+            (
+                (Excused)drawing,
+                DailyPacks.Select(ScreenWalk.Screen).ToArray(),
+                "a daily pack whose end or name cannot be read is due, and another pack is drawn in its place"
+            )
         ),
     ];
 
