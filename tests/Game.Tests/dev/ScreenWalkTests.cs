@@ -363,6 +363,37 @@ public class ScreenWalkTests
     }
 
     /// <summary>
+    /// Every level the walk plays is looked at while it is played, not only at its start and its result: the first,
+    /// the extra shift, the level lost and the court's own level. The same fault in each is told once for each.
+    /// </summary>
+    [Fact]
+    public void TheWalkLooksAtEachLevelItPlaysWhilePlaying()
+    {
+        using var game = PlayedSave.Of("court").Launch();
+        var labels = new Dictionary<GameManager, Label>();
+        var steps = new Dictionary<GameManager, int>();
+        game.Stepped += () =>
+        {
+            if (game.App.Find<GameManager>() is not { } level || LoadingControl.instance.CheckActtive())
+                return;
+            if (!labels.TryGetValue(level, out var label))
+                level.uIControl.Add(labels[level] = label = new Label("-3", 100));
+            var played = steps[level] = steps.GetValueOrDefault(level) + 1;
+            // Shown only once the level is under way, and never over a lesson, whose own look would tell it first.
+            var isUnderWay = played > 4 * GameTime.StepsPerSecond;
+            var isOver = level.Shows<EndGameControl>() || level.Shows<NotiEndGame>();
+            var teaches = level.tutorialControl.Visible || level.Shows<RulePanel>();
+            label.Visible = isUnderWay && !isOver && !teaches;
+        };
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        var planted = walk.Faults.Where(fault => fault.EndsWith("the text \"-3\" shows a count below zero")).ToList();
+        string[] places = ["the level", ScreenWalk.ExtraShift, ScreenWalk.LostLevel, ScreenWalk.EventLevel];
+        Assert.All(places, place => Assert.Single(planted, fault => fault.StartsWith($"during {place} in ")));
+        Assert.Equal(places.Length, planted.Count);
+    }
+
+    /// <summary>
     /// A player back in a world passed, as the world list lets one go, finds its last level won in full: its popup
     /// looks for an extra shift, and the map's play shortcut leads to a level with sub-levels left. The walk plays
     /// on from the map as the player would, and finds no fault.

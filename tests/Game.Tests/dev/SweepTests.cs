@@ -1190,13 +1190,15 @@ public class SweepTests
     }
 
     /// <summary>
-    /// A reward collected, or a claim that grants at once, must raise something the player owns: an outfit's picture
-    /// is granted by whoever shows it, as it lands or as it is shown, and one whose unlock was left out grants nothing,
-    /// though it shows a count of one. A tally, or the time online that every event logged writes, is owned by nobody.
+    /// A reward collected, or a claim that grants at once, must raise something the player owns, as a popup that shows
+    /// nothing to collect does not: an outfit's picture is granted by whoever shows it, as it lands or as it is shown,
+    /// and one whose unlock was left out grants nothing, though it shows a count of one. A tally, or the time online
+    /// that every event logged writes, is owned by nobody.
     /// A claim is named by its caption in any case, or is one of the free tiles.
     /// </summary>
     [Theory]
     [InlineData("coins collected", false)]
+    [InlineData("nothing collected", true)]
     [InlineData("outfit collected, unlocked as it lands", false)]
     [InlineData("outfit collected, unlocked as it is shown", false)]
     [InlineData("outfit collected, never unlocked", true)]
@@ -1227,6 +1229,8 @@ public class SweepTests
         }
         else if (taken == "coins collected")
             scene.rewardUIControl.Init([RewardId.Coins], [5], "test");
+        else if (taken == "nothing collected")
+            scene.rewardUIControl.Init([], [], "test");
         else
         {
             Action unlock = () =>
