@@ -244,8 +244,10 @@ public class SweepExcuseTests
     }
 
     /// <summary>
-    /// A value derived from another is excused for the cases its reason names, by the spoiled key, path or case: a
-    /// fresh game follows progress that cannot be read, not a high score; a map event's records follow its adoption.
+    /// A value derived from another is excused for the cases and the source its reason names, by the spoiled key, path
+    /// or case: a fresh game follows progress that cannot be read, not a high score; a map event's records follow its
+    /// adoption; the score is worked out afresh from a restored copy, never from the store; a level event's records
+    /// start afresh with a new event, not with an end cut short or another kind.
     /// </summary>
     [Theory]
     [InlineData("levelSave", "$", "unreadable", "typeuser", true)]
@@ -261,7 +263,7 @@ public class SweepExcuseTests
     [InlineData(StoreKey.AdoptedEvent, "$.dataEventSever.levelUnlock", "zero", StoreKey.Quest, false)]
     [InlineData(StoreKey.AdoptedEvent, "$.dataEventSever.EndDate", "far past", StoreKey.Quest, false)]
     [InlineData(MapEventRota.Key, "$.typeEvent", "zero", StoreKey.AdoptedEvent, true)]
-    [InlineData(StoreKey.LevelEvent, "$.typeEvent", "zero", StoreKey.SugarCakes, true)]
+    [InlineData(StoreKey.LevelEvent, "$.typeEvent", "zero", StoreKey.SugarCakes, false)]
     [InlineData(StoreKey.LevelEvent, "$.isFirstShow", "field missing", StoreKey.SugarCakes, false)]
     [InlineData("reward_customize", "$", "zero", "DataCustomize2", false)]
     [InlineData("versioncode", "$", "zero", "levelSave $.lastLevel", true)]
@@ -277,16 +279,45 @@ public class SweepExcuseTests
     [InlineData(StarterPackUI.EndKey, "$", "far past", "the screen StarterPackUI", true)]
     [InlineData(StoreKey.IndexWorld, "$", "one more", "dataExtraTime", true)]
     [InlineData("levelSavealps", "$", "unreadable", StoreKey.MaxLevel, true)]
+    [InlineData("dataworldmapshow", "$.countPlay", "below zero", StoreKey.Score, false)]
+    [InlineData("dataworldmapshowjapan", "$.countPlay", "below zero", StoreKey.Score, true, "server")]
+    [InlineData("dataworldmapshowjapan", "$", "unreadable", StoreKey.Score, true, "sign-in")]
+    [InlineData("dataworldmapshowjapan", "$", "unreadable", StoreKey.Score, false, "remote")]
+    [InlineData("levelSavealps", "$.curKey", "one more", StoreKey.MaxLevel, false)]
+    [InlineData("levelSavealps", "$.curKey", "one more", StoreKey.MaxLevel, true, "server")]
+    [InlineData("levelSavejapan", "$.value[3].highScore", "huge", "dataExtraTimejapan", false)]
+    [InlineData("levelSavejapan", "$.id", "emptied", "dataExtraTimejapan", true)]
+    [InlineData("levelSavejapan", "$", "unreadable", "dataExtraTimejapan", true)]
+    [InlineData("levelSavejapan", "$", "unreadable", "dataExtraTimealps", false)]
+    [InlineData(DataPackDaily.StoreName, "$.firstShow", "wrong kind", "datasummer", false)]
+    [InlineData(DataPackDaily.StoreName, "$.endDate", "far future", "datasummer", false)]
+    [InlineData(DataPackDaily.StoreName, "$.EndDate", "zero", "datasummer", true)]
+    [InlineData(DataPackDaily.StoreName, "$.currentPack", "unknown name", "datasummer", true)]
+    [InlineData(StoreKey.LevelEvent, "$.EndDate", "far future", StoreKey.SugarCakes, false)]
+    [InlineData(StoreKey.LevelEvent, "$.EndDate", "far past", StoreKey.SugarCakes, true)]
+    [InlineData(StoreKey.LevelEvent, "$.EndDate", "far past", StoreKey.Wheel, false)]
+    [InlineData(StoreKey.LevelEvent, "$.endDate", "far past", StoreKey.Vizi, false)]
+    [InlineData(StoreKey.LevelEvent, "$.EndDate", "past the last date", StoreKey.Vizi, true)]
+    [InlineData(StoreKey.LevelEvent, "$.EndDate", "far past", $"{StoreKey.Wheel} $.countWin", true)]
+    [InlineData(StoreKey.LevelEvent, "$.typeEvent", "one past its table", StoreKey.Vizi, false)]
+    [InlineData(StoreKey.LevelEvent, "$.typeEvent", "one past its table", "the screen ViziPopupUI", true)]
+    [InlineData(StoreKey.Quest, "$.countConsecutive", "zero", "dataPackDaily $.firstShow", false)]
+    [InlineData("active_salepack", "$", "zero", "the screen StarterPackUI", false)]
+    [InlineData("active_salepack", "$", "zero", "the screen StarterPackUI", true, "offline")]
+    [InlineData("enableEvent", "$", "zero", "the place \"sugar\"", true, "remote")]
+    [InlineData(StoreKey.Quest, "$.countConsecutive", "zero", "dataPackDaily $.firstShow", true, "sign-in")]
     public void ADerivedValueIsExcusedOnlyForTheCasesItsReasonNames(
         string key,
         string path,
         string kind,
         string derived,
-        bool isExcused
+        bool isExcused,
+        string source = "store"
     )
     {
         var spoiled = new Spoiled(key, path, kind, "");
-        var excused = SpoiledStart.MayChange([key], spoiled).Concat(SpoiledStart.MayRise([key], spoiled));
+        var from = SweepSource.Named(source);
+        var excused = SpoiledStart.MayChange([key], spoiled, from).Concat(SpoiledStart.MayRise([key], spoiled, from));
         Assert.Equal(isExcused, excused.Contains(derived));
     }
 
@@ -358,7 +389,7 @@ public class SweepExcuseTests
 
     /// <summary>
     /// A pack due afresh has another drawn in its place, so the walk may miss the one that the unspoiled walk met,
-    /// while it meets one of them; a value that draws no pack excuses no pack missed.
+    /// while it meets one of them; a value, or a field of the pack's record, that draws no pack excuses no pack missed.
     /// </summary>
     [Theory]
     [InlineData(DataPackDaily.StoreName, "FlavorfullPackControl", "")]
@@ -366,7 +397,13 @@ public class SweepExcuseTests
     [InlineData(DataPackDaily.StoreName, "MagicDealPack", "CheesyPackControl")]
     [InlineData("datamission", "FlavorfullPackControl", "CheesyPackControl")]
     [InlineData(DataPackCustomize.StoreName, "", "CheesyPackControl")]
-    public void APackDrawnInPlaceOfAnotherStillShowsOne(string spoiledKey, string reached, string missed)
+    [InlineData(DataPackDaily.StoreName, "FlavorfullPackControl", "CheesyPackControl", "$.firstShow")]
+    public void APackDrawnInPlaceOfAnotherStillShowsOne(
+        string spoiledKey,
+        string reached,
+        string missed,
+        string path = "$.endDate"
+    )
     {
         var screens = (string names) =>
             names.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(ScreenWalk.Screen);
@@ -374,7 +411,7 @@ public class SweepExcuseTests
             screens("CheesyPackControl"),
             screens(reached).ToHashSet(),
             [spoiledKey],
-            new Spoiled(spoiledKey, "$.endDate", "unreadable date", "")
+            new Spoiled(spoiledKey, path, "unreadable date", "")
         );
         Assert.Equal(screens(missed), found);
     }

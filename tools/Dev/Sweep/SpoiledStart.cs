@@ -10,7 +10,7 @@ public static class SpoiledStart
     /// Values worked out from another, which change when it is spoiled; and, named as <see cref="ScreenWalk.Screen"/>
     /// names them, the screens that the spoiled value rightly takes out of reach, by its key or by the case itself.
     /// </summary>
-    public static readonly (string Spoiled, string[] Derived, string Why)[] DerivedFrom =
+    public static readonly (Excused Spoiled, string[] Derived, string Why)[] DerivedFrom =
     [
         (
             "lasttimelogin",
@@ -135,18 +135,18 @@ public static class SpoiledStart
                 )
             ),
         (
-            nameof(RemoteConfigController.active_salepack),
+            Excused.WhenServed(nameof(RemoteConfigController.active_salepack)),
             [.. SalePacks.Select(ScreenWalk.Screen)],
             "a sale switch served as 0, or as no whole number, which keeps its default of 0, turns every pack off"
         ),
         (
-            nameof(RemoteConfigController.enableEvent),
+            Excused.WhenServed(nameof(RemoteConfigController.enableEvent)),
             LevelEventCards,
             "an events switch served as 0, or as no whole number, which keeps its default of 0, turns the level "
                 + "events off"
         ),
         (
-            nameof(RemoteConfigController.active_customize),
+            Excused.WhenServed(nameof(RemoteConfigController.active_customize)),
             [ScreenWalk.Screen(nameof(UICustomizeControl)), .. OutfitPacks.Select(ScreenWalk.Screen)],
             "a dress-up switch served as anything but 0 turns dress-up off, and the outfit packs with it"
         ),
@@ -175,7 +175,7 @@ public static class SpoiledStart
         ),
         .. new[] { Spoilers.Whole, "$.countConsecutive" }.Select(field =>
             (
-                $"dataConsecutiveEvent1 {field}",
+                Excused.AtSignIn($"dataConsecutiveEvent1 {field}"),
                 new[] { $"{DataPackDaily.StoreName} $.firstShow" },
                 "a streak that reads as none won has no news for the map's first opening after a sign-in, so the daily "
                     + "pack takes that first showing and is marked as shown"
@@ -207,19 +207,30 @@ public static class SpoiledStart
                 "an outfit pack that reads as none is the one just bought, and no other is offered until its end"
             )
         ),
-        (
-            DataPackDaily.StoreName,
-            [.. DailyPackManager.Pools.SelectMany(pool => pool).Select(pack => pack.Recipe?.Key).OfType<string>()],
-            "a pack drawn in place of a due one has its contents drawn afresh"
-        ),
-        .. (
-            from field in new[] { Spoilers.Whole, "$.typeEvent", "$.endDate", "$.EndDate" }
-            select (
-                $"{StoreKey.LevelEvent} {field}",
-                (string[])[StoreKey.Wheel, StoreKey.SugarCakes, StoreKey.Vizi, .. LevelEventCards],
-                "a level event that is read afresh, of another kind or whose end is past, has a new one drawn, whose "
-                    + "record starts afresh, and whose card and popup are its own"
+        .. DailyPackDrawn.Select(drawing =>
+            (
+                (Excused)drawing,
+                DailyPackManager
+                    .Pools.SelectMany(pool => pool)
+                    .Select(pack => pack.Recipe?.Key)
+                    .OfType<string>()
+                    .ToArray(),
+                "a pack drawn in place of a due one has its contents drawn afresh"
             )
+        ),
+        .. LevelEventDrawn.Select(drawing =>
+            (
+                (Excused)drawing,
+                (string[])[.. LevelEventRecords, .. LevelEventCards],
+                "a level event that is read afresh, or whose end is past, has a new one drawn, whose record starts "
+                    + "afresh, and whose card and popup are its own"
+            )
+        ),
+        (
+            $"{StoreKey.LevelEvent} $.typeEvent",
+            LevelEventCards,
+            "a level event of another kind, or of none, or of a kind unknown and so the calendar's, shows the card and "
+                + "popup of that kind"
         ),
         ("cansetproperties", ["typeuser"], "until the segment's properties are set, the player's type starts afresh"),
         (
@@ -229,18 +240,9 @@ public static class SpoiledStart
         ),
         .. (
             from world in Worlds.Load(TestGame.SharedContent)
-            from list in new[] { "$.id", "$.value" }
-            from kind in new[]
-            {
-                "null",
-                "field missing",
-                "emptied",
-                "wrong kind",
-                "a number instead",
-                "a text instead",
-            }
+            from list in LevelListsLost(world.dataName)
             select (
-                $"{DataLevelSaveString.KeyOf(world.dataName)} {list} {kind}",
+                (Excused)list,
                 new[] { ScreenWalk.Screen(nameof(PopUpExtraShift)) },
                 "a world whose list of levels or of their states is gone has every level's state lost with it, and so "
                     + "no level won in full, from which extra shifts are sought"
@@ -255,24 +257,28 @@ public static class SpoiledStart
                 new[]
                 {
                     (
-                        DataWorldMapShow.KeyOf(world.dataName),
+                        Excused.WhenRestored(DataWorldMapShow.KeyOf(world.dataName)),
                         new[] { StoreKey.Score },
                         "a restored copy has the score worked out afresh from the plays of each world"
                     ),
                     (
-                        $"{DataLevelSaveString.KeyOf(world.dataName)} {Spoilers.Whole}",
+                        (Excused)$"{DataLevelSaveString.KeyOf(world.dataName)} {Spoilers.Whole}",
                         new[] { StoreKey.MaxLevel },
                         "a world whose progress is read afresh has the overall level worked out afresh from the worlds "
                             + "that are saved"
                     ),
-                    (
-                        DataLevelSaveString.KeyOf(world.dataName),
-                        new[] { ListLevelExtra.KeyOf(world.dataName) },
-                        "an extra shift is a finished level of its restaurant, and progress read afresh has none "
-                            + "finished, so that the shifts are drawn again"
-                    ),
                 }
             ),
+        .. (
+            from world in Worlds.Load(TestGame.SharedContent)
+            from lost in ProgressLost(world.dataName)
+            select (
+                (Excused)lost,
+                new[] { ListLevelExtra.KeyOf(world.dataName) },
+                "an extra shift is a finished level of its restaurant, and progress read afresh has none finished, so "
+                    + "that the shifts are drawn again"
+            )
+        ),
         .. DoubleGemsClosed.Select(closing =>
             (
                 closing,
@@ -294,7 +300,7 @@ public static class SpoiledStart
     /// Values that the spoiled value may raise, and never lower, with the reason: named as <see cref="DerivedFrom"/>
     /// names them. Within a record, a value may be added or raised, and none taken away.
     /// </summary>
-    public static readonly (string Spoiled, string[] Derived, string Why)[] RaisedFrom =
+    public static readonly (Excused Spoiled, string[] Derived, string Why)[] RaisedFrom =
     [
         (
             "reward_customize",
@@ -314,7 +320,7 @@ public static class SpoiledStart
             .Load(TestGame.SharedContent)
             .Select(world =>
                 (
-                    DataLevelSaveString.KeyOf(world.dataName),
+                    Excused.WhenRestored(DataLevelSaveString.KeyOf(world.dataName)),
                     new[] { StoreKey.MaxLevel },
                     "a restored copy has the overall level worked out afresh from the worlds that are saved, and no "
                         + "lower than the device had reached"
@@ -332,17 +338,19 @@ public static class SpoiledStart
     /// Screens of which the spoiled value may show one in place of another, with the reason: the walk reaches one of
     /// them still, where the unspoiled walk reaches any.
     /// </summary>
-    public static readonly (string Spoiled, string[] Screens, string Why)[] DrawnInPlace =
+    public static readonly (Excused Spoiled, string[] Screens, string Why)[] DrawnInPlace =
     [
         (
             DataPackCustomize.StoreName,
             [.. OutfitPacks.Select(ScreenWalk.Screen)],
             "an outfit pack whose end cannot be read is due, and another pack is drawn in its place"
         ),
-        (
-            DataPackDaily.StoreName,
-            [.. DailyPacks.Select(ScreenWalk.Screen)],
-            "a daily pack whose end or name cannot be read is due, and another pack is drawn in its place"
+        .. DailyPackDrawn.Select(drawing =>
+            (
+                (Excused)drawing,
+                DailyPacks.Select(ScreenWalk.Screen).ToArray(),
+                "a daily pack whose end or name cannot be read is due, and another pack is drawn in its place"
+            )
         ),
     ];
 
@@ -365,6 +373,52 @@ public static class SpoiledStart
             ];
         }
     }
+
+    /// <summary>
+    /// The cases of a world's progress that leave it with no level's state: the record read afresh, or either of its
+    /// lists of levels and of their states gone.
+    /// </summary>
+    static IEnumerable<string> ProgressLost(string world) =>
+        [$"{DataLevelSaveString.KeyOf(world)} {Spoilers.Whole}", .. LevelListsLost(world)];
+
+    static IEnumerable<string> LevelListsLost(string world) =>
+        from list in new[] { "$.id", "$.value" }
+        from kind in new[] { "null", "field missing", "emptied", "wrong kind", "a number instead", "a text instead" }
+        select $"{DataLevelSaveString.KeyOf(world)} {list} {kind}";
+
+    /// <summary>
+    /// The cases that leave the daily pack due, so that another is drawn: the record read afresh, an end that is past
+    /// or cannot be read, and a pack named that is none of the packs. An end too far ahead is cut short, not redrawn.
+    /// </summary>
+    static IEnumerable<string> DailyPackDrawn =>
+        [
+            $"{DataPackDaily.StoreName} {Spoilers.Whole}",
+            $"{DataPackDaily.StoreName} $.currentPack",
+            .. from end in new[] { "$.endDate", "$.EndDate" }
+            from kind in Spoilers.Kinds.Except(["far future"])
+            select $"{DataPackDaily.StoreName} {end} {kind}",
+        ];
+
+    /// <summary>
+    /// The cases that have a new level event drawn: the record read afresh, or an end in ticks that reads as long ago,
+    /// as the calendar's first moments and a fraction of a tick do, or as none, as one past the calendar does. The end
+    /// is read from its ticks, which come after the date beside them, so that date spoiled draws nothing.
+    /// </summary>
+    static IEnumerable<string> LevelEventDrawn =>
+        [
+            $"{StoreKey.LevelEvent} {Spoilers.Whole}",
+            .. from kind in LongAgo.Concat(["null", "fractional", "past the last date"])
+            select $"{StoreKey.LevelEvent} $.EndDate {kind}",
+        ];
+
+    /// <summary>What a new level event starts afresh: the wheel's level and wins towards a spin, and the others' records.</summary>
+    static string[] LevelEventRecords =>
+        [
+            $"{StoreKey.Wheel} $.{nameof(DataEventGameSpin.indexSpin)}",
+            $"{StoreKey.Wheel} $.{nameof(DataEventGameSpin.countWin)}",
+            StoreKey.SugarCakes,
+            StoreKey.Vizi,
+        ];
 
     /// <summary>The kinds of nonsense that raise a count that stays a whole number.</summary>
     static string[] RaisedKinds => ["one more", "huge", "largest whole number", "past 32 bits", "far past 32 bits"];
@@ -463,18 +517,18 @@ public static class SpoiledStart
     /// The numbers that a date in ticks takes for a moment long past: the whole numbers past 32 bits too, which are
     /// moments of the calendar's first days.
     /// </summary>
-    static readonly string[] LongAgo =
-    [
-        "below zero",
-        "minus one",
-        "zero",
-        "one more",
-        "huge",
-        "far past",
-        "largest whole number",
-        "past 32 bits",
-        "far past 32 bits",
-    ];
+    static string[] LongAgo =>
+        [
+            "below zero",
+            "minus one",
+            "zero",
+            "one more",
+            "huge",
+            "far past",
+            "largest whole number",
+            "past 32 bits",
+            "far past 32 bits",
+        ];
 
     /// <summary>
     /// Spoiled values that are still sane, which the start rightly writes anew as the game goes on, and so without a
@@ -917,8 +971,8 @@ public static class SpoiledStart
             var written = from.KeysOf(save, spoiled).ToList();
             var landed = from.Landed(save, spoiled);
             var landings = from.LandedIn(save, spoiled).ToList();
-            var mayChange = MayChange(written, landed).ToList();
-            var mayRise = MayRise(written, landed).ToList();
+            var mayChange = MayChange(written, landed, from).ToList();
+            var mayRise = MayRise(written, landed, from).ToList();
             var faults = LostIn(unspoiled, mayChange, mayRise, game).ToList();
             faults.AddRange(AfterTheWalk.LostWithin(unspoiled, landings, game.Store));
             if (from.WrittenAs(save, spoiled) is { } stored)
@@ -937,7 +991,7 @@ public static class SpoiledStart
                 walk.Walk();
                 faults.AddRange(walk.Faults);
                 faults.AddRange(AfterTheWalk.FaultsOf(unspoiled, landings, atStart, mayChange, walk, game));
-                faults.AddRange(UnspoiledReach.MissedBy(save, walk, [spoiled.Key, .. written], landed));
+                faults.AddRange(UnspoiledReach.MissedBy(save, walk, [spoiled.Key, .. written], landed, from));
                 var walksTheMap = !IsStoredAsItCame(from.WrittenAs(save, spoiled), game);
                 faults.AddRange(NextStart.FaultsAfter(unspoiled, game, from, walksTheMap, spoiled));
             }
@@ -974,10 +1028,15 @@ public static class SpoiledStart
     /// </summary>
     /// <param name="landed">The case as the stored record it lands in holds it; each other key written holds a case
     /// of its whole value.</param>
-    public static IEnumerable<string> MayChange(IEnumerable<string> written, Spoiled? landed = null)
+    /// <param name="source">Where the spoiled value came from; the store where none is given.</param>
+    public static IEnumerable<string> MayChange(
+        IEnumerable<string> written,
+        Spoiled? landed = null,
+        SweepSource? source = null
+    )
     {
         var spoilt = written.ToList();
-        return spoilt.Union(NamedFor(DerivedFrom, spoilt, landed).SelectMany(derived => derived));
+        return spoilt.Union(NamedFor(DerivedFrom, spoilt, landed, source).SelectMany(derived => derived));
     }
 
     /// <summary>Whether the game works the spoiled value out afresh from others, as a derived value names it.</summary>
@@ -990,18 +1049,25 @@ public static class SpoiledStart
             );
 
     /// <summary>The values, named as <see cref="MayChange"/> names them, that the spoiled value may only raise.</summary>
-    public static IEnumerable<string> MayRise(IEnumerable<string> written, Spoiled? landed = null) =>
-        NamedFor(RaisedFrom, [.. written], landed).SelectMany(derived => derived).Distinct();
+    public static IEnumerable<string> MayRise(
+        IEnumerable<string> written,
+        Spoiled? landed = null,
+        SweepSource? source = null
+    ) => NamedFor(RaisedFrom, [.. written], landed, source).SelectMany(derived => derived).Distinct();
 
     /// <summary>The groups of screens of which the walk of the spoiled start may reach another than the unspoiled.</summary>
-    public static IEnumerable<string[]> ShownInPlace(IEnumerable<string> written, Spoiled? landed = null) =>
-        NamedFor(DrawnInPlace, [.. written], landed);
+    public static IEnumerable<string[]> ShownInPlace(
+        IEnumerable<string> written,
+        Spoiled? landed = null,
+        SweepSource? source = null
+    ) => NamedFor(DrawnInPlace, [.. written], landed, source);
 
-    /// <summary>The values of a table's entries that cover a case of the keys written.</summary>
+    /// <summary>The values of a table's entries that cover a case of the keys written, from the source it came from.</summary>
     static IEnumerable<string[]> NamedFor(
-        (string Spoiled, string[] Derived, string Why)[] table,
+        (Excused Spoiled, string[] Derived, string Why)[] table,
         List<string> written,
-        Spoiled? landed
+        Spoiled? landed,
+        SweepSource? source
     )
     {
         var cases = written
@@ -1009,7 +1075,10 @@ public static class SpoiledStart
             .Select(key => new Spoiled(key, Spoilers.Whole, "", ""))
             .Concat(landed is null ? [] : [landed])
             .ToList();
-        return table.Where(each => cases.Any(spoiled => Covers(each.Spoiled, spoiled))).Select(each => each.Derived);
+        var from = source ?? SweepSource.Store;
+        return table
+            .Where(each => each.Spoiled.IsFrom(from) && cases.Any(spoiled => Covers(each.Spoiled.Named, spoiled)))
+            .Select(each => each.Derived);
     }
 
     static bool Covers(string named, Spoiled spoiled)

@@ -10,16 +10,18 @@ public static class UnspoiledReach
     /// of derived values says the spoiled keys rightly change.</returns>
     /// <param name="spoilt">The keys that hold the spoiled value.</param>
     /// <param name="landed">The case as the stored record it lands in holds it.</param>
+    /// <param name="source">Where the spoiled value came from.</param>
     public static IEnumerable<string> MissedBy(
         PlayedSave save,
         ScreenWalk walk,
         IEnumerable<string> spoilt,
-        Spoiled? landed = null
+        Spoiled? landed = null,
+        SweepSource? source = null
     )
     {
         var written = spoilt.ToList();
-        var mayChange = SpoiledStart.MayChange(written, landed).ToList();
-        var screens = ScreensMissed(Of(save), walk.Reached, written, landed)
+        var mayChange = SpoiledStart.MayChange(written, landed, source).ToList();
+        var screens = ScreensMissed(Of(save), walk.Reached, written, landed, source)
             .Select(screen => $"{screen} is not reached, which the unspoiled save reaches");
         return [.. screens, .. walk.PlacesMissed(UnspoiledWalk.Of(save).Places, mayChange)];
     }
@@ -32,14 +34,15 @@ public static class UnspoiledReach
         IEnumerable<string> unspoiled,
         IReadOnlySet<string> reached,
         IReadOnlyCollection<string> spoilt,
-        Spoiled? landed = null
+        Spoiled? landed = null,
+        SweepSource? source = null
     )
     {
-        var mayChange = SpoiledStart.MayChange(spoilt, landed).ToList();
+        var mayChange = SpoiledStart.MayChange(spoilt, landed, source).ToList();
         if (mayChange.Contains(ScreenWalk.AnyScreen))
             return [];
         var shownInPlace = SpoiledStart
-            .ShownInPlace(spoilt, landed)
+            .ShownInPlace(spoilt, landed, source)
             .Where(group => group.Any(reached.Contains))
             .SelectMany(group => group);
         return unspoiled.Except(reached).Except(mayChange).Except(shownInPlace).Order();
