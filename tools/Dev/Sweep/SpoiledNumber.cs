@@ -12,15 +12,17 @@ public static class SpoiledNumber
     /// <param name="unspoiled">What the key held in the save without the case, which is sane.</param>
     /// <param name="after">What the key holds once the start is over.</param>
     /// <param name="namesARow">Whether the number names a row of a table, which is near no other row.</param>
+    /// <param name="source">Where the spoiled value came from; the store where none is given.</param>
     public static IEnumerable<string> FaultsOf(
         Written written,
         object? unspoiled,
         object? after,
-        bool namesARow = false
+        bool namesARow = false,
+        SweepSource? source = null
     )
     {
         var (key, path) = (written.Landed.Key, written.Landed.Path);
-        if (AfterTheWalk.IsRewritten(written.Landed) || SpoiledStart.IsWorkedOutAfresh(written.Landed))
+        if (AfterTheWalk.IsRewritten(written.Landed) || SpoiledStart.IsWorkedOutAfresh(written.Landed, source))
             yield break;
         if (NumberAt(written.Value, path) is not { } spoilt || NumberAt(unspoiled, path) is not { } sane)
             yield break;

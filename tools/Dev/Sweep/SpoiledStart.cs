@@ -982,7 +982,7 @@ public static class SpoiledStart
                 var was = unspoiled.Values.GetValueOrDefault(key);
                 var namesARow = IndexedTables.Of(save).IndexesAt(key, stored.Landed.Path, was);
                 var now = game.Store.Values.GetValueOrDefault(key);
-                faults.AddRange(SpoiledNumber.FaultsOf(stored, was, now, namesARow));
+                faults.AddRange(SpoiledNumber.FaultsOf(stored, was, now, namesARow, from));
             }
             if (walks)
             {
@@ -1040,8 +1040,8 @@ public static class SpoiledStart
     }
 
     /// <summary>Whether the game works the spoiled value out afresh from others, as a derived value names it.</summary>
-    public static bool IsWorkedOutAfresh(Spoiled landed) =>
-        NamedFor(DerivedFrom, [], landed)
+    public static bool IsWorkedOutAfresh(Spoiled landed, SweepSource? source = null) =>
+        NamedFor(DerivedFrom, [], landed, source)
             .SelectMany(derived => derived)
             .Any(each =>
                 each == landed.Key
