@@ -39,6 +39,8 @@ public class SweepTests
             { "mid-game", "levelSave $.id[0] null" },
             { "mid-game", "dataPackDaily $.endDate zero" },
             { "mid-game", "datanewcharacter $.countJiggsaw below zero" },
+            { "mid-game", "dataPack9K $.countBuy below zero" },
+            { "mid-game", "dataPack9K $.countBuy one more" },
             { "veteran", "Language $ unknown name" },
             { "mid-game", "datanewcharacter $.structCharacterChills[20] null" },
             { "lorry", "dataeventfoodlorry $.levelUnlock huge" },
@@ -691,6 +693,8 @@ public class SweepTests
     [InlineData("remote", "veteran", "active_salepack $ emptied")]
     [InlineData("remote", "mid-game", "active_salepack $ zero")]
     [InlineData("store", "mid-game", "datauser $.countIAP huge")]
+    [InlineData("server", "veteran", "dataCustomerdSaveToSever $.datanewcharacter$.countJiggsaw largest whole number")]
+    [InlineData("remote", "mid-game", "progression $[4].rw_gem_value largest whole number")]
     [InlineData("sign-in", "veteran", "dataConsecutiveEvent1 $.countConsecutive zero")]
     [InlineData("remote", "mid-game", "active_customize $ huge")]
     [InlineData("server", "veteran", "heart $ huge")]

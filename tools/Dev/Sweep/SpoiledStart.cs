@@ -189,6 +189,14 @@ public static class SpoiledStart
                     + "one who never bought"
             )
         ),
+        .. RaisedKinds.Select(kind =>
+            (
+                $"{nameof(DataUserControl.dataPack9K)} $.countBuy {kind}",
+                new[] { ScreenWalk.Screen(nameof(GEmPack9kControl)) },
+                "the gems after a level lost are bought once, so a pack whose purchases read as one or more is not "
+                    + "offered again"
+            )
+        ),
         (
             StarterPackUI.BoughtKey,
             [ScreenWalk.Screen(nameof(StarterPackUI))],
