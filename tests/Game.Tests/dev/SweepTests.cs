@@ -915,6 +915,41 @@ public class SweepTests
     }
 
     /// <summary>
+    /// The log tells of a key's repair once a run, but a key repaired again fails the sweep: the same repair again did
+    /// not hold, and a second mend of the key is one that the log never told of. Fields that the store read as their
+    /// defaults, which the record then puts right, are the one value mended.
+    /// </summary>
+    [Theory]
+    [InlineData("held -5, which reads as 0", null, false)]
+    [InlineData(
+        "held 1 values that could not be read; they read as their defaults",
+        "held no day, which reads as today",
+        false
+    )]
+    [InlineData(
+        "held no day, which reads as today",
+        "held 1 values that could not be read; they read as their defaults",
+        false
+    )]
+    [InlineData("held -5, which reads as 0", "held -5, which reads as 0", true)]
+    [InlineData("held -5, which reads as 0", "held 7 spins, which reads as 3", true)]
+    [InlineData(
+        "held 1 values that could not be read; they read as their defaults",
+        "held 1 values that could not be read; they read as their defaults",
+        true
+    )]
+    public void TheSweepFailsWhereAKeyIsRepairedAgain(string first, string? again, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        Store.LogRepair("spoon", first);
+        if (again is not null)
+            Store.LogRepair("spoon", again);
+        Store.LogRepair("gold", "held -5, which reads as 0");
+        var faults = AfterTheWalk.RepairedAgain(game.Log).ToList();
+        Assert.Equal(isAFault ? ["spoon"] : [], faults.Select(fault => fault.Split('"')[1]));
+    }
+
+    /// <summary>
     /// The next start looks at the map alone, not at what its buttons open, only where the store holds the spoiled value
     /// as it came and unrepaired: else the next start reads what the first did not.
     /// </summary>

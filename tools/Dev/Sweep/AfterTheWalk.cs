@@ -42,11 +42,28 @@ public static class AfterTheWalk
         );
         foreach (var fault in taken)
             yield return fault;
-        foreach (var line in game.Log.Repairs.GroupBy(repair => repair.Line).Where(group => group.Count() > 1))
-            yield return $"\"{line.Key}\" was logged {line.Count()} times";
+        foreach (var fault in RepairedAgain(game.Log))
+            yield return fault;
         foreach (var fault in OutsideTheirTables(IndexedTables.Of(unspoiled), game.Store))
             yield return fault;
     }
+
+    /// <summary>
+    /// A key repaired more than once in the run, which the log tells of only the first time: the same repair again did
+    /// not hold, and another is one that the log never told of. Fields that the store read as their defaults and the
+    /// record then put right are the one value mended, in two steps.
+    /// </summary>
+    public static IEnumerable<string> RepairedAgain(LogLines log) =>
+        from key in log.RepairsAgain.Select(repair => repair.Key).Distinct()
+        let lines = log
+            .Repairs.Concat(log.RepairsAgain)
+            .Where(repair => repair.Key == key)
+            .Select(repair => repair.Line)
+        where lines.Count() > lines.Distinct().Count() || lines.Count(line => !IsReadAsDefaults(line)) > 1
+        select $"\"{key}\" was repaired {lines.Count()} times: {string.Join(" ", lines.Distinct())}";
+
+    static bool IsReadAsDefaults(string line) =>
+        line.EndsWith($" {Store.FieldsReadAsDefaults}.", StringComparison.Ordinal);
 
     /// <summary>
     /// The parts of the spoiled record that the walk lowered, since the start and against the unspoiled walk, but those
