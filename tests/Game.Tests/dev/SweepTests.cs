@@ -143,7 +143,13 @@ public class SweepTests
             { "wheel", "dataEventGameSpin $.indexSpin zero" },
         };
 
-    /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>
+    /// <summary>The map's buttons that open once the first levels are won, so that a newcomer has neither.</summary>
+    static readonly string[] openedPastTheFirstLevels = ["dress up", "collection"];
+
+    /// <summary>
+    /// What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map, and the
+    /// screens of the event or the world that the stage was made for.
+    /// </summary>
     public static TheoryData<string, string[]> Reached =>
         new()
         {
@@ -165,6 +171,7 @@ public class SweepTests
             {
                 "mid-game",
                 [
+                    .. openedPastTheFirstLevels,
                     "tab_boxes",
                     "room",
                     "upgrade steakkitchen",
@@ -178,6 +185,8 @@ public class SweepTests
             {
                 "veteran",
                 [
+                    .. openedPastTheFirstLevels,
+                    "sugar",
                     "tab_selection",
                     "style",
                     "find",
@@ -192,8 +201,23 @@ public class SweepTests
                     "Claim free tier",
                 ]
             },
-            { "court", ["food-court", "event pack", "gift 1", "Level 1-1", "find", "Level 19", "missions"] },
-            { "lorry", ["food-lorry", "event pack", "box", "Level 1", "missions"] },
+            {
+                "court",
+                [
+                    .. openedPastTheFirstLevels,
+                    "food-court",
+                    "event pack",
+                    "gift 1",
+                    "Level 1-1",
+                    "find",
+                    "Level 19",
+                    "missions",
+                ]
+            },
+            { "lorry", [.. openedPastTheFirstLevels, "food-lorry", "event pack", "box", "Level 1", "missions"] },
+            { "wheel", [.. openedPastTheFirstLevels, "wheel", "quest", "Chat tab", "find", "missions"] },
+            { "vizi", [.. openedPastTheFirstLevels, "vizi", "quest", "Chat tab", "find", "missions"] },
+            { "last-world", [.. openedPastTheFirstLevels, "taxi", "Level 100", "worlds", "find", "missions"] },
         };
 
     /// <summary>What each stage opens within the screens: an upgrade, a lost level's offer, an event's level.</summary>
