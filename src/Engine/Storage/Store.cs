@@ -116,7 +116,8 @@ public sealed class Store(IStoreFile? file = null)
     /// Logs that the value under the key was put right, as a warning and never to the player. Every repair of a
     /// stored value is logged here, so that its lines are told from others by <see cref="RepairEvent"/>. A key is
     /// logged once a run: where the store read a record's field as its default and the record then puts that field
-    /// right, both mend the one spoiled value. Each repair after the first is traced under <see cref="RepairAgainEvent"/>.
+    /// right, both mend the one spoiled value. Each repair after the first is traced, under
+    /// <see cref="RepairAgainEvent"/>.
     /// </summary>
     /// <param name="done">What was wrong and what it reads as, to follow "The stored key".</param>
     public static void LogRepair(string key, string done)
