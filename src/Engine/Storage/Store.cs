@@ -26,12 +26,9 @@ public sealed class Store(IStoreFile? file = null)
 
     /// <summary>
     /// The event of a repair of a key whose repair this run has logged already: below the warnings, so that the log
-    /// tells of each repair once, yet a mend that does not hold, or a second one of the same value, can be told.
+    /// tells of each repair once, yet a mend that does not hold can be told.
     /// </summary>
     public static readonly EventId RepairAgainEvent = new(2, "StoredValueRepairedAgain");
-
-    /// <summary>How a repair tells of a record's fields read as their defaults, which the record may then put right.</summary>
-    public const string FieldsReadAsDefaults = "values that could not be read; they read as their defaults";
 
     readonly Dictionary<string, object> values = new(file?.ReadAll() ?? []);
     readonly Dictionary<string, object?> changes = [];
@@ -143,7 +140,7 @@ public sealed class Store(IStoreFile? file = null)
             LogRepair(key, "could not be read, and is made afresh");
         if (record is null || passedOver == 0)
             return record;
-        LogRepair(key, $"held {passedOver} {FieldsReadAsDefaults}");
+        LogRepair(key, $"held {passedOver} values that could not be read; they read as their defaults");
         Set(key, Json.WriteAsRead(record));
         return record;
     }

@@ -939,9 +939,8 @@ public class SweepTests
     }
 
     /// <summary>
-    /// The log tells of a key's repair once a run, but a key repaired again fails the sweep: the same repair again did
-    /// not hold, and a second mend of the key is one that the log never told of. Fields that the store read as their
-    /// defaults, which the record then puts right, are the one value mended.
+    /// The log tells of a key's repair once a run, but the same repair made again fails the sweep, as a mend that did
+    /// not hold. A value mended in steps, each told of once, is mended once.
     /// </summary>
     [Theory]
     [InlineData("held -5, which reads as 0", null, false)]
@@ -956,13 +955,13 @@ public class SweepTests
         false
     )]
     [InlineData("held -5, which reads as 0", "held -5, which reads as 0", true)]
-    [InlineData("held -5, which reads as 0", "held 7 spins, which reads as 3", true)]
+    [InlineData("held -5, which reads as 0", "held 7 spins, which reads as 3", false)]
     [InlineData(
         "held 1 values that could not be read; they read as their defaults",
         "held 1 values that could not be read; they read as their defaults",
         true
     )]
-    public void TheSweepFailsWhereAKeyIsRepairedAgain(string first, string? again, bool isAFault)
+    public void TheSweepFailsWhereARepairIsMadeAgain(string first, string? again, bool isAFault)
     {
         using var game = TestGame.OnMap(level: 3).Wait(1);
         Store.LogRepair("spoon", first);

@@ -49,21 +49,14 @@ public static class AfterTheWalk
     }
 
     /// <summary>
-    /// A key repaired more than once in the run, which the log tells of only the first time: the same repair again did
-    /// not hold, and another is one that the log never told of. Fields that the store read as their defaults and the
-    /// record then put right are the one value mended, in two steps.
+    /// A repair made again, word for word, in the run, which the log tells of only the first time: a mend that did not
+    /// hold, as the value it put right came back. A value mended in steps, as a record made afresh and then filled,
+    /// tells of each step once.
     /// </summary>
     public static IEnumerable<string> RepairedAgain(LogLines log) =>
-        from key in log.RepairsAgain.Select(repair => repair.Key).Distinct()
-        let lines = log
-            .Repairs.Concat(log.RepairsAgain)
-            .Where(repair => repair.Key == key)
-            .Select(repair => repair.Line)
-        where lines.Count() > lines.Distinct().Count() || lines.Count(line => !IsReadAsDefaults(line)) > 1
-        select $"\"{key}\" was repaired {lines.Count()} times: {string.Join(" ", lines.Distinct())}";
-
-    static bool IsReadAsDefaults(string line) =>
-        line.EndsWith($" {Store.FieldsReadAsDefaults}.", StringComparison.Ordinal);
+        from repair in log.Repairs.Concat(log.RepairsAgain).GroupBy(repair => repair.Line)
+        where repair.Count() > 1
+        select $"\"{repair.First().Key}\" was repaired {repair.Count()} times as: {repair.Key}";
 
     /// <summary>
     /// The parts of the spoiled record that the walk lowered, since the start and against the unspoiled walk, but those
