@@ -135,6 +135,184 @@ public class ScreenWalkTests
     }
 
     /// <summary>
+    /// Vizi's streak is shown out of its three wins, the wheel's disc at the level that its ladder picks out, and a
+    /// mission's target and gems as one difficulty of its kind.
+    /// </summary>
+    [Theory]
+    [InlineData("vizi", "3/3", false)]
+    [InlineData("vizi", "4/4", true)]
+    [InlineData("vizi", "2/5", true)]
+    [InlineData("wheel", "2 2", false)]
+    [InlineData("wheel", "1 2", true)]
+    [InlineData("mission", "", false)]
+    [InlineData("mission", "target", true)]
+    [InlineData("mission", "gems", true)]
+    public void TheWatchHoldsAnEventsStepAndAMissionsDifficultyToTheirTables(
+        string shownOn,
+        string shown,
+        bool isAFault
+    )
+    {
+        using var game = PlayedSave.Of("veteran").Launch();
+        var node = shownOn switch
+        {
+            "vizi" => ViziShowing(shown),
+            "wheel" => WheelShowing(shown),
+            _ => MissionShowing(shown),
+        };
+        node.Visible = true;
+        SceneController.Current.Add(node);
+        var faults = ScreenWatch.FaultsOf(game.Wait(0.1)).Where(fault => fault.Contains("step past"));
+        Assert.Equal(isAFault, faults.Any());
+    }
+
+    static Node ViziShowing(string count)
+    {
+        var icon = new IconViziEvent();
+        icon.Descendants().OfType<ProgressBar>().Single().Caption.Text = count;
+        return icon;
+    }
+
+    static Node WheelShowing(string levels)
+    {
+        var (onTheDisc, onTheLadder) = (int.Parse(levels[..1]), int.Parse(levels[2..]));
+        var wheel = new PrizeWheel();
+        wheel.Show(onTheDisc);
+        var ladder = new JackpotLadder(60);
+        ladder.Show(onTheLadder);
+        return new Node { wheel, ladder };
+    }
+
+    /// <param name="broken">What the row shows out of its kind's table: nothing, its target or its gems.</param>
+    static Node MissionShowing(string broken)
+    {
+        var row = new DailyMissionUI(SceneController.Current.PopupOf<DailyMissionSLM>(), 0);
+        row.Init(new ItemDailyMission { id = Mission.Dishes, chilId = 1 });
+        var kind = DailyMissionBase.instance.baseDailyMissions[Mission.Dishes];
+        if (broken == "target")
+            row.Progress.Text = $"0/{kind.value.Max() + 1}";
+        if (broken == "gems")
+            row.Reward.Text = $"{kind.result[0]}";
+        return row;
+    }
+
+    /// <summary>
+    /// A goal's counter may pass its target while the goal is under way, and a claimed mission's counts on; but an
+    /// achievement with every tier collected shows its last threshold out of itself.
+    /// </summary>
+    [Theory]
+    [InlineData("achievement reached", false)]
+    [InlineData("achievement done", false)]
+    [InlineData("achievement done, shown past its goal", true)]
+    [InlineData("mission claimed", false)]
+    public void TheWatchHoldsAFinishedAchievementToItsGoal(string shown, bool isAFault)
+    {
+        using var game = PlayedSave.Of("veteran").Launch();
+        Node row = shown == "mission claimed" ? ClaimedMission() : Achievement(shown);
+        row.Visible = true;
+        SceneController.Current.Add(row);
+        var faults = ScreenWatch.FaultsOf(game.Wait(0.1)).Where(fault => fault.Contains("past its bound"));
+        Assert.Equal(isAFault, faults.Any());
+    }
+
+    static Node Achievement(string shown)
+    {
+        var tiers = new BaseArchievement
+        {
+            nameAr = "achievement",
+            desAr = "achievement",
+            value = [5],
+            reward = [50],
+        };
+        var row = new AchievementUIChil(tiers, () => { });
+        row.Init(new DataArchievement { value = 7, indexOpen = shown == "achievement reached" ? 0 : 1 });
+        if (shown.EndsWith("past its goal"))
+            row.Descendants().OfType<GoalRow>().Single().ShowProgress(7, 5, canCollect: false);
+        return row;
+    }
+
+    static Node ClaimedMission()
+    {
+        var row = new DailyMissionUI(SceneController.Current.PopupOf<DailyMissionSLM>(), 0);
+        row.Init(
+            new ItemDailyMission
+            {
+                id = Mission.LevelsWon,
+                curValue = 40,
+                isCollect = true,
+            }
+        );
+        return row;
+    }
+
+    /// <summary>
+    /// A reward's count, where its item is counted, a customer's name, and each text of an outfit piece's card, of a
+    /// level's sub-levels and of a sub-level's goal, must hold something.
+    /// </summary>
+    [Theory]
+    [InlineData("reward of coins", "", true)]
+    [InlineData("reward of coins", "x5", false)]
+    [InlineData("reward of an outfit", "", false)]
+    [InlineData("reward still to come", "", false)]
+    [InlineData("customer's card", "", true)]
+    [InlineData("customer's card", "Lumbrec", false)]
+    [InlineData("customer on the stage", "", true)]
+    [InlineData("outfit piece", "", true)]
+    [InlineData("outfit piece", "Level 9", false)]
+    [InlineData("sub-levels", "", true)]
+    [InlineData("sub-levels", "1/3", false)]
+    [InlineData("goal", "", true)]
+    [InlineData("goal", "+3", false)]
+    public void TheWatchSeesANameOrACountLeftEmpty(string shownOn, string text, bool isAFault)
+    {
+        using var game = PlayedSave.Of("veteran").Launch();
+        var shown = Blanked(shownOn, game);
+        shown.Text = text;
+        var faults = ScreenWatch.FaultsOf(game.Wait(0.1));
+        Assert.True(isAFault == faults.Any(fault => fault.EndsWith("is empty")), string.Join("\n", faults));
+    }
+
+    /// <summary>A screen that shows the text in question, put up; the label that holds the text.</summary>
+    static Label Blanked(string shownOn, TestGame game)
+    {
+        switch (shownOn)
+        {
+            case "reward of coins":
+            case "reward of an outfit":
+            case "reward still to come":
+                var id = shownOn == "reward of an outfit" ? RewardId.Outfit : RewardId.Coins;
+                Map.rewardUIControl.Init([id], [5], "test");
+                var waited = shownOn == "reward still to come" ? 0.1 : 1;
+                return game.Wait(waited).Shown<ItemFly>().Single().txtCount;
+            case "customer's card":
+                var card = new IconCollectionCustomer();
+                card.Init(new CollectedCustomer(FirstCustomer, new StructCharacterChill(), new StructCharacter()));
+                Map.Add(card);
+                return card.NamePlate;
+            case "customer on the stage":
+                var stage = new CustomerStage();
+                stage.Show(FirstCustomer);
+                Map.Add(stage);
+                return stage.NamePlate;
+            case "outfit piece":
+                var shelf = game.Enter(SceneName.DressUp).Tap("style").Tap("Shirt");
+                return shelf.Shown<Label>().First(label => label.Closest<ChangeUIClothes>() is not null);
+            case "sub-levels":
+                var row = new SubLevelRow();
+                row.Show(0);
+                Map.Add(row);
+                return row.Descendants().OfType<Label>().First(label => label.IsShown);
+            default:
+                var goal = new GoalPanel();
+                goal.AddFact(Icons.Gem, "");
+                Map.Add(goal);
+                return goal.Descendants().OfType<Label>().Single();
+        }
+    }
+
+    static BaseCharacter FirstCustomer => CustomerCatalogue.Current.Sorted.First();
+
+    /// <summary>
     /// A place that the unspoiled walk reaches, as a tab of a screen that opens all the same, fails a walk that cannot
     /// reach it; but not where the spoiled value rightly takes its screen away.
     /// </summary>
@@ -182,6 +360,37 @@ public class ScreenWalkTests
         };
         new ScreenWalk(game).PlayALevel();
         Assert.Single(levels);
+    }
+
+    /// <summary>
+    /// Every level the walk plays is looked at while it is played, not only at its start and its result: the first,
+    /// the extra shift, the level lost and the court's own level. The same fault in each is told once for each.
+    /// </summary>
+    [Fact]
+    public void TheWalkLooksAtEachLevelItPlaysWhilePlaying()
+    {
+        using var game = PlayedSave.Of("court").Launch();
+        var labels = new Dictionary<GameManager, Label>();
+        var steps = new Dictionary<GameManager, int>();
+        game.Stepped += () =>
+        {
+            if (game.App.Find<GameManager>() is not { } level || LoadingControl.instance.CheckActtive())
+                return;
+            if (!labels.TryGetValue(level, out var label))
+                level.uIControl.Add(labels[level] = label = new Label("-3", 100));
+            var played = steps[level] = steps.GetValueOrDefault(level) + 1;
+            // Shown only once the level is under way, and never over a lesson, whose own look would tell it first.
+            var isUnderWay = played > 4 * GameTime.StepsPerSecond;
+            var isOver = level.Shows<EndGameControl>() || level.Shows<NotiEndGame>();
+            var teaches = level.tutorialControl.Visible || level.Shows<RulePanel>();
+            label.Visible = isUnderWay && !isOver && !teaches;
+        };
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        var planted = walk.Faults.Where(fault => fault.EndsWith("the text \"-3\" shows a count below zero")).ToList();
+        string[] places = ["the level", ScreenWalk.ExtraShift, ScreenWalk.LostLevel, ScreenWalk.EventLevel];
+        Assert.All(places, place => Assert.Single(planted, fault => fault.StartsWith($"during {place} in ")));
+        Assert.Equal(places.Length, planted.Count);
     }
 
     /// <summary>

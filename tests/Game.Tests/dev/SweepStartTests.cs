@@ -69,12 +69,15 @@ public class SweepStartTests
     )]
     [InlineData("a fault", "a fault was logged: The oven is on fire.")]
     [InlineData("a dead button", "after \"dead\", in SLMAP0: the button does nothing when tapped")]
+    [InlineData("gems taken", "at the next start, \"spoon\" lost $")]
     public void TheNextStartFailsOnWhatTheSpoiledStartLeft(string left, string fault)
     {
         var save = PlayedSave.Of("newcomer");
         using var first = save.Launch();
         if (left.EndsWith("repair"))
             first.Store.SetString(StoreKey.Hearts, "five");
+        if (left == "gems taken")
+            first.Store.SetInt(StoreKey.Gems, 50);
         if (left == "the same repair")
             Store.LogRepair(StoreKey.Hearts, "held five, which is no whole number; it reads as missing");
         var logged = false;
@@ -87,6 +90,8 @@ public class SweepStartTests
                     map.Add(new TextButton(Hue.Green, "Dead", () => { }) { Name = "dead" }.At(0, 200));
                 if (left == "a fault" && !logged)
                     game.App.Log.LogError("The oven is on fire.");
+                if (left == "gems taken" && !logged)
+                    game.Store.SetInt(StoreKey.Gems, 10);
                 logged = true;
             }
         );

@@ -1248,13 +1248,15 @@ public class SweepTests
     }
 
     /// <summary>
-    /// A reward collected, or a claim that grants at once, must raise something the player owns: an outfit's picture
-    /// is granted by whoever shows it, as it lands or as it is shown, and one whose unlock was left out grants nothing,
-    /// though it shows a count of one. A tally, or the time online that every event logged writes, is owned by nobody.
+    /// A reward collected, or a claim that grants at once, must raise something the player owns, as a popup that shows
+    /// nothing to collect does not: an outfit's picture is granted by whoever shows it, as it lands or as it is shown,
+    /// and one whose unlock was left out grants nothing, though it shows a count of one. A tally, or the time online
+    /// that every event logged writes, is owned by nobody.
     /// A claim is named by its caption in any case, or is one of the free tiles.
     /// </summary>
     [Theory]
     [InlineData("coins collected", false)]
+    [InlineData("nothing collected", true)]
     [InlineData("outfit collected, unlocked as it lands", false)]
     [InlineData("outfit collected, unlocked as it is shown", false)]
     [InlineData("outfit collected, never unlocked", true)]
@@ -1285,6 +1287,8 @@ public class SweepTests
         }
         else if (taken == "coins collected")
             scene.rewardUIControl.Init([RewardId.Coins], [5], "test");
+        else if (taken == "nothing collected")
+            scene.rewardUIControl.Init([], [], "test");
         else
         {
             Action unlock = () =>
@@ -1302,14 +1306,17 @@ public class SweepTests
 
     /// <summary>
     /// Any value the player owns that the walk lowered is a fault, unless the unspoiled walk lowers it too, a purchase
-    /// on the way spent it, or it is worked out from the spoiled value or written afresh at each start.
+    /// on the way spent it, or it is written afresh at each start. A value that the spoiled start may change is held
+    /// from where the start left it, by what the player owns within it.
     /// </summary>
     [Theory]
     [InlineData("gold", "100", "100", "40", false, "\"gold\" lost $ in the walk")]
     [InlineData("gold", "100", "40", "40", false, null)]
     [InlineData("goldalps", "100", "100", "40", false, null)]
     [InlineData("gold", "100", "100", "140", false, null)]
-    [InlineData("gold", "100", "100", "40", true, null)]
+    [InlineData("gold", "100", "100", "40", true, "\"gold\" lost $ in the walk")]
+    [InlineData("gold", "100", "40", "40", true, null)]
+    [InlineData("level", "9", "9", "1", true, null)]
     [InlineData("ssfs", "9", "9", "1", false, null)]
     [InlineData("last_level_play", "9", "9", "1", false, null)]
     [InlineData("outfit", "true", "true", "false", false, "\"outfit\" lost $ in the walk")]

@@ -27,11 +27,13 @@ public static class AfterTheWalk
     {
         var baseline = UnspoiledWalk.Of(unspoiled).Store;
         var lost = HeldByEach(
-            landings,
-            landed => LostInTheWalk(atStart, baseline, landed, game.Store.Values, walk.LostALevel)
-        );
-        foreach (var (key, path) in lost)
-            yield return $"\"{key}\" lost {path} in the walk";
+                landings,
+                landed => LostInTheWalk(atStart, baseline, landed, game.Store.Values, walk.LostALevel)
+            )
+            .Select(each => $"\"{each.Key}\" lost {each.Path} in the walk")
+            .ToList();
+        foreach (var fault in lost)
+            yield return fault;
         var taken = TakenByTheWalk.FaultsOf(
             atStart,
             baseline,
@@ -40,7 +42,7 @@ public static class AfterTheWalk
             walk.Spent,
             walk.LostALevel
         );
-        foreach (var fault in taken)
+        foreach (var fault in taken.Except(lost))
             yield return fault;
         foreach (var fault in RepairedAgain(game.Log))
             yield return fault;
@@ -119,7 +121,7 @@ public static class AfterTheWalk
     /// A value that the start writes anew whatever it held: what the start itself writes, or a sane value that play
     /// moves on from. A value played on that is named by its key alone is the whole value, not a field within it.
     /// </summary>
-    static bool IsRewritten(Spoiled spoiled) =>
+    internal static bool IsRewritten(Spoiled spoiled) =>
         PlayedSave.RewrittenAtEachStart.ContainsKey(spoiled.Key)
         || TestGame.WrittenAtStart.Contains(spoiled.Key)
         || SpoiledStart.PlayedOn.Any(each =>

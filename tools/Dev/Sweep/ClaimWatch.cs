@@ -22,6 +22,9 @@ public sealed class ClaimWatch(TestGame game, string name, RewardShowings shown)
     readonly Dictionary<string, object> ownedBefore = new(game.Store.Values);
     readonly RewardPopup? collectable = CollectableReward(game);
 
+    /// <summary>What the popup showed before the tap: collecting hands the list out whole, as another reward does.</summary>
+    readonly IReadOnlyList<RewardItem>? shownBefore = CollectableReward(game)?.Items;
+
     /// <summary>The popup up to collect granted what it shows as it was shown.</summary>
     readonly bool isGrantedAlready = CollectableReward(game) is { } popup && shown.WasGrantedAsShown(popup);
     readonly int heardBefore = game.Sounds.Count;
@@ -42,14 +45,16 @@ public sealed class ClaimWatch(TestGame game, string name, RewardShowings shown)
 
     bool IsNamedAsAClaim => name.StartsWith(Claim, StringComparison.OrdinalIgnoreCase) || FreeTiles.Contains(name);
 
-    /// <summary>The popup of a reward that was up and ready before the tap, and is gone or shows others now.</summary>
-    bool WasCollected() => collectable is { } popup && (!popup.IsShown || popup.Items.Count == 0);
+    /// <summary>
+    /// The popup of a reward that was up and ready before the tap, and is gone or shows others now. A popup that
+    /// showed nothing is collected all the same, and grants nothing.
+    /// </summary>
+    bool WasCollected() => collectable is { } popup && (!popup.IsShown || !ReferenceEquals(popup.Items, shownBefore));
 
     /// <summary>A claim button that was not refused, and whose reward is not left to a popup to collect.</summary>
     bool IsAClaim() =>
         IsNamedAsAClaim && !game.Sounds.Skip(heardBefore).Contains(RefusalSound) && !game.Shows<RewardPopup>();
 
     static RewardPopup? CollectableReward(TestGame game) =>
-        game.Shown<RewardPopup>()
-            .FirstOrDefault(popup => popup is { isCanCollect: true, isCollect: true, Items.Count: > 0 });
+        game.Shown<RewardPopup>().FirstOrDefault(popup => popup is { isCanCollect: true, isCollect: true });
 }

@@ -89,6 +89,16 @@ public sealed class IndexedTables(int currentWorld)
         }
     }
 
+    /// <summary>Whether the number at the path within a stored value indexes a table, and so names one of its rows.</summary>
+    public bool IndexesAt(string key, string path, object? stored) =>
+        path == Spoilers.Whole
+            ? LengthOf(key, key) is not null
+            : Numbers(AfterTheWalk.Parse(stored))
+                .Any(number =>
+                    number.GetPath() == path
+                    && LengthOf(key, MemberOf(number), HolderOf(number), PlaceOf(number)) is not null
+                );
+
     static IEnumerable<JsonValue> Numbers(JsonNode? node) =>
         node switch
         {

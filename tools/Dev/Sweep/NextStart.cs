@@ -21,6 +21,21 @@ public static class NextStart
         ),
     ];
 
+    /// <summary>
+    /// What the player owns that the next start lowered or took away from what the first left, but values written
+    /// afresh at each start, those that tell where the walk went, and those taken back or repaired, which are told.
+    /// </summary>
+    static IEnumerable<(string Key, string Path)> TakenFrom(
+        IReadOnlyDictionary<string, object> left,
+        IReadOnlyDictionary<string, object> now,
+        HashSet<string> told
+    ) =>
+        from key in left.Keys.Order(StringComparer.Ordinal)
+        where !told.Contains(key) && !PlayedSave.RewrittenAtEachStart.ContainsKey(key)
+        from path in OwnedValues.LostFrom(left[key], now.GetValueOrDefault(key))
+        where OwnedValues.IsOwned(key, path) && !TakenByTheWalk.TellsWhereTheWalkWent(key, path, lostALevel: false)
+        select (key, path);
+
     /// <param name="first">The spoiled game, once its screens were walked.</param>
     /// <param name="walksTheMap">
     /// Whether to open what each button of the map opens, or only to look at the map. Where the spoiled value is
@@ -48,6 +63,8 @@ public static class NextStart
         var game = source.LaunchNext(next);
         try
         {
+            // Held as the map comes up, before the walk of its buttons spends on what they open.
+            var atStart = new Dictionary<string, object>(game.Store.Values);
             var walk = new ScreenWalk(game);
             if (walksTheMap)
                 walk.WalkTheMap();
@@ -64,6 +81,8 @@ public static class NextStart
                         : $"\"{repair.Line}\" at the next start"
                 ),
                 .. walk.Faults.Select(fault => $"at the next start, {fault}"),
+                .. TakenFrom(first.Store.Values, atStart, [.. takenBack, .. repairs.Select(repair => repair.Key)])
+                    .Select(lost => $"at the next start, \"{lost.Key}\" lost {lost.Path}"),
             ];
         }
         finally

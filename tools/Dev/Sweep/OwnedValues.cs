@@ -43,6 +43,10 @@ public static partial class OwnedValues
 
     static string[] OwnedWithin(string key) => owned.GetValueOrDefault(key) ?? [];
 
+    /// <summary>Whether the value at the path within the key is one the player owns.</summary>
+    public static bool IsOwned(string key, string path) =>
+        OwnedWithin(key).Any(field => AfterTheWalk.IsUnder(Unlisted(path), field));
+
     /// <summary>The values of the keys that hold something the player owns.</summary>
     /// <remarks>Far fewer than the store's, so that a watch may keep them at every step.</remarks>
     public static Dictionary<string, object> OwnedOf(IReadOnlyDictionary<string, object> values) =>

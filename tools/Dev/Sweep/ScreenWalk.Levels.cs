@@ -22,11 +22,18 @@ public sealed partial class ScreenWalk
     /// <summary>Longer than a customer out of patience takes to leave.</summary>
     const double LongestWalkOut = 10;
 
-    /// <summary>
-    /// Plays the level that is loading by the bot to its result, declining a continue offer, and goes back to the map
-    /// it was started from.
-    /// </summary>
+    /// <summary>Starts the level whose popup is up, and plays it to its result.</summary>
     void PlayToItsResult(string back)
+    {
+        TapAndLook("play");
+        PlayTheLevelUp(back);
+    }
+
+    /// <summary>
+    /// Plays the level that is loading or up by the bot to its result, declining a continue offer, and goes back to
+    /// the map it was started from.
+    /// </summary>
+    void PlayTheLevelUp(string back)
     {
         var level = LevelUp();
         new Bot(game, Pace.Quick).Play();
@@ -60,8 +67,7 @@ public sealed partial class ScreenWalk
         TapAndLook($"Level {job + 1}");
         if (!IsInReach("play", "the popup of the extra shift") || !HasALife(ExtraShift))
             return;
-        TapAndLook("play");
-        PlayToItsResult(map);
+        WhilePlaying(ExtraShift, () => PlayToItsResult(map));
         Reach(ExtraShift, nameof(PopUpExtraShift));
     }
 
@@ -76,12 +82,18 @@ public sealed partial class ScreenWalk
         TapAndLook(OpenLevel());
         if (!IsInReach("play", "the popup of the level up"))
             return;
+        WhilePlaying(LostLevel, () => LoseTheLevelUp(map));
+    }
+
+    /// <summary>Starts the level whose popup is up, and loses it; or plays it out where none walks out of it.</summary>
+    void LoseTheLevelUp(string map)
+    {
         TapAndLook("play");
         if (IdleUntilTheOffer() is not { } level)
         {
             Excused.Add($"{LostLevel}: nobody walks out of the very first levels, so none is lost by idling");
             PlacesLeft.Add(LostLevel);
-            PlayToItsResult(map);
+            PlayTheLevelUp(map);
             return;
         }
         if (CanPayToContinue(level))
@@ -210,8 +222,7 @@ public sealed partial class ScreenWalk
         TapAndLook(stop);
         if (!IsInReach("play", $"the popup of {stop}, in {eventMap}") || !HasALife(EventLevel))
             return;
-        TapAndLook("play");
-        PlayToItsResult(eventMap);
+        WhilePlaying(EventLevel, () => PlayToItsResult(eventMap));
         Reach(EventLevel, eventScreen);
     }
 

@@ -7,6 +7,9 @@ namespace Brindlow.Dev;
 /// </summary>
 public sealed partial class ScreenWalk
 {
+    /// <summary>How the first level played is named where a fault is seen in it.</summary>
+    const string FirstLevel = "the level";
+
     /// <summary>How the levels played beside the first are named among the places; each also names its lack of a life.</summary>
     public const string ExtraShift = "the extra shift";
 

@@ -82,6 +82,12 @@ public sealed partial class ScreenWalk(TestGame game)
     readonly FaultWatch watch = new(game);
     int faultsLogged;
 
+    /// <summary>The level being played, as the places name it; null between levels.</summary>
+    string? playing;
+
+    /// <summary>Each fault that a look told, with the level it was seen in; null outside levels.</summary>
+    readonly HashSet<(string? Level, string Fault)> seen = [];
+
     /// <summary>Each fault seen, with the screen it was seen on.</summary>
     public List<string> Faults { get; } = [];
 
@@ -206,26 +212,32 @@ public sealed partial class ScreenWalk(TestGame game)
         GoBackTo(map, $"the map of \"{icon}\", in {game.SceneName}");
     }
 
+    /// <summary>Plays the level that is up, or the one the map offers, to its result, and goes on to the map.</summary>
+    public void PlayALevel() => WhilePlaying(FirstLevel, PlayToTheMap);
+
     /// <summary>
-    /// Plays the level that is up, or the one the map offers, to its result, and goes on to the map. The level's own
-    /// display is looked at every few seconds of play, while its counts, its clock and the customers' patience move.
+    /// Plays a level as told, looking at its own display every few seconds of play, while its counts, its clock and
+    /// the customers' patience move. A fault seen within the level is told for it, though another screen or level
+    /// showed it before.
     /// </summary>
-    public void PlayALevel()
+    void WhilePlaying(string place, Action play)
     {
         var steps = 0L;
         void LookDuringPlay()
         {
             if (++steps % (SecondsBetweenLooksInPlay * GameTime.StepsPerSecond) == 0 && LevelInPlay() is { } level)
-                Look($"during the level in {level.restaurant.name}");
+                Look($"during {place} in {level.restaurant.name}");
         }
+        playing = place;
         game.Stepped += LookDuringPlay;
         try
         {
-            PlayToTheMap();
+            play();
         }
         finally
         {
             game.Stepped -= LookDuringPlay;
+            playing = null;
         }
     }
 
@@ -429,12 +441,15 @@ public sealed partial class ScreenWalk(TestGame game)
             .Append(game.App.Find<SceneController>()?.GetType().Name ?? "no scene")
             .Select(Screen);
 
+    /// <summary>Looks at what is shown, and tells each fault once for the level it is seen in, or once outside levels.</summary>
     void Look(string where)
     {
         watch.Look();
         NoteFaultsLogged(where);
-        foreach (var fault in ScreenWatch.FaultsOf(game).Where(fault => !Faults.Any(seen => seen.EndsWith(fault))))
-            Faults.Add($"{where}: {fault}");
+        var place = GameManager.Exists ? playing : null;
+        foreach (var fault in ScreenWatch.FaultsOf(game))
+            if (seen.Add((place, fault)))
+                Faults.Add($"{where}: {fault}");
     }
 
     /// <summary>A fault the game logged since the last look; a stored value put right is logged as no fault.</summary>

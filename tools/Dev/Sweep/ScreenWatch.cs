@@ -43,11 +43,15 @@ public static partial class ScreenWatch
     }
 
     /// <summary>
-    /// The level's score may pass its goal, and so may an achievement's or a mission's counter until it is collected;
-    /// every other count is held to its whole.
+    /// The level's score may pass its goal, and so may an achievement's counter until its last tier is collected, and a
+    /// mission's, which counts on after it is claimed; every other count is held to its whole, a finished
+    /// achievement's too, which shows its last threshold out of itself.
     /// </summary>
     static bool MayPassItsGoal(Label label) =>
-        label.Name == LevelScore.Name || label.Closest<GoalRow>() is { } row && row.Progress == label;
+        label.Name == LevelScore.Name
+        || label.Closest<GoalRow>() is { } row
+            && row.Progress == label
+            && label.Closest<AchievementUIChil>() is not { IsDone: true };
 
     /// <summary>
     /// A wait longer than an event's longest, which no other wait that the game sets is near; but unlimited hearts,
@@ -68,22 +72,46 @@ public static partial class ScreenWatch
 
     /// <summary>What an empty label stands for, where it must show some text: else null.</summary>
     /// <remarks>Many labels are empty by design until they have something to say, as a badge or a bar's caption.</remarks>
-    static string? BlankWhereItShouldNotBe(Label label)
-    {
-        if (label.Text.Trim() != "")
-            return null;
-        if (label.Closest<Dialog>() is { } dialog && dialog.Title == label)
-            return $"the title of {dialog.Closest<Popup>()?.GetType().Name ?? "a dialog"}";
-        if (label.Closest<ShopCard>() is { } card && card.Heading == label)
-            return $"the heading of the card {card}";
-        if (label.Closest<TextButton>() is { } button && button.Caption == label && button.Symbol.ArtName is null)
-            return $"the caption of the button \"{button.Name}\", which has no icon";
-        if (label.Closest<CounterPill>() is { } counter)
-            return $"the count of the counter \"{counter.Name}\"";
-        if (label.Closest<GoalRow>() is not null)
-            return "a text of an achievement's or a mission's row";
-        return null;
-    }
+    static string? BlankWhereItShouldNotBe(Label label) =>
+        label.Text.Trim() == ""
+            ? PlacesThatHoldText.Select(place => place(label)).OfType<string>().FirstOrDefault()
+            : null;
+
+    /// <summary>Each place where a label must hold some text, as what it stands for; null where it is not that place.</summary>
+    static readonly Func<Label, string?>[] PlacesThatHoldText =
+    [
+        label =>
+            label.Closest<Dialog>() is { } dialog && dialog.Title == label
+                ? $"the title of {dialog.Closest<Popup>()?.GetType().Name ?? "a dialog"}"
+                : null,
+        label =>
+            label.Closest<ShopCard>() is { } card && card.Heading == label ? $"the heading of the card {card}" : null,
+        label =>
+            label.Closest<TextButton>() is { } button && button.Caption == label && button.Symbol.ArtName is null
+                ? $"the caption of the button \"{button.Name}\", which has no icon"
+                : null,
+        label => label.Closest<CounterPill>() is { } counter ? $"the count of the counter \"{counter.Name}\"" : null,
+        label => label.Closest<GoalRow>() is not null ? "a text of an achievement's or a mission's row" : null,
+        // An outfit or the removal of ads is only had, and shows no count; an icon waits unseen until it is filled.
+        label =>
+            label.Closest<ItemFly>() is { Alpha: > 0 } item
+            && item.txtCount == label
+            && label.Closest<RewardPopup>() is { } popup
+            && RewardId.IsCounted(item.typeItem)
+                ? $"the count of the item {item.typeItem} in {popup.GetType().Name}"
+                : null,
+        label =>
+            label.Closest<CustomerCard>() is { } card && card.NamePlate == label
+                ? $"the name of the customer {card.Name}"
+                : null,
+        label =>
+            label.Closest<CustomerStage>() is { } stage && stage.NamePlate == label
+                ? "the name of the customer on the stage"
+                : null,
+        label => label.Closest<ChangeUIClothes>() is not null ? "a text of an outfit piece's card" : null,
+        label => label.Closest<SubLevelRow>() is not null ? "a text of a level's row of sub-levels" : null,
+        label => label.Closest<GoalPanel>() is not null ? "a fact of a sub-level's goal" : null,
+    ];
 
     /// <summary>The word for a level in any language, as a pattern; it is read off the table, lest the watch ask for it.</summary>
     static string LevelWords() =>

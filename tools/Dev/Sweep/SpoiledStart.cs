@@ -922,7 +922,14 @@ public static class SpoiledStart
             var faults = LostIn(unspoiled, mayChange, mayRise, game).ToList();
             faults.AddRange(AfterTheWalk.LostWithin(unspoiled, landings, game.Store));
             if (from.WrittenAs(save, spoiled) is { } stored)
+            {
                 faults.AddRange(AfterTheWalk.UnloggedRepairOf(stored.Landed, stored.Value, game));
+                var key = stored.Landed.Key;
+                var was = unspoiled.Values.GetValueOrDefault(key);
+                var namesARow = IndexedTables.Of(save).IndexesAt(key, stored.Landed.Path, was);
+                var now = game.Store.Values.GetValueOrDefault(key);
+                faults.AddRange(SpoiledNumber.FaultsOf(stored, was, now, namesARow));
+            }
             if (walks)
             {
                 var atStart = new Dictionary<string, object>(game.Store.Values);
@@ -972,6 +979,15 @@ public static class SpoiledStart
         var spoilt = written.ToList();
         return spoilt.Union(NamedFor(DerivedFrom, spoilt, landed).SelectMany(derived => derived));
     }
+
+    /// <summary>Whether the game works the spoiled value out afresh from others, as a derived value names it.</summary>
+    public static bool IsWorkedOutAfresh(Spoiled landed) =>
+        NamedFor(DerivedFrom, [], landed)
+            .SelectMany(derived => derived)
+            .Any(each =>
+                each == landed.Key
+                || FieldsOf(landed.Key, [each]).Any(field => AfterTheWalk.IsUnder(landed.Path, field))
+            );
 
     /// <summary>The values, named as <see cref="MayChange"/> names them, that the spoiled value may only raise.</summary>
     public static IEnumerable<string> MayRise(IEnumerable<string> written, Spoiled? landed = null) =>

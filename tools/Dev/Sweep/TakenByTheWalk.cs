@@ -40,7 +40,10 @@ public static class TakenByTheWalk
 
     const string AnyKey = "";
 
-    /// <param name="mayChange">The keys that the spoiled value was written to, and those worked out from them.</param>
+    /// <param name="mayChange">
+    /// The keys that the spoiled value was written to, and those worked out from them: these are held by what the
+    /// player owns within them alone, from where the start left them.
+    /// </param>
     /// <param name="spent">What the walk's purchases took from each count, by its key.</param>
     /// <param name="lostALevel">The walk lost the level that it played.</param>
     public static IEnumerable<string> FaultsOf(
@@ -52,9 +55,7 @@ public static class TakenByTheWalk
         bool lostALevel = false
     )
     {
-        var held = atStart.Keys.Where(key =>
-            !mayChange.Contains(key) && !PlayedSave.RewrittenAtEachStart.ContainsKey(key)
-        );
+        var held = atStart.Keys.Where(key => !PlayedSave.RewrittenAtEachStart.ContainsKey(key));
         foreach (var key in held.Order(StringComparer.Ordinal))
         {
             var now = WithSpentBack(atEnd.GetValueOrDefault(key), spent.GetValueOrDefault(key));
@@ -62,7 +63,8 @@ public static class TakenByTheWalk
             var sinceUnspoiled = OwnedValues.LostFrom(unspoiledEnd.GetValueOrDefault(key), now);
             var lost = sinceStart
                 .Intersect(sinceUnspoiled)
-                .Where(path => !TellsWhereTheWalkWent(key, path, lostALevel));
+                .Where(path => !TellsWhereTheWalkWent(key, path, lostALevel))
+                .Where(path => !mayChange.Contains(key) || OwnedValues.IsOwned(key, path));
             foreach (var path in lost)
                 yield return $"\"{key}\" lost {path} in the walk";
         }

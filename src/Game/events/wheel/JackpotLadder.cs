@@ -11,11 +11,17 @@ public sealed class JackpotLadder : Node
         Size = new Column(gap: 6).With(rungs).In(this).Size;
     }
 
+    /// <summary>The levels whose rungs are picked out, which is the wheel's current level alone.</summary>
+    public IEnumerable<int> PickedOut =>
+        cards.Index().Where(rung => rung.Item.ArtName == PickedOutCard).Select(rung => rung.Index);
+
+    const string PickedOutCard = "ui/kit/card-gold";
+
     public void Show(int current)
     {
         foreach (var (level, card) in cards.Index())
         {
-            card.ArtName = level == current ? "ui/kit/card-gold" : "ui/kit/card";
+            card.ArtName = level == current ? PickedOutCard : "ui/kit/card";
             card.Alpha = level < current ? 0.5f : 1;
             card.Zoom = level == current ? 1.08f : 0.94f;
         }

@@ -19,6 +19,9 @@ public sealed class AchievementUIChil : Node
         AddAll([row, imgCup, objCheck, objButton.At(346, 0)]);
     }
 
+    /// <summary>Every tier is collected: the row shows its done mark.</summary>
+    public bool IsDone => objCheck.Visible;
+
     public void Init(DataArchievement progress)
     {
         var isFinished = definition.IsFinished(progress);

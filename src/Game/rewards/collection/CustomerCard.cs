@@ -27,6 +27,8 @@ public abstract class CustomerCard : Button
 
     public CollectedCustomer? Customer { get; private set; }
 
+    public Label NamePlate => txtName;
+
     protected static CollectCustomerUI Screen => SceneController.Current.PopupOf<CollectCustomerUI>();
 
     public virtual void Init(CollectedCustomer customer)

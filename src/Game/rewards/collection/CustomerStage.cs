@@ -18,6 +18,8 @@ public sealed class CustomerStage : Node
 
     public Figure Figure { get; }
 
+    public Label NamePlate => nameCustomer;
+
     public void Show(BaseCharacter customer)
     {
         nameCustomer.Text = customer.Name;

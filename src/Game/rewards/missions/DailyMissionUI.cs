@@ -32,8 +32,18 @@ public sealed class DailyMissionUI : Node
         AddAll([row, new Picture(Icons.Gem, 54).At(146, 12), txtReward.At(146, -24), actions.At(296, 0)]);
     }
 
+    /// <summary>The kind of the mission shown; see <see cref="Mission"/>.</summary>
+    public int Kind { get; private set; } = -1;
+
+    /// <summary>The counter out of the target.</summary>
+    public Label Progress => row.Progress;
+
+    /// <summary>The gems that collecting the mission grants.</summary>
+    public Label Reward => txtReward;
+
     public void Init(ItemDailyMission mission)
     {
+        Kind = mission.id;
         var missions = DailyMissionBase.instance;
         var kind = missions.baseDailyMissions[mission.id];
         var target = missions.TargetOf(mission);

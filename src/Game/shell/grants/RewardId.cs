@@ -57,17 +57,19 @@ public static class RewardId
     /// <summary>The sign of a count that a reward adds to what the player has.</summary>
     public const string Plus = "+";
 
+    /// <summary>Whether a reward shows how much of the item it grants; a thing that is only had, or not, shows no count.</summary>
+    public static bool IsCounted(int id) => id is not (RemoveAds or Outfit or Chef);
+
     /// <summary>The one way to show how much of an item a reward grants; it notes a reward that grants nothing.</summary>
     /// <param name="sign">Before the count; minutes of unlimited hearts take none.</param>
     public static string CountText(int id, int amount, string sign = Times)
     {
         NoteIfNoItem(id);
-        return id switch
-        {
-            UnlimitedHearts => Counted(amount, $"item {id}") + ConstantBrindlow.m,
-            RemoveAds or Outfit or Chef => "",
-            _ => sign + Counted(amount, $"item {id}"),
-        };
+        if (!IsCounted(id))
+            return "";
+        return id == UnlimitedHearts
+            ? Counted(amount, $"item {id}") + ConstantBrindlow.m
+            : sign + Counted(amount, $"item {id}");
     }
 
     /// <summary>As for an item, how much a reward grants of what is no item, as the fragments of a sticker drawn again.</summary>

@@ -49,7 +49,7 @@ public sealed partial class DataUserControl
     void LoadPack9k()
     {
         dataPack9K = App.Store.LoadOrCreate(nameof(dataPack9K), () => new DataPack9k());
-        if (dataPack9K.KeepEndWithinItsLength(App.Clock.UtcNow))
+        if (dataPack9K.Repair(App.Clock.UtcNow))
             SaveDataPack9k();
     }
 }

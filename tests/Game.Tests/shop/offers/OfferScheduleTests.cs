@@ -292,6 +292,24 @@ public class OfferScheduleTests
         Assert.Equal(350, Wallet.Gems);
     }
 
+    /// <summary>
+    /// Purchases of the cheap gems below zero read as none, logged once, so a loss still arms the pack for a player who
+    /// never bought; a purchase counted leaves it unarmed.
+    /// </summary>
+    [Theory]
+    [InlineData(-5, true)]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void PurchasesOfTheCheapGemsBelowZeroReadAsNone(int stored, bool arms)
+    {
+        using var game = Customer();
+        game.Store.SetString("dataPack9K", $$"""{"countBuy":{{stored}}}""");
+        game.Restart();
+        User.CallWhenLoseGame();
+        Assert.Equal((arms, Math.Max(stored, 0)), (User.CheckPack9kStartmenu(), User.dataPack9K.countBuy));
+        Assert.Equal(stored < 0 ? 1 : 0, game.Log.Repairs.Count(repair => repair.Key == "dataPack9K"));
+    }
+
     [Fact]
     public void TheMapsGreetingsAreTheShowingsThatSweetenTheCheapGems()
     {

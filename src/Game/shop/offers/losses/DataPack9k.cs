@@ -26,9 +26,20 @@ public sealed class DataPack9k
     /// <summary>How long the pack is on offer once a lost level has armed it.</summary>
     public static readonly TimeSpan Length = TimeSpan.FromHours(1);
 
+    /// <summary>Brings back within range what can be stored out of it: the end of the offer and the purchases.</summary>
+    /// <returns>Whether anything was out of range.</returns>
+    public bool Repair(DateTime now) => KeepEndWithinItsLength(now) | KeepPurchasesFromNone();
+
+    /// <summary>Purchases below zero read as none, as a player who never bought has.</summary>
+    bool KeepPurchasesFromNone()
+    {
+        var stored = countBuy;
+        countBuy = Repairs.Clamp(nameof(DataUserControl.dataPack9K), "purchases", stored, 0, int.MaxValue);
+        return countBuy != stored;
+    }
+
     /// <summary>An end later than an hour from now, as a clock put back leaves it, is cut to that hour.</summary>
-    /// <returns>Whether the end was later.</returns>
-    public bool KeepEndWithinItsLength(DateTime now)
+    bool KeepEndWithinItsLength(DateTime now)
     {
         if (TimeEnd <= now + Length)
             return false;

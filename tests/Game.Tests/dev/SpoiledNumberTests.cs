@@ -1,0 +1,62 @@
+namespace Brindlow.Game.Tests;
+
+/// <summary>What the sweep holds a spoiled number to once the start has read it.</summary>
+public class SpoiledNumberTests
+{
+    /// <summary>
+    /// A spoiled number comes out as it was, between it and the sane value it was spoiled from, or at its nearest whole
+    /// number; one that the player could own comes out no lower. A count at the 32-bit limit has no room for a reward,
+    /// so it is no count the player could own, nor are more lives than they hold. A number that no value is near may come
+    /// out anyhow.
+    /// </summary>
+    [Theory]
+    [InlineData(51, 50, 0, "\"spoon\" came out at 0 at $, below the 51 that the player could own")]
+    [InlineData(51, 50, 50, "\"spoon\" came out at 50 at $, below the 51 that the player could own")]
+    [InlineData(987_654_321, 50, 50, "\"spoon\" came out at 50 at $, below the 987654321 that the player could own")]
+    [InlineData(51, 50, null, "\"spoon\" came out at 0 at $, below the 51 that the player could own")]
+    [InlineData(51, 50, 60, null)]
+    [InlineData(-5, 50, 0, null)]
+    [InlineData(-5, 50, 50, null)]
+    [InlineData(-5, 50, 60, "\"spoon\" came out at 60 at $, neither -5 nor brought toward 50")]
+    [InlineData(0.5f, 50, 1, null)]
+    [InlineData(int.MaxValue, 50, int.MaxValue / 2, null)]
+    [InlineData(3e9f, 50, int.MaxValue, null)]
+    [InlineData(3e9f, 50, 0, "\"spoon\" came out at 0 at $, neither 3000000000 nor brought toward 50")]
+    [InlineData(float.NaN, 50, 0, null)]
+    [InlineData(6, 5, 5, null, StoreKey.Hearts)]
+    [InlineData(5, 4, 4, "\"heart\" came out at 4 at $, below the 5 that the player could own", StoreKey.Hearts)]
+    public void AStartBringsASpoiledCountToTheNearestSaneValue(
+        object spoilt,
+        object unspoiled,
+        object? after,
+        string? fault,
+        string key = StoreKey.Gems
+    )
+    {
+        var written = new Written(new Spoiled(key, Spoilers.Whole, "", spoilt), spoilt);
+        Assert.Equal(fault is null ? [] : [fault], SpoiledNumber.FaultsOf(written, unspoiled, after));
+    }
+
+    /// <summary>
+    /// A field within a record is held at its path, and one the player does not own may come out lower. A number that
+    /// names a row of a table is near no other, so a row out of its table may be read as any row.
+    /// </summary>
+    [Theory]
+    [InlineData(13, 0, "\"record\" came out at 0 at $.level, neither 13 nor brought toward 12")]
+    [InlineData(13, 12, null)]
+    [InlineData(-5, 0, null)]
+    [InlineData(13, 0, null, true)]
+    public void AStartBringsASpoiledFieldToTheNearestSaneValue(
+        int spoilt,
+        int after,
+        string? fault,
+        bool namesARow = false
+    )
+    {
+        var written = new Written(new Spoiled("record", "$.level", "", Record(spoilt)), Record(spoilt));
+        var faults = SpoiledNumber.FaultsOf(written, Record(12), Record(after), namesARow);
+        Assert.Equal(fault is null ? [] : [fault], faults);
+    }
+
+    static string Record(int level) => $$"""{"level":{{level}},"other":5}""";
+}

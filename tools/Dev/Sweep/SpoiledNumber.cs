@@ -1,0 +1,68 @@
+using System.Globalization;
+
+namespace Brindlow.Dev;
+
+/// <summary>
+/// What the start made of a spoiled number: kept it, or brought it back toward the sane value it was spoiled from, no
+/// further than that value, or to its nearest whole number. A number that the player could own is never lowered.
+/// </summary>
+public static class SpoiledNumber
+{
+    /// <param name="written">The spoiled value as it was stored, with the case as its key holds it.</param>
+    /// <param name="unspoiled">What the key held in the save without the case, which is sane.</param>
+    /// <param name="after">What the key holds once the start is over.</param>
+    /// <param name="namesARow">Whether the number names a row of a table, which is near no other row.</param>
+    public static IEnumerable<string> FaultsOf(
+        Written written,
+        object? unspoiled,
+        object? after,
+        bool namesARow = false
+    )
+    {
+        var (key, path) = (written.Landed.Key, written.Landed.Path);
+        if (AfterTheWalk.IsRewritten(written.Landed) || SpoiledStart.IsWorkedOutAfresh(written.Landed))
+            yield break;
+        if (NumberAt(written.Value, path) is not { } spoilt || NumberAt(unspoiled, path) is not { } sane)
+            yield break;
+        if ((NumberAt(after, path) ?? NoneOwned(key, path, after)) is not { } now || now == spoilt)
+            yield break;
+        if (CouldBeOwned(key, path, spoilt))
+        {
+            if (now < spoilt)
+                yield return $"\"{key}\" came out at {now} at {path}, below the {spoilt} that the player could own";
+        }
+        else if (!namesARow && !IsNearer(now, spoilt, sane))
+            yield return $"\"{key}\" came out at {now} at {path}, neither {spoilt} nor brought toward {sane}";
+    }
+
+    /// <summary>Between the spoiled number and the sane one, or the spoiled number's nearest whole number.</summary>
+    static bool IsNearer(double now, double spoilt, double sane) =>
+        (now >= Math.Min(spoilt, sane) && now <= Math.Max(spoilt, sane))
+        || now == Math.Floor(spoilt)
+        || now == Math.Ceiling(spoilt);
+
+    /// <summary>
+    /// A whole number that a count of the player's can hold: none of it may be taken away. One at the 32-bit limit
+    /// leaves no room for a reward to grant anything, and lives are added no further than they hold.
+    /// </summary>
+    static bool CouldBeOwned(string key, string path, double number) =>
+        OwnedValues.IsOwned(key, path) && number >= 0 && number <= TopOf(key) && number == Math.Floor(number);
+
+    static int TopOf(string key) => key == StoreKey.Hearts ? Hearts.Max : int.MaxValue - 1;
+
+    /// <summary>A count of the player's that is gone holds none.</summary>
+    static double? NoneOwned(string key, string path, object? after) =>
+        after is null && OwnedValues.IsOwned(key, path) ? 0 : null;
+
+    /// <summary>The finite number at the path, in a plain value or a record's text; null where there is none.</summary>
+    static double? NumberAt(object? value, string path)
+    {
+        var text = value switch
+        {
+            IFormattable number when path == Spoilers.Whole => number.ToString(null, CultureInfo.InvariantCulture),
+            string record => AfterTheWalk.Leaves(AfterTheWalk.Parse(record)).GetValueOrDefault(path),
+            _ => null,
+        };
+        return double.TryParse(text, CultureInfo.InvariantCulture, out var read) && double.IsFinite(read) ? read : null;
+    }
+}
