@@ -24,6 +24,12 @@ public sealed class Store(IStoreFile? file = null)
     /// <summary>The event of every line that tells of a stored value put right, whatever it says of it.</summary>
     public static readonly EventId RepairEvent = new(1, "StoredValueRepaired");
 
+    /// <summary>
+    /// The event of a repair of a key whose repair this run has logged already: below the warnings, so that the log
+    /// tells of each repair once, yet a mend that does not hold can be told.
+    /// </summary>
+    public static readonly EventId RepairAgainEvent = new(2, "StoredValueRepairedAgain");
+
     readonly Dictionary<string, object> values = new(file?.ReadAll() ?? []);
     readonly Dictionary<string, object?> changes = [];
 
@@ -107,13 +113,18 @@ public sealed class Store(IStoreFile? file = null)
     /// Logs that the value under the key was put right, as a warning and never to the player. Every repair of a
     /// stored value is logged here, so that its lines are told from others by <see cref="RepairEvent"/>. A key is
     /// logged once a run: where the store read a record's field as its default and the record then puts that field
-    /// right, both mend the one spoiled value.
+    /// right, both mend the one spoiled value. Each repair after the first is traced, under
+    /// <see cref="RepairAgainEvent"/>.
     /// </summary>
     /// <param name="done">What was wrong and what it reads as, to follow "The stored key".</param>
     public static void LogRepair(string key, string done)
     {
-        if (App.Running is { } app && app.RepairedKeys.Add(key))
+        if (App.Running is not { } app)
+            return;
+        if (app.RepairedKeys.Add(key))
             app.Log.LogWarning(RepairEvent, "The stored {Key} {Done}.", key, done);
+        else
+            app.Log.LogDebug(RepairAgainEvent, "The stored {Key} {Done}.", key, done);
     }
 
     /// <summary>

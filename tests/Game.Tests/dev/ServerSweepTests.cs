@@ -47,6 +47,27 @@ public class ServerSweepTests
     }
 
     /// <summary>
+    /// The sweep reads a spoiled copy apart from the case's game, so that the game's log holds the repairs that its own
+    /// restore made, each once, however often the sweep reads the copy to tell what the case writes.
+    /// </summary>
+    [Theory]
+    [InlineData("dataAchievement $[15] a text instead")]
+    [InlineData("DataPackCustomizeSaveToSever $.idPack a text instead")]
+    public void TheSweepsReadingOfACopyRepairsNothingInTheCasesGame(string spoiled)
+    {
+        var save = PlayedSave.Of("veteran");
+        var found = SweepSource.Server.CasesOf(save).Single(each => each.ToString() == spoiled);
+        using var game = SweepSource.Server.Launch(save, found);
+        var repairs = game.Log.Repairs;
+        _ = SweepSource.Server.KeysOf(save, found).ToList();
+        _ = SweepSource.Server.LandedIn(save, found).ToList();
+        _ = SweepSource.Server.WrittenAs(save, found);
+        Assert.NotEmpty(repairs);
+        Assert.Equal(repairs, game.Log.Repairs);
+        Assert.Empty(AfterTheWalk.RepairedAgain(game.Log));
+    }
+
+    /// <summary>
     /// A member is excused only in the stored keys that its spoiled part is written to, and held in the record that the
     /// part lands in: a piece of the wardrobe leaves the old wardrobe and the outfit packs as they were, a field of the
     /// info or an achievement writes its own key.

@@ -93,6 +93,8 @@ public class SpoilersTests
     [InlineData("$.list", "a text instead", "\"x\"")]
     [InlineData("$.record", "wrong kind", "[]")]
     [InlineData("$.record", "a number instead", "7")]
+    [InlineData("$.record", "a text instead", "\"x\"")]
+    [InlineData("$.list[0]", "a text instead", "\"x\"")]
     [InlineData("$.name", "emptied", "\"\"")]
     [InlineData("$.list[1].count", "below zero", "-5")]
     [InlineData("$.list[1].count", "wrong kind", "\"}nonsense[\"")]

@@ -145,7 +145,13 @@ public class SweepTests
             { "wheel", "dataEventGameSpin $.indexSpin zero" },
         };
 
-    /// <summary>What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map.</summary>
+    /// <summary>The map's buttons that open once the first levels are won, so that a newcomer has neither.</summary>
+    static readonly string[] openedPastTheFirstLevels = ["dress up", "collection"];
+
+    /// <summary>
+    /// What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map, and the
+    /// screens of the event or the world that the stage was made for.
+    /// </summary>
     public static TheoryData<string, string[]> Reached =>
         new()
         {
@@ -167,6 +173,7 @@ public class SweepTests
             {
                 "mid-game",
                 [
+                    .. openedPastTheFirstLevels,
                     "tab_boxes",
                     "room",
                     "upgrade steakkitchen",
@@ -180,6 +187,8 @@ public class SweepTests
             {
                 "veteran",
                 [
+                    .. openedPastTheFirstLevels,
+                    "sugar",
                     "tab_selection",
                     "style",
                     "find",
@@ -194,8 +203,23 @@ public class SweepTests
                     "Claim free tier",
                 ]
             },
-            { "court", ["food-court", "event pack", "gift 1", "Level 1-1", "find", "Level 19", "missions"] },
-            { "lorry", ["food-lorry", "event pack", "box", "Level 1", "missions"] },
+            {
+                "court",
+                [
+                    .. openedPastTheFirstLevels,
+                    "food-court",
+                    "event pack",
+                    "gift 1",
+                    "Level 1-1",
+                    "find",
+                    "Level 19",
+                    "missions",
+                ]
+            },
+            { "lorry", [.. openedPastTheFirstLevels, "food-lorry", "event pack", "box", "Level 1", "missions"] },
+            { "wheel", [.. openedPastTheFirstLevels, "wheel", "quest", "Chat tab", "find", "missions"] },
+            { "vizi", [.. openedPastTheFirstLevels, "vizi", "quest", "Chat tab", "find", "missions"] },
+            { "last-world", [.. openedPastTheFirstLevels, "taxi", "Level 100", "worlds", "find", "missions"] },
         };
 
     /// <summary>What each stage opens within the screens: an upgrade, a lost level's offer, an event's level.</summary>
@@ -956,6 +980,40 @@ public class SweepTests
             Store.LogRepair(repairLogged, "held -5, which reads as 0");
         var spoiled = new Spoiled(changed, Spoilers.Whole, "below zero", -5);
         Assert.Equal(isAFault, AfterTheWalk.UnloggedRepairOf(spoiled, -5, game).Any());
+    }
+
+    /// <summary>
+    /// The log tells of a key's repair once a run, but the same repair made again fails the sweep, as a mend that did
+    /// not hold. A value mended in steps, each told of once, is mended once.
+    /// </summary>
+    [Theory]
+    [InlineData("held -5, which reads as 0", null, false)]
+    [InlineData(
+        "held 1 values that could not be read; they read as their defaults",
+        "held no day, which reads as today",
+        false
+    )]
+    [InlineData(
+        "held no day, which reads as today",
+        "held 1 values that could not be read; they read as their defaults",
+        false
+    )]
+    [InlineData("held -5, which reads as 0", "held -5, which reads as 0", true)]
+    [InlineData("held -5, which reads as 0", "held 7 spins, which reads as 3", false)]
+    [InlineData(
+        "held 1 values that could not be read; they read as their defaults",
+        "held 1 values that could not be read; they read as their defaults",
+        true
+    )]
+    public void TheSweepFailsWhereARepairIsMadeAgain(string first, string? again, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        Store.LogRepair("spoon", first);
+        if (again is not null)
+            Store.LogRepair("spoon", again);
+        Store.LogRepair("gold", "held -5, which reads as 0");
+        var faults = AfterTheWalk.RepairedAgain(game.Log).ToList();
+        Assert.Equal(isAFault ? ["spoon"] : [], faults.Select(fault => fault.Split('"')[1]));
     }
 
     /// <summary>

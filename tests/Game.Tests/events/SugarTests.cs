@@ -25,6 +25,17 @@ public class SugarTests
         Assert.Equal((true, gems + gemsInBox), (Hearts.IsUnlimited, Wallet.Gems));
     }
 
+    /// <summary>A win while a box is due adds nothing past the cake's size, so that the count needs no repair as it is read.</summary>
+    [Fact]
+    public void AWinWhileABoxIsDueKeepsTheWinsAtTheCakesSize()
+    {
+        var size = EventGameplayManager.targetWinSugar[0];
+        using var game = With(new() { countWin = size }).WinLevel();
+        var stored = System.Text.Json.Nodes.JsonNode.Parse(game.Store.GetString(StoreKey.SugarCakes))!;
+        Assert.Equal(size, (int)stored["countWin"]!);
+        Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == StoreKey.SugarCakes);
+    }
+
     [Fact]
     public void ALossOrAQuitEmptiesOnlyTheCurrentCake()
     {

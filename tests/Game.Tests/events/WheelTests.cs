@@ -38,6 +38,19 @@ public class WheelTests
         Assert.Equal(wins == read ? 0 : 1, game.Log.Repairs.Count(repair => repair.Key == StoreKey.Wheel));
     }
 
+    /// <summary>A win while a spin is due adds nothing past the target, so that the count needs no repair as it is read.</summary>
+    [Fact]
+    public void AWinWhileASpinIsDueKeepsTheWinsAtTheTarget()
+    {
+        using var game = Player().WithLevelEvent(LevelEvent.Spin);
+        var target = EventGameplayManager.targetWinSpin[0];
+        new DataEventGameSpin { countWin = target }.Save();
+        game.Begin().WinLevel().Back();
+        var stored = System.Text.Json.Nodes.JsonNode.Parse(game.Store.GetString(StoreKey.Wheel))!;
+        Assert.Equal(target, (int)stored["countWin"]!);
+        Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == StoreKey.Wheel);
+    }
+
     [Fact]
     public void TheWheelStopsOnTheSlotThatItPays()
     {

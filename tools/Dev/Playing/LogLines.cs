@@ -11,6 +11,7 @@ public sealed class LogLines : List<string>, ILogger
 {
     readonly List<string> faults = [];
     readonly List<(string Key, string Line)> repairs = [];
+    readonly List<(string Key, string Line)> repairsAgain = [];
 
     /// <summary>The lines that tell of a stored value put right, in order, by the key that they name.</summary>
     public IReadOnlyList<(string Key, string Line)> Repairs
@@ -19,6 +20,19 @@ public sealed class LogLines : List<string>, ILogger
         {
             lock (this)
                 return [.. repairs];
+        }
+    }
+
+    /// <summary>
+    /// The repairs of keys whose repair was logged already: kept apart from the lines, as the game's log tells of each
+    /// repair once.
+    /// </summary>
+    public IReadOnlyList<(string Key, string Line)> RepairsAgain
+    {
+        get
+        {
+            lock (this)
+                return [.. repairsAgain];
         }
     }
 
@@ -48,6 +62,11 @@ public sealed class LogLines : List<string>, ILogger
         var line = format(state, error);
         lock (this)
         {
+            if (id == Store.RepairAgainEvent)
+            {
+                repairsAgain.Add((KeyOf(state), line));
+                return;
+            }
             Add(line);
             if (level >= LogLevel.Error)
                 faults.Add(line);

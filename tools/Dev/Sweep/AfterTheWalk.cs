@@ -44,11 +44,21 @@ public static class AfterTheWalk
         );
         foreach (var fault in taken.Except(lost))
             yield return fault;
-        foreach (var line in game.Log.Repairs.GroupBy(repair => repair.Line).Where(group => group.Count() > 1))
-            yield return $"\"{line.Key}\" was logged {line.Count()} times";
+        foreach (var fault in RepairedAgain(game.Log))
+            yield return fault;
         foreach (var fault in OutsideTheirTables(IndexedTables.Of(unspoiled), game.Store))
             yield return fault;
     }
+
+    /// <summary>
+    /// A repair made again, word for word, in the run, which the log tells of only the first time: a mend that did not
+    /// hold, as the value it put right came back. A value mended in steps, as a record made afresh and then filled,
+    /// tells of each step once.
+    /// </summary>
+    public static IEnumerable<string> RepairedAgain(LogLines log) =>
+        from repair in log.Repairs.Concat(log.RepairsAgain).GroupBy(repair => repair.Line)
+        where repair.Count() > 1
+        select $"\"{repair.First().Key}\" was repaired {repair.Count()} times as: {repair.Key}";
 
     /// <summary>
     /// The parts of the spoiled record that the walk lowered, since the start and against the unspoiled walk, but those

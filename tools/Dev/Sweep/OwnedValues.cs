@@ -18,10 +18,14 @@ public static partial class OwnedValues
 
     static readonly string[] Whole = [Spoilers.Whole];
 
+    /// <summary>A customer's own record, whose flag tells that the player has collected the customer.</summary>
+    static readonly string[] customerCollected = ["$.isUnlock"];
+
     /// <summary>
     /// What the player owns, by the key that holds it, and within a record the fields that do, with their lists'
     /// positions left out: the counts and balances, unlimited hearts, ads removed, outfits and room pieces, stickers
-    /// and their fragments, and the customers collected. A tally, a date or a counter kept for analytics is not owned.
+    /// and their fragments, and the customers collected, each in the record of a customer that the game has. A tally,
+    /// a date or a counter kept for analytics is not owned.
     /// </summary>
     static readonly Dictionary<string, string[]> owned = new([
         .. FaultWatch.Counts.Select(key => KeyValuePair.Create(key, Whole)),
@@ -32,14 +36,12 @@ public static partial class OwnedValues
             StoreKey.Collection,
             new[] { "$.countJiggsaw", "$.structCharacterChills.isUnlock", "$.structCharacterChills.listUnlock" }
         ),
+        .. CustomerCatalogue
+            .Load(TestGame.SharedContent)
+            .baseCharacters.Select(customer => KeyValuePair.Create(DataCustomer.KeyOf(customer.id), customerCollected)),
     ]);
 
-    /// <summary>A customer's own record, whose flag tells that the player has collected the customer.</summary>
-    static readonly string[] customerCollected = ["$.isUnlock"];
-
-    static string[] OwnedWithin(string key) =>
-        owned.GetValueOrDefault(key)
-        ?? (key.EndsWith(DataCustomer.KeyOf(""), StringComparison.Ordinal) ? customerCollected : []);
+    static string[] OwnedWithin(string key) => owned.GetValueOrDefault(key) ?? [];
 
     /// <summary>Whether the value at the path within the key is one the player owns.</summary>
     public static bool IsOwned(string key, string path) =>

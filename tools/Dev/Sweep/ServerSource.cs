@@ -56,25 +56,32 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
             members[ServerReply.Status] is JsonValue status && status.TryGetValue<int>(out var zero) && zero == 0;
         return !copyWins
             || GameServer.Parse<DataCallBackFromSever>(members.ToJsonString()) is null
-            || !IsReadable(save, CopyFor(save, spoiled));
+            || !IsReadable(CopyFor(save, spoiled));
     }
 
+    /// <summary>Whether the game takes a copy as readable.</summary>
+    static bool IsReadable(string copy) => ReadApart(() => DataSaveToServer.TryRead(copy) is not null);
+
+    /// <summary>A game on each thread in which the sweep reads copies, as reading one asks a running game for its worlds.</summary>
+    [ThreadStatic]
+    static TestGame? reader;
+
     /// <summary>
-    /// Whether the game takes a copy as readable. Reading one asks the running game for its worlds, so where no game
-    /// runs here, as before a case's own game starts, the copy is read in a game of the save.
+    /// Reads a copy as the restore reads it, apart from the game of a case: read there, a repair within the copy
+    /// would be logged as that game's own.
     /// </summary>
-    static bool IsReadable(PlayedSave save, string copy)
+    static T ReadApart<T>(Func<T> read)
     {
-        if (App.Running is not null)
-            return DataSaveToServer.TryRead(copy) is not null;
-        var game = save.Launch();
+        var running = App.Running;
+        reader ??= new TestGame().Start();
+        reader.App.MakeCurrent();
         try
         {
-            return DataSaveToServer.TryRead(copy) is not null;
+            return read();
         }
         finally
         {
-            game.Abandon();
+            running?.MakeCurrent();
         }
     }
 
@@ -222,7 +229,8 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
             .Where(key => !Equals(ours.GetValueOrDefault(key), theirs.GetValueOrDefault(key)));
     }
 
-    static IReadOnlyDictionary<string, object>? WritesOf(string copy) => DataSaveToServer.TryRead(copy)?.Keys;
+    static IReadOnlyDictionary<string, object>? WritesOf(string copy) =>
+        ReadApart(() => DataSaveToServer.TryRead(copy)?.Keys);
 
     /// <summary>
     /// The stored record that a spoiled field lands in, its path there, and of a field within a text that text as

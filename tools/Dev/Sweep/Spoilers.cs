@@ -282,9 +282,8 @@ public static class Spoilers
         var instead = new List<(string Path, string Kind, Func<JsonNode?, string?> Spoil)>
         {
             (path, "a number instead", target => Replace(target, JsonValue.Create(7))),
+            (path, "a text instead", target => Replace(target, JsonValue.Create("x"))),
         };
-        if (node is not JsonObject)
-            instead.Add((path, "a text instead", target => Replace(target, JsonValue.Create("x"))));
         if (node is not null)
             instead.Add(
                 (path, "wrong kind", target => Replace(target, node is JsonArray ? new JsonObject() : new JsonArray()))

@@ -36,7 +36,8 @@ public sealed class IconSugarEvent : LevelEventIcon
         if (record.isCollect || result == LevelResult.Win)
             return;
         var before = record.countWin;
-        record.countWin = result == LevelResult.Loss ? 0 : before + 1;
+        // A full cake has its box due already: the win adds nothing to it.
+        record.countWin = result == LevelResult.Loss ? 0 : Math.Min(before + 1, record.CakeSize);
         record.Save();
         ChangeAmount(before, record.countWin, record.CakeSize);
     }

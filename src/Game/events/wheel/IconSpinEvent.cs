@@ -29,8 +29,10 @@ public sealed class IconSpinEvent : LevelEventIcon
         if (result != LevelResult.BonusWin)
             return;
         var record = DataEventGameSpin.Load();
-        record.countWin++;
+        var before = record.countWin;
+        // At the target a spin is due already: the win adds nothing to it.
+        record.countWin = Math.Min(before + 1, record.Target);
         record.Save();
-        ChangeAmount(record.countWin - 1, record.countWin, record.Target);
+        ChangeAmount(before, record.countWin, record.Target);
     }
 }

@@ -111,6 +111,22 @@ public class OfferScheduleTests
         Assert.Equal([drawn.ItemsOf(0), drawn.ItemsOf(2)], [mended.ItemsOf(0), mended.ItemsOf(2)]);
     }
 
+    /// <summary>A tier that cannot be read keeps its place, and is drawn again there: the tiers after it do not move up.</summary>
+    [Theory]
+    [InlineData("\"x\"")]
+    [InlineData("7")]
+    public void AnUnreadableTierIsDrawnAgainInItsPlace(string stored)
+    {
+        using var game = Customer();
+        var drawn = PackRecipes.Galactic.WriteFresh();
+        var record = JsonNode.Parse(game.Store.GetString("dataGalatic"))!;
+        record["listPack"]![0] = JsonNode.Parse(stored);
+        game.Store.SetString("dataGalatic", record.ToJsonString());
+        var mended = PackRecipes.Galactic.Load();
+        Assert.NotEmpty(mended.ItemsOf(0));
+        Assert.Equal([drawn.ItemsOf(1), drawn.ItemsOf(2)], [mended.ItemsOf(1), mended.ItemsOf(2)]);
+    }
+
     /// <summary>An amount of none, or past the most its tier gives, is held within them and logged: none grants nothing.</summary>
     [Theory]
     [InlineData(0, 1)]

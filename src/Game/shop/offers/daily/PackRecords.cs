@@ -49,6 +49,8 @@ public sealed class DataPackNature : PackRecord
 
 public class DataPackSemtimental : PackRecord
 {
+    /// <summary>The tiers, by place: one that cannot be read keeps its place, to be drawn again there.</summary>
+    [PairedByPlace]
     public List<DataPackNature> listPack = [];
 
     public override IReadOnlyList<DataPackNature> Tiers() => listPack;
