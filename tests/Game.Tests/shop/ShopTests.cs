@@ -163,7 +163,7 @@ public class ShopTests
     }
 
     [Theory]
-    [InlineData("""{"timeDaily":"2027-01-06","idIndex":[0,1,99,6],"collect":[1,1,1,1]}""")]
+    [InlineData("""{"timeDaily":"2027-01-06","idIndex":[],"collect":[1,1,1,1]}""")]
     [InlineData("not a record")]
     public void DealsThatCannotBeShownAreDrawnAfresh(string stored)
     {
@@ -192,6 +192,31 @@ public class ShopTests
         Assert.Equal([0, 1, 5], stored.idIndex.Take(3));
         Assert.Equal(DataDailyDeal.Slots, stored.idIndex.Length);
         Assert.Equal(kept, System.Text.Json.JsonSerializer.Serialize(stored.collect));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == DataDailyDeal.Key);
+    }
+
+    /// <summary>
+    /// A deal that names none of the table is drawn again in its slot alone, from that slot's pool; the other deals and
+    /// what was collected are kept, and the repair is logged once.
+    /// </summary>
+    [Theory]
+    [InlineData("[0,1,-5,6]", 2)]
+    [InlineData("[0,1,99,6]", 2)]
+    [InlineData("[0,-1,5,6]", 1)]
+    public void ADealOutOfTheTableIsDrawnAgainInItsSlotAlone(string deals, int slot)
+    {
+        using var game = Shopper();
+        game.Store.SetString(
+            DataDailyDeal.Key,
+            $$"""{"timeDaily":"2027-01-06","idIndex":{{deals}},"collect":[1,0,0,1]}"""
+        );
+        game.InShop(ShopControl.BundlesPanel).WaitFor("Deal 2");
+        var stored = game.Store.Load<DataDailyDeal>(DataDailyDeal.Key);
+        var expected = System.Text.Json.JsonSerializer.Deserialize<int[]>(deals)!;
+        Assert.Equal(expected.Where((_, each) => each != slot), stored.idIndex.Where((_, each) => each != slot));
+        var pool = slot == 1 ? (0, DataDailyDeal.FirstPoolSize - 1) : (DataDailyDeal.FirstPoolSize, int.MaxValue);
+        Assert.InRange(stored.idIndex[slot], pool.Item1, pool.Item2);
+        Assert.Equal([1, 0, 0, 1], stored.collect);
         Assert.Single(game.Log.Repairs, repair => repair.Key == DataDailyDeal.Key);
     }
 

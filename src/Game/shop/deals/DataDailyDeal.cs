@@ -35,8 +35,24 @@ public sealed class DataDailyDeal
     /// <summary>Lists of the wrong length keep what they hold, and are stored so.</summary>
     void KeepEveryDeal(int dealCount)
     {
-        if (KeepsEveryDealDrawn(dealCount) | KeepsEveryDealCollected())
+        if (KeepsEveryDealDrawn(dealCount) | KeepsEveryDealInTheTable(dealCount) | KeepsEveryDealCollected())
             SaveDataDailyDeal();
+    }
+
+    /// <summary>A deal that names none of the table is drawn again in its slot alone; the others stay as drawn.</summary>
+    bool KeepsEveryDealInTheTable(int dealCount)
+    {
+        var isRepaired = false;
+        for (var slot = 0; slot < idIndex.Length; slot++)
+        {
+            if (idIndex[slot] >= 0 && idIndex[slot] < dealCount)
+                continue;
+            var drawn = DrawFor(slot, dealCount);
+            Repairs.Note(Key, $"deal {idIndex[slot]} in slot {slot}", $"deal {drawn}");
+            idIndex[slot] = drawn;
+            isRepaired = true;
+        }
+        return isRepaired;
     }
 
     /// <summary>
