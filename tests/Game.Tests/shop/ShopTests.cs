@@ -182,12 +182,7 @@ public class ShopTests
     [InlineData("[0,1,5,6,6]", "[1,0,0,1]", "[1,0,0,1]")]
     public void DealsWhoseListsAreOfTheWrongLengthAreKept(string deals, string collected, string kept)
     {
-        using var game = Shopper();
-        game.Store.SetString(
-            DataDailyDeal.Key,
-            $$"""{"timeDaily":"2027-01-06","idIndex":{{deals}},"collect":{{collected}}}"""
-        );
-        game.InShop(ShopControl.BundlesPanel).WaitFor("Deal 2");
+        using var game = ShopOpenedOnDeals(deals, collected);
         var stored = game.Store.Load<DataDailyDeal>(DataDailyDeal.Key);
         Assert.Equal([0, 1, 5], stored.idIndex.Take(3));
         Assert.Equal(DataDailyDeal.Slots, stored.idIndex.Length);
@@ -205,12 +200,7 @@ public class ShopTests
     [InlineData("[0,-1,5,6]", 1)]
     public void ADealOutOfTheTableIsDrawnAgainInItsSlotAlone(string deals, int slot)
     {
-        using var game = Shopper();
-        game.Store.SetString(
-            DataDailyDeal.Key,
-            $$"""{"timeDaily":"2027-01-06","idIndex":{{deals}},"collect":[1,0,0,1]}"""
-        );
-        game.InShop(ShopControl.BundlesPanel).WaitFor("Deal 2");
+        using var game = ShopOpenedOnDeals(deals, "[1,0,0,1]");
         var stored = game.Store.Load<DataDailyDeal>(DataDailyDeal.Key);
         var expected = System.Text.Json.JsonSerializer.Deserialize<int[]>(deals)!;
         Assert.Equal(expected.Where((_, each) => each != slot), stored.idIndex.Where((_, each) => each != slot));
@@ -218,6 +208,17 @@ public class ShopTests
         Assert.InRange(stored.idIndex[slot], pool.Item1, pool.Item2);
         Assert.Equal([1, 0, 0, 1], stored.collect);
         Assert.Single(game.Log.Repairs, repair => repair.Key == DataDailyDeal.Key);
+    }
+
+    /// <summary>Opens the shop on today's deals stored as given, and waits for them to be shown.</summary>
+    static TestGame ShopOpenedOnDeals(string deals, string collected)
+    {
+        var game = Shopper();
+        game.Store.SetString(
+            DataDailyDeal.Key,
+            $$"""{"timeDaily":"2027-01-06","idIndex":{{deals}},"collect":{{collected}}}"""
+        );
+        return game.InShop(ShopControl.BundlesPanel).WaitFor("Deal 2");
     }
 
     [Fact]
