@@ -59,4 +59,33 @@ public class SpoiledNumberTests
     }
 
     static string Record(int level) => $$"""{"level":{{level}},"other":5}""";
+
+    /// <summary>
+    /// An element that the start left out of a list moves the next into its place, which is not the spoiled number
+    /// brought anywhere; one left in its place is held there.
+    /// </summary>
+    [Theory]
+    [InlineData("[1,3]", null)]
+    [InlineData("[1,3,3]", "\"record\" came out at 3 at $.unlocked[1], neither 0.5 nor brought toward 2")]
+    public void AnElementLeftOutOfAListIsNotHeldByTheNextInItsPlace(string after, string? fault)
+    {
+        const string spoilt = """{"unlocked":[1,0.5,3]}""";
+        var written = new Written(new Spoiled("record", "$.unlocked[1]", "fractional", spoilt), spoilt);
+        var faults = SpoiledNumber.FaultsOf(written, """{"unlocked":[1,2,3]}""", $$"""{"unlocked":{{after}}}""");
+        Assert.Equal(fault is null ? [] : [fault], faults);
+    }
+
+    /// <summary>A number that names a row of a table is known by the table, and its amount beside it is not.</summary>
+    [Theory]
+    [InlineData("dataDailyRewardNew", "$.listItemCollect[0].doubleArrayInts[0].id", true)]
+    [InlineData("dataDailyRewardNew", "$.listItemCollect[0].doubleArrayInts[0].value", false)]
+    [InlineData("datadailydeal", "$.idIndex[1]", true)]
+    [InlineData("datadailydeal", "$.collect[1]", false)]
+    public void ANumberThatNamesARowIsKnownByItsTable(string key, string path, bool namesARow)
+    {
+        const string stored = """
+            {"listItemCollect":[{"doubleArrayInts":[{"id":12,"value":50}]}],"idIndex":[0,3],"collect":[0,1]}
+            """;
+        Assert.Equal(namesARow, IndexedTables.OfFirstWorld.IndexesAt(key, path, stored));
+    }
 }

@@ -181,6 +181,79 @@ public class SweepExcuseTests
     }
 
     /// <summary>
+    /// A list whose places the start kept is held by place, so that a flag the walk raises beside the spoiled one is not
+    /// read as another of the same value taken away; one that the walk takes is lost still.
+    /// </summary>
+    [Theory]
+    [InlineData("""{"collect":[1,0,987654321,1]}""", "")]
+    [InlineData("""{"collect":[1,0,987654321,0]}""", "$.collect[3]")]
+    public void AListWhosePlacesTheStartKeptIsHeldByPlace(string atEnd, string lost)
+    {
+        const string spoilt = """{"collect":[0,0,987654321,1]}""";
+        var spoiled = new Spoiled("datadailydeal", "$.collect[2]", "huge", spoilt);
+        var paths = AfterTheWalk.LostInTheWalk(
+            new Dictionary<string, object> { ["datadailydeal"] = spoilt },
+            new Dictionary<string, object> { ["datadailydeal"] = """{"collect":[1,0,0,1]}""" },
+            spoiled,
+            new Dictionary<string, object> { ["datadailydeal"] = atEnd },
+            lostALevel: false
+        );
+        Assert.Equal(lost.Split(' ', StringSplitOptions.RemoveEmptyEntries), paths);
+    }
+
+    /// <summary>
+    /// A mission made the kind of a later slot leaves two of one kind, and the later takes a kind of its own; an earlier
+    /// slot that changes its kind is lost still.
+    /// </summary>
+    [Theory]
+    [InlineData(0, """[{"id":5,"chilId":1},{"id":1,"chilId":0},{"id":3,"chilId":2}]""", "")]
+    [InlineData(2, """[{"id":1,"chilId":1},{"id":5,"chilId":0},{"id":4,"chilId":2}]""", "$.itemDailyMissions[0].id")]
+    public void AMissionMadeTheKindOfALaterOneMovesTheLaterOnly(int slot, string atStart, string lost)
+    {
+        const string drawn = """[{"id":4,"chilId":1},{"id":5,"chilId":0},{"id":3,"chilId":2}]""";
+        var save = new PlayedSave(
+            "mid-game",
+            new Dictionary<string, object> { [StoreKey.DailyMissions] = $$"""{"itemDailyMissions":{{drawn}}}""" },
+            Empty,
+            default
+        );
+        var spoilt = slot == 0 ? drawn.Replace("\"id\":4", "\"id\":5") : drawn.Replace("\"id\":3", "\"id\":4");
+        var store = new Store();
+        store.SetString(StoreKey.DailyMissions, $$"""{"itemDailyMissions":{{atStart}}}""");
+        var spoiled = new Spoiled(
+            StoreKey.DailyMissions,
+            $"$.itemDailyMissions[{slot}].id",
+            "one more",
+            $$"""{"itemDailyMissions":{{spoilt}}}"""
+        );
+        var expected = lost.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(each => $"\"{StoreKey.DailyMissions}\" lost {each}");
+        Assert.Equal(expected, AfterTheWalk.LostWithin(save, spoiled, store));
+    }
+
+    /// <summary>
+    /// A pack's tier whose items cannot all be read is drawn again whole, as it is not the player's until bought; the
+    /// other tiers stay as they were drawn.
+    /// </summary>
+    [Theory]
+    [InlineData("""[{"listItem":[8,10]},{"listItem":[7,5,0,4,3,8,10,11]}]""", "")]
+    [InlineData("""[{"listItem":[8]},{"listItem":[7,5,0,4,3,8,10,11]}]""", "$.listPack[0].listItem[1]")]
+    public void APackTierWithAnItemUnreadIsDrawnAgainWhole(string tiersAtEnd, string lost)
+    {
+        const string drawn = """[{"listItem":[8,10]},{"listItem":[6,5,1,2,3,8,10,11]}]""";
+        var spoilt = $$"""{"listPack":{{drawn.Replace("[6,", "[null,")}}}""";
+        var spoiled = new Spoiled(PackRecipes.Galactic.Key, "$.listPack[1].listItem[0]", "null", spoilt);
+        var paths = AfterTheWalk.LostInTheWalk(
+            new Dictionary<string, object> { [PackRecipes.Galactic.Key] = spoilt },
+            new Dictionary<string, object> { [PackRecipes.Galactic.Key] = $$"""{"listPack":{{drawn}}}""" },
+            spoiled,
+            new Dictionary<string, object> { [PackRecipes.Galactic.Key] = $$"""{"listPack":{{tiersAtEnd}}}""" },
+            lostALevel: false
+        );
+        Assert.Equal(lost.Split(' ', StringSplitOptions.RemoveEmptyEntries), paths);
+    }
+
+    /// <summary>
     /// A sane value that the start writes anew needs no repair logged, but only where the reason says so: a quest record
     /// missing from a copy is made afresh, a field of it missing or null is not played on.
     /// </summary>

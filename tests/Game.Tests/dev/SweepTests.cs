@@ -720,6 +720,7 @@ public class SweepTests
     [InlineData("server", "veteran", "dataCustomerdSaveToSever $.datanewcharacter$.countJiggsaw largest whole number")]
     [InlineData("remote", "mid-game", "progression $[4].rw_gem_value largest whole number")]
     [InlineData("sign-in", "veteran", "dataConsecutiveEvent1 $.countConsecutive zero")]
+    [InlineData("sign-in", "veteran", "dataCustomerdSaveToSever $.dataselectcustomer$.stringList[2] null")]
     [InlineData("remote", "mid-game", "active_customize $ huge")]
     [InlineData("server", "veteran", "heart $ huge")]
     [InlineData("server", "veteran", "datamission $.time wrong kind")]

@@ -105,6 +105,20 @@ public sealed class CollectionScreenTests : IDisposable
         Assert.Single(bare.Log, line => line.Contains("customers.json: sprFood"));
     }
 
+    /// <summary>A chosen name that names none of the customers is passed over for one that does, or for the first.</summary>
+    [Theory]
+    [InlineData("""["nobody",""]""", "Captain Lumbrec")]
+    [InlineData("""["nobody","","norvel"]""", "Norvel")]
+    public void TheSelectionOpensOnAChosenCustomerThatTheCollectionHolds(string chosen, string shown)
+    {
+        game.Store.SetString("dataselectcustomer", $$"""{"stringList":{{chosen}}}""");
+        game.Restart().EnterQuietMap();
+
+        game.OpenCollection().Tap("tab_selection").Wait(1);
+
+        Assert.Equal(shown, game.Shown<CustomerStage>().Single().NamePlate.Text.Trim());
+    }
+
     [Fact]
     public void FiveCustomersStayChosenAndOnlyALastingChoiceIsReported()
     {

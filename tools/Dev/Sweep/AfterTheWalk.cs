@@ -73,8 +73,8 @@ public static class AfterTheWalk
         bool lostALevel
     )
     {
-        var lostUnspoiled = LostWithin(unspoiledEnd, spoiled, atEnd).Select(leaf => leaf.HeldAs).ToHashSet();
-        return LostWithin(atStart, spoiled, atEnd)
+        var lostUnspoiled = LostWithin(unspoiledEnd, spoiled, atEnd, atStart).Select(leaf => leaf.HeldAs).ToHashSet();
+        return LostWithin(atStart, spoiled, atEnd, atStart)
             .Where(leaf => lostUnspoiled.Contains(leaf.HeldAs))
             .Select(leaf => leaf.Path)
             .Where(path => !TakenByTheWalk.TellsWhereTheWalkWent(spoiled.Key, path, lostALevel))
@@ -138,7 +138,10 @@ public static class AfterTheWalk
 
     /// <summary>The parts of each record that a case lands in that were not spoiled, but are gone or lowered in the store.</summary>
     public static IEnumerable<string> LostWithin(PlayedSave unspoiled, IEnumerable<Spoiled> landings, Store store) =>
-        HeldByEach(landings, landed => LostWithin(unspoiled.Values, landed, store.Values).Select(leaf => leaf.Path))
+        HeldByEach(
+                landings,
+                landed => LostWithin(unspoiled.Values, landed, store.Values, store.Values).Select(leaf => leaf.Path)
+            )
             .Select(lost => $"\"{lost.Key}\" lost {lost.Path}");
 
     /// <summary>
@@ -158,10 +161,12 @@ public static class AfterTheWalk
     /// moves by its values: a case that spoils either gives up only the pairs, or the elements, that it takes away. A
     /// value that every start writes anew holds nothing of the player's.
     /// </remarks>
+    /// <param name="started">The store as the spoiled start left it, which with the store after tells whether a list's places moved.</param>
     static List<PairedLeaves.Leaf> LostWithin(
         IReadOnlyDictionary<string, object> before,
         Spoiled spoiled,
-        IReadOnlyDictionary<string, object> after
+        IReadOnlyDictionary<string, object> after,
+        IReadOnlyDictionary<string, object> started
     )
     {
         if (spoiled.Path == Spoilers.Whole || PlayedSave.RewrittenAtEachStart.ContainsKey(spoiled.Key))
@@ -170,7 +175,14 @@ public static class AfterTheWalk
             return [];
         var record = Parse(was);
         var pairsTaken = PairedLeaves.TakenBy(record, spoiled);
-        var elementsTaken = pairsTaken is null ? PairedLeaves.ElementsTakenBy(record, spoiled) : null;
+        var elementsTaken = pairsTaken is null
+            ? PairedLeaves.ElementsTakenBy(
+                record,
+                spoiled,
+                Parse(started.GetValueOrDefault(spoiled.Key)),
+                Parse(after.GetValueOrDefault(spoiled.Key))
+            )
+            : null;
         var mayChange = SpoiledStart
             .DerivedWithin.Where(each => each.Keys.Contains(spoiled.Key) && IsUnder(spoiled.Path, each.Spoiled))
             .SelectMany(each => each.Derived)

@@ -186,6 +186,7 @@ public sealed class IndexedTables(int currentWorld)
             (_, "indexChar" or "IndexCharacter" or "idCharacter") => 2,
             (DataCustomize2.Key, "idRoom") => rooms.Value,
             ("dataDailyRewardNew", "indexProcress") => DataDailyRewardNew.Steps + 1,
+            ("dataDailyRewardNew", "id") => RewardId.Tickets + 1,
             ("datadailydeal", "idIndex") => BaseDailyDeal.Load(content.Value).Length,
             ("dataPackDaily", "listTypePack") => DailyPackManager.Pools.Count,
             ("dataPackNewRes", "typePack") => 2,

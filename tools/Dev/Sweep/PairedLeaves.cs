@@ -192,21 +192,64 @@ public static partial class PairedLeaves
     /// <summary>
     /// The elements of a plain list that a case spoiling the list, or an element of it, rightly takes away, by their
     /// places in the record unspoiled: those whose values the spoiled list no longer holds. Where the spoiled list
-    /// cannot be told, an element gives up itself, and a list as its kind says. Null where the case spoils no list.
+    /// cannot be told, an element gives up itself, and a list as its kind says. Null where the case spoils no list, or
+    /// an element of a plain list that kept its places.
     /// </summary>
-    public static (string List, HashSet<int> Places)? ElementsTakenBy(JsonNode? record, Spoiled spoiled)
+    /// <param name="started">
+    /// The record as the start left it: a plain list that it holds with every other element where the spoiled one had
+    /// it, and that the walk leaves as long, kept its places, and is held by them.
+    /// </param>
+    /// <param name="ended">The record as the walk left it.</param>
+    public static (string List, HashSet<int> Places)? ElementsTakenBy(
+        JsonNode? record,
+        Spoiled spoiled,
+        JsonNode? started,
+        JsonNode? ended
+    )
     {
         var isAnElement = spoiled.Path.EndsWith(']');
         var list = isAnElement ? spoiled.Path[..spoiled.Path.LastIndexOf('[')] : spoiled.Path;
         if (spoiled.Path == Spoilers.Whole || EmbeddedTexts.NodeAt(record, list) is not JsonArray was)
             return null;
-        var spoilt = EmbeddedTexts.NodeAt(AfterTheWalk.Parse(spoiled.Value), list);
+        var spoiledRecord = AfterTheWalk.Parse(spoiled.Value);
+        var spoilt = EmbeddedTexts.NodeAt(spoiledRecord, list);
+        var isHeldInPlace =
+            HoldsTheOthersInPlace(spoiledRecord, started, spoiled.Path)
+            && IsAsLong(spoilt, EmbeddedTexts.NodeAt(ended, list));
+        if (IsPlain(was) && isHeldInPlace)
+            return null;
         IEnumerable<int> places =
             spoilt is JsonArray now ? NotHeldIn(was, now)
-            : isAnElement ? [int.Parse(spoiled.Path[(list.Length + 1)..^1])]
+            : isAnElement ? [PlaceOf(spoiled.Path, list)]
             : TakenFromAList(was.Count, spoiled.Kind);
         return (list, [.. places]);
     }
+
+    /// <summary>A list of plain values, whose elements nothing but their places tells apart.</summary>
+    static bool IsPlain(JsonArray list) => list.All(element => element is null or JsonValue);
+
+    /// <summary>
+    /// Whether a record holds the list of a spoiled element as the spoiled record does, as long and with every other
+    /// element in its place: a start that left the element out, or added one, moved the others.
+    /// </summary>
+    public static bool HoldsTheOthersInPlace(JsonNode? spoiledRecord, JsonNode? record, string element)
+    {
+        if (!element.EndsWith(']'))
+            return false;
+        var list = element[..element.LastIndexOf('[')];
+        var place = PlaceOf(element, list);
+        return EmbeddedTexts.NodeAt(spoiledRecord, list) is JsonArray spoilt
+            && EmbeddedTexts.NodeAt(record, list) is JsonArray held
+            && held.Count == spoilt.Count
+            && Enumerable
+                .Range(0, spoilt.Count)
+                .All(each => each == place || TextOf(held[each]) == TextOf(spoilt[each]));
+    }
+
+    static bool IsAsLong(JsonNode? list, JsonNode? other) =>
+        list is JsonArray one && other is JsonArray another && one.Count == another.Count;
+
+    static int PlaceOf(string element, string list) => int.Parse(element[(list.Length + 1)..^1]);
 
     /// <summary>The places of the elements of one list whose values another no longer holds, as often as it held them.</summary>
     static IEnumerable<int> NotHeldIn(JsonArray was, JsonArray now)

@@ -26,7 +26,7 @@ public static class SpoiledNumber
             yield break;
         if (NumberAt(written.Value, path) is not { } spoilt || NumberAt(unspoiled, path) is not { } sane)
             yield break;
-        if ((NumberAt(after, path) ?? NoneOwned(key, path, after)) is not { } now || now == spoilt)
+        if (NumberNowAt(written.Value, after, key, path) is not { } now || now == spoilt)
             yield break;
         if (CouldBeOwned(key, path, spoilt))
         {
@@ -51,6 +51,19 @@ public static class SpoiledNumber
         OwnedValues.IsOwned(key, path) && number >= 0 && number <= TopOf(key) && number == Math.Floor(number);
 
     static int TopOf(string key) => key == StoreKey.Hearts ? Hearts.Max : int.MaxValue - 1;
+
+    /// <summary>
+    /// What the spoiled number came out as; where the start moved the other elements of its list, as by leaving it out,
+    /// its place may hold another, and the number is as gone.
+    /// </summary>
+    static double? NumberNowAt(object? written, object? after, string key, string path) =>
+        IsLeftOutOfItsList(written, after, path)
+            ? NoneOwned(key, path, null)
+            : NumberAt(after, path) ?? NoneOwned(key, path, after);
+
+    static bool IsLeftOutOfItsList(object? written, object? after, string path) =>
+        path.EndsWith(']')
+        && !PairedLeaves.HoldsTheOthersInPlace(AfterTheWalk.Parse(written), AfterTheWalk.Parse(after), path);
 
     /// <summary>A count of the player's that is gone holds none.</summary>
     static double? NoneOwned(string key, string path, object? after) =>

@@ -896,7 +896,43 @@ public static class SpoiledStart
                     "a mission of a kind that the table does not have is drawn afresh"
                 )
             ),
+        .. Enumerable
+            .Range(0, StuctDailyMission.Slots)
+            .Select(slot =>
+                (
+                    new[] { Missions },
+                    $"$.itemDailyMissions[{slot}].id",
+                    LaterSlots(slot).SelectMany(later => new[] { $"{later}.id", $"{later}.chilId" }).ToArray(),
+                    "a slot made the kind of a later one leaves two slots of one kind, and the record cannot tell which "
+                        + "was spoiled, so the later takes a kind that no slot holds, at a difficulty of that kind"
+                )
+            ),
+        .. Enumerable
+            .Range(0, PackRecord.ProgressiveTiers)
+            .Select(tier =>
+                (TieredPacks, $"$.listPack[{tier}].listItem", new[] { $"$.listPack[{tier}]" }, UnreadItems)
+            ),
+        (OneTierPacks, "$.listItem", ["$.listItem", "$.listValue", "$.listAction"], UnreadItems),
     ];
+
+    static IEnumerable<string> LaterSlots(int slot) =>
+        Enumerable.Range(slot + 1, StuctDailyMission.Slots - slot - 1).Select(later => $"$.itemDailyMissions[{later}]");
+
+    const string UnreadItems =
+        "a tier whose items cannot all be read no longer pairs them with their amounts, and is drawn again whole: "
+        + "what it holds is the shop's until it is bought";
+
+    /// <summary>The daily packs kept as tiers, and those kept as their one tier.</summary>
+    static string[] TieredPacks =>
+        [
+            PackRecipes.Sentimental.Key,
+            PackRecipes.SamePrice.Key,
+            PackRecipes.Flavorful.Key,
+            PackRecipes.Surprising.Key,
+            PackRecipes.Galactic.Key,
+        ];
+
+    static string[] OneTierPacks => [PackRecipes.Nature.Key, PackRecipes.GreatChef.Key, PackRecipes.Pristine.Key];
 
     const string Missions = StoreKey.DailyMissions;
 

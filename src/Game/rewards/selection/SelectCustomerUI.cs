@@ -22,19 +22,31 @@ public sealed class SelectCustomerUI : Node
 
     public static List<string> Selected => DataUserControl.instance.listSelect.stringList;
 
-    /// <param name="id">The customer to show first; without one, any of those chosen.</param>
+    /// <param name="id">
+    /// The customer to show first; without one, any of those chosen. A name that no row holds, as a damaged choice
+    /// stores, gives way to one that a row holds, or to the first row.
+    /// </param>
     public void Init(IEnumerable<CollectedCustomer> customers, string? id)
     {
         Visible = true;
         foreach (var customer in customers)
             itemCustomerShops.Take().Init(customer);
-        var focus = string.IsNullOrEmpty(id) ? Selected.ElementAtOrDefault(App.LookRandom.Next(Selected.Count)) : id;
-        if (itemCustomerShops.Items.FirstOrDefault(row => row.Name == focus) is not { } focused)
+        var focused = RowOf(id) ?? RowOf(AnyChosen()) ?? itemCustomerShops.Items.FirstOrDefault();
+        if (focused is null)
             return;
         scrollRect.JumpTo(scrollRect.ScrollFor(focused));
         if (focused.Customer is { Definition.IsReachable: false })
             preview.Show(CustomerCatalogue.Current.Sorted.First());
         focused.ClickMe();
+    }
+
+    ItemCustomerShop? RowOf(string? name) =>
+        string.IsNullOrEmpty(name) ? null : itemCustomerShops.Items.FirstOrDefault(row => row.Name == name);
+
+    string? AnyChosen()
+    {
+        var shown = Selected.Where(name => RowOf(name) is not null).ToList();
+        return shown.ElementAtOrDefault(App.LookRandom.Next(shown.Count));
     }
 
     public void ChangeCustomer(BaseCharacter customer) => preview.Show(customer);
