@@ -75,6 +75,23 @@ public class SpoiledNumberTests
         Assert.Equal(fault is null ? [] : [fault], faults);
     }
 
+    /// <summary>
+    /// Ticks past the last date name no date, so the game may read any date in their place; a date that it can read is
+    /// held as any number is.
+    /// </summary>
+    [Theory]
+    [InlineData(TickDates.PastTheLastDate, false)]
+    [InlineData("far future", true)]
+    public void TicksPastTheLastDateMayComeOutAsAnyDate(string kind, bool isAFault)
+    {
+        var ticks = kind == TickDates.PastTheLastDate ? DateTime.MaxValue.Ticks + 1 : new DateTime(9999, 12, 30).Ticks;
+        var spoilt = $$"""{"time":{{ticks}}}""";
+        var written = new Written(new Spoiled("record", "$.time", kind, spoilt), spoilt);
+        var longAgo = new DateTime(2000, 1, 1).Ticks;
+        var faults = SpoiledNumber.FaultsOf(written, """{"time":639000000000000000}""", $$"""{"time":{{longAgo}}}""");
+        Assert.Equal(isAFault, faults.Any());
+    }
+
     /// <summary>A number that names a row of a table is known by the table, and its amount beside it is not.</summary>
     [Theory]
     [InlineData("dataDailyRewardNew", "$.listItemCollect[0].doubleArrayInts[0].id", true)]
