@@ -56,13 +56,11 @@ public static class SpoiledNumber
     static int TopOf(string key) => key == StoreKey.Hearts ? Hearts.Max : int.MaxValue - 1;
 
     /// <summary>
-    /// What the spoiled number came out as; where the start moved the other elements of its list, as by leaving it out,
-    /// its place may hold another, and the number is as gone.
+    /// What the spoiled number came out as; null where the start moved the other elements of its list, as by leaving it
+    /// out, so that its place may hold another: what the list lost is held by its values after the walk.
     /// </summary>
     static double? NumberNowAt(object? written, object? after, string key, string path) =>
-        IsLeftOutOfItsList(written, after, path)
-            ? NoneOwned(key, path, null)
-            : NumberAt(after, path) ?? NoneOwned(key, path, after);
+        IsLeftOutOfItsList(written, after, path) ? null : NumberAt(after, path) ?? NoneOwned(key, path, after);
 
     static bool IsLeftOutOfItsList(object? written, object? after, string path) =>
         path.EndsWith(']')
