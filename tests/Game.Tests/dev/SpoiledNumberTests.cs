@@ -65,14 +65,38 @@ public class SpoiledNumberTests
     /// brought anywhere; one left in its place is held there.
     /// </summary>
     [Theory]
-    [InlineData("[1,3]", null)]
-    [InlineData("[1,3,3]", "\"record\" came out at 3 at $.unlocked[1], neither 0.5 nor brought toward 2")]
-    public void AnElementLeftOutOfAListIsNotHeldByTheNextInItsPlace(string after, string? fault)
+    [InlineData("0.5", "[1,3]", null)]
+    [InlineData(
+        "0.5",
+        "[1,3,3]",
+        "\"DataCustomize2\" came out at 3 at $.listUnlockCustomize.HairNone0[1], neither 0.5 nor brought toward 2"
+    )]
+    [InlineData("987654321", "[1,3]", null)]
+    public void AnElementLeftOutOfAListIsNotHeldByTheNextInItsPlace(string number, string after, string? fault)
     {
-        const string spoilt = """{"unlocked":[1,0.5,3]}""";
-        var written = new Written(new Spoiled("record", "$.unlocked[1]", "fractional", spoilt), spoilt);
-        var faults = SpoiledNumber.FaultsOf(written, """{"unlocked":[1,2,3]}""", $$"""{"unlocked":{{after}}}""");
+        static string Owned(string items) => $$$"""{"listUnlockCustomize":{"HairNone0":{{{items}}}}}""";
+        var spoilt = Owned($"[1,{number},3]");
+        var path = "$.listUnlockCustomize.HairNone0[1]";
+        var written = new Written(new Spoiled(DataCustomize2.Key, path, "", spoilt), spoilt);
+        var faults = SpoiledNumber.FaultsOf(written, Owned("[1,2,3]"), Owned(after));
         Assert.Equal(fault is null ? [] : [fault], faults);
+    }
+
+    /// <summary>
+    /// Ticks past the last date name no date, so the game may read any date in their place; a date that it can read is
+    /// held as any number is.
+    /// </summary>
+    [Theory]
+    [InlineData(TickDates.PastTheLastDate, false)]
+    [InlineData("far future", true)]
+    public void TicksPastTheLastDateMayComeOutAsAnyDate(string kind, bool isAFault)
+    {
+        var ticks = kind == TickDates.PastTheLastDate ? DateTime.MaxValue.Ticks + 1 : new DateTime(9999, 12, 30).Ticks;
+        var spoilt = $$"""{"time":{{ticks}}}""";
+        var written = new Written(new Spoiled("record", "$.time", kind, spoilt), spoilt);
+        var longAgo = new DateTime(2000, 1, 1).Ticks;
+        var faults = SpoiledNumber.FaultsOf(written, """{"time":639000000000000000}""", $$"""{"time":{{longAgo}}}""");
+        Assert.Equal(isAFault, faults.Any());
     }
 
     /// <summary>A number that names a row of a table is known by the table, and its amount beside it is not.</summary>

@@ -11,7 +11,10 @@ public static class SpoiledNumber
     /// <param name="written">The spoiled value as it was stored, with the case as its key holds it.</param>
     /// <param name="unspoiled">What the key held in the save without the case, which is sane.</param>
     /// <param name="after">What the key holds once the start is over.</param>
-    /// <param name="namesARow">Whether the number names a row of a table, which is near no other row.</param>
+    /// <param name="namesARow">
+    /// Whether the number names a row of a table, which is near no other row; ticks past the last date are as near no
+    /// date.
+    /// </param>
     /// <param name="source">Where the spoiled value came from; the store where none is given.</param>
     public static IEnumerable<string> FaultsOf(
         Written written,
@@ -33,7 +36,7 @@ public static class SpoiledNumber
             if (now < spoilt)
                 yield return $"\"{key}\" came out at {now} at {path}, below the {spoilt} that the player could own";
         }
-        else if (!namesARow && !IsNearer(now, spoilt, sane))
+        else if (!namesARow && written.Landed.Kind != TickDates.PastTheLastDate && !IsNearer(now, spoilt, sane))
             yield return $"\"{key}\" came out at {now} at {path}, neither {spoilt} nor brought toward {sane}";
     }
 
@@ -53,13 +56,11 @@ public static class SpoiledNumber
     static int TopOf(string key) => key == StoreKey.Hearts ? Hearts.Max : int.MaxValue - 1;
 
     /// <summary>
-    /// What the spoiled number came out as; where the start moved the other elements of its list, as by leaving it out,
-    /// its place may hold another, and the number is as gone.
+    /// What the spoiled number came out as; null where the start moved the other elements of its list, as by leaving it
+    /// out, so that its place may hold another: what the list lost is held by its values after the walk.
     /// </summary>
     static double? NumberNowAt(object? written, object? after, string key, string path) =>
-        IsLeftOutOfItsList(written, after, path)
-            ? NoneOwned(key, path, null)
-            : NumberAt(after, path) ?? NoneOwned(key, path, after);
+        IsLeftOutOfItsList(written, after, path) ? null : NumberAt(after, path) ?? NoneOwned(key, path, after);
 
     static bool IsLeftOutOfItsList(object? written, object? after, string path) =>
         path.EndsWith(']')

@@ -415,7 +415,7 @@ public static class SpoiledStart
     static IEnumerable<string> LevelEventDrawn =>
         [
             $"{StoreKey.LevelEvent} {Spoilers.Whole}",
-            .. from kind in LongAgo.Concat(["null", "fractional", "past the last date"])
+            .. from kind in LongAgo.Concat(["null", "fractional", TickDates.PastTheLastDate])
             select $"{StoreKey.LevelEvent} $.EndDate {kind}",
         ];
 

@@ -16,6 +16,9 @@ public static class TickDates
         .. "datetimeItemEndGame time_ads_cupcake".Split(' '),
     ];
 
+    /// <summary>A count of ticks that names no date, and so is near no date the game could read in its place.</summary>
+    public const string PastTheLastDate = "past the last date";
+
     /// <summary>The names of fields, members and keys whose numbers are ticks.</summary>
     /// <remarks>A record that holds a date field may also write it as ticks under its name with a capital.</remarks>
     public static readonly HashSet<string> Names =
@@ -32,7 +35,7 @@ public static class TickDates
         ("unreadable date", Spoilers.UnreadableDate),
         ("far future", new DateTime(9999, 12, 30).Ticks),
         ("far past", new DateTime(1, 1, 2).Ticks),
-        ("past the last date", DateTime.MaxValue.Ticks + 1),
+        (PastTheLastDate, DateTime.MaxValue.Ticks + 1),
     ];
 
     /// <summary>The fields of the game's records that are written as ticks.</summary>
