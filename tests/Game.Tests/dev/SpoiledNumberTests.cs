@@ -83,21 +83,25 @@ public class SpoiledNumberTests
     }
 
     /// <summary>
-    /// Ticks past the last date name no date, so the game may read any date in their place; a date that it can read is
-    /// held as any number is.
+    /// Ticks below zero, not whole or past the last date name no date, so the game may read any date in their place; a
+    /// date that it can read is held as any number is.
     /// </summary>
     [Theory]
-    [InlineData(TickDates.PastTheLastDate, false)]
-    [InlineData("far future", true)]
-    public void TicksPastTheLastDateMayComeOutAsAnyDate(string kind, bool isAFault)
+    [InlineData(TickDates.PastTheLastDate, "3155378976000000000", LongAgo, false)]
+    [InlineData("below zero", "-5", Later, false)]
+    [InlineData("fractional", "0.5", Later, false)]
+    [InlineData("far future", "3155378112000000000", LongAgo, true)]
+    public void TicksThatNameNoDateMayComeOutAsAnyDate(string kind, string ticks, string after, bool isAFault)
     {
-        var ticks = kind == TickDates.PastTheLastDate ? DateTime.MaxValue.Ticks + 1 : new DateTime(9999, 12, 30).Ticks;
         var spoilt = $$"""{"time":{{ticks}}}""";
         var written = new Written(new Spoiled("record", "$.time", kind, spoilt), spoilt);
-        var longAgo = new DateTime(2000, 1, 1).Ticks;
-        var faults = SpoiledNumber.FaultsOf(written, """{"time":639000000000000000}""", $$"""{"time":{{longAgo}}}""");
+        var faults = SpoiledNumber.FaultsOf(written, """{"time":639000000000000000}""", $$"""{"time":{{after}}}""");
         Assert.Equal(isAFault, faults.Any());
     }
+
+    /// <summary>The first day of 2000, before the sane date; and a date after it.</summary>
+    const string LongAgo = "630822816000000000";
+    const string Later = "639100000000000000";
 
     /// <summary>A number that names a row of a table is known by the table, and its amount beside it is not.</summary>
     [Theory]

@@ -12,8 +12,7 @@ public static class SpoiledNumber
     /// <param name="unspoiled">What the key held in the save without the case, which is sane.</param>
     /// <param name="after">What the key holds once the start is over.</param>
     /// <param name="namesARow">
-    /// Whether the number names a row of a table, which is near no other row; ticks past the last date are as near no
-    /// date.
+    /// Whether the number names a row of a table, which is near no other row.
     /// </param>
     /// <param name="source">Where the spoiled value came from; the store where none is given.</param>
     public static IEnumerable<string> FaultsOf(
@@ -36,8 +35,26 @@ public static class SpoiledNumber
             if (now < spoilt)
                 yield return $"\"{key}\" came out at {now} at {path}, below the {spoilt} that the player could own";
         }
-        else if (!namesARow && written.Landed.Kind != TickDates.PastTheLastDate && !IsNearer(now, spoilt, sane))
+        else if (!namesARow && !NamesNoDate(written.Landed, spoilt) && !IsNearer(now, spoilt, sane))
             yield return $"\"{key}\" came out at {now} at {path}, neither {spoilt} nor brought toward {sane}";
+    }
+
+    /// <summary>
+    /// Ticks that name no date: below zero, not whole, or at or past the last date. No date is near them, so the game
+    /// may read any in their place, as a record's fresh one.
+    /// </summary>
+    static bool NamesNoDate(Spoiled landed, double ticks) =>
+        TickDates.Names.Contains(FieldOf(landed))
+        && (ticks < 0 || ticks != Math.Floor(ticks) || ticks >= DateTime.MaxValue.Ticks);
+
+    /// <summary>The field that a path ends in, or the key of a whole value.</summary>
+    static string FieldOf(Spoiled landed)
+    {
+        var path = landed.Path;
+        if (path == Spoilers.Whole)
+            return landed.Key;
+        var field = path[(path.LastIndexOf('.') + 1)..];
+        return field.Contains('[') ? field[..field.IndexOf('[')] : field;
     }
 
     /// <summary>Between the spoiled number and the sane one, or the spoiled number's nearest whole number.</summary>
