@@ -232,6 +232,36 @@ public class SweepExcuseTests
     }
 
     /// <summary>
+    /// A mission of a kind that the table lacks takes another kind, at a difficulty of that kind, and keeps its progress
+    /// and whether it was collected.
+    /// </summary>
+    [Theory]
+    [InlineData("""{"id":1,"chilId":0,"curValue":3,"isCollect":true}""", "")]
+    [InlineData("""{"id":1,"chilId":0,"curValue":0,"isCollect":true}""", "$.itemDailyMissions[0].curValue")]
+    [InlineData("""{"id":1,"chilId":0,"curValue":3,"isCollect":false}""", "$.itemDailyMissions[0].isCollect")]
+    public void AMissionOfAKindTheTableLacksKeepsItsProgress(string atStart, string lost)
+    {
+        const string others = """{"id":5,"chilId":0,"curValue":0,"isCollect":false}""";
+        static string Day(string first) => $$"""{"itemDailyMissions":[{{first}},{{others}}]}""";
+        var save = new PlayedSave(
+            "mid-game",
+            new Dictionary<string, object>
+            {
+                [StoreKey.DailyMissions] = Day("""{"id":4,"chilId":1,"curValue":3,"isCollect":true}"""),
+            },
+            Empty,
+            default
+        );
+        var spoilt = Day("""{"id":987654321,"chilId":1,"curValue":3,"isCollect":true}""");
+        var store = new Store();
+        store.SetString(StoreKey.DailyMissions, Day(atStart));
+        var spoiled = new Spoiled(StoreKey.DailyMissions, "$.itemDailyMissions[0].id", "huge", spoilt);
+        var expected = lost.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(each => $"\"{StoreKey.DailyMissions}\" lost {each}");
+        Assert.Equal(expected, AfterTheWalk.LostWithin(save, spoiled, store));
+    }
+
+    /// <summary>
     /// A pack's tier whose items cannot all be read is drawn again whole, as it is not the player's until bought; the
     /// other tiers stay as they were drawn.
     /// </summary>

@@ -116,8 +116,9 @@ public static partial class SpoiledStart
                 (
                     new[] { Missions },
                     $"$.itemDailyMissions[{slot}].id",
-                    new[] { $"$.itemDailyMissions[{slot}]" },
-                    "a mission of a kind that the table does not have is drawn afresh"
+                    new[] { $"$.itemDailyMissions[{slot}].chilId" },
+                    "a mission of a kind that the table does not have takes a kind that no slot holds, at a difficulty "
+                        + "of that kind, and keeps its progress"
                 )
             ),
         .. Enumerable
