@@ -11,15 +11,16 @@ public static class SpoiledNumber
     /// <param name="written">The spoiled value as it was stored, with the case as its key holds it.</param>
     /// <param name="unspoiled">What the key held in the save without the case, which is sane.</param>
     /// <param name="after">What the key holds once the start is over.</param>
-    /// <param name="namesARow">
-    /// Whether the number names a row of a table, which is near no other row.
+    /// <param name="rows">
+    /// The rows of the table that the number names, where it names one: a row is near no other, and one outside the
+    /// table is none that the player could own.
     /// </param>
     /// <param name="source">Where the spoiled value came from; the store where none is given.</param>
     public static IEnumerable<string> FaultsOf(
         Written written,
         object? unspoiled,
         object? after,
-        bool namesARow = false,
+        int? rows = null,
         SweepSource? source = null
     )
     {
@@ -28,14 +29,21 @@ public static class SpoiledNumber
             yield break;
         if (NumberAt(written.Value, path) is not { } spoilt || NumberAt(unspoiled, path) is not { } sane)
             yield break;
-        if (NumberNowAt(written.Value, after, key, path) is not { } now || now == spoilt)
+        var couldBeOwned = CouldBeOwned(key, path, spoilt) && (rows is not { } count || spoilt < count);
+        if (IsLeftOutOfItsList(written.Value, after, path))
+        {
+            if (couldBeOwned && !ListHolds(after, path, spoilt))
+                yield return $"\"{key}\" lost the {spoilt} at {path} from its list, which the player could own";
             yield break;
-        if (CouldBeOwned(key, path, spoilt))
+        }
+        if ((NumberAt(after, path) ?? NoneOwned(key, path, after)) is not { } now || now == spoilt)
+            yield break;
+        if (couldBeOwned)
         {
             if (now < spoilt)
                 yield return $"\"{key}\" came out at {now} at {path}, below the {spoilt} that the player could own";
         }
-        else if (!namesARow && !NamesNoDate(written.Landed, spoilt) && !IsNearer(now, spoilt, sane))
+        else if (rows is null && !NamesNoDate(written.Landed, spoilt) && !IsNearer(now, spoilt, sane))
             yield return $"\"{key}\" came out at {now} at {path}, neither {spoilt} nor brought toward {sane}";
     }
 
@@ -73,15 +81,19 @@ public static class SpoiledNumber
     static int TopOf(string key) => key == StoreKey.Hearts ? Hearts.Max : int.MaxValue - 1;
 
     /// <summary>
-    /// What the spoiled number came out as; null where the start moved the other elements of its list, as by leaving it
-    /// out, so that its place may hold another: what the list lost is held by its values after the walk.
+    /// Where the start moved the other elements of the number's list, as by leaving it out, its place may hold another:
+    /// the list is then held to the number by its values.
     /// </summary>
-    static double? NumberNowAt(object? written, object? after, string key, string path) =>
-        IsLeftOutOfItsList(written, after, path) ? null : NumberAt(after, path) ?? NoneOwned(key, path, after);
-
     static bool IsLeftOutOfItsList(object? written, object? after, string path) =>
         path.EndsWith(']')
         && !PairedLeaves.HoldsTheOthersInPlace(AfterTheWalk.Parse(written), AfterTheWalk.Parse(after), path);
+
+    static bool ListHolds(object? record, string element, double number) =>
+        EmbeddedTexts.NodeAt(AfterTheWalk.Parse(record), element[..element.LastIndexOf('[')])
+            is System.Text.Json.Nodes.JsonArray list
+        && list.Any(each =>
+            each is System.Text.Json.Nodes.JsonValue value && value.TryGetValue<double>(out var held) && held == number
+        );
 
     /// <summary>A count of the player's that is gone holds none.</summary>
     static double? NoneOwned(string key, string path, object? after) =>

@@ -61,9 +61,9 @@ public static partial class SpoiledStart
                 faults.AddRange(AfterTheWalk.UnloggedRepairOf(stored.Landed, stored.Value, game));
                 var key = stored.Landed.Key;
                 var was = unspoiled.Values.GetValueOrDefault(key);
-                var namesARow = IndexedTables.Of(save).IndexesAt(key, stored.Landed.Path, was);
+                var rows = IndexedTables.Of(save).RowsAt(key, stored.Landed.Path, was);
                 var now = game.Store.Values.GetValueOrDefault(key);
-                faults.AddRange(SpoiledNumber.FaultsOf(stored, was, now, namesARow, from));
+                faults.AddRange(SpoiledNumber.FaultsOf(stored, was, now, rows, from));
             }
             if (walks)
             {
