@@ -116,9 +116,10 @@ public static partial class SpoiledStart
                 (
                     new[] { Missions },
                     $"$.itemDailyMissions[{slot}].id",
-                    new[] { $"$.itemDailyMissions[{slot}].chilId" },
+                    new[] { $"$.itemDailyMissions[{slot}].chilId", $"$.itemDailyMissions[{slot}].isCollect" },
                     "a mission of a kind that the table does not have takes a kind that no slot holds, at a difficulty "
-                        + "of that kind, and keeps its progress"
+                        + "of that kind, and keeps its progress, which may reach that kind's goal, so that it is "
+                        + "collected by the walk, as by a player"
                 )
             ),
         .. Enumerable
