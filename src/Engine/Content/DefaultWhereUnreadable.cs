@@ -29,8 +29,8 @@ static class DefaultWhereUnreadable
         var sides = new Dictionary<string, PairedLists.Side>();
         foreach (var property in type.Properties.Where(each => each.Set is not null))
         {
-            if (property.AttributeProvider?.IsDefined(typeof(PairedByPlaceAttribute), false) == true)
-                property.CustomConverter = ReadableElements.KeepingPlaces(property.PropertyType);
+            if (PairingOf(property) is { } pairing)
+                property.CustomConverter = ReadableElements.KeepingPlaces(property.PropertyType, pairing.Unread);
             property.CustomConverter ??= ReadableEntries.Of(property.PropertyType);
             property.CustomConverter = Wrapped(property.PropertyType, property.CustomConverter);
             var set = property.Set!;
@@ -58,12 +58,13 @@ static class DefaultWhereUnreadable
                 .Select(each => new[] { each.Name, each.With! }),
         ];
 
-    static string? PairedWith(JsonPropertyInfo property) =>
+    static string? PairedWith(JsonPropertyInfo property) => PairingOf(property)?.With;
+
+    static PairedByPlaceAttribute? PairingOf(JsonPropertyInfo property) =>
         property
             .AttributeProvider?.GetCustomAttributes(typeof(PairedByPlaceAttribute), false)
             .OfType<PairedByPlaceAttribute>()
-            .FirstOrDefault()
-            ?.With;
+            .FirstOrDefault();
 
     /// <summary>Moves the reader past a value that could not be read, from where it began, and counts it.</summary>
     internal static void PassOver(ref Utf8JsonReader reader, Utf8JsonReader start)
@@ -134,14 +135,18 @@ sealed class ReadableElements : JsonConverterFactory
 
     public override JsonConverter CreateConverter(Type type, JsonSerializerOptions options) => Of(type, false);
 
-    /// <summary>For a list paired by place with another: an element that cannot be read is read as its default.</summary>
-    public static JsonConverter? KeepingPlaces(Type type) => ElementOf(type) is null ? null : Of(type, true);
+    /// <summary>
+    /// For a list paired by place with another: an element that cannot be read is read as the value given, or as its
+    /// default.
+    /// </summary>
+    public static JsonConverter? KeepingPlaces(Type type, object? unread = null) =>
+        ElementOf(type) is null ? null : Of(type, true, unread);
 
-    static JsonConverter Of(Type type, bool keepsPlaces) =>
+    static JsonConverter Of(Type type, bool keepsPlaces, object? unread = null) =>
         (JsonConverter)
             Activator.CreateInstance(
                 typeof(ReadableElements<,>).MakeGenericType(type, ElementOf(type)!),
-                [keepsPlaces]
+                [keepsPlaces, unread]
             )!;
 
     static Type? ElementOf(Type type) =>
@@ -150,9 +155,11 @@ sealed class ReadableElements : JsonConverterFactory
         : null;
 }
 
-sealed class ReadableElements<TList, T>(bool keepsPlaces) : JsonConverter<TList>
+sealed class ReadableElements<TList, T>(bool keepsPlaces, object? unread) : JsonConverter<TList>
     where TList : IEnumerable<T>
 {
+    readonly T hole = unread is T value ? value : default!;
+
     /// <summary>The game writes a paired list whole, so a null in its place is mended, as an empty list.</summary>
     public override bool HandleNull => keepsPlaces;
 
@@ -180,7 +187,7 @@ sealed class ReadableElements<TList, T>(bool keepsPlaces) : JsonConverter<TList>
             {
                 DefaultWhereUnreadable.PassOver(ref reader, start);
                 if (keepsPlaces)
-                    elements.Add(default!);
+                    elements.Add(hole);
             }
         }
         DefaultWhereUnreadable.BeginReading();

@@ -17,6 +17,9 @@ public sealed class PairedByPlaceAttribute : Attribute
     /// could not be read, is of no use, and is left out of both lists.
     /// </summary>
     public string? With { get; init; }
+
+    /// <summary>What an element that cannot be read is read as, where its type's default means something else.</summary>
+    public object? Unread { get; init; }
 }
 
 /// <summary>Tells, for each record read, which of its paired lists it held, and mends the pairs.</summary>

@@ -45,16 +45,11 @@ public class SpoiledNumberTests
     [InlineData(13, 0, "\"record\" came out at 0 at $.level, neither 13 nor brought toward 12")]
     [InlineData(13, 12, null)]
     [InlineData(-5, 0, null)]
-    [InlineData(13, 0, null, true)]
-    public void AStartBringsASpoiledFieldToTheNearestSaneValue(
-        int spoilt,
-        int after,
-        string? fault,
-        bool namesARow = false
-    )
+    [InlineData(13, 0, null, 20)]
+    public void AStartBringsASpoiledFieldToTheNearestSaneValue(int spoilt, int after, string? fault, int? rows = null)
     {
         var written = new Written(new Spoiled("record", "$.level", "", Record(spoilt)), Record(spoilt));
-        var faults = SpoiledNumber.FaultsOf(written, Record(12), Record(after), namesARow);
+        var faults = SpoiledNumber.FaultsOf(written, Record(12), Record(after), rows);
         Assert.Equal(fault is null ? [] : [fault], faults);
     }
 
@@ -62,14 +57,21 @@ public class SpoiledNumberTests
 
     /// <summary>
     /// An element that the start left out of a list moves the next into its place, which is not the spoiled number
-    /// brought anywhere; one left in its place is held there.
+    /// brought anywhere; one left in its place is held there. A piece that the player could own is held by value, and
+    /// one past its shelf is none they could.
     /// </summary>
     [Theory]
     [InlineData("0.5", "[1,3]", null)]
     [InlineData(
-        "0.5",
+        "5",
+        "[3,1]",
+        "\"DataCustomize2\" lost the 5 at $.listUnlockCustomize.HairNone0[1] from its list, which the player could own"
+    )]
+    [InlineData("5", "[3,1,5]", null)]
+    [InlineData(
+        "5",
         "[1,3,3]",
-        "\"DataCustomize2\" came out at 3 at $.listUnlockCustomize.HairNone0[1], neither 0.5 nor brought toward 2"
+        "\"DataCustomize2\" came out at 3 at $.listUnlockCustomize.HairNone0[1], below the 5 that the player could own"
     )]
     [InlineData("987654321", "[1,3]", null)]
     public void AnElementLeftOutOfAListIsNotHeldByTheNextInItsPlace(string number, string after, string? fault)
@@ -78,26 +80,30 @@ public class SpoiledNumberTests
         var spoilt = Owned($"[1,{number},3]");
         var path = "$.listUnlockCustomize.HairNone0[1]";
         var written = new Written(new Spoiled(DataCustomize2.Key, path, "", spoilt), spoilt);
-        var faults = SpoiledNumber.FaultsOf(written, Owned("[1,2,3]"), Owned(after));
+        var faults = SpoiledNumber.FaultsOf(written, Owned("[1,2,3]"), Owned(after), rows: 9);
         Assert.Equal(fault is null ? [] : [fault], faults);
     }
 
     /// <summary>
-    /// Ticks past the last date name no date, so the game may read any date in their place; a date that it can read is
-    /// held as any number is.
+    /// Ticks below zero, not whole or past the last date name no date, so the game may read any date in their place; a
+    /// date that it can read is held as any number is.
     /// </summary>
     [Theory]
-    [InlineData(TickDates.PastTheLastDate, false)]
-    [InlineData("far future", true)]
-    public void TicksPastTheLastDateMayComeOutAsAnyDate(string kind, bool isAFault)
+    [InlineData(TickDates.PastTheLastDate, "3155378976000000000", LongAgo, false)]
+    [InlineData("below zero", "-5", Later, false)]
+    [InlineData("fractional", "0.5", Later, false)]
+    [InlineData("far future", "3155378112000000000", LongAgo, true)]
+    public void TicksThatNameNoDateMayComeOutAsAnyDate(string kind, string ticks, string after, bool isAFault)
     {
-        var ticks = kind == TickDates.PastTheLastDate ? DateTime.MaxValue.Ticks + 1 : new DateTime(9999, 12, 30).Ticks;
         var spoilt = $$"""{"time":{{ticks}}}""";
         var written = new Written(new Spoiled("record", "$.time", kind, spoilt), spoilt);
-        var longAgo = new DateTime(2000, 1, 1).Ticks;
-        var faults = SpoiledNumber.FaultsOf(written, """{"time":639000000000000000}""", $$"""{"time":{{longAgo}}}""");
+        var faults = SpoiledNumber.FaultsOf(written, """{"time":639000000000000000}""", $$"""{"time":{{after}}}""");
         Assert.Equal(isAFault, faults.Any());
     }
+
+    /// <summary>The first day of 2000, before the sane date; and a date after it.</summary>
+    const string LongAgo = "630822816000000000";
+    const string Later = "639100000000000000";
 
     /// <summary>A number that names a row of a table is known by the table, and its amount beside it is not.</summary>
     [Theory]
@@ -105,10 +111,14 @@ public class SpoiledNumberTests
     [InlineData("dataDailyRewardNew", "$.listItemCollect[0].doubleArrayInts[0].value", false)]
     [InlineData("datadailydeal", "$.idIndex[1]", true)]
     [InlineData("datadailydeal", "$.collect[1]", false)]
+    [InlineData(DataCustomize2.Key, "$.listUnlockCustomize.ShirtNone0[1]", true)]
+    [InlineData(DataCustomize2.Key, "$.selectCustomize.selectDress.HairNone1", true)]
+    [InlineData(DataCustomize2.Key, "$.selectCustomize.IndexCharacter", true)]
     public void ANumberThatNamesARowIsKnownByItsTable(string key, string path, bool namesARow)
     {
         const string stored = """
-            {"listItemCollect":[{"doubleArrayInts":[{"id":12,"value":50}]}],"idIndex":[0,3],"collect":[0,1]}
+            {"listItemCollect":[{"doubleArrayInts":[{"id":12,"value":50}]}],"idIndex":[0,3],"collect":[0,1],
+             "listUnlockCustomize":{"ShirtNone0":[0,1]},"selectCustomize":{"selectDress":{"HairNone1":2},"IndexCharacter":0}}
             """;
         Assert.Equal(namesARow, IndexedTables.OfFirstWorld.IndexesAt(key, path, stored));
     }

@@ -232,6 +232,56 @@ public class SweepExcuseTests
     }
 
     /// <summary>
+    /// A mission of a kind that the table lacks takes another kind, at a difficulty of that kind, and keeps its
+    /// progress.
+    /// </summary>
+    [Theory]
+    [InlineData("""{"id":1,"chilId":0,"curValue":3,"isCollect":true}""", "")]
+    [InlineData("""{"id":1,"chilId":0,"curValue":0,"isCollect":true}""", "$.itemDailyMissions[0].curValue")]
+    public void AMissionOfAKindTheTableLacksKeepsItsProgress(string atStart, string lost)
+    {
+        const string others = """{"id":5,"chilId":0,"curValue":0,"isCollect":false}""";
+        static string Day(string first) => $$"""{"itemDailyMissions":[{{first}},{{others}}]}""";
+        var save = new PlayedSave(
+            "mid-game",
+            new Dictionary<string, object>
+            {
+                [StoreKey.DailyMissions] = Day("""{"id":4,"chilId":1,"curValue":3,"isCollect":true}"""),
+            },
+            Empty,
+            default
+        );
+        var spoilt = Day("""{"id":987654321,"chilId":1,"curValue":3,"isCollect":true}""");
+        var store = new Store();
+        store.SetString(StoreKey.DailyMissions, Day(atStart));
+        var spoiled = new Spoiled(StoreKey.DailyMissions, "$.itemDailyMissions[0].id", "huge", spoilt);
+        var expected = lost.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(each => $"\"{StoreKey.DailyMissions}\" lost {each}");
+        Assert.Equal(expected, AfterTheWalk.LostWithin(save, spoiled, store));
+    }
+
+    /// <summary>
+    /// A start that raises a number beside the spoiled one, as the court opens the level after one made won, keeps the
+    /// list's places, and is held by them, so that the others raised are no loss.
+    /// </summary>
+    [Fact]
+    public void AStartThatRaisesANumberBesideTheSpoiledOneKeepsTheListsPlaces()
+    {
+        static string Court(string levels) => $$"""{"restInfoFoodCourts":[{"listLevel":{{levels}}}]}""";
+        var save = new PlayedSave(
+            "court",
+            new Dictionary<string, object> { [StoreKey.FoodCourt] = Court("[1,0,0,0,0]") },
+            Empty,
+            default
+        );
+        var path = "$.restInfoFoodCourts[0].listLevel[0]";
+        var spoiled = new Spoiled(StoreKey.FoodCourt, path, "one more", Court("[2,0,0,0,0]"));
+        var store = new Store();
+        store.SetString(StoreKey.FoodCourt, Court("[2,1,0,0,0]"));
+        Assert.Empty(AfterTheWalk.LostWithin(save, spoiled, store));
+    }
+
+    /// <summary>
     /// A pack's tier whose items cannot all be read is drawn again whole, as it is not the player's until bought; the
     /// other tiers stay as they were drawn.
     /// </summary>

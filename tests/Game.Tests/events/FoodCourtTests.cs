@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Brindlow.Game.Tests;
 
 public class FoodCourtTests
@@ -161,5 +163,29 @@ public class FoodCourtTests
         Assert.Equal(expected, Court.restInfoFoodCourts[0].listLevel);
         Assert.Equal([1, 0, 0, 0, 0], Court.restInfoFoodCourts[1].listLevel);
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.FoodCourt);
+    }
+
+    /// <summary>
+    /// Play leaves a restaurant's levels as those won, the one open, then those locked; levels stored out of that order
+    /// are put back in it, with every level up to the last won still won, and the one after it open.
+    /// </summary>
+    [Theory]
+    [InlineData("[0,0,0,0,0]", new[] { 1, 0, 0, 0, 0 })]
+    [InlineData("[2,0,0,0,0]", new[] { 2, 1, 0, 0, 0 })]
+    [InlineData("[\"x\",1,0,0,0]", new[] { 1, 0, 0, 0, 0 })]
+    [InlineData("[2,1,1,0,0]", new[] { 2, 1, 0, 0, 0 })]
+    [InlineData("[1,0,2,0,0]", new[] { 2, 2, 2, 1, 0 })]
+    [InlineData("[2,2,2,2,2]", new[] { 2, 2, 2, 2, 2 })]
+    public void LevelsOutOfPlaysOrderArePutBackInIt_KeepingEveryLevelWon(string stored, int[] expected)
+    {
+        using var game = new TestGame().StartWithMapEvent(MapEvent.FoodCourt, firstRow: 1);
+        var record = JsonNode.Parse(game.Store.GetString(StoreKey.FoodCourt))!;
+        record["restInfoFoodCourts"]![0]!["listLevel"] = JsonNode.Parse(stored);
+        game.Store.SetString(StoreKey.FoodCourt, record.ToJsonString());
+        game.Restart().Restart();
+        Assert.Equal(expected, Court.restInfoFoodCourts[0].listLevel);
+        Assert.Equal([1, 0, 0, 0, 0], Court.restInfoFoodCourts[1].listLevel);
+        var isSound = stored == "[2,2,2,2,2]";
+        Assert.Equal(isSound ? 0 : 1, game.Log.Repairs.Count(repair => repair.Key == StoreKey.FoodCourt));
     }
 }

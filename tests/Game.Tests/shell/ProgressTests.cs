@@ -334,6 +334,27 @@ public class ProgressTests
         Assert.Equal(kept ? 0 : 1, game.Log.Repairs.Count(repair => repair.Key == "dataExtraTime"));
     }
 
+    /// <summary>
+    /// An extra level that cannot be read leaves its restaurant without one, to be drawn again, and the extra levels of
+    /// the other restaurants stay in their places.
+    /// </summary>
+    [Theory]
+    [InlineData("null")]
+    [InlineData("0.5")]
+    [InlineData("\"x\"")]
+    public void AnUnreadableExtraLevelKeepsTheOthersInTheirPlaces(string unreadable)
+    {
+        using var game = new TestGame().Progress(level: 22).Start();
+        var stored = Enumerable.Repeat("-1", Data.listLevelExtra.levelExtra.Count).ToArray();
+        (stored[1], stored[2]) = (unreadable, "18");
+        game.Store.SetString("dataExtraTime", $$"""{"levelExtra":[{{string.Join(',', stored)}}]}""");
+        game.Restart();
+
+        var read = game.Store.Load<ListLevelExtra>("dataExtraTime").levelExtra;
+        Assert.Equal((ListLevelExtra.None, 18), (read[1], read[2]));
+        Assert.Equal(stored.Length, read.Count);
+    }
+
     [Fact]
     public void TheNextLevelIsTheFirstThatStillHoldsAKey()
     {

@@ -17,6 +17,7 @@ public sealed class IndexedTables(int currentWorld)
     static readonly Lazy<int> rooms = new(() =>
         RoomCatalogue.Load(content.Value).Categories.Max(category => category.indexRoom) + 1
     );
+    static readonly Lazy<Dictionary<string, int>> pieces = new(() => PiecesOf(content.Value));
     static readonly Lazy<int> courtRows = new(() =>
         new BaseDataFoodCourt(content.Value).structBaseDataFoodCourts.Length
     );
@@ -90,14 +91,16 @@ public sealed class IndexedTables(int currentWorld)
     }
 
     /// <summary>Whether the number at the path within a stored value indexes a table, and so names one of its rows.</summary>
-    public bool IndexesAt(string key, string path, object? stored) =>
+    public bool IndexesAt(string key, string path, object? stored) => RowsAt(key, path, stored) is not null;
+
+    /// <summary>The rows of the table that the number at the path within a stored value indexes; null where it indexes none.</summary>
+    public int? RowsAt(string key, string path, object? stored) =>
         path == Spoilers.Whole
-            ? LengthOf(key, key) is not null
+            ? LengthOf(key, key)
             : Numbers(AfterTheWalk.Parse(stored))
-                .Any(number =>
-                    number.GetPath() == path
-                    && LengthOf(key, MemberOf(number), HolderOf(number), PlaceOf(number)) is not null
-                );
+                .Where(number => number.GetPath() == path)
+                .Select(number => LengthOf(key, MemberOf(number), HolderOf(number), PlaceOf(number)))
+                .FirstOrDefault(rows => rows is not null);
 
     static IEnumerable<JsonValue> Numbers(JsonNode? node) =>
         node switch
@@ -177,6 +180,21 @@ public sealed class IndexedTables(int currentWorld)
             _ => null,
         };
 
+    /// <summary>
+    /// The pieces of each shelf of the chefs' wardrobes and of the room, by the shelf's name in the dress-up record: a
+    /// piece worn or owned is named by its place on the shelf.
+    /// </summary>
+    static Dictionary<string, int> PiecesOf(Content content)
+    {
+        var shelves = new Dictionary<string, int>();
+        foreach (var (chef, file) in Wardrobe.Files.Index())
+        foreach (var category in Wardrobe.Load(content, file).Categories)
+            shelves.TryAdd($"{category.Name}{chef}", category.items.Length);
+        foreach (var category in RoomCatalogue.Load(content).Categories)
+            shelves.TryAdd($"{category.Name}{category.indexRoom}", category.All.Count);
+        return shelves;
+    }
+
     /// <summary>The free-gem ads of a cycle; the index one past the last tells that the cycle is done.</summary>
     const int GemAdSlots = 5;
 
@@ -185,6 +203,7 @@ public sealed class IndexedTables(int currentWorld)
         {
             (_, "indexChar" or "IndexCharacter" or "idCharacter") => 2,
             (DataCustomize2.Key, "idRoom") => rooms.Value,
+            (DataCustomize2.Key, _) when pieces.Value.TryGetValue(member, out var count) => count,
             ("dataDailyRewardNew", "indexProcress") => DataDailyRewardNew.Steps + 1,
             ("dataDailyRewardNew", "id") => RewardId.Tickets + 1,
             ("datadailydeal", "idIndex") => BaseDailyDeal.Load(content.Value).Length,

@@ -214,7 +214,7 @@ public static partial class PairedLeaves
         var spoiledRecord = AfterTheWalk.Parse(spoiled.Value);
         var spoilt = EmbeddedTexts.NodeAt(spoiledRecord, list);
         var isHeldInPlace =
-            HoldsTheOthersInPlace(spoiledRecord, started, spoiled.Path)
+            HoldsTheOthersInPlace(spoiledRecord, started, spoiled.Path, orRaised: true)
             && IsAsLong(spoilt, EmbeddedTexts.NodeAt(ended, list));
         if (IsPlain(was) && isHeldInPlace)
             return null;
@@ -232,7 +232,13 @@ public static partial class PairedLeaves
     /// Whether a record holds the list of a spoiled element as the spoiled record does, as long and with every other
     /// element in its place: a start that left the element out, or added one, moved the others.
     /// </summary>
-    public static bool HoldsTheOthersInPlace(JsonNode? spoiledRecord, JsonNode? record, string element)
+    /// <param name="orRaised">Whether a number that the start raised counts as in its place too.</param>
+    public static bool HoldsTheOthersInPlace(
+        JsonNode? spoiledRecord,
+        JsonNode? record,
+        string element,
+        bool orRaised = false
+    )
     {
         if (!element.EndsWith(']'))
             return false;
@@ -243,8 +249,20 @@ public static partial class PairedLeaves
             && held.Count == spoilt.Count
             && Enumerable
                 .Range(0, spoilt.Count)
-                .All(each => each == place || TextOf(held[each]) == TextOf(spoilt[each]));
+                .All(each => each == place || IsKept(held[each], spoilt[each], orRaised));
     }
+
+    /// <summary>An element as it was, or where asked a number that a repair raised, as the level after one won.</summary>
+    static bool IsKept(JsonNode? held, JsonNode? was, bool orRaised) =>
+        TextOf(held) == TextOf(was)
+        || (
+            orRaised
+            && held is JsonValue now
+            && was is JsonValue before
+            && now.TryGetValue<double>(out var number)
+            && before.TryGetValue<double>(out var earlier)
+            && number > earlier
+        );
 
     static bool IsAsLong(JsonNode? list, JsonNode? other) =>
         list is JsonArray one && other is JsonArray another && one.Count == another.Count;

@@ -11,16 +11,16 @@ public static class SpoiledNumber
     /// <param name="written">The spoiled value as it was stored, with the case as its key holds it.</param>
     /// <param name="unspoiled">What the key held in the save without the case, which is sane.</param>
     /// <param name="after">What the key holds once the start is over.</param>
-    /// <param name="namesARow">
-    /// Whether the number names a row of a table, which is near no other row; ticks past the last date are as near no
-    /// date.
+    /// <param name="rows">
+    /// The rows of the table that the number names, where it names one: a row is near no other, and one outside the
+    /// table is none that the player could own.
     /// </param>
     /// <param name="source">Where the spoiled value came from; the store where none is given.</param>
     public static IEnumerable<string> FaultsOf(
         Written written,
         object? unspoiled,
         object? after,
-        bool namesARow = false,
+        int? rows = null,
         SweepSource? source = null
     )
     {
@@ -29,15 +29,40 @@ public static class SpoiledNumber
             yield break;
         if (NumberAt(written.Value, path) is not { } spoilt || NumberAt(unspoiled, path) is not { } sane)
             yield break;
-        if (NumberNowAt(written.Value, after, key, path) is not { } now || now == spoilt)
+        var couldBeOwned = CouldBeOwned(key, path, spoilt) && (rows is not { } count || spoilt < count);
+        if (IsLeftOutOfItsList(written.Value, after, path))
+        {
+            if (couldBeOwned && !ListHolds(after, path, spoilt))
+                yield return $"\"{key}\" lost the {spoilt} at {path} from its list, which the player could own";
             yield break;
-        if (CouldBeOwned(key, path, spoilt))
+        }
+        if ((NumberAt(after, path) ?? NoneOwned(key, path, after)) is not { } now || now == spoilt)
+            yield break;
+        if (couldBeOwned)
         {
             if (now < spoilt)
                 yield return $"\"{key}\" came out at {now} at {path}, below the {spoilt} that the player could own";
         }
-        else if (!namesARow && written.Landed.Kind != TickDates.PastTheLastDate && !IsNearer(now, spoilt, sane))
+        else if (rows is null && !NamesNoDate(written.Landed, spoilt) && !IsNearer(now, spoilt, sane))
             yield return $"\"{key}\" came out at {now} at {path}, neither {spoilt} nor brought toward {sane}";
+    }
+
+    /// <summary>
+    /// Ticks that name no date: below zero, not whole, or at or past the last date. No date is near them, so the game
+    /// may read any in their place, as a record's fresh one.
+    /// </summary>
+    static bool NamesNoDate(Spoiled landed, double ticks) =>
+        TickDates.Names.Contains(FieldOf(landed))
+        && (ticks < 0 || ticks != Math.Floor(ticks) || ticks >= DateTime.MaxValue.Ticks);
+
+    /// <summary>The field that a path ends in, or the key of a whole value.</summary>
+    static string FieldOf(Spoiled landed)
+    {
+        var path = landed.Path;
+        if (path == Spoilers.Whole)
+            return landed.Key;
+        var field = path[(path.LastIndexOf('.') + 1)..];
+        return field.Contains('[') ? field[..field.IndexOf('[')] : field;
     }
 
     /// <summary>Between the spoiled number and the sane one, or the spoiled number's nearest whole number.</summary>
@@ -56,15 +81,19 @@ public static class SpoiledNumber
     static int TopOf(string key) => key == StoreKey.Hearts ? Hearts.Max : int.MaxValue - 1;
 
     /// <summary>
-    /// What the spoiled number came out as; null where the start moved the other elements of its list, as by leaving it
-    /// out, so that its place may hold another: what the list lost is held by its values after the walk.
+    /// Where the start moved the other elements of the number's list, as by leaving it out, its place may hold another:
+    /// the list is then held to the number by its values.
     /// </summary>
-    static double? NumberNowAt(object? written, object? after, string key, string path) =>
-        IsLeftOutOfItsList(written, after, path) ? null : NumberAt(after, path) ?? NoneOwned(key, path, after);
-
     static bool IsLeftOutOfItsList(object? written, object? after, string path) =>
         path.EndsWith(']')
         && !PairedLeaves.HoldsTheOthersInPlace(AfterTheWalk.Parse(written), AfterTheWalk.Parse(after), path);
+
+    static bool ListHolds(object? record, string element, double number) =>
+        EmbeddedTexts.NodeAt(AfterTheWalk.Parse(record), element[..element.LastIndexOf('[')])
+            is System.Text.Json.Nodes.JsonArray list
+        && list.Any(each =>
+            each is System.Text.Json.Nodes.JsonValue value && value.TryGetValue<double>(out var held) && held == number
+        );
 
     /// <summary>A count of the player's that is gone holds none.</summary>
     static double? NoneOwned(string key, string path, object? after) =>

@@ -35,9 +35,12 @@ public sealed class DataFoodCourtEvent
         foreach (var slot in Enumerable.Range(0, Restaurants))
             isRepaired |= restInfoFoodCourts[slot].RepairRow(rows[slot], tableSize);
         // Counted, not asked with Any, so that every restaurant's states are put right at once.
-        if (restInfoFoodCourts.Count(restaurant => restaurant.RepairStates()) == 0)
+        if (restInfoFoodCourts.Count(restaurant => restaurant.RepairStates() | restaurant.RepairOrder()) == 0)
             return isRepaired;
-        Store.LogRepair(StoreKey.FoodCourt, "held a level state that is none of locked, open or done");
+        Store.LogRepair(
+            StoreKey.FoodCourt,
+            "held a level state that is none of locked, open or done, or levels out of the order that play leaves"
+        );
         return true;
     }
 
@@ -101,6 +104,26 @@ public sealed class RestInfoFoodCourt
         }
         return repaired;
     }
+
+    /// <summary>
+    /// Play leaves the levels won, then the one open, then those locked; levels out of that order are put back in it.
+    /// Every level up to the last won counts as won, so none won is taken away, and the one after it is open.
+    /// </summary>
+    /// <returns>Whether the order was put right.</returns>
+    public bool RepairOrder()
+    {
+        var won = listLevel.LastIndexOf(Done) + 1;
+        var ordered = Enumerable.Range(0, listLevel.Count).Select(level => InPlayOrder(level, won)).ToList();
+        if (ordered.SequenceEqual(listLevel))
+            return false;
+        listLevel = ordered;
+        return true;
+    }
+
+    static int InPlayOrder(int level, int won) =>
+        level < won ? Done
+        : level == won ? Open
+        : Locked;
 
     int StateBeside(int level)
     {

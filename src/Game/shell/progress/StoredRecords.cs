@@ -108,7 +108,11 @@ public sealed class ListLevelExtra
 {
     public const int None = -1;
 
-    /// <summary>The extra level of each range, or <see cref="None"/>. The first world's first range has no entry.</summary>
+    /// <summary>
+    /// The extra level of each range, or <see cref="None"/>. The first world's first range has no entry. An entry that
+    /// cannot be read is none, in its place, so that the ranges after it keep theirs.
+    /// </summary>
+    [PairedByPlace(Unread = None)]
     public List<int> levelExtra = [];
 
     public static string KeyOf(string dataName) => "dataExtraTime" + dataName;

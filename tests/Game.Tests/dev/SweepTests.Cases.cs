@@ -1,0 +1,303 @@
+using System.Diagnostics;
+
+namespace Brindlow.Game.Tests;
+
+public partial class SweepTests
+{
+    /// <summary>
+    /// A restore on signing in takes long, so the tests do not run the sign-in's sample: it restores the copy that the
+    /// server's sample restores at the start, case for case, so that every key and kind of the copy is tried there, and
+    /// the sign-in's own way back to the map is tried by the rows of <see cref="TheSampleOfTheSignInRestoreFindsNoFault"/>.
+    /// </summary>
+    [Fact]
+    public void TheSignInRestoresTheCasesOfTheServersCopy()
+    {
+        var save = PlayedSave.Of(OtherSourcesStage);
+        var cases = (SweepSource source) => source.CasesOf(save).Select(each => $"{each}");
+        Assert.Equal(cases(SweepSource.Server), cases(SweepSource.SignIn));
+    }
+
+    /// <summary>The settings are those that the game asks the service for as it starts, not the list the cases come from.</summary>
+    [Fact]
+    public void EveryRemoteSettingIsSpoiledThoughTheSaveHasNoValueForIt()
+    {
+        var save = PlayedSave.Of("newcomer");
+        var asked = new HashSet<string>();
+        save.Launch(before: game =>
+                game.App.Register<IRemoteSettings>(new AskedSettings(game.App.Get<IRemoteSettings>(), asked))
+            )
+            .Abandon();
+
+        var spoiled = SweepSource.Remote.CasesOf(save).Select(each => each.Key);
+        Assert.Contains(nameof(RemoteConfigController.level_call_next), asked);
+        Assert.Empty(asked.Except(spoiled));
+    }
+
+    /// <summary>The service as it is, noting each setting that the game asks it for.</summary>
+    sealed class AskedSettings(IRemoteSettings service, HashSet<string> asked) : IRemoteSettings
+    {
+        public void Fetch(TimeSpan cacheLifetime, Action<bool> answer) => service.Fetch(cacheLifetime, answer);
+
+        public void Activate(Action done) => service.Activate(done);
+
+        public string GetValue(string key)
+        {
+            lock (asked)
+                asked.Add(key);
+            return service.GetValue(key);
+        }
+    }
+
+    /// <summary>
+    /// The keys read are those that the store was asked for while the stages were played and walked, by constant,
+    /// literal or built name, and those that the keys' own constants name. The keys that only the copy sent to the
+    /// server reads are spoiled as the copy's members.
+    /// </summary>
+    /// <summary>The service serves text, so any setting may come empty; the event's dates are ticks, or a text.</summary>
+    [Theory]
+    [InlineData("ver2 $", "below zero, minus one, zero, one more, huge, fractional, wrong kind, emptied")]
+    [InlineData("taichi_threshold $", "below zero, minus one, zero, one more, huge, fractional, wrong kind, emptied")]
+    [InlineData("user_audiences $", "wrong kind, emptied, unknown name")]
+    [InlineData("data_consecutive_event_sever_new $", "unreadable, wrong kind, emptied")]
+    [InlineData(
+        "data_consecutive_event_sever_new $.endDate",
+        "unreadable date, far future, far past, past the last date"
+    )]
+    [InlineData("progression $", "unreadable, wrong kind, emptied, cut short, made longer")]
+    public void EveryRemoteSettingGetsEveryKindThatFitsItsShape(string place, string kinds)
+    {
+        var cases = SweepSource.Remote.CasesOf(PlayedSave.Of("court"));
+        var found = cases.Where(each => $"{each.Key} {each.Path}" == place).Select(each => each.Kind);
+        Assert.Empty(kinds.Split(", ").Except(found));
+    }
+
+    /// <summary>
+    /// Every number that is named as the game names its indexes, wherever the cases of the store, the remote settings
+    /// or the server's copy meet it, is tried one past the table it indexes, so that a new one cannot go untried.
+    /// </summary>
+    [Fact]
+    public void EveryFieldNamedAsAnIndexIsHeldToItsTable()
+    {
+        SweepSource[] sources = [SweepSource.Store, SweepSource.Remote, SweepSource.Server];
+        var cases = PlayedSave
+            .Stages.AsParallel()
+            .Select(PlayedSave.Of)
+            .SelectMany(save => sources.SelectMany(source => source.CasesOf(save)))
+            .ToList();
+        var held = cases.Where(each => each.Kind == "one past its table").Select(PlaceOf).ToHashSet();
+        var unheld = cases
+            .Where(each => each.Kind == "one more" && !held.Contains(PlaceOf(each)))
+            .Select(each => $"{NumberedOut(each.Key)} {MemberOf(each)}")
+            .Where(field => IsNamedAsAnIndex(field.Split(' ')[1]) && !NotIndexes.ContainsKey(field))
+            .Distinct()
+            .ToList();
+        Assert.True(unheld.Count == 0, $"Held to no table: {string.Join(", ", unheld)}");
+    }
+
+    /// <summary>The fields named as indexes that name a thing by its id, or that nothing reads.</summary>
+    static readonly Dictionary<string, string> NotIndexes = new Dictionary<string, string>
+    {
+        ["progression id"] = "the id of a segment, by which its row is found",
+        ["dataDailyRewardNew id"] = "the id of a reward, which the walk sees when it grants nothing",
+        ["dataEventGameSpin indexCountBuffWinJackPot"] = "nothing reads it",
+        ["dataEventGamePlayDataSave indexCountBuffWinJackPot"] = "the spin's, as the server's copy holds it",
+    };
+
+    /// <summary>An index is named index…, id…, current… or type… (which is one of a few kinds).</summary>
+    static bool IsNamedAsAnIndex(string member) =>
+        System.Text.RegularExpressions.Regex.IsMatch(member, "^([Ii]ndex|id|current|type)([A-Z]|$)|^typeuser$");
+
+    static string PlaceOf(Spoiled spoiled) => $"{spoiled.Key} {spoiled.Path}";
+
+    static string MemberOf(Spoiled spoiled) =>
+        spoiled.Path == Spoilers.Whole
+            ? spoiled.Key
+            : System.Text.RegularExpressions.Regex.Match(spoiled.Path, @"([A-Za-z_0-9]+)(\[\d+\])*$").Groups[1].Value;
+
+    /// <summary>The records of each restaurant and achievement are alike, so one line tells of them all.</summary>
+    static string NumberedOut(string key) => System.Text.RegularExpressions.Regex.Replace(key, @"\d+", "N");
+
+    /// <summary>A list paired by place with another may fail in the middle alone, which the sample leaves out.</summary>
+    [Fact]
+    public void TheMiddleOfAListIsSpoiledInTheFullSweepAlone()
+    {
+        var cases = Spoilers.Of("pairs", """{"id":[1,2,3],"value":[4,5]}""").ToList();
+        var middle = cases.Where(each => each.IsInTheMiddle).Select(each => each.Path).Distinct();
+        Assert.Equal(["$.id[1]"], middle);
+        Assert.Contains(cases, each => each.Path == "$.id[2]" && !each.IsInTheMiddle);
+        Assert.DoesNotContain(SweepSample.Of(cases), each => each.IsInTheMiddle);
+    }
+
+    /// <summary>A list of placeholders is spoiled also at its one element in play, in the full sweep.</summary>
+    [Fact]
+    public void AListWhoseSampledElementsAreAlikeIsSpoiledAtItsFirstOtherElementToo()
+    {
+        var cases = Spoilers.Of("extras", """{"levelExtra":[-1,-1,18,-1,7,-1,-1]}""").ToList();
+        var spoiledAt = cases.Select(each => each.Path).Where(path => path.Contains('[')).Distinct().Order();
+        Assert.Equal(["$.levelExtra[0]", "$.levelExtra[2]", "$.levelExtra[3]", "$.levelExtra[6]"], spoiledAt);
+        Assert.All(cases.Where(each => each.Path == "$.levelExtra[2]"), each => Assert.True(each.IsInTheMiddle));
+    }
+
+    [Fact]
+    public void EveryKeyTheGameReadsIsHeldBySomeStage()
+    {
+        var saves = PlayedSave.Stages.AsParallel().Select(PlayedSave.Of).ToList();
+        var held = saves.SelectMany(save => save.Values.Keys).ToHashSet();
+        var asked = saves.AsParallel().SelectMany(save => save.KeysRead.Concat(KeysReadInTheWalkOf(save))).ToHashSet();
+        Assert.Contains("suggest_name", asked);
+        var constants = typeof(StoreKey).GetFields().Where(field => field.IsLiteral);
+        var read = constants
+            .Select(field => (string)field.GetRawConstantValue()!)
+            .Concat(Enumerable.Range(0, Booster.Count).Select(StoreKey.BoosterCount))
+            .Concat(asked);
+        var unheld = read.Except(held).Where(key => !IsHeldUnderAnotherName(key)).Distinct().Order().ToList();
+        Assert.True(unheld.Count == 0, $"Held by no stage: {string.Join(", ", unheld)}");
+    }
+
+    /// <summary>The tally of the level that the walk wins: the stages hold it under the names of the levels they won.</summary>
+    static bool IsHeldUnderAnotherName(string key) => System.Text.RegularExpressions.Regex.IsMatch(key, @"^\d+-\d+$");
+
+    static List<string> KeysReadInTheWalkOf(PlayedSave save)
+    {
+        using var game = save.Launch();
+        new ScreenWalk(game).Walk();
+        return [.. game.KeysRead];
+    }
+
+    /// <summary>
+    /// Times larger than a 32-bit number are numbers still, and dates besides; the lower-case twins and the members of
+    /// the reply beside the copy are spoiled too, and every member may be sent as null or not at all. The JSON texts
+    /// within a member, and the wardrobe in its old form, are spoiled field by field.
+    /// </summary>
+    [Fact]
+    public void TheServerSpoilsEveryMemberTheRestoreReads()
+    {
+        var save = PlayedSave.Of("veteran");
+        var read = MembersTheRestoreReads(save);
+        var spoiled = SweepSource.Server.CasesOf(save).ToList();
+        Assert.Empty(read.Except(spoiled.Select(each => each.Key)));
+
+        var cases = spoiled.Select(each => $"{each}").ToHashSet();
+        string[] expected =
+        [
+            "Time_install $ below zero",
+            "Time_install $ fractional",
+            "TimeUnheart $ far future",
+            "timeUnheart $ far future",
+            "gem $ field missing",
+            "dataAvatar $ null",
+            "dataAvatar $.indexChar one more",
+            "dataCustomize $[0].value unknown name",
+            "info $.user_name wrong kind",
+            "tournament $.time_end below zero",
+            "status $ wrong kind",
+            "token $ null",
+            "dataWorldSaveToSever $[0].levelSave$.curKey one more",
+            "dataWorldSaveToSever $[3].dataOpen[0]$.id field missing",
+            "dataWorldSaveToSever $[0].dataWorldMapShow$ unreadable",
+            "dataCustomize $[3].value$ wrong kind",
+            "DataCustomizeSaveToSever $.dataCustomizeSaveToSever.IndexCharacter one more",
+        ];
+        Assert.Empty(expected.Except(cases));
+    }
+
+    /// <summary>The members of the copy that its reader looks at, and those of the reply that it is read into.</summary>
+    static List<string> MembersTheRestoreReads(PlayedSave save)
+    {
+        using var game = save.Launch();
+        var reply = typeof(DataCallBackFromSever)
+            .GetFields()
+            .Select(field => field.Name)
+            .Where(name => name != nameof(DataCallBackFromSever.dataSaveToServer));
+        return [.. DataSaveToServer.MembersRead, .. reply];
+    }
+
+    /// <summary>The printed line must reach the sweep as it stands, though a case holds what a shell would expand.</summary>
+    [Theory]
+    [InlineData("$[0].value")]
+    [InlineData("$.it's")]
+    public void TheRepeatLineSurvivesTheShell(string path)
+    {
+        var spoiled = new Spoiled("dataAchievement", path, "one more", 1);
+        var line = SpoiledStart.RepeatLine(
+            new("newcomer", new Dictionary<string, object>(), Empty, default),
+            spoiled,
+            SweepSource.Server
+        );
+        var echo = Process.Start(
+            new ProcessStartInfo("bash", ["-c", line.Replace("./dev sweep", "printf '%s\\n'")])
+            {
+                RedirectStandardOutput = true,
+            }
+        )!;
+        var words = echo.StandardOutput.ReadToEnd().Split('\n');
+        echo.WaitForExit();
+        Assert.Equal(spoiled.ToString(), words[^2]);
+    }
+
+    /// <summary>
+    /// Where play moves on from a date in ticks long past, every whole number that it is spoiled with and that reads as
+    /// a moment of the calendar's first days is such a date, however many bits it takes: none needs a repair.
+    /// </summary>
+    [Fact]
+    public void EveryNumberOfTheFirstDaysIsALongPastDateThatPlayMovesOnFrom()
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        var longPast = (
+            from each in SpoiledStart.PlayedOn
+            where each.Kinds.Contains("far past") && each.Spoiled.Contains(" $.")
+            let key = each.Spoiled.Split(' ')[0]
+            let field = each.Spoiled.Split(" $.")[1]
+            from spoiled in Spoilers.Of(key, $$"""{"{{field}}":{{DateTime.UtcNow.Ticks}}}""")
+            where spoiled.Path == $"$.{field}" && TicksIn(spoiled) is >= 0 and < FirstDays
+            select spoiled
+        ).ToList();
+        Assert.NotEmpty(longPast);
+        foreach (var spoiled in longPast)
+        {
+            game.Store.SetString(spoiled.Key, "{}");
+            Assert.True(
+                !AfterTheWalk.UnloggedRepairOf(spoiled, spoiled.Value, game).Any(),
+                $"{spoiled} needs a repair"
+            );
+        }
+    }
+
+    /// <summary>A value that play moves on from when it is huge does so at the largest whole number too, past it.</summary>
+    [Fact]
+    public void WhereAHugeNumberIsPlayedOnSoIsTheLargestWholeNumber()
+    {
+        var playedOnWhenHuge = SpoiledStart.PlayedOn.Where(each => each.Kinds.Contains("huge")).ToList();
+        Assert.NotEmpty(playedOnWhenHuge);
+        Assert.All(playedOnWhenHuge, each => Assert.Contains("largest whole number", each.Kinds));
+    }
+
+    /// <summary>A sane value that the start writes anew, as play moves on from it, needs no repair: the start shows it.</summary>
+    [Theory]
+    [InlineData("store", "veteran", "dataConsecutiveEvent1 $.curLevel zero")]
+    [InlineData("server", "newcomer", "dataTutorialSaveToSever $.firstkey2 zero")]
+    [InlineData("store", "mid-game", "defaultlanguage $ zero")]
+    [InlineData("store", "mid-game", "firsttimelogin $ zero")]
+    [InlineData("server", "mid-game", "reward_customize $ zero")]
+    [InlineData("store", "mid-game", "reward_customize $ below zero")]
+    [InlineData("store", "veteran", "dataarchievement_29 $.indexSLM zero")]
+    [InlineData("store", "veteran", "dataarchievement_35 $.indexOpen one more")]
+    public void TheStartMovesOnFromASaneValueUnrepaired(string source, string stage, string spoiled)
+    {
+        var save = PlayedSave.Of(stage);
+        var from = SweepSource.Named(source);
+        var named = from.CasesOf(save).Single(each => each.ToString() == spoiled);
+        Assert.Null(SpoiledStart.FailureOf(save, named, walks: false, from));
+    }
+
+    /// <summary>The ticks of a moment within the calendar's first month.</summary>
+    const long FirstDays = 30 * TimeSpan.TicksPerDay;
+
+    static long? TicksIn(Spoiled spoiled)
+    {
+        var value = System.Text.Json.Nodes.JsonNode.Parse((string)spoiled.Value)?[spoiled.Path[2..]];
+        return value is System.Text.Json.Nodes.JsonValue number && number.TryGetValue<long>(out var ticks)
+            ? ticks
+            : null;
+    }
+}

@@ -1,0 +1,116 @@
+namespace Brindlow.Game.Tests;
+
+public partial class SweepTests
+{
+    /// <summary>
+    /// A derived value may name a field of a record: the record may change there, as a rebuilt progress counts its open
+    /// level as the last played, and nowhere else.
+    /// </summary>
+    [Theory]
+    [InlineData("""{"levelUnlock":30,"lastLevel":30}""", true)]
+    [InlineData("""{"levelUnlock":29,"lastLevel":29}""", false)]
+    [InlineData("""{"levelUnlock":30""", false)]
+    public void ARecordMayChangeInTheFieldsDerivedAlone(string after, bool isExplained)
+    {
+        const string before = """{"levelUnlock":30,"lastLevel":29}""";
+        var derived = SpoiledStart.MayChange(["versioncode"]);
+        Assert.Equal(isExplained, SpoiledStart.ChangedWithin("levelSave", derived, before, after));
+    }
+
+    /// <summary>A spoiled value that the start changed must have its repair logged, under its own key.</summary>
+    [Theory]
+    [InlineData("heart", null, true)]
+    [InlineData("heart", "heart", false)]
+    [InlineData("heart", "gold", true)]
+    public void TheSweepFailsWhereASpoiledValueChangedUnlogged(string changed, string? repairLogged, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        game.Store.SetInt(changed, 3);
+        if (repairLogged is not null)
+            Store.LogRepair(repairLogged, "held -5, which reads as 0");
+        var spoiled = new Spoiled(changed, Spoilers.Whole, "below zero", -5);
+        Assert.Equal(isAFault, AfterTheWalk.UnloggedRepairOf(spoiled, -5, game).Any());
+    }
+
+    /// <summary>
+    /// The log tells of a key's repair once a run, but the same repair made again fails the sweep, as a mend that did
+    /// not hold. A value mended in steps, each told of once, is mended once.
+    /// </summary>
+    [Theory]
+    [InlineData("held -5, which reads as 0", null, false)]
+    [InlineData(
+        "held 1 values that could not be read; they read as their defaults",
+        "held no day, which reads as today",
+        false
+    )]
+    [InlineData(
+        "held no day, which reads as today",
+        "held 1 values that could not be read; they read as their defaults",
+        false
+    )]
+    [InlineData("held -5, which reads as 0", "held -5, which reads as 0", true)]
+    [InlineData("held -5, which reads as 0", "held 7 spins, which reads as 3", false)]
+    [InlineData(
+        "held 1 values that could not be read; they read as their defaults",
+        "held 1 values that could not be read; they read as their defaults",
+        true
+    )]
+    public void TheSweepFailsWhereARepairIsMadeAgain(string first, string? again, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        Store.LogRepair("spoon", first);
+        if (again is not null)
+            Store.LogRepair("spoon", again);
+        Store.LogRepair("gold", "held -5, which reads as 0");
+        var faults = AfterTheWalk.RepairedAgain(game.Log).ToList();
+        Assert.Equal(isAFault ? ["spoon"] : [], faults.Select(fault => fault.Split('"')[1]));
+    }
+
+    /// <summary>
+    /// The next start looks at the map alone, not at what its buttons open, only where the store holds the spoiled value
+    /// as it came and unrepaired: else the next start reads what the first did not.
+    /// </summary>
+    [Theory]
+    [InlineData(-5, null, true)]
+    [InlineData(0, null, false)]
+    [InlineData(-5, "heart", false)]
+    [InlineData(-5, "gold", true)]
+    public void TheNextStartSkipsTheScreensOnlyWhereTheSpoiledValueStayedAsItCame(
+        int stored,
+        string? repairLogged,
+        bool isAsItCame
+    )
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        game.Store.SetInt("heart", stored);
+        if (repairLogged is not null)
+            Store.LogRepair(repairLogged, "held -5, which reads as 0");
+        var spoiled = new Spoiled("heart", Spoilers.Whole, "below zero", -5);
+        Assert.Equal(isAsItCame, SpoiledStart.IsStoredAsItCame(new Written(spoiled, -5), game));
+    }
+
+    /// <summary>
+    /// A map event's row names a restaurant of its table, and the lorry's level and segment a place on its route, which
+    /// may be one past the last once the route is done; the court's stalls and the lorry are held to their tables alike.
+    /// </summary>
+    [Theory]
+    [InlineData(StoreKey.FoodLorry, """{"indexRes":0,"levelUnlock":15,"indexLimit":5,"buyPack":1}""", null)]
+    [InlineData(StoreKey.FoodLorry, """{"indexRes":-1,"levelUnlock":4,"indexLimit":1}""", "$.indexRes")]
+    [InlineData(StoreKey.FoodLorry, """{"indexRes":99,"levelUnlock":4,"indexLimit":1}""", "$.indexRes")]
+    [InlineData(StoreKey.FoodLorry, """{"indexRes":0,"levelUnlock":16,"indexLimit":5}""", "$.levelUnlock")]
+    [InlineData(StoreKey.FoodLorry, """{"indexRes":0,"levelUnlock":15,"indexLimit":6}""", "$.indexLimit")]
+    [InlineData(StoreKey.FoodCourt, """{"restInfoFoodCourts":[{"indexRes":0,"listLevel":[2,1]}]}""", null)]
+    [InlineData(
+        StoreKey.FoodCourt,
+        """{"restInfoFoodCourts":[{"indexRes":0},{"indexRes":99}]}""",
+        "$.restInfoFoodCourts[1].indexRes"
+    )]
+    public void TheWalkFailsOnAMapEventsRowOutsideItsTable(string key, string record, string? outside)
+    {
+        var store = new Store();
+        store.SetString(key, record);
+        var faults = AfterTheWalk.OutsideTheirTables(IndexedTables.OfFirstWorld, store).ToList();
+        Assert.Equal(outside is null ? 0 : 1, faults.Count);
+        Assert.All(faults, fault => Assert.Contains($"at {outside},", fault));
+    }
+}

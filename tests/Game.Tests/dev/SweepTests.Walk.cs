@@ -1,0 +1,446 @@
+namespace Brindlow.Game.Tests;
+
+public partial class SweepTests
+{
+    /// <summary>The map's buttons that open once the first levels are won, so that a newcomer has neither.</summary>
+    static readonly string[] openedPastTheFirstLevels = ["dress up", "collection"];
+
+    /// <summary>
+    /// What each stage reaches beside the map's own buttons: tabs, the extra-shift search, an event's map, and the
+    /// screens of the event or the world that the stage was made for.
+    /// </summary>
+    public static TheoryData<string, string[]> Reached =>
+        new()
+        {
+            {
+                "newcomer",
+                [
+                    "About tab",
+                    "Ranking tab",
+                    "rank_players",
+                    "rank_local",
+                    "Friends tab",
+                    "Tab gem",
+                    "worlds",
+                    "settings",
+                    "language",
+                    "help",
+                ]
+            },
+            {
+                "mid-game",
+                [
+                    .. openedPastTheFirstLevels,
+                    "tab_boxes",
+                    "room",
+                    "upgrade steakkitchen",
+                    "Accessories",
+                    "GlassNone 2",
+                    "wendrik",
+                    "missions",
+                    "open GEmPack9kControl",
+                ]
+            },
+            {
+                "veteran",
+                [
+                    .. openedPastTheFirstLevels,
+                    "sugar",
+                    "tab_selection",
+                    "style",
+                    "find",
+                    "Chat tab",
+                    "Members tab",
+                    "own guild",
+                    "quit",
+                    "missions",
+                    "Deal 0",
+                    "free",
+                    "Watch for gems",
+                    "Claim free tier",
+                ]
+            },
+            {
+                "court",
+                [
+                    .. openedPastTheFirstLevels,
+                    "food-court",
+                    "event pack",
+                    "gift 1",
+                    "Level 1-1",
+                    "find",
+                    "Level 19",
+                    "missions",
+                ]
+            },
+            { "lorry", [.. openedPastTheFirstLevels, "food-lorry", "event pack", "box", "Level 1", "missions"] },
+            { "wheel", [.. openedPastTheFirstLevels, "wheel", "quest", "Chat tab", "find", "missions"] },
+            { "vizi", [.. openedPastTheFirstLevels, "vizi", "quest", "Chat tab", "find", "missions"] },
+            { "last-world", [.. openedPastTheFirstLevels, "taxi", "Level 100", "worlds", "find", "missions"] },
+        };
+
+    /// <summary>What each stage opens within the screens: an upgrade, a lost level's offer, an event's level.</summary>
+    public static TheoryData<string, string[]> ReachedWithin =>
+        new()
+        {
+            { "newcomer", [nameof(PopupUpgradeControl), nameof(NotiEndGame), nameof(EndGameControl)] },
+            { "mid-game", [nameof(PopupUpgradeControl), nameof(NotiEndGame), nameof(PopUpExtraShift)] },
+            { "veteran", [nameof(NotiEndGame), nameof(EndGameControl), nameof(GuildMeInfoUI), nameof(SugarPopupUI)] },
+            {
+                "court",
+                [nameof(PopupSLMFoodCourt), nameof(SLMFoodCourtControl), nameof(NotiEndGame), nameof(PopUpExtraShift)]
+            },
+            { "lorry", [nameof(PopupSLMFoodLorry), nameof(SLMFoodLorry), nameof(NotiEndGame)] },
+            { "wheel", [nameof(SpinPopupUIControl), nameof(EndGameControl)] },
+            { "vizi", [nameof(ViziPopupUI), nameof(EndGameControl)] },
+            { "last-world", [nameof(EndGameControl), nameof(PopupUpgradeControl)] },
+        };
+
+    [Theory]
+    [MemberData(nameof(Reached))]
+    public void AnUnspoiledSaveWalksEveryScreen(string stage, string[] reached)
+    {
+        using var game = PlayedSave.Of(stage).Launch();
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.True(walk.Faults.Count == 0, string.Join("\n", walk.Faults));
+        Assert.Empty(game.Log.Repairs);
+        string[] expected = ["shop", "guild", "upgrade", "gifts", "menu", "daily reward", "profile", .. reached];
+        var missed = expected.Except(walk.Tapped).ToList();
+        Assert.True(
+            missed.Count == 0,
+            $"Not reached: {string.Join(", ", missed)}. Tapped: {string.Join(", ", walk.Tapped)}"
+        );
+    }
+
+    [Theory]
+    [MemberData(nameof(ReachedWithin))]
+    public void AnUnspoiledSaveWalksIntoTheScreens(string stage, string[] screens)
+    {
+        using var game = PlayedSave.Of(stage).Launch();
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Empty(walk.Faults);
+        var missed = screens.Select(ScreenWalk.Screen).Except(walk.Reached).ToList();
+        Assert.True(missed.Count == 0, $"Not reached: {string.Join(", ", missed)}.");
+    }
+
+    /// <summary>
+    /// A button that the walk means to tap and cannot fails the walk, but where the save rightly cannot reach it: a
+    /// newcomer's guild window offers no guild to join, and the walk says so.
+    /// </summary>
+    [Fact]
+    public void TheWalkFailsWhereAButtonItMeansToTapCannotBeTapped()
+    {
+        using var game = PlayedSave.Of("newcomer").Launch();
+        var walk = WalkHiding(game, "help");
+        Assert.Contains(
+            walk.Faults,
+            fault => fault.EndsWith("\"help\" cannot be tapped, so what it opens cannot be opened")
+        );
+        Assert.Contains(walk.Excused, excuse => excuse.StartsWith("\"Join tab\""));
+    }
+
+    /// <summary>A level event that runs and has no card in the level's popup cannot be opened, and fails the walk.</summary>
+    [Fact]
+    public void TheWalkFailsWhereTheRunningLevelEventShowsNoCard()
+    {
+        using var game = PlayedSave.Of("veteran").Launch();
+        var walk = WalkHiding(game, "sugar");
+        Assert.Contains(walk.Faults, fault => fault.EndsWith("the level event that runs shows no card"));
+    }
+
+    /// <summary>
+    /// The banner of a newly reached achievement leaves by itself within seconds, so the walk opens the achievements
+    /// from the map's drawer too: a walk slower to reach the map than the banner's stay still reaches them.
+    /// </summary>
+    [Fact]
+    public void TheWalkReachesTheAchievementsThoughTheBannerHasGone()
+    {
+        using var game = PlayedSave.Of("court").Launch();
+        var walk = WalkHiding(game, "achievement banner");
+        Assert.Contains(ScreenWalk.Screen(nameof(AchievementUISLM)), walk.Reached);
+    }
+
+    /// <summary>
+    /// The calendar and the missions open from the map's drawer, and the walk opens them so, whether the map greets
+    /// with them or not: a count below zero on either, or a day's reward that grants nothing, fails the walk there, as
+    /// the day's card shows it.
+    /// </summary>
+    [Theory]
+    [InlineData("a step below zero", "daily reward", "shows a count below zero")]
+    [InlineData("a day of nothing", "daily reward", "grants nothing")]
+    [InlineData("a mission below zero", "missions", "shows a count below zero")]
+    public void TheWalkLooksAtTheCalendarAndTheMissionsFromTheDrawer(string spoiled, string tapped, string fault)
+    {
+        using var game = PlayedSave.Of("mid-game").Launch();
+        var calendar = DataLevelControl.instance.dataDailyRewardNew;
+        var today = calendar.listItemCollect[^1].doubleArrayInts;
+        switch (spoiled)
+        {
+            case "a step below zero":
+                calendar.indexProcress = -300;
+                break;
+            case "a day of nothing":
+                today = [.. today.Select(item => item with { value = 0 })];
+                calendar.listItemCollect[^1].doubleArrayInts = today;
+                break;
+            default:
+                DailyMissionBase.instance.Today.itemDailyMissions[0].curValue = -300;
+                break;
+        }
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        var seenThere = walk.Faults.Where(seen => seen.StartsWith($"after \"{tapped}\""));
+        Assert.True(seenThere.Any(seen => seen.EndsWith(fault)), string.Join("\n", walk.Faults));
+    }
+
+    /// <summary>Walks the game with the buttons of a name hidden at every step.</summary>
+    static ScreenWalk WalkHiding(TestGame game, string name)
+    {
+        game.Stepped += () =>
+        {
+            foreach (var button in game.Shown<Button>().Where(button => button.Name == name))
+                button.Visible = false;
+        };
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        return walk;
+    }
+
+    /// <summary>A guild that is still loading keeps the window shut; one never asked for opens it, but not its members.</summary>
+    [Theory]
+    [InlineData(LoadState.Loading, "the guild window cannot be opened")]
+    [InlineData(LoadState.NotAsked, "the page of the tab \"Members tab\" cannot be opened")]
+    public void TheWalkFailsWhereTheGuildWindowOrATabCannotBeOpened(LoadState guild, string fault)
+    {
+        using var game = PlayedSave.Of("veteran").Launch();
+        DataLevelControl.instance.indexLoadG = guild;
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Contains(walk.Faults, seen => seen.EndsWith(fault));
+    }
+
+    /// <summary>A spoiled walk is held against the unspoiled one, which must leave the same store each time.</summary>
+    [Fact]
+    public void TheWalkOfASaveLeavesTheSameStoreEachTime()
+    {
+        var save = PlayedSave.Of("veteran");
+        var first = UnspoiledWalk.Afresh(save).Store;
+        var again = UnspoiledWalk.Afresh(save).Store;
+        var differing = first
+            .Keys.Union(again.Keys)
+            .Where(key => !PlayedSave.RewrittenAtEachStart.ContainsKey(key))
+            .Where(key => !Equals(first.GetValueOrDefault(key), again.GetValueOrDefault(key)))
+            .ToList();
+        Assert.Empty(differing);
+    }
+
+    [Fact]
+    public void TheWalkFailsOnAFaultLogged()
+    {
+        using var game = PlayedSave.Of("newcomer").Launch();
+        DataLevelControl.instance.ChangeBaseMap("{");
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Contains(walk.Faults, fault => fault.Contains("a fault was logged: The level table cannot be read"));
+    }
+
+    [Fact]
+    public void TheWalkFailsOnAButtonThatDoesNothing()
+    {
+        using var game = PlayedSave.Of("newcomer").Launch();
+        game.Stepped += () =>
+        {
+            if (
+                game.App.Find<SelectLevelControl>() is { } map
+                && !game.Shown<Button>().Any(button => button.Name == "dead")
+            )
+                map.Add(new TextButton(Hue.Green, "Dead", () => { }) { Name = "dead" }.At(0, 200));
+        };
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Equal(["after \"dead\", in SLMAP0: the button does nothing when tapped"], walk.Faults);
+    }
+
+    [Fact]
+    public void TheWalkFailsOnATabThatDoesNotOpenItsPage()
+    {
+        using var game = PlayedSave.Of("newcomer").Launch();
+        game.Stepped += () =>
+        {
+            foreach (var deals in game.Shown<DailyDeals>())
+                deals.Parent!.Visible = false;
+        };
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Contains(walk.Faults, fault => fault.EndsWith("the page of the tab \"Tab bundle\" cannot be opened"));
+    }
+
+    [Fact]
+    public void TheWalkFailsOnAScreenThatTheUnspoiledSaveReaches()
+    {
+        var save = PlayedSave.Of("veteran");
+        UnspoiledReach.Of(save);
+        using var game = save.Launch();
+        game.Stepped += () =>
+        {
+            foreach (var button in game.Shown<Button>().Where(button => button.Name == "cupcakes"))
+                button.Visible = false;
+        };
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Equal(
+            ["the screen PopupCupCakeCollect is not reached, which the unspoiled save reaches"],
+            UnspoiledReach.MissedBy(save, walk, ["profile_name"])
+        );
+    }
+
+    /// <summary>
+    /// The sweep looks at a count below zero as it stands: read through the store, it would be repaired and logged by
+    /// the look itself, and a repair the game failed to make would pass for one it made.
+    /// </summary>
+    [Fact]
+    public void TheLookAtCountsBelowZeroRepairsNothing()
+    {
+        var store = new Store();
+        var count = FaultWatch.Counts[0];
+        store.SetFloat(count, -2.5f);
+        Assert.Equal([count], FaultWatch.NegativeIn(store));
+        Assert.Equal(-2.5f, store.Values[count]);
+    }
+
+    /// <summary>A count that goes wrong only while a level is played is seen there, though the result hides it again.</summary>
+    [Fact]
+    public void TheWalkLooksAtTheLevelWhilePlaying()
+    {
+        using var game = PlayedSave.Of("newcomer").Launch();
+        var planted = new Label("-3", 100) { Name = "planted" };
+        game.Stepped += () =>
+        {
+            if (game.App.Find<GameManager>() is not { } level)
+                return;
+            if (planted.Parent is null)
+                level.uIControl.Add(planted);
+            planted.Visible = !level.Shows<EndGameControl>() && !level.Shows<NotiEndGame>();
+        };
+        var walk = new ScreenWalk(game);
+        walk.PlayALevel();
+        var fault = Assert.Single(walk.Faults);
+        Assert.StartsWith("during the level in", fault);
+        Assert.EndsWith("the text \"-3\" shows a count below zero", fault);
+    }
+
+    /// <summary>
+    /// A reward collected, or a claim that grants at once, must raise something the player owns, as a popup that shows
+    /// nothing to collect does not: an outfit's picture is granted by whoever shows it, as it lands or as it is shown,
+    /// and one whose unlock was left out grants nothing, though it shows a count of one. A tally, or the time online
+    /// that every event logged writes, is owned by nobody.
+    /// A claim is named by its caption in any case, or is one of the free tiles.
+    /// </summary>
+    [Theory]
+    [InlineData("coins collected", false)]
+    [InlineData("nothing collected", true)]
+    [InlineData("outfit collected, unlocked as it lands", false)]
+    [InlineData("outfit collected, unlocked as it is shown", false)]
+    [InlineData("outfit collected, never unlocked", true)]
+    [InlineData("claim of coins", false)]
+    [InlineData("claim of nothing", true)]
+    [InlineData("claim of nothing but an event logged", true)]
+    [InlineData("claim of nothing but a tally", true)]
+    [InlineData("claim of nothing", true, "Claim free tier")]
+    [InlineData("claim of coins", false, "Claim free tier")]
+    [InlineData("claim of nothing", true, "Deal 0")]
+    [InlineData("claim of nothing", true, "Watch for a heart")]
+    public void TheWalkFailsOnARewardThatGrantsNothing(string taken, bool isAFault, string claimedBy = "claim")
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        var showings = RewardShowings.Of(game);
+        var scene = SceneController.Current;
+        var name = taken.StartsWith("claim") ? claimedBy : "collect";
+        if (name != "collect")
+        {
+            Action claim = taken switch
+            {
+                "claim of coins" => () => Wallet.Coins += 20,
+                "claim of nothing but an event logged" => () => FirebaseControl.instance.LogEvent("claim"),
+                "claim of nothing but a tally" => () => game.Store.AddInt("level_win_feature", 1),
+                _ => () => { },
+            };
+            Map.Add(new TextButton(Hue.Green, "Claim", () => claim()) { Name = name }.At(0, 200));
+        }
+        else if (taken == "coins collected")
+            scene.rewardUIControl.Init([RewardId.Coins], [5], "test");
+        else if (taken == "nothing collected")
+            scene.rewardUIControl.Init([], [], "test");
+        else
+        {
+            Action unlock = () =>
+                game.Store.SetString(DataCustomize2.Key, """{"listUnlockCustomize":{"ShirtNone9":[1]}}""");
+            if (taken.EndsWith("as it is shown"))
+                unlock();
+            var landed = taken.EndsWith("as it lands") ? unlock : null;
+            scene.rewardUIControl.Init([RewardId.Outfit], [1], "test", actionEndmove: [landed]);
+        }
+        game.Wait(2.5);
+        var watch = new ClaimWatch(game, name, showings);
+        game.Tap(name).Wait(2);
+        Assert.Equal(isAFault, watch.FaultOf() is not null);
+    }
+
+    /// <summary>
+    /// Any value the player owns that the walk lowered is a fault, unless the unspoiled walk lowers it too, a purchase
+    /// on the way spent it, or it is written afresh at each start. A value that the spoiled start may change is held
+    /// from where the start left it, by what the player owns within it.
+    /// </summary>
+    [Theory]
+    [InlineData("gold", "100", "100", "40", false, "\"gold\" lost $ in the walk")]
+    [InlineData("gold", "100", "40", "40", false, null)]
+    [InlineData("goldalps", "100", "100", "40", false, null)]
+    [InlineData("gold", "100", "100", "140", false, null)]
+    [InlineData("gold", "100", "100", "40", true, "\"gold\" lost $ in the walk")]
+    [InlineData("gold", "100", "40", "40", true, null)]
+    [InlineData("level", "9", "9", "1", true, null)]
+    [InlineData("ssfs", "9", "9", "1", false, null)]
+    [InlineData("last_level_play", "9", "9", "1", false, null)]
+    [InlineData("outfit", "true", "true", "false", false, "\"outfit\" lost $ in the walk")]
+    [InlineData("outfit", "false", "false", "true", false, null)]
+    [InlineData("timeunlimitheart", "", "", "2027-01-06 10:19:41", false, null)]
+    [InlineData("outfits", "[3,4]", "[3,4]", "[3]", false, "\"outfits\" lost $[1] in the walk")]
+    [InlineData(
+        "pack",
+        """{"endDate":"2027-01-06"}""",
+        """{"endDate":"2027-01-06"}""",
+        """{"endDate":"2027-01-09"}""",
+        false,
+        null
+    )]
+    public void TheWalkFailsOnAnyOtherValueTakenAway(
+        string key,
+        string atStart,
+        string unspoiledEnd,
+        string atEnd,
+        bool isDerived,
+        string? fault
+    )
+    {
+        var faults = TakenByTheWalk.FaultsOf(
+            new Dictionary<string, object> { [key] = Stored(atStart), ["heart"] = 5 },
+            new Dictionary<string, object> { [key] = Stored(unspoiledEnd), ["heart"] = 5 },
+            new Dictionary<string, object> { [key] = Stored(atEnd), ["heart"] = 5 },
+            isDerived ? ["heart", key] : ["heart"],
+            new Dictionary<string, double> { ["goldalps"] = 60 }
+        );
+        Assert.Equal(fault is null ? [] : [fault], faults);
+    }
+
+    /// <summary>A whole number is stored as a number, a flag as a flag, a record as its text.</summary>
+    static object Stored(string value) =>
+        int.TryParse(value, out var whole) ? whole
+        : bool.TryParse(value, out var flag) ? flag
+        : value;
+
+    static readonly Dictionary<string, string> Empty = [];
+
+    static SelectLevelControl Map => SelectLevelControl.instance;
+}

@@ -1,0 +1,536 @@
+namespace Brindlow.Dev;
+
+public static partial class SpoiledStart
+{
+    /// <summary>
+    /// Values worked out from another, which change when it is spoiled; and, named as <see cref="ScreenWalk.Screen"/>
+    /// names them, the screens that the spoiled value rightly takes out of reach, by its key or by the case itself.
+    /// </summary>
+    public static readonly (Excused Spoiled, string[] Derived, string Why)[] DerivedFrom =
+    [
+        (
+            "lasttimelogin",
+            ["dataarchievement_20 $.value"],
+            "without a last login, today counts as one more day of logging in"
+        ),
+        (
+            DataCustomize2.Key,
+            [StoreKey.Avatar],
+            "the avatar is the chef's look from the shoulders up, which is stored again as the dress-up closes"
+        ),
+        (
+            StoreKey.Tutorial,
+            ["last_level_play", StarterPackUI.ShownKey],
+            "a player sent back to the tutorial plays the first level again, before the map's first showing of an offer"
+        ),
+        (
+            StoreKey.Tutorial,
+            [ScreenWalk.Screen(nameof(NotiEndGame))],
+            "a player sent back to the tutorial may stay within the very first levels, out of which nobody walks, so "
+                + "that no level is lost to offer a continue"
+        ),
+        ("versioncode", LastLevelsPlayed, "older level tables have the reached worlds' progress rebuilt"),
+        (
+            StoreKey.IndexWorld,
+            ["dataConsecutiveEvent1 $.curLevel"],
+            "the streak of wins follows a level of the current world"
+        ),
+        (
+            "levelSavealps",
+            ["dataConsecutiveEvent1 $.curLevel"],
+            "the streak of wins follows a level of the current world"
+        ),
+        (
+            MapEventRota.Key,
+            [StoreKey.AdoptedEvent],
+            "the map event that the settings name, or none where they name nothing readable, is adopted"
+        ),
+        .. (
+            from kind in new[] { "zero", "one more", "minus one" }
+            select (
+                $"{MapEventRota.Key} $.typeEvent {kind}",
+                CourtAndLorry.Select(ScreenWalk.Screen).ToArray(),
+                "at some stage this number is another known kind, whose event the settings name in place of the court "
+                    + "or lorry"
+            )
+        ),
+        .. (
+            from record in new[] { StoreKey.FoodCourt, "dataEventFoodCourt" }
+            from gift in Enumerable.Range(0, CourtProgress.Gifts.Count)
+            select (
+                $"{record} $.collectReward[{gift}] one more",
+                new[] { ScreenWalk.Place($"gift {gift + 1}") },
+                "a court gift not yet collected that reads as collected is one the player has taken, which the map "
+                    + "offers no more"
+            )
+        ),
+        .. (
+            from world in Worlds.Load(TestGame.SharedContent)
+            select (
+                ListLevelExtra.KeyOf(world.dataName),
+                new[] { ScreenWalk.Place(ScreenWalk.ExtraShift) },
+                "the record is the list of extra shifts itself: a slot that reads as none, or a record made afresh, "
+                    + "loses the shift it held until the map draws one again from the levels finished"
+            )
+        ),
+        (
+            $"{MapEventRota.Key} {Spoilers.Whole} emptied",
+            [.. CourtAndLorry.Select(ScreenWalk.Screen)],
+            "a map event that the service lacks is none, as between two events, and the court or lorry ends with it"
+        ),
+        (
+            nameof(RemoteConfigController.ver2),
+            ["versioncode", .. LastLevelsPlayed],
+            "a newer version of the level tables is noted, and has the reached worlds' progress rebuilt on it"
+        ),
+        (
+            nameof(RemoteConfigController.level_call_next),
+            ["dataConsecutiveEvent1 $.curLevel"],
+            "where no next level is offered, the play button picks another level, which the streak of wins follows"
+        ),
+        (
+            nameof(RemoteConfigController.level_call_next),
+            [ScreenWalk.Screen(nameof(GiftOpen))],
+            "where no next level is offered, the play button picks another level, and the map shown around it may "
+                + "hold no gate to explain"
+        ),
+        (
+            nameof(RemoteConfigController.level_call_next),
+            [ScreenWalk.Screen(nameof(ConfirmQuitCusentiveEvent))],
+            "where no next level is offered, the streak of wins follows another level, and a loss of the level up puts "
+                + "no streak at stake"
+        ),
+        (StoreKey.Hearts, ["turheart"], "the lesson on lives is given the first time they are not full"),
+        .. (
+            from kind in new[] { "below zero", "minus one", "zero", "fractional" }
+            select (
+                $"{StoreKey.FreeBoxes} {Spoilers.Whole} {kind}",
+                new[] { ScreenWalk.Screen(nameof(FinishOpenSticker)) },
+                "a count of free boxes that reads as none left offers no free box, so that none is opened and summed up"
+            )
+        ),
+        (
+            StoreKey.Tickets,
+            [StoreKey.BoxAffordableLogged],
+            "a free box opened with fewer tickets left than a box costs clears the note that one was affordable, which "
+                + "is logged again once one is"
+        ),
+        (
+            nameof(RemoteConfigController.taichi_threshold),
+            ["TaichiTroas"],
+            "the tally of ad revenue is reported and starts afresh once it reaches the threshold, as it does at once at 0"
+        ),
+        .. Spoilers
+            .Kinds.Except(["far future", "zero"])
+            .Select(kind =>
+                (
+                    $"{StarterPackUI.EndKey} {Spoilers.Whole} {kind}",
+                    new[] { ScreenWalk.Screen(nameof(StarterPackUI)) },
+                    "a starter pack whose end is past, or unreadable and so read as the start of today, is offered no "
+                        + "more"
+                )
+            ),
+        (
+            Excused.WhenServed(nameof(RemoteConfigController.active_salepack)),
+            [.. SalePacks.Select(ScreenWalk.Screen)],
+            "a sale switch served as 0, or as no whole number, which keeps its default of 0, turns every pack off"
+        ),
+        (
+            Excused.WhenServed(nameof(RemoteConfigController.enableEvent)),
+            LevelEventCards,
+            "an events switch served as 0, or as no whole number, which keeps its default of 0, turns the level "
+                + "events off"
+        ),
+        (
+            Excused.WhenServed(nameof(RemoteConfigController.active_customize)),
+            [ScreenWalk.Screen(nameof(UICustomizeControl)), .. OutfitPacks.Select(ScreenWalk.Screen)],
+            "a dress-up switch served as anything but 0 turns dress-up off, and the outfit packs with it"
+        ),
+        .. RaisedKinds.Select(kind =>
+            (
+                $"{StoreKey.FoodLorry} $.buyPack {kind}",
+                new[] { ScreenWalk.Screen(nameof(FoodLorryPackSale)) },
+                "a lorry whose pack reads as bought, as every count past none does, is offered its pack no more"
+            )
+        ),
+        .. RaisedKinds
+            .Append("one past its table")
+            .Select(kind =>
+                (
+                    $"{StoreKey.FoodLorry} $.levelUnlock {kind}",
+                    new[] { ScreenWalk.Screen(nameof(PopupSLMFoodLorry)) },
+                    "a lorry put further along its route, as far as its end or past it, stands at its end, or at the box "
+                        + "of its segment, and has no level to open until the box is"
+                )
+            ),
+        (
+            $"{StoreKey.FoodLorry} $.indexLimit",
+            [ScreenWalk.Screen(nameof(PopupSLMFoodLorry))],
+            "a lorry whose segment is read otherwise may be put back to wait at the box before its level, and has no "
+                + "level to open until the box is"
+        ),
+        .. new[] { Spoilers.Whole, "$.countConsecutive" }.Select(field =>
+            (
+                Excused.AtSignIn($"dataConsecutiveEvent1 {field}"),
+                new[] { $"{DataPackDaily.StoreName} $.firstShow" },
+                "a streak that reads as none won has no news for the map's first opening after a sign-in, so the daily "
+                    + "pack takes that first showing and is marked as shown"
+            )
+        ),
+        .. RaisedKinds.Select(kind =>
+            (
+                $"{DataUserControl.InfoKey} $.countIAP {kind}",
+                new[] { ScreenWalk.Screen(nameof(GEmPack9kControl)) },
+                "a player who reads as having bought before is not offered the gems after a level lost, which are for "
+                    + "one who never bought"
+            )
+        ),
+        .. RaisedKinds.Select(kind =>
+            (
+                $"{nameof(DataUserControl.dataPack9K)} $.countBuy {kind}",
+                new[] { ScreenWalk.Screen(nameof(GEmPack9kControl)) },
+                "the gems after a level lost are bought once, so a pack whose purchases read as one or more is not "
+                    + "offered again"
+            )
+        ),
+        (
+            StarterPackUI.BoughtKey,
+            [ScreenWalk.Screen(nameof(StarterPackUI))],
+            "a starter pack that reads as bought, as every value but 0 does, is offered no more"
+        ),
+        (
+            DataFirstx2Gem.Key,
+            [StarterPackUI.ShownKey],
+            "the double gems come before the starter pack among the map's first showings, so a double gems offer that is "
+                + "due to be shown again takes the starter pack's turn, which waits for the next opening of the map"
+        ),
+        .. new[] { "null", "field missing", "emptied", "wrong kind" }.Select(kind =>
+            (
+                $"{DataPackCustomize.StoreName} $.currentPack {kind}",
+                OutfitPacks.Select(ScreenWalk.Screen).ToArray(),
+                "an outfit pack that reads as none is the one just bought, and no other is offered until its end"
+            )
+        ),
+        .. DailyPackDrawn.Select(drawing =>
+            (
+                (Excused)drawing,
+                DailyPackManager
+                    .Pools.SelectMany(pool => pool)
+                    .Select(pack => pack.Recipe?.Key)
+                    .OfType<string>()
+                    .ToArray(),
+                "a pack drawn in place of a due one has its contents drawn afresh"
+            )
+        ),
+        .. LevelEventDrawn.Select(drawing =>
+            (
+                (Excused)drawing,
+                (string[])[.. LevelEventRecords, .. LevelEventCards],
+                "a level event that is read afresh, or whose end is past, has a new one drawn, whose record starts "
+                    + "afresh, and whose card and popup are its own"
+            )
+        ),
+        (
+            $"{StoreKey.LevelEvent} $.typeEvent",
+            LevelEventCards,
+            "a level event of another kind, or of none, or of a kind unknown and so the calendar's, shows the card and "
+                + "popup of that kind"
+        ),
+        ("cansetproperties", ["typeuser"], "until the segment's properties are set, the player's type starts afresh"),
+        (
+            FirstWorldUnread,
+            ["typeuser"],
+            "a first world with no progress is a fresh game, whose player type starts afresh"
+        ),
+        .. (
+            from world in Worlds.Load(TestGame.SharedContent)
+            from list in LevelListsLost(world.dataName)
+            select (
+                (Excused)list,
+                new[] { ScreenWalk.Screen(nameof(PopUpExtraShift)) },
+                "a world whose list of levels or of their states is gone has every level's state lost with it, and so "
+                    + "no level won in full, from which extra shifts are sought"
+            )
+        ),
+        .. FreshGameCannotReach.Select(each =>
+            (FirstWorldUnread, each.Screens.Select(ScreenWalk.Screen).ToArray(), each.Why)
+        ),
+        .. Worlds
+            .Load(TestGame.SharedContent)
+            .SelectMany(world =>
+                new[]
+                {
+                    (
+                        Excused.WhenRestored(DataWorldMapShow.KeyOf(world.dataName)),
+                        new[] { StoreKey.Score },
+                        "a restored copy has the score worked out afresh from the plays of each world"
+                    ),
+                    (
+                        (Excused)$"{DataLevelSaveString.KeyOf(world.dataName)} {Spoilers.Whole}",
+                        new[] { StoreKey.MaxLevel },
+                        "a world whose progress is read afresh has the overall level worked out afresh from the worlds "
+                            + "that are saved"
+                    ),
+                }
+            ),
+        .. (
+            from world in Worlds.Load(TestGame.SharedContent)
+            from lost in ProgressLost(world.dataName)
+            select (
+                (Excused)lost,
+                new[] { ListLevelExtra.KeyOf(world.dataName) },
+                "an extra shift is a finished level of its restaurant, and progress read afresh has none finished, so "
+                    + "that the shifts are drawn again"
+            )
+        ),
+        .. DoubleGemsClosed.Select(closing =>
+            (
+                closing,
+                new[] { $"{DataPackDaily.StoreName} $.firstShow" },
+                "a double gems offer closed by a purchase made, or by a start long past, is not announced, and the map's "
+                    + "first showing goes to the daily pack"
+            )
+        ),
+        .. new[] { StarterPackUI.BoughtKey, StarterPackUI.EndKey }.Select(key =>
+            (
+                key,
+                new[] { StarterPackUI.ShownKey, $"{DataPackDaily.StoreName} $.firstShow" },
+                "a map that opens with no starter pack to offer, as after a sign-in, offers the daily pack in its place"
+            )
+        ),
+    ];
+
+    /// <summary>
+    /// Values that the spoiled value may raise, and never lower, with the reason: named as <see cref="DerivedFrom"/>
+    /// names them. Within a record, a value may be added or raised, and none taken away.
+    /// </summary>
+    public static readonly (Excused Spoiled, string[] Derived, string Why)[] RaisedFrom =
+    [
+        (
+            "reward_customize",
+            ["DataCustomize2 $.listUnlockCustomize"],
+            "without the flag that the dress-up gift was given, its hairstyle is unlocked again"
+        ),
+        .. (
+            from field in new[] { "$.curKey", "$.id", "$.value" }
+            select (
+                $"levelSave {field}",
+                new[] { StoreKey.MaxLevel, "dataarchievement_6" },
+                "the keys found open levels, as does a level read as won from a pair whose key repeats another's, and "
+                    + "the levels opened count as reached"
+            )
+        ),
+        .. Worlds
+            .Load(TestGame.SharedContent)
+            .Select(world =>
+                (
+                    Excused.WhenRestored(DataLevelSaveString.KeyOf(world.dataName)),
+                    new[] { StoreKey.MaxLevel },
+                    "a restored copy has the overall level worked out afresh from the worlds that are saved, and no "
+                        + "lower than the device had reached"
+                )
+            ),
+        (
+            StoreKey.IndexWorld,
+            [.. Worlds.Load(TestGame.SharedContent).Select(world => ListLevelExtra.KeyOf(world.dataName))],
+            "a world that becomes the current one has its extra shifts set up, and the map draws them where none are "
+                + "drawn yet"
+        ),
+    ];
+
+    /// <summary>
+    /// Screens of which the spoiled value may show one in place of another, with the reason: the walk reaches one of
+    /// them still, where the unspoiled walk reaches any.
+    /// </summary>
+    public static readonly (Excused Spoiled, string[] Screens, string Why)[] DrawnInPlace =
+    [
+        (
+            DataPackCustomize.StoreName,
+            [.. OutfitPacks.Select(ScreenWalk.Screen)],
+            "an outfit pack whose end cannot be read is due, and another pack is drawn in its place"
+        ),
+        .. DailyPackDrawn.Select(drawing =>
+            (
+                (Excused)drawing,
+                DailyPacks.Select(ScreenWalk.Screen).ToArray(),
+                "a daily pack whose end or name cannot be read is due, and another pack is drawn in its place"
+            )
+        ),
+    ];
+
+    /// <summary>
+    /// The cases that close the double gems offer for good: a purchase counted where none was, or a start in the
+    /// calendar's first days, whose two days are long over. A start below zero ticks is no date, and is read as today.
+    /// </summary>
+    /// <remarks>A property, as the derived values read it before the tables of kinds below them are set.</remarks>
+    static IEnumerable<string> DoubleGemsClosed
+    {
+        get
+        {
+            return
+            [
+                .. RaisedKinds.Select(kind => $"{DataFirstx2Gem.Key} $.countBuy {kind}"),
+                .. RaisedKinds
+                    .Append("zero")
+                    .Append("far past")
+                    .Select(kind => $"{DataFirstx2Gem.Key} $.startDate {kind}"),
+            ];
+        }
+    }
+
+    /// <summary>
+    /// The cases of a world's progress that leave it with no level's state: the record read afresh, or either of its
+    /// lists of levels and of their states gone.
+    /// </summary>
+    static IEnumerable<string> ProgressLost(string world) =>
+        [$"{DataLevelSaveString.KeyOf(world)} {Spoilers.Whole}", .. LevelListsLost(world)];
+
+    static IEnumerable<string> LevelListsLost(string world) =>
+        from list in new[] { "$.id", "$.value" }
+        from kind in new[] { "null", "field missing", "emptied", "wrong kind", "a number instead", "a text instead" }
+        select $"{DataLevelSaveString.KeyOf(world)} {list} {kind}";
+
+    /// <summary>
+    /// The cases that leave the daily pack due, so that another is drawn: the record read afresh, an end that is past
+    /// or cannot be read, and a pack named that is none of the packs. An end too far ahead is cut short, not redrawn.
+    /// </summary>
+    static IEnumerable<string> DailyPackDrawn =>
+        [
+            $"{DataPackDaily.StoreName} {Spoilers.Whole}",
+            $"{DataPackDaily.StoreName} $.currentPack",
+            .. from end in new[] { "$.endDate", "$.EndDate" }
+            from kind in Spoilers.Kinds.Except(["far future"])
+            select $"{DataPackDaily.StoreName} {end} {kind}",
+        ];
+
+    /// <summary>
+    /// The cases that have a new level event drawn: the record read afresh, or an end in ticks that reads as long ago,
+    /// as the calendar's first moments and a fraction of a tick do, or as none, as one past the calendar does. The end
+    /// is read from its ticks, which come after the date beside them, so that date spoiled draws nothing.
+    /// </summary>
+    static IEnumerable<string> LevelEventDrawn =>
+        [
+            $"{StoreKey.LevelEvent} {Spoilers.Whole}",
+            .. from kind in LongAgo.Concat(["null", "fractional", TickDates.PastTheLastDate])
+            select $"{StoreKey.LevelEvent} $.EndDate {kind}",
+        ];
+
+    /// <summary>What a new level event starts afresh: the wheel's level and wins towards a spin, and the others' records.</summary>
+    static string[] LevelEventRecords =>
+        [
+            $"{StoreKey.Wheel} $.{nameof(DataEventGameSpin.indexSpin)}",
+            $"{StoreKey.Wheel} $.{nameof(DataEventGameSpin.countWin)}",
+            StoreKey.SugarCakes,
+            StoreKey.Vizi,
+        ];
+
+    /// <summary>The kinds of nonsense that raise a count that stays a whole number.</summary>
+    static string[] RaisedKinds => ["one more", "huge", "largest whole number", "past 32 bits", "far past 32 bits"];
+
+    /// <summary>The cards of the level events in the level's popup, and the popups that they open.</summary>
+    static string[] LevelEventCards =>
+        [
+            .. new[] { "wheel", "sugar", "vizi" }.Select(ScreenWalk.Place),
+            .. new[] { nameof(SpinPopupUIControl), nameof(SugarPopupUI), nameof(ViziPopupUI) }.Select(
+                ScreenWalk.Screen
+            ),
+        ];
+
+    /// <summary>The cases of a first world's progress that cannot be read, which leave the game with none.</summary>
+    static string FirstWorldUnread => $"{DataLevelSaveString.KeyOf("")} {Spoilers.Whole}";
+
+    /// <summary>The screens that a fresh game, which a first world with no progress is, cannot reach yet.</summary>
+    static (string[] Screens, string Why)[] FreshGameCannotReach =>
+        [
+            (
+                [.. DailyPacks, nameof(StarterPackUI), nameof(MagicDealPack)],
+                "a fresh game is offered no packs before the level that they are offered from"
+            ),
+            (
+                [
+                    nameof(CollectCustomerUI),
+                    nameof(OpenBoxSticker),
+                    nameof(FinishOpenSticker),
+                    nameof(PopupCupCakeCollect),
+                    nameof(UICustomizeControl),
+                ],
+                "the collection, the sticker boxes, the cupcakes collected and the dress-up open at later levels"
+            ),
+            (
+                [nameof(PopupUpgradeControl)],
+                "the upgrades open at the first levels may be bought in full already, and the others are locked"
+            ),
+            ([nameof(PopUpExtraShift)], "a fresh game has won no level in full, from which extra shifts are sought"),
+            (
+                [nameof(AchievementUISLM)],
+                "the achievements of levels reached count from the fresh progress, so that none waits to be collected"
+            ),
+            (
+                CourtAndLorry,
+                "the court and the lorry run for players from a later level, and with them their maps, packs and the "
+                    + "gem top-up that their maps open"
+            ),
+        ];
+
+    /// <summary>The screens of the court and the lorry: their maps, packs, and the gem top-up that their maps open.</summary>
+    static string[] CourtAndLorry =>
+        [
+            nameof(SLMFoodCourtControl),
+            nameof(PopupSLMFoodCourt),
+            nameof(FoodCourtUI),
+            nameof(FoodCourtPackSaleControl),
+            nameof(SLMFoodLorry),
+            nameof(PopupSLMFoodLorry),
+            nameof(FoodLorryUI),
+            nameof(FoodLorryPackSale),
+            nameof(GetMoreSpoon),
+        ];
+
+    /// <summary>
+    /// What a rebuild of the worlds' progress on the level tables changes: it counts each world's open level as the last
+    /// one played, and leaves the rest as it was.
+    /// </summary>
+    static string[] LastLevelsPlayed =>
+        [
+            .. Worlds
+                .Load(TestGame.SharedContent)
+                .Select(world => $"{DataLevelSaveString.KeyOf(world.dataName)} $.lastLevel"),
+        ];
+
+    /// <summary>The stored dates that the game reads as its own default where they hold null.</summary>
+    static string[] UnsetDates =>
+        [
+            "dataPackCustomize $.endDate",
+            "dataPackDaily $.endDate",
+            "dataPackNewRes $.endDate",
+            "dataeventsave $.dataEventSever.EndDate",
+            "dataeventsave $.dataEventSever.StartDate",
+            "datamission $.time",
+            "datamonthpack $.EndDate",
+            "datamonthpack $.endDate",
+            "dataweeksale $.EndDate",
+            "dataweeksale $.endDate",
+            "datashowadsgem $.lastDate",
+            "datashowadsgemcloseshop $.lastDate",
+            "datashowadsitem $.lastDate",
+            "datashowadsx2coin $.lastDate",
+            "datauser $.dayFirstTime",
+        ];
+
+    /// <summary>
+    /// The numbers that a date in ticks takes for a moment long past: the whole numbers past 32 bits too, which are
+    /// moments of the calendar's first days.
+    /// </summary>
+    static string[] LongAgo =>
+        [
+            "below zero",
+            "minus one",
+            "zero",
+            "one more",
+            "huge",
+            "far past",
+            "largest whole number",
+            "past 32 bits",
+            "far past 32 bits",
+        ];
+}
