@@ -98,7 +98,6 @@ public partial class SweepTests
     static readonly Dictionary<string, string> NotIndexes = new Dictionary<string, string>
     {
         ["progression id"] = "the id of a segment, by which its row is found",
-        ["dataDailyRewardNew id"] = "the id of a reward, which the walk sees when it grants nothing",
         ["dataEventGameSpin indexCountBuffWinJackPot"] = "nothing reads it",
         ["dataEventGamePlayDataSave indexCountBuffWinJackPot"] = "the spin's, as the server's copy holds it",
     };

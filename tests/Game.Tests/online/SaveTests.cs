@@ -224,6 +224,27 @@ public class SaveTests : OnlineTest
     }
 
     /// <summary>
+    /// A time that comes back as no date tells nothing of it either: the device keeps its own, so that unlimited hearts
+    /// on their way are not ended by the restore. That it came back so is logged.
+    /// </summary>
+    [Fact]
+    public void ATimeThatIsNoDateInTheCopyKeepsTheDevicesOwn()
+    {
+        var end = TestGame.DefaultStart.UtcDateTime.AddHours(5);
+        using var game = Restored(
+            record =>
+            {
+                record["timeUnlimitHeart"] = "soon";
+                record["TimeUnlimitHeart"] = "soon";
+            },
+            device => device.Store.SetDate("timeunlimitheart", end)
+        );
+
+        Assert.Equal(end, game.Store.GetDate("timeunlimitheart"));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == "timeunlimitheart");
+    }
+
+    /// <summary>
     /// A record that the copy lacks, or sends as null, says nothing of it: the device keeps its own, which the start
     /// would otherwise make afresh without a word, losing what the player had of it.
     /// </summary>

@@ -39,16 +39,24 @@ public sealed record Mirror(string Member, Func<JsonNode?> Pack, Action<JsonNode
     public static IEnumerable<Mirror> Texts(string members) => members.Split(' ').Select(member => Text(member));
 
     /// <summary>
-    /// A date, sent as ticks. One that comes back unreadable is the start of today. An absent one keeps the device's
-    /// own, as every member does: read as the start of the day of the restore, it would end an offer or a timer on its
-    /// way, or not, by the hour at which the copy came back.
+    /// A date, sent as ticks. An absent one keeps the device's own, as every member does, and so does one that comes
+    /// back as no date, which is logged: read as the start of the day of the restore, it would end an offer or a timer
+    /// on its way, as unlimited hearts, or not, by the hour at which the copy came back.
     /// </summary>
     public static Mirror Time(string member, string? key = null) =>
         Sent(
             member,
             () => Store.GetDate(key ?? member)?.Ticks ?? 0,
-            (node, writes) => writes[key ?? member] = StoredForm(DateOf(node) ?? App.Current.Clock.UtcNow.Date)
+            (node, writes) => WriteDate(key ?? member, DateOf(node), writes)
         );
+
+    static void WriteDate(string key, DateTime? date, Writes writes)
+    {
+        if (date is { } sent)
+            writes[key] = StoredForm(sent);
+        else
+            Store.LogRepair(key, "came back as no date, so the device keeps its own");
+    }
 
     /// <summary>A stored JSON text that travels as an object.</summary>
     public static Mirror Object<T>(string member, string key)
