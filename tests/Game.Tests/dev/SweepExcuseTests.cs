@@ -494,6 +494,8 @@ public class SweepExcuseTests
         """{"value":131}""",
         false
     )]
+    [InlineData("lasttimelogin $", "null", "dataarchievement_20", """{"value":4}""", """{"value":5}""", true)]
+    [InlineData("lasttimelogin $", "null", "dataarchievement_20", """{"value":4}""", """{"value":0}""", false)]
     public void AValueThatMayRiseIsExcusedNoFall(
         string spoiledAt,
         string kind,

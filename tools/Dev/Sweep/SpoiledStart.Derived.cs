@@ -9,11 +9,6 @@ public static partial class SpoiledStart
     public static readonly (Excused Spoiled, string[] Derived, string Why)[] DerivedFrom =
     [
         (
-            "lasttimelogin",
-            ["dataarchievement_20 $.value"],
-            "without a last login, today counts as one more day of logging in"
-        ),
-        (
             DataCustomize2.Key,
             [StoreKey.Avatar],
             "the avatar is the chef's look from the shoulders up, which is stored again as the dress-up closes"
@@ -306,6 +301,11 @@ public static partial class SpoiledStart
     /// </summary>
     public static readonly (Excused Spoiled, string[] Derived, string Why)[] RaisedFrom =
     [
+        (
+            "lasttimelogin",
+            ["dataarchievement_20 $.value"],
+            "without a last login, today counts as one more day of logging in"
+        ),
         (
             "reward_customize",
             ["DataCustomize2 $.listUnlockCustomize"],
