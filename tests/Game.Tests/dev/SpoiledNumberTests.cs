@@ -24,17 +24,31 @@ public class SpoiledNumberTests
     [InlineData(3e9f, 50, 0, "\"spoon\" came out at 0 at $, neither 3000000000 nor brought toward 50")]
     [InlineData(float.NaN, 50, 0, null)]
     [InlineData(6, 5, 5, null, StoreKey.Hearts)]
+    [InlineData(
+        987_654_321,
+        50,
+        0,
+        "\"dataarchievement_1\" came out at 0 at $.value, neither 987654321 nor brought toward 50",
+        "dataarchievement_1",
+        "$.value",
+        "huge"
+    )]
+    [InlineData(987_654_321, 50, 987_654_321, null, "dataarchievement_1", "$.value", "huge")]
     [InlineData(5, 4, 4, "\"heart\" came out at 4 at $, below the 5 that the player could own", StoreKey.Hearts)]
     public void AStartBringsASpoiledCountToTheNearestSaneValue(
         object spoilt,
         object unspoiled,
         object? after,
         string? fault,
-        string key = StoreKey.Gems
+        string key = StoreKey.Gems,
+        string path = Spoilers.Whole,
+        string kind = ""
     )
     {
-        var written = new Written(new Spoiled(key, Spoilers.Whole, "", spoilt), spoilt);
-        Assert.Equal(fault is null ? [] : [fault], SpoiledNumber.FaultsOf(written, unspoiled, after));
+        var stored = Within(spoilt, path)!;
+        var written = new Written(new Spoiled(key, path, kind, stored), stored);
+        var faults = SpoiledNumber.FaultsOf(written, Within(unspoiled, path), Within(after, path));
+        Assert.Equal(fault is null ? [] : [fault], faults);
     }
 
     /// <summary>
@@ -52,6 +66,10 @@ public class SpoiledNumberTests
         var faults = SpoiledNumber.FaultsOf(written, Record(12), Record(after), rows);
         Assert.Equal(fault is null ? [] : [fault], faults);
     }
+
+    /// <summary>A number as a whole value, or as the field of a record that a path names.</summary>
+    static object? Within(object? number, string path) =>
+        path == Spoilers.Whole || number is null ? number : $$"""{"{{path[2..]}}":{{number}}}""";
 
     static string Record(int level) => $$"""{"level":{{level}},"other":5}""";
 

@@ -25,7 +25,9 @@ public static class SpoiledNumber
     )
     {
         var (key, path) = (written.Landed.Key, written.Landed.Path);
-        if (AfterTheWalk.IsRewritten(written.Landed) || SpoiledStart.IsWorkedOutAfresh(written.Landed, source))
+        var isWrittenAnew =
+            AfterTheWalk.IsRewritten(written.Landed) && !SpoiledStart.KeepsTheNumberPlayedOn(written.Landed);
+        if (isWrittenAnew || SpoiledStart.IsWorkedOutAfresh(written.Landed, source))
             yield break;
         if (NumberAt(written.Value, path) is not { } spoilt || NumberAt(unspoiled, path) is not { } sane)
             yield break;

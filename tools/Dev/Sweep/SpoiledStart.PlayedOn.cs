@@ -3,6 +3,21 @@ namespace Brindlow.Dev;
 public static partial class SpoiledStart
 {
     /// <summary>
+    /// Of the values played on, the achievements' counters: the start writes their records anew around the spoiled
+    /// count, as a tier reached is marked, but keeps the count, which is held as any spoiled number is.
+    /// </summary>
+    public static bool KeepsTheNumberPlayedOn(Spoiled landed) =>
+        landed.Path == "$.value" && achievementKeys.Value.Contains(landed.Key);
+
+    static readonly Lazy<HashSet<string>> achievementKeys = new(() =>
+        [
+            .. BaseArchievement
+                .All(TestGame.SharedContent)
+                .Select(achievement => ArrchievementControl.KeyOf(achievement.id)),
+        ]
+    );
+
+    /// <summary>
     /// Spoiled values that are still sane, which the start rightly writes anew as the game goes on, and so without a
     /// repair: by the key, or by the key and the path within it, with the kinds of nonsense that stay sane there.
     /// </summary>
