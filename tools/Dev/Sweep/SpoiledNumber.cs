@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
 
 namespace Brindlow.Dev;
 
@@ -91,11 +92,8 @@ public static class SpoiledNumber
         && !PairedLeaves.HoldsTheOthersInPlace(AfterTheWalk.Parse(written), AfterTheWalk.Parse(after), path);
 
     static bool ListHolds(object? record, string element, double number) =>
-        EmbeddedTexts.NodeAt(AfterTheWalk.Parse(record), element[..element.LastIndexOf('[')])
-            is System.Text.Json.Nodes.JsonArray list
-        && list.Any(each =>
-            each is System.Text.Json.Nodes.JsonValue value && value.TryGetValue<double>(out var held) && held == number
-        );
+        EmbeddedTexts.NodeAt(AfterTheWalk.Parse(record), element[..element.LastIndexOf('[')]) is JsonArray list
+        && list.Any(each => each is JsonValue value && value.TryGetValue<double>(out var held) && held == number);
 
     /// <summary>A count of the player's that is gone holds none.</summary>
     static double? NoneOwned(string key, string path, object? after) =>

@@ -7,15 +7,15 @@ public static partial class SpoiledStart
     /// count, as a tier reached is marked, but keeps the count, which is held as any spoiled number is.
     /// </summary>
     public static bool KeepsTheNumberPlayedOn(Spoiled landed) =>
-        landed.Path == "$.value" && achievementKeys.Value.Contains(landed.Key);
+        countersKept.Value.Contains($"{landed.Key} {landed.Path}");
 
-    static readonly Lazy<HashSet<string>> achievementKeys = new(() =>
-        [
-            .. BaseArchievement
-                .All(TestGame.SharedContent)
-                .Select(achievement => ArrchievementControl.KeyOf(achievement.id)),
-        ]
-    );
+    static readonly Lazy<HashSet<string>> countersKept = new(() => [.. AchievementCounters]);
+
+    /// <summary>Each achievement's counter, as a case names it.</summary>
+    static IEnumerable<string> AchievementCounters =>
+        BaseArchievement
+            .All(TestGame.SharedContent)
+            .Select(achievement => $"{ArrchievementControl.KeyOf(achievement.id)} $.value");
 
     /// <summary>
     /// Spoiled values that are still sane, which the start rightly writes anew as the game goes on, and so without a
@@ -218,9 +218,9 @@ public static partial class SpoiledStart
         ),
         ("dataPackCustomize $.endDate", LongAgo, "an outfit pack that ended long ago makes way for the next"),
         .. (
-            from achievement in BaseArchievement.All(TestGame.SharedContent)
+            from counter in AchievementCounters
             select (
-                $"{ArrchievementControl.KeyOf(achievement.id)} $.value",
+                counter,
                 new[] { "huge", "largest whole number" },
                 "a counter past its tier's threshold has reached the tier, which the map marks as it starts"
             )
