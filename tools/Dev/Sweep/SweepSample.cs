@@ -33,19 +33,11 @@ public static class SweepSample
     /// <summary>
     /// The sign-in restores the copy that the server's sample restores at the start, case for case, so its own sample
     /// tries what the sign-in alone does: the copy restored over a game already on the map, at every stage, in each
-    /// kind once at the first stage and in a share of the kinds at the others, and in each record that a stage holds
-    /// and none before it does, as a running event's.
+    /// kind once at the first stage and in a share of the kinds at the others. The copy carries the same members at
+    /// every stage, so no stage adds keys of its own.
     /// </summary>
-    static List<Spoiled> OfTheSignIn(string stage, IReadOnlyList<Spoiled> cases)
-    {
-        if (stage == FirstStage)
-            return WithEachKind([], Spread(cases, stage));
-        var earlier = InOrder()
-            .TakeWhile(each => each != stage)
-            .SelectMany(each => SweepSource.SignIn.CasesOf(PlayedSave.Of(each)))
-            .ToList();
-        return WithEachKind(Lacking(cases, earlier), Spread(cases, stage), ShareOfKinds(stage));
-    }
+    static List<Spoiled> OfTheSignIn(string stage, IReadOnlyList<Spoiled> cases) =>
+        WithEachKind([], Spread(cases, stage), stage == FirstStage ? null : ShareOfKinds(stage));
 
     static bool IsSampledWhole(SweepSource source, string stage) =>
         source == SweepSource.Store || IsSampledWhole(stage);
