@@ -5,9 +5,9 @@ namespace Brindlow.Game.Tests;
 public partial class SweepTests
 {
     /// <summary>
-    /// A restore on signing in takes long, so the tests do not run the sign-in's sample: it restores the copy that the
-    /// server's sample restores at the start, case for case, so that every key and kind of the copy is tried there, and
-    /// the sign-in's own way back to the map is tried by the rows of <see cref="TheSampleOfTheSignInRestoreFindsNoFault"/>.
+    /// The sign-in restores the copy that the server's sample restores at the start, case for case, so that every key
+    /// of the copy is tried there, and the sign-in's sample tries its own way back to the map, in each kind and in each
+    /// stage's own records.
     /// </summary>
     [Fact]
     public void TheSignInRestoresTheCasesOfTheServersCopy()

@@ -184,8 +184,7 @@ public static class AfterTheWalk
             )
             : null;
         var mayChange = SpoiledStart
-            .DerivedWithin.Where(each => each.Keys.Contains(spoiled.Key) && IsUnder(spoiled.Path, each.Spoiled))
-            .SelectMany(each => each.Derived)
+            .DerivedWithinOf(spoiled)
             .Append(ReadingOf(spoiled.Path))
             .Concat(pairsTaken is null && elementsTaken is null ? [spoiled.Path] : [])
             .Concat(elementsTaken is var (list, places) ? places.Select(place => $"{list}[{place}]") : [])
