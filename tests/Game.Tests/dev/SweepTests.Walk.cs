@@ -297,6 +297,32 @@ public partial class SweepTests
     }
 
     /// <summary>
+    /// A claim that the unspoiled walk took, shown in a spoiled walk but refused there, keeps a reward from the player,
+    /// though a claim refused aloud is no fault of its own; unless the spoiled value names it as one it rightly refuses.
+    /// </summary>
+    [Fact]
+    public void TheWalkFailsOnAClaimRefusedThatTheUnspoiledWalkGranted()
+    {
+        var save = PlayedSave.Of("veteran");
+        var granted = UnspoiledWalk.Of(save).ClaimsGranted;
+        using var game = save.Launch();
+        game.Stepped += () =>
+        {
+            foreach (var deal in game.Shown<Button>().Where(button => button.Name == "Deal 0"))
+                deal.OnClick = () => game.App.Audio.Play("deny");
+        };
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        var refused = ScreenWalk.Claim("Deal 0", nameof(ShopControl));
+        Assert.Contains(refused, granted);
+        Assert.Equal(
+            [$"{refused} is refused, which the unspoiled walk granted"],
+            UnspoiledReach.MissedBy(save, walk, ["profile_name"])
+        );
+        Assert.Empty(walk.ClaimsKeptFrom(granted, [refused]));
+    }
+
+    /// <summary>
     /// The sweep looks at a count below zero as it stands: read through the store, it would be repaired and logged by
     /// the look itself, and a repair the game failed to make would pass for one it made.
     /// </summary>

@@ -500,8 +500,11 @@ public sealed partial class ScreenWalk(TestGame game)
 
     void NoteClaim(ClaimWatch? claim, string where)
     {
-        if (claim?.FaultOf() is { } fault)
+        if (claim is null)
+            return;
+        if (claim.FaultOf() is { } fault)
             Faults.Add($"{where}: {fault}");
+        NoteWhatTheClaimGave(claim);
     }
 
     /// <summary>

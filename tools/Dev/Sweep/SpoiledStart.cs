@@ -68,13 +68,15 @@ public static partial class SpoiledStart
             if (walks)
             {
                 var atStart = new Dictionary<string, object>(game.Store.Values);
+                var repairsAtStart = RepairsLogged(game);
                 var walk = new ScreenWalk(game);
                 walk.Walk();
                 faults.AddRange(walk.Faults);
                 faults.AddRange(AfterTheWalk.FaultsOf(unspoiled, landings, atStart, mayChange, walk, game));
                 faults.AddRange(UnspoiledReach.MissedBy(save, walk, [spoiled.Key, .. written], landed, from));
                 var walksTheMap = !IsStoredAsItCame(from.WrittenAs(save, spoiled), game);
-                faults.AddRange(NextStart.FaultsAfter(unspoiled, game, from, walksTheMap, spoiled));
+                var repairedInAScreen = RepairsLogged(game) > repairsAtStart;
+                faults.AddRange(NextStart.FaultsAfter(unspoiled, game, from, walksTheMap, spoiled, repairedInAScreen));
             }
             return faults.Count == 0 ? null : string.Join("; ", faults);
         }
@@ -88,6 +90,9 @@ public static partial class SpoiledStart
             game?.Abandon();
         }
     }
+
+    /// <summary>Every repair logged, a key's first and those after it.</summary>
+    static int RepairsLogged(TestGame game) => game.Log.Repairs.Count + game.Log.RepairsAgain.Count;
 
     /// <summary>
     /// Whether the game left the spoiled value in the store just as it was written there, neither repaired nor written
