@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Microsoft.Extensions.Logging;
 
 namespace Brindlow.Game.Tests;
@@ -70,6 +71,8 @@ public class SweepStartTests
     [InlineData("a fault", "a fault was logged: The oven is on fire.")]
     [InlineData("a dead button", "after \"dead\", in SLMAP0: the button does nothing when tapped")]
     [InlineData("gems taken", "at the next start, \"spoon\" lost $")]
+    [InlineData("an open level taken", "at the next start, \"levelSave\" lost $.levelUnlock")]
+    [InlineData("the starter pack unbought", $"at the next start, \"{StarterPackUI.BoughtKey}\" lost $")]
     public void TheNextStartFailsOnWhatTheSpoiledStartLeft(string left, string fault)
     {
         var save = PlayedSave.Of("newcomer");
@@ -78,6 +81,8 @@ public class SweepStartTests
             first.Store.SetString(StoreKey.Hearts, "five");
         if (left == "gems taken")
             first.Store.SetInt(StoreKey.Gems, 50);
+        if (left == "the starter pack unbought")
+            first.Store.SetInt(StarterPackUI.BoughtKey, 1);
         if (left == "the same repair")
             Store.LogRepair(StoreKey.Hearts, "held five, which is no whole number; it reads as missing");
         var logged = false;
@@ -92,12 +97,24 @@ public class SweepStartTests
                     game.App.Log.LogError("The oven is on fire.");
                 if (left == "gems taken" && !logged)
                     game.Store.SetInt(StoreKey.Gems, 10);
+                if (left == "an open level taken" && !logged)
+                    LowerTheOpenLevel(game.Store);
+                if (left == "the starter pack unbought" && !logged)
+                    game.Store.SetInt(StarterPackUI.BoughtKey, 0);
                 logged = true;
             }
         );
         var faults = NextStart.FaultsAfter(save, first, next);
         Assert.Contains(faults, each => each.Contains(fault));
         Assert.True(faults.Count == 1, string.Join("\n", faults));
+    }
+
+    static void LowerTheOpenLevel(Store store)
+    {
+        var key = DataLevelSaveString.KeyOf("");
+        var progress = JsonNode.Parse(store.GetString(key))!;
+        progress["levelUnlock"] = (int)progress["levelUnlock"]! - 1;
+        store.SetString(key, progress.ToJsonString());
     }
 
     /// <summary>

@@ -43,9 +43,9 @@ public static partial class OwnedValues
 
     static string[] OwnedWithin(string key) => owned.GetValueOrDefault(key) ?? [];
 
-    /// <summary>Whether the value at the path within the key is one the player owns.</summary>
+    /// <summary>Whether the value at the path within the key is one the player owns, or progress or a purchase of theirs.</summary>
     public static bool IsOwned(string key, string path) =>
-        OwnedWithin(key).Any(field => AfterTheWalk.IsUnder(Unlisted(path), field));
+        OwnedWithin(key).Any(field => AfterTheWalk.IsUnder(Unlisted(path), field)) || KeptAt(key, path) is not null;
 
     /// <summary>The values of the keys that hold something the player owns.</summary>
     /// <remarks>Far fewer than the store's, so that a watch may keep them at every step.</remarks>

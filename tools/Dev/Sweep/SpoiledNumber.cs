@@ -76,12 +76,14 @@ public static class SpoiledNumber
 
     /// <summary>
     /// A whole number that a count of the player's can hold: none of it may be taken away. One at the 32-bit limit
-    /// leaves no room for a reward to grant anything, and lives are added no further than they hold.
+    /// leaves no room for a reward to grant anything, lives are added no further than they hold, and a flag or a state
+    /// holds no more than its last.
     /// </summary>
     static bool CouldBeOwned(string key, string path, double number) =>
-        OwnedValues.IsOwned(key, path) && number >= 0 && number <= TopOf(key) && number == Math.Floor(number);
-
-    static int TopOf(string key) => key == StoreKey.Hearts ? Hearts.Max : int.MaxValue - 1;
+        OwnedValues.IsOwned(key, path)
+        && number >= 0
+        && number <= OwnedValues.TopOf(key, path)
+        && number == Math.Floor(number);
 
     /// <summary>
     /// Where the start moved the other elements of the number's list, as by leaving it out, its place may hold another:

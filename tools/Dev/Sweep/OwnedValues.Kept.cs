@@ -1,0 +1,91 @@
+namespace Brindlow.Dev;
+
+public static partial class OwnedValues
+{
+    /// <summary>A field that play only raises, and the most that a player can hold in it.</summary>
+    sealed record Kept(string Field, int Top = int.MaxValue - 1);
+
+    const int Flag = 1;
+
+    static readonly DataWorldMap[] worlds = Worlds.Load(TestGame.SharedContent);
+
+    static readonly Kept[] WorldProgress =
+    [
+        new("$.indexLimit"),
+        new("$.levelUnlock"),
+        new("$.curKey"),
+        new("$.isCollectGiftOfWorld"),
+        new("$.value.indexChil", DataLevel.Done),
+        new("$.value.highScore"),
+    ];
+
+    static readonly Kept[] Upgrades = [new("$.isFull"), new("$.value")];
+
+    static readonly Kept[] CountBought = [new("$.countBuy")];
+
+    /// <summary>What was bought: a pack's flag or count of purchases, and the tiers of a progressive pack taken.</summary>
+    static IEnumerable<KeyValuePair<string, Kept[]>> Purchases =>
+        [
+            KeyValuePair.Create(StarterPackUI.BoughtKey, new Kept[] { new(Spoilers.Whole, Flag) }),
+            KeyValuePair.Create(DataFirstx2Gem.Key, CountBought),
+            KeyValuePair.Create("dataPack9K", CountBought),
+            KeyValuePair.Create("dataPackNewRes", CountBought),
+            .. Enum.GetValues<LossReason>()
+                .Select(reason => KeyValuePair.Create($"dataPackNotiEndgame{(int)reason}", CountBought)),
+            KeyValuePair.Create(
+                DataUserControl.InfoKey,
+                new Kept[] { new("$.countIAP"), new("$.buyPackday3", Flag), new("$.buyPackday7", Flag) }
+            ),
+            KeyValuePair.Create("dataweeksale", new Kept[] { new("$.weekBuy") }),
+            KeyValuePair.Create("datamonthpack", new Kept[] { new("$.monthBuy") }),
+            KeyValuePair.Create(DataPackCustomize.StoreName, new Kept[] { new("$.buyPack") }),
+            KeyValuePair.Create("datavalentine", new Kept[] { new("$.buyPack", Flag), new("$.collect", Flag) }),
+            .. new[] { PackRecipes.Flavorful, PackRecipes.Surprising, PackRecipes.Galactic }.Select(pack =>
+                KeyValuePair.Create(pack.Key, new Kept[] { new("$.listCollect") })
+            ),
+            KeyValuePair.Create(PackRecipes.Summer.Key, new Kept[] { new("$.stringBool") }),
+        ];
+
+    /// <summary>
+    /// What play only raises, by the key that holds it: the progress made, as a world's levels, keys and upgrades, the
+    /// tiers of an achievement collected, the food court's levels and gifts and the lorry's stop, and what was bought.
+    /// Taking any of it away is a loss, but its rise grants nothing, so no reward is told by it.
+    /// </summary>
+    /// <remarks>
+    /// Left out: a world's summary, the top level and the score, which are worked out from its progress; the
+    /// achievements' counters, some of which a loss ends; and the daily deals' flags, which each day clears.
+    /// </remarks>
+    static readonly Dictionary<string, Kept[]> kept = new([
+        KeyValuePair.Create(StoreKey.UnlockWorld, new Kept[] { new(Spoilers.Whole) }),
+        .. worlds.Select(world => KeyValuePair.Create(DataLevelSaveString.KeyOf(world.dataName), WorldProgress)),
+        .. from world in worlds
+        from restaurant in Enumerable.Range(0, world.baseUpgrade.Length)
+        select KeyValuePair.Create(DataUpgradeString.KeyOf(restaurant, world.dataName), Upgrades),
+        .. BaseArchievement
+            .All(TestGame.SharedContent)
+            .Select(achievement =>
+                KeyValuePair.Create(ArrchievementControl.KeyOf(achievement.id), new Kept[] { new("$.indexOpen") })
+            ),
+        KeyValuePair.Create(
+            StoreKey.FoodCourt,
+            new Kept[]
+            {
+                new("$.restInfoFoodCourts.listLevel", RestInfoFoodCourt.Done),
+                new("$.collectReward", Flag),
+                new("$.IAPPack"),
+            }
+        ),
+        KeyValuePair.Create(
+            StoreKey.FoodLorry,
+            new Kept[] { new("$.levelUnlock"), new("$.indexLimit"), new("$.buyPack", Flag) }
+        ),
+        .. Purchases,
+    ]);
+
+    static Kept? KeptAt(string key, string path) =>
+        kept.GetValueOrDefault(key)?.FirstOrDefault(field => AfterTheWalk.IsUnder(Unlisted(path), field.Field));
+
+    /// <summary>The most that a player can hold at the path: a flag holds one, a state the last of its states.</summary>
+    public static int TopOf(string key, string path) =>
+        key == StoreKey.Hearts ? Hearts.Max : KeptAt(key, path)?.Top ?? int.MaxValue - 1;
+}
