@@ -75,6 +75,32 @@ public class SpoiledNumberTests
         Assert.Equal(fault is null ? [] : [fault], faults);
     }
 
+    /// <summary>
+    /// Progress and purchases are the player's too. A count of purchases spoiled higher could be owned; an open level
+    /// that the levels won bound is brought back from a spoiled rise, toward the sane one.
+    /// </summary>
+    [Theory]
+    [InlineData("levelSave", "$.levelUnlock", 114, null)]
+    [InlineData(
+        "levelSave",
+        "$.levelUnlock",
+        0,
+        "\"levelSave\" came out at 0 at $.levelUnlock, neither 115 nor brought toward 114"
+    )]
+    [InlineData(
+        DataFirstx2Gem.Key,
+        "$.countBuy",
+        114,
+        "\"dataFirstx2Gem\" came out at 114 at $.countBuy, below the 115 that the player could own"
+    )]
+    public void ProgressSpoiledHigherIsHeldByWhatItsRecordAllows(string key, string path, int after, string? fault)
+    {
+        var spoilt = Within(115, path)!;
+        var written = new Written(new Spoiled(key, path, "one more", spoilt), spoilt);
+        var faults = SpoiledNumber.FaultsOf(written, Within(114, path), Within(after, path));
+        Assert.Equal(fault is null ? [] : [fault], faults);
+    }
+
     /// <summary>A number as a whole value, or as the field of a record that a path names.</summary>
     static object? Within(object? number, string path) =>
         path == Spoilers.Whole || number is null ? number : $$"""{"{{path[2..]}}":{{number}}}""";

@@ -3,19 +3,25 @@ namespace Brindlow.Dev;
 public static partial class OwnedValues
 {
     /// <summary>A field that play only raises, and the most that a player can hold in it.</summary>
-    sealed record Kept(string Field, int Top = int.MaxValue - 1);
+    /// <param name="Top">
+    /// Null where the record's other fields bound it, as the levels won bound the open level: a fall is a loss, but
+    /// a spoiled rise is none that the player could own, and the start may bring it back.
+    /// </param>
+    sealed record Kept(string Field, int? Top = int.MaxValue - 1);
 
     const int Flag = 1;
+
+    static readonly int? ByTheRecord = null;
 
     static readonly DataWorldMap[] worlds = Worlds.Load(TestGame.SharedContent);
 
     static readonly Kept[] WorldProgress =
     [
-        new("$.indexLimit"),
-        new("$.levelUnlock"),
-        new("$.curKey"),
+        new("$.indexLimit", ByTheRecord),
+        new("$.levelUnlock", ByTheRecord),
+        new("$.curKey", ByTheRecord),
         new("$.isCollectGiftOfWorld"),
-        new("$.value.indexChil", DataLevel.Done),
+        new("$.value.indexChil", ByTheRecord),
         new("$.value.highScore"),
     ];
 
@@ -70,14 +76,14 @@ public static partial class OwnedValues
             StoreKey.FoodCourt,
             new Kept[]
             {
-                new("$.restInfoFoodCourts.listLevel", RestInfoFoodCourt.Done),
+                new("$.restInfoFoodCourts.listLevel", ByTheRecord),
                 new("$.collectReward", Flag),
                 new("$.IAPPack"),
             }
         ),
         KeyValuePair.Create(
             StoreKey.FoodLorry,
-            new Kept[] { new("$.levelUnlock"), new("$.indexLimit"), new("$.buyPack", Flag) }
+            new Kept[] { new("$.levelUnlock"), new("$.indexLimit", ByTheRecord), new("$.buyPack", Flag) }
         ),
         .. Purchases,
     ]);
@@ -85,7 +91,12 @@ public static partial class OwnedValues
     static Kept? KeptAt(string key, string path) =>
         kept.GetValueOrDefault(key)?.FirstOrDefault(field => AfterTheWalk.IsUnder(Unlisted(path), field.Field));
 
-    /// <summary>The most that a player can hold at the path: a flag holds one, a state the last of its states.</summary>
-    public static int TopOf(string key, string path) =>
-        key == StoreKey.Hearts ? Hearts.Max : KeptAt(key, path)?.Top ?? int.MaxValue - 1;
+    /// <summary>
+    /// The most that a player can hold at the path, where it is known alone: a flag holds one, and lives no more than
+    /// they hold. One at the 32-bit limit leaves no room for a reward to grant anything.
+    /// </summary>
+    public static int? TopOf(string key, string path) =>
+        key == StoreKey.Hearts ? Hearts.Max
+        : KeptAt(key, path) is { } field ? field.Top
+        : int.MaxValue - 1;
 }

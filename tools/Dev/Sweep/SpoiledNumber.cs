@@ -75,14 +75,14 @@ public static class SpoiledNumber
         || now == Math.Ceiling(spoilt);
 
     /// <summary>
-    /// A whole number that a count of the player's can hold: none of it may be taken away. One at the 32-bit limit
-    /// leaves no room for a reward to grant anything, lives are added no further than they hold, and a flag or a state
-    /// holds no more than its last.
+    /// A whole number that a count of the player's can hold: none of it may be taken away. Progress that the rest of its
+    /// record bounds has no top of its own, so a spoiled rise of it is none the player could own.
     /// </summary>
     static bool CouldBeOwned(string key, string path, double number) =>
         OwnedValues.IsOwned(key, path)
         && number >= 0
-        && number <= OwnedValues.TopOf(key, path)
+        && OwnedValues.TopOf(key, path) is { } top
+        && number <= top
         && number == Math.Floor(number);
 
     /// <summary>
