@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Microsoft.Extensions.Logging;
 
 namespace Brindlow.Game.Tests;
@@ -74,6 +75,8 @@ public class SweepStartTests
         "a repair in a screen",
         "\"The stored dataarchievement_1 held a tier past its table; it reads as the last.\" again"
     )]
+    [InlineData("an open level taken", "at the next start, \"levelSave\" lost $.levelUnlock")]
+    [InlineData("the starter pack unbought", $"at the next start, \"{StarterPackUI.BoughtKey}\" lost $")]
     public void TheNextStartFailsOnWhatTheSpoiledStartLeft(string left, string fault)
     {
         const string achievement = "dataarchievement_1";
@@ -84,6 +87,8 @@ public class SweepStartTests
             first.Store.SetString(StoreKey.Hearts, "five");
         if (left == "gems taken")
             first.Store.SetInt(StoreKey.Gems, 50);
+        if (left == "the starter pack unbought")
+            first.Store.SetInt(StarterPackUI.BoughtKey, 1);
         if (left == "the same repair")
             Store.LogRepair(StoreKey.Hearts, "held five, which is no whole number; it reads as missing");
         // A reader within the achievements, which repairs the value as it opens and stores nothing.
@@ -104,12 +109,24 @@ public class SweepStartTests
                     game.Store.SetInt(StoreKey.Gems, 10);
                 if (isRepairedInAScreen && map.Shows<AchievementUISLM>())
                     Store.LogRepair(achievement, pastItsTable);
+                if (left == "an open level taken" && !logged)
+                    LowerTheOpenLevel(game.Store);
+                if (left == "the starter pack unbought" && !logged)
+                    game.Store.SetInt(StarterPackUI.BoughtKey, 0);
                 logged = true;
             }
         );
         var faults = NextStart.FaultsAfter(save, first, next, repairedInAScreen: isRepairedInAScreen);
         Assert.Contains(faults, each => each.Contains(fault));
         Assert.True(faults.Count == 1, string.Join("\n", faults));
+    }
+
+    static void LowerTheOpenLevel(Store store)
+    {
+        var key = DataLevelSaveString.KeyOf("");
+        var progress = JsonNode.Parse(store.GetString(key))!;
+        progress["levelUnlock"] = (int)progress["levelUnlock"]! - 1;
+        store.SetString(key, progress.ToJsonString());
     }
 
     /// <summary>
