@@ -6,7 +6,8 @@ public partial class SweepTests
 {
     /// <summary>
     /// A case spoils what the stage's save holds, so a purchase or an owned value that every stage holds as none is
-    /// never spoiled from what a player who has it holds.
+    /// never spoiled from what a player who has it holds. The lorry's pack is left unbought, since the court's pack
+    /// is bought and the walk opens an event's pack at the lorry alone.
     /// </summary>
     [Fact]
     public void EveryOwnedValueAndEveryPurchaseIsHeldBySomeStage()
@@ -16,7 +17,6 @@ public partial class SweepTests
         [
             (StarterPackUI.BoughtKey, Spoilers.Whole),
             (StoreKey.FoodCourt, "$.IAPPack"),
-            (StoreKey.FoodLorry, "$.buyPack"),
         ];
         var unowned = OwnedValues.KeysHeldWhole.Where(key => !saves.Any(save => OwnsSome(save, key)));
         var unbought = purchases.Where(flag => !saves.Any(save => HasBought(save, flag.Key, flag.Path)));

@@ -2,7 +2,7 @@ namespace Brindlow.Dev;
 
 /// <summary>
 /// The play of a player who takes part in the running food court or food lorry: the event's levels won through its
-/// map, what they lead to collected, and the event's pack bought.
+/// map, what they lead to collected, and the court's pack bought.
 /// </summary>
 public static class EventPlayed
 {
@@ -28,13 +28,12 @@ public static class EventPlayed
     }
 
     /// <summary>
-    /// Buys the lorry's pack, drives the lorry through its first segment, opens the box at its end, and wins the first
-    /// level of the next segment.
+    /// Drives the lorry through its first segment, opens the box at its end, and wins the first level of the next
+    /// segment. The lorry's pack is left unbought, so that the walk opens an event's pack here.
     /// </summary>
     public static TestGame OnTheRoute(TestGame game)
     {
         game.Enter(SceneName.FoodLorry).Wait(2);
-        BuyThePack(game, FoodLorryPackSale.Product);
         for (var level = 1; level <= LorryRoute.LevelsInASegment + 1; level++)
         {
             if (level % LorryRoute.LevelsInASegment == 1)
