@@ -340,6 +340,24 @@ public class ScreenWalkTests
     }
 
     /// <summary>
+    /// A court gift that is due opens by itself over the court's map, as a record that lost what was collected has it;
+    /// the walk takes it, as a player would, and goes on to the map's own buttons.
+    /// </summary>
+    [Fact]
+    public void TheWalkTakesWhatOpensOverTheCourtsMapAndGoesOnToItsButtons()
+    {
+        var save = PlayedSave.Of("court");
+        var values = new Dictionary<string, object>(save.Values);
+        var court = System.Text.Json.Nodes.JsonNode.Parse((string)values[StoreKey.FoodCourt])!;
+        court["collectReward"]![0] = 0;
+        values[StoreKey.FoodCourt] = court.ToJsonString();
+        using var game = save.Launch(values);
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Empty(UnspoiledReach.MissedBy(save, walk, [StoreKey.FoodCourt]));
+    }
+
+    /// <summary>
     /// The walk plays one level, and goes on from the map it leads back to: though the map is still loading when the
     /// career looks, as it is where a calendar of a long past day greeted the player first.
     /// </summary>

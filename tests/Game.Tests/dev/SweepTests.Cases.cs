@@ -137,6 +137,23 @@ public partial class SweepTests
         Assert.All(cases.Where(each => each.Path == "$.levelExtra[2]"), each => Assert.True(each.IsInTheMiddle));
     }
 
+    /// <summary>
+    /// A list of states, as a restaurant's levels won, open and locked, is spoiled also at its first element of a state
+    /// that its first, last and middle lack: the one level open beside those won.
+    /// </summary>
+    [Theory]
+    [InlineData("[2,1,0,0,0]", "0 1 2 4")]
+    [InlineData("[2,2,2,1,0]", "0 2 3 4")]
+    [InlineData("[2,2,1,0,0]", "0 2 4")]
+    [InlineData("[1,0,0,0,0]", "0 2 4")]
+    [InlineData("[3,5,8,13,21]", "0 2 4")]
+    public void AListOfStatesIsSpoiledAtEachStateItHolds(string list, string sampled)
+    {
+        var cases = Spoilers.Of("levels", $$"""{"listLevel":{{list}}}""");
+        var indexes = cases.Select(each => each.Path).Where(path => path.Contains('[')).Distinct().Order();
+        Assert.Equal(sampled.Split(' ').Select(index => $"$.listLevel[{index}]"), indexes);
+    }
+
     [Fact]
     public void EveryKeyTheGameReadsIsHeldBySomeStage()
     {

@@ -62,18 +62,9 @@ public partial class SweepTests
             },
             {
                 "court",
-                [
-                    .. openedPastTheFirstLevels,
-                    "food-court",
-                    "event pack",
-                    "gift 1",
-                    "Level 1-1",
-                    "find",
-                    "Level 19",
-                    "missions",
-                ]
+                [.. openedPastTheFirstLevels, "food-court", "gift 2", "Level 1-3", "find", "Level 19", "missions"]
             },
-            { "lorry", [.. openedPastTheFirstLevels, "food-lorry", "event pack", "box", "Level 1", "missions"] },
+            { "lorry", [.. openedPastTheFirstLevels, "food-lorry", "event pack", "box", "Level 5", "missions"] },
             { "wheel", [.. openedPastTheFirstLevels, "wheel", "quest", "Chat tab", "find", "missions"] },
             { "vizi", [.. openedPastTheFirstLevels, "vizi", "quest", "Chat tab", "find", "missions"] },
             { "last-world", [.. openedPastTheFirstLevels, "taxi", "Level 100", "worlds", "find", "missions"] },

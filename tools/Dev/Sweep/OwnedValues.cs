@@ -49,6 +49,10 @@ public static partial class OwnedValues
             .baseCharacters.Select(customer => KeyValuePair.Create(DataCustomer.KeyOf(customer.id), customerCollected)),
     ]);
 
+    /// <summary>The keys whose whole value the player owns, as a count or a flag.</summary>
+    public static IEnumerable<string> KeysHeldWhole =>
+        owned.Where(pair => pair.Value == Whole).Select(pair => pair.Key);
+
     static string[] OwnedWithin(string key) => owned.GetValueOrDefault(key) ?? [];
 
     /// <summary>Whether the value at the path within the key is one the player owns, or progress or a purchase of theirs.</summary>

@@ -56,6 +56,7 @@ public static partial class SpoiledStart
             var mayRise = MayRise(written, landed, from).ToList();
             var faults = LostIn(unspoiled, mayChange, mayRise, game).ToList();
             faults.AddRange(AfterTheWalk.LostWithin(unspoiled, landings, game.Store));
+            faults.AddRange(AfterTheWalk.OutOfPlaysOrder(game.Store, "at the start"));
             if (from.WrittenAs(save, spoiled) is { } stored)
             {
                 faults.AddRange(AfterTheWalk.UnloggedRepairOf(stored.Landed, stored.Value, game));
