@@ -289,6 +289,8 @@ public partial class SweepTests
     [InlineData("remote", "veteran", "active_salepack $ emptied")]
     [InlineData("remote", "mid-game", "active_salepack $ zero")]
     [InlineData("store", "mid-game", "datauser $.countIAP huge")]
+    [InlineData("store", "mid-game", "dataPack9K $.countBuy fractional")]
+    [InlineData("store", "mid-game", "datauser $.countIAP fractional")]
     [InlineData("server", "veteran", "dataCustomerdSaveToSever $.datanewcharacter$.countJiggsaw largest whole number")]
     [InlineData("remote", "mid-game", "progression $[4].rw_gem_value largest whole number")]
     [InlineData("sign-in", "veteran", "dataConsecutiveEvent1 $.countConsecutive zero")]
