@@ -121,18 +121,20 @@ public sealed class StoreTests : EngineTest, IDisposable
         Assert.Equal(["kept"], record.names);
     }
 
-    /// <summary>A fraction names no kind, so a kind held as one keeps its fresh value, and a count its whole part.</summary>
+    /// <summary>A fraction names no kind, so a kind held as one keeps its fresh value, and a count the nearest whole one.</summary>
     [Fact]
     public void AFractionInPlaceOfAKindReadsAsFresh()
     {
         var record = Json.TryRead<Nested>("""{"count":2.5,"kind":2.5,"names":["kept"]}""", out var passedOver)!;
-        Assert.Equal((2, -100, 2), (record.count, record.kind, passedOver));
+        Assert.Equal((3, -100, 2), (record.count, record.kind, passedOver));
     }
 
     /// <summary>A number that cannot be read as one reads as the nearest it may be, and the rest is kept.</summary>
     [Theory]
-    [InlineData("2.7", 2)]
-    [InlineData("-2.7", -2)]
+    [InlineData("2.7", 3)]
+    [InlineData("2.2", 2)]
+    [InlineData("0.5", 1)]
+    [InlineData("-2.7", -3)]
     [InlineData("1e12", int.MaxValue)]
     [InlineData("3000000000", int.MaxValue)]
     [InlineData("-1000000000000", int.MinValue)]
@@ -337,10 +339,15 @@ public sealed class StoreTests : EngineTest, IDisposable
         Assert.Equal(isStoredFresh ? Json.Write(new Sample()) : "", store.GetString("record"));
     }
 
-    /// <summary>A fraction where a whole number belongs keeps its whole part; a text there reads as missing.</summary>
+    /// <summary>
+    /// A fraction where a whole number belongs reads as the nearest whole one, and a half as the one further from zero,
+    /// so that a bought flag held as a half is still bought; a text there reads as missing.
+    /// </summary>
     [Theory]
-    [InlineData(2.5f, 2, 2)]
-    [InlineData(-0.5f, 0, 0)]
+    [InlineData(2.5f, 3, 3)]
+    [InlineData(2.2f, 2, 2)]
+    [InlineData(0.5f, 1, 1)]
+    [InlineData(-0.5f, -1, -1)]
     [InlineData("x", 5, null)]
     [InlineData(3, 3, 3)]
     [InlineData(float.PositiveInfinity, 5, null)]

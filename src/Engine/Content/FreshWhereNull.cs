@@ -119,8 +119,8 @@ sealed class FreshOnNull<T>(JsonConverter<T> inner, bool namesAKind) : JsonConve
     /// <summary>Whether the number is a whole one within the type's range, as its own reading asks.</summary>
     static bool Fits(ref Utf8JsonReader reader) => reader.TryGetInt64(out var whole) && whole >= least && whole <= most;
 
-    /// <summary>The whole part of a number, held to the type's range.</summary>
-    static T WholeOf(double number) => (T)Convert.ChangeType(Math.Clamp(Math.Truncate(number), least, most), typeof(T));
+    /// <summary>The nearest whole number, held to the type's range.</summary>
+    static T WholeOf(double number) => (T)Convert.ChangeType(Math.Clamp(Whole.Nearest(number), least, most), typeof(T));
 
     /// <summary>The range of a whole number's type, looked up once rather than at each read.</summary>
     static readonly double least = isWhole ? Limit("MinValue") : 0;

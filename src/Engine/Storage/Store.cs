@@ -159,7 +159,7 @@ public sealed class Store(IStoreFile? file = null)
 
     int WholeOf(string key, float fraction)
     {
-        var whole = (int)Math.Clamp(Math.Truncate(fraction), int.MinValue, int.MaxValue);
+        var whole = (int)Math.Clamp(Whole.Nearest(fraction), int.MinValue, int.MaxValue);
         LogRepair(key, $"held {fraction}, where a whole number belongs; it reads as {whole}");
         SetInt(key, whole);
         return whole;

@@ -340,6 +340,24 @@ public class ScreenWalkTests
     }
 
     /// <summary>
+    /// A court gift that is due opens by itself over the court's map, as a record that lost what was collected has it;
+    /// the walk takes it, as a player would, and goes on to the map's own buttons.
+    /// </summary>
+    [Fact]
+    public void TheWalkTakesWhatOpensOverTheCourtsMapAndGoesOnToItsButtons()
+    {
+        var save = PlayedSave.Of("court");
+        var values = new Dictionary<string, object>(save.Values);
+        var court = System.Text.Json.Nodes.JsonNode.Parse((string)values[StoreKey.FoodCourt])!;
+        court["collectReward"]![0] = 0;
+        values[StoreKey.FoodCourt] = court.ToJsonString();
+        using var game = save.Launch(values);
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Empty(UnspoiledReach.MissedBy(save, walk, [StoreKey.FoodCourt]));
+    }
+
+    /// <summary>
     /// The walk plays one level, and goes on from the map it leads back to: though the map is still loading when the
     /// career looks, as it is where a calendar of a long past day greeted the player first.
     /// </summary>
@@ -424,6 +442,11 @@ public class ScreenWalkTests
         Assert.Equal((last, reached), (DataUserControl.instance.indexWorld, progress.levelSave.levelUnlock));
     }
 
+    static int LorryLevel(string held) =>
+        held == "past its last level" ? LorryRoute.limitLevels[^1].maxLevel + 1 : LorryRoute.LevelsInASegment;
+
+    static int CourtState(string held) => held == "every level won" ? RestInfoFoodCourt.Done : RestInfoFoodCourt.Locked;
+
     /// <summary>The player at the end of the last world, whose stored world reads as the first.</summary>
     static TestGame BackInTheFirstWorld()
     {
@@ -438,19 +461,70 @@ public class ScreenWalkTests
     /// <summary>
     /// A player sent back to the start of the tutorial stays within the very first levels, out of which nobody walks:
     /// the walk makes the moves that the level's first lesson waits for, sees that a customer out of patience stays,
-    /// and plays the level out rather than idle for ever, saying why it lost none.
+    /// and plays the level out rather than idle for ever, saying why it lost none. Past those levels, a customer out of
+    /// patience who stays is a level that cannot be lost, and fails the walk.
     /// </summary>
-    [Fact]
-    public void TheWalkPlaysOutALevelThatCannotBeLost()
+    [Theory]
+    [InlineData("newcomer", false)]
+    [InlineData("mid-game", true)]
+    public void TheWalkPlaysOutALevelThatCannotBeLost(string stage, bool isAFault)
     {
-        var save = PlayedSave.Of("newcomer");
-        var values = new Dictionary<string, object>(save.Values) { [StoreKey.Tutorial] = 0 };
+        var save = PlayedSave.Of(stage);
+        var values = new Dictionary<string, object>(save.Values);
+        if (stage == "newcomer")
+            values[StoreKey.Tutorial] = 0;
         using var game = save.Launch(values);
+        if (isAFault)
+            game.Stepped += KeepCustomersOutOfPatience;
         var walk = new ScreenWalk(game);
         walk.Walk();
         Assert.False(walk.LostALevel);
-        Assert.Contains(ScreenWalk.LostLevel, walk.PlacesLeft);
-        Assert.Contains(walk.Excused, excuse => excuse.Contains("nobody walks out"));
+        var stays = walk.Faults.Where(fault => fault.StartsWith(ScreenWalk.LostLevel) && fault.Contains("stays"));
+        Assert.Equal(isAFault, stays.Any());
+        Assert.Equal(!isAFault, walk.PlacesLeft.Contains(ScreenWalk.LostLevel));
+        Assert.Equal(!isAFault, walk.Excused.Any(excuse => excuse.Contains("nobody walks out")));
+    }
+
+    /// <summary>Holds each customer whose patience is about to run out as out of patience, and seated.</summary>
+    static void KeepCustomersOutOfPatience()
+    {
+        if (!GameManager.Exists)
+            return;
+        foreach (var customer in GameManager.instance.listCharOder.Where(each => each.isCoolDown && each.timeWait < 1))
+        {
+            customer.isCoolDown = false;
+            customer.timeWait = -1;
+        }
+    }
+
+    /// <summary>
+    /// An event's map with no level open is excused only where every level of the court is won, or where the lorry
+    /// waits at its box or has passed its last level; a court of levels all locked, or a lorry past its boxes short of
+    /// its last level, fails the walk. A box that waits is opened by the walk, which then plays on.
+    /// </summary>
+    [Theory]
+    [InlineData("court", "every level locked", true)]
+    [InlineData("court", "every level won", false)]
+    [InlineData("lorry", "past its last level", false)]
+    [InlineData("lorry", "past its last box, short of its last level", true)]
+    public void AnEventMapWithNoLevelOpenIsExcusedOnlyWhereEveryLevelIsWonOrABoxWaits(
+        string stage,
+        string held,
+        bool isAFault
+    )
+    {
+        using var game = PlayedSave.Of(stage).Launch();
+        var events = EventControl.instance;
+        if (stage == "court")
+            foreach (var restaurant in events.Court.restInfoFoodCourts)
+                restaurant.listLevel = [.. restaurant.listLevel.Select(_ => CourtState(held))];
+        else
+            (events.Lorry.levelUnlock, events.Lorry.indexLimit) = (LorryLevel(held), LorryRoute.LastSegment + 1);
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        var noneOpen = walk.Faults.Where(fault => fault.Contains("no level is open"));
+        Assert.True(isAFault == noneOpen.Any(), string.Join("\n", walk.Faults));
+        Assert.Equal(!isAFault, walk.PlacesLeft.Contains(ScreenWalk.EventLevel));
     }
 
     /// <summary>

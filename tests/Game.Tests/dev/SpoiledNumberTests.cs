@@ -6,7 +6,7 @@ public class SpoiledNumberTests
     /// <summary>
     /// A spoiled number comes out as it was, between it and the sane value it was spoiled from, or at its nearest whole
     /// number; one that the player could own comes out no lower. A count at the 32-bit limit has no room for a reward,
-    /// so it is no count the player could own, nor are more lives than they hold. A number that no value is near may come
+    /// so it is no count the player could own, nor are more lives than they hold, nor a flag past one. A number that no value is near may come
     /// out anyhow.
     /// </summary>
     [Theory]
@@ -35,6 +35,14 @@ public class SpoiledNumberTests
     )]
     [InlineData(987_654_321, 50, 987_654_321, null, "dataarchievement_1", "$.value", "huge")]
     [InlineData(5, 4, 4, "\"heart\" came out at 4 at $, below the 5 that the player could own", StoreKey.Hearts)]
+    [InlineData(
+        1,
+        0,
+        0,
+        $"\"{StarterPackUI.BoughtKey}\" came out at 0 at $, below the 1 that the player could own",
+        StarterPackUI.BoughtKey
+    )]
+    [InlineData(2, 1, 1, null, StarterPackUI.BoughtKey)]
     public void AStartBringsASpoiledCountToTheNearestSaneValue(
         object spoilt,
         object unspoiled,
@@ -64,6 +72,32 @@ public class SpoiledNumberTests
     {
         var written = new Written(new Spoiled("record", "$.level", "", Record(spoilt)), Record(spoilt));
         var faults = SpoiledNumber.FaultsOf(written, Record(12), Record(after), rows);
+        Assert.Equal(fault is null ? [] : [fault], faults);
+    }
+
+    /// <summary>
+    /// Progress and purchases are the player's too. A count of purchases spoiled higher could be owned; an open level
+    /// that the levels won bound is brought back from a spoiled rise, toward the sane one.
+    /// </summary>
+    [Theory]
+    [InlineData("levelSave", "$.levelUnlock", 114, null)]
+    [InlineData(
+        "levelSave",
+        "$.levelUnlock",
+        0,
+        "\"levelSave\" came out at 0 at $.levelUnlock, neither 115 nor brought toward 114"
+    )]
+    [InlineData(
+        DataFirstx2Gem.Key,
+        "$.countBuy",
+        114,
+        "\"dataFirstx2Gem\" came out at 114 at $.countBuy, below the 115 that the player could own"
+    )]
+    public void ProgressSpoiledHigherIsHeldByWhatItsRecordAllows(string key, string path, int after, string? fault)
+    {
+        var spoilt = Within(115, path)!;
+        var written = new Written(new Spoiled(key, path, "one more", spoilt), spoilt);
+        var faults = SpoiledNumber.FaultsOf(written, Within(114, path), Within(after, path));
         Assert.Equal(fault is null ? [] : [fault], faults);
     }
 

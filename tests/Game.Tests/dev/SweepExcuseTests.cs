@@ -202,30 +202,39 @@ public class SweepExcuseTests
     }
 
     /// <summary>
-    /// A mission made the kind of a later slot leaves two of one kind, and the later takes a kind of its own; an earlier
-    /// slot that changes its kind is lost still.
+    /// A mission made the kind of a later slot leaves two of one kind, and the later takes a kind of its own, as a
+    /// value that cannot be read does when it reads as that kind; a mission made nonsense is redrawn alone, so that the
+    /// later slots are held, and an earlier slot that changes its kind is lost still.
     /// </summary>
     [Theory]
-    [InlineData(0, """[{"id":5,"chilId":1},{"id":1,"chilId":0},{"id":3,"chilId":2}]""", "")]
-    [InlineData(2, """[{"id":1,"chilId":1},{"id":5,"chilId":0},{"id":4,"chilId":2}]""", "$.itemDailyMissions[0].id")]
-    public void AMissionMadeTheKindOfALaterOneMovesTheLaterOnly(int slot, string atStart, string lost)
+    [InlineData(0, "zero", "0", "0 5 1", "")]
+    [InlineData(0, "zero", "0", "0 1 2", "$.itemDailyMissions[1].id")]
+    [InlineData(0, "null", "null", "0 5 1", "")]
+    [InlineData(0, "huge", "987654321", "1 5 0", "")]
+    [InlineData(0, "huge", "987654321", "1 2 0", "$.itemDailyMissions[1].id")]
+    [InlineData(2, "one more", "1", "3 5 1", "$.itemDailyMissions[0].id")]
+    public void AMissionMadeTheKindOfALaterOneMovesTheLaterOnly(
+        int slot,
+        string kind,
+        string spoiledKind,
+        string kindsAtStart,
+        string lost
+    )
     {
-        const string drawn = """[{"id":4,"chilId":1},{"id":5,"chilId":0},{"id":3,"chilId":2}]""";
+        static string Slot(string kind, int place) => $$"""{"id":{{kind}},"chilId":{{place}}}""";
+        static string Day(IEnumerable<string> kinds) =>
+            $$"""{"itemDailyMissions":[{{string.Join(",", kinds.Select(Slot))}}]}""";
+        string[] drawn = ["4", "5", "0"];
         var save = new PlayedSave(
             "mid-game",
-            new Dictionary<string, object> { [StoreKey.DailyMissions] = $$"""{"itemDailyMissions":{{drawn}}}""" },
+            new Dictionary<string, object> { [StoreKey.DailyMissions] = Day(drawn) },
             Empty,
             default
         );
-        var spoilt = slot == 0 ? drawn.Replace("\"id\":4", "\"id\":5") : drawn.Replace("\"id\":3", "\"id\":4");
+        var spoilt = drawn.Select((each, place) => place == slot ? spoiledKind : each);
         var store = new Store();
-        store.SetString(StoreKey.DailyMissions, $$"""{"itemDailyMissions":{{atStart}}}""");
-        var spoiled = new Spoiled(
-            StoreKey.DailyMissions,
-            $"$.itemDailyMissions[{slot}].id",
-            "one more",
-            $$"""{"itemDailyMissions":{{spoilt}}}"""
-        );
+        store.SetString(StoreKey.DailyMissions, Day(kindsAtStart.Split(' ')));
+        var spoiled = new Spoiled(StoreKey.DailyMissions, $"$.itemDailyMissions[{slot}].id", kind, Day(spoilt));
         var expected = lost.Split(' ', StringSplitOptions.RemoveEmptyEntries)
             .Select(each => $"\"{StoreKey.DailyMissions}\" lost {each}");
         Assert.Equal(expected, AfterTheWalk.LostWithin(save, spoiled, store));

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Microsoft.Extensions.Logging;
 
 namespace Brindlow.Game.Tests;
@@ -70,16 +71,30 @@ public class SweepStartTests
     [InlineData("a fault", "a fault was logged: The oven is on fire.")]
     [InlineData("a dead button", "after \"dead\", in SLMAP0: the button does nothing when tapped")]
     [InlineData("gems taken", "at the next start, \"spoon\" lost $")]
+    [InlineData(
+        "a repair in a screen",
+        "\"The stored dataarchievement_1 held a tier past its table; it reads as the last.\" again"
+    )]
+    [InlineData("an open level taken", "at the next start, \"levelSave\" lost $.levelUnlock")]
+    [InlineData("the starter pack unbought", $"at the next start, \"{StarterPackUI.BoughtKey}\" lost $")]
     public void TheNextStartFailsOnWhatTheSpoiledStartLeft(string left, string fault)
     {
+        const string achievement = "dataarchievement_1";
+        const string pastItsTable = "held a tier past its table; it reads as the last";
         var save = PlayedSave.Of("newcomer");
         using var first = save.Launch();
         if (left.EndsWith("repair"))
             first.Store.SetString(StoreKey.Hearts, "five");
         if (left == "gems taken")
             first.Store.SetInt(StoreKey.Gems, 50);
+        if (left == "the starter pack unbought")
+            first.Store.SetInt(StarterPackUI.BoughtKey, 1);
         if (left == "the same repair")
             Store.LogRepair(StoreKey.Hearts, "held five, which is no whole number; it reads as missing");
+        // A reader within the achievements, which repairs the value as it opens and stores nothing.
+        var isRepairedInAScreen = left == "a repair in a screen";
+        if (isRepairedInAScreen)
+            Store.LogRepair(achievement, pastItsTable);
         var logged = false;
         var next = new Surrounded(game =>
             game.Stepped += () =>
@@ -92,12 +107,26 @@ public class SweepStartTests
                     game.App.Log.LogError("The oven is on fire.");
                 if (left == "gems taken" && !logged)
                     game.Store.SetInt(StoreKey.Gems, 10);
+                if (isRepairedInAScreen && map.Shows<AchievementUISLM>())
+                    Store.LogRepair(achievement, pastItsTable);
+                if (left == "an open level taken" && !logged)
+                    LowerTheOpenLevel(game.Store);
+                if (left == "the starter pack unbought" && !logged)
+                    game.Store.SetInt(StarterPackUI.BoughtKey, 0);
                 logged = true;
             }
         );
-        var faults = NextStart.FaultsAfter(save, first, next);
+        var faults = NextStart.FaultsAfter(save, first, next, repairedInAScreen: isRepairedInAScreen);
         Assert.Contains(faults, each => each.Contains(fault));
         Assert.True(faults.Count == 1, string.Join("\n", faults));
+    }
+
+    static void LowerTheOpenLevel(Store store)
+    {
+        var key = DataLevelSaveString.KeyOf("");
+        var progress = JsonNode.Parse(store.GetString(key))!;
+        progress["levelUnlock"] = (int)progress["levelUnlock"]! - 1;
+        store.SetString(key, progress.ToJsonString());
     }
 
     /// <summary>

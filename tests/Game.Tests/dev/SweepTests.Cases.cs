@@ -5,9 +5,9 @@ namespace Brindlow.Game.Tests;
 public partial class SweepTests
 {
     /// <summary>
-    /// A restore on signing in takes long, so the tests do not run the sign-in's sample: it restores the copy that the
-    /// server's sample restores at the start, case for case, so that every key and kind of the copy is tried there, and
-    /// the sign-in's own way back to the map is tried by the rows of <see cref="TheSampleOfTheSignInRestoreFindsNoFault"/>.
+    /// The sign-in restores the copy that the server's sample restores at the start, case for case, so that every key
+    /// of the copy is tried there, and the sign-in's sample tries its own way back to the map, in each kind and in each
+    /// stage's own records.
     /// </summary>
     [Fact]
     public void TheSignInRestoresTheCasesOfTheServersCopy()
@@ -135,6 +135,23 @@ public partial class SweepTests
         var spoiledAt = cases.Select(each => each.Path).Where(path => path.Contains('[')).Distinct().Order();
         Assert.Equal(["$.levelExtra[0]", "$.levelExtra[2]", "$.levelExtra[3]", "$.levelExtra[6]"], spoiledAt);
         Assert.All(cases.Where(each => each.Path == "$.levelExtra[2]"), each => Assert.True(each.IsInTheMiddle));
+    }
+
+    /// <summary>
+    /// A list of states, as a restaurant's levels won, open and locked, is spoiled also at its first element of a state
+    /// that its first, last and middle lack: the one level open beside those won.
+    /// </summary>
+    [Theory]
+    [InlineData("[2,1,0,0,0]", "0 1 2 4")]
+    [InlineData("[2,2,2,1,0]", "0 2 3 4")]
+    [InlineData("[2,2,1,0,0]", "0 2 4")]
+    [InlineData("[1,0,0,0,0]", "0 2 4")]
+    [InlineData("[3,5,8,13,21]", "0 2 4")]
+    public void AListOfStatesIsSpoiledAtEachStateItHolds(string list, string sampled)
+    {
+        var cases = Spoilers.Of("levels", $$"""{"listLevel":{{list}}}""");
+        var indexes = cases.Select(each => each.Path).Where(path => path.Contains('[')).Distinct().Order();
+        Assert.Equal(sampled.Split(' ').Select(index => $"$.listLevel[{index}]"), indexes);
     }
 
     [Fact]

@@ -113,4 +113,28 @@ public partial class SweepTests
         Assert.Equal(outside is null ? 0 : 1, faults.Count);
         Assert.All(faults, fault => Assert.Contains($"at {outside},", fault));
     }
+
+    /// <summary>
+    /// Play leaves a restaurant's levels as those won, then the one open, then those locked, or all won; a restaurant
+    /// out of that order has a level that can never be played, or one played out of turn.
+    /// </summary>
+    [Theory]
+    [InlineData("[2,1,0,0,0]", null)]
+    [InlineData("[2,2,2,2,2]", null)]
+    [InlineData("[0,0,0,0,0]", "[0,0,0,0,0]")]
+    [InlineData("[2,0,0,0,0]", "[2,0,0,0,0]")]
+    [InlineData("[1,1,0,0,0]", "[1,1,0,0,0]")]
+    [InlineData("[2,1,2,0,0]", "[2,1,2,0,0]")]
+    public void TheWalkFailsOnACourtRestaurantOutOfPlaysOrder(string levels, string? outOfOrder)
+    {
+        var store = new Store();
+        var played = """{"indexRes":1,"listLevel":[2,2,1,0,0]}""";
+        store.SetString(
+            StoreKey.FoodCourt,
+            $$"""{"restInfoFoodCourts":[{{played}},{"indexRes":0,"listLevel":{{levels}}},{{played}}]}"""
+        );
+        var faults = AfterTheWalk.OutOfPlaysOrder(store, "after the walk").ToList();
+        Assert.Equal(outOfOrder is null ? 0 : 1, faults.Count);
+        Assert.All(faults, fault => Assert.Contains($"{outOfOrder} at $.restInfoFoodCourts[1].listLevel", fault));
+    }
 }

@@ -62,18 +62,9 @@ public partial class SweepTests
             },
             {
                 "court",
-                [
-                    .. openedPastTheFirstLevels,
-                    "food-court",
-                    "event pack",
-                    "gift 1",
-                    "Level 1-1",
-                    "find",
-                    "Level 19",
-                    "missions",
-                ]
+                [.. openedPastTheFirstLevels, "food-court", "gift 2", "Level 1-3", "find", "Level 19", "missions"]
             },
-            { "lorry", [.. openedPastTheFirstLevels, "food-lorry", "event pack", "box", "Level 1", "missions"] },
+            { "lorry", [.. openedPastTheFirstLevels, "food-lorry", "event pack", "box", "Level 5", "missions"] },
             { "wheel", [.. openedPastTheFirstLevels, "wheel", "quest", "Chat tab", "find", "missions"] },
             { "vizi", [.. openedPastTheFirstLevels, "vizi", "quest", "Chat tab", "find", "missions"] },
             { "last-world", [.. openedPastTheFirstLevels, "taxi", "Level 100", "worlds", "find", "missions"] },
@@ -294,6 +285,32 @@ public partial class SweepTests
             ["the screen PopupCupCakeCollect is not reached, which the unspoiled save reaches"],
             UnspoiledReach.MissedBy(save, walk, ["profile_name"])
         );
+    }
+
+    /// <summary>
+    /// A claim that the unspoiled walk took, shown in a spoiled walk but refused there, keeps a reward from the player,
+    /// though a claim refused aloud is no fault of its own; unless the spoiled value names it as one it rightly refuses.
+    /// </summary>
+    [Fact]
+    public void TheWalkFailsOnAClaimRefusedThatTheUnspoiledWalkGranted()
+    {
+        var save = PlayedSave.Of("veteran");
+        var granted = UnspoiledWalk.Of(save).ClaimsGranted;
+        using var game = save.Launch();
+        game.Stepped += () =>
+        {
+            foreach (var deal in game.Shown<Button>().Where(button => button.Name == "Deal 0"))
+                deal.OnClick = () => game.App.Audio.Play("deny");
+        };
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        var refused = ScreenWalk.Claim("Deal 0", nameof(ShopControl));
+        Assert.Contains(refused, granted);
+        Assert.Equal(
+            [$"{refused} is refused, which the unspoiled walk granted"],
+            UnspoiledReach.MissedBy(save, walk, ["profile_name"])
+        );
+        Assert.Empty(walk.ClaimsKeptFrom(granted, [refused]));
     }
 
     /// <summary>

@@ -150,12 +150,14 @@ public partial class SweepTests
 
     /// <summary>
     /// The remote settings and the server's copy are the same at each stage but for the events, so the other stages
-    /// add what the first one lacks, and each kind once.
+    /// add what the first one lacks, and each kind once. The sign-in restores the server's copy over a game on the map,
+    /// in each kind once and in each stage's own records.
     /// </summary>
     [Theory]
     [InlineData("remote")]
     [InlineData("server")]
     [InlineData("offline")]
+    [InlineData("sign-in")]
     public void TheSampleOfEachOtherSourceFindsNoFault(string source)
     {
         var outcomes = PlayedSave.Stages.Select(stage => batch.Of(source, stage, nameof(SweepSample))).ToList();
@@ -165,8 +167,8 @@ public partial class SweepTests
     }
 
     /// <summary>
-    /// A restore on signing in takes long, so the sample restores a few members this way: a number, a record within a
-    /// world's member, a piece of the wardrobe, and a status that lets the device keep its state.
+    /// Beside the sign-in's sample, a few members are restored this way at the first stage: a number, a record within
+    /// a world's member, a piece of the wardrobe, and a status that lets the device keep its state.
     /// </summary>
     [Theory]
     [InlineData("heart $ below zero")]
@@ -230,6 +232,19 @@ public partial class SweepTests
         }
     }
 
+    /// <summary>
+    /// The sign-in's sample tries every kind of nonsense that its cases carry, over the stages: the first stage's
+    /// kinds once each, though not each of its keys, which the server's sample tries at the start.
+    /// </summary>
+    [Fact]
+    public void TheSampleOfTheSignInHoldsEveryKind()
+    {
+        var stages = CasesAtEachStage(SweepSource.SignIn);
+        var sample = stages.SelectMany(each => SweepSample.Of(SweepSource.SignIn, each.Stage, each.Cases)).ToList();
+        var all = stages.SelectMany(each => each.Cases).Where(each => !each.IsInTheMiddle);
+        Assert.Empty(all.Select(each => each.Kind).Distinct().Except(sample.Select(each => each.Kind)));
+    }
+
     static List<(string Stage, List<Spoiled> Cases)> CasesAtEachStage(SweepSource source) =>
         [
             .. PlayedSave
@@ -274,6 +289,8 @@ public partial class SweepTests
     [InlineData("remote", "veteran", "active_salepack $ emptied")]
     [InlineData("remote", "mid-game", "active_salepack $ zero")]
     [InlineData("store", "mid-game", "datauser $.countIAP huge")]
+    [InlineData("store", "mid-game", "dataPack9K $.countBuy fractional")]
+    [InlineData("store", "mid-game", "datauser $.countIAP fractional")]
     [InlineData("server", "veteran", "dataCustomerdSaveToSever $.datanewcharacter$.countJiggsaw largest whole number")]
     [InlineData("remote", "mid-game", "progression $[4].rw_gem_value largest whole number")]
     [InlineData("sign-in", "veteran", "dataConsecutiveEvent1 $.countConsecutive zero")]

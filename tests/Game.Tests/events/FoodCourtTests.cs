@@ -126,6 +126,32 @@ public class FoodCourtTests
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.FoodCourt);
     }
 
+    /// <summary>A restaurant that cannot be read is made afresh in its place, and those after it keep their levels won.</summary>
+    [Theory]
+    [InlineData("\"x\"")]
+    [InlineData("7")]
+    [InlineData("[2,2]")]
+    public void AnUnreadableRestaurantIsMadeAfreshInItsPlace_AndTheOthersKeepTheirs(string unreadable)
+    {
+        using var game = new TestGame().StartWithMapEvent(MapEvent.FoodCourt);
+        var played = """{"indexRes":1,"listLevel":[2,2,1,0,0]},{"indexRes":2,"listLevel":[2,1,0,0,0]}""";
+        game.Store.SetString(
+            StoreKey.FoodCourt,
+            $$"""{"IAPPack":true,"collectReward":[1,0,0],"restInfoFoodCourts":[{{unreadable}},{{played}}]}"""
+        );
+        game.Restart().Restart();
+        Assert.Equal([0, 1, 2], Court.restInfoFoodCourts.Select(slot => slot.indexRes));
+        Assert.Equal(
+            [
+                [1, 0, 0, 0, 0],
+                [2, 2, 1, 0, 0],
+                [2, 1, 0, 0, 0],
+            ],
+            Court.restInfoFoodCourts.Select(slot => slot.listLevel)
+        );
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.FoodCourt);
+    }
+
     /// <summary>A stall whose row is not in the table is given the event's row for it again, with its levels as they were.</summary>
     [Theory]
     [InlineData(-5)]

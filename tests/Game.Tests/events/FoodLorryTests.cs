@@ -101,6 +101,30 @@ public class FoodLorryTests
         Assert.Equal(3, Record.levelUnlock);
     }
 
+    /// <summary>
+    /// A box opened is a segment won in full, so a level stored behind the boxes opened is brought to the first level
+    /// after them, and the boxes stay opened; a segment that is no segment gives way to the level.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1, 3, 1)]
+    [InlineData(-1, 2, 6, 2)]
+    [InlineData(4, 99, 4, 1)]
+    [InlineData(4, -1, 4, 1)]
+    public void ALevelBehindTheBoxesOpenedIsBroughtToTheSegmentAfterThem(
+        int level,
+        int segment,
+        int levelAfter,
+        int segmentAfter
+    )
+    {
+        using var game = Player().StartWithMapEvent(MapEvent.FoodLorry);
+        (Record.levelUnlock, Record.indexLimit) = (level, segment);
+        EventControl.instance.SaveDataFoodLorryEvent();
+        game.MoveClock(TimeSpan.FromHours(1)).Restart().Restart();
+        Assert.Equal((levelAfter, segmentAfter), (Record.levelUnlock, Record.indexLimit));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.FoodLorry);
+    }
+
     /// <summary>A pack is bought or not: a count past one is one, and a count below none is none.</summary>
     [Theory]
     [InlineData(987654321, 1)]

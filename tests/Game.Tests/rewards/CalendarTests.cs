@@ -99,7 +99,7 @@ public sealed class CalendarTests : IDisposable
 
     /// <summary>
     /// Today's reward of no item is read as gems, keeping its amount; an amount of none is held to the least that grants,
-    /// a fraction to its whole part, and one past the table to the most it gives. The day already claimed stays.
+    /// a fraction to the nearest whole one, and one past the table to the most it gives. The day already claimed stays.
     /// </summary>
     [Theory]
     [InlineData("id", "-1", RewardId.Gems, null)]
@@ -110,7 +110,8 @@ public sealed class CalendarTests : IDisposable
     [InlineData("value", null, null, 1)]
     [InlineData("value", "\"x\"", null, 1)]
     [InlineData("value", "0.5", null, 1)]
-    [InlineData("value", "2.5", null, 2)]
+    [InlineData("value", "2.5", null, 3)]
+    [InlineData("value", "2.2", null, 2)]
     [InlineData("value", "1000", null, 30)]
     [InlineData("value", "1e400", null, 30)]
     public void TodaysRewardOfNoItemOrAmountIsHeldToTheNearestThatGrants(

@@ -57,6 +57,18 @@ public class AdTests
         );
     }
 
+    /// <summary>Ads removed, with the bought flag held as a half, stay removed: a half is not read as none.</summary>
+    [Fact]
+    public void AdsBoughtAwayAndHeldAsAHalfStayAway()
+    {
+        using var game = new TestGame().Start();
+        DataUserControl.instance.progressionUser = new() { fa_lose = 1 };
+        Assert.True(DataUserControl.instance.GetsForcedAds);
+        game.Store.SetValue(StoreKey.RemoveAds, 0.5f);
+        Assert.False(DataUserControl.instance.GetsForcedAds);
+        Assert.False(AdsControl.instance.ShowAdsInter(AdsControl.LevelLost));
+    }
+
     /// <summary>A credit as large as a number holds, earned twice while no ad loads, still owes the ad.</summary>
     [Fact]
     public void AHugeCreditKeptOverTwoLevelEndsStillBringsTheForcedAd()

@@ -133,7 +133,7 @@ public class RemoteSettingsTests
     [InlineData("""{"id":1,"rw_gem_pd":4,"rw_gem_value":3,"cooldown":-3}""", "cooldown", 0)]
     [InlineData("""{"id":1,"rw_gem_pd":4,"rw_gem_value":3,"rndPack":250}""", "rndPack", 100)]
     [InlineData("""{"id":1,"rw_gem_pd":4,"rw_gem_value":3,"rndAds":-20}""", "rndAds", 0)]
-    [InlineData("""{"id":1,"rw_gem_pd":4,"rw_gem_value":3,"amountLimitShow":1.5}""", "amountLimitShow", 1)]
+    [InlineData("""{"id":1,"rw_gem_pd":4,"rw_gem_value":3,"amountLimitShow":1.5}""", "amountLimitShow", 2)]
     [InlineData("""{"id":1,"rw_gem_pd":4,"rw_gem_value":3,"rw_life":"x"}""", "rw_life", 0)]
     [InlineData("""{"id":1,"rw_gem_pd":4,"rw_gem_value":3,"name_type":7}""", "name_type", null)]
     [InlineData("""7,{"id":1,"rw_gem_pd":4,"rw_gem_value":3}""", "id", 1)]

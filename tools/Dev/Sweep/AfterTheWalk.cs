@@ -48,6 +48,8 @@ public static class AfterTheWalk
             yield return fault;
         foreach (var fault in OutsideTheirTables(IndexedTables.Of(unspoiled), game.Store))
             yield return fault;
+        foreach (var fault in OutOfPlaysOrder(game.Store, "after the walk"))
+            yield return fault;
     }
 
     /// <summary>
@@ -103,6 +105,34 @@ public static class AfterTheWalk
         from key in eventRecords
         from number in tables.OutsideTheirTables(key, store.Values.GetValueOrDefault(key))
         select $"\"{key}\" holds {number.Value} at {number.Path}, outside its table, after the walk";
+
+    /// <summary>
+    /// A court restaurant whose levels are not as play leaves them: those won, then the one open, then those locked,
+    /// or all won. Out of that order a level can never be played, or is played out of turn.
+    /// </summary>
+    /// <param name="when">When the store was looked at, as "after the walk".</param>
+    public static IEnumerable<string> OutOfPlaysOrder(Store store, string when)
+    {
+        var restaurants = Parse(store.Values.GetValueOrDefault(StoreKey.FoodCourt))?["restInfoFoodCourts"];
+        if (restaurants is not JsonArray list)
+            yield break;
+        for (var slot = 0; slot < list.Count; slot++)
+            if (list[slot]?["listLevel"] is JsonArray levels && !IsInPlaysOrder(levels))
+                yield return $"\"{StoreKey.FoodCourt}\" holds {levels.ToJsonString()} at $.restInfoFoodCourts[{slot}].listLevel, "
+                    + $"out of the order that play leaves, {when}";
+    }
+
+    static bool IsInPlaysOrder(JsonArray levels)
+    {
+        var states = levels.Select(state => state?.ToJsonString()).ToList();
+        var won = states.TakeWhile(state => state == $"{RestInfoFoodCourt.Done}").Count();
+        var rest = states.Skip(won).ToList();
+        return rest.Count == 0
+            || (
+                rest[0] == $"{RestInfoFoodCourt.Open}"
+                && rest.Skip(1).All(state => state == $"{RestInfoFoodCourt.Locked}")
+            );
+    }
 
     /// <summary>A spoiled value that the start changed in the store, where no repair of its key was logged.</summary>
     /// <param name="written">What the spoiled key held as the game started; null where the source cannot tell.</param>
@@ -184,8 +214,7 @@ public static class AfterTheWalk
             )
             : null;
         var mayChange = SpoiledStart
-            .DerivedWithin.Where(each => each.Keys.Contains(spoiled.Key) && IsUnder(spoiled.Path, each.Spoiled))
-            .SelectMany(each => each.Derived)
+            .DerivedWithinOf(spoiled)
             .Append(ReadingOf(spoiled.Path))
             .Concat(pairsTaken is null && elementsTaken is null ? [spoiled.Path] : [])
             .Concat(elementsTaken is var (list, places) ? places.Select(place => $"{list}[{place}]") : [])

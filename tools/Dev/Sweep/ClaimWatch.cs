@@ -29,6 +29,9 @@ public sealed class ClaimWatch(TestGame game, string name, RewardShowings shown)
     readonly bool isGrantedAlready = CollectableReward(game) is { } popup && shown.WasGrantedAsShown(popup);
     readonly int heardBefore = game.Sounds.Count;
 
+    /// <summary>The claim as the walks are held to it from one to another, by the tile and the screen it is on.</summary>
+    public string Named { get; } = ScreenWalk.Claim(name, ScreenWalk.TopScreenOf(game));
+
     /// <returns>The fault, or null where the tap took no reward or the reward granted something.</returns>
     public string? FaultOf()
     {
@@ -52,8 +55,18 @@ public sealed class ClaimWatch(TestGame game, string name, RewardShowings shown)
     bool WasCollected() => collectable is { } popup && (!popup.IsShown || !ReferenceEquals(popup.Items, shownBefore));
 
     /// <summary>A claim button that was not refused, and whose reward is not left to a popup to collect.</summary>
-    bool IsAClaim() =>
-        IsNamedAsAClaim && !game.Sounds.Skip(heardBefore).Contains(RefusalSound) && !game.Shows<RewardPopup>();
+    bool IsAClaim() => IsNamedAsAClaim && !WasRefusedAloud() && !game.Shows<RewardPopup>();
+
+    /// <summary>A claim that gave something, at once or in a popup up to collect.</summary>
+    public bool HasGranted() => IsNamedAsAClaim && (Granted() || game.Shows<RewardPopup>());
+
+    /// <summary>
+    /// A claim refused aloud that gave nothing: no fault of its own, as a claim not yet due is refused, but one that a
+    /// walk of the same save unspoiled took is a reward kept from the player.
+    /// </summary>
+    public bool WasRefused() => IsNamedAsAClaim && WasRefusedAloud() && !HasGranted();
+
+    bool WasRefusedAloud() => game.Sounds.Skip(heardBefore).Contains(RefusalSound);
 
     static RewardPopup? CollectableReward(TestGame game) =>
         game.Shown<RewardPopup>().FirstOrDefault(popup => popup is { isCanCollect: true, isCollect: true });

@@ -42,12 +42,17 @@ public static class NextStart
     /// stored as it came, the first start's walk has shown those screens with it already.
     /// </param>
     /// <param name="spoiled">The case, where one of <see cref="TakenBack"/> may be taken back.</param>
+    /// <param name="repairedInAScreen">
+    /// Whether the first walk logged a repair after the start, as a screen opened: a reader there that stores nothing
+    /// would log it again at every start, so the walk goes as far as the first one went.
+    /// </param>
     public static List<string> FaultsAfter(
         PlayedSave save,
         TestGame first,
         SweepSource source,
         bool walksTheMap = true,
-        Spoiled? spoiled = null
+        Spoiled? spoiled = null,
+        bool repairedInAScreen = false
     )
     {
         var takenBack = TakenBack
@@ -66,7 +71,9 @@ public static class NextStart
             // Held as the map comes up, before the walk of its buttons spends on what they open.
             var atStart = new Dictionary<string, object>(game.Store.Values);
             var walk = new ScreenWalk(game);
-            if (walksTheMap)
+            if (repairedInAScreen)
+                walk.Walk();
+            else if (walksTheMap)
                 walk.WalkTheMap();
             else
                 walk.LookAtTheMap();

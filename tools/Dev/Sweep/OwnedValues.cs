@@ -7,14 +7,22 @@ namespace Brindlow.Dev;
 /// <summary>The stored values, leaf by leaf, as what the player owns: what was lost between two stores, and what was won.</summary>
 public static partial class OwnedValues
 {
-    /// <summary>Each leaf of the value before that is gone or lowered after, by its path.</summary>
+    /// <summary>
+    /// Each leaf of the value before that is gone or lowered after, by its path there. A map kept as a list of keys and
+    /// one of values is held by its keys, so that a pair moved to another place is still the player's.
+    /// </summary>
     public static IEnumerable<string> LostFrom(object? before, object? after)
     {
-        var now = LeavesOf(after);
-        return LeavesOf(before)
-            .Where(leaf => IsLost(leaf.Value, now.GetValueOrDefault(leaf.Key)))
-            .Select(leaf => leaf.Key);
+        var now = HeldLeavesOf(after).DistinctBy(leaf => leaf.HeldAs).ToDictionary(leaf => leaf.HeldAs);
+        return HeldLeavesOf(before)
+            .Where(leaf => IsLost(leaf.Value, now.GetValueOrDefault(leaf.HeldAs)?.Value))
+            .Select(leaf => leaf.Path);
     }
+
+    static IEnumerable<PairedLeaves.Leaf> HeldLeavesOf(object? value) =>
+        AfterTheWalk.Parse(value) is (JsonObject or JsonArray) and var record
+            ? PairedLeaves.Of(record)
+            : LeavesOf(value).Select(leaf => new PairedLeaves.Leaf(leaf.Key, leaf.Key, leaf.Value, null));
 
     static readonly string[] Whole = [Spoilers.Whole];
 
@@ -41,11 +49,15 @@ public static partial class OwnedValues
             .baseCharacters.Select(customer => KeyValuePair.Create(DataCustomer.KeyOf(customer.id), customerCollected)),
     ]);
 
+    /// <summary>The keys whose whole value the player owns, as a count or a flag.</summary>
+    public static IEnumerable<string> KeysHeldWhole =>
+        owned.Where(pair => pair.Value == Whole).Select(pair => pair.Key);
+
     static string[] OwnedWithin(string key) => owned.GetValueOrDefault(key) ?? [];
 
-    /// <summary>Whether the value at the path within the key is one the player owns.</summary>
+    /// <summary>Whether the value at the path within the key is one the player owns, or progress or a purchase of theirs.</summary>
     public static bool IsOwned(string key, string path) =>
-        OwnedWithin(key).Any(field => AfterTheWalk.IsUnder(Unlisted(path), field));
+        OwnedWithin(key).Any(field => AfterTheWalk.IsUnder(Unlisted(path), field)) || KeptAt(key, path) is not null;
 
     /// <summary>The values of the keys that hold something the player owns.</summary>
     /// <remarks>Far fewer than the store's, so that a watch may keep them at every step.</remarks>

@@ -89,8 +89,8 @@ public sealed record PlayedSave(
             "wheel" => Veteran(LevelEvent.Spin),
             "vizi" => Veteran(LevelEvent.Vizi),
             "last-world" => AtTheEndOfTheLastWorld(),
-            "court" => WithTheLastRangeWonInFull(EventGoer(MapEvent.FoodCourt)),
-            "lorry" => EventGoer(MapEvent.FoodLorry),
+            "court" => EventPlayed.InTheCourt(WithTheLastRangeWonInFull(EventGoer(MapEvent.FoodCourt))),
+            "lorry" => EventPlayed.WithTheStarterPackBought(EventPlayed.OnTheRoute(EventGoer(MapEvent.FoodLorry))),
             _ => throw new ArgumentException($"There is no stage \"{stage}\".", nameof(stage)),
         };
         game.App.Quit();

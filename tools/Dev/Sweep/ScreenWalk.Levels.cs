@@ -91,8 +91,7 @@ public sealed partial class ScreenWalk
         TapAndLook("play");
         if (IdleUntilTheOffer() is not { } level)
         {
-            Excused.Add($"{LostLevel}: nobody walks out of the very first levels, so none is lost by idling");
-            PlacesLeft.Add(LostLevel);
+            NoteACustomerWhoStays();
             PlayTheLevelUp(map);
             return;
         }
@@ -107,6 +106,18 @@ public sealed partial class ScreenWalk
         LostALevel = true;
         Reach(LostLevel, nameof(NotiEndGame));
         GoBackTo(map, $"the result of a lost level, in {game.SceneName}");
+    }
+
+    /// <summary>A customer out of patience stays only in the very first levels; anywhere else, no level could be lost.</summary>
+    void NoteACustomerWhoStays()
+    {
+        if (CharcterOder.IsPastFirstLevels)
+        {
+            Faults.Add($"{LostLevel}: a customer out of patience stays, past the very first levels");
+            return;
+        }
+        Excused.Add($"{LostLevel}: nobody walks out of the very first levels, so none is lost by idling");
+        PlacesLeft.Add(LostLevel);
     }
 
     /// <summary>Taps a button that spends, so that what it takes is counted as spent, not as lost.</summary>
@@ -212,8 +223,7 @@ public sealed partial class ScreenWalk
     {
         if (NextEventStop() is not { } stop)
         {
-            Excused.Add($"a level of {eventMap}: every level is won, or the lorry waits at a box");
-            PlacesLeft.Add(EventLevel);
+            NoteNoEventLevelOpen(eventMap);
             return;
         }
         if (!IsInReach(stop, $"the map of the event, {eventMap}"))
@@ -225,6 +235,36 @@ public sealed partial class ScreenWalk
         WhilePlaying(EventLevel, () => PlayToItsResult(eventMap));
         Reach(EventLevel, eventScreen);
     }
+
+    /// <summary>
+    /// An event's map opens no level only where every level of the court is won, or where the lorry waits at the box
+    /// of its segment, or has passed its last.
+    /// </summary>
+    void NoteNoEventLevelOpen(string eventMap)
+    {
+        var isLorry = game.App.Find<SLMFoodLorry>() is not null;
+        var (isRightlyShut, why, whyNot) = isLorry
+            ? (LorryWaits(), "the lorry waits at a box, or has passed its last", "no box waits")
+            : (EveryCourtLevelIsWon(), "every level is won", "not every level is won");
+        if (!isRightlyShut)
+        {
+            Faults.Add($"the map of the event, {eventMap}: no level is open, though {whyNot}");
+            return;
+        }
+        Excused.Add($"a level of {eventMap}: {why}");
+        PlacesLeft.Add(EventLevel);
+    }
+
+    static bool LorryWaits()
+    {
+        var lorry = EventControl.instance.Lorry;
+        return lorry.levelUnlock > lorry.Segment.maxLevel;
+    }
+
+    static bool EveryCourtLevelIsWon() =>
+        EventControl.instance.Court.restInfoFoodCourts.All(court =>
+            court.listLevel.All(state => state == RestInfoFoodCourt.Done)
+        );
 
     /// <summary>The name of the court's first open level, or of the lorry's next stop; null where there is none.</summary>
     string? NextEventStop()

@@ -30,8 +30,10 @@ public sealed partial class ScreenWalk
 
     void Reach(string place, string screenType) => Places.TryAdd(place, Screen(screenType));
 
+    string TopScreen() => TopScreenOf(game);
+
     /// <summary>The type of the popup on top, or of the scene where none is up.</summary>
-    string TopScreen() =>
+    public static string TopScreenOf(TestGame game) =>
         game.Shown<ScenePopup>().LastOrDefault()?.GetType().Name
         ?? game.App.Find<SceneController>()?.GetType().Name
         ?? "no scene";

@@ -197,6 +197,9 @@ public sealed partial class ScreenWalk(TestGame game)
         game.WaitUntil(() => !LoadingControl.instance.CheckActtive(), "the event's map").Wait(1);
         var eventMap = game.SceneName;
         Reach(icon, TopScreen());
+        // A gift that is due opens by itself over the event's map, and is taken before the map's own buttons.
+        if (eventMap != map)
+            GoBackTo(eventMap, $"the map of \"{icon}\" as it opens");
         foreach (var name in eventMap == map ? [] : MapButtons().Except(leaveEventMap))
         {
             if (game.SceneName != eventMap || !game.CanTap(name))
@@ -500,8 +503,11 @@ public sealed partial class ScreenWalk(TestGame game)
 
     void NoteClaim(ClaimWatch? claim, string where)
     {
-        if (claim?.FaultOf() is { } fault)
+        if (claim is null)
+            return;
+        if (claim.FaultOf() is { } fault)
             Faults.Add($"{where}: {fault}");
+        NoteWhatTheClaimGave(claim);
     }
 
     /// <summary>

@@ -75,13 +75,15 @@ public static class SpoiledNumber
         || now == Math.Ceiling(spoilt);
 
     /// <summary>
-    /// A whole number that a count of the player's can hold: none of it may be taken away. One at the 32-bit limit
-    /// leaves no room for a reward to grant anything, and lives are added no further than they hold.
+    /// A whole number that a count of the player's can hold: none of it may be taken away. Progress that the rest of its
+    /// record bounds has no top of its own, so a spoiled rise of it is none the player could own.
     /// </summary>
     static bool CouldBeOwned(string key, string path, double number) =>
-        OwnedValues.IsOwned(key, path) && number >= 0 && number <= TopOf(key) && number == Math.Floor(number);
-
-    static int TopOf(string key) => key == StoreKey.Hearts ? Hearts.Max : int.MaxValue - 1;
+        OwnedValues.IsOwned(key, path)
+        && number >= 0
+        && OwnedValues.TopOf(key, path) is { } top
+        && number <= top
+        && number == Math.Floor(number);
 
     /// <summary>
     /// Where the start moved the other elements of the number's list, as by leaving it out, its place may hold another:

@@ -424,8 +424,12 @@ public static partial class SpoiledStart
             StoreKey.Vizi,
         ];
 
-    /// <summary>The kinds of nonsense that raise a count that stays a whole number.</summary>
-    static string[] RaisedKinds => ["one more", "huge", "largest whole number", "past 32 bits", "far past 32 bits"];
+    /// <summary>
+    /// The kinds of nonsense that raise a count of none, or read as one past none: a half reads as one, the nearest whole
+    /// number further from zero.
+    /// </summary>
+    static string[] RaisedKinds =>
+        ["one more", "huge", "largest whole number", "past 32 bits", "far past 32 bits", "fractional"];
 
     /// <summary>The cards of the level events in the level's popup, and the popups that they open.</summary>
     static string[] LevelEventCards =>

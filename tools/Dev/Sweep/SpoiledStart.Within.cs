@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Brindlow.Dev;
 
 public static partial class SpoiledStart
@@ -123,17 +125,6 @@ public static partial class SpoiledStart
                 )
             ),
         .. Enumerable
-            .Range(0, StuctDailyMission.Slots)
-            .Select(slot =>
-                (
-                    new[] { Missions },
-                    $"$.itemDailyMissions[{slot}].id",
-                    LaterSlots(slot).SelectMany(later => new[] { $"{later}.id", $"{later}.chilId" }).ToArray(),
-                    "a slot made the kind of a later one leaves two slots of one kind, and the record cannot tell which "
-                        + "was spoiled, so the later takes a kind that no slot holds, at a difficulty of that kind"
-                )
-            ),
-        .. Enumerable
             .Range(0, PackRecord.ProgressiveTiers)
             .Select(tier =>
                 (TieredPacks, $"$.listPack[{tier}].listItem", new[] { $"$.listPack[{tier}]" }, UnreadItems)
@@ -141,8 +132,57 @@ public static partial class SpoiledStart
         (OneTierPacks, "$.listItem", ["$.listItem", "$.listValue", "$.listAction"], UnreadItems),
     ];
 
-    static IEnumerable<string> LaterSlots(int slot) =>
-        Enumerable.Range(slot + 1, StuctDailyMission.Slots - slot - 1).Select(later => $"$.itemDailyMissions[{later}]");
+    /// <summary>
+    /// Fields of a record worked out from another field of it, as <see cref="DerivedWithin"/>, which change only for
+    /// some of the values that the field may be spoiled to: by the records that hold them, the field spoiled, and
+    /// those worked out from it for the value that it was spoiled to.
+    /// </summary>
+    public static readonly (
+        string[] Keys,
+        string Spoiled,
+        Func<Spoiled, string[]> Derived,
+        string Why
+    )[] DerivedByValue =
+    [
+        .. Enumerable
+            .Range(0, StuctDailyMission.Slots)
+            .Select(slot =>
+                (
+                    new[] { Missions },
+                    $"$.itemDailyMissions[{slot}].id",
+                    (Func<Spoiled, string[]>)(spoiled => LaterSlotOfItsKind(spoiled, slot)),
+                    "a slot made the kind of a later one leaves two slots of one kind, and the record cannot tell which "
+                        + "was spoiled, so the later takes a kind that no slot holds, at a difficulty of that kind"
+                )
+            ),
+    ];
+
+    /// <summary>The fields that may change beside the spoiled one, in every case of it and in this case alone.</summary>
+    public static IEnumerable<string> DerivedWithinOf(Spoiled spoiled) =>
+        DerivedWithin
+            .Where(each => each.Keys.Contains(spoiled.Key) && AfterTheWalk.IsUnder(spoiled.Path, each.Spoiled))
+            .SelectMany(each => each.Derived)
+            .Concat(
+                DerivedByValue
+                    .Where(each => each.Keys.Contains(spoiled.Key) && AfterTheWalk.IsUnder(spoiled.Path, each.Spoiled))
+                    .SelectMany(each => each.Derived(spoiled))
+            );
+
+    /// <summary>
+    /// The kind and difficulty of the later slot that holds the kind the spoiled slot reads as, which is drawn again;
+    /// none where the spoiled slot reads as no kind that a later slot holds, or as an earlier slot's, as then the
+    /// spoiled slot is the one drawn again.
+    /// </summary>
+    static string[] LaterSlotOfItsKind(Spoiled spoiled, int slot)
+    {
+        var slots = EmbeddedTexts.NodeAt(AfterTheWalk.Parse(spoiled.Value), "$.itemDailyMissions") as JsonArray ?? [];
+        var kinds = slots.Select(each => Json.TryRead<ItemDailyMission>(each?.ToJsonString())?.id).ToList();
+        var kind = kinds.ElementAtOrDefault(slot);
+        if (kind is null || kinds.Take(slot).Contains(kind))
+            return [];
+        var later = kinds.FindIndex(slot + 1, each => each == kind);
+        return later < 0 ? [] : [$"$.itemDailyMissions[{later}].id", $"$.itemDailyMissions[{later}].chilId"];
+    }
 
     const string UnreadItems =
         "a tier whose items cannot all be read no longer pairs them with their amounts, and is drawn again whole: "

@@ -56,6 +56,7 @@ public static partial class SpoiledStart
             var mayRise = MayRise(written, landed, from).ToList();
             var faults = LostIn(unspoiled, mayChange, mayRise, game).ToList();
             faults.AddRange(AfterTheWalk.LostWithin(unspoiled, landings, game.Store));
+            faults.AddRange(AfterTheWalk.OutOfPlaysOrder(game.Store, "at the start"));
             if (from.WrittenAs(save, spoiled) is { } stored)
             {
                 faults.AddRange(AfterTheWalk.UnloggedRepairOf(stored.Landed, stored.Value, game));
@@ -68,13 +69,15 @@ public static partial class SpoiledStart
             if (walks)
             {
                 var atStart = new Dictionary<string, object>(game.Store.Values);
+                var repairsAtStart = RepairsLogged(game);
                 var walk = new ScreenWalk(game);
                 walk.Walk();
                 faults.AddRange(walk.Faults);
                 faults.AddRange(AfterTheWalk.FaultsOf(unspoiled, landings, atStart, mayChange, walk, game));
                 faults.AddRange(UnspoiledReach.MissedBy(save, walk, [spoiled.Key, .. written], landed, from));
                 var walksTheMap = !IsStoredAsItCame(from.WrittenAs(save, spoiled), game);
-                faults.AddRange(NextStart.FaultsAfter(unspoiled, game, from, walksTheMap, spoiled));
+                var repairedInAScreen = RepairsLogged(game) > repairsAtStart;
+                faults.AddRange(NextStart.FaultsAfter(unspoiled, game, from, walksTheMap, spoiled, repairedInAScreen));
             }
             return faults.Count == 0 ? null : string.Join("; ", faults);
         }
@@ -88,6 +91,9 @@ public static partial class SpoiledStart
             game?.Abandon();
         }
     }
+
+    /// <summary>Every repair logged, a key's first and those after it.</summary>
+    static int RepairsLogged(TestGame game) => game.Log.Repairs.Count + game.Log.RepairsAgain.Count;
 
     /// <summary>
     /// Whether the game left the spoiled value in the store just as it was written there, neither repaired nor written

@@ -328,16 +328,19 @@ public static class Spoilers
 
     /// <summary>
     /// The first, the last and the middle of a list: the fields of one stand for those of all, but for a list paired
-    /// by place with another, or read by position, whose fault may show in the middle alone. Where those three are
-    /// alike, as placeholders of a list with one element in play, the first element unlike them as well.
+    /// by place with another, or read by position, whose fault may show in the middle alone. Where two of those three
+    /// are alike, as placeholders of a list with one element in play, or states as a restaurant's levels won, open and
+    /// locked, the first element unlike all three as well: the one in play, or the one level open.
     /// </summary>
     internal static IEnumerable<int> Sampled(JsonArray list)
     {
         var count = list.Count;
         var ends = count == 0 ? [] : new[] { 0, count - 1, count / 2 }.Distinct().ToList();
-        var isAlike = ends.All(index => JsonNode.DeepEquals(list[index], list[ends[0]]));
-        var inPlay = Enumerable.Range(0, count).FirstOrDefault(index => !JsonNode.DeepEquals(list[index], list[0]), -1);
-        return isAlike && inPlay >= 0 ? [.. ends, inPlay] : ends;
+        var repeats = ends.Select(index => list[index]?.ToJsonString()).Distinct().Count() < ends.Count;
+        var unlike = Enumerable
+            .Range(0, count)
+            .FirstOrDefault(index => !ends.Any(end => JsonNode.DeepEquals(list[index], list[end])), -1);
+        return repeats && unlike >= 0 ? [.. ends, unlike] : ends;
     }
 
     /// <summary>Whether a path passes through an element that is neither the first nor the last of its list.</summary>

@@ -25,6 +25,12 @@ sealed class SweepCommand : IDevCommand
             Description = "only the cases of these keys or members, or of the texts under these names within a member",
         };
         var middle = new Option<bool>("--middle") { Description = "only the cases within a middle element of a list" };
+        var done = new Option<FileInfo?>("--done")
+        {
+            HelpName = "LOG",
+            Description =
+                "leaves out the cases that this earlier sweep's output tells passed, to go on with a sweep stopped early",
+        };
         var command = new Command(
             "sweep",
             "Starts played saves with one stored value, remote setting or member of the server's copy spoiled at a time, "
@@ -38,6 +44,7 @@ sealed class SweepCommand : IDevCommand
             kind,
             keys,
             middle,
+            done,
         };
         command.SetAction(parsed =>
             Run(
@@ -45,7 +52,8 @@ sealed class SweepCommand : IDevCommand
                 parsed.GetValue(source),
                 parsed.GetValue(only),
                 parsed.GetValue(sample),
-                new(parsed.GetValue(kind), parsed.GetValue(keys)?.Split(','), parsed.GetValue(middle))
+                new(parsed.GetValue(kind), parsed.GetValue(keys)?.Split(','), parsed.GetValue(middle)),
+                parsed.GetValue(done)
             )
         );
         return command;
@@ -62,23 +70,27 @@ sealed class SweepCommand : IDevCommand
             && (!MiddleOnly || spoiled.IsInTheMiddle);
     }
 
-    static int Run(string? stage, string? source, string? only, bool sample, Filter filter)
+    static int Run(string? stage, string? source, string? only, bool sample, Filter filter, FileInfo? done)
     {
+        var passed = done is null ? [] : PassedIn(done);
         var stages = stage is null ? PlayedSave.Stages : [stage];
         var sources = source is null ? SweepSource.All : [SweepSource.Named(source)];
         var saves = stages.OnAllCores(PlayedSave.Of);
-        var cases = (
+        var asked = (
             from save in saves
             from origin in sources
             from spoiled in Chosen(save, origin, only, sample)
             where filter.Admits(spoiled)
             select (save, origin, spoiled)
         ).ToList();
-        if (cases.Count == 0 && (only is not null || filter.IsSet))
+        if (asked.Count == 0 && (only is not null || filter.IsSet))
         {
             Console.Error.WriteLine("No case matches the cases asked for.");
             return 2;
         }
+        var cases = asked.Where(each => !passed.Contains(OkLine(each.origin, each.save, each.spoiled))).ToList();
+        if (done is not null)
+            Console.WriteLine($"{asked.Count - cases.Count} cases passed already");
         Console.WriteLine($"{cases.Count} cases");
         var failures = cases.OnAllCores(each => Try(each.save, each.origin, each.spoiled)).OfType<string>().ToList();
         foreach (var failure in failures)
@@ -88,6 +100,13 @@ sealed class SweepCommand : IDevCommand
         Console.WriteLine($"{cases.Count} cases tried, {failures.Count} failed");
         return failures.Count == 0 ? 0 : 1;
     }
+
+    static string OkLine(SweepSource source, PlayedSave save, Spoiled spoiled) =>
+        $"ok   {source} {save.Stage} {spoiled}";
+
+    /// <summary>The lines of an earlier sweep's output that tell a case passed; a failure is tried again.</summary>
+    static HashSet<string> PassedIn(FileInfo log) =>
+        File.ReadLines(log.FullName).Where(line => line.StartsWith("ok ", StringComparison.Ordinal)).ToHashSet();
 
     static IEnumerable<Spoiled> Chosen(PlayedSave save, SweepSource source, string? only, bool sample)
     {
@@ -102,7 +121,7 @@ sealed class SweepCommand : IDevCommand
         var failure = SpoiledStart.FailureOf(save, spoiled, source: source);
         if (failure is null)
         {
-            Console.WriteLine($"ok   {source} {save.Stage} {spoiled}");
+            Console.WriteLine(OkLine(source, save, spoiled));
             return null;
         }
         var report =

@@ -26,9 +26,18 @@ public static class SweepSample
     /// and a share of the kinds, so that each such stage is met with the source, and each kind at one of them.
     /// </summary>
     public static List<Spoiled> Of(SweepSource source, string stage, IReadOnlyList<Spoiled> cases) =>
-        IsSampledWhole(source, stage)
-            ? Of(cases)
-            : WithEachKind(Lacking(cases, EarlierThan(source, stage)), Spread(cases, stage), ShareOfKinds(stage));
+        source == SweepSource.SignIn && !PlayedSave.IsAVariant(stage) ? OfTheSignIn(stage, cases)
+        : IsSampledWhole(source, stage) ? Of(cases)
+        : WithEachKind(Lacking(cases, EarlierThan(source, stage)), Spread(cases, stage), ShareOfKinds(stage));
+
+    /// <summary>
+    /// The sign-in restores the copy that the server's sample restores at the start, case for case, so its own sample
+    /// tries what the sign-in alone does: the copy restored over a game already on the map, at every stage, in each
+    /// kind once at the first stage and in a share of the kinds at the others. The copy carries the same members at
+    /// every stage, so no stage adds keys of its own.
+    /// </summary>
+    static List<Spoiled> OfTheSignIn(string stage, IReadOnlyList<Spoiled> cases) =>
+        WithEachKind([], Spread(cases, stage), stage == FirstStage ? null : ShareOfKinds(stage));
 
     static bool IsSampledWhole(SweepSource source, string stage) =>
         source == SweepSource.Store || IsSampledWhole(stage);

@@ -33,6 +33,7 @@ public static class TakenByTheWalk
     [
         (StoreKey.Hearts, Spoilers.Whole, "are the lives, which a level lost spends"),
         ("dataConsecutiveEvent1", "$.countConsecutive", "the quest counts wins in a row"),
+        (StoreKey.FoodLorry, "$.levelUnlock", "a lorry's level lost sends the lorry back to its segment's first stop"),
         .. new[] { 29, 30, 31, 32 }.Select(id =>
             ($"dataarchievement_{id}", "$.value", "the achievement counts levels won in a row")
         ),

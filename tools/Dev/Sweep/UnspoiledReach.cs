@@ -6,8 +6,8 @@ public static class UnspoiledReach
     /// <remarks>Ask it before a spoiled game starts: it runs a game of its own.</remarks>
     public static IReadOnlySet<string> Of(PlayedSave save) => UnspoiledWalk.Of(save).Reached;
 
-    /// <returns>A line for each screen or place the unspoiled save reaches and this walk did not, but those the list
-    /// of derived values says the spoiled keys rightly change.</returns>
+    /// <returns>A line for each screen or place the unspoiled save reaches and this walk did not, and each claim that
+    /// it took and this walk was refused, but those the list of derived values says the spoiled keys rightly change.</returns>
     /// <param name="spoilt">The keys that hold the spoiled value.</param>
     /// <param name="landed">The case as the stored record it lands in holds it.</param>
     /// <param name="source">Where the spoiled value came from.</param>
@@ -23,7 +23,13 @@ public static class UnspoiledReach
         var mayChange = SpoiledStart.MayChange(written, landed, source).ToList();
         var screens = ScreensMissed(Of(save), walk.Reached, written, landed, source)
             .Select(screen => $"{screen} is not reached, which the unspoiled save reaches");
-        return [.. screens, .. walk.PlacesMissed(UnspoiledWalk.Of(save).Places, mayChange)];
+        var unspoiled = UnspoiledWalk.Of(save);
+        return
+        [
+            .. screens,
+            .. walk.PlacesMissed(unspoiled.Places, mayChange),
+            .. walk.ClaimsKeptFrom(unspoiled.ClaimsGranted, mayChange),
+        ];
     }
 
     /// <summary>

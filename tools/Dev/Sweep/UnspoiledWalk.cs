@@ -9,7 +9,8 @@ namespace Brindlow.Dev;
 public sealed record UnspoiledWalk(
     IReadOnlySet<string> Reached,
     IReadOnlyDictionary<string, object> Store,
-    IReadOnlyDictionary<string, string> Places
+    IReadOnlyDictionary<string, string> Places,
+    IReadOnlySet<string> ClaimsGranted
 )
 {
     /// <summary>By what the save holds, so that a save made afresh with the same values is not walked again.</summary>
@@ -27,7 +28,12 @@ public sealed record UnspoiledWalk(
         {
             var walk = new ScreenWalk(game);
             walk.Walk();
-            return new(walk.Reached, new Dictionary<string, object>(game.Store.Values), walk.Places);
+            return new(
+                walk.Reached,
+                new Dictionary<string, object>(game.Store.Values),
+                walk.Places,
+                walk.ClaimsGranted
+            );
         }
         finally
         {

@@ -41,8 +41,8 @@ public static class LorryRoute
                 : lorry.levelUnlock;
 
         /// <summary>
-        /// Brings a stored route back onto the road: the level within the route, and the segment to one that this
-        /// level is in, or whose box it waits at. The pack is bought or not.
+        /// Brings a stored route back onto the road: the level within the route and past the boxes opened, and the
+        /// segment to one that this level is in, or whose box it waits at. The pack is bought or not.
         /// </summary>
         /// <returns>Whether anything was put right.</returns>
         public bool Repair()
@@ -55,7 +55,10 @@ public static class LorryRoute
         bool RepairRoute()
         {
             var (level, segment) = (lorry.levelUnlock, lorry.indexLimit);
-            lorry.levelUnlock = Repairs.Clamp(StoreKey.FoodLorry, "level", level, 0, Boxes.Count * LevelsInASegment);
+            // A box opened is a segment won in full, so a level behind it would take away levels won.
+            var won = segment >= 0 && segment <= Boxes.Count ? segment * LevelsInASegment : 0;
+            var last = Boxes.Count * LevelsInASegment;
+            lorry.levelUnlock = Repairs.Clamp(StoreKey.FoodLorry, "level", level, won, last);
             var reached = lorry.levelUnlock;
             var earliest = (reached - 1) / LevelsInASegment;
             lorry.indexLimit = Repairs.Clamp(

@@ -11,6 +11,9 @@ public sealed class DataFoodCourtEvent
 
     /// <summary>1 for each milestone whose reward was collected.</summary>
     public List<int> collectReward = [];
+
+    /// <summary>A stall's place is its slot of the event, so one that cannot be read keeps it, and is made anew.</summary>
+    [PairedByPlace]
     public List<RestInfoFoodCourt> restInfoFoodCourts = [];
 
     public static DataFoodCourtEvent Fresh(IEnumerable<int> rows) =>

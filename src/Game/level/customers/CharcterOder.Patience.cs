@@ -19,7 +19,7 @@ public sealed partial class CharcterOder
     public float Patience => timeWait / timeWaitOri;
 
     /// <summary>In the very first levels nobody walks out.</summary>
-    static bool IsPastFirstLevels
+    public static bool IsPastFirstLevels
     {
         get
         {

@@ -1,0 +1,11 @@
+namespace Brindlow.Engine;
+
+/// <summary>How a fraction held where a whole number belongs is read.</summary>
+public static class Whole
+{
+    /// <summary>
+    /// The nearest whole number, and of two as near the one further from zero, so that a bought flag or an owned count
+    /// held as a half keeps what it may have held.
+    /// </summary>
+    public static double Nearest(double fraction) => Math.Round(fraction, MidpointRounding.AwayFromZero);
+}

@@ -1,0 +1,67 @@
+using System.Text.Json.Nodes;
+
+namespace Brindlow.Game.Tests;
+
+public partial class SweepTests
+{
+    /// <summary>
+    /// A case spoils what the stage's save holds, so a purchase or an owned value that every stage holds as none is
+    /// never spoiled from what a player who has it holds. The lorry's pack is left unbought, since the court's pack
+    /// is bought and the walk opens an event's pack at the lorry alone.
+    /// </summary>
+    [Fact]
+    public void EveryOwnedValueAndEveryPurchaseIsHeldBySomeStage()
+    {
+        var saves = PlayedSave.Stages.AsParallel().Select(PlayedSave.Of).ToList();
+        (string Key, string Path)[] purchases =
+        [
+            (StarterPackUI.BoughtKey, Spoilers.Whole),
+            (StoreKey.FoodCourt, "$.IAPPack"),
+        ];
+        var unowned = OwnedValues.KeysHeldWhole.Where(key => !saves.Any(save => OwnsSome(save, key)));
+        var unbought = purchases.Where(flag => !saves.Any(save => HasBought(save, flag.Key, flag.Path)));
+        var unheld = unowned.Concat(unbought.Select(flag => $"{flag.Key} {flag.Path}")).ToList();
+        if (!saves.Any(HasUnlimitedHeartsRunning))
+            unheld.Add("unlimited hearts running");
+        Assert.True(unheld.Count == 0, $"Held by no stage: {string.Join(", ", unheld)}");
+    }
+
+    static bool OwnsSome(PlayedSave save, string key) =>
+        save.Values.TryGetValue(key, out var value)
+        && OwnedValues.Gained(new Dictionary<string, object>(), new Dictionary<string, object> { [key] = value });
+
+    static bool HasBought(PlayedSave save, string key, string path)
+    {
+        var value = save.Values.GetValueOrDefault(key);
+        var flag = path == Spoilers.Whole ? value : FieldOf(value, path);
+        return $"{flag}" is not ("" or "0" or "False" or "false");
+    }
+
+    /// <summary>A field of a stored record, by a path of names alone, as "$.IAPPack".</summary>
+    static JsonNode? FieldOf(object? record, string path) =>
+        path.Split('.').Skip(1).Aggregate(JsonNode.Parse($"{record ?? "null"}"), (node, name) => node?[name]);
+
+    static bool HasUnlimitedHeartsRunning(PlayedSave save) =>
+        Store.ParseDate(save.Values.GetValueOrDefault(StoreKey.UnlimitedHeartsEnd) as string)
+        > save.ClosedAt.UtcDateTime;
+
+    /// <summary>
+    /// The court and the lorry are played before their saves are taken, so that a spoiled level or stop sits beside
+    /// ones won, and a gift or a box taken.
+    /// </summary>
+    [Fact]
+    public void TheCourtAndTheLorryStagesHavePlayedTheirEvents()
+    {
+        var court = FieldOf(PlayedSave.Of("court").Values[StoreKey.FoodCourt], "$.restInfoFoodCourts")!.AsArray();
+        var won = court.Select(restaurant => restaurant!["listLevel"]!.AsArray().Count(state => (int)state! == 2));
+        Assert.True(won.Count(levels => levels > 0) > 1, $"Court levels won: {string.Join(", ", won)}");
+        Assert.Equal(1, (int)FieldOf(PlayedSave.Of("court").Values[StoreKey.FoodCourt], "$.collectReward")![0]!);
+
+        var lorry = PlayedSave.Of("lorry").Values[StoreKey.FoodLorry];
+        Assert.True((int)FieldOf(lorry, "$.indexLimit")! >= 1, $"The lorry stands at: {lorry}");
+        Assert.True(
+            (int)FieldOf(lorry, "$.levelUnlock")! > LorryRoute.LevelsInASegment,
+            $"The lorry stands at: {lorry}"
+        );
+    }
+}

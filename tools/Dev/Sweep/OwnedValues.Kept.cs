@@ -1,0 +1,102 @@
+namespace Brindlow.Dev;
+
+public static partial class OwnedValues
+{
+    /// <summary>A field that play only raises, and the most that a player can hold in it.</summary>
+    /// <param name="Top">
+    /// Null where the record's other fields bound it, as the levels won bound the open level: a fall is a loss, but
+    /// a spoiled rise is none that the player could own, and the start may bring it back.
+    /// </param>
+    sealed record Kept(string Field, int? Top = int.MaxValue - 1);
+
+    const int Flag = 1;
+
+    static readonly int? ByTheRecord = null;
+
+    static readonly DataWorldMap[] worlds = Worlds.Load(TestGame.SharedContent);
+
+    static readonly Kept[] WorldProgress =
+    [
+        new("$.indexLimit", ByTheRecord),
+        new("$.levelUnlock", ByTheRecord),
+        new("$.curKey", ByTheRecord),
+        new("$.isCollectGiftOfWorld"),
+        new("$.value.indexChil", ByTheRecord),
+        new("$.value.highScore"),
+    ];
+
+    static readonly Kept[] Upgrades = [new("$.isFull"), new("$.value")];
+
+    static readonly Kept[] CountBought = [new("$.countBuy")];
+
+    /// <summary>What was bought: a pack's flag or count of purchases, and the tiers of a progressive pack taken.</summary>
+    static IEnumerable<KeyValuePair<string, Kept[]>> Purchases =>
+        [
+            KeyValuePair.Create(StarterPackUI.BoughtKey, new Kept[] { new(Spoilers.Whole, Flag) }),
+            KeyValuePair.Create(DataFirstx2Gem.Key, CountBought),
+            KeyValuePair.Create("dataPack9K", CountBought),
+            KeyValuePair.Create("dataPackNewRes", CountBought),
+            .. Enum.GetValues<LossReason>()
+                .Select(reason => KeyValuePair.Create($"dataPackNotiEndgame{(int)reason}", CountBought)),
+            KeyValuePair.Create(
+                DataUserControl.InfoKey,
+                new Kept[] { new("$.countIAP"), new("$.buyPackday3", Flag), new("$.buyPackday7", Flag) }
+            ),
+            KeyValuePair.Create("dataweeksale", new Kept[] { new("$.weekBuy") }),
+            KeyValuePair.Create("datamonthpack", new Kept[] { new("$.monthBuy") }),
+            KeyValuePair.Create(DataPackCustomize.StoreName, new Kept[] { new("$.buyPack") }),
+            KeyValuePair.Create("datavalentine", new Kept[] { new("$.buyPack", Flag), new("$.collect", Flag) }),
+            .. new[] { PackRecipes.Flavorful, PackRecipes.Surprising, PackRecipes.Galactic }.Select(pack =>
+                KeyValuePair.Create(pack.Key, new Kept[] { new("$.listCollect") })
+            ),
+            KeyValuePair.Create(PackRecipes.Summer.Key, new Kept[] { new("$.stringBool") }),
+        ];
+
+    /// <summary>
+    /// What play only raises, by the key that holds it: the progress made, as a world's levels, keys and upgrades, the
+    /// tiers of an achievement collected, the food court's levels and gifts and the lorry's stop, and what was bought.
+    /// Taking any of it away is a loss, but its rise grants nothing, so no reward is told by it.
+    /// </summary>
+    /// <remarks>
+    /// Left out: a world's summary, the top level and the score, which are worked out from its progress; the
+    /// achievements' counters, some of which a loss ends; and the daily deals' flags, which each day clears.
+    /// </remarks>
+    static readonly Dictionary<string, Kept[]> kept = new([
+        KeyValuePair.Create(StoreKey.UnlockWorld, new Kept[] { new(Spoilers.Whole) }),
+        .. worlds.Select(world => KeyValuePair.Create(DataLevelSaveString.KeyOf(world.dataName), WorldProgress)),
+        .. from world in worlds
+        from restaurant in Enumerable.Range(0, world.baseUpgrade.Length)
+        select KeyValuePair.Create(DataUpgradeString.KeyOf(restaurant, world.dataName), Upgrades),
+        .. BaseArchievement
+            .All(TestGame.SharedContent)
+            .Select(achievement =>
+                KeyValuePair.Create(ArrchievementControl.KeyOf(achievement.id), new Kept[] { new("$.indexOpen") })
+            ),
+        KeyValuePair.Create(
+            StoreKey.FoodCourt,
+            new Kept[]
+            {
+                new("$.restInfoFoodCourts.listLevel", ByTheRecord),
+                new("$.collectReward", Flag),
+                new("$.IAPPack"),
+            }
+        ),
+        KeyValuePair.Create(
+            StoreKey.FoodLorry,
+            new Kept[] { new("$.levelUnlock"), new("$.indexLimit", ByTheRecord), new("$.buyPack", Flag) }
+        ),
+        .. Purchases,
+    ]);
+
+    static Kept? KeptAt(string key, string path) =>
+        kept.GetValueOrDefault(key)?.FirstOrDefault(field => AfterTheWalk.IsUnder(Unlisted(path), field.Field));
+
+    /// <summary>
+    /// The most that a player can hold at the path, where it is known alone: a flag holds one, and lives no more than
+    /// they hold. One at the 32-bit limit leaves no room for a reward to grant anything.
+    /// </summary>
+    public static int? TopOf(string key, string path) =>
+        key == StoreKey.Hearts ? Hearts.Max
+        : KeptAt(key, path) is { } field ? field.Top
+        : int.MaxValue - 1;
+}

@@ -1,0 +1,39 @@
+namespace Brindlow.Dev;
+
+/// <summary>
+/// The claims that the walk took and those that were refused: a claim that the unspoiled walk took, refused in a
+/// spoiled walk, is a reward that the spoiled value keeps from the player, though a refusal is no fault of its own.
+/// </summary>
+public sealed partial class ScreenWalk
+{
+    /// <summary>The claims that gave something, as <see cref="Claim"/> names them.</summary>
+    public HashSet<string> ClaimsGranted { get; } = [];
+
+    /// <summary>The claims refused aloud that gave nothing, as <see cref="Claim"/> names them.</summary>
+    public HashSet<string> ClaimsRefused { get; } = [];
+
+    /// <summary>How a claim is named, by its tile and the screen it is on, where a spoiled value rightly refuses it.</summary>
+    public static string Claim(string tile, string screenType) => $"the claim \"{tile}\" on {Screen(screenType)}";
+
+    void NoteWhatTheClaimGave(ClaimWatch claim)
+    {
+        if (claim.HasGranted())
+            ClaimsGranted.Add(claim.Named);
+        else if (claim.WasRefused())
+            ClaimsRefused.Add(claim.Named);
+    }
+
+    /// <returns>
+    /// A line for each claim that the unspoiled walk took and this one was refused, and took nowhere else, but those
+    /// that the spoiled value rightly refuses, or where it rightly makes a fresh game of the save.
+    /// </returns>
+    public IEnumerable<string> ClaimsKeptFrom(IReadOnlySet<string> granted, IReadOnlyCollection<string> rightlyAway) =>
+        rightlyAway.Contains(AnyScreen)
+            ? []
+            : ClaimsRefused
+                .Where(granted.Contains)
+                .Except(ClaimsGranted)
+                .Except(rightlyAway)
+                .Order(StringComparer.Ordinal)
+                .Select(claim => $"{claim} is refused, which the unspoiled walk granted");
+}
