@@ -76,6 +76,7 @@ public sealed class RestInfoFoodCourt
 
     /// <summary>The restaurant's row in the food court's table.</summary>
     public int indexRes;
+
     /// <remarks>Read by place, as a level's place is which level it is: a state that cannot be read is none of the three.</remarks>
     [PairedByPlace(Unread = Unknown)]
     public List<int> listLevel = [Open, Locked, Locked, Locked, Locked];
