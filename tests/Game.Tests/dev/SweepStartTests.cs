@@ -121,6 +121,31 @@ public class SweepStartTests
         Assert.True(faults.Count == 1, string.Join("\n", faults));
     }
 
+    /// <summary>
+    /// A key that play reads only from a later start on, as a tally at the seventh session, is first read and repaired
+    /// at the next start: a start after it holds that repair, as the next start holds the first's.
+    /// </summary>
+    [Theory]
+    [InlineData(true, new string[0])]
+    [InlineData(false, new[] { "\"The stored laterstally held nonsense.\" again at the next start" })]
+    public void AKeyFirstReadAtTheNextStartIsHeldToItsRepairByTheStartAfter(bool repairHolds, string[] faults)
+    {
+        const string tally = "laterstally";
+        var save = PlayedSave.Of("newcomer");
+        using var first = save.Launch();
+        var next = new Surrounded(game =>
+            game.Stepped += () =>
+            {
+                if (game.App.Find<SelectLevelControl>() is null || game.Store.Values.ContainsKey(tally))
+                    return;
+                Store.LogRepair(tally, "held nonsense");
+                if (repairHolds)
+                    game.Store.SetInt(tally, 1);
+            }
+        );
+        Assert.Equal(faults, NextStart.FaultsAfter(save, first, next));
+    }
+
     static void LowerTheOpenLevel(Store store)
     {
         var key = DataLevelSaveString.KeyOf("");

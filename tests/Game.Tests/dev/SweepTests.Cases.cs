@@ -158,7 +158,7 @@ public partial class SweepTests
     public void EveryKeyTheGameReadsIsHeldBySomeStage()
     {
         var saves = PlayedSave.Stages.AsParallel().Select(PlayedSave.Of).ToList();
-        var held = saves.SelectMany(save => save.Values.Keys).ToHashSet();
+        var held = saves.SelectMany(save => save.KeysSwept).ToHashSet();
         var asked = saves.AsParallel().SelectMany(save => save.KeysRead.Concat(KeysReadInTheWalkOf(save))).ToHashSet();
         Assert.Contains("suggest_name", asked);
         var constants = typeof(StoreKey).GetFields().Where(field => field.IsLiteral);

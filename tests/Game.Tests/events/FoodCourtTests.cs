@@ -193,13 +193,18 @@ public class FoodCourtTests
 
     /// <summary>
     /// Play leaves a restaurant's levels as those won, the one open, then those locked; levels stored out of that order
-    /// are put back in it, with every level up to the last won still won, and the one after it open.
+    /// are put back in it, with every level up to the last won or the last open still won, and the one after it open. A
+    /// state that cannot be read keeps its place, so the levels after it keep theirs.
     /// </summary>
     [Theory]
     [InlineData("[0,0,0,0,0]", new[] { 1, 0, 0, 0, 0 })]
     [InlineData("[2,0,0,0,0]", new[] { 2, 1, 0, 0, 0 })]
-    [InlineData("[\"x\",1,0,0,0]", new[] { 1, 0, 0, 0, 0 })]
-    [InlineData("[2,1,1,0,0]", new[] { 2, 1, 0, 0, 0 })]
+    [InlineData("[\"x\",1,0,0,0]", new[] { 2, 1, 0, 0, 0 })]
+    [InlineData("[null,2,1,0,0]", new[] { 2, 2, 1, 0, 0 })]
+    [InlineData("[2.5,2,1,0,0]", new[] { 2, 2, 1, 0, 0 })]
+    [InlineData("[2,0,1,0,0]", new[] { 2, 2, 1, 0, 0 })]
+    [InlineData("[2,2,1,\"x\",0]", new[] { 2, 2, 1, 0, 0 })]
+    [InlineData("[2,1,1,0,0]", new[] { 2, 2, 1, 0, 0 })]
     [InlineData("[1,0,2,0,0]", new[] { 2, 2, 2, 1, 0 })]
     [InlineData("[2,2,2,2,2]", new[] { 2, 2, 2, 2, 2 })]
     public void LevelsOutOfPlaysOrderArePutBackInIt_KeepingEveryLevelWon(string stored, int[] expected)

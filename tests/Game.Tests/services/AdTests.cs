@@ -69,6 +69,24 @@ public class AdTests
         Assert.False(AdsControl.instance.ShowAdsInter(AdsControl.LevelLost));
     }
 
+    /// <summary>
+    /// Ads bought away stay away on the map as at a level's end, whatever count of purchases the flag holds: both ask
+    /// the one reader.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AdsBoughtAwayStayAwayOnTheMap(int bought)
+    {
+        using var game = new TestGame().Start();
+        DataUserControl.instance.levelUnlockForceAdsPosition = 0;
+        game.Wait(3);
+        Assert.True(AdsControl.instance.ShowAdsInter());
+        game.WatchAd().Wait(3).Store.SetInt(StoreKey.RemoveAds, bought);
+        Assert.False(AdsControl.instance.ShowAdsInter());
+        Assert.False(DataUserControl.instance.GetsForcedAds);
+    }
+
     /// <summary>A credit as large as a number holds, earned twice while no ad loads, still owes the ad.</summary>
     [Fact]
     public void AHugeCreditKeptOverTwoLevelEndsStillBringsTheForcedAd()

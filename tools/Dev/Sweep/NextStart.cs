@@ -79,17 +79,31 @@ public static class NextStart
                 walk.LookAtTheMap();
             var repairs = game
                 .Log.Repairs.Where(repair => !takenBack.Contains(repair.Key))
-                .DistinctBy(repair => repair.Line);
+                .DistinctBy(repair => repair.Line)
+                .ToList();
+            // A key that play reads only from a later start on, as a tally at the seventh session, is first read, and
+            // so first repaired, here: a start after it holds that repair as this one holds the first start's.
+            var readAtTheFirst = first.KeysRead.ToHashSet();
+            var firstRepairs = repairs
+                .Where(repair => !readAtTheFirst.Contains(repair.Key) && !repaired.Contains(repair.Key))
+                .ToList();
             return
             [
-                .. repairs.Select(repair =>
-                    repaired.Contains(repair.Key)
-                        ? $"\"{repair.Line}\" again at the next start"
-                        : $"\"{repair.Line}\" at the next start"
-                ),
+                .. repairs
+                    .Except(firstRepairs)
+                    .Select(repair =>
+                        repaired.Contains(repair.Key)
+                            ? $"\"{repair.Line}\" again at the next start"
+                            : $"\"{repair.Line}\" at the next start"
+                    ),
                 .. walk.Faults.Select(fault => $"at the next start, {fault}"),
                 .. TakenFrom(first.Store.Values, atStart, [.. takenBack, .. repairs.Select(repair => repair.Key)])
                     .Select(lost => $"at the next start, \"{lost.Key}\" lost {lost.Path}"),
+                .. (
+                    firstRepairs.Count == 0
+                        ? []
+                        : FaultsAfter(save, game, source, walksTheMap, spoiled, repairedInAScreen)
+                ),
             ];
         }
         finally

@@ -34,7 +34,9 @@ public static class UnplayedKeys
         .. Enumerable.Range(0, WorldCount).Select(world => ($"tutorialunlockworld{world}", Fixed(1))),
         ("suggest_name", _ => 1),
         .. "losefirsttime losefirstlike losefirstfood firsttimeloselevel firsttimeloselevelT1".Split(' ').Select(Flag),
-        .. "sendeventfeatureSS9 sendeventfeatureSS93day".Split(' ').Select(Flag),
+        .. "sendeventfeatureSS7 sendeventfeatureSS73day sendeventfeatureSS9 sendeventfeatureSS93day"
+            .Split(' ')
+            .Select(Flag),
         .. Enum.GetValues<LossReason>().Select(reason => Flag($"firsttimeendgame{(int)reason}")),
         ("level_fail_feature", _ => 4),
         ("ads_rewared_feature", _ => 3),

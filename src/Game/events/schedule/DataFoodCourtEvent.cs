@@ -76,7 +76,13 @@ public sealed class RestInfoFoodCourt
 
     /// <summary>The restaurant's row in the food court's table.</summary>
     public int indexRes;
+
+    /// <remarks>Read by place, as a level's place is which level it is: a state that cannot be read is none of the three.</remarks>
+    [PairedByPlace(Unread = Unknown)]
     public List<int> listLevel = [Open, Locked, Locked, Locked, Locked];
+
+    /// <summary>A state that could not be read, which the repair works out from the levels beside it.</summary>
+    const int Unknown = -1;
 
     /// <summary>
     /// A row that is not in the table names no restaurant to play, so the stall takes the event's row for it again;
@@ -110,12 +116,13 @@ public sealed class RestInfoFoodCourt
 
     /// <summary>
     /// Play leaves the levels won, then the one open, then those locked; levels out of that order are put back in it.
-    /// Every level up to the last won counts as won, so none won is taken away, and the one after it is open.
+    /// Every level up to the last won counts as won, and so does every level before the last open, as only a win opens
+    /// a level; so none won is taken away, and the one after them is open.
     /// </summary>
     /// <returns>Whether the order was put right.</returns>
     public bool RepairOrder()
     {
-        var won = listLevel.LastIndexOf(Done) + 1;
+        var won = Math.Max(listLevel.LastIndexOf(Done) + 1, listLevel.LastIndexOf(Open));
         var ordered = Enumerable.Range(0, listLevel.Count).Select(level => InPlayOrder(level, won)).ToList();
         if (ordered.SequenceEqual(listLevel))
             return false;

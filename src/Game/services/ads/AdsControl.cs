@@ -98,7 +98,7 @@ public sealed class AdsControl : Node
         const string Placement = "event_to_selectmap";
         if (User.OverallLevel < User.levelUnlockForceAdsPosition)
             return false;
-        if (App.Store.GetInt(StoreKey.RemoveAds) != 1)
+        if (!User.OwnsRemoveAds)
             return TryForce(Placement);
         Analytics.LogEventAds(true, isForceAds: true, Placement);
         return false;

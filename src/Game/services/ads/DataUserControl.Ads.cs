@@ -16,7 +16,8 @@ public sealed partial class DataUserControl
     /// <summary>Whether the player gets forced ads, and so has a use for the remove-ads extra of a pack.</summary>
     public bool GetsForcedAds => !OwnsRemoveAds && IsPastForcedAdLevel;
 
-    bool OwnsRemoveAds => App.Store.GetInt(StoreKey.RemoveAds) != 0;
+    /// <summary>Whether ads were bought away: the flag counts the purchases, so any count but none is bought.</summary>
+    public bool OwnsRemoveAds => App.Store.GetInt(StoreKey.RemoveAds) != 0;
     bool IsPastForcedAdLevel => DataLevelControl.instance.CheckLevelGreaterOrEqual(progressionUser.fa_level);
 
     /// <summary>True while forced ads still lie ahead of the player.</summary>
