@@ -83,7 +83,7 @@ static class FreshWhereNull
         : null;
 }
 
-/// <param name="namesAKind">Whether a fraction is passed over, as a null is, rather than read as its whole part.</param>
+/// <param name="namesAKind">Whether a fraction is passed over, as a null is, rather than read as the nearest whole number.</param>
 sealed class FreshOnNull<T>(JsonConverter<T> inner, bool namesAKind) : JsonConverter<T>
     where T : struct
 {
@@ -131,7 +131,7 @@ sealed class FreshOnNull<T>(JsonConverter<T> inner, bool namesAKind) : JsonConve
 
 /// <summary>
 /// Marks a whole number that names one of a few kinds, as of an event: a fraction in its place is no kind, not the
-/// kind of its whole part, and the field keeps its fresh value.
+/// kind of the nearest whole number, and the field keeps its fresh value.
 /// </summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
 public sealed class NamesAKindAttribute : Attribute;

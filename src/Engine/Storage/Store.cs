@@ -14,7 +14,7 @@ public interface IStoreFile
 
 /// <summary>
 /// The key-value store. Reads come from memory. A value of another type, or a number that is not finite, reads as missing
-/// and is removed, and a fraction where a whole number belongs reads as its whole part and is stored so; each is logged
+/// and is removed, and a fraction where a whole number belongs reads as the nearest whole number and is stored so; each is logged
 /// as a repair.
 /// </summary>
 public sealed class Store(IStoreFile? file = null)
