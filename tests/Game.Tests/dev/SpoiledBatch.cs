@@ -20,10 +20,12 @@ sealed class SpoiledBatch(Func<IEnumerable<SpoiledBatch.Row>> rows)
 
     static Dictionary<(string, string, string), Outcome> Try(List<Row> rows)
     {
-        // Each stage is played once, all of them at once.
-        rows.Select(row => row.Stage).Distinct().OnAllCores(PlayedSave.Of);
+        // Each stage is played once, as the first source to list its cases asks for it. The server's sources, which
+        // restore the copy in three ways before they list a case, go first: the eight stages are played at once, and
+        // no core waits at the end on one of them while the others are done.
         var casesOf = rows.Select(row => (row.Source, row.Stage))
             .Distinct()
+            .OrderBy(each => each.Source != SweepSource.Server.Name && each.Source != SweepSource.SignIn.Name)
             .OnAllCores(each =>
                 (Of: each, Cases: SweepSource.Named(each.Source).CasesOf(PlayedSave.Of(each.Stage)).ToList())
             )
