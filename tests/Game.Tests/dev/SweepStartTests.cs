@@ -18,35 +18,6 @@ public class SweepStartTests
         Assert.Equal(readsTheCopy, Equals(spoiled.Value, RemoteConfigController.instance.active_ow));
     }
 
-    /// <summary>
-    /// A share of the cases starts a day after the save was closed, and is walked against an unspoiled walk on the same
-    /// clock, so that what the game keeps for a day turns: a calendar claimed on the save's own day is due again.
-    /// </summary>
-    [Fact]
-    public void ACaseThatStartsADayLaterFindsTheCalendarsClaimDue()
-    {
-        var save = PlayedSave.Of("veteran");
-        var dayLater = SweepSource.Store.CasesOf(save).First(each => SpoiledStart.StartOf(save, each) != save);
-        Assert.Same(save.ADayLater, SpoiledStart.StartOf(save, dayLater));
-        var claim = ScreenWalk.Claim("claim", nameof(DailyRewardControl));
-        var claimed = save with { Values = UnspoiledWalk.Of(save).Store };
-        Assert.DoesNotContain(claim, UnspoiledWalk.Of(claimed).ClaimsGranted);
-        Assert.Contains(claim, UnspoiledWalk.Of(claimed.ADayLater).ClaimsGranted);
-    }
-
-    /// <summary>Each stage's sample holds cases that start a day later, and cases that start on the save's own day.</summary>
-    [Fact]
-    public void EachStagesSampleStartsSomeCasesADayLater()
-    {
-        foreach (var stage in PlayedSave.Stages)
-        {
-            var save = PlayedSave.Of(stage);
-            var sample = SweepSample.Of(SweepSource.Store, stage, [.. SweepSource.Store.CasesOf(save)]);
-            var startsADayLater = sample.Select(each => SpoiledStart.StartOf(save, each) != save).ToHashSet();
-            Assert.True(startsADayLater.Count == 2, $"At {stage}, every case starts on the same day.");
-        }
-    }
-
     /// <summary>The server's copy is restored as the game starts, or as the player signs in on the map.</summary>
     [Theory]
     [InlineData("server")]

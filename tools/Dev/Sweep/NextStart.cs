@@ -63,8 +63,6 @@ public static class NextStart
         {
             Values = new Dictionary<string, object>(first.Store.Values),
             ClosedAt = first.Clock.Now,
-            // Just after the first, so that what the first start left is held on the day it left it.
-            Away = PlayedSave.AMinute,
         };
         var repaired = first.Log.Repairs.Select(repair => repair.Key).ToHashSet();
         var game = source.LaunchNext(next);

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Collections.ObjectModel;
-using System.Runtime.CompilerServices;
 
 namespace Brindlow.Dev;
 
@@ -53,40 +52,6 @@ public sealed record PlayedSave(
 
     /// <summary>The stored keys that the sweep spoils at this stage.</summary>
     public IEnumerable<string> KeysSwept => Values.Keys.Where(key => Sweeps(new Spoiled(key, Spoilers.Whole, "", "")));
-
-    /// <summary>How long after the save was closed the game starts on it again.</summary>
-    public TimeSpan Away { get; init; } = AMinute;
-
-    /// <summary>How long a player is away between two starts, but where a day is to turn between them.</summary>
-    public static readonly TimeSpan AMinute = TimeSpan.FromMinutes(1);
-
-    static readonly ConditionalWeakTable<PlayedSave, PlayedSave> dayLater = [];
-
-    /// <summary>
-    /// The save started a day after it was closed, so that what the game keeps for a day (the calendar, the missions,
-    /// the deals, the daily pack, the days logged in) turns to the next. It is the same save each time it is asked,
-    /// so that what is worked out from it once is not worked out again.
-    /// </summary>
-    public PlayedSave ADayLater => dayLater.GetValue(this, save => save with { Away = TimeSpan.FromDays(1) });
-
-    static readonly ConditionalWeakTable<PlayedSave, PlayedSave> leftByAStart = [];
-
-    /// <summary>
-    /// The save as an unspoiled start leaves it, which a spoiled start is held against. A settled save is left as it
-    /// was, but a day later the start turns the day in it.
-    /// </summary>
-    public PlayedSave AsAStartLeavesIt =>
-        Away == AMinute
-            ? this
-            : leftByAStart.GetValue(
-                this,
-                save =>
-                {
-                    var game = save.Resume();
-                    game.Abandon();
-                    return save with { Values = Copy(game.Store.Values) };
-                }
-            );
 
     /// <summary>The keys that the store was asked for while the save was played and settled.</summary>
     public IReadOnlySet<string> KeysRead { get; init; } = new HashSet<string>();
@@ -143,8 +108,8 @@ public sealed record PlayedSave(
     }
 
     /// <summary>
-    /// Starts the game on these values, or on others, as long after they were left as the player is away, and goes on
-    /// as a player would, to the map or the first level. The game is closed there.
+    /// Starts the game on these values, or on others, a minute after they were left, and goes on as a player would, to
+    /// the map or the first level. The game is closed there.
     /// </summary>
     public TestGame Resume(IEnumerable<KeyValuePair<string, object>>? values = null)
     {
@@ -161,7 +126,7 @@ public sealed record PlayedSave(
         Action<TestGame>? before = null
     )
     {
-        var game = new TestGame(seed).MoveClock(ClosedAt + Away - TestGame.DefaultStart);
+        var game = new TestGame(seed).MoveClock(ClosedAt.AddMinutes(1) - TestGame.DefaultStart);
         foreach (var (key, value) in Settings)
             game.StandIns.RemoteSettings.Values[key] = value;
         foreach (var (key, value) in values ?? Values)

@@ -24,31 +24,10 @@ public static partial class SpoiledStart
     public static List<string?> FailuresOf(IReadOnlyList<(PlayedSave Save, SweepSource Source, Spoiled Spoiled)> cases)
     {
         cases
-            .Select(each => (Save: StartOf(each.Save, each.Spoiled, each.Source), each.Source, each.Spoiled))
-            .SelectMany(each => new[] { each.Save, UnspoiledOf(each.Save, each.Spoiled, each.Source) })
+            .SelectMany(each => new[] { each.Save, each.Source.Unspoiled(each.Save, each.Spoiled) })
             .Distinct()
             .OnAllCores(UnspoiledWalk.Of);
         return cases.OnAllCores(each => FailureOf(each.Save, each.Spoiled, source: each.Source));
-    }
-
-    /// <summary>One case in this many starts a day after its save was closed.</summary>
-    const int ADayLaterEvery = 4;
-
-    /// <summary>
-    /// The save as a case starts it: a share of the cases, chosen by the case itself so that a repeat of it meets the
-    /// same clock, start a day after the save was closed, as their unspoiled walks do.
-    /// </summary>
-    public static PlayedSave StartOf(PlayedSave save, Spoiled spoiled, SweepSource? source = null) =>
-        StartsADayLater(save, spoiled, source ?? SweepSource.Store) ? save.ADayLater : save;
-
-    public static bool StartsADayLater(PlayedSave save, Spoiled spoiled, SweepSource source) =>
-        SweepSample.Scattered($"{source} {save.Stage} {spoiled}") % ADayLaterEvery == 0;
-
-    /// <summary>What a start without the case leaves, on the same clock as the case.</summary>
-    static PlayedSave UnspoiledOf(PlayedSave save, Spoiled spoiled, SweepSource source)
-    {
-        var unspoiled = source.Unspoiled(save, spoiled);
-        return ReferenceEquals(unspoiled, save) ? save.AsAStartLeavesIt : unspoiled;
     }
 
     /// <summary>The walks of the save and of what a start without the case leaves, before the spoiled game runs.</summary>
@@ -63,11 +42,10 @@ public static partial class SpoiledStart
     public static string? FailureOf(PlayedSave save, Spoiled spoiled, bool walks = true, SweepSource? source = null)
     {
         var from = source ?? SweepSource.Store;
-        save = StartOf(save, spoiled, from);
         TestGame? game = null;
         try
         {
-            var unspoiled = UnspoiledOf(save, spoiled, from);
+            var unspoiled = from.Unspoiled(save, spoiled);
             if (walks)
                 WalkUnspoiled(save, unspoiled);
             game = from.Launch(save, spoiled);

@@ -47,7 +47,6 @@ public sealed record UnspoiledWalk(
             [
                 save.Stage,
                 save.ClosedAt.UtcTicks,
-                save.Away.Ticks,
                 .. save
                     .Values.Concat(save.Settings.Select(pair => KeyValuePair.Create(pair.Key, (object)pair.Value)))
                     .Select(pair => $"{pair.Key}={pair.Value}")
