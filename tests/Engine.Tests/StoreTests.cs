@@ -39,6 +39,22 @@ public sealed class StoreTests : EngineTest, IDisposable
         );
     }
 
+    /// <summary>A watch that copies the values only when they moved relies on every change, and only a change, moving it.</summary>
+    [Fact]
+    public void TheWritesCountChangesAndRemovalsAlone()
+    {
+        var store = new Store();
+        store.SetInt("count", 1);
+        store.SetString("name", "a");
+        var written = store.Writes;
+        store.SetInt("count", 1);
+        store.DeleteKey("missing");
+        Assert.Equal(written, store.Writes);
+        store.SetInt("count", 2);
+        store.DeleteKey("name");
+        Assert.Equal(written + 2, store.Writes);
+    }
+
     [Fact]
     public void ADamagedFileIsSetAsideAndNeverOverwritten()
     {
