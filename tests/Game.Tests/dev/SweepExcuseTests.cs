@@ -567,6 +567,24 @@ public class SweepExcuseTests
     }
 
     /// <summary>
+    /// A rescue bundle's period begins with the bundles bought so far, so a count bought that reads lower takes the
+    /// period's beginning down with it; another field spoiled, or another offer's record, excuses no such fall.
+    /// </summary>
+    [Theory]
+    [InlineData("dataPackNotiEndgame0", "$.countBuy", "")]
+    [InlineData("dataPackNotiEndgame2", "$.countBuy", "")]
+    [InlineData("dataPackNotiEndgame0", "$.countShow", "$.countBuy $.currentBuy")]
+    [InlineData("dataPackNewRes", "$.countBuy", "$.currentBuy")]
+    public void ABundlesPeriodFollowsItsCountBoughtDown(string key, string path, string lost)
+    {
+        var before = new Dictionary<string, object> { [key] = """{"countBuy":1,"currentBuy":1}""" };
+        var atEnd = new Dictionary<string, object> { [key] = """{"countBuy":0,"currentBuy":0}""" };
+        var spoiled = new Spoiled(key, path, "zero", 0);
+        var paths = AfterTheWalk.LostInTheWalk(before, before, spoiled, atEnd, lostALevel: false);
+        Assert.Equal(lost.Split(' ', StringSplitOptions.RemoveEmptyEntries), paths);
+    }
+
+    /// <summary>
     /// The spoiled record is held in the walk as every other value is: the level last played tells where the walk went,
     /// and a run of wins ends with a level lost, but a level's state lowered is lost.
     /// </summary>

@@ -80,6 +80,13 @@ public static partial class SpoiledStart
             "an offer whose two days are over is not announced, so that its first showing is not noted"
         ),
         (
+            [.. Enum.GetValues<LossReason>().Select(reason => $"dataPackNotiEndgame{(int)reason}")],
+            "$.countBuy",
+            ["$.currentBuy"],
+            "a rescue bundle's period begins with the bundles bought so far, so a count bought that reads lower brings "
+                + "the period's beginning down to it, and the bundle is offered as it was"
+        ),
+        (
             ["dataPackNewRes"],
             "$.startDate",
             ["$.isShow"],
