@@ -10,8 +10,8 @@ public static class PacksBought
     static DataUserControl User => DataUserControl.instance;
 
     /// <summary>
-    /// Buys a tier of each progressive pack, the gems after a loss, a new restaurant's pack and the outfit pack on offer,
-    /// and stores the rest as bought. The galactic pack, which the map offers, is the last of the daily packs to run.
+    /// Buys a tier of each progressive pack, the gems after a loss, a new restaurant's pack and a pack of clothes, and
+    /// stores the rest as bought. The galactic pack, which the map offers, is the last of the daily packs to run.
     /// </summary>
     public static TestGame OneOfEachKind(TestGame game)
     {
@@ -52,8 +52,8 @@ public static class PacksBought
 
     /// <summary>
     /// The packs of the third and the seventh day of play are sold on those days alone, and the stage is played in one;
-    /// the rescue bundles are sold in a level lost for want of the continue's item; the valentine pack is on sale in no
-    /// season. Each is stored as its purchase stores it, and the valentine's first gift as its claim does.
+    /// the rescue bundles are sold within a level lost, one for each way of losing, which the stage does not play; the
+    /// valentine pack is on sale in no season. Each is stored as its purchase stores it, and the valentine's first gift as its claim does.
     /// </summary>
     static void StoreAsBoughtWhatIsNotOnSale()
     {
