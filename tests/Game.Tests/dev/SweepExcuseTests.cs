@@ -585,6 +585,24 @@ public class SweepExcuseTests
     }
 
     /// <summary>
+    /// An offer that names no pack it sells makes way for the next, whose end is stored by its field and by its reading
+    /// alike.
+    /// </summary>
+    [Theory]
+    [InlineData(DataPackCustomize.StoreName)]
+    [InlineData(DataPackDaily.StoreName)]
+    public void AnOfferOfAnUnknownPackMakesWayWithItsEndStoredBothWays(string key)
+    {
+        var before = new Dictionary<string, object> { [key] = """{"currentPack":"","EndDate":5,"endDate":5}""" };
+        var atEnd = new Dictionary<string, object>
+        {
+            [key] = """{"currentPack":"packsuperstar","EndDate":3,"endDate":3}""",
+        };
+        var spoiled = new Spoiled(key, "$.currentPack", "unknown name", "Nobodyknows");
+        Assert.Empty(AfterTheWalk.LostInTheWalk(before, before, spoiled, atEnd, lostALevel: false));
+    }
+
+    /// <summary>
     /// The spoiled record is held in the walk as every other value is: the level last played tells where the walk went,
     /// and a run of wins ends with a level lost, but a level's state lowered is lost.
     /// </summary>

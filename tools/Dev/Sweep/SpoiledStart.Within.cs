@@ -19,7 +19,7 @@ public static partial class SpoiledStart
         (
             RotatedPacks,
             "$.currentPack",
-            ["$.endDate", "$.firstShow", "$.idPack", "$.idPackAll", "$.listTypePack"],
+            ["$.endDate", "$.EndDate", "$.firstShow", "$.idPack", "$.idPackAll", "$.listTypePack"],
             "an offer that names no pack makes way for the next, drawn from the packs not yet offered"
         ),
         .. (
