@@ -330,6 +330,24 @@ public class SweepExcuseTests
         Assert.Equal(isAFault, AfterTheWalk.UnloggedRepairOf(spoiled, "{}", game).Any());
     }
 
+    /// <summary>
+    /// A rescue bundle whose period began before its last purchase is the state that a purchase leaves, on which the
+    /// next period begins without a repair; only the count at the period's beginning is played on so.
+    /// </summary>
+    [Theory]
+    [InlineData("$.currentBuy", "zero", false)]
+    [InlineData("$.currentBuy", "field missing", false)]
+    [InlineData("$.countShow", "zero", true)]
+    public void ARescueBundleBoughtInItsPeriodBeginsTheNextUnrepaired(string path, string kind, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        const string written = """{"countBuy":1,"currentBuy":0}""";
+        game.Store.SetString("dataPackNotiEndgame0", written);
+        DataPackNotiEndgame.Load(LossReason.RuleBroken);
+        var spoiled = new Spoiled("dataPackNotiEndgame0", path, kind, 0);
+        Assert.Equal(isAFault, AfterTheWalk.UnloggedRepairOf(spoiled, written, game).Any());
+    }
+
     /// <summary>A life is spent by a level lost, and lost in a walk that lost none.</summary>
     [Theory]
     [InlineData(false, true)]
