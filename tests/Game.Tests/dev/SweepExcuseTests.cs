@@ -330,6 +330,24 @@ public class SweepExcuseTests
         Assert.Equal(isAFault, AfterTheWalk.UnloggedRepairOf(spoiled, "{}", game).Any());
     }
 
+    /// <summary>
+    /// A rescue bundle whose period began before its last purchase is the state that a purchase leaves, on which the
+    /// next period begins without a repair; only the count at the period's beginning is played on so.
+    /// </summary>
+    [Theory]
+    [InlineData("$.currentBuy", "zero", false)]
+    [InlineData("$.currentBuy", "field missing", false)]
+    [InlineData("$.countShow", "zero", true)]
+    public void ARescueBundleBoughtInItsPeriodBeginsTheNextUnrepaired(string path, string kind, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        const string written = """{"countBuy":1,"currentBuy":0}""";
+        game.Store.SetString("dataPackNotiEndgame0", written);
+        DataPackNotiEndgame.Load(LossReason.RuleBroken);
+        var spoiled = new Spoiled("dataPackNotiEndgame0", path, kind, 0);
+        Assert.Equal(isAFault, AfterTheWalk.UnloggedRepairOf(spoiled, written, game).Any());
+    }
+
     /// <summary>A life is spent by a level lost, and lost in a walk that lost none.</summary>
     [Theory]
     [InlineData(false, true)]
@@ -564,6 +582,42 @@ public class SweepExcuseTests
         var spoiled = new Spoiled(key, "$.countBuy", "zero", 0);
         var paths = AfterTheWalk.LostInTheWalk(before, before, spoiled, atEnd, lostALevel: false);
         Assert.Equal(lost.Split(' ', StringSplitOptions.RemoveEmptyEntries), paths);
+    }
+
+    /// <summary>
+    /// A rescue bundle's period begins with the bundles bought so far, so a count bought that reads lower takes the
+    /// period's beginning down with it; another field spoiled, or another offer's record, excuses no such fall.
+    /// </summary>
+    [Theory]
+    [InlineData("dataPackNotiEndgame0", "$.countBuy", "")]
+    [InlineData("dataPackNotiEndgame2", "$.countBuy", "")]
+    [InlineData("dataPackNotiEndgame0", "$.countShow", "$.countBuy $.currentBuy")]
+    [InlineData("dataPackNewRes", "$.countBuy", "$.currentBuy")]
+    public void ABundlesPeriodFollowsItsCountBoughtDown(string key, string path, string lost)
+    {
+        var before = new Dictionary<string, object> { [key] = """{"countBuy":1,"currentBuy":1}""" };
+        var atEnd = new Dictionary<string, object> { [key] = """{"countBuy":0,"currentBuy":0}""" };
+        var spoiled = new Spoiled(key, path, "zero", 0);
+        var paths = AfterTheWalk.LostInTheWalk(before, before, spoiled, atEnd, lostALevel: false);
+        Assert.Equal(lost.Split(' ', StringSplitOptions.RemoveEmptyEntries), paths);
+    }
+
+    /// <summary>
+    /// An offer that names no pack it sells makes way for the next, whose end is stored by its field and by its reading
+    /// alike.
+    /// </summary>
+    [Theory]
+    [InlineData(DataPackCustomize.StoreName)]
+    [InlineData(DataPackDaily.StoreName)]
+    public void AnOfferOfAnUnknownPackMakesWayWithItsEndStoredBothWays(string key)
+    {
+        var before = new Dictionary<string, object> { [key] = """{"currentPack":"","EndDate":5,"endDate":5}""" };
+        var atEnd = new Dictionary<string, object>
+        {
+            [key] = """{"currentPack":"packsuperstar","EndDate":3,"endDate":3}""",
+        };
+        var spoiled = new Spoiled(key, "$.currentPack", "unknown name", "Nobodyknows");
+        Assert.Empty(AfterTheWalk.LostInTheWalk(before, before, spoiled, atEnd, lostALevel: false));
     }
 
     /// <summary>

@@ -64,7 +64,7 @@ public partial class SweepTests
                 "court",
                 [.. openedPastTheFirstLevels, "food-court", "gift 2", "Level 1-3", "find", "Level 19", "missions"]
             },
-            { "lorry", [.. openedPastTheFirstLevels, "food-lorry", "event pack", "box", "Level 5", "missions"] },
+            { "lorry", [.. openedPastTheFirstLevels, "food-lorry", "event pack", "box", "Level 7", "missions"] },
             { "wheel", [.. openedPastTheFirstLevels, "wheel", "quest", "Chat tab", "find", "missions"] },
             { "vizi", [.. openedPastTheFirstLevels, "vizi", "quest", "Chat tab", "find", "missions"] },
             { "last-world", [.. openedPastTheFirstLevels, "taxi", "Level 100", "worlds", "find", "missions"] },

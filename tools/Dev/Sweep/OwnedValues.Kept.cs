@@ -52,6 +52,10 @@ public static partial class OwnedValues
             KeyValuePair.Create(PackRecipes.Summer.Key, new Kept[] { new("$.stringBool") }),
         ];
 
+    /// <summary>The fields that hold what was bought, each by its key.</summary>
+    public static IEnumerable<(string Key, string Field)> PurchaseFields =>
+        Purchases.SelectMany(purchase => purchase.Value.Select(kept => (purchase.Key, kept.Field)));
+
     /// <summary>
     /// What play only raises, by the key that holds it: the progress made, as a world's levels, keys and upgrades, the
     /// tiers of an achievement collected, the food court's levels and gifts and the lorry's stop, and what was bought.

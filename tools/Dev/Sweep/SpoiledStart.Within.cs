@@ -19,7 +19,7 @@ public static partial class SpoiledStart
         (
             RotatedPacks,
             "$.currentPack",
-            ["$.endDate", "$.firstShow", "$.idPack", "$.idPackAll", "$.listTypePack"],
+            ["$.endDate", "$.EndDate", "$.firstShow", "$.idPack", "$.idPackAll", "$.listTypePack"],
             "an offer that names no pack makes way for the next, drawn from the packs not yet offered"
         ),
         .. (
@@ -78,6 +78,13 @@ public static partial class SpoiledStart
             "$.startDate",
             ["$.isShowFirst"],
             "an offer whose two days are over is not announced, so that its first showing is not noted"
+        ),
+        (
+            [.. Enum.GetValues<LossReason>().Select(reason => $"dataPackNotiEndgame{(int)reason}")],
+            "$.countBuy",
+            ["$.currentBuy"],
+            "a rescue bundle's period begins with the bundles bought so far, so a count bought that reads lower brings "
+                + "the period's beginning down to it, and the bundle is offered as it was"
         ),
         (
             ["dataPackNewRes"],
