@@ -29,6 +29,20 @@ public static class LorryRoute
 
     public static int LastSegment => limitLevels.Count - 1;
 
+    /// <summary>
+    /// The least level that a stored segment allows. A box opened is a segment won in full, so a level behind it would
+    /// take away levels won; but a level in the segment just before is the nearer reading, and keeps that segment's
+    /// box waiting. A level of none, as one that could not be read, says nothing.
+    /// </summary>
+    static int LeastLevelOf(int level, int segment)
+    {
+        if (segment < 0 || segment > Boxes.Count)
+            return 0;
+        var least = segment * LevelsInASegment;
+        var isInTheSegmentBefore = level > 0 && level >= least - LevelsInASegment && level < least;
+        return isInTheSegmentBefore ? level : least;
+    }
+
     extension(DataFoodLorryEvent lorry)
     {
         /// <summary>The one that the lorry is in; the last, once the route is finished.</summary>
@@ -55,10 +69,9 @@ public static class LorryRoute
         bool RepairRoute()
         {
             var (level, segment) = (lorry.levelUnlock, lorry.indexLimit);
-            // A box opened is a segment won in full, so a level behind it would take away levels won.
-            var won = segment >= 0 && segment <= Boxes.Count ? segment * LevelsInASegment : 0;
+            var least = LeastLevelOf(level, segment);
             var last = Boxes.Count * LevelsInASegment;
-            lorry.levelUnlock = Repairs.Clamp(StoreKey.FoodLorry, "level", level, won, last);
+            lorry.levelUnlock = Repairs.Clamp(StoreKey.FoodLorry, "level", level, least, last);
             var reached = lorry.levelUnlock;
             var earliest = (reached - 1) / LevelsInASegment;
             lorry.indexLimit = Repairs.Clamp(
