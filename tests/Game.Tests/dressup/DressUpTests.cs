@@ -228,6 +228,29 @@ public class DressUpTests
         Assert.Single(game.Log, line => line.Contains($"The stored {DataCustomize2.Key}"));
     }
 
+    /// <summary>
+    /// An owned piece is named by its id, so a fraction or a number past the range names none and is left out: it is
+    /// not read as the nearest id, which would own a piece that was never bought.
+    /// </summary>
+    [Theory]
+    [InlineData("0.5")]
+    [InlineData("1.4")]
+    [InlineData("3000000000")]
+    public void AnOwnedPieceThatNamesNoIdIsLeftOut_AndOwnsNoOther(string spoilt)
+    {
+        using var game = new TestGame().Progress(100).Start();
+        var stored = JsonNode.Parse(Json.Write(Data.dataCustomize2))!;
+        var sofas = stored["listUnlockRoom"]!["Sofa0"]!.AsArray();
+        var owned = sofas.Select(id => (int)id!).ToList();
+        Assert.DoesNotContain(1, owned);
+        sofas.Add(JsonNode.Parse(spoilt));
+        game.Restart(_ => game.Store.SetString(DataCustomize2.Key, stored.ToJsonString()));
+
+        game.Enter(SceneName.DressUp).Tap("room").Tap("Sofa");
+        Assert.Equal(owned, game.Store.Load<DataCustomize2>(DataCustomize2.Key).listUnlockRoom["Sofa0"]);
+        Assert.DoesNotContain("Sofa 1", MarkedBought(game));
+    }
+
     static BaseRoomItem Sofa => RoomCatalogue.Current.Categories.Single(category => category.Name == "Sofa");
 
     /// <summary>Spoils the stored room, or the server's copy of it, and opens the list of sofas.</summary>

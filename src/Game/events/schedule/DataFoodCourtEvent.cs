@@ -34,7 +34,7 @@ public sealed class DataFoodCourtEvent
     /// <returns>Whether anything was put right.</returns>
     public bool Repair(IReadOnlyList<int> rows, int tableSize)
     {
-        var isRepaired = RepairShape(rows);
+        var isRepaired = RepairShape(rows) | HoldGiftsToFlags();
         foreach (var slot in Enumerable.Range(0, Restaurants))
             isRepaired |= restInfoFoodCourts[slot].RepairRow(rows[slot], tableSize);
         // Counted, not asked with Any, so that every restaurant's states are put right at once.
@@ -57,6 +57,17 @@ public sealed class DataFoodCourtEvent
             restaurant.RepairLevels();
         Store.LogRepair(StoreKey.FoodCourt, "lacked restaurants or levels, which are made afresh");
         return true;
+    }
+
+    /// <summary>A gift was collected or not: a flag past one reads as collected, and one below none as not.</summary>
+    bool HoldGiftsToFlags()
+    {
+        var held = collectReward
+            .Select(flag => Repairs.Clamp(StoreKey.FoodCourt, "a gift's flag", flag, 0, 1))
+            .ToList();
+        var isRepaired = !held.SequenceEqual(collectReward);
+        collectReward = held;
+        return isRepaired;
     }
 
     int Collected(int gift) => collectReward?.ElementAtOrDefault(gift) ?? 0;
