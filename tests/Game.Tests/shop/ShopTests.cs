@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using static Brindlow.Game.Tests.ShopPlaying;
 
 namespace Brindlow.Game.Tests;
@@ -144,6 +145,27 @@ public class ShopTests
         Assert.Equal(52 - deal.price, Wallet.Gems);
         Assert.Equal([false, false, true], Enumerable.Range(0, 3).Select(slot => game.CanTap($"Deal {slot}")));
         Assert.Equal([1, 1, 0, 0], DataDailyDeal.LoadOrDraw(BaseDailyDeal.All.Length).collect);
+
+        game.MoveClock(TimeSpan.FromDays(1));
+        Assert.Equal([0, 0, 0, 0], DataDailyDeal.LoadOrDraw(BaseDailyDeal.All.Length).collect);
+    }
+
+    /// <summary>
+    /// The day after a deal was taken, the deals are drawn afresh, also where the day they were drawn on cannot be read:
+    /// that day cannot tell that they are today's, so it takes nothing away.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("\"}nonsense[\"")]
+    [InlineData("-5")]
+    public void TheDayAfterADealWasTakenTheDealsAreOpen_ThoughTheirDayCannotBeRead(string? day)
+    {
+        using var game = Shopper(gems: 50).InShop(ShopControl.BundlesPanel);
+        game.Tap("Deal 0").TakeReward().BackInShop();
+        var stored = JsonNode.Parse(game.Store.GetString(DataDailyDeal.Key))!;
+        if (day is not null)
+            stored["timeDaily"] = JsonNode.Parse(day);
+        game.Store.SetString(DataDailyDeal.Key, stored.ToJsonString());
 
         game.MoveClock(TimeSpan.FromDays(1));
         Assert.Equal([0, 0, 0, 0], DataDailyDeal.LoadOrDraw(BaseDailyDeal.All.Length).collect);

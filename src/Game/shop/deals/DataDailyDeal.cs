@@ -21,11 +21,14 @@ public sealed class DataDailyDeal
 
     public long TimeDaily => timeDaily.Read().Ticks;
 
-    /// <summary>The stored deals while they are today's and still in the table; otherwise a new draw.</summary>
+    /// <summary>
+    /// The stored deals while they are today's and still in the table; otherwise a new draw. Deals whose day cannot be
+    /// read cannot tell that they are today's, and are drawn afresh, so that a day's deals taken are not kept shut.
+    /// </summary>
     public static DataDailyDeal LoadOrDraw(int dealCount)
     {
         var app = App.Current;
-        if (app.Store.TryLoad<DataDailyDeal>(Key) is not { } stored)
+        if (app.Store.TryLoad<DataDailyDeal>(Key) is not { IsNull: false } stored)
             return CreateDataDailyDeal(dealCount);
         stored.KeepDayUpToNow(app.Clock.UtcNow);
         stored.KeepEveryDeal(dealCount);
