@@ -59,16 +59,21 @@ public sealed class DataFoodCourtEvent
         return true;
     }
 
-    /// <summary>A gift was collected or not: a flag past one reads as collected, and one below none as not.</summary>
+    /// <summary>
+    /// A gift was collected or not. A flag one past either reads as the nearest; one further off is near neither, and
+    /// reads as not collected, which takes no gift away.
+    /// </summary>
     bool HoldGiftsToFlags()
     {
-        var held = collectReward
-            .Select(flag => Repairs.Clamp(StoreKey.FoodCourt, "a gift's flag", flag, 0, 1))
-            .ToList();
-        var isRepaired = !held.SequenceEqual(collectReward);
+        var held = collectReward.Select(FlagOf).ToList();
+        if (held.SequenceEqual(collectReward))
+            return false;
+        Repairs.Note(StoreKey.FoodCourt, $"gifts collected {string.Join(",", collectReward)}", string.Join(",", held));
         collectReward = held;
-        return isRepaired;
+        return true;
     }
+
+    static int FlagOf(int flag) => flag is >= -1 and <= 2 ? Math.Clamp(flag, 0, 1) : 0;
 
     int Collected(int gift) => collectReward?.ElementAtOrDefault(gift) ?? 0;
 
