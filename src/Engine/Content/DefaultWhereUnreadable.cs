@@ -5,8 +5,9 @@ using System.Text.Json.Serialization.Metadata;
 namespace Brindlow.Engine;
 
 /// <summary>
-/// Reads a field that cannot be read as its type, as a text where a number belongs, as if it were missing: the field keeps the record's default and the rest of the record is kept. An element
-/// of a list that cannot be read is left out of it. What was passed over is counted, so that the reader can tell that
+/// Reads a field that cannot be read as its type, as a text where a number belongs, as if it were missing: the field
+/// keeps the record's default and the rest of the record is kept. An element of a list that cannot be read is left out
+/// of it. What was passed over is counted, so that the reader can tell that
 /// the record was mended.
 /// </summary>
 static class DefaultWhereUnreadable
@@ -141,11 +142,13 @@ sealed class UnreadableAsDefault<T>(JsonConverter<T>? inner) : JsonConverter<T>
 /// A list or an array whose elements that cannot be read are left out. A whole number past its type's range, or a
 /// fraction, is read as the nearest whole number, as in a field, so that the list keeps its length and its places.
 /// </summary>
-sealed class ReadableElements : JsonConverterFactory
+/// <param name="namesKinds">Whether every list of whole numbers is one of ids, as <see cref="NamingKinds"/> reads.</param>
+sealed class ReadableElements(bool namesKinds = false) : JsonConverterFactory
 {
     public override bool CanConvert(Type type) => ElementOf(type) is not null;
 
-    public override JsonConverter CreateConverter(Type type, JsonSerializerOptions options) => Of(type, false);
+    public override JsonConverter CreateConverter(Type type, JsonSerializerOptions options) =>
+        Of(type, false, null, namesKinds);
 
     /// <summary>
     /// For a list paired by place with another: an element that cannot be read is read as the value given, or as its
