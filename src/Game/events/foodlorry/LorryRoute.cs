@@ -32,16 +32,18 @@ public static class LorryRoute
     /// <summary>
     /// The least level that a stored segment allows. A box opened is a segment won in full, so a level behind it would
     /// take away levels won; but a level in the segment just before is the nearer reading, and keeps that segment's
-    /// box waiting. A level of none, as one that could not be read, says nothing.
+    /// box waiting.
     /// </summary>
     static int LeastLevelOf(int level, int segment)
     {
         if (segment < 0 || segment > Boxes.Count)
             return 0;
-        var least = segment * LevelsInASegment;
-        var isInTheSegmentBefore = level > 0 && level >= least - LevelsInASegment && level < least;
-        return isInTheSegmentBefore ? level : least;
+        return IsInTheSegmentBefore(level, segment) ? level : segment * LevelsInASegment;
     }
+
+    /// <summary>Whether the level lies in the segment just before this one. A level of none, as one unread, does not.</summary>
+    public static bool IsInTheSegmentBefore(int level, int segment) =>
+        level > 0 && level >= (segment - 1) * LevelsInASegment && level < segment * LevelsInASegment;
 
     extension(DataFoodLorryEvent lorry)
     {
