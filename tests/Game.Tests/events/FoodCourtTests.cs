@@ -222,14 +222,17 @@ public class FoodCourtTests
 
     /// <summary>
     /// A gift's flag past the range of its number, a fraction, or a number that is no flag keeps its place, so the
-    /// gifts after it keep theirs. One next to a flag reads as that flag; one far from both, as not collected.
+    /// gifts after it keep theirs. One next to a flag reads as that flag; one far from both, or no whole number, as not
+    /// collected.
     /// </summary>
     [Theory]
     [InlineData("3000000000", 0)]
     [InlineData("1000000000000", 0)]
     [InlineData("-3000000000", 0)]
     [InlineData("987654321", 0)]
-    [InlineData("0.8", 1)]
+    [InlineData("0.5", 0)]
+    [InlineData("null", 0)]
+    [InlineData("\"x\"", 0)]
     [InlineData("2", 1)]
     [InlineData("-1", 0)]
     public void AGiftsFlagOutOfItsRangeKeepsItsPlace_AsTheNearestFlag(string stored, int flag)

@@ -10,7 +10,15 @@ public sealed class DataFoodCourtEvent
     public bool IAPPack;
 
     /// <summary>1 for each milestone whose reward was collected.</summary>
+    /// <remarks>
+    /// Read by place, as a flag's place is which gift it is: one that cannot be read, a fraction among them, is no
+    /// flag, and reads as not collected.
+    /// </remarks>
+    [PairedByPlace(Unread = NoFlag)]
+    [NamesAKind]
     public List<int> collectReward = [];
+
+    const int NoFlag = int.MinValue;
 
     /// <summary>A stall's place is its slot of the event, so one that cannot be read keeps it, and is made anew.</summary>
     [PairedByPlace]
@@ -60,8 +68,8 @@ public sealed class DataFoodCourtEvent
     }
 
     /// <summary>
-    /// A gift was collected or not. A flag one past either reads as the nearest; one further off is near neither, and
-    /// reads as not collected, which takes no gift away.
+    /// A gift was collected or not. A flag one past either reads as the nearest; one further off, or none, is near
+    /// neither, and reads as not collected, which takes no gift away.
     /// </summary>
     bool HoldGiftsToFlags()
     {
