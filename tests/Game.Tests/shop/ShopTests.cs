@@ -232,6 +232,23 @@ public class ShopTests
         Assert.Single(game.Log.Repairs, repair => repair.Key == DataDailyDeal.Key);
     }
 
+    /// <summary>
+    /// A deal's flag or id that is no whole number, or past the range, keeps its place as not taken, or as a deal drawn
+    /// again: a half is not read as taken, which would shut today's deal.
+    /// </summary>
+    [Theory]
+    [InlineData("[0,1,5,6]", "[0.5,0,0,1]", new[] { 0, 0, 0, 1 })]
+    [InlineData("[0,1,5,6]", "[3000000000,0,0,1]", new[] { 0, 0, 0, 1 })]
+    [InlineData("[0,1.5,5,6]", "[1,0,0,1]", new[] { 1, 0, 0, 1 })]
+    public void ADealsFlagOrIdThatIsNoWholeNumberTakesNoDeal(string deals, string collected, int[] kept)
+    {
+        using var game = ShopOpenedOnDeals(deals, collected);
+        var stored = game.Store.Load<DataDailyDeal>(DataDailyDeal.Key);
+        Assert.Equal(kept, stored.collect);
+        Assert.Equal([5, 6], stored.idIndex.Skip(2));
+        Assert.Equal(kept[0] == 0, game.CanTap("Deal 0"));
+    }
+
     /// <summary>Opens the shop on today's deals stored as given, and waits for them to be shown.</summary>
     static TestGame ShopOpenedOnDeals(string deals, string collected)
     {

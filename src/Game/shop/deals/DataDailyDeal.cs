@@ -14,7 +14,9 @@ public sealed class DataDailyDeal
     [PairedByPlace]
     public int[] idIndex = [];
 
+    /// <summary>1 for each deal taken today. One that is no whole number is no flag, and reads as not taken.</summary>
     [PairedByPlace]
+    [NamesAKind]
     public int[] collect = [];
 
     public bool IsNull => timeDaily.IsNull;
