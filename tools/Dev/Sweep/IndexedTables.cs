@@ -209,6 +209,8 @@ public sealed class IndexedTables(int currentWorld)
             ("datadailydeal", "idIndex") => BaseDailyDeal.Load(content.Value).Length,
             ("dataPackDaily", "listTypePack") => DailyPackManager.Pools.Count,
             ("dataPackNewRes", "typePack") => 2,
+            // A gift taken or not: a flag far from both is near neither, and reads as not taken.
+            (StoreKey.FoodCourt, "collectReward") => 2,
             ("datashowadsgem", "indexShow") => GemAdSlots + 1,
             ("dataPackNewRes", "indexWorld") => worlds.Value.Length,
             ("dataPackNewRes", "indexRes") => (
