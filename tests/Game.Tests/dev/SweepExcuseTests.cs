@@ -241,6 +241,39 @@ public class SweepExcuseTests
     }
 
     /// <summary>
+    /// A lorry level spoilt to one in the segment before the boxes opened brings the segment back to it, so that the box
+    /// there waits; a level that lies elsewhere keeps the segment, which is lost if it moves.
+    /// </summary>
+    [Theory]
+    [InlineData("fractional", "0.5", 1, 0, "")]
+    [InlineData("one more", "5", 5, 1, "")]
+    [InlineData("zero", "0", 0, 0, "$.indexLimit")]
+    [InlineData("huge", "987654321", 15, 0, "$.indexLimit")]
+    public void ALorryLevelInTheSegmentBeforeBringsTheSegmentBack(
+        string kind,
+        string spoilt,
+        int levelAtStart,
+        int segmentAtStart,
+        string lost
+    )
+    {
+        static string Route(object level, int segment) =>
+            $$"""{"indexRes":0,"levelUnlock":{{level}},"indexLimit":{{segment}}}""";
+        var save = new PlayedSave(
+            "lorry",
+            new Dictionary<string, object> { [StoreKey.FoodLorry] = Route(4, 1) },
+            Empty,
+            default
+        );
+        var store = new Store();
+        store.SetString(StoreKey.FoodLorry, Route(levelAtStart, segmentAtStart));
+        var spoiled = new Spoiled(StoreKey.FoodLorry, "$.levelUnlock", kind, Route(spoilt, 1));
+        var expected = lost.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(each => $"\"{StoreKey.FoodLorry}\" lost {each}");
+        Assert.Equal(expected, AfterTheWalk.LostWithin(save, spoiled, store));
+    }
+
+    /// <summary>
     /// A mission of a kind that the table lacks takes another kind, at a difficulty of that kind, and keeps its
     /// progress.
     /// </summary>

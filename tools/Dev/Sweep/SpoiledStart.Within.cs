@@ -162,7 +162,20 @@ public static partial class SpoiledStart
                         + "was spoiled, so the later takes a kind that no slot holds, at a difficulty of that kind"
                 )
             ),
+        (
+            [StoreKey.FoodLorry],
+            "$.levelUnlock",
+            SegmentBroughtBack,
+            "a lorry level read in the segment before the boxes opened cannot tell whether the level or the segment "
+                + "was spoiled, and the segment is brought back to the level, so that its box waits and gives its prize"
+        ),
     ];
+
+    static string[] SegmentBroughtBack(Spoiled spoiled) =>
+        Json.TryRead<DataFoodLorryEvent>(AfterTheWalk.Parse(spoiled.Value)?.ToJsonString()) is { } lorry
+        && LorryRoute.IsInTheSegmentBefore(lorry.levelUnlock, lorry.indexLimit)
+            ? ["$.indexLimit"]
+            : [];
 
     /// <summary>The fields that may change beside the spoiled one, in every case of it and in this case alone.</summary>
     public static IEnumerable<string> DerivedWithinOf(Spoiled spoiled) =>
