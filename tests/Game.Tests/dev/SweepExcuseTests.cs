@@ -330,19 +330,34 @@ public class SweepExcuseTests
         Assert.Equal(isAFault, AfterTheWalk.UnloggedRepairOf(spoiled, "{}", game).Any());
     }
 
-    /// <summary>A life is spent by a level lost, and lost in a walk that lost none.</summary>
+    /// <summary>
+    /// A life is spent by a level lost, and lost in a walk that lost none; the lorry is sent back to its segment's first
+    /// stop by a lorry's level lost alone, not by a world's.
+    /// </summary>
     [Theory]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    public void ALifeIsExcusedOnlyWhereTheWalkLostALevel(bool lostALevel, bool isAFault)
+    [InlineData("a life", false, false, true)]
+    [InlineData("a life", true, false, false)]
+    [InlineData("a lorry's stop", true, false, true)]
+    [InlineData("a lorry's stop", true, true, false)]
+    public void WhatALossTakesIsExcusedOnlyWhereTheWalkLostSuchALevel(
+        string taken,
+        bool lostALevel,
+        bool lostAnEventLevel,
+        bool isAFault
+    )
     {
+        var (key, before, after) =
+            taken == "a life"
+                ? (StoreKey.Hearts, (object)5, (object)4)
+                : (StoreKey.FoodLorry, """{"levelUnlock":4,"indexLimit":1}""", """{"levelUnlock":3,"indexLimit":1}""");
         var faults = TakenByTheWalk.FaultsOf(
-            new Dictionary<string, object> { [StoreKey.Hearts] = 5 },
-            new Dictionary<string, object> { [StoreKey.Hearts] = 5 },
-            new Dictionary<string, object> { [StoreKey.Hearts] = 4 },
+            new Dictionary<string, object> { [key] = before },
+            new Dictionary<string, object> { [key] = before },
+            new Dictionary<string, object> { [key] = after },
             [],
             new Dictionary<string, double>(),
-            lostALevel
+            lostALevel,
+            lostAnEventLevel
         );
         Assert.Equal(isAFault, faults.Any());
     }

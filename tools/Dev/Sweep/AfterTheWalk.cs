@@ -28,7 +28,8 @@ public static class AfterTheWalk
         var baseline = UnspoiledWalk.Of(unspoiled).Store;
         var lost = HeldByEach(
                 landings,
-                landed => LostInTheWalk(atStart, baseline, landed, game.Store.Values, walk.LostALevel)
+                landed =>
+                    LostInTheWalk(atStart, baseline, landed, game.Store.Values, walk.LostALevel, walk.LostAnEventLevel)
             )
             .Select(each => $"\"{each.Key}\" lost {each.Path} in the walk")
             .ToList();
@@ -40,7 +41,8 @@ public static class AfterTheWalk
             game.Store.Values,
             [.. mayChange, .. landings.Select(landed => landed.Key)],
             walk.Spent,
-            walk.LostALevel
+            walk.LostALevel,
+            walk.LostAnEventLevel
         );
         foreach (var fault in taken.Except(lost))
             yield return fault;
@@ -72,14 +74,15 @@ public static class AfterTheWalk
         IReadOnlyDictionary<string, object> unspoiledEnd,
         Spoiled spoiled,
         IReadOnlyDictionary<string, object> atEnd,
-        bool lostALevel
+        bool lostALevel,
+        bool lostAnEventLevel = false
     )
     {
         var lostUnspoiled = LostWithin(unspoiledEnd, spoiled, atEnd, atStart).Select(leaf => leaf.HeldAs).ToHashSet();
         return LostWithin(atStart, spoiled, atEnd, atStart)
             .Where(leaf => lostUnspoiled.Contains(leaf.HeldAs))
             .Select(leaf => leaf.Path)
-            .Where(path => !TakenByTheWalk.TellsWhereTheWalkWent(spoiled.Key, path, lostALevel))
+            .Where(path => !TakenByTheWalk.TellsWhereTheWalkWent(spoiled.Key, path, lostALevel, lostAnEventLevel))
             .Where(path => !IsSpentOnASpin(spoiled.Key, path, atStart, atEnd));
     }
 

@@ -24,16 +24,24 @@ public sealed partial class ScreenWalk
     }
 
     /// <returns>
-    /// A line for each claim that the unspoiled walk took and this one was refused, and took nowhere else, but those
-    /// that the spoiled value rightly refuses, or where it rightly makes a fresh game of the save.
+    /// A line for each claim that the unspoiled walk took and this one did not: refused, or never tapped on a screen
+    /// that it reached, as a claim that the spoiled value hides; but those that the spoiled value rightly keeps back,
+    /// or where it rightly makes a fresh game of the save.
     /// </returns>
     public IEnumerable<string> ClaimsKeptFrom(IReadOnlySet<string> granted, IReadOnlyCollection<string> rightlyAway) =>
         rightlyAway.Contains(AnyScreen)
             ? []
-            : ClaimsRefused
-                .Where(granted.Contains)
+            : granted
                 .Except(ClaimsGranted)
                 .Except(rightlyAway)
+                .Where(claim => ClaimsRefused.Contains(claim) || IsOnAScreenReached(claim))
                 .Order(StringComparer.Ordinal)
-                .Select(claim => $"{claim} is refused, which the unspoiled walk granted");
+                .Select(claim =>
+                    ClaimsRefused.Contains(claim)
+                        ? $"{claim} is refused, which the unspoiled walk granted"
+                        : $"{claim} is never taken on its screen, which the unspoiled walk granted"
+                );
+
+    bool IsOnAScreenReached(string claim) =>
+        Reached.Any(screen => claim.EndsWith($" on {screen}", StringComparison.Ordinal));
 }

@@ -100,6 +100,9 @@ public sealed partial class ScreenWalk(TestGame game)
     /// <summary>A level played was lost, as the walk also loses one on purpose where it can.</summary>
     public bool LostALevel { get; private set; }
 
+    /// <summary>A level of the court or the lorry was played to a loss.</summary>
+    public bool LostAnEventLevel { get; private set; }
+
     /// <summary>The buttons tapped, in order.</summary>
     public List<string> Tapped { get; } = [];
 
