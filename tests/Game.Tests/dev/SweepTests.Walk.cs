@@ -294,7 +294,7 @@ public partial class SweepTests
     /// </summary>
     [Theory]
     [InlineData("refused", "is refused, which the unspoiled walk granted")]
-    [InlineData("hidden", "is never taken on its screen, which the unspoiled walk granted")]
+    [InlineData("hidden", "is not shown on its screen, which the unspoiled walk granted")]
     public void TheWalkFailsOnAClaimKeptBackThatTheUnspoiledWalkGranted(string keptBack, string fault)
     {
         var save = PlayedSave.Of("veteran");

@@ -100,8 +100,13 @@ public static partial class SpoiledStart
             from kind in new[] { "below zero", "minus one", "zero", "fractional" }
             select (
                 $"{StoreKey.FreeBoxes} {Spoilers.Whole} {kind}",
-                new[] { ScreenWalk.Screen(nameof(FinishOpenSticker)) },
-                "a count of free boxes that reads as none left offers no free box, so that none is opened and summed up"
+                new[]
+                {
+                    ScreenWalk.Screen(nameof(FinishOpenSticker)),
+                    ScreenWalk.Claim("free", nameof(OpenBoxSticker)),
+                },
+                "a count of free boxes that reads as none left offers no free box, so that none is claimed, opened and "
+                    + "summed up"
             )
         ),
         (
