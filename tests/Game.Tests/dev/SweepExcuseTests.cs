@@ -363,6 +363,43 @@ public class SweepExcuseTests
     }
 
     /// <summary>
+    /// Within a record that the spoiled value may change, what the player owns is held in the walk, but for the wins
+    /// that a spin made on the way spends, and a path that the case names, as the spoiled field itself, whose reading
+    /// the start was held to.
+    /// </summary>
+    [Theory]
+    [InlineData("2, 3, 5", "3, 0, 6", null, false)]
+    [InlineData("2, 3, 5", "2, 0, 5", null, true)]
+    [InlineData("\"x\", 3, 5", "1, 3, 5", "$.indexSpin", false)]
+    [InlineData("\"x\", 3, 5", "1, 3, 5", null, true)]
+    public void TheWalkHoldsAWheelThatTheCaseMayChangeByWhatItsPlayMoves(
+        string atStart,
+        string atEnd,
+        string? named,
+        bool isAFault
+    )
+    {
+        static Dictionary<string, object> Wheel(string fields)
+        {
+            var each = fields.Split(", ");
+            return new()
+            {
+                [StoreKey.Wheel] =
+                    $$"""{"indexSpin":{{each[0]}},"countWin":{{each[1]}},"countTimeNoJackPot":{{each[2]}}}""",
+            };
+        }
+        string[] mayChange = named is null ? [StoreKey.Wheel] : [StoreKey.Wheel, $"{StoreKey.Wheel} {named}"];
+        var faults = TakenByTheWalk.FaultsOf(
+            Wheel(atStart),
+            Wheel("3, 3, 5"),
+            Wheel(atEnd),
+            mayChange,
+            new Dictionary<string, double>()
+        );
+        Assert.Equal(isAFault, faults.Any());
+    }
+
+    /// <summary>
     /// What the upgrade scene takes as it closes is spent up to the price of what it sold, in the counts it charged;
     /// anything taken beside it is lost.
     /// </summary>

@@ -39,7 +39,7 @@ public static class AfterTheWalk
             atStart,
             baseline,
             game.Store.Values,
-            [.. mayChange, .. landings.Select(landed => landed.Key)],
+            [.. mayChange, .. landings.SelectMany(NamesOf)],
             walk.Spent,
             walk.LostALevel,
             walk.LostAnEventLevel
@@ -53,6 +53,13 @@ public static class AfterTheWalk
         foreach (var fault in OutOfPlaysOrder(game.Store, "after the walk"))
             yield return fault;
     }
+
+    /// <summary>
+    /// The key that a case lands in, and the field within it: the start was held to what it made of the field, so the
+    /// walk is held to the rest.
+    /// </summary>
+    static IEnumerable<string> NamesOf(Spoiled landed) =>
+        landed.Path == Spoilers.Whole ? [landed.Key] : [landed.Key, $"{landed.Key} {landed.Path}"];
 
     /// <summary>
     /// A repair made again, word for word, in the run, which the log tells of only the first time: a mend that did not
@@ -87,7 +94,7 @@ public static class AfterTheWalk
     }
 
     /// <summary>The wins towards a spin, which a spin that the walk came to spends, as the count of spins made tells.</summary>
-    static bool IsSpentOnASpin(
+    internal static bool IsSpentOnASpin(
         string key,
         string path,
         IReadOnlyDictionary<string, object> atStart,

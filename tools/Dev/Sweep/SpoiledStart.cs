@@ -221,7 +221,7 @@ public static partial class SpoiledStart
         select (leaf.Key[..leaf.Key.LastIndexOf('[')], leaf.Key, leaf.Value);
 
     /// <summary>The paths within the key that the derived values name; a key named alone is its whole value.</summary>
-    static List<string> FieldsOf(string key, IEnumerable<string> derived) =>
+    internal static List<string> FieldsOf(string key, IEnumerable<string> derived) =>
         [
             .. derived
                 .Where(each => each == key || each.StartsWith($"{key} $", StringComparison.Ordinal))

@@ -48,7 +48,8 @@ public static class TakenByTheWalk
 
     /// <param name="mayChange">
     /// The keys that the spoiled value was written to, and those worked out from them: these are held by what the
-    /// player owns within them alone, from where the start left them.
+    /// player owns within them alone, from where the start left them, but for the fields named with their key, as
+    /// <see cref="SpoiledStart.MayChange"/> names them.
     /// </param>
     /// <param name="spent">What the walk's purchases took from each count, by its key.</param>
     /// <param name="lostALevel">The walk lost a level that it played.</param>
@@ -72,7 +73,8 @@ public static class TakenByTheWalk
             var lost = sinceStart
                 .Intersect(sinceUnspoiled)
                 .Where(path => !TellsWhereTheWalkWent(key, path, lostALevel, lostAnEventLevel))
-                .Where(path => !mayChange.Contains(key) || OwnedValues.IsOwned(key, path));
+                .Where(path => !mayChange.Contains(key) || IsHeldWithin(key, path, mayChange))
+                .Where(path => !AfterTheWalk.IsSpentOnASpin(key, path, atStart, atEnd));
             foreach (var path in lost)
                 yield return $"\"{key}\" lost {path} in the walk";
         }
@@ -84,6 +86,13 @@ public static class TakenByTheWalk
             .Concat(lostALevel ? EndedByALoss : [])
             .Concat(lostAnEventLevel ? EndedByAnEventLoss : [])
             .Any(each => (each.Key == key || each.Key == AnyKey) && each.Path == path);
+
+    /// <summary>What the player owns within a key that the case may change, but in the fields that the case names.</summary>
+    static bool IsHeldWithin(string key, string path, IReadOnlyCollection<string> mayChange) =>
+        OwnedValues.IsOwned(key, path)
+        && !SpoiledStart
+            .FieldsOf(key, mayChange.Where(each => each != key))
+            .Any(field => AfterTheWalk.IsUnder(path, field));
 
     static object? WithSpentBack(object? count, double spent) =>
         spent > 0 && count is IConvertible number and not string ? number.ToDouble(null) + spent : count;
