@@ -110,6 +110,11 @@ public static partial class SpoiledStart
             )
         ),
         (
+            $"{DataDailyDeal.Key} $.collect[0] one more",
+            [ScreenWalk.Claim("Deal 0", nameof(ShopControl))],
+            "the day's free deal held as taken, as one taken is held, is shown taken and cannot be claimed again"
+        ),
+        (
             StoreKey.Tickets,
             [StoreKey.BoxAffordableLogged],
             "a free box opened with fewer tickets left than a box costs clears the note that one was affordable, which "
