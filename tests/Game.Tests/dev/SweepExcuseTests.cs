@@ -381,19 +381,71 @@ public class SweepExcuseTests
         Assert.Equal(isAFault, AfterTheWalk.UnloggedRepairOf(spoiled, written, game).Any());
     }
 
-    /// <summary>A life is spent by a level lost, and lost in a walk that lost none.</summary>
+    /// <summary>
+    /// A life is spent by a level lost, and lost in a walk that lost none; the lorry is sent back to its segment's first
+    /// stop by a lorry's level lost alone, not by a world's.
+    /// </summary>
     [Theory]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    public void ALifeIsExcusedOnlyWhereTheWalkLostALevel(bool lostALevel, bool isAFault)
+    [InlineData("a life", false, false, true)]
+    [InlineData("a life", true, false, false)]
+    [InlineData("a lorry's stop", true, false, true)]
+    [InlineData("a lorry's stop", true, true, false)]
+    public void WhatALossTakesIsExcusedOnlyWhereTheWalkLostSuchALevel(
+        string taken,
+        bool lostALevel,
+        bool lostAnEventLevel,
+        bool isAFault
+    )
     {
+        var (key, before, after) =
+            taken == "a life"
+                ? (StoreKey.Hearts, (object)5, (object)4)
+                : (StoreKey.FoodLorry, """{"levelUnlock":4,"indexLimit":1}""", """{"levelUnlock":3,"indexLimit":1}""");
         var faults = TakenByTheWalk.FaultsOf(
-            new Dictionary<string, object> { [StoreKey.Hearts] = 5 },
-            new Dictionary<string, object> { [StoreKey.Hearts] = 5 },
-            new Dictionary<string, object> { [StoreKey.Hearts] = 4 },
+            new Dictionary<string, object> { [key] = before },
+            new Dictionary<string, object> { [key] = before },
+            new Dictionary<string, object> { [key] = after },
             [],
             new Dictionary<string, double>(),
-            lostALevel
+            lostALevel,
+            lostAnEventLevel
+        );
+        Assert.Equal(isAFault, faults.Any());
+    }
+
+    /// <summary>
+    /// Within a record that the spoiled value may change, what the player owns is held in the walk, but for the wins
+    /// that a spin made on the way spends, and a path that the case names, as the spoiled field itself, whose reading
+    /// the start was held to.
+    /// </summary>
+    [Theory]
+    [InlineData("2, 3, 5", "3, 0, 6", null, false)]
+    [InlineData("2, 3, 5", "2, 0, 5", null, true)]
+    [InlineData("\"x\", 3, 5", "1, 3, 5", "$.indexSpin", false)]
+    [InlineData("\"x\", 3, 5", "1, 3, 5", null, true)]
+    public void TheWalkHoldsAWheelThatTheCaseMayChangeByWhatItsPlayMoves(
+        string atStart,
+        string atEnd,
+        string? named,
+        bool isAFault
+    )
+    {
+        static Dictionary<string, object> Wheel(string fields)
+        {
+            var each = fields.Split(", ");
+            return new()
+            {
+                [StoreKey.Wheel] =
+                    $$"""{"indexSpin":{{each[0]}},"countWin":{{each[1]}},"countTimeNoJackPot":{{each[2]}}}""",
+            };
+        }
+        string[] mayChange = named is null ? [StoreKey.Wheel] : [StoreKey.Wheel, $"{StoreKey.Wheel} {named}"];
+        var faults = TakenByTheWalk.FaultsOf(
+            Wheel(atStart),
+            Wheel("3, 3, 5"),
+            Wheel(atEnd),
+            mayChange,
+            new Dictionary<string, double>()
         );
         Assert.Equal(isAFault, faults.Any());
     }
