@@ -538,8 +538,7 @@ public class ScreenWalkTests
     {
         using var game = PlayedSave.Of("lorry").Launch();
         var lorry = EventControl.instance.Lorry;
-        if (isDue)
-            lorry.levelUnlock = lorry.Segment.maxLevel + 1;
+        lorry.levelUnlock = isDue ? lorry.Segment.maxLevel + 1 : lorry.Segment.maxLevel;
         game.Stepped += () =>
         {
             foreach (var box in game.Shown<Button>().Where(button => button.Name == "box"))
