@@ -39,6 +39,22 @@ public sealed class StoreTests : EngineTest, IDisposable
         );
     }
 
+    /// <summary>A watch that copies the values only when they moved relies on every change, and only a change, moving it.</summary>
+    [Fact]
+    public void TheWritesCountChangesAndRemovalsAlone()
+    {
+        var store = new Store();
+        store.SetInt("count", 1);
+        store.SetString("name", "a");
+        var written = store.Writes;
+        store.SetInt("count", 1);
+        store.DeleteKey("missing");
+        Assert.Equal(written, store.Writes);
+        store.SetInt("count", 2);
+        store.DeleteKey("name");
+        Assert.Equal(written + 2, store.Writes);
+    }
+
     [Fact]
     public void ADamagedFileIsSetAsideAndNeverOverwritten()
     {
@@ -150,10 +166,15 @@ public sealed class StoreTests : EngineTest, IDisposable
         Assert.Equal(["kept"], record.names);
     }
 
+    /// <summary>
+    /// A number of a list that cannot be read is left out; a fraction, or a whole number past its type's range, is read
+    /// as the nearest whole number, as in a field, so that the list keeps its places.
+    /// </summary>
     [Theory]
-    [InlineData("""[1,null,2.5,"x",[3],4]""", new[] { 1, 4 })]
+    [InlineData("""[1,null,2.5,"x",[3],4]""", new[] { 1, 3, 4 })]
+    [InlineData("[3000000000,-3000000000,1e12,0.4,5]", new[] { int.MaxValue, int.MinValue, int.MaxValue, 0, 5 })]
     [InlineData("\"x\"", new[] { 7 })]
-    public void EachNumberOfAListThatCannotBeReadIsLeftOut(string ids, int[] read)
+    public void EachNumberOfAListThatCannotBeReadIsLeftOut_AndOneOutOfRangeIsTheNearest(string ids, int[] read)
     {
         var record = Json.TryRead<Nested>($$"""{"ids":{{ids}},"names":["kept"]}""")!;
         Assert.Equal(read, record.ids);
@@ -208,10 +229,11 @@ public sealed class StoreTests : EngineTest, IDisposable
         Assert.Equal([1, 2], record.owned["shoes"]);
     }
 
+    /// <summary>An element that cannot be read is left out, and so is an id that names none, as a fraction does.</summary>
     [Fact]
     public void AnElementThatCannotBeReadIsLeftOut()
     {
-        var record = Json.TryRead<Nested>("""{"names":["a",7,"b"],"owned":{"hats":[0.5,3],"shoes":[1]}}""")!;
+        var record = Json.TryRead<Nested>("""{"names":["a",7,"b"],"owned":{"hats":[0.5,3,3000000000],"shoes":[1]}}""")!;
         Assert.Equal(["a", "b"], record.names);
         Assert.Equal([3], record.owned["hats"]);
         Assert.Equal([1], record.owned["shoes"]);
@@ -495,6 +517,8 @@ public sealed class StoreTests : EngineTest, IDisposable
         public string empty = null!;
         public Sample? optional = new();
         public DateTime since = new(2020, 1, 2);
+
+        [NamesAKind]
         public Dictionary<string, List<int>> owned = new() { ["shoes"] = [1, 2] };
         public Stamp stamp = new(5);
     }

@@ -5,9 +5,9 @@ using System.Text.Json.Serialization.Metadata;
 namespace Brindlow.Engine;
 
 /// <summary>
-/// Reads a field that cannot be read as its type, as a text where a number belongs or a fraction into a whole
-/// number, as if it were missing: the field keeps the record's default and the rest of the record is kept. An element
-/// of a list that cannot be read is left out of it. What was passed over is counted, so that the reader can tell that
+/// Reads a field that cannot be read as its type, as a text where a number belongs, as if it were missing: the field
+/// keeps the record's default and the rest of the record is kept. An element of a list that cannot be read is left out
+/// of it. What was passed over is counted, so that the reader can tell that
 /// the record was mended.
 /// </summary>
 static class DefaultWhereUnreadable
@@ -29,9 +29,15 @@ static class DefaultWhereUnreadable
         var sides = new Dictionary<string, PairedLists.Side>();
         foreach (var property in type.Properties.Where(each => each.Set is not null))
         {
+            var namesKinds = NamesKinds(property);
             if (PairingOf(property) is { } pairing)
-                property.CustomConverter = ReadableElements.KeepingPlaces(property.PropertyType, pairing.Unread);
-            property.CustomConverter ??= ReadableEntries.Of(property.PropertyType);
+                property.CustomConverter = ReadableElements.KeepingPlaces(
+                    property.PropertyType,
+                    pairing.Unread,
+                    namesKinds
+                );
+            property.CustomConverter ??= ReadableEntries.Of(property.PropertyType, namesKinds);
+            property.CustomConverter ??= namesKinds ? ReadableElements.NamingKinds(property.PropertyType) : null;
             property.CustomConverter = Wrapped(property.PropertyType, property.CustomConverter);
             var set = property.Set!;
             var isPartner = partners.Any(pair => pair.Contains(property.Name));
@@ -57,6 +63,10 @@ static class DefaultWhereUnreadable
                 .Where(each => each.With is not null)
                 .Select(each => new[] { each.Name, each.With! }),
         ];
+
+    /// <summary>Whether the list, or each list of the dictionary, holds whole numbers that name kinds, as ids.</summary>
+    static bool NamesKinds(JsonPropertyInfo property) =>
+        property.AttributeProvider?.IsDefined(typeof(NamesAKindAttribute), false) == true;
 
     static string? PairedWith(JsonPropertyInfo property) => PairingOf(property)?.With;
 
@@ -128,25 +138,36 @@ sealed class UnreadableAsDefault<T>(JsonConverter<T>? inner) : JsonConverter<T>
     }
 }
 
-/// <summary>A list or an array whose elements that cannot be read are left out.</summary>
-sealed class ReadableElements : JsonConverterFactory
+/// <summary>
+/// A list or an array whose elements that cannot be read are left out. A whole number past its type's range, or a
+/// fraction, is read as the nearest whole number, as in a field, so that the list keeps its length and its places.
+/// </summary>
+/// <param name="namesKinds">Whether every list of whole numbers is one of ids, as <see cref="NamingKinds"/> reads.</param>
+sealed class ReadableElements(bool namesKinds = false) : JsonConverterFactory
 {
     public override bool CanConvert(Type type) => ElementOf(type) is not null;
 
-    public override JsonConverter CreateConverter(Type type, JsonSerializerOptions options) => Of(type, false);
+    public override JsonConverter CreateConverter(Type type, JsonSerializerOptions options) =>
+        Of(type, false, null, namesKinds);
 
     /// <summary>
     /// For a list paired by place with another: an element that cannot be read is read as the value given, or as its
     /// default.
     /// </summary>
-    public static JsonConverter? KeepingPlaces(Type type, object? unread = null) =>
-        ElementOf(type) is null ? null : Of(type, true, unread);
+    public static JsonConverter? KeepingPlaces(Type type, object? unread = null, bool namesKinds = false) =>
+        ElementOf(type) is null ? null : Of(type, true, unread, namesKinds);
 
-    static JsonConverter Of(Type type, bool keepsPlaces, object? unread = null) =>
+    /// <summary>
+    /// For a list of whole numbers that name kinds, as ids: a fraction or a number past the range names none, and is
+    /// left out as an element that cannot be read is, not read as the nearest, which would name another.
+    /// </summary>
+    public static JsonConverter? NamingKinds(Type type) => ElementOf(type) is null ? null : Of(type, false, null, true);
+
+    static JsonConverter Of(Type type, bool keepsPlaces, object? unread = null, bool namesKinds = false) =>
         (JsonConverter)
             Activator.CreateInstance(
                 typeof(ReadableElements<,>).MakeGenericType(type, ElementOf(type)!),
-                [keepsPlaces, unread]
+                [keepsPlaces, unread, namesKinds]
             )!;
 
     static Type? ElementOf(Type type) =>
@@ -155,7 +176,7 @@ sealed class ReadableElements : JsonConverterFactory
         : null;
 }
 
-sealed class ReadableElements<TList, T>(bool keepsPlaces, object? unread) : JsonConverter<TList>
+sealed class ReadableElements<TList, T>(bool keepsPlaces, object? unread, bool namesKinds) : JsonConverter<TList>
     where TList : IEnumerable<T>
 {
     readonly T hole = unread is T value ? value : default!;
@@ -176,6 +197,12 @@ sealed class ReadableElements<TList, T>(bool keepsPlaces, object? unread) : Json
         while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
         {
             var start = reader;
+            // A number past its type's range, or a fraction, keeps its place as the nearest whole number, as in a field.
+            if (!namesKinds && WholeNumber<T>.IsOutOfReach(ref reader))
+            {
+                elements.Add(WholeNumber<T>.Nearest(ref reader));
+                continue;
+            }
             try
             {
                 elements.Add(JsonSerializer.Deserialize<T>(ref reader, options)!);
@@ -211,17 +238,29 @@ sealed class ReadableElements<TList, T>(bool keepsPlaces, object? unread) : Json
 /// </summary>
 static class ReadableEntries
 {
-    public static JsonConverter? Of(Type type) =>
+    /// <param name="namesKinds">Whether each entry is a list of whole numbers that name kinds, as ids.</param>
+    public static JsonConverter? Of(Type type, bool namesKinds = false) =>
         type.IsGenericType
         && type.GetGenericTypeDefinition() == typeof(Dictionary<,>)
         && type.GetGenericArguments()[0] == typeof(string)
             ? (JsonConverter)
-                Activator.CreateInstance(typeof(ReadableEntries<>).MakeGenericType(type.GetGenericArguments()[1]))!
+                Activator.CreateInstance(
+                    typeof(ReadableEntries<>).MakeGenericType(type.GetGenericArguments()[1]),
+                    namesKinds ? ReadableElements.NamingKinds(type.GetGenericArguments()[1]) : null
+                )!
             : null;
 }
 
-sealed class ReadableEntries<T> : JsonConverter<Dictionary<string, T>>
+/// <param name="entryReader">How an entry is read, where it is not read as its type is anywhere else.</param>
+sealed class ReadableEntries<T>(JsonConverter? entryReader) : JsonConverter<Dictionary<string, T>>
 {
+    readonly JsonConverter<T>? entry = entryReader as JsonConverter<T>;
+
+    T ReadEntry(ref Utf8JsonReader reader, JsonSerializerOptions options) =>
+        entry is null
+            ? JsonSerializer.Deserialize<T>(ref reader, options)!
+            : entry.Read(ref reader, typeof(T), options)!;
+
     public override Dictionary<string, T> Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
     {
         if (reader.TokenType != JsonTokenType.StartObject)
@@ -234,7 +273,7 @@ sealed class ReadableEntries<T> : JsonConverter<Dictionary<string, T>>
             var start = reader;
             try
             {
-                entries[name] = JsonSerializer.Deserialize<T>(ref reader, options)!;
+                entries[name] = ReadEntry(ref reader, options);
             }
             catch (Exception error) when (DefaultWhereUnreadable.IsUnreadable(error))
             {

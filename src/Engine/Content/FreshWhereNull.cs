@@ -87,9 +87,6 @@ static class FreshWhereNull
 sealed class FreshOnNull<T>(JsonConverter<T> inner, bool namesAKind) : JsonConverter<T>
     where T : struct
 {
-    static readonly bool isWhole = typeof(T).IsPrimitive && typeof(T) != typeof(bool) && !IsFractional;
-    static bool IsFractional => typeof(T) == typeof(float) || typeof(T) == typeof(double);
-
     public override bool HandleNull => true;
 
     public override T Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
@@ -100,27 +97,45 @@ sealed class FreshOnNull<T>(JsonConverter<T> inner, bool namesAKind) : JsonConve
             DefaultWhereUnreadable.PassOver(ref reader, reader);
             return default;
         }
-        if (isWhole && reader.TokenType == JsonTokenType.Number && !Fits(ref reader))
+        if (WholeNumber<T>.IsOutOfReach(ref reader))
         {
             if (namesAKind)
             {
                 DefaultWhereUnreadable.PassOver(ref reader, reader);
                 return default;
             }
-            DefaultWhereUnreadable.CountMended();
-            return WholeOf(reader.GetDouble());
+            return WholeNumber<T>.Nearest(ref reader);
         }
         return inner.Read(ref reader, type, options);
     }
 
     public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
         inner.Write(writer, value, options);
+}
+
+/// <summary>
+/// How a number that a whole number's type cannot hold as it stands, a fraction or one past the type's range, is read
+/// where the number is still meant: as the nearest whole number within the range.
+/// </summary>
+static class WholeNumber<T>
+{
+    static readonly bool isWhole = typeof(T).IsPrimitive && typeof(T) != typeof(bool) && !IsFractional;
+    static bool IsFractional => typeof(T) == typeof(float) || typeof(T) == typeof(double);
+
+    /// <summary>Whether the reader is at a number that the type is whole for, but that its own reading refuses.</summary>
+    public static bool IsOutOfReach(ref Utf8JsonReader reader) =>
+        isWhole && reader.TokenType == JsonTokenType.Number && !Fits(ref reader);
+
+    /// <summary>The nearest whole number, held to the type's range, and counted as mended.</summary>
+    public static T Nearest(ref Utf8JsonReader reader)
+    {
+        DefaultWhereUnreadable.CountMended();
+        var nearest = Math.Clamp(Whole.Nearest(reader.GetDouble()), least, most);
+        return (T)Convert.ChangeType(nearest, typeof(T));
+    }
 
     /// <summary>Whether the number is a whole one within the type's range, as its own reading asks.</summary>
     static bool Fits(ref Utf8JsonReader reader) => reader.TryGetInt64(out var whole) && whole >= least && whole <= most;
-
-    /// <summary>The nearest whole number, held to the type's range.</summary>
-    static T WholeOf(double number) => (T)Convert.ChangeType(Math.Clamp(Whole.Nearest(number), least, most), typeof(T));
 
     /// <summary>The range of a whole number's type, looked up once rather than at each read.</summary>
     static readonly double least = isWhole ? Limit("MinValue") : 0;
@@ -131,7 +146,8 @@ sealed class FreshOnNull<T>(JsonConverter<T> inner, bool namesAKind) : JsonConve
 
 /// <summary>
 /// Marks a whole number that names one of a few kinds, as of an event: a fraction in its place is no kind, not the
-/// kind of the nearest whole number, and the field keeps its fresh value.
+/// kind of the nearest whole number, and the field keeps its fresh value. On a list of ids, or a dictionary of such
+/// lists, a fraction or a number past the range names no id, and is left out.
 /// </summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
 public sealed class NamesAKindAttribute : Attribute;

@@ -22,6 +22,19 @@ public static class Json
         Converters = { new ReadableElements() },
     };
 
+    /// <summary>
+    /// As <see cref="RecordOptions"/>, for a text whose lists of whole numbers are lists of ids, read outside the record
+    /// that marks them: a fraction or a number past the range names no id, and is left out.
+    /// </summary>
+    public static readonly JsonSerializerOptions IdListOptions = WithIdLists(RecordOptions);
+
+    static JsonSerializerOptions WithIdLists(JsonSerializerOptions record)
+    {
+        var options = new JsonSerializerOptions(record);
+        options.Converters.Insert(0, new ReadableElements(namesKinds: true));
+        return options;
+    }
+
     /// <summary>Camel case, enumerations by name, points as [x, y]. A misspelt field is an error.
     /// A null where something must be is an error too.</summary>
     public static readonly JsonSerializerOptions ContentOptions = new(Shared())

@@ -35,6 +35,9 @@ public sealed class Store(IStoreFile? file = null)
 
     public IReadOnlyDictionary<string, object> Values => values;
 
+    /// <summary>How many times a value was changed or removed, so that a watch can tell a frame that changed nothing.</summary>
+    public long Writes { get; private set; }
+
     /// <summary>Told the key of every read, so that the tools can learn which keys the game reads.</summary>
     public Action<string>? KeyRead { get; set; }
 
@@ -206,8 +209,10 @@ public sealed class Store(IStoreFile? file = null)
 
     public void DeleteKey(string key)
     {
-        if (values.Remove(key))
-            changes[key] = null;
+        if (!values.Remove(key))
+            return;
+        changes[key] = null;
+        Writes++;
     }
 
     public void DeleteAll() => values.Keys.ToList().ForEach(DeleteKey);
@@ -240,7 +245,9 @@ public sealed class Store(IStoreFile? file = null)
 
     void Set(string key, object value)
     {
-        if (!value.Equals(values.GetValueOrDefault(key)))
-            changes[key] = values[key] = value;
+        if (value.Equals(values.GetValueOrDefault(key)))
+            return;
+        changes[key] = values[key] = value;
+        Writes++;
     }
 }

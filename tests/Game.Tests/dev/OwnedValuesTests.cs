@@ -30,7 +30,7 @@ public class OwnedValuesTests
         static string Progress(string keys, string states) =>
             $$"""{"id":{{keys}},"value":[{{string.Join(",", states.Trim('[', ']').Split(',').Select(state => $$"""{"indexChil":{{state}}}"""))}}]}""";
         var before = Progress("[0,1,2]", "[4,3,1]");
-        Assert.Equal(lost, OwnedValues.LostFrom(before, Progress(keys, states)));
+        Assert.Equal(lost, OwnedValues.LostFrom(DataLevelSaveString.KeyOf(""), before, Progress(keys, states)));
     }
 
     static string LastCustomer => CustomerCatalogue.Load(TestGame.SharedContent).baseCharacters[^1].id;

@@ -528,6 +528,32 @@ public class ScreenWalkTests
     }
 
     /// <summary>
+    /// The lorry's box rightly does nothing while its stretch of road is not done; once it is due, a box that does
+    /// nothing when tapped fails the walk.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void TheLorrysBoxMayDoNothingOnlyWhileItIsNotDue(bool isDue, bool isAFault)
+    {
+        using var game = PlayedSave.Of("lorry").Launch();
+        var lorry = EventControl.instance.Lorry;
+        lorry.levelUnlock = isDue ? lorry.Segment.maxLevel + 1 : lorry.Segment.maxLevel;
+        game.Stepped += () =>
+        {
+            foreach (var box in game.Shown<Button>().Where(button => button.Name == "box"))
+                box.OnClick = () => { };
+        };
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Contains("box", walk.Tapped);
+        var deadBox = walk.Faults.Where(fault =>
+            fault.StartsWith("after \"box\"") && fault.EndsWith("does nothing when tapped")
+        );
+        Assert.True(isAFault == deadBox.Any(), string.Join("\n", walk.Faults));
+    }
+
+    /// <summary>
     /// The hearts' top-up opens only for a player out of hearts, which no stage is: there, the walk takes a heart for
     /// an ad, which grants, and goes on to the hearts that friends sent.
     /// </summary>

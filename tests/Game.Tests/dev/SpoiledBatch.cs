@@ -20,10 +20,12 @@ sealed class SpoiledBatch(Func<IEnumerable<SpoiledBatch.Row>> rows)
 
     static Dictionary<(string, string, string), Outcome> Try(List<Row> rows)
     {
-        // Each stage is played once, all of them at once.
-        rows.Select(row => row.Stage).Distinct().OnAllCores(PlayedSave.Of);
+        // Each stage is played once, as the first source to list its cases asks for it. The server's sources, which
+        // restore the copy in three ways before they list a case, go first: the eight stages are played at once, and
+        // no core waits at the end on one of them while the others are done.
         var casesOf = rows.Select(row => (row.Source, row.Stage))
             .Distinct()
+            .OrderBy(each => each.Source != SweepSource.Server.Name && each.Source != SweepSource.SignIn.Name)
             .OnAllCores(each =>
                 (Of: each, Cases: SweepSource.Named(each.Source).CasesOf(PlayedSave.Of(each.Stage)).ToList())
             )
@@ -32,10 +34,15 @@ sealed class SpoiledBatch(Func<IEnumerable<SpoiledBatch.Row>> rows)
                 row.Pick(casesOf[(row.Source, row.Stage)]).Select(spoiled => (row, spoiled))
             )
             .ToList();
+        // A case that several rows pick, as a found fault that the sample holds too, is tried once for them all.
+        var once = picked.DistinctBy(TriedAs).ToList();
         var failures = SpoiledStart.FailuresOf([
-            .. picked.Select(each => (PlayedSave.Of(each.row.Stage), SweepSource.Named(each.row.Source), each.spoiled)),
+            .. once.Select(each => (PlayedSave.Of(each.row.Stage), SweepSource.Named(each.row.Source), each.spoiled)),
         ]);
-        var byRow = picked.Zip(failures).ToLookup(each => each.First.row);
+        var failureOf = once.Select(TriedAs).Zip(failures).ToDictionary(each => each.First, each => each.Second);
+        var byRow = picked
+            .Select(each => (First: each.spoiled, Second: failureOf[TriedAs(each)], each.row))
+            .ToLookup(each => each.row);
         return rows.ToDictionary(
             row => (row.Source, row.Stage, row.Name),
             row => new Outcome(
@@ -43,12 +50,15 @@ sealed class SpoiledBatch(Func<IEnumerable<SpoiledBatch.Row>> rows)
                 [
                     .. byRow[row]
                         .Where(each => each.Second is not null)
-                        .Select(each => Line(row, each.First.spoiled, each.Second!))
+                        .Select(each => Line(row, each.First, each.Second!))
                         .Order(),
                 ]
             )
         );
     }
+
+    static (string Source, string Stage, Spoiled Spoiled) TriedAs((Row row, Spoiled spoiled) each) =>
+        (each.row.Source, each.row.Stage, each.spoiled);
 
     static string Line(Row row, Spoiled spoiled, string failure) =>
         $"{spoiled}: {failure}\nTo repeat it: {SpoiledStart.RepeatLine(PlayedSave.Of(row.Stage), spoiled, SweepSource.Named(row.Source))}";

@@ -157,7 +157,10 @@ public class SpoiledNumberTests
     const string LongAgo = "630822816000000000";
     const string Later = "639100000000000000";
 
-    /// <summary>A number that names a row of a table is known by the table, and its amount beside it is not.</summary>
+    /// <summary>
+    /// A number that names a row of a table is known by the table, and its amount beside it is not. A court gift's flag
+    /// is one of two, taken or not, and no flag is near one far from both, which may read as either.
+    /// </summary>
     [Theory]
     [InlineData("dataDailyRewardNew", "$.listItemCollect[0].doubleArrayInts[0].id", true)]
     [InlineData("dataDailyRewardNew", "$.listItemCollect[0].doubleArrayInts[0].value", false)]
@@ -166,11 +169,13 @@ public class SpoiledNumberTests
     [InlineData(DataCustomize2.Key, "$.listUnlockCustomize.ShirtNone0[1]", true)]
     [InlineData(DataCustomize2.Key, "$.selectCustomize.selectDress.HairNone1", true)]
     [InlineData(DataCustomize2.Key, "$.selectCustomize.IndexCharacter", true)]
+    [InlineData(StoreKey.FoodCourt, "$.collectReward[0]", true)]
     public void ANumberThatNamesARowIsKnownByItsTable(string key, string path, bool namesARow)
     {
         const string stored = """
             {"listItemCollect":[{"doubleArrayInts":[{"id":12,"value":50}]}],"idIndex":[0,3],"collect":[0,1],
-             "listUnlockCustomize":{"ShirtNone0":[0,1]},"selectCustomize":{"selectDress":{"HairNone1":2},"IndexCharacter":0}}
+             "listUnlockCustomize":{"ShirtNone0":[0,1]},"selectCustomize":{"selectDress":{"HairNone1":2},"IndexCharacter":0},
+             "collectReward":[1,0,0]}
             """;
         Assert.Equal(namesARow, IndexedTables.OfFirstWorld.IndexesAt(key, path, stored));
     }

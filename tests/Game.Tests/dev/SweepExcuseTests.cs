@@ -241,6 +241,39 @@ public class SweepExcuseTests
     }
 
     /// <summary>
+    /// A lorry level spoilt to one in the segment before the boxes opened brings the segment back to it, so that the box
+    /// there waits; a level that lies elsewhere keeps the segment, which is lost if it moves.
+    /// </summary>
+    [Theory]
+    [InlineData("fractional", "0.5", 1, 0, "")]
+    [InlineData("one more", "5", 5, 1, "")]
+    [InlineData("zero", "0", 0, 0, "$.indexLimit")]
+    [InlineData("huge", "987654321", 15, 0, "$.indexLimit")]
+    public void ALorryLevelInTheSegmentBeforeBringsTheSegmentBack(
+        string kind,
+        string spoilt,
+        int levelAtStart,
+        int segmentAtStart,
+        string lost
+    )
+    {
+        static string Route(object level, int segment) =>
+            $$"""{"indexRes":0,"levelUnlock":{{level}},"indexLimit":{{segment}}}""";
+        var save = new PlayedSave(
+            "lorry",
+            new Dictionary<string, object> { [StoreKey.FoodLorry] = Route(4, 1) },
+            Empty,
+            default
+        );
+        var store = new Store();
+        store.SetString(StoreKey.FoodLorry, Route(levelAtStart, segmentAtStart));
+        var spoiled = new Spoiled(StoreKey.FoodLorry, "$.levelUnlock", kind, Route(spoilt, 1));
+        var expected = lost.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(each => $"\"{StoreKey.FoodLorry}\" lost {each}");
+        Assert.Equal(expected, AfterTheWalk.LostWithin(save, spoiled, store));
+    }
+
+    /// <summary>
     /// A mission of a kind that the table lacks takes another kind, at a difficulty of that kind, and keeps its
     /// progress.
     /// </summary>
@@ -330,19 +363,89 @@ public class SweepExcuseTests
         Assert.Equal(isAFault, AfterTheWalk.UnloggedRepairOf(spoiled, "{}", game).Any());
     }
 
-    /// <summary>A life is spent by a level lost, and lost in a walk that lost none.</summary>
+    /// <summary>
+    /// A rescue bundle whose period began before its last purchase is the state that a purchase leaves, on which the
+    /// next period begins without a repair; only the count at the period's beginning is played on so.
+    /// </summary>
     [Theory]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    public void ALifeIsExcusedOnlyWhereTheWalkLostALevel(bool lostALevel, bool isAFault)
+    [InlineData("$.currentBuy", "zero", false)]
+    [InlineData("$.currentBuy", "field missing", false)]
+    [InlineData("$.countShow", "zero", true)]
+    public void ARescueBundleBoughtInItsPeriodBeginsTheNextUnrepaired(string path, string kind, bool isAFault)
     {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        const string written = """{"countBuy":1,"currentBuy":0}""";
+        game.Store.SetString("dataPackNotiEndgame0", written);
+        DataPackNotiEndgame.Load(LossReason.RuleBroken);
+        var spoiled = new Spoiled("dataPackNotiEndgame0", path, kind, 0);
+        Assert.Equal(isAFault, AfterTheWalk.UnloggedRepairOf(spoiled, written, game).Any());
+    }
+
+    /// <summary>
+    /// A life is spent by a level lost, and lost in a walk that lost none; the lorry is sent back to its segment's first
+    /// stop by a lorry's level lost alone, not by a world's.
+    /// </summary>
+    [Theory]
+    [InlineData("a life", false, false, true)]
+    [InlineData("a life", true, false, false)]
+    [InlineData("a lorry's stop", true, false, true)]
+    [InlineData("a lorry's stop", true, true, false)]
+    public void WhatALossTakesIsExcusedOnlyWhereTheWalkLostSuchALevel(
+        string taken,
+        bool lostALevel,
+        bool lostAnEventLevel,
+        bool isAFault
+    )
+    {
+        var (key, before, after) =
+            taken == "a life"
+                ? (StoreKey.Hearts, (object)5, (object)4)
+                : (StoreKey.FoodLorry, """{"levelUnlock":4,"indexLimit":1}""", """{"levelUnlock":3,"indexLimit":1}""");
         var faults = TakenByTheWalk.FaultsOf(
-            new Dictionary<string, object> { [StoreKey.Hearts] = 5 },
-            new Dictionary<string, object> { [StoreKey.Hearts] = 5 },
-            new Dictionary<string, object> { [StoreKey.Hearts] = 4 },
+            new Dictionary<string, object> { [key] = before },
+            new Dictionary<string, object> { [key] = before },
+            new Dictionary<string, object> { [key] = after },
             [],
             new Dictionary<string, double>(),
-            lostALevel
+            lostALevel,
+            lostAnEventLevel
+        );
+        Assert.Equal(isAFault, faults.Any());
+    }
+
+    /// <summary>
+    /// Within a record that the spoiled value may change, what the player owns is held in the walk, but for the wins
+    /// that a spin made on the way spends, and a path that the case names, as the spoiled field itself, whose reading
+    /// the start was held to.
+    /// </summary>
+    [Theory]
+    [InlineData("2, 3, 5", "3, 0, 6", null, false)]
+    [InlineData("2, 3, 5", "2, 0, 5", null, true)]
+    [InlineData("\"x\", 3, 5", "1, 3, 5", "$.indexSpin", false)]
+    [InlineData("\"x\", 3, 5", "1, 3, 5", null, true)]
+    public void TheWalkHoldsAWheelThatTheCaseMayChangeByWhatItsPlayMoves(
+        string atStart,
+        string atEnd,
+        string? named,
+        bool isAFault
+    )
+    {
+        static Dictionary<string, object> Wheel(string fields)
+        {
+            var each = fields.Split(", ");
+            return new()
+            {
+                [StoreKey.Wheel] =
+                    $$"""{"indexSpin":{{each[0]}},"countWin":{{each[1]}},"countTimeNoJackPot":{{each[2]}}}""",
+            };
+        }
+        string[] mayChange = named is null ? [StoreKey.Wheel] : [StoreKey.Wheel, $"{StoreKey.Wheel} {named}"];
+        var faults = TakenByTheWalk.FaultsOf(
+            Wheel(atStart),
+            Wheel("3, 3, 5"),
+            Wheel(atEnd),
+            mayChange,
+            new Dictionary<string, double>()
         );
         Assert.Equal(isAFault, faults.Any());
     }
@@ -564,6 +667,42 @@ public class SweepExcuseTests
         var spoiled = new Spoiled(key, "$.countBuy", "zero", 0);
         var paths = AfterTheWalk.LostInTheWalk(before, before, spoiled, atEnd, lostALevel: false);
         Assert.Equal(lost.Split(' ', StringSplitOptions.RemoveEmptyEntries), paths);
+    }
+
+    /// <summary>
+    /// A rescue bundle's period begins with the bundles bought so far, so a count bought that reads lower takes the
+    /// period's beginning down with it; another field spoiled, or another offer's record, excuses no such fall.
+    /// </summary>
+    [Theory]
+    [InlineData("dataPackNotiEndgame0", "$.countBuy", "")]
+    [InlineData("dataPackNotiEndgame2", "$.countBuy", "")]
+    [InlineData("dataPackNotiEndgame0", "$.countShow", "$.countBuy $.currentBuy")]
+    [InlineData("dataPackNewRes", "$.countBuy", "$.currentBuy")]
+    public void ABundlesPeriodFollowsItsCountBoughtDown(string key, string path, string lost)
+    {
+        var before = new Dictionary<string, object> { [key] = """{"countBuy":1,"currentBuy":1}""" };
+        var atEnd = new Dictionary<string, object> { [key] = """{"countBuy":0,"currentBuy":0}""" };
+        var spoiled = new Spoiled(key, path, "zero", 0);
+        var paths = AfterTheWalk.LostInTheWalk(before, before, spoiled, atEnd, lostALevel: false);
+        Assert.Equal(lost.Split(' ', StringSplitOptions.RemoveEmptyEntries), paths);
+    }
+
+    /// <summary>
+    /// An offer that names no pack it sells makes way for the next, whose end is stored by its field and by its reading
+    /// alike.
+    /// </summary>
+    [Theory]
+    [InlineData(DataPackCustomize.StoreName)]
+    [InlineData(DataPackDaily.StoreName)]
+    public void AnOfferOfAnUnknownPackMakesWayWithItsEndStoredBothWays(string key)
+    {
+        var before = new Dictionary<string, object> { [key] = """{"currentPack":"","EndDate":5,"endDate":5}""" };
+        var atEnd = new Dictionary<string, object>
+        {
+            [key] = """{"currentPack":"packsuperstar","EndDate":3,"endDate":3}""",
+        };
+        var spoiled = new Spoiled(key, "$.currentPack", "unknown name", "Nobodyknows");
+        Assert.Empty(AfterTheWalk.LostInTheWalk(before, before, spoiled, atEnd, lostALevel: false));
     }
 
     /// <summary>

@@ -77,6 +77,9 @@ public class SweepStartTests
     )]
     [InlineData("an open level taken", "at the next start, \"levelSave\" lost $.levelUnlock")]
     [InlineData("the starter pack unbought", $"at the next start, \"{StarterPackUI.BoughtKey}\" lost $")]
+    [InlineData("unlimited hearts cut short", $"at the next start, \"{StoreKey.UnlimitedHeartsEnd}\" lost $")]
+    [InlineData("the calendar's step lowered", $"at the next start, \"{StoreKey.DailyReward}\" lost $.indexProcress")]
+    [InlineData("the wheel's wins lowered", $"at the next start, \"{StoreKey.Wheel}\" lost $.countWin")]
     public void TheNextStartFailsOnWhatTheSpoiledStartLeft(string left, string fault)
     {
         const string achievement = "dataarchievement_1";
@@ -89,6 +92,22 @@ public class SweepStartTests
             first.Store.SetInt(StoreKey.Gems, 50);
         if (left == "the starter pack unbought")
             first.Store.SetInt(StarterPackUI.BoughtKey, 1);
+        var unlimitedEnd = first.Clock.Now.UtcDateTime.AddHours(3);
+        var lowered = left switch
+        {
+            "the calendar's step lowered" => (StoreKey.DailyReward, "indexProcress"),
+            "the wheel's wins lowered" => (StoreKey.Wheel, "countWin"),
+            _ => ((string, string)?)null,
+        };
+        if (lowered is var (key, field))
+        {
+            // A whole record of the day, so that the next start has nothing of it to repair.
+            if (key == StoreKey.DailyReward)
+                first.Store.Save(key, new DataDailyRewardNew { time = first.Clock.Now.UtcDateTime.Date });
+            SetField(first.Store, key, field, 2);
+        }
+        if (left == "unlimited hearts cut short")
+            first.Store.SetDate(StoreKey.UnlimitedHeartsEnd, unlimitedEnd);
         if (left == "the same repair")
             Store.LogRepair(StoreKey.Hearts, "held five, which is no whole number; it reads as missing");
         // A reader within the achievements, which repairs the value as it opens and stores nothing.
@@ -111,8 +130,12 @@ public class SweepStartTests
                     Store.LogRepair(achievement, pastItsTable);
                 if (left == "an open level taken" && !logged)
                     LowerTheOpenLevel(game.Store);
+                if (lowered is var (loweredKey, loweredField) && !logged)
+                    SetField(game.Store, loweredKey, loweredField, 1);
                 if (left == "the starter pack unbought" && !logged)
                     game.Store.SetInt(StarterPackUI.BoughtKey, 0);
+                if (left == "unlimited hearts cut short" && !logged)
+                    game.Store.SetDate(StoreKey.UnlimitedHeartsEnd, unlimitedEnd.AddHours(-2));
                 logged = true;
             }
         );
@@ -149,9 +172,16 @@ public class SweepStartTests
     static void LowerTheOpenLevel(Store store)
     {
         var key = DataLevelSaveString.KeyOf("");
-        var progress = JsonNode.Parse(store.GetString(key))!;
-        progress["levelUnlock"] = (int)progress["levelUnlock"]! - 1;
-        store.SetString(key, progress.ToJsonString());
+        SetField(store, key, "levelUnlock", (int)JsonNode.Parse(store.GetString(key))!["levelUnlock"]! - 1);
+    }
+
+    /// <summary>Writes a number into a stored record, made where the store holds none.</summary>
+    static void SetField(Store store, string key, string field, int value)
+    {
+        var text = store.GetString(key);
+        var record = text == "" ? new JsonObject() : JsonNode.Parse(text)!;
+        record[field] = value;
+        store.SetString(key, record.ToJsonString());
     }
 
     /// <summary>

@@ -6,18 +6,13 @@ public partial class SweepTests
 {
     /// <summary>
     /// A case spoils what the stage's save holds, so a purchase or an owned value that every stage holds as none is
-    /// never spoiled from what a player who has it holds. The lorry's pack is left unbought, since the court's pack
-    /// is bought and the walk opens an event's pack at the lorry alone.
+    /// never spoiled from what a player who has it holds. A tiered pack counts as bought with any tier taken.
     /// </summary>
     [Fact]
     public void EveryOwnedValueAndEveryPurchaseIsHeldBySomeStage()
     {
         var saves = PlayedSave.Stages.AsParallel().Select(PlayedSave.Of).ToList();
-        (string Key, string Path)[] purchases =
-        [
-            (StarterPackUI.BoughtKey, Spoilers.Whole),
-            (StoreKey.FoodCourt, "$.IAPPack"),
-        ];
+        (string Key, string Path)[] purchases = [.. OwnedValues.PurchaseFields, (StoreKey.FoodCourt, "$.IAPPack")];
         var unowned = OwnedValues.KeysHeldWhole.Where(key => !saves.Any(save => OwnsSome(save, key)));
         var unbought = purchases.Where(flag => !saves.Any(save => HasBought(save, flag.Key, flag.Path)));
         var unheld = unowned.Concat(unbought.Select(flag => $"{flag.Key} {flag.Path}")).ToList();
@@ -33,9 +28,13 @@ public partial class SweepTests
     static bool HasBought(PlayedSave save, string key, string path)
     {
         var value = save.Values.GetValueOrDefault(key);
-        var flag = path == Spoilers.Whole ? value : FieldOf(value, path);
-        return $"{flag}" is not ("" or "0" or "False" or "false");
+        if (path == Spoilers.Whole)
+            return IsSet(value);
+        var flag = FieldOf(value, path);
+        return flag is JsonArray tiers ? tiers.Any(IsSet) : IsSet(flag);
     }
+
+    static bool IsSet(object? flag) => $"{flag}" is not ("" or "0" or "False" or "false");
 
     /// <summary>A field of a stored record, by a path of names alone, as "$.IAPPack".</summary>
     static JsonNode? FieldOf(object? record, string path) =>
@@ -47,7 +46,7 @@ public partial class SweepTests
 
     /// <summary>
     /// The court and the lorry are played before their saves are taken, so that a spoiled level or stop sits beside
-    /// ones won, and a gift or a box taken.
+    /// ones won, a gift or a box taken, a restaurant won in full and a box waiting to be opened.
     /// </summary>
     [Fact]
     public void TheCourtAndTheLorryStagesHavePlayedTheirEvents()
@@ -55,13 +54,12 @@ public partial class SweepTests
         var court = FieldOf(PlayedSave.Of("court").Values[StoreKey.FoodCourt], "$.restInfoFoodCourts")!.AsArray();
         var won = court.Select(restaurant => restaurant!["listLevel"]!.AsArray().Count(state => (int)state! == 2));
         Assert.True(won.Count(levels => levels > 0) > 1, $"Court levels won: {string.Join(", ", won)}");
+        Assert.True(won.Contains(RestInfoFoodCourt.Levels), $"Court levels won: {string.Join(", ", won)}");
         Assert.Equal(1, (int)FieldOf(PlayedSave.Of("court").Values[StoreKey.FoodCourt], "$.collectReward")![0]!);
 
         var lorry = PlayedSave.Of("lorry").Values[StoreKey.FoodLorry];
-        Assert.True((int)FieldOf(lorry, "$.indexLimit")! >= 1, $"The lorry stands at: {lorry}");
-        Assert.True(
-            (int)FieldOf(lorry, "$.levelUnlock")! > LorryRoute.LevelsInASegment,
-            $"The lorry stands at: {lorry}"
-        );
+        var (segment, level) = ((int)FieldOf(lorry, "$.indexLimit")!, (int)FieldOf(lorry, "$.levelUnlock")!);
+        Assert.True(segment >= 1, $"The lorry stands at: {lorry}");
+        Assert.True(level == (segment + 1) * LorryRoute.LevelsInASegment, $"No box waits for the lorry: {lorry}");
     }
 }

@@ -64,7 +64,7 @@ public partial class SweepTests
                 "court",
                 [.. openedPastTheFirstLevels, "food-court", "gift 2", "Level 1-3", "find", "Level 19", "missions"]
             },
-            { "lorry", [.. openedPastTheFirstLevels, "food-lorry", "event pack", "box", "Level 5", "missions"] },
+            { "lorry", [.. openedPastTheFirstLevels, "food-lorry", "event pack", "box", "Level 7", "missions"] },
             { "wheel", [.. openedPastTheFirstLevels, "wheel", "quest", "Chat tab", "find", "missions"] },
             { "vizi", [.. openedPastTheFirstLevels, "vizi", "quest", "Chat tab", "find", "missions"] },
             { "last-world", [.. openedPastTheFirstLevels, "taxi", "Level 100", "worlds", "find", "missions"] },
@@ -288,11 +288,14 @@ public partial class SweepTests
     }
 
     /// <summary>
-    /// A claim that the unspoiled walk took, shown in a spoiled walk but refused there, keeps a reward from the player,
-    /// though a claim refused aloud is no fault of its own; unless the spoiled value names it as one it rightly refuses.
+    /// A claim that the unspoiled walk took, refused in a spoiled walk or hidden on a screen that it reached, keeps a
+    /// reward from the player, though a claim refused aloud is no fault of its own; unless the spoiled value names it as
+    /// one it rightly keeps back.
     /// </summary>
-    [Fact]
-    public void TheWalkFailsOnAClaimRefusedThatTheUnspoiledWalkGranted()
+    [Theory]
+    [InlineData("refused", "is refused, which the unspoiled walk granted")]
+    [InlineData("hidden", "is not shown on its screen, which the unspoiled walk granted")]
+    public void TheWalkFailsOnAClaimKeptBackThatTheUnspoiledWalkGranted(string keptBack, string fault)
     {
         var save = PlayedSave.Of("veteran");
         var granted = UnspoiledWalk.Of(save).ClaimsGranted;
@@ -300,17 +303,17 @@ public partial class SweepTests
         game.Stepped += () =>
         {
             foreach (var deal in game.Shown<Button>().Where(button => button.Name == "Deal 0"))
-                deal.OnClick = () => game.App.Audio.Play("deny");
+                if (keptBack == "hidden")
+                    deal.Visible = false;
+                else
+                    deal.OnClick = () => game.App.Audio.Play("deny");
         };
         var walk = new ScreenWalk(game);
         walk.Walk();
-        var refused = ScreenWalk.Claim("Deal 0", nameof(ShopControl));
-        Assert.Contains(refused, granted);
-        Assert.Equal(
-            [$"{refused} is refused, which the unspoiled walk granted"],
-            UnspoiledReach.MissedBy(save, walk, ["profile_name"])
-        );
-        Assert.Empty(walk.ClaimsKeptFrom(granted, [refused]));
+        var claim = ScreenWalk.Claim("Deal 0", nameof(ShopControl));
+        Assert.Contains(claim, granted);
+        Assert.Equal([$"{claim} {fault}"], UnspoiledReach.MissedBy(save, walk, ["profile_name"]));
+        Assert.Empty(walk.ClaimsKeptFrom(granted, [claim]));
     }
 
     /// <summary>
@@ -408,7 +411,8 @@ public partial class SweepTests
     /// <summary>
     /// Any value the player owns that the walk lowered is a fault, unless the unspoiled walk lowers it too, a purchase
     /// on the way spent it, or it is written afresh at each start. A value that the spoiled start may change is held
-    /// from where the start left it, by what the player owns within it.
+    /// from where the start left it, by what the player owns within it. An end of unlimited hearts put earlier is
+    /// lowered; a date that the player does not own moves either way.
     /// </summary>
     [Theory]
     [InlineData("gold", "100", "100", "40", false, "\"gold\" lost $ in the walk")]
@@ -423,12 +427,37 @@ public partial class SweepTests
     [InlineData("outfit", "true", "true", "false", false, "\"outfit\" lost $ in the walk")]
     [InlineData("outfit", "false", "false", "true", false, null)]
     [InlineData("timeunlimitheart", "", "", "2027-01-06 10:19:41", false, null)]
+    [InlineData("timeunlimitheart", "2027-01-06 13:00:00", "2027-01-06 13:00:00", "2027-01-06 14:00:00", true, null)]
+    [InlineData(
+        "timeunlimitheart",
+        "2027-01-06 13:00:00",
+        "2027-01-06 13:00:00",
+        "2027-01-06 10:00:00",
+        true,
+        "\"timeunlimitheart\" lost $ in the walk"
+    )]
     [InlineData("outfits", "[3,4]", "[3,4]", "[3]", false, "\"outfits\" lost $[1] in the walk")]
+    [InlineData(
+        "dataEventGameSpin",
+        """{"indexSpin":2}""",
+        """{"indexSpin":2}""",
+        """{"indexSpin":1}""",
+        true,
+        "\"dataEventGameSpin\" lost $.indexSpin in the walk"
+    )]
     [InlineData(
         "pack",
         """{"endDate":"2027-01-06"}""",
         """{"endDate":"2027-01-06"}""",
         """{"endDate":"2027-01-09"}""",
+        false,
+        null
+    )]
+    [InlineData(
+        "pack",
+        """{"endDate":"2027-01-09"}""",
+        """{"endDate":"2027-01-09"}""",
+        """{"endDate":"2027-01-06"}""",
         false,
         null
     )]

@@ -12,6 +12,7 @@ public partial class SweepTests
         new()
         {
             { "veteran", "indexWorld $ huge" },
+            { "veteran", "datadailydeal $.collect[0] one more" },
             { "veteran", "dataupgrade0alps $.isFull wrong kind" },
             { "veteran", "dataConsecutiveEvent1 $.countConsecutive below zero" },
             { "veteran", "dataEventGameSugar1 $.countWin minus one" },

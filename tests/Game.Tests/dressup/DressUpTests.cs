@@ -228,6 +228,43 @@ public class DressUpTests
         Assert.Single(game.Log, line => line.Contains($"The stored {DataCustomize2.Key}"));
     }
 
+    /// <summary>
+    /// An owned piece is named by its id, so a fraction or a number past the range names none and is left out: it is
+    /// not read as the nearest id, which would own a piece that was never bought. The server's copy reads the same.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "0.5")]
+    [InlineData(false, "1.4")]
+    [InlineData(false, "3000000000")]
+    [InlineData(true, "0.5")]
+    [InlineData(true, "3000000000")]
+    public void AnOwnedPieceThatNamesNoIdIsLeftOut_AndOwnsNoOther(bool restored, string spoilt)
+    {
+        using var game = new TestGame().Progress(100).Start();
+        var stored = JsonNode.Parse(Json.Write(Data.dataCustomize2))!;
+        var sofas = stored["listUnlockRoom"]!["Sofa0"]!.AsArray();
+        var owned = sofas.Select(id => (int)id!).ToList();
+        Assert.DoesNotContain(1, owned);
+        sofas.Add(JsonNode.Parse(spoilt));
+        if (restored)
+            SaveAndLoadDataToSever.instance.ChangeDataCustomizeNew(ServerPiecesOf(stored));
+        else
+            game.Restart(_ => game.Store.SetString(DataCustomize2.Key, stored.ToJsonString()));
+
+        game.Enter(SceneName.DressUp).Tap("room").Tap("Sofa");
+        Assert.Equal(owned, game.Store.Load<DataCustomize2>(DataCustomize2.Key).listUnlockRoom["Sofa0"]);
+        Assert.DoesNotContain("Sofa 1", MarkedBought(game));
+    }
+
+    /// <summary>The server's four pieces of a wardrobe written by hand, each holding its text as it stands.</summary>
+    static string ServerPiecesOf(JsonNode stored) =>
+        Json.Write<JsonDataCustomize[]>([
+            new() { key = "data_select_customize", value = stored["selectCustomize"]!.ToJsonString() },
+            new() { key = "data_unlock_customize", value = stored["listUnlockCustomize"]!.ToJsonString() },
+            new() { key = "data_select_room", value = stored["selectRoom"]!.ToJsonString() },
+            new() { key = "data_unlock_room", value = stored["listUnlockRoom"]!.ToJsonString() },
+        ]);
+
     static BaseRoomItem Sofa => RoomCatalogue.Current.Categories.Single(category => category.Name == "Sofa");
 
     /// <summary>Spoils the stored room, or the server's copy of it, and opens the list of sofas.</summary>

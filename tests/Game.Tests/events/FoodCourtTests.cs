@@ -219,4 +219,30 @@ public class FoodCourtTests
         var isSound = stored == "[2,2,2,2,2]";
         Assert.Equal(isSound ? 0 : 1, game.Log.Repairs.Count(repair => repair.Key == StoreKey.FoodCourt));
     }
+
+    /// <summary>
+    /// A gift's flag past the range of its number, a fraction, or a number that is no flag keeps its place, so the
+    /// gifts after it keep theirs. One next to a flag reads as that flag; one far from both, or no whole number, as not
+    /// collected.
+    /// </summary>
+    [Theory]
+    [InlineData("3000000000", 0)]
+    [InlineData("1000000000000", 0)]
+    [InlineData("-3000000000", 0)]
+    [InlineData("987654321", 0)]
+    [InlineData("0.5", 0)]
+    [InlineData("null", 0)]
+    [InlineData("\"x\"", 0)]
+    [InlineData("2", 1)]
+    [InlineData("-1", 0)]
+    public void AGiftsFlagOutOfItsRangeKeepsItsPlace_AsTheNearestFlag(string stored, int flag)
+    {
+        using var game = new TestGame().StartWithMapEvent(MapEvent.FoodCourt, firstRow: 1);
+        var record = JsonNode.Parse(game.Store.GetString(StoreKey.FoodCourt))!;
+        record["collectReward"] = JsonNode.Parse($"[{stored},1,0]");
+        game.Store.SetString(StoreKey.FoodCourt, record.ToJsonString());
+        game.Restart().Restart();
+        Assert.Equal([flag, 1, 0], Court.collectReward);
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.FoodCourt);
+    }
 }

@@ -125,6 +125,24 @@ public class FoodLorryTests
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.FoodLorry);
     }
 
+    /// <summary>
+    /// A segment one ahead of a level that lies in the segment before it is the one that was spoilt: it is pulled back
+    /// to the level, so that the box between them still waits to be opened.
+    /// </summary>
+    [Theory]
+    [InlineData(4, 2, 4, 1)]
+    [InlineData(3, 2, 3, 1)]
+    [InlineData(14, 5, 14, 4)]
+    public void ASegmentOneAheadOfItsLevelIsPulledBackToIt(int level, int segment, int levelAfter, int segmentAfter)
+    {
+        using var game = Player().StartWithMapEvent(MapEvent.FoodLorry);
+        (Record.levelUnlock, Record.indexLimit) = (level, segment);
+        EventControl.instance.SaveDataFoodLorryEvent();
+        game.MoveClock(TimeSpan.FromHours(1)).Restart().Restart();
+        Assert.Equal((levelAfter, segmentAfter), (Record.levelUnlock, Record.indexLimit));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.FoodLorry);
+    }
+
     /// <summary>A pack is bought or not: a count past one is one, and a count below none is none.</summary>
     [Theory]
     [InlineData(987654321, 1)]

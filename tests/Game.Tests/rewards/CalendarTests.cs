@@ -98,6 +98,29 @@ public sealed class CalendarTests : IDisposable
     }
 
     /// <summary>
+    /// The day after a claim, today's claim grants and the week goes on, also where the day drawn cannot be read: it
+    /// cannot tell that today was claimed, so it takes nothing away.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("\"}nonsense[\"")]
+    [InlineData("\"\"")]
+    public void TheDayAfterAClaimGrantsTodaysClaimThoughTheDayCannotBeRead(string? day)
+    {
+        game.OpenCalendar().Tap("claim").CollectReward();
+        game.Back().Wait(0.5);
+        var stored = JsonNode.Parse(game.Store.GetString(StoreKey.DailyReward))!;
+        Assert.True(stored["isCollect"]!.GetValue<bool>());
+        if (day is not null)
+            stored["time"] = JsonNode.Parse(day);
+        game.Store.SetString(StoreKey.DailyReward, stored.ToJsonString());
+
+        game.NextDay().Restart().EnterMap().WaitFor("claim");
+        Assert.NotEmpty(game.Tap("claim").CollectReward());
+        Assert.True(Stored is { listItemCollect.Count: 2, indexProcress: 2, isCollect: true });
+    }
+
+    /// <summary>
     /// Today's reward of no item is read as gems, keeping its amount; an amount of none is held to the least that grants,
     /// a fraction to the nearest whole one, and one past the table to the most it gives. The day already claimed stays.
     /// </summary>

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using static Brindlow.Game.Tests.ShopPlaying;
 
 namespace Brindlow.Game.Tests;
@@ -149,6 +150,27 @@ public class ShopTests
         Assert.Equal([0, 0, 0, 0], DataDailyDeal.LoadOrDraw(BaseDailyDeal.All.Length).collect);
     }
 
+    /// <summary>
+    /// The day after a deal was taken, the deals are drawn afresh, also where the day they were drawn on cannot be read:
+    /// that day cannot tell that they are today's, so it takes nothing away.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("\"}nonsense[\"")]
+    [InlineData("-5")]
+    public void TheDayAfterADealWasTakenTheDealsAreOpen_ThoughTheirDayCannotBeRead(string? day)
+    {
+        using var game = Shopper(gems: 50).InShop(ShopControl.BundlesPanel);
+        game.Tap("Deal 0").TakeReward().BackInShop();
+        var stored = JsonNode.Parse(game.Store.GetString(DataDailyDeal.Key))!;
+        if (day is not null)
+            stored["timeDaily"] = JsonNode.Parse(day);
+        game.Store.SetString(DataDailyDeal.Key, stored.ToJsonString());
+
+        game.MoveClock(TimeSpan.FromDays(1));
+        Assert.Equal([0, 0, 0, 0], DataDailyDeal.LoadOrDraw(BaseDailyDeal.All.Length).collect);
+    }
+
     [Fact]
     public void AShortDealTableStillFillsEverySlot_AndNoDealPaysItsBuyer()
     {
@@ -208,6 +230,23 @@ public class ShopTests
         Assert.InRange(stored.idIndex[slot], pool.Item1, pool.Item2);
         Assert.Equal([1, 0, 0, 1], stored.collect);
         Assert.Single(game.Log.Repairs, repair => repair.Key == DataDailyDeal.Key);
+    }
+
+    /// <summary>
+    /// A deal's flag or id that is no whole number, or past the range, keeps its place as not taken, or as a deal drawn
+    /// again: a half is not read as taken, which would shut today's deal.
+    /// </summary>
+    [Theory]
+    [InlineData("[0,1,5,6]", "[0.5,0,0,1]", new[] { 0, 0, 0, 1 })]
+    [InlineData("[0,1,5,6]", "[3000000000,0,0,1]", new[] { 0, 0, 0, 1 })]
+    [InlineData("[0,1.5,5,6]", "[1,0,0,1]", new[] { 1, 0, 0, 1 })]
+    public void ADealsFlagOrIdThatIsNoWholeNumberTakesNoDeal(string deals, string collected, int[] kept)
+    {
+        using var game = ShopOpenedOnDeals(deals, collected);
+        var stored = game.Store.Load<DataDailyDeal>(DataDailyDeal.Key);
+        Assert.Equal(kept, stored.collect);
+        Assert.Equal([5, 6], stored.idIndex.Skip(2));
+        Assert.Equal(kept[0] == 0, game.CanTap("Deal 0"));
     }
 
     /// <summary>Opens the shop on today's deals stored as given, and waits for them to be shown.</summary>

@@ -28,7 +28,8 @@ public static class AfterTheWalk
         var baseline = UnspoiledWalk.Of(unspoiled).Store;
         var lost = HeldByEach(
                 landings,
-                landed => LostInTheWalk(atStart, baseline, landed, game.Store.Values, walk.LostALevel)
+                landed =>
+                    LostInTheWalk(atStart, baseline, landed, game.Store.Values, walk.LostALevel, walk.LostAnEventLevel)
             )
             .Select(each => $"\"{each.Key}\" lost {each.Path} in the walk")
             .ToList();
@@ -38,9 +39,10 @@ public static class AfterTheWalk
             atStart,
             baseline,
             game.Store.Values,
-            [.. mayChange, .. landings.Select(landed => landed.Key)],
+            [.. mayChange, .. landings.SelectMany(NamesOf)],
             walk.Spent,
-            walk.LostALevel
+            walk.LostALevel,
+            walk.LostAnEventLevel
         );
         foreach (var fault in taken.Except(lost))
             yield return fault;
@@ -51,6 +53,13 @@ public static class AfterTheWalk
         foreach (var fault in OutOfPlaysOrder(game.Store, "after the walk"))
             yield return fault;
     }
+
+    /// <summary>
+    /// The key that a case lands in, and the field within it: the start was held to what it made of the field, so the
+    /// walk is held to the rest.
+    /// </summary>
+    static IEnumerable<string> NamesOf(Spoiled landed) =>
+        landed.Path == Spoilers.Whole ? [landed.Key] : [landed.Key, $"{landed.Key} {landed.Path}"];
 
     /// <summary>
     /// A repair made again, word for word, in the run, which the log tells of only the first time: a mend that did not
@@ -72,19 +81,20 @@ public static class AfterTheWalk
         IReadOnlyDictionary<string, object> unspoiledEnd,
         Spoiled spoiled,
         IReadOnlyDictionary<string, object> atEnd,
-        bool lostALevel
+        bool lostALevel,
+        bool lostAnEventLevel = false
     )
     {
         var lostUnspoiled = LostWithin(unspoiledEnd, spoiled, atEnd, atStart).Select(leaf => leaf.HeldAs).ToHashSet();
         return LostWithin(atStart, spoiled, atEnd, atStart)
             .Where(leaf => lostUnspoiled.Contains(leaf.HeldAs))
             .Select(leaf => leaf.Path)
-            .Where(path => !TakenByTheWalk.TellsWhereTheWalkWent(spoiled.Key, path, lostALevel))
+            .Where(path => !TakenByTheWalk.TellsWhereTheWalkWent(spoiled.Key, path, lostALevel, lostAnEventLevel))
             .Where(path => !IsSpentOnASpin(spoiled.Key, path, atStart, atEnd));
     }
 
     /// <summary>The wins towards a spin, which a spin that the walk came to spends, as the count of spins made tells.</summary>
-    static bool IsSpentOnASpin(
+    internal static bool IsSpentOnASpin(
         string key,
         string path,
         IReadOnlyDictionary<string, object> atStart,

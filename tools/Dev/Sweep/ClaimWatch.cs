@@ -46,7 +46,11 @@ public sealed class ClaimWatch(TestGame game, string name, RewardShowings shown)
     /// <summary>Whether the tap may take a reward: one was up to collect, or the button claims one.</summary>
     public bool MayTakeAReward => collectable is not null || IsNamedAsAClaim;
 
-    bool IsNamedAsAClaim => name.StartsWith(Claim, StringComparison.OrdinalIgnoreCase) || FreeTiles.Contains(name);
+    bool IsNamedAsAClaim => IsAClaimNamed(name);
+
+    /// <summary>Whether a button of this name claims a reward, at once or in a popup.</summary>
+    public static bool IsAClaimNamed(string name) =>
+        name.StartsWith(Claim, StringComparison.OrdinalIgnoreCase) || FreeTiles.Contains(name);
 
     /// <summary>
     /// The popup of a reward that was up and ready before the tap, and is gone or shows others now. A popup that

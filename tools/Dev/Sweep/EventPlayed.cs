@@ -7,34 +7,38 @@ namespace Brindlow.Dev;
 public static class EventPlayed
 {
     /// <summary>
-    /// Buys the court's pack, and wins the first two levels of the first two restaurants and the first of the third,
-    /// which brings the first gift, and takes it: each restaurant holds levels won, one open and the rest locked.
+    /// Buys the court's pack, wins the first two levels of the first two restaurants and every level of the third,
+    /// which brings the first gift, and takes it: two restaurants hold levels won, one open and the rest locked, and
+    /// the third is won in full.
     /// </summary>
     public static TestGame InTheCourt(TestGame game)
     {
         game.Enter(SceneName.FoodCourt).Wait(2);
         BuyThePack(game, FoodCourtPackSaleControl.Product);
-        foreach (var (restaurant, wins) in new[] { (1, 2), (2, 2), (3, 1) })
+        foreach (var (restaurant, wins) in new[] { (1, 2), (2, 2), (3, RestInfoFoodCourt.Levels) })
         {
             game.Tap($"Level {restaurant}-1");
             for (var won = 0; won < wins; won++)
+            {
                 Win(game.WaitFor("play"), SceneName.FoodCourt);
-            if (EventControl.instance.Court.DueGift is not null)
-                Collect(game.Tap("collect"));
+                if (EventControl.instance.Court.DueGift is not null)
+                    Collect(game.Tap("collect"));
+            }
             // The popup of the restaurant's next level opens by itself; the player goes to another restaurant.
-            game.WaitFor("play").Back().Wait(1);
+            if (wins < RestInfoFoodCourt.Levels)
+                game.WaitFor("play").Back().Wait(1);
         }
         return game.Enter(SceneName.Map(0)).Wait(3);
     }
 
     /// <summary>
-    /// Drives the lorry through its first segment, opens the box at its end, and wins the first level of the next
-    /// segment. The lorry's pack is left unbought, so that the walk opens an event's pack here.
+    /// Drives the lorry through its first two segments, opening the box at the end of the first: the lorry waits at
+    /// the second box. The lorry's pack is left unbought, so that the walk opens an event's pack here.
     /// </summary>
     public static TestGame OnTheRoute(TestGame game)
     {
         game.Enter(SceneName.FoodLorry).Wait(2);
-        for (var level = 1; level <= LorryRoute.LevelsInASegment + 1; level++)
+        for (var level = 1; level <= 2 * LorryRoute.LevelsInASegment; level++)
         {
             if (level % LorryRoute.LevelsInASegment == 1)
                 game.Wait(2).Tap($"Level {level}");
@@ -59,7 +63,7 @@ public static class EventPlayed
     }
 
     /// <summary>Collects the reward that is coming up, once its items can be taken.</summary>
-    static void Collect(TestGame game)
+    internal static void Collect(TestGame game)
     {
         var popup = SceneController.Current.rewardUIControl;
         game.WaitUntil(() => popup is { Visible: true, isCanCollect: true, isCollect: true }, "a reward");

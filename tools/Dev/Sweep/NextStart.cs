@@ -32,7 +32,7 @@ public static class NextStart
     ) =>
         from key in left.Keys.Order(StringComparer.Ordinal)
         where !told.Contains(key) && !PlayedSave.RewrittenAtEachStart.ContainsKey(key)
-        from path in OwnedValues.LostFrom(left[key], now.GetValueOrDefault(key))
+        from path in OwnedValues.LostFrom(key, left[key], now.GetValueOrDefault(key))
         where OwnedValues.IsOwned(key, path) && !TakenByTheWalk.TellsWhereTheWalkWent(key, path, lostALevel: false)
         select (key, path);
 

@@ -35,31 +35,69 @@ public static partial class OwnedValues
             KeyValuePair.Create(StarterPackUI.BoughtKey, new Kept[] { new(Spoilers.Whole, Flag) }),
             KeyValuePair.Create(DataFirstx2Gem.Key, CountBought),
             KeyValuePair.Create("dataPack9K", CountBought),
-            KeyValuePair.Create("dataPackNewRes", CountBought),
+            KeyValuePair.Create(DataPackNewRes.StoreName, CountBought),
             .. Enum.GetValues<LossReason>()
                 .Select(reason => KeyValuePair.Create($"dataPackNotiEndgame{(int)reason}", CountBought)),
             KeyValuePair.Create(
                 DataUserControl.InfoKey,
                 new Kept[] { new("$.countIAP"), new("$.buyPackday3", Flag), new("$.buyPackday7", Flag) }
             ),
-            KeyValuePair.Create("dataweeksale", new Kept[] { new("$.weekBuy") }),
-            KeyValuePair.Create("datamonthpack", new Kept[] { new("$.monthBuy") }),
+            KeyValuePair.Create(DataWeekPack.StoreName, new Kept[] { new("$.weekBuy") }),
+            KeyValuePair.Create(DataMonthPack.StoreName, new Kept[] { new("$.monthBuy") }),
             KeyValuePair.Create(DataPackCustomize.StoreName, new Kept[] { new("$.buyPack") }),
-            KeyValuePair.Create("datavalentine", new Kept[] { new("$.buyPack", Flag), new("$.collect", Flag) }),
+            KeyValuePair.Create(DataValentinPack.Key, new Kept[] { new("$.buyPack", Flag), new("$.collect", Flag) }),
             .. new[] { PackRecipes.Flavorful, PackRecipes.Surprising, PackRecipes.Galactic }.Select(pack =>
                 KeyValuePair.Create(pack.Key, new Kept[] { new("$.listCollect") })
             ),
             KeyValuePair.Create(PackRecipes.Summer.Key, new Kept[] { new("$.stringBool") }),
         ];
 
+    /// <summary>The fields that hold what was bought, each by its key.</summary>
+    public static IEnumerable<(string Key, string Field)> PurchaseFields =>
+        Purchases.SelectMany(purchase => purchase.Value.Select(kept => (purchase.Key, kept.Field)));
+
+    /// <summary>
+    /// The progress of the level events and of the day: the wheel's level and its wins towards a spin, the sugar's
+    /// cakes, the vizi's and the quest's streaks, the missions' progress and collection, and the calendar's step and
+    /// boxes. Each is bounded by its own table, so a spoiled rise is none the player could own.
+    /// </summary>
+    static IEnumerable<KeyValuePair<string, Kept[]>> EventsAndTheDay =>
+        [
+            KeyValuePair.Create(
+                StoreKey.Wheel,
+                new Kept[] { new("$.indexSpin", ByTheRecord), new("$.countWin", ByTheRecord) }
+            ),
+            KeyValuePair.Create(
+                StoreKey.SugarCakes,
+                new Kept[] { new("$.indexCake", ByTheRecord), new("$.countWin", ByTheRecord), new("$.isCollect", Flag) }
+            ),
+            KeyValuePair.Create(StoreKey.Vizi, new Kept[] { new("$.index", ByTheRecord) }),
+            KeyValuePair.Create(StoreKey.Quest, new Kept[] { new("$.countConsecutive", ByTheRecord) }),
+            KeyValuePair.Create(
+                StoreKey.DailyMissions,
+                new Kept[]
+                {
+                    new("$.itemDailyMissions.curValue", ByTheRecord),
+                    new("$.itemDailyMissions.isCollect", Flag),
+                }
+            ),
+            KeyValuePair.Create(
+                StoreKey.DailyReward,
+                new Kept[] { new("$.indexProcress", ByTheRecord), new("$.isCollectproces", Flag) }
+            ),
+        ];
+
     /// <summary>
     /// What play only raises, by the key that holds it: the progress made, as a world's levels, keys and upgrades, the
-    /// tiers of an achievement collected, the food court's levels and gifts and the lorry's stop, and what was bought.
-    /// Taking any of it away is a loss, but its rise grants nothing, so no reward is told by it.
+    /// tiers of an achievement collected, the food court's levels and gifts and the lorry's stop, the progress of the
+    /// level events and of the day, and what was bought. Taking any of it away is a loss, but its rise grants nothing,
+    /// so no reward is told by it.
     /// </summary>
     /// <remarks>
     /// Left out: a world's summary, the top level and the score, which are worked out from its progress; the
-    /// achievements' counters, some of which a loss ends; and the daily deals' flags, which each day clears.
+    /// achievements' counters, some of which a loss ends; and the daily deals' flags, which each day clears. What play
+    /// itself takes from the events in a walk, as a spin spends the wins or a loss ends a streak, is told where the
+    /// walk is held.
     /// </remarks>
     static readonly Dictionary<string, Kept[]> kept = new([
         KeyValuePair.Create(StoreKey.UnlockWorld, new Kept[] { new(Spoilers.Whole) }),
@@ -85,6 +123,7 @@ public static partial class OwnedValues
             StoreKey.FoodLorry,
             new Kept[] { new("$.levelUnlock"), new("$.indexLimit", ByTheRecord), new("$.buyPack", Flag) }
         ),
+        .. EventsAndTheDay,
         .. Purchases,
     ]);
 

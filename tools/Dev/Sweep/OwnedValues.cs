@@ -8,14 +8,17 @@ namespace Brindlow.Dev;
 public static partial class OwnedValues
 {
     /// <summary>
-    /// Each leaf of the value before that is gone or lowered after, by its path there. A map kept as a list of keys and
-    /// one of values is held by its keys, so that a pair moved to another place is still the player's.
+    /// Each leaf of the key's value before that is gone or lowered after, by its path there. A map kept as a list of
+    /// keys and one of values is held by its keys, so that a pair moved to another place is still the player's.
     /// </summary>
-    public static IEnumerable<string> LostFrom(object? before, object? after)
+    public static IEnumerable<string> LostFrom(string key, object? before, object? after)
     {
         var now = HeldLeavesOf(after).DistinctBy(leaf => leaf.HeldAs).ToDictionary(leaf => leaf.HeldAs);
+        var ownedFields = OwnedWithin(key);
         return HeldLeavesOf(before)
-            .Where(leaf => IsLost(leaf.Value, now.GetValueOrDefault(leaf.HeldAs)?.Value))
+            .Where(leaf =>
+                IsLost(leaf.Value, now.GetValueOrDefault(leaf.HeldAs)?.Value, IsWithin(ownedFields, leaf.Path))
+            )
             .Select(leaf => leaf.Path);
     }
 
@@ -57,7 +60,10 @@ public static partial class OwnedValues
 
     /// <summary>Whether the value at the path within the key is one the player owns, or progress or a purchase of theirs.</summary>
     public static bool IsOwned(string key, string path) =>
-        OwnedWithin(key).Any(field => AfterTheWalk.IsUnder(Unlisted(path), field)) || KeptAt(key, path) is not null;
+        IsWithin(OwnedWithin(key), path) || KeptAt(key, path) is not null;
+
+    static bool IsWithin(string[] fields, string path) =>
+        fields.Any(field => AfterTheWalk.IsUnder(Unlisted(path), field));
 
     /// <summary>The values of the keys that hold something the player owns.</summary>
     /// <remarks>Far fewer than the store's, so that a watch may keep them at every step.</remarks>
@@ -75,7 +81,7 @@ public static partial class OwnedValues
     {
         var was = LeavesOf(before);
         return LeavesOf(after)
-            .Where(leaf => ownedFields.Any(field => AfterTheWalk.IsUnder(Unlisted(leaf.Key), field)))
+            .Where(leaf => IsWithin(ownedFields, leaf.Key))
             .Any(leaf => was.GetValueOrDefault(leaf.Key) is { } old ? IsRaised(old, leaf.Value) : !IsNone(leaf.Value));
     }
 
@@ -96,9 +102,11 @@ public static partial class OwnedValues
 
     /// <summary>
     /// A value gone, a number lowered, a flag cleared, or another value changed; a flag set, an empty value filled or a
-    /// date that moves takes nothing away.
+    /// date that moves takes nothing away, but a moment that the player owns put earlier, as the end of unlimited
+    /// hearts, is lowered as <see cref="IsRaised"/> counts its rise.
     /// </summary>
-    static bool IsLost(string before, string? after)
+    /// <param name="isOwned">The value is one that the player owns.</param>
+    static bool IsLost(string before, string? after, bool isOwned)
     {
         if (before is "false" or "" or "null")
             return false;
@@ -106,6 +114,8 @@ public static partial class OwnedValues
             return true;
         if (AsNumber(before) is { } was && AsNumber(after) is { } now)
             return now < was;
+        if (isOwned && DateOf(before) is { } end && DateOf(after) is { } endNow)
+            return endNow < end;
         return before != after && !(IsDate(before) && IsDate(after));
     }
 

@@ -28,12 +28,15 @@ public sealed record PlayedSave(
 
     /// <summary>
     /// The stages that are variants of another, each swept only for the values that it alone shows: the veteran in
-    /// another level event, for that event's records, and a player at the end of the last world, for where the world
-    /// stands, how far the next level reaches, and the world's own progress and upgrades.
+    /// another level event, for that event's records, and at the wheel for the packs that it has bought as well; and a
+    /// player at the end of the last world, for where the world stands, how far the next level reaches, and the
+    /// world's own progress and upgrades.
     /// </summary>
     static readonly Dictionary<string, Func<Spoiled, bool>> sweptFor = new()
     {
-        ["wheel"] = spoiled => IsOfAny(spoiled, StoreKey.LevelEvent, StoreKey.Wheel),
+        ["wheel"] = spoiled =>
+            IsOfAny(spoiled, StoreKey.LevelEvent, StoreKey.Wheel)
+            || OwnedValues.PurchaseFields.Any(purchase => spoiled.IsOf(purchase.Key)),
         ["vizi"] = spoiled => IsOfAny(spoiled, StoreKey.LevelEvent, StoreKey.Vizi),
         ["last-world"] = spoiled =>
             IsOfAny(spoiled, StoreKey.IndexWorld, StoreKey.UnlockWorld, nameof(RemoteConfigController.level_call_next))
@@ -86,7 +89,7 @@ public sealed record PlayedSave(
             "newcomer" => Newcomer(),
             "mid-game" => MidGame(),
             "veteran" => Veteran(LevelEvent.Sugar),
-            "wheel" => Veteran(LevelEvent.Spin),
+            "wheel" => PacksBought.OneOfEachKind(Veteran(LevelEvent.Spin)),
             "vizi" => Veteran(LevelEvent.Vizi),
             "last-world" => AtTheEndOfTheLastWorld(),
             "court" => EventPlayed.InTheCourt(WithTheLastRangeWonInFull(EventGoer(MapEvent.FoodCourt))),
@@ -236,7 +239,7 @@ public sealed record PlayedSave(
     }
 
     /// <summary>Puts a pack on the daily offer in place of the one drawn, with its record fresh, as a draw leaves it.</summary>
-    static void OfferTheDailyPack(string id)
+    internal static void OfferTheDailyPack(string id)
     {
         var offer = DataLevelControl.instance.dailyPackManager.dataPackDaily;
         DailyPackManager.dailyPackDic[id].Recipe?.WriteFresh();

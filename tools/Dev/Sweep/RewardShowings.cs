@@ -13,6 +13,7 @@ public sealed class RewardShowings
 
     readonly TestGame game;
     Dictionary<string, object> ownedBeforeTheStep;
+    long writesBeforeTheStep;
 
     /// <summary>Each showing by its list of items, which every showing makes afresh.</summary>
     readonly HashSet<IReadOnlyList<RewardItem>> seen = new(ReferenceEqualityComparer.Instance);
@@ -26,6 +27,7 @@ public sealed class RewardShowings
     {
         this.game = game;
         ownedBeforeTheStep = OwnedValues.OwnedOf(game.Store.Values);
+        writesBeforeTheStep = game.Store.Writes;
         game.Stepped += AfterStep;
     }
 
@@ -39,7 +41,10 @@ public sealed class RewardShowings
 
     void AfterStep()
     {
-        var now = OwnedValues.OwnedOf(game.Store.Values);
+        var store = game.Store;
+        // Most steps write nothing, and a copy of what is owned at every step would cost as much as the step.
+        var now = store.Writes == writesBeforeTheStep ? ownedBeforeTheStep : OwnedValues.OwnedOf(store.Values);
+        writesBeforeTheStep = store.Writes;
         foreach (var popup in ShownPopups())
             if (seen.Add(popup.Items) && OwnedValues.Gained(ownedBeforeTheStep, now))
                 grantedAsShown.Add(popup.Items);

@@ -12,8 +12,21 @@ public sealed partial class ScreenWalk
     /// <summary>The claims refused aloud that gave nothing, as <see cref="Claim"/> names them.</summary>
     public HashSet<string> ClaimsRefused { get; } = [];
 
+    /// <summary>
+    /// The claims that some look found ready to tap, as <see cref="Claim"/> names them: a free tile is taken only on
+    /// the first screen that shows it, so one shown and left is no claim kept back.
+    /// </summary>
+    readonly HashSet<string> claimsShown = [];
+
     /// <summary>How a claim is named, by its tile and the screen it is on, where a spoiled value rightly refuses it.</summary>
     public static string Claim(string tile, string screenType) => $"the claim \"{tile}\" on {Screen(screenType)}";
+
+    void NoteTheClaimsShown()
+    {
+        var screen = TopScreen();
+        foreach (var button in game.Tappable().Where(button => ClaimWatch.IsAClaimNamed(button.Name)))
+            claimsShown.Add(Claim(button.Name, screen));
+    }
 
     void NoteWhatTheClaimGave(ClaimWatch claim)
     {
@@ -24,16 +37,25 @@ public sealed partial class ScreenWalk
     }
 
     /// <returns>
-    /// A line for each claim that the unspoiled walk took and this one was refused, and took nowhere else, but those
-    /// that the spoiled value rightly refuses, or where it rightly makes a fresh game of the save.
+    /// A line for each claim that the unspoiled walk took and this one did not: refused, or never shown on a screen
+    /// that it reached, as a claim that the spoiled value hides; but those that the spoiled value rightly keeps back,
+    /// or where it rightly makes a fresh game of the save.
     /// </returns>
     public IEnumerable<string> ClaimsKeptFrom(IReadOnlySet<string> granted, IReadOnlyCollection<string> rightlyAway) =>
         rightlyAway.Contains(AnyScreen)
             ? []
-            : ClaimsRefused
-                .Where(granted.Contains)
+            : granted
                 .Except(ClaimsGranted)
                 .Except(rightlyAway)
+                .Where(claim => ClaimsRefused.Contains(claim) || IsHiddenOnAScreenReached(claim))
                 .Order(StringComparer.Ordinal)
-                .Select(claim => $"{claim} is refused, which the unspoiled walk granted");
+                .Select(claim =>
+                    ClaimsRefused.Contains(claim)
+                        ? $"{claim} is refused, which the unspoiled walk granted"
+                        : $"{claim} is not shown on its screen, which the unspoiled walk granted"
+                );
+
+    bool IsHiddenOnAScreenReached(string claim) =>
+        !claimsShown.Contains(claim)
+        && Reached.Any(screen => claim.EndsWith($" on {screen}", StringComparison.Ordinal));
 }

@@ -23,31 +23,30 @@ public sealed partial class ScreenWalk
     const double LongestWalkOut = 10;
 
     /// <summary>Starts the level whose popup is up, and plays it to its result.</summary>
-    void PlayToItsResult(string back)
+    /// <returns>Whether the level was lost.</returns>
+    bool PlayToItsResult(string back)
     {
         TapAndLook("play");
-        PlayTheLevelUp(back);
+        return PlayTheLevelUp(back);
     }
 
     /// <summary>
     /// Plays the level that is loading or up by the bot to its result, declining a continue offer, and goes back to
     /// the map it was started from.
     /// </summary>
-    void PlayTheLevelUp(string back)
+    /// <returns>Whether the level was lost.</returns>
+    bool PlayTheLevelUp(string back)
     {
         var level = LevelUp();
         new Bot(game, Pace.Quick).Play();
-        if (level.Shows<NotiEndGame>())
-        {
-            Reached.UnionWith(ScreensUp());
+        var isLost = level.Shows<NotiEndGame>();
+        Reached.UnionWith(ScreensUp());
+        if (isLost)
             Decline(level);
-        }
         else
-        {
-            Reached.UnionWith(ScreensUp());
             Look($"the result of {level.restaurant.name}");
-        }
         GoBackTo(back, $"the result of {level.restaurant.name}, in {game.SceneName}");
+        return isLost;
     }
 
     GameManager LevelUp()
@@ -232,7 +231,8 @@ public sealed partial class ScreenWalk
         TapAndLook(stop);
         if (!IsInReach("play", $"the popup of {stop}, in {eventMap}") || !HasALife(EventLevel))
             return;
-        WhilePlaying(EventLevel, () => PlayToItsResult(eventMap));
+        WhilePlaying(EventLevel, () => LostAnEventLevel |= PlayToItsResult(eventMap));
+        LostALevel |= LostAnEventLevel;
         Reach(EventLevel, eventScreen);
     }
 

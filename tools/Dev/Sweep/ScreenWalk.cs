@@ -100,6 +100,9 @@ public sealed partial class ScreenWalk(TestGame game)
     /// <summary>A level played was lost, as the walk also loses one on purpose where it can.</summary>
     public bool LostALevel { get; private set; }
 
+    /// <summary>A level of the court or the lorry was played to a loss.</summary>
+    public bool LostAnEventLevel { get; private set; }
+
     /// <summary>The buttons tapped, in order.</summary>
     public List<string> Tapped { get; } = [];
 
@@ -449,6 +452,7 @@ public sealed partial class ScreenWalk(TestGame game)
     {
         watch.Look();
         NoteFaultsLogged(where);
+        NoteTheClaimsShown();
         var place = GameManager.Exists ? playing : null;
         foreach (var fault in ScreenWatch.FaultsOf(game))
             if (seen.Add((place, fault)))

@@ -100,9 +100,19 @@ public static partial class SpoiledStart
             from kind in new[] { "below zero", "minus one", "zero", "fractional" }
             select (
                 $"{StoreKey.FreeBoxes} {Spoilers.Whole} {kind}",
-                new[] { ScreenWalk.Screen(nameof(FinishOpenSticker)) },
-                "a count of free boxes that reads as none left offers no free box, so that none is opened and summed up"
+                new[]
+                {
+                    ScreenWalk.Screen(nameof(FinishOpenSticker)),
+                    ScreenWalk.Claim("free", nameof(OpenBoxSticker)),
+                },
+                "a count of free boxes that reads as none left offers no free box, so that none is claimed, opened and "
+                    + "summed up"
             )
+        ),
+        (
+            $"{DataDailyDeal.Key} $.collect[0] one more",
+            [ScreenWalk.Claim("Deal 0", nameof(ShopControl))],
+            "the day's free deal held as taken, as one taken is held, is shown taken and cannot be claimed again"
         ),
         (
             StoreKey.Tickets,

@@ -99,6 +99,15 @@ public static partial class SpoiledStart
         ),
         ("levelSave $.curKey", ["one more"], "one more key opens the gate that it was short of"),
         .. (
+            from reason in Enum.GetValues<LossReason>()
+            select (
+                $"dataPackNotiEndgame{(int)reason} $.currentBuy",
+                new[] { "zero", "field missing" },
+                "a rescue bundle whose period began before its last purchase is one bought in that period, as a "
+                    + "purchase leaves it, and the next period begins on it"
+            )
+        ),
+        .. (
             from pack in new[] { "dataweeksale", "datamonthpack" }
             from end in new[] { "$.endDate", "$.EndDate" }
             select ($"{pack} {end}", LongAgo, "a pack of sales that ended long ago makes way for the next period's")

@@ -19,7 +19,7 @@ public static partial class SpoiledStart
         (
             RotatedPacks,
             "$.currentPack",
-            ["$.endDate", "$.firstShow", "$.idPack", "$.idPackAll", "$.listTypePack"],
+            ["$.endDate", "$.EndDate", "$.firstShow", "$.idPack", "$.idPackAll", "$.listTypePack"],
             "an offer that names no pack makes way for the next, drawn from the packs not yet offered"
         ),
         .. (
@@ -78,6 +78,13 @@ public static partial class SpoiledStart
             "$.startDate",
             ["$.isShowFirst"],
             "an offer whose two days are over is not announced, so that its first showing is not noted"
+        ),
+        (
+            [.. Enum.GetValues<LossReason>().Select(reason => $"dataPackNotiEndgame{(int)reason}")],
+            "$.countBuy",
+            ["$.currentBuy"],
+            "a rescue bundle's period begins with the bundles bought so far, so a count bought that reads lower brings "
+                + "the period's beginning down to it, and the bundle is offered as it was"
         ),
         (
             ["dataPackNewRes"],
@@ -155,7 +162,20 @@ public static partial class SpoiledStart
                         + "was spoiled, so the later takes a kind that no slot holds, at a difficulty of that kind"
                 )
             ),
+        (
+            [StoreKey.FoodLorry],
+            "$.levelUnlock",
+            SegmentBroughtBack,
+            "a lorry level read in the segment before the boxes opened cannot tell whether the level or the segment "
+                + "was spoiled, and the segment is brought back to the level, so that its box waits and gives its prize"
+        ),
     ];
+
+    static string[] SegmentBroughtBack(Spoiled spoiled) =>
+        Json.TryRead<DataFoodLorryEvent>(AfterTheWalk.Parse(spoiled.Value)?.ToJsonString()) is { } lorry
+        && LorryRoute.IsInTheSegmentBefore(lorry.levelUnlock, lorry.indexLimit)
+            ? ["$.indexLimit"]
+            : [];
 
     /// <summary>The fields that may change beside the spoiled one, in every case of it and in this case alone.</summary>
     public static IEnumerable<string> DerivedWithinOf(Spoiled spoiled) =>

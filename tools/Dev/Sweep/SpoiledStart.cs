@@ -192,7 +192,7 @@ public static partial class SpoiledStart
     {
         var changing = FieldsOf(key, mayChange);
         var rising = FieldsOf(key, mayRise ?? []);
-        var lost = LoweredFrom(before, after);
+        var lost = LoweredFrom(key, before, after);
         var differing = AfterTheWalk.PathsThatDiffer(before, after);
         return changing.Count + rising.Count > 0
             && differing.All(path => IsInAny(path, changing) || (IsInAny(path, rising) && !lost.Contains(path)));
@@ -202,7 +202,7 @@ public static partial class SpoiledStart
     /// The paths of the value before that are gone or lowered after, where an element of a list of plain values is held
     /// by what it is, not where it stands: a list that gains one keeps the others, though it may hold them in new places.
     /// </summary>
-    static HashSet<string> LoweredFrom(object? before, object? after)
+    static HashSet<string> LoweredFrom(string key, object? before, object? after)
     {
         var inLists = PlainElementsOf(after)
             .GroupBy(element => element.List, element => element.Value)
@@ -210,7 +210,7 @@ public static partial class SpoiledStart
         var gone = PlainElementsOf(before)
             .Where(element => inLists.GetValueOrDefault(element.List)?.Remove(element.Value) != true)
             .Select(element => element.Path);
-        var lowered = OwnedValues.LostFrom(before, after).Where(path => !path.EndsWith(']'));
+        var lowered = OwnedValues.LostFrom(key, before, after).Where(path => !path.EndsWith(']'));
         return [.. gone, .. lowered];
     }
 
@@ -221,7 +221,7 @@ public static partial class SpoiledStart
         select (leaf.Key[..leaf.Key.LastIndexOf('[')], leaf.Key, leaf.Value);
 
     /// <summary>The paths within the key that the derived values name; a key named alone is its whole value.</summary>
-    static List<string> FieldsOf(string key, IEnumerable<string> derived) =>
+    internal static List<string> FieldsOf(string key, IEnumerable<string> derived) =>
         [
             .. derived
                 .Where(each => each == key || each.StartsWith($"{key} $", StringComparison.Ordinal))

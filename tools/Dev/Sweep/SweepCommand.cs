@@ -72,7 +72,17 @@ sealed class SweepCommand : IDevCommand
 
     static int Run(string? stage, string? source, string? only, bool sample, Filter filter, FileInfo? done)
     {
-        var passed = done is null ? [] : PassedIn(done);
+        Console.WriteLine(SweepLog.Head);
+        HashSet<string> passed;
+        try
+        {
+            passed = done is null ? [] : SweepLog.PassedIn(File.ReadLines(done.FullName));
+        }
+        catch (InvalidDataException refused)
+        {
+            Console.Error.WriteLine($"{done?.Name}: {refused.Message}");
+            return 2;
+        }
         var stages = stage is null ? PlayedSave.Stages : [stage];
         var sources = source is null ? SweepSource.All : [SweepSource.Named(source)];
         var saves = stages.OnAllCores(PlayedSave.Of);
@@ -103,10 +113,6 @@ sealed class SweepCommand : IDevCommand
 
     static string OkLine(SweepSource source, PlayedSave save, Spoiled spoiled) =>
         $"ok   {source} {save.Stage} {spoiled}";
-
-    /// <summary>The lines of an earlier sweep's output that tell a case passed; a failure is tried again.</summary>
-    static HashSet<string> PassedIn(FileInfo log) =>
-        File.ReadLines(log.FullName).Where(line => line.StartsWith("ok ", StringComparison.Ordinal)).ToHashSet();
 
     static IEnumerable<Spoiled> Chosen(PlayedSave save, SweepSource source, string? only, bool sample)
     {

@@ -28,8 +28,11 @@ sealed class TapAnswer(TestGame game)
     bool MayDoNothing(string name) =>
         name == "top_heart" && Hearts.CanPlay
         || name == "own guild" && DataLevelControl.instance.infomyGuild.guild_info.guild_name == ""
-        || game.App.Find<SelectLevelControl>() is null && (name == "box" || name.StartsWith(LevelButton))
+        || game.App.Find<SelectLevelControl>() is null
+            && (name == "box" && !IsABoxDue() || name.StartsWith(LevelButton))
         || game.App.Find<SelectLevelControl>() is not null && IsLockedLevel(name);
+
+    bool IsABoxDue() => game.Shown<BoxFoodLorry>().Any(box => box.IsDue);
 
     static bool IsLockedLevel(string name) =>
         name.StartsWith(LevelButton)

@@ -41,6 +41,7 @@ public static class UnplayedKeys
         ("level_fail_feature", _ => 4),
         ("ads_rewared_feature", _ => 3),
         Flag("sendeventfeatureShowAds"),
+        Flag("islog_count_3iap_event"),
         ("fs_force_ads", _ => 2),
         ("use_boost_fs", _ => 3),
         ("useItemfs", _ => 1),

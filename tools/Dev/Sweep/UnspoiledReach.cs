@@ -7,7 +7,8 @@ public static class UnspoiledReach
     public static IReadOnlySet<string> Of(PlayedSave save) => UnspoiledWalk.Of(save).Reached;
 
     /// <returns>A line for each screen or place the unspoiled save reaches and this walk did not, and each claim that
-    /// it took and this walk was refused, but those the list of derived values says the spoiled keys rightly change.</returns>
+    /// it took and this walk was refused or never showed on a screen it reached, but those the list of derived values
+    /// says the spoiled keys rightly change.</returns>
     /// <param name="spoilt">The keys that hold the spoiled value.</param>
     /// <param name="landed">The case as the stored record it lands in holds it.</param>
     /// <param name="source">Where the spoiled value came from.</param>

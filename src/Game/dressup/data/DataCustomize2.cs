@@ -7,7 +7,12 @@ public sealed class DataCustomize2
 
     public SelectedDressUp selectCustomize = new();
     public SelectedRoom selectRoom = new();
+
+    /// <summary>The ids owned, by shelf. An id that cannot be read names no piece, not the nearest one.</summary>
+    [NamesAKind]
     public Dictionary<string, List<int>> listUnlockCustomize = [];
+
+    [NamesAKind]
     public Dictionary<string, List<int>> listUnlockRoom = [];
 }
 

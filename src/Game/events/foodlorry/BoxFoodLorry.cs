@@ -35,7 +35,8 @@ public sealed class BoxFoodLorry : Node
 
     static DataFoodLorryEvent Record => EventControl.instance.Lorry;
 
-    bool IsDue => index == Record.indexLimit && Record.levelUnlock > Record.Segment.maxLevel;
+    /// <summary>The lorry has done this box's stretch of road, and the box waits to be opened.</summary>
+    public bool IsDue => index == Record.indexLimit && Record.levelUnlock > Record.Segment.maxLevel;
 
     public void Init()
     {

@@ -29,6 +29,22 @@ public static class LorryRoute
 
     public static int LastSegment => limitLevels.Count - 1;
 
+    /// <summary>
+    /// The least level that a stored segment allows. A box opened is a segment won in full, so a level behind it would
+    /// take away levels won; but a level in the segment just before is the nearer reading, and keeps that segment's
+    /// box waiting.
+    /// </summary>
+    static int LeastLevelOf(int level, int segment)
+    {
+        if (segment < 0 || segment > Boxes.Count)
+            return 0;
+        return IsInTheSegmentBefore(level, segment) ? level : segment * LevelsInASegment;
+    }
+
+    /// <summary>Whether the level lies in the segment just before this one. A level of none, as one unread, does not.</summary>
+    public static bool IsInTheSegmentBefore(int level, int segment) =>
+        level > 0 && level >= (segment - 1) * LevelsInASegment && level < segment * LevelsInASegment;
+
     extension(DataFoodLorryEvent lorry)
     {
         /// <summary>The one that the lorry is in; the last, once the route is finished.</summary>
@@ -55,10 +71,9 @@ public static class LorryRoute
         bool RepairRoute()
         {
             var (level, segment) = (lorry.levelUnlock, lorry.indexLimit);
-            // A box opened is a segment won in full, so a level behind it would take away levels won.
-            var won = segment >= 0 && segment <= Boxes.Count ? segment * LevelsInASegment : 0;
+            var least = LeastLevelOf(level, segment);
             var last = Boxes.Count * LevelsInASegment;
-            lorry.levelUnlock = Repairs.Clamp(StoreKey.FoodLorry, "level", level, won, last);
+            lorry.levelUnlock = Repairs.Clamp(StoreKey.FoodLorry, "level", level, least, last);
             var reached = lorry.levelUnlock;
             var earliest = (reached - 1) / LevelsInASegment;
             lorry.indexLimit = Repairs.Clamp(

@@ -10,7 +10,15 @@ public sealed class DataFoodCourtEvent
     public bool IAPPack;
 
     /// <summary>1 for each milestone whose reward was collected.</summary>
+    /// <remarks>
+    /// Read by place, as a flag's place is which gift it is: one that cannot be read, a fraction among them, is no
+    /// flag, and reads as not collected.
+    /// </remarks>
+    [PairedByPlace(Unread = NoFlag)]
+    [NamesAKind]
     public List<int> collectReward = [];
+
+    const int NoFlag = int.MinValue;
 
     /// <summary>A stall's place is its slot of the event, so one that cannot be read keeps it, and is made anew.</summary>
     [PairedByPlace]
@@ -34,7 +42,7 @@ public sealed class DataFoodCourtEvent
     /// <returns>Whether anything was put right.</returns>
     public bool Repair(IReadOnlyList<int> rows, int tableSize)
     {
-        var isRepaired = RepairShape(rows);
+        var isRepaired = RepairShape(rows) | HoldGiftsToFlags();
         foreach (var slot in Enumerable.Range(0, Restaurants))
             isRepaired |= restInfoFoodCourts[slot].RepairRow(rows[slot], tableSize);
         // Counted, not asked with Any, so that every restaurant's states are put right at once.
@@ -58,6 +66,22 @@ public sealed class DataFoodCourtEvent
         Store.LogRepair(StoreKey.FoodCourt, "lacked restaurants or levels, which are made afresh");
         return true;
     }
+
+    /// <summary>
+    /// A gift was collected or not. A flag one past either reads as the nearest; one further off, or none, is near
+    /// neither, and reads as not collected, which takes no gift away.
+    /// </summary>
+    bool HoldGiftsToFlags()
+    {
+        var held = collectReward.Select(FlagOf).ToList();
+        if (held.SequenceEqual(collectReward))
+            return false;
+        Repairs.Note(StoreKey.FoodCourt, $"gifts collected {string.Join(",", collectReward)}", string.Join(",", held));
+        collectReward = held;
+        return true;
+    }
+
+    static int FlagOf(int flag) => flag is >= -1 and <= 2 ? Math.Clamp(flag, 0, 1) : 0;
 
     int Collected(int gift) => collectReward?.ElementAtOrDefault(gift) ?? 0;
 

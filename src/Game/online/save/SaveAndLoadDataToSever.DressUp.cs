@@ -23,15 +23,20 @@ public sealed partial class SaveAndLoadDataToSever
         DressUp.SaveData();
     }
 
-    /// <summary>Takes the four pieces by position. Unless all can be read, the wardrobe stays as it is.</summary>
+    /// <summary>
+    /// Takes the four pieces by position. Unless all can be read, the wardrobe stays as it is. An owned id that cannot
+    /// be read names no piece.
+    /// </summary>
     public void ChangeDataCustomizeNew(string text)
     {
         if (
             GameServer.Parse<JsonDataCustomize[]>(text) is [var look, var clothes, var room, var furniture, ..]
             && GameServer.Parse<SelectedDressUp>(look.value) is { } selectCustomize
-            && GameServer.Parse<Dictionary<string, List<int>>>(clothes.value) is { } listUnlockCustomize
+            && GameServer.Parse<Dictionary<string, List<int>>>(clothes.value, Json.IdListOptions)
+                is { } listUnlockCustomize
             && GameServer.Parse<SelectedRoom>(room.value) is { } selectRoom
-            && GameServer.Parse<Dictionary<string, List<int>>>(furniture.value) is { } listUnlockRoom
+            && GameServer.Parse<Dictionary<string, List<int>>>(furniture.value, Json.IdListOptions)
+                is { } listUnlockRoom
         )
         {
             DressUp.dataCustomize2 = new DataCustomize2

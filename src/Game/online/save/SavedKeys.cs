@@ -146,9 +146,9 @@ public static class SavedKeys
             "dataPackSaveToSever",
             [
                 .. Texts("dataOfferGemInGetmoreGem dataShowRemoveAds dataPack9K"),
-                Text("dataPackValentine", "datavalentine"),
-                Text("dataPackWeek", "dataweeksale"),
-                Text("dataPackMonth", "datamonthpack"),
+                Text("dataPackValentine", DataValentinPack.Key),
+                Text("dataPackWeek", DataWeekPack.StoreName),
+                Text("dataPackMonth", DataMonthPack.StoreName),
                 Text("dataDailyDeal", "datadailydeal"),
                 .. Texts("timeOpennoelpack2 dataPackNewRes dataFirstx2Gem"),
                 Array("dataPackNotiEndgame", Each(EndGamePackCount, i => Text($"dataPackNotiEndgame{i}"))),

@@ -37,12 +37,13 @@ public static class GameServer
         where T : class => body == "" ? null : Parse<T>(body[1..]);
 
     /// <summary>A record that somebody else wrote. A null in it reads as a missing field.</summary>
-    public static T? Parse<T>(string json)
+    /// <param name="options">How it is read; as a stored record, unless told otherwise.</param>
+    public static T? Parse<T>(string json, JsonSerializerOptions? options = null)
         where T : class
     {
         try
         {
-            return WithoutNulls(JsonNode.Parse(json)).Deserialize<T>(Json.RecordOptions);
+            return WithoutNulls(JsonNode.Parse(json)).Deserialize<T>(options ?? Json.RecordOptions);
         }
         catch (Exception error) when (error is JsonException or ArgumentException or InvalidOperationException)
         {

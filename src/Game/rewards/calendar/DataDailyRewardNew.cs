@@ -52,8 +52,9 @@ public sealed class DataDailyRewardNew : IJsonOnDeserializing
         var hadNoDay = time.IsNull;
         if (hadNoDay)
         {
-            Repairs.Note(StoreKey.DailyReward, "no day drawn", "today");
-            time = Today;
+            // Read as today, a day claimed long ago would shut today's claim; read as yesterday, it takes nothing away.
+            Repairs.Note(StoreKey.DailyReward, "no day drawn", "yesterday");
+            time = Today.AddDays(-1);
         }
         var hadDayAhead = KeepDayUpToNow();
         if (isCollectproces.Length != BoxCount)
@@ -125,7 +126,10 @@ public sealed class DataDailyRewardNew : IJsonOnDeserializing
             Repairs.Clamp(StoreKey.DailyReward, "amount of a day's reward", item.value, 1, DailyRewardTable.MostAmount)
         );
 
-    /// <summary>A stored record without a day reads as drawn today, not as a new record's long-past day.</summary>
+    /// <summary>
+    /// A stored record without a day reads as drawn yesterday, not as a new record's long-past day, which would start the
+    /// week again.
+    /// </summary>
     void IJsonOnDeserializing.OnDeserializing() => time = default;
 
     public void Save() => App.Current.Store.Save(StoreKey.DailyReward, this);

@@ -14,18 +14,23 @@ public sealed class DataDailyDeal
     [PairedByPlace]
     public int[] idIndex = [];
 
+    /// <summary>1 for each deal taken today. One that is no whole number is no flag, and reads as not taken.</summary>
     [PairedByPlace]
+    [NamesAKind]
     public int[] collect = [];
 
     public bool IsNull => timeDaily.IsNull;
 
     public long TimeDaily => timeDaily.Read().Ticks;
 
-    /// <summary>The stored deals while they are today's and still in the table; otherwise a new draw.</summary>
+    /// <summary>
+    /// The stored deals while they are today's and still in the table; otherwise a new draw. Deals whose day cannot be
+    /// read cannot tell that they are today's, and are drawn afresh, so that a day's deals taken are not kept shut.
+    /// </summary>
     public static DataDailyDeal LoadOrDraw(int dealCount)
     {
         var app = App.Current;
-        if (app.Store.TryLoad<DataDailyDeal>(Key) is not { } stored)
+        if (app.Store.TryLoad<DataDailyDeal>(Key) is not { IsNull: false } stored)
             return CreateDataDailyDeal(dealCount);
         stored.KeepDayUpToNow(app.Clock.UtcNow);
         stored.KeepEveryDeal(dealCount);

@@ -67,10 +67,13 @@ public class OfferScheduleTests
 
     /// <summary>
     /// Flags of the tiers taken that are damaged, while the contents are sound, are read as the tiers they name and no
-    /// more, each one missing as not taken: the contents stay as they were drawn.
+    /// more, each one missing as not taken, and one that cannot be read keeps its place as not taken, so that no tier
+    /// taken moves onto another: the contents stay as they were drawn.
     /// </summary>
     [Theory]
     [InlineData("[]", "false,false,false")]
+    [InlineData("[null,true,false]", "false,true,false")]
+    [InlineData("[\"x\",false,true]", "false,false,true")]
     [InlineData("[true]", "true,false,false")]
     [InlineData("[true,false,true,true]", "true,false,true")]
     [InlineData("7", "false,false,false")]
@@ -85,6 +88,14 @@ public class OfferScheduleTests
         Assert.Equal(mended, string.Join(",", record.Flags()!).ToLowerInvariant());
         Assert.Equal(items, record.ItemsOf(2));
         Assert.Single(game.Log.Repairs, repair => repair.Key == "dataGalatic");
+    }
+
+    [Fact]
+    public void AFlagOfThePackOfFixedTiersThatCannotBeReadKeepsItsPlace()
+    {
+        using var game = Customer();
+        game.Store.SetString(PackRecipes.Summer.Key, """{"stringBool":[null,true,false]}""");
+        Assert.Equal([false, true, false], PackRecipes.Summer.Load().Flags());
     }
 
     /// <summary>

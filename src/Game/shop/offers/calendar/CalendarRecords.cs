@@ -3,6 +3,8 @@ namespace Brindlow.Game;
 /// <summary>The weekend pack lives for a day from the first start on a Saturday or a Sunday.</summary>
 public sealed class DataWeekPack() : PeriodRecord(Now.AddDays(-10))
 {
+    public const string StoreName = "dataweeksale";
+
     /// <summary>Labels the period, as a day of the year.</summary>
     public int weekShow = Now.DayOfYear;
 
@@ -25,12 +27,14 @@ public sealed class DataWeekPack() : PeriodRecord(Now.AddDays(-10))
         Save();
     }
 
-    protected override string Key() => "dataweeksale";
+    protected override string Key() => StoreName;
 }
 
 /// <summary>The month pack lives for a day from the first start after the 25th.</summary>
 public sealed class DataMonthPack() : PeriodRecord(Now.AddDays(-10))
 {
+    public const string StoreName = "datamonthpack";
+
     public int monthShow = Now.Month;
 
     /// <summary>The period's month once bought, and -1 until then.</summary>
@@ -52,5 +56,5 @@ public sealed class DataMonthPack() : PeriodRecord(Now.AddDays(-10))
         Save();
     }
 
-    protected override string Key() => "datamonthpack";
+    protected override string Key() => StoreName;
 }

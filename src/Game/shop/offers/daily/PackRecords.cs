@@ -60,6 +60,8 @@ public class DataPackSemtimental : PackRecord
 
 public sealed class DataSurprising : DataPackSemtimental
 {
+    /// <remarks>Read by place, as a flag's place is its tier: one that cannot be read is a tier not taken.</remarks>
+    [PairedByPlace]
     public List<bool> listCollect = NoneTaken();
 
     public override List<bool> Flags() => listCollect;
@@ -68,6 +70,8 @@ public sealed class DataSurprising : DataPackSemtimental
 /// <summary>The flags of a pack whose tiers never change.</summary>
 public sealed class ListBoolData : PackRecord
 {
+    /// <remarks>Read by place, as a flag's place is its tier: one that cannot be read is a tier not taken.</remarks>
+    [PairedByPlace]
     public List<bool> stringBool = NoneTaken();
 
     public override IReadOnlyList<DataPackNature> Tiers() => [];

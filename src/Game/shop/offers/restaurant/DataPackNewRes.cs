@@ -6,6 +6,8 @@ namespace Brindlow.Game;
 /// <summary>The welcome pack of a new restaurant, which lives for a day.</summary>
 public sealed class DataPackNewRes() : PeriodRecord(Now.AddYears(-1))
 {
+    public const string StoreName = "dataPackNewRes";
+
     /// <summary>The periods so far. It is above <see cref="countBuy"/> while the last one is unbought.</summary>
     public int countShow;
 
@@ -69,5 +71,5 @@ public sealed class DataPackNewRes() : PeriodRecord(Now.AddYears(-1))
         Save();
     }
 
-    protected override string Key() => "dataPackNewRes";
+    protected override string Key() => StoreName;
 }

@@ -3,7 +3,7 @@ namespace Brindlow.Game;
 public sealed class DataValentinPack
 {
     public const int Days = 5;
-    const string Key = "datavalentine";
+    public const string Key = "datavalentine";
 
     public int buyPack;
 
