@@ -115,15 +115,7 @@ public class FoodLorryTests
         int segment,
         int levelAfter,
         int segmentAfter
-    )
-    {
-        using var game = Player().StartWithMapEvent(MapEvent.FoodLorry);
-        (Record.levelUnlock, Record.indexLimit) = (level, segment);
-        EventControl.instance.SaveDataFoodLorryEvent();
-        game.MoveClock(TimeSpan.FromHours(1)).Restart().Restart();
-        Assert.Equal((levelAfter, segmentAfter), (Record.levelUnlock, Record.indexLimit));
-        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.FoodLorry);
-    }
+    ) => TheRouteRepairedFrom(level, segment, levelAfter, segmentAfter);
 
     /// <summary>
     /// A segment one ahead of a level that lies in the segment before it is the one that was spoilt: it is pulled back
@@ -133,7 +125,11 @@ public class FoodLorryTests
     [InlineData(4, 2, 4, 1)]
     [InlineData(3, 2, 3, 1)]
     [InlineData(14, 5, 14, 4)]
-    public void ASegmentOneAheadOfItsLevelIsPulledBackToIt(int level, int segment, int levelAfter, int segmentAfter)
+    public void ASegmentOneAheadOfItsLevelIsPulledBackToIt(int level, int segment, int levelAfter, int segmentAfter) =>
+        TheRouteRepairedFrom(level, segment, levelAfter, segmentAfter);
+
+    /// <summary>Stores the route, starts twice, and finds it repaired once to the level and segment given.</summary>
+    static void TheRouteRepairedFrom(int level, int segment, int levelAfter, int segmentAfter)
     {
         using var game = Player().StartWithMapEvent(MapEvent.FoodLorry);
         (Record.levelUnlock, Record.indexLimit) = (level, segment);
