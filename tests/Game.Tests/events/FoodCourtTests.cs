@@ -194,7 +194,8 @@ public class FoodCourtTests
     /// <summary>
     /// Play leaves a restaurant's levels as those won, the one open, then those locked; levels stored out of that order
     /// are put back in it, with every level up to the last won or the last open still won, and the one after it open. A
-    /// state that cannot be read keeps its place, so the levels after it keep theirs.
+    /// state that cannot be read keeps its place, so the levels after it keep theirs. The last level after four won,
+    /// held as no state, reads as won: no level after it can tell, and won takes no win away.
     /// </summary>
     [Theory]
     [InlineData("[0,0,0,0,0]", new[] { 1, 0, 0, 0, 0 })]
@@ -207,6 +208,11 @@ public class FoodCourtTests
     [InlineData("[2,1,1,0,0]", new[] { 2, 2, 1, 0, 0 })]
     [InlineData("[1,0,2,0,0]", new[] { 2, 2, 2, 1, 0 })]
     [InlineData("[2,2,2,2,2]", new[] { 2, 2, 2, 2, 2 })]
+    [InlineData("[2,2,2,2,3]", new[] { 2, 2, 2, 2, 2 })]
+    [InlineData("[2,2,2,2,987654321]", new[] { 2, 2, 2, 2, 2 })]
+    [InlineData("[2,2,2,2,null]", new[] { 2, 2, 2, 2, 2 })]
+    [InlineData("[2,2,2,2,\"x\"]", new[] { 2, 2, 2, 2, 2 })]
+    [InlineData("[2,2,1,0,3]", new[] { 2, 2, 1, 0, 0 })]
     public void LevelsOutOfPlaysOrderArePutBackInIt_KeepingEveryLevelWon(string stored, int[] expected)
     {
         using var game = new TestGame().StartWithMapEvent(MapEvent.FoodCourt, firstRow: 1);

@@ -122,7 +122,8 @@ public sealed class RestInfoFoodCourt
 
     /// <summary>
     /// A state that is none of the three is worked out from the levels beside it: done where the next is played or open,
-    /// open where the one before is done, and locked otherwise, so no level won is taken away.
+    /// open where the one before is done, and locked otherwise, so no level won is taken away. The last level has no
+    /// next to tell, so after a done one it reads as done: only a win opened it, and done takes no win away.
     /// </summary>
     /// <returns>Whether a state was put right.</returns>
     public bool RepairStates()
@@ -165,7 +166,9 @@ public sealed class RestInfoFoodCourt
         if (next is Open or Done)
             return Done;
         var before = level == 0 ? Done : listLevel[level - 1];
-        return before == Done ? Open : Locked;
+        if (before != Done)
+            return Locked;
+        return level == listLevel.Count - 1 ? Done : Open;
     }
 
     /// <summary>Gives the restaurant five levels: a missing one is open after a done one, and locked otherwise.</summary>
