@@ -228,8 +228,8 @@ public class FoodCourtTests
 
     /// <summary>
     /// A gift's flag past the range of its number, a fraction, or a number that is no flag keeps its place, so the
-    /// gifts after it keep theirs. One next to a flag reads as that flag; one far from both, or no whole number, as not
-    /// collected.
+    /// gifts after it keep theirs. Any of them, even one next to a flag, reads as not collected: a gift offered twice
+    /// takes nothing away, where one read as collected would never be given.
     /// </summary>
     [Theory]
     [InlineData("3000000000", 0)]
@@ -239,9 +239,9 @@ public class FoodCourtTests
     [InlineData("0.5", 0)]
     [InlineData("null", 0)]
     [InlineData("\"x\"", 0)]
-    [InlineData("2", 1)]
+    [InlineData("2", 0)]
     [InlineData("-1", 0)]
-    public void AGiftsFlagOutOfItsRangeKeepsItsPlace_AsTheNearestFlag(string stored, int flag)
+    public void AGiftsFlagOutOfItsRangeKeepsItsPlace_AsNotCollected(string stored, int flag)
     {
         using var game = new TestGame().StartWithMapEvent(MapEvent.FoodCourt, firstRow: 1);
         var record = JsonNode.Parse(game.Store.GetString(StoreKey.FoodCourt))!;

@@ -68,8 +68,8 @@ public sealed class DataFoodCourtEvent
     }
 
     /// <summary>
-    /// A gift was collected or not. A flag one past either reads as the nearest; one further off, or none, is near
-    /// neither, and reads as not collected, which takes no gift away.
+    /// A gift was collected or not. Only a 1 says it was; any other number, or none, reads as not collected, which
+    /// may offer a gift again but never takes one away.
     /// </summary>
     bool HoldGiftsToFlags()
     {
@@ -81,7 +81,7 @@ public sealed class DataFoodCourtEvent
         return true;
     }
 
-    static int FlagOf(int flag) => flag is >= -1 and <= 2 ? Math.Clamp(flag, 0, 1) : 0;
+    static int FlagOf(int flag) => flag == 1 ? 1 : 0;
 
     int Collected(int gift) => collectReward?.ElementAtOrDefault(gift) ?? 0;
 
