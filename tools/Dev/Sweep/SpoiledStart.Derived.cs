@@ -164,8 +164,8 @@ public static partial class SpoiledStart
                 (
                     $"{StoreKey.FoodLorry} $.levelUnlock {kind}",
                     new[] { ScreenWalk.Screen(nameof(PopupSLMFoodLorry)) },
-                    "a lorry put further along its route, as far as its end or past it, stands at its end, or at the box "
-                        + "of its segment, and has no level to open until the box is"
+                    "a lorry put further along its route comes back to the box of its segment, and has no level to open "
+                        + "until the box is"
                 )
             ),
         (
