@@ -554,6 +554,27 @@ public class ScreenWalkTests
     }
 
     /// <summary>
+    /// A box due on the lorry's route is a claim: one that the unspoiled walk opened, and that a spoiled walk finds
+    /// passed over to the next, still shut, is a prize kept from the player.
+    /// </summary>
+    [Fact]
+    public void TheWalkFailsOnALorryBoxDueThatASpoiledWalkNeverShows()
+    {
+        var save = PlayedSave.Of("lorry");
+        var granted = UnspoiledWalk.Of(save).ClaimsGranted;
+        using var game = save.Launch();
+        EventControl.instance.Lorry.indexLimit++;
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        var box = ScreenWalk.Claim("box", nameof(SLMFoodLorry));
+        Assert.Contains(box, granted);
+        Assert.Equal(
+            [$"{box} is not shown on its screen, which the unspoiled walk granted"],
+            walk.ClaimsKeptFrom(granted, [])
+        );
+    }
+
+    /// <summary>
     /// The hearts' top-up opens only for a player out of hearts, which no stage is: there, the walk takes a heart for
     /// an ad, which grants, and goes on to the hearts that friends sent.
     /// </summary>

@@ -7,18 +7,21 @@ public class SweepLogTests
 
     /// <summary>
     /// The cases that a log of this build tells passed are left out; a log of other code, or one that names no build,
-    /// told its passes by other checks and is refused.
+    /// told its passes by other checks and is refused, and so is a run gone on with on other code, whose logs were
+    /// put together.
     /// </summary>
     [Theory]
     [InlineData("this build", null)]
     [InlineData("another build", "another build")]
     [InlineData("no build named", "names no build")]
+    [InlineData("this build, then another", "another build")]
     public void OnlyALogOfThisBuildTellsWhatPassed(string log, string? refusal)
     {
         var head = log switch
         {
             "this build" => [SweepLog.Head],
             "another build" => [SweepLog.Head.Replace(SweepLog.Build, "0123456789ab")],
+            "this build, then another" => [SweepLog.Head, SweepLog.Head.Replace(SweepLog.Build, "0123456789ab")],
             _ => Array.Empty<string>(),
         };
         string[] lines = [.. head, "1 cases", Passed, "FAIL store veteran gold $ below zero: it fell"];

@@ -194,7 +194,8 @@ public class FoodCourtTests
     /// <summary>
     /// Play leaves a restaurant's levels as those won, the one open, then those locked; levels stored out of that order
     /// are put back in it, with every level up to the last won or the last open still won, and the one after it open. A
-    /// state that cannot be read keeps its place, so the levels after it keep theirs.
+    /// state that cannot be read keeps its place, so the levels after it keep theirs. The last level after four won,
+    /// held as no state, reads as won: no level after it can tell, and won takes no win away.
     /// </summary>
     [Theory]
     [InlineData("[0,0,0,0,0]", new[] { 1, 0, 0, 0, 0 })]
@@ -207,6 +208,11 @@ public class FoodCourtTests
     [InlineData("[2,1,1,0,0]", new[] { 2, 2, 1, 0, 0 })]
     [InlineData("[1,0,2,0,0]", new[] { 2, 2, 2, 1, 0 })]
     [InlineData("[2,2,2,2,2]", new[] { 2, 2, 2, 2, 2 })]
+    [InlineData("[2,2,2,2,3]", new[] { 2, 2, 2, 2, 2 })]
+    [InlineData("[2,2,2,2,987654321]", new[] { 2, 2, 2, 2, 2 })]
+    [InlineData("[2,2,2,2,null]", new[] { 2, 2, 2, 2, 2 })]
+    [InlineData("[2,2,2,2,\"x\"]", new[] { 2, 2, 2, 2, 2 })]
+    [InlineData("[2,2,1,0,3]", new[] { 2, 2, 1, 0, 0 })]
     public void LevelsOutOfPlaysOrderArePutBackInIt_KeepingEveryLevelWon(string stored, int[] expected)
     {
         using var game = new TestGame().StartWithMapEvent(MapEvent.FoodCourt, firstRow: 1);
@@ -222,8 +228,8 @@ public class FoodCourtTests
 
     /// <summary>
     /// A gift's flag past the range of its number, a fraction, or a number that is no flag keeps its place, so the
-    /// gifts after it keep theirs. One next to a flag reads as that flag; one far from both, or no whole number, as not
-    /// collected.
+    /// gifts after it keep theirs. Any of them, even one next to a flag, reads as not collected: a gift offered twice
+    /// takes nothing away, where one read as collected would never be given.
     /// </summary>
     [Theory]
     [InlineData("3000000000", 0)]
@@ -233,9 +239,9 @@ public class FoodCourtTests
     [InlineData("0.5", 0)]
     [InlineData("null", 0)]
     [InlineData("\"x\"", 0)]
-    [InlineData("2", 1)]
+    [InlineData("2", 0)]
     [InlineData("-1", 0)]
-    public void AGiftsFlagOutOfItsRangeKeepsItsPlace_AsTheNearestFlag(string stored, int flag)
+    public void AGiftsFlagOutOfItsRangeKeepsItsPlace_AsNotCollected(string stored, int flag)
     {
         using var game = new TestGame().StartWithMapEvent(MapEvent.FoodCourt, firstRow: 1);
         var record = JsonNode.Parse(game.Store.GetString(StoreKey.FoodCourt))!;

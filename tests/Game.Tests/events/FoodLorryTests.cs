@@ -102,38 +102,44 @@ public class FoodLorryTests
     }
 
     /// <summary>
-    /// A box opened is a segment won in full, so a level stored behind the boxes opened is brought to the first level
-    /// after them, and the boxes stay opened; a segment that is no segment gives way to the level.
+    /// A box opened is a segment won in full, so a level of none stored behind the boxes opened is brought to the first
+    /// level after them, and the boxes stay opened; a level past its segment's box comes back to it, so that the box waits;
+    /// a segment of none, or that is no segment, gives way to the level.
     /// </summary>
     [Theory]
     [InlineData(0, 1, 3, 1)]
     [InlineData(-1, 2, 6, 2)]
     [InlineData(4, 99, 4, 1)]
     [InlineData(4, -1, 4, 1)]
+    [InlineData(6, 0, 6, 1)]
+    [InlineData(7, 1, 6, 1)]
+    [InlineData(99, 1, 6, 1)]
+    [InlineData(6, 6, 6, 1)]
     public void ALevelBehindTheBoxesOpenedIsBroughtToTheSegmentAfterThem(
         int level,
         int segment,
         int levelAfter,
         int segmentAfter
-    )
-    {
-        using var game = Player().StartWithMapEvent(MapEvent.FoodLorry);
-        (Record.levelUnlock, Record.indexLimit) = (level, segment);
-        EventControl.instance.SaveDataFoodLorryEvent();
-        game.MoveClock(TimeSpan.FromHours(1)).Restart().Restart();
-        Assert.Equal((levelAfter, segmentAfter), (Record.levelUnlock, Record.indexLimit));
-        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.FoodLorry);
-    }
+    ) => TheRouteRepairedFrom(level, segment, levelAfter, segmentAfter);
 
     /// <summary>
-    /// A segment one ahead of a level that lies in the segment before it is the one that was spoilt: it is pulled back
-    /// to the level, so that the box between them still waits to be opened.
+    /// A segment ahead of a level in play is the one that was spoilt: it is pulled back to the earliest that the level
+    /// allows, so that no box between them is skipped, the one the level waits at included.
     /// </summary>
     [Theory]
     [InlineData(4, 2, 4, 1)]
-    [InlineData(3, 2, 3, 1)]
+    [InlineData(3, 2, 3, 0)]
     [InlineData(14, 5, 14, 4)]
-    public void ASegmentOneAheadOfItsLevelIsPulledBackToIt(int level, int segment, int levelAfter, int segmentAfter)
+    [InlineData(6, 4, 6, 1)]
+    public void ASegmentAheadOfItsLevelIsPulledBackToTheEarliestItAllows(
+        int level,
+        int segment,
+        int levelAfter,
+        int segmentAfter
+    ) => TheRouteRepairedFrom(level, segment, levelAfter, segmentAfter);
+
+    /// <summary>Stores the route, starts twice, and finds it repaired once to the level and segment given.</summary>
+    static void TheRouteRepairedFrom(int level, int segment, int levelAfter, int segmentAfter)
     {
         using var game = Player().StartWithMapEvent(MapEvent.FoodLorry);
         (Record.levelUnlock, Record.indexLimit) = (level, segment);

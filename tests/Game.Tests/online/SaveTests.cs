@@ -193,6 +193,23 @@ public class SaveTests : OnlineTest
         Assert.Single(game.Log.Repairs, repair => repair.Key == "timecupcake");
     }
 
+    /// <summary>A sticker list that comes back one longer keeps every sticker in its place.</summary>
+    [Fact]
+    public void AStickerListTooLongInTheCopyKeepsTheStickersOwned()
+    {
+        using var game = Restored(record =>
+        {
+            var customers = record["dataCustomerdSaveToSever"]!.AsObject();
+            var collection = JsonNode.Parse(customers["datanewcharacter"]!.GetValue<string>())!;
+            var robot = collection["structCharacterChills"]!
+                .AsArray()
+                .First(each => each!["idCharacter"]!.GetValue<string>() == "robot")!;
+            robot["listUnlock"] = new JsonArray(1, 1, 1, 0, 0, 0);
+            customers["datanewcharacter"] = collection.ToJsonString();
+        });
+        Assert.Equal([1, 1, 1, 0, 0], StructCharacter.Load().Find("robot")?.listUnlock);
+    }
+
     [Fact]
     public void AnOutfitPackWhoseEndCannotBeReadIsRepairedAsItComesBack()
     {

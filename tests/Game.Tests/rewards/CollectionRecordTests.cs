@@ -25,11 +25,19 @@ public sealed class CollectionRecordTests
         Assert.DoesNotContain(1, entries.SelectMany(each => each.listUnlockNew));
     }
 
+    /// <summary>
+    /// A flag's place is which sticker it is, so a list too long loses its surplus from the end, where no sticker is,
+    /// and one cut short gains stickers not owned: cutting the front would move every sticker a place. A flag that
+    /// cannot be read keeps its place, as a sticker not owned or not new.
+    /// </summary>
     [Theory]
-    [InlineData("[0,0,1,0,1,0,1]", "[0,0,0,0,0,0,0]", new[] { 1, 0, 1, 0, 1 })]
-    [InlineData("[1,1]", "[0,0,0,0,0]", new[] { 1, 1, 0, 0, 0 })]
-    [InlineData("[1,0,0,0,1]", "null", new[] { 1, 0, 0, 0, 1 })]
-    public void AListOfTheWrongLengthIsResizedAndStored(string owned, string marks, int[] expected)
+    [InlineData("[0,0,1,0,1,0,1]", "[0,0,0,0,0,0,0]", new[] { 0, 0, 1, 0, 1 }, new[] { 0, 0, 0, 0, 0, 0, 0 })]
+    [InlineData("[1,1,1,0,0,0]", "[0,0,0,0,0]", new[] { 1, 1, 1, 0, 0 }, new[] { 0, 0, 0, 0, 0 })]
+    [InlineData("[1,1]", "[0,0,0,0,0]", new[] { 1, 1, 0, 0, 0 }, new[] { 0, 0, 0, 0, 0 })]
+    [InlineData("[1,0,0,0,1]", "null", new[] { 1, 0, 0, 0, 1 }, new[] { 0, 0, 0, 0, 0 })]
+    [InlineData("[null,1,1,0,0]", "[0,1,null,0,0]", new[] { 0, 1, 1, 0, 0 }, new[] { 0, 1, 0, 0, 0 })]
+    [InlineData("[1,\"x\",1,0,1]", "[0,0,0,0,1]", new[] { 1, 0, 1, 0, 1 }, new[] { 0, 0, 0, 0, 1 })]
+    public void AListOfTheWrongLengthIsResizedAndStored(string owned, string marks, int[] expected, int[] expectedNew)
     {
         using var game = new TestGame();
         game.Store.SetString(
@@ -40,7 +48,7 @@ public sealed class CollectionRecordTests
 
         var robot = Assert.Single(StructCharacter.Load().structCharacterChills);
         Assert.Equal(expected, robot.listUnlock);
-        Assert.True(robot.listUnlockNew.Count >= expected.Length);
+        Assert.Equal(expectedNew, robot.listUnlockNew);
     }
 
     [Fact]

@@ -57,5 +57,27 @@ public class StoredDateTests
         Assert.Single(game.Log.Repairs, repair => repair.Key == key);
     }
 
+    /// <summary>
+    /// A day of the ads counted after today cannot have been counted: the count is of some other day, so today's is
+    /// started afresh rather than carried on, which would close today's ads. The repair is logged once.
+    /// </summary>
+    [Fact]
+    public void AnAdsDayAfterTodayStartsTodaysCountAfresh()
+    {
+        using var game = TestGame.OnMap(level: 30);
+        var yesterday = game.Clock.Now.UtcDateTime.AddDays(-1).Ticks;
+        var farAhead = new DateTime(9999, 12, 30).Ticks;
+        game.Store.SetString(
+            DataAdsGemCloseShop.Key,
+            $$"""{"lastDate":{{farAhead}},"countShow":5,"lastTime":{{yesterday}}}"""
+        );
+        game.Restart().EnterMap();
+
+        var record = DailyAdRecord.Load<DataAdsGemCloseShop>(DataAdsGemCloseShop.Key);
+        Assert.Equal(0, record.countShow);
+        Assert.Equal(game.Clock.Now.UtcDateTime.Date, record.LastTime);
+        Assert.Single(game.Log.Repairs, repair => repair.Key == DataAdsGemCloseShop.Key);
+    }
+
     static string Capitalised(string name) => char.ToUpperInvariant(name[0]) + name[1..];
 }

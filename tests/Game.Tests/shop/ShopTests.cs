@@ -184,14 +184,18 @@ public class ShopTests
         Assert.InRange(Wallet.Gems, 0, 50);
     }
 
+    /// <summary>Deals that cannot be shown, or whose day is not set, are drawn afresh, and logged once.</summary>
     [Theory]
     [InlineData("""{"timeDaily":"2027-01-06","idIndex":[],"collect":[1,1,1,1]}""")]
     [InlineData("not a record")]
+    [InlineData("""{"idIndex":[0,1,5,6],"collect":[1,0,0,0]}""")]
+    [InlineData("""{"timeDaily":null,"idIndex":[0,1,5,6],"collect":[1,0,0,0]}""")]
     public void DealsThatCannotBeShownAreDrawnAfresh(string stored)
     {
         using var game = Shopper();
         game.Store.SetString(DataDailyDeal.Key, stored);
         game.InShop(ShopControl.BundlesPanel).WaitFor("Deal 0").WaitFor("Deal 2");
+        Assert.Single(game.Log.Repairs, repair => repair.Key == DataDailyDeal.Key);
     }
 
     /// <summary>

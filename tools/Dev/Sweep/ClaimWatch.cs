@@ -16,6 +16,9 @@ public sealed class ClaimWatch(TestGame game, string name, RewardShowings shown)
     /// </summary>
     public static readonly string[] FreeTiles = ["Deal 0", "free", "Watch for a heart", "Watch for gems"];
 
+    /// <summary>The lorry's box, a claim while it is due: its stretch of road is done and its prize waits.</summary>
+    const string LorryBox = "box";
+
     /// <summary>What a button that refuses plays, as a claim not yet due does.</summary>
     const string RefusalSound = "deny";
 
@@ -28,6 +31,9 @@ public sealed class ClaimWatch(TestGame game, string name, RewardShowings shown)
     /// <summary>The popup up to collect granted what it shows as it was shown.</summary>
     readonly bool isGrantedAlready = CollectableReward(game) is { } popup && shown.WasGrantedAsShown(popup);
     readonly int heardBefore = game.Sounds.Count;
+
+    /// <summary>Asked before the tap, as opening the box passes the lorry on to the next, which is not yet due.</summary>
+    readonly bool isAClaim = IsAClaimOn(game, name);
 
     /// <summary>The claim as the walks are held to it from one to another, by the tile and the screen it is on.</summary>
     public string Named { get; } = ScreenWalk.Claim(name, ScreenWalk.TopScreenOf(game));
@@ -46,11 +52,17 @@ public sealed class ClaimWatch(TestGame game, string name, RewardShowings shown)
     /// <summary>Whether the tap may take a reward: one was up to collect, or the button claims one.</summary>
     public bool MayTakeAReward => collectable is not null || IsNamedAsAClaim;
 
-    bool IsNamedAsAClaim => IsAClaimNamed(name);
+    bool IsNamedAsAClaim => isAClaim;
 
     /// <summary>Whether a button of this name claims a reward, at once or in a popup.</summary>
-    public static bool IsAClaimNamed(string name) =>
+    static bool IsAClaimNamed(string name) =>
         name.StartsWith(Claim, StringComparison.OrdinalIgnoreCase) || FreeTiles.Contains(name);
+
+    /// <summary>Whether a button of this name claims a reward on what is shown now: the lorry's box, while it is due.</summary>
+    public static bool IsAClaimOn(TestGame game, string name) =>
+        IsAClaimNamed(name) || name == LorryBox && IsABoxDue(game);
+
+    public static bool IsABoxDue(TestGame game) => game.Shown<BoxFoodLorry>().Any(box => box.IsDue);
 
     /// <summary>
     /// The popup of a reward that was up and ready before the tap, and is gone or shows others now. A popup that

@@ -174,7 +174,7 @@ public sealed class IndexedTables(int currentWorld)
             ("dataEventGame", "typeEvent") => LevelEvent.Vizi + 1,
             (_, "typeEvent") => MapEvent.FoodLorry + 1,
             ("dataeventfoodcourt" or "dataEventFoodCourt", "indexRes") => courtRows.Value,
-            // A gift taken or not: a flag far from both is near neither, and reads as not taken.
+            // A gift taken or not: a number that is neither flag is no flag, and reads as not taken.
             ("dataeventfoodcourt" or "dataEventFoodCourt", "collectReward") => 2,
             ("dataEventGameSugar1", "indexCake") => DataEventGameSugar.LastCake + 1,
             ("dataEventGameSpin", "indexSpin" or "indexJackPot") => DataEventGameSpin.TopLevel + 1,

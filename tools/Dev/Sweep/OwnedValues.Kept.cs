@@ -121,7 +121,7 @@ public static partial class OwnedValues
         ),
         KeyValuePair.Create(
             StoreKey.FoodLorry,
-            new Kept[] { new("$.levelUnlock"), new("$.indexLimit", ByTheRecord), new("$.buyPack", Flag) }
+            new Kept[] { new("$.levelUnlock", ByTheRecord), new("$.indexLimit", ByTheRecord), new("$.buyPack", Flag) }
         ),
         .. EventsAndTheDay,
         .. Purchases,

@@ -164,10 +164,47 @@ public static partial class SpoiledStart
                 (
                     $"{StoreKey.FoodLorry} $.levelUnlock {kind}",
                     new[] { ScreenWalk.Screen(nameof(PopupSLMFoodLorry)) },
-                    "a lorry put further along its route, as far as its end or past it, stands at its end, or at the box "
-                        + "of its segment, and has no level to open until the box is"
+                    "a lorry put further along its route comes back to the box of its segment, and has no level to open "
+                        + "until the box is"
                 )
             ),
+        .. new[]
+        {
+            "below zero",
+            "minus one",
+            "zero",
+            "field missing",
+            "null",
+            "wrong kind",
+            "not a number",
+            "infinity",
+        }.Select(kind =>
+            (
+                $"{StoreKey.FoodLorry} $.levelUnlock {kind}",
+                new[] { LorryBox },
+                "a lorry level that reads as none starts at the first level after the boxes opened, so that the "
+                    + "box of its segment waits until that segment's levels are won again"
+            )
+        ),
+        (
+            $"{StoreKey.FoodLorry} $.levelUnlock fractional",
+            [LorryBox],
+            "a lorry level of a half reads as the first level won, behind the boxes opened, which brings the segment "
+                + "back to it: the box of the first segment waits for its levels, and the later box with it"
+        ),
+        .. new[] { "unreadable", "wrong kind" }.Select(kind =>
+            (
+                $"{StoreKey.FoodLorry} {Spoilers.Whole} {kind}",
+                new[] { LorryBox },
+                "a lorry record that cannot be read starts its route afresh, with no box due"
+            )
+        ),
+        (
+            $"{StoreKey.FoodLorry} $.indexLimit one more",
+            [LorryBox],
+            "a lorry segment read one more is a route that reads sane, the box before it passed as opened, which the "
+                + "record cannot tell from a box opened"
+        ),
         (
             $"{StoreKey.FoodLorry} $.indexLimit",
             [ScreenWalk.Screen(nameof(PopupSLMFoodLorry))],
@@ -440,6 +477,9 @@ public static partial class SpoiledStart
     /// </summary>
     static string[] RaisedKinds =>
         ["one more", "huge", "largest whole number", "past 32 bits", "far past 32 bits", "fractional"];
+
+    /// <summary>The lorry's box, as the walks hold it while it is due.</summary>
+    static string LorryBox => ScreenWalk.Claim("box", nameof(SLMFoodLorry));
 
     /// <summary>The cards of the level events in the level's popup, and the popups that they open.</summary>
     static string[] LevelEventCards =>

@@ -166,14 +166,14 @@ public static partial class SpoiledStart
             [StoreKey.FoodLorry],
             "$.levelUnlock",
             SegmentBroughtBack,
-            "a lorry level read in the segment before the boxes opened cannot tell whether the level or the segment "
-                + "was spoiled, and the segment is brought back to the level, so that its box waits and gives its prize"
+            "a lorry level read behind the boxes opened cannot tell whether the level or the segment was spoiled, "
+                + "and the segment is brought back to the earliest the level allows, so that no box is skipped"
         ),
     ];
 
     static string[] SegmentBroughtBack(Spoiled spoiled) =>
         Json.TryRead<DataFoodLorryEvent>(AfterTheWalk.Parse(spoiled.Value)?.ToJsonString()) is { } lorry
-        && LorryRoute.IsInTheSegmentBefore(lorry.levelUnlock, lorry.indexLimit)
+        && LorryRoute.IsBehindTheSegment(lorry.levelUnlock, lorry.indexLimit)
             ? ["$.indexLimit"]
             : [];
 

@@ -21,12 +21,14 @@ public static class SweepLog
     public static HashSet<string> PassedIn(IEnumerable<string> lines)
     {
         var list = lines.ToList();
-        var head = list.FirstOrDefault(line => line.StartsWith(HeadStart, StringComparison.Ordinal));
-        if (head is null)
+        var heads = list.Where(line => line.StartsWith(HeadStart, StringComparison.Ordinal)).ToList();
+        if (heads.Count == 0)
             throw new InvalidDataException(
                 $"The log names no build, so what it tells passed cannot be trusted: it has no line \"{HeadStart}…\"."
             );
-        if (head != Head)
+        // Logs of one run gone on with are put together, and each must be of this build.
+        var head = heads.FirstOrDefault(line => line != Head);
+        if (head is not null)
             throw new InvalidDataException(
                 $"The log is of another build ({head[HeadStart.Length..]}), not of this one ({Build}): "
                     + "its cases passed other checks. Sweep them again."

@@ -29,10 +29,8 @@ sealed class TapAnswer(TestGame game)
         name == "top_heart" && Hearts.CanPlay
         || name == "own guild" && DataLevelControl.instance.infomyGuild.guild_info.guild_name == ""
         || game.App.Find<SelectLevelControl>() is null
-            && (name == "box" && !IsABoxDue() || name.StartsWith(LevelButton))
+            && (name == "box" && !ClaimWatch.IsABoxDue(game) || name.StartsWith(LevelButton))
         || game.App.Find<SelectLevelControl>() is not null && IsLockedLevel(name);
-
-    bool IsABoxDue() => game.Shown<BoxFoodLorry>().Any(box => box.IsDue);
 
     static bool IsLockedLevel(string name) =>
         name.StartsWith(LevelButton)

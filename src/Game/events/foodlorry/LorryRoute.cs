@@ -30,20 +30,30 @@ public static class LorryRoute
     public static int LastSegment => limitLevels.Count - 1;
 
     /// <summary>
-    /// The least level that a stored segment allows. A box opened is a segment won in full, so a level behind it would
-    /// take away levels won; but a level in the segment just before is the nearer reading, and keeps that segment's
-    /// box waiting.
+    /// The least level that a stored segment allows. A box opened is a segment won in full, so a level of none, as one
+    /// that could not be read, is brought past the boxes opened rather than take away the levels they prove. A level in
+    /// play is believed over a segment ahead of it, which then comes back to the level.
     /// </summary>
-    static int LeastLevelOf(int level, int segment)
-    {
-        if (segment < 0 || segment > Boxes.Count)
-            return 0;
-        return IsInTheSegmentBefore(level, segment) ? level : segment * LevelsInASegment;
-    }
+    static int LeastLevelOf(int level, int segment) =>
+        level > 0 || !IsASegment(segment) ? 0 : segment * LevelsInASegment;
 
-    /// <summary>Whether the level lies in the segment just before this one. A level of none, as one unread, does not.</summary>
-    public static bool IsInTheSegmentBefore(int level, int segment) =>
-        level > 0 && level >= (segment - 1) * LevelsInASegment && level < segment * LevelsInASegment;
+    /// <summary>
+    /// The most that a stored segment allows: its end, where its box waits to be opened. A segment of none, as one that
+    /// could not be read, says nothing of the level.
+    /// </summary>
+    static int MostLevelOf(int segment) =>
+        segment > 0 && IsASegment(segment) ? Math.Min((segment + 1) * LevelsInASegment, LastLevel) : LastLevel;
+
+    static int LastLevel => Boxes.Count * LevelsInASegment;
+
+    /// <summary>Whether a stored segment is one of the route's, or the end of it.</summary>
+    static bool IsASegment(int segment) => segment >= 0 && segment <= Boxes.Count;
+
+    /// <summary>
+    /// Whether a level in play lies behind the segment, so that the segment is the one brought back to the level.
+    /// </summary>
+    public static bool IsBehindTheSegment(int level, int segment) =>
+        level > 0 && IsASegment(segment) && level < segment * LevelsInASegment;
 
     extension(DataFoodLorryEvent lorry)
     {
@@ -57,8 +67,9 @@ public static class LorryRoute
                 : lorry.levelUnlock;
 
         /// <summary>
-        /// Brings a stored route back onto the road: the level within the route and past the boxes opened, and the
-        /// segment to one that this level is in, or whose box it waits at. The pack is bought or not.
+        /// Brings a stored route back onto the road: the level within the route, past the boxes opened where it reads
+        /// as none, and no further than its segment's box; and the segment to the earliest that this level is in, or
+        /// whose box it waits at. The pack is bought or not.
         /// </summary>
         /// <returns>Whether anything was put right.</returns>
         public bool Repair()
@@ -71,17 +82,23 @@ public static class LorryRoute
         bool RepairRoute()
         {
             var (level, segment) = (lorry.levelUnlock, lorry.indexLimit);
-            var least = LeastLevelOf(level, segment);
-            var last = Boxes.Count * LevelsInASegment;
-            lorry.levelUnlock = Repairs.Clamp(StoreKey.FoodLorry, "level", level, least, last);
+            lorry.levelUnlock = Repairs.Clamp(
+                StoreKey.FoodLorry,
+                "level",
+                level,
+                LeastLevelOf(level, segment),
+                MostLevelOf(segment)
+            );
             var reached = lorry.levelUnlock;
             var earliest = (reached - 1) / LevelsInASegment;
+            var latest = reached / LevelsInASegment;
+            // A segment past the level comes back to the earliest the level allows, so that no box it won is skipped.
             lorry.indexLimit = Repairs.Clamp(
                 StoreKey.FoodLorry,
                 "segment",
                 segment,
                 earliest,
-                reached / LevelsInASegment
+                segment > latest ? earliest : latest
             );
             return (level, segment) != (lorry.levelUnlock, lorry.indexLimit);
         }

@@ -68,8 +68,8 @@ public sealed class DataFoodCourtEvent
     }
 
     /// <summary>
-    /// A gift was collected or not. A flag one past either reads as the nearest; one further off, or none, is near
-    /// neither, and reads as not collected, which takes no gift away.
+    /// A gift was collected or not. Only a 1 says it was; any other number, or none, reads as not collected, which
+    /// may offer a gift again but never takes one away.
     /// </summary>
     bool HoldGiftsToFlags()
     {
@@ -81,7 +81,7 @@ public sealed class DataFoodCourtEvent
         return true;
     }
 
-    static int FlagOf(int flag) => flag is >= -1 and <= 2 ? Math.Clamp(flag, 0, 1) : 0;
+    static int FlagOf(int flag) => flag == 1 ? 1 : 0;
 
     int Collected(int gift) => collectReward?.ElementAtOrDefault(gift) ?? 0;
 
@@ -122,7 +122,8 @@ public sealed class RestInfoFoodCourt
 
     /// <summary>
     /// A state that is none of the three is worked out from the levels beside it: done where the next is played or open,
-    /// open where the one before is done, and locked otherwise, so no level won is taken away.
+    /// open where the one before is done, and locked otherwise, so no level won is taken away. The last level has no
+    /// next to tell, so after a done one it reads as done: only a win opened it, and done takes no win away.
     /// </summary>
     /// <returns>Whether a state was put right.</returns>
     public bool RepairStates()
@@ -165,7 +166,9 @@ public sealed class RestInfoFoodCourt
         if (next is Open or Done)
             return Done;
         var before = level == 0 ? Done : listLevel[level - 1];
-        return before == Done ? Open : Locked;
+        if (before != Done)
+            return Locked;
+        return level == listLevel.Count - 1 ? Done : Open;
     }
 
     /// <summary>Gives the restaurant five levels: a missing one is open after a done one, and locked otherwise.</summary>

@@ -38,12 +38,16 @@ public sealed class CreateNewDataCharacter(IReadOnlyList<BaseCharacter> baseChar
             listUnlockNew = Repeated(0, customer.structItemCharacters.Length),
         };
 
+    /// <summary>
+    /// Fits the flags to the customer's stickers. A flag's place is its sticker, so the surplus goes from the end,
+    /// past the last sticker, and a sticker the list lacks is not owned.
+    /// </summary>
     /// <returns>Whether anything changed.</returns>
     static bool Resize(StructCharacterChill entry, int stickers)
     {
         var surplus = entry.listUnlock.Count - stickers;
         if (surplus > 0)
-            entry.listUnlock.RemoveRange(0, surplus);
+            entry.listUnlock.RemoveRange(stickers, surplus);
         else
             entry.listUnlock.AddRange(Repeated(0, -surplus));
         if (entry.listUnlockNew.Count >= stickers)

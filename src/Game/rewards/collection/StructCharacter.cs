@@ -25,9 +25,13 @@ public sealed class StructCharacterChill
     public bool isUnlock;
 
     /// <summary>For each sticker, 1 if it is owned.</summary>
+    /// <remarks>Read by place, as a flag's place is its sticker: one that cannot be read is not owned.</remarks>
+    [PairedByPlace]
     public List<int> listUnlock = [];
 
     /// <summary>For each sticker, 1 if it was drawn and has not been looked at.</summary>
+    /// <remarks>Read by place, as the stickers are: one that cannot be read is not new.</remarks>
+    [PairedByPlace]
     [AllowNull]
     public List<int> listUnlockNew
     {

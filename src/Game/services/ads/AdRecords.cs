@@ -14,21 +14,13 @@ public abstract class DailyAdRecord(string key)
         set => lastDate = value;
     }
 
-    /// <summary>
-    /// The stored record, started afresh when there is none or its day is over. A day after today cannot have been
-    /// counted, and is read as today, so that the count is not held past its day.
-    /// </summary>
+    /// <summary>The stored record, started afresh when there is none or its day is not today.</summary>
     public static T Load<T>(string key)
         where T : DailyAdRecord, new()
     {
         var today = App.Current.Clock.UtcNow.Date;
-        if (App.Current.Store.TryLoad<T>(key) is { lastDate.IsNull: false } stored && stored.LastDate >= today)
+        if (App.Current.Store.TryLoad<T>(key) is { lastDate.IsNull: false } stored && stored.IsCountedToday(today))
         {
-            if (stored.LastDate.Date > today)
-            {
-                stored.LastDate = Repairs.Clamp(key, "day of the ads counted", stored.LastDate, today, today);
-                stored.Save();
-            }
             if (stored.KeepTimesUpToNow(App.Current.Clock.UtcNow))
                 stored.Save();
             return stored;
@@ -37,6 +29,18 @@ public abstract class DailyAdRecord(string key)
         record.StartDay(today);
         record.Save();
         return record;
+    }
+
+    /// <summary>
+    /// Whether the stored count is today's. A day after today cannot have been counted, so its count is of some other
+    /// day: carried into today, it would close today's ads.
+    /// </summary>
+    bool IsCountedToday(DateTime today)
+    {
+        if (LastDate.Date <= today)
+            return LastDate >= today;
+        Repairs.Note(key, $"a count of the ads of {LastDate:yyyy-MM-dd}, after today", "today's count, started afresh");
+        return false;
     }
 
     public void Save() => App.Current.Store.Save<object>(key, this);

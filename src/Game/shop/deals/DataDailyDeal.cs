@@ -30,8 +30,13 @@ public sealed class DataDailyDeal
     public static DataDailyDeal LoadOrDraw(int dealCount)
     {
         var app = App.Current;
-        if (app.Store.TryLoad<DataDailyDeal>(Key) is not { IsNull: false } stored)
+        if (app.Store.TryLoad<DataDailyDeal>(Key) is not { } stored)
             return CreateDataDailyDeal(dealCount);
+        if (stored.IsNull)
+        {
+            Store.LogRepair(Key, "held no day, and its deals are drawn afresh");
+            return CreateDataDailyDeal(dealCount);
+        }
         stored.KeepDayUpToNow(app.Clock.UtcNow);
         stored.KeepEveryDeal(dealCount);
         return stored.IsGoodFor(app.Clock.UtcNow, dealCount) ? stored : CreateDataDailyDeal(dealCount);
@@ -67,6 +72,8 @@ public sealed class DataDailyDeal
     bool KeepsEveryDealDrawn(int dealCount)
     {
         var held = idIndex.Length;
+        if (held == 0)
+            Store.LogRepair(Key, "held no deals, which are drawn afresh");
         if (held is 0 or Slots)
             return false;
         Repairs.Note(Key, $"{held} deals", $"{Slots}");

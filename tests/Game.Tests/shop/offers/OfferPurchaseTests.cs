@@ -222,6 +222,20 @@ public class OfferPurchaseTests
         Assert.Equal([1, 1, 0, 0, 0], Packs.dataValentinPack.collect);
     }
 
+    /// <summary>A day's flag that is no whole number is no flag: read as claimed, it would take the gift.</summary>
+    [Theory]
+    [InlineData("[1,0.5,0,0,0]")]
+    [InlineData("[1,\"yes\",0,0,0]")]
+    public void AValentineDayWhoseFlagCannotBeReadIsNotClaimed(string collect)
+    {
+        using var game = new TestGame();
+        game.Store.SetString(DataValentinPack.Key, $$"""{"buyPack":0,"timeCollect":1,"collect":{{collect}}}""");
+
+        var pack = DataValentinPack.Load();
+        Assert.Equal([1, 0, 0, 0, 0], pack.collect);
+        Assert.Equal(1, pack.NextDay());
+    }
+
     static (int Gems, int Tickets, int Candy) Holdings(TestGame game) =>
         (Wallet.Gems, game.Store.GetInt(StoreKey.Tickets), game.Store.GetInt(StoreKey.Candy));
 
