@@ -670,6 +670,28 @@ public class SweepExcuseTests
     }
 
     /// <summary>
+    /// A gem top-up opened more times than it was reaches the count that starts the next sale sooner, and a sale begun
+    /// is one whose popup is not yet shown, the next in the turn of offers; in another record no such fall is excused.
+    /// </summary>
+    [Theory]
+    [InlineData(DataOfferGemInGetmoreGem.Key, "")]
+    [InlineData("dataPackNewRes", "$.countTimeCreate $.isShow")]
+    public void AGemSaleBegunSoonerByItsCountOfShowingsIsNotYetShown(string key, string lost)
+    {
+        var before = new Dictionary<string, object>
+        {
+            [key] = """{"countTimeCreate":2,"countShowGetmoreGem":1,"indexOffer":0,"isShow":true}""",
+        };
+        var atEnd = new Dictionary<string, object>
+        {
+            [key] = """{"countTimeCreate":0,"countShowGetmoreGem":0,"indexOffer":1,"isShow":false}""",
+        };
+        var spoiled = new Spoiled(key, "$.countShowGetmoreGem", "one more", 2);
+        var paths = AfterTheWalk.LostInTheWalk(before, before, spoiled, atEnd, lostALevel: false);
+        Assert.Equal(lost.Split(' ', StringSplitOptions.RemoveEmptyEntries), paths);
+    }
+
+    /// <summary>
     /// A rescue bundle's period begins with the bundles bought so far, so a count bought that reads lower takes the
     /// period's beginning down with it; another field spoiled, or another offer's record, excuses no such fall.
     /// </summary>

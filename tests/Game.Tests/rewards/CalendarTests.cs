@@ -121,12 +121,15 @@ public sealed class CalendarTests : IDisposable
     }
 
     /// <summary>
-    /// Today's reward of no item is read as gems, keeping its amount; an amount of none is held to the least that grants,
+    /// Today's reward of no item, or of one the calendar never gives (as the removal of ads, which one who owns it
+    /// is granted nothing by), is read as gems, keeping its amount; an amount of none is held to the least that grants,
     /// a fraction to the nearest whole one, and one past the table to the most it gives. The day already claimed stays.
     /// </summary>
     [Theory]
     [InlineData("id", "-1", RewardId.Gems, null)]
     [InlineData("id", "2147483647", RewardId.Gems, null)]
+    [InlineData("id", "13", RewardId.Gems, null)]
+    [InlineData("id", "1", RewardId.Gems, null)]
     [InlineData("value", "0", null, 1)]
     [InlineData("value", "-5", null, 1)]
     [InlineData("value", "null", null, 1)]

@@ -99,6 +99,13 @@ public static partial class SpoiledStart
             "a gem sale that may begin at once is drawn afresh, with an end of its own"
         ),
         (
+            [DataOfferGemInGetmoreGem.Key],
+            "$.countShowGetmoreGem",
+            ["$.isShow", "$.countTimeCreate", "$.indexOffer"],
+            "a gem top-up read as opened more often starts the next sale sooner, as the count of openings is its rule, "
+                + "and a sale begun is the next in its turn of offers, whose popup is not yet shown"
+        ),
+        (
             ["datauser"],
             "$.dayFirstTime",
             ["$.DayFirstTime"],

@@ -22,6 +22,15 @@ public static class DailyRewardTable
     );
     static readonly doubleArrayInt[] extras = OneEach(ThreeCustomers, ThirtySeconds, LifeSaver);
 
+    /// <summary>The items a day of the week may give.</summary>
+    public static readonly IReadOnlySet<int> DayItems = new HashSet<int>([
+        Gems,
+        Candy,
+        UnlimitedHearts,
+        .. boosters.Select(item => item.id),
+        .. extras.Select(item => item.id),
+    ]);
+
     /// <summary>The largest amount of any reward the table gives: half an hour of hearts.</summary>
     public const int MostAmount = 30;
 

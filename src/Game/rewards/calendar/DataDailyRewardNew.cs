@@ -105,7 +105,8 @@ public sealed class DataDailyRewardNew : IJsonOnDeserializing
     }
 
     /// <summary>
-    /// A reward of no item reads as gems, as one whose item cannot be read does, and keeps its amount; an amount of
+    /// A reward of no item, or of one no day gives, reads as gems, as one whose item cannot be read does, and keeps its
+    /// amount: the removal of ads, say, would grant one who owns it nothing. An amount of
     /// none, or past any the table gives, is held to the nearest it gives, so that a claim grants and doubling fits.
     /// </summary>
     bool HoldItemsToTheTable()
@@ -122,9 +123,17 @@ public sealed class DataDailyRewardNew : IJsonOnDeserializing
 
     static doubleArrayInt HeldToTheTable(doubleArrayInt item) =>
         new(
-            Repairs.Row(StoreKey.DailyReward, "item of a day's reward", item.id, RewardId.Tickets + 1, RewardId.Gems),
+            ItemGiven(item.id),
             Repairs.Clamp(StoreKey.DailyReward, "amount of a day's reward", item.value, 1, DailyRewardTable.MostAmount)
         );
+
+    static int ItemGiven(int id)
+    {
+        if (DailyRewardTable.DayItems.Contains(id))
+            return id;
+        Repairs.Note(StoreKey.DailyReward, $"item of a day's reward {id}", RewardId.Gems);
+        return RewardId.Gems;
+    }
 
     /// <summary>
     /// A stored record without a day reads as drawn yesterday, not as a new record's long-past day, which would start the
