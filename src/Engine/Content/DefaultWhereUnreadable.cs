@@ -7,8 +7,8 @@ namespace Brindlow.Engine;
 /// <summary>
 /// Reads a field that cannot be read as its type, as a text where a number belongs, as if it were missing: the field
 /// keeps the record's default and the rest of the record is kept. An element of a list that cannot be read is left out
-/// of it. What was passed over is counted, so that the reader can tell that
-/// the record was mended.
+/// of it, or kept in its place where the list is paired by place. What was passed over is counted, so that the reader
+/// can tell that the record was mended.
 /// </summary>
 static class DefaultWhereUnreadable
 {
