@@ -60,6 +60,9 @@ sealed class SpoiledBatch(Func<IEnumerable<SpoiledBatch.Row>> rows)
     static (string Source, string Stage, Spoiled Spoiled) TriedAs((Row row, Spoiled spoiled) each) =>
         (each.row.Source, each.row.Stage, each.spoiled);
 
-    static string Line(Row row, Spoiled spoiled, string failure) =>
-        $"{spoiled}: {failure}\nTo repeat it: {SpoiledStart.RepeatLine(PlayedSave.Of(row.Stage), spoiled, SweepSource.Named(row.Source))}";
+    static string Line(Row row, Spoiled spoiled, string failure)
+    {
+        var (save, source) = (PlayedSave.Of(row.Stage), SweepSource.Named(row.Source));
+        return $"{spoiled}{DayTurn.Told(save, source, spoiled)}: {failure}\nTo repeat it: {SpoiledStart.RepeatLine(save, spoiled, source)}";
+    }
 }

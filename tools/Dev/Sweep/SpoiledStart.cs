@@ -23,12 +23,19 @@ public static partial class SpoiledStart
     /// </summary>
     public static List<string?> FailuresOf(IReadOnlyList<(PlayedSave Save, SweepSource Source, Spoiled Spoiled)> cases)
     {
-        cases
+        var started = cases
+            .Select(each => each with { Save = DayTurn.StartOf(each.Save, each.Source, each.Spoiled) })
+            .ToList();
+        started
             .SelectMany(each => new[] { each.Save, each.Source.Unspoiled(each.Save, each.Spoiled) })
             .Distinct()
             .OnAllCores(UnspoiledWalk.Of);
-        return cases.OnAllCores(each => FailureOf(each.Save, each.Spoiled, source: each.Source));
+        return started.OnAllCores(each => FailureOf(each.Save, each.Spoiled, source: each.Source));
     }
+
+    /// <summary>What went wrong in a case as the sweep tries it: from its save a day later, where the case turns it.</summary>
+    public static string? FailureOfTheCase(PlayedSave save, Spoiled spoiled, SweepSource source) =>
+        FailureOf(DayTurn.StartOf(save, source, spoiled), spoiled, source: source);
 
     /// <summary>The walks of the save and of what a start without the case leaves, before the spoiled game runs.</summary>
     static void WalkUnspoiled(PlayedSave save, PlayedSave unspoiled)
@@ -48,20 +55,21 @@ public static partial class SpoiledStart
             var unspoiled = from.Unspoiled(save, spoiled);
             if (walks)
                 WalkUnspoiled(save, unspoiled);
+            var started = DayTurn.AsStarted(save, unspoiled, from);
             game = from.Launch(save, spoiled);
             var written = from.KeysOf(save, spoiled).ToList();
             var landed = from.Landed(save, spoiled);
             var landings = from.LandedIn(save, spoiled).ToList();
             var mayChange = MayChange(written, landed, from).ToList();
             var mayRise = MayRise(written, landed, from).ToList();
-            var faults = LostIn(unspoiled, mayChange, mayRise, game).ToList();
-            faults.AddRange(AfterTheWalk.LostWithin(unspoiled, landings, game.Store));
+            var faults = LostIn(started, mayChange, mayRise, game).ToList();
+            faults.AddRange(AfterTheWalk.LostWithin(started, landings, game.Store));
             faults.AddRange(AfterTheWalk.OutOfPlaysOrder(game.Store, "at the start"));
             if (from.WrittenAs(save, spoiled) is { } stored)
             {
                 faults.AddRange(AfterTheWalk.UnloggedRepairOf(stored.Landed, stored.Value, game));
                 var key = stored.Landed.Key;
-                var was = unspoiled.Values.GetValueOrDefault(key);
+                var was = started.Values.GetValueOrDefault(key);
                 var rows = IndexedTables.Of(save).RowsAt(key, stored.Landed.Path, was);
                 var now = game.Store.Values.GetValueOrDefault(key);
                 faults.AddRange(SpoiledNumber.FaultsOf(stored, was, now, rows, from));

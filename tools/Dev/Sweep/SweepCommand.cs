@@ -112,7 +112,7 @@ sealed class SweepCommand : IDevCommand
     }
 
     static string OkLine(SweepSource source, PlayedSave save, Spoiled spoiled) =>
-        $"ok   {source} {save.Stage} {spoiled}";
+        $"ok   {source} {save.Stage} {spoiled}{DayTurn.Told(save, source, spoiled)}";
 
     static IEnumerable<Spoiled> Chosen(PlayedSave save, SweepSource source, string? only, bool sample)
     {
@@ -124,14 +124,14 @@ sealed class SweepCommand : IDevCommand
 
     static string? Try(PlayedSave save, SweepSource source, Spoiled spoiled)
     {
-        var failure = SpoiledStart.FailureOf(save, spoiled, source: source);
+        var failure = SpoiledStart.FailureOfTheCase(save, spoiled, source);
         if (failure is null)
         {
             Console.WriteLine(OkLine(source, save, spoiled));
             return null;
         }
         var report =
-            $"{source} {save.Stage} {spoiled}: {failure}\n  To repeat it: {SpoiledStart.RepeatLine(save, spoiled, source)}";
+            $"{source} {save.Stage} {spoiled}{DayTurn.Told(save, source, spoiled)}: {failure}\n  To repeat it: {SpoiledStart.RepeatLine(save, spoiled, source)}";
         // Printed as it fails too, so that a long sweep stopped early still tells why.
         Console.WriteLine($"FAIL {report}");
         return report;
