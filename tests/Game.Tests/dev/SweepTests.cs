@@ -310,6 +310,8 @@ public partial class SweepTests
     [InlineData("server", "veteran", "dataConsecutiveEvent1 $.curLevel below zero")]
     [InlineData("server", "veteran", "dataConsecutiveEvent1 $ null")]
     [InlineData("remote", "court", "data_consecutive_event_sever_new $.typeEvent zero")]
+    [InlineData("remote", "last-world", "level_call_next $ fractional")]
+    [InlineData("offline", "last-world", "level_call_next $ minus one")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled) =>
         AssertStaysMended(source, stage, spoiled);
 
