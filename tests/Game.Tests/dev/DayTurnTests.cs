@@ -6,9 +6,9 @@ namespace Brindlow.Game.Tests;
 public class DayTurnTests
 {
     /// <summary>
-    /// A calendar read as drawn and claimed on the day the game starts, as a calendar day that could not be read was
-    /// once read. A minute after the save was left that is the day it was drawn, and takes nothing; a day later it
-    /// takes the new day's claim away, which only the start a day later shows.
+    /// A calendar read as drawn on the day the game starts, as a calendar day that could not be read was once read. A
+    /// minute after the save was left that is the day it was drawn, and takes nothing; a day later it keeps the new
+    /// day's card and step from the player, which only the start a day later shows.
     /// </summary>
     [Fact]
     public void OnlyADayLaterShowsAClaimTakenAwayAsTheDayTurns()
@@ -18,49 +18,37 @@ public class DayTurnTests
 
         Assert.Null(SpoiledStart.FailureOf(save, spoiled, source: drawnOnTheDayOfTheStart));
         var failure = SpoiledStart.FailureOf(DayTurn.DayLater(save), spoiled, source: drawnOnTheDayOfTheStart);
-        Assert.Contains("which the unspoiled walk granted", failure);
+        Assert.Contains($"\"{StoreKey.DailyReward}\" lost", failure);
     }
 
-    /// <summary>Every source starts a case that turns the day on the day after the save was left.</summary>
+    /// <summary>
+    /// Each source's sample turns the day in some of its cases and not in the others, and starts a case that turns it
+    /// on the day after the save was left.
+    /// </summary>
     [Theory]
-    [InlineData("store")]
-    [InlineData("remote")]
-    [InlineData("server")]
-    [InlineData("offline")]
-    [InlineData("sign-in")]
-    public void EachSourceStartsADayLater(string name)
+    [MemberData(nameof(Sources))]
+    public void EachSourceStartsSomeOfItsSampleADayLater(string name)
     {
         var source = SweepSource.Named(name);
-        var save = DayTurn.DayLater(PlayedSave.Of(Stage));
-        using var game = source.Launch(save, source.CasesOf(save).First());
-        Assert.Equal(save.ClosedAt.UtcDateTime.Date.AddDays(1), game.Clock.Now.UtcDateTime.Date);
-    }
-
-    /// <summary>Each source's sample turns the day in some of its cases and not in the others, at the same cases each run.</summary>
-    [Theory]
-    [InlineData("store")]
-    [InlineData("remote")]
-    [InlineData("server")]
-    [InlineData("offline")]
-    [InlineData("sign-in")]
-    public void EachSourcesSampleTurnsTheDayInSomeOfItsCases(string name)
-    {
-        var source = SweepSource.Named(name);
-        var turns = (
+        var sampled = (
             from stage in PlayedSave.Stages
             let save = PlayedSave.Of(stage)
             from spoiled in SweepSample.Of(source, stage, [.. source.CasesOf(save)])
-            select DayTurn.Turns(save, source, spoiled)
+            select (Save: save, Spoiled: spoiled, Turns: DayTurn.Turns(save, source, spoiled))
         ).ToList();
-        Assert.Contains(true, turns);
-        Assert.Contains(false, turns);
+        Assert.Contains(sampled, each => !each.Turns);
+        var (left, turned, _) = sampled.First(each => each.Turns);
+        using var game = source.Launch(DayTurn.StartOf(left, source, turned), turned);
+        Assert.Equal(left.ClosedAt.UtcDateTime.Date.AddDays(1), game.Clock.Now.UtcDateTime.Date);
     }
+
+    public static TheoryData<string> Sources => [.. SweepSource.All.Select(source => source.Name)];
 
     const string Stage = "mid-game";
 
     static readonly SweepSource drawnOnTheDayOfTheStart = new DrawnOnTheDayOfTheStart();
 
-    /// <summary>The save's own calendar, as drawn and claimed on the day the game starts.</summary>
+    /// <summary>The save's own calendar, as drawn on the day the game starts.</summary>
     sealed class DrawnOnTheDayOfTheStart : SweepSource
     {
         public override string Name => "store";
@@ -73,7 +61,6 @@ public class DayTurnTests
         {
             var calendar = JsonNode.Parse(game.Store.Values[StoreKey.DailyReward].ToString()!)!;
             calendar["time"] = game.Clock.Now.UtcDateTime.Date.Ticks;
-            calendar["isCollect"] = true;
             game.Store.SetValue(StoreKey.DailyReward, calendar.ToJsonString());
         }
     }

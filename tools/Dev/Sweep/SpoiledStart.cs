@@ -23,14 +23,14 @@ public static partial class SpoiledStart
     /// </summary>
     public static List<string?> FailuresOf(IReadOnlyList<(PlayedSave Save, SweepSource Source, Spoiled Spoiled)> cases)
     {
-        var started = cases
+        var tried = cases
             .Select(each => each with { Save = DayTurn.StartOf(each.Save, each.Source, each.Spoiled) })
             .ToList();
-        started
+        tried
             .SelectMany(each => new[] { each.Save, each.Source.Unspoiled(each.Save, each.Spoiled) })
             .Distinct()
             .OnAllCores(UnspoiledWalk.Of);
-        return started.OnAllCores(each => FailureOf(each.Save, each.Spoiled, source: each.Source));
+        return tried.OnAllCores(each => FailureOf(each.Save, each.Spoiled, source: each.Source));
     }
 
     /// <summary>What went wrong in a case as the sweep tries it: from its save a day later, where the case turns it.</summary>
