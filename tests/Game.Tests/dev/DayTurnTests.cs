@@ -42,6 +42,22 @@ public class DayTurnTests
         Assert.Equal(left.ClosedAt.UtcDateTime.Date.AddDays(1), game.Clock.Now.UtcDateTime.Date);
     }
 
+    /// <summary>
+    /// A printed line starts its case as it ran: a day later only where the line tells so, though the rule would turn
+    /// it, so that a fault found a minute after its save is tried again a minute after.
+    /// </summary>
+    [Fact]
+    public void ALineStartsItsCaseAsItRan()
+    {
+        var save = PlayedSave.Of(Stage);
+        var spoiled = SweepSource.Store.CasesOf(save).First(each => DayTurn.Turns(save, SweepSource.Store, each));
+        var later = DayTurn.DayLater(save);
+
+        Assert.Equal(($"{spoiled}", later), DayTurn.Read($"{spoiled}{DayTurn.Told(later)}", save));
+        Assert.Equal(($"{spoiled}", save), DayTurn.Read($"{spoiled}{DayTurn.Told(save)}", save));
+        Assert.EndsWith($"{spoiled}, a day later'", SpoiledStart.RepeatLine(later, spoiled));
+    }
+
     public static TheoryData<string> Sources => [.. SweepSource.All.Select(source => source.Name)];
 
     const string Stage = "mid-game";

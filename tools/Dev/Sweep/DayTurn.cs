@@ -39,9 +39,17 @@ public static class DayTurn
         return later;
     }
 
-    /// <summary>What the case's printed line adds, to tell that it turned the day.</summary>
-    public static string Told(PlayedSave save, SweepSource source, Spoiled spoiled) =>
-        Turns(save, source, spoiled) ? ", a day later" : "";
+    /// <summary>What a case's printed line adds, to tell that its start turned the day.</summary>
+    public static string Told(PlayedSave start) => start.Away == PlayedSave.AMinute ? "" : Suffix;
+
+    const string Suffix = ", a day later";
+
+    /// <summary>
+    /// The case a printed line names, and the save it starts from: a line that tells of the turn starts a day later,
+    /// and one that does not a minute later, whatever the rule would pick, so that a fault repeats as it was found.
+    /// </summary>
+    public static (string Case, PlayedSave Start) Read(string line, PlayedSave save) =>
+        line.EndsWith(Suffix, StringComparison.Ordinal) ? (line[..^Suffix.Length], DayLater(save)) : (line, save);
 
     /// <summary>
     /// What a case is held against at the start: the unspoiled save, or where the start turns the day, that save as a

@@ -12,30 +12,24 @@ public static partial class SpoiledStart
 
     /// <summary>The line that tries one case again.</summary>
     public static string RepeatLine(PlayedSave save, Spoiled spoiled, SweepSource? source = null) =>
-        $"./dev sweep --source {source ?? SweepSource.Store} --stage {save.Stage} --only {Quoted($"{spoiled}")}";
+        $"./dev sweep --source {source ?? SweepSource.Store} --stage {save.Stage} --only {Quoted($"{spoiled}{DayTurn.Told(save)}")}";
 
     /// <summary>A word that a shell passes on as it stands: a case may hold "$[0]", which it would expand.</summary>
     static string Quoted(string text) => $"'{text.Replace("'", "'\\''")}'";
 
     /// <summary>
     /// What went wrong in each case, or null where nothing did, tried on every core. The unspoiled walks that the cases
-    /// are held against are walked first, all at once, lest every core wait on the one that walks a save.
+    /// are held against are walked first, all at once, lest every core wait on the one that walks a save. Each case
+    /// starts from the save it names, which may be one a day later.
     /// </summary>
     public static List<string?> FailuresOf(IReadOnlyList<(PlayedSave Save, SweepSource Source, Spoiled Spoiled)> cases)
     {
-        var tried = cases
-            .Select(each => each with { Save = DayTurn.StartOf(each.Save, each.Source, each.Spoiled) })
-            .ToList();
-        tried
+        cases
             .SelectMany(each => new[] { each.Save, each.Source.Unspoiled(each.Save, each.Spoiled) })
             .Distinct()
             .OnAllCores(UnspoiledWalk.Of);
-        return tried.OnAllCores(each => FailureOf(each.Save, each.Spoiled, source: each.Source));
+        return cases.OnAllCores(each => FailureOf(each.Save, each.Spoiled, source: each.Source));
     }
-
-    /// <summary>What went wrong in a case as the sweep tries it: from its save a day later, where the case turns it.</summary>
-    public static string? FailureOfTheCase(PlayedSave save, Spoiled spoiled, SweepSource source) =>
-        FailureOf(DayTurn.StartOf(save, source, spoiled), spoiled, source: source);
 
     /// <summary>The walks of the save and of what a start without the case leaves, before the spoiled game runs.</summary>
     static void WalkUnspoiled(PlayedSave save, PlayedSave unspoiled)
