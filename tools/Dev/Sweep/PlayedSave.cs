@@ -56,6 +56,14 @@ public sealed record PlayedSave(
     /// <summary>The stored keys that the sweep spoils at this stage.</summary>
     public IEnumerable<string> KeysSwept => Values.Keys.Where(key => Sweeps(new Spoiled(key, Spoilers.Whole, "", "")));
 
+    /// <summary>
+    /// How long after it was closed the save is started again: a minute, or a day and a minute for a case that turns
+    /// the day.
+    /// </summary>
+    public TimeSpan Away { get; init; } = AMinute;
+
+    public static readonly TimeSpan AMinute = TimeSpan.FromMinutes(1);
+
     /// <summary>The keys that the store was asked for while the save was played and settled.</summary>
     public IReadOnlySet<string> KeysRead { get; init; } = new HashSet<string>();
 
@@ -111,8 +119,8 @@ public sealed record PlayedSave(
     }
 
     /// <summary>
-    /// Starts the game on these values, or on others, a minute after they were left, and goes on as a player would, to
-    /// the map or the first level. The game is closed there.
+    /// Starts the game on these values, or on others, as long after they were left as the save is away, and goes on as
+    /// a player would, to the map or the first level. The game is closed there.
     /// </summary>
     public TestGame Resume(IEnumerable<KeyValuePair<string, object>>? values = null)
     {
@@ -129,7 +137,7 @@ public sealed record PlayedSave(
         Action<TestGame>? before = null
     )
     {
-        var game = new TestGame(seed).MoveClock(ClosedAt.AddMinutes(1) - TestGame.DefaultStart);
+        var game = new TestGame(seed).MoveClock(ClosedAt + Away - TestGame.DefaultStart);
         foreach (var (key, value) in Settings)
             game.StandIns.RemoteSettings.Values[key] = value;
         foreach (var (key, value) in values ?? Values)

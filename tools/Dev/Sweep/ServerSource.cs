@@ -311,13 +311,13 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
             : save.Launch(before: game => game.App.Register(Answering(game)));
     }
 
-    /// <summary>The record the save would send.</summary>
+    /// <summary>The record the save would send, as it was left: a day later the server still holds that one.</summary>
     static string CopyOf(PlayedSave save) =>
         copies.GetValue(
-            save,
-            _ =>
+            DayTurn.AsLeft(save),
+            left =>
             {
-                var game = save.Launch();
+                var game = left.Launch();
                 var copy = DataSaveToServer.Pack();
                 game.Abandon();
                 return copy;

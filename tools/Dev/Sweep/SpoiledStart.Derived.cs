@@ -91,6 +91,12 @@ public static partial class SpoiledStart
         ),
         (
             nameof(RemoteConfigController.level_call_next),
+            [ScreenWalk.Screen(nameof(FullWorldControl))],
+            "where no next level is offered, the play shortcut opens an extra level picked at random, which may lie "
+                + "far from the taxi, out of the walk's sight"
+        ),
+        (
+            nameof(RemoteConfigController.level_call_next),
             [ScreenWalk.Screen(nameof(ConfirmQuitCusentiveEvent))],
             "where no next level is offered, the streak of wins follows another level, and a loss of the level up puts "
                 + "no streak at stake"

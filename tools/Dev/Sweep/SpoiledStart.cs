@@ -12,14 +12,15 @@ public static partial class SpoiledStart
 
     /// <summary>The line that tries one case again.</summary>
     public static string RepeatLine(PlayedSave save, Spoiled spoiled, SweepSource? source = null) =>
-        $"./dev sweep --source {source ?? SweepSource.Store} --stage {save.Stage} --only {Quoted($"{spoiled}")}";
+        $"./dev sweep --source {source ?? SweepSource.Store} --stage {save.Stage} --only {Quoted($"{spoiled}{DayTurn.Told(save)}")}";
 
     /// <summary>A word that a shell passes on as it stands: a case may hold "$[0]", which it would expand.</summary>
     static string Quoted(string text) => $"'{text.Replace("'", "'\\''")}'";
 
     /// <summary>
     /// What went wrong in each case, or null where nothing did, tried on every core. The unspoiled walks that the cases
-    /// are held against are walked first, all at once, lest every core wait on the one that walks a save.
+    /// are held against are walked first, all at once, lest every core wait on the one that walks a save. Each case
+    /// starts from the save it names, which may be one a day later.
     /// </summary>
     public static List<string?> FailuresOf(IReadOnlyList<(PlayedSave Save, SweepSource Source, Spoiled Spoiled)> cases)
     {
@@ -48,20 +49,21 @@ public static partial class SpoiledStart
             var unspoiled = from.Unspoiled(save, spoiled);
             if (walks)
                 WalkUnspoiled(save, unspoiled);
+            var started = DayTurn.AsStarted(save, unspoiled, from);
             game = from.Launch(save, spoiled);
             var written = from.KeysOf(save, spoiled).ToList();
             var landed = from.Landed(save, spoiled);
             var landings = from.LandedIn(save, spoiled).ToList();
             var mayChange = MayChange(written, landed, from).ToList();
             var mayRise = MayRise(written, landed, from).ToList();
-            var faults = LostIn(unspoiled, mayChange, mayRise, game).ToList();
-            faults.AddRange(AfterTheWalk.LostWithin(unspoiled, landings, game.Store));
+            var faults = LostIn(started, mayChange, mayRise, game).ToList();
+            faults.AddRange(AfterTheWalk.LostWithin(started, landings, game.Store));
             faults.AddRange(AfterTheWalk.OutOfPlaysOrder(game.Store, "at the start"));
             if (from.WrittenAs(save, spoiled) is { } stored)
             {
                 faults.AddRange(AfterTheWalk.UnloggedRepairOf(stored.Landed, stored.Value, game));
                 var key = stored.Landed.Key;
-                var was = unspoiled.Values.GetValueOrDefault(key);
+                var was = started.Values.GetValueOrDefault(key);
                 var rows = IndexedTables.Of(save).RowsAt(key, stored.Landed.Path, was);
                 var now = game.Store.Values.GetValueOrDefault(key);
                 faults.AddRange(SpoiledNumber.FaultsOf(stored, was, now, rows, from));
