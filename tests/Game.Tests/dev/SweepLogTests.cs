@@ -53,6 +53,18 @@ public class SweepLogTests : IDisposable
         Assert.Equal(isTheSameBuild, SweepLog.BuildOn(played) == SweepLog.BuildOn(elsewhere));
     }
 
+    /// <summary>
+    /// The sweep's modules name their sources from the checkout's root, not from where the checkout lies, so that two
+    /// checkouts of one commit build the same modules, and a log of one is of the other's build too.
+    /// </summary>
+    [Fact]
+    public void TheSweepNamesItsSourcesFromTheCheckoutsRoot()
+    {
+        var refusal = Assert.Throws<InvalidDataException>(() => SweepLog.PassedIn([]));
+        var source = new System.Diagnostics.StackTrace(refusal, fNeedFileInfo: true).GetFrame(0)?.GetFileName();
+        Assert.Equal("/brindlow/tools/Dev/Sweep/SweepLog.cs", source);
+    }
+
     /// <summary>A content folder of two tables: one that stays, and the one given.</summary>
     string ContentFolder(string name, string place, string table)
     {
