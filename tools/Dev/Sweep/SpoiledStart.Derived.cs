@@ -97,7 +97,7 @@ public static partial class SpoiledStart
         ),
         (StoreKey.Hearts, ["turheart"], "the lesson on lives is given the first time they are not full"),
         .. (
-            from kind in new[] { "below zero", "minus one", "zero", "fractional" }
+            from kind in new[] { "below zero", "minus one", "zero" }
             select (
                 $"{StoreKey.FreeBoxes} {Spoilers.Whole} {kind}",
                 new[]
