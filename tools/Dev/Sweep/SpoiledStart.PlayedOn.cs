@@ -36,7 +36,7 @@ public static partial class SpoiledStart
         .. Enum.GetValues<LossReason>().Select(reason => $"dataPackNotiEndgame{(int)reason}"),
     ];
 
-    /// <summary>A count of the record as the game reads it: none where the field is missing, null where it is no count.</summary>
+    /// <summary>A count as the game reads it: none where it is missing, and null where it is no count.</summary>
     static long? CountIn(JsonObject record, string field) =>
         record[field] switch
         {

@@ -64,7 +64,7 @@ public static class Repairs
             : count == int.MaxValue ? roomy
             : count;
         if (sane != count)
-            Note(key, $"{what} {count}".TrimStart(), sane);
+            Note(key, what == "" ? count : $"{what} {count}", sane);
         return sane;
     }
 
