@@ -153,7 +153,7 @@ public static partial class SpoiledStart
         ),
         (
             Excused.WhenServed($"{nameof(RemoteConfigController.auto_cupcake)} {Spoilers.Whole} fractional"),
-            [StoreKey.Cupcakes],
+            [StoreKey.Cupcakes, $"{StoreKey.Cupcakes} {Spoilers.Whole}"],
             "a cupcake setting served as a half reads as 1, which gives a customer who grows angry a cupcake by "
                 + "itself, so that the level walked spends the player's cupcakes"
         ),
