@@ -164,6 +164,7 @@ public static class AfterTheWalk
     internal static bool IsRewritten(Spoiled spoiled) =>
         PlayedSave.RewrittenAtEachStart.ContainsKey(spoiled.Key)
         || TestGame.WrittenAtStart.Contains(spoiled.Key)
+        || SpoiledStart.IsABundleBoughtInItsPeriod(spoiled)
         || SpoiledStart.PlayedOn.Any(each =>
             each.Kinds.Contains(spoiled.Kind)
             && (

@@ -103,7 +103,7 @@ public static partial class SpoiledStart
         ),
         (StoreKey.Hearts, ["turheart"], "the lesson on lives is given the first time they are not full"),
         .. (
-            from kind in new[] { "below zero", "minus one", "zero", "fractional" }
+            from kind in new[] { "below zero", "minus one", "zero" }
             select (
                 $"{StoreKey.FreeBoxes} {Spoilers.Whole} {kind}",
                 new[]
@@ -156,6 +156,12 @@ public static partial class SpoiledStart
             Excused.WhenServed(nameof(RemoteConfigController.active_customize)),
             [ScreenWalk.Screen(nameof(UICustomizeControl)), .. OutfitPacks.Select(ScreenWalk.Screen)],
             "a dress-up switch served as anything but 0 turns dress-up off, and the outfit packs with it"
+        ),
+        (
+            Excused.WhenServed($"{nameof(RemoteConfigController.auto_cupcake)} {Spoilers.Whole} fractional"),
+            [StoreKey.Cupcakes, $"{StoreKey.Cupcakes} {Spoilers.Whole}"],
+            "a cupcake setting served as a half reads as 1, which gives a customer who grows angry a cupcake by "
+                + "itself, so that the level walked spends the player's cupcakes"
         ),
         .. RaisedKinds.Select(kind =>
             (
