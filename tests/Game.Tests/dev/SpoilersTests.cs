@@ -156,13 +156,13 @@ public class SpoilersTests
 
     /// <summary>
     /// Records told apart by their ids alone stand for each other, but one of another shape, as the one customer who
-    /// holds stickers, is spoiled too, wherever it stands; two of one new shape are spoiled at the first alone.
+    /// holds a sticker, is spoiled too, wherever it stands; two of one new shape are spoiled at the first alone.
     /// </summary>
     [Fact]
     public void AListIsSpoiledAtEachRecordOfAnotherShape()
     {
         static string Customer(string id, string stickers) => $$"""{"id":"{{id}}","listUnlock":{{stickers}}}""";
-        var customers = new[] { "[]", "[]", "[1,0]", "[]", "[0,1]", "[]", "[]" }.Select(
+        var customers = new[] { "[0,0]", "[0,0]", "[1,0]", "[0,0]", "[0,1]", "[0,0]", "[0,0]" }.Select(
             (stickers, place) => Customer($"c{place}", stickers)
         );
         var cases = Spoilers.Of("customers", $"[{string.Join(",", customers)}]");

@@ -353,18 +353,21 @@ public static class Spoilers
     }
 
     /// <summary>
-    /// What a value holds, its values left out: the fields of a record, and the shapes that a list holds, whatever
-    /// their number, so that an empty list is of another shape than one that holds anything.
+    /// What a value holds, each value told only as none or some: the fields of a record, and the shapes that a list
+    /// holds, whatever their number or order. So a customer who holds a sticker is of another shape than those who
+    /// hold none, while records that differ only by their ids or their counts are of one.
     /// </summary>
     static string ShapeOf(JsonNode? node) =>
         node switch
         {
             JsonObject record =>
                 $"{{{string.Join(",", record.Select(field => $"{field.Key}:{ShapeOf(field.Value)}"))}}}",
-            JsonArray list => $"[{string.Join(",", list.Select(ShapeOf).Distinct())}]",
+            JsonArray list => $"[{string.Join(",", list.Select(ShapeOf).Distinct().Order(StringComparer.Ordinal))}]",
             null => "null",
-            _ => $"{node.GetValueKind()}",
+            _ => IsNone(node) ? $"no {node.GetValueKind()}" : $"{node.GetValueKind()}",
         };
+
+    static bool IsNone(JsonNode value) => value.ToJsonString() is "0" or "false" or "\"\"";
 
     /// <summary>Whether a path passes through an element that is neither the first nor the last of its list.</summary>
     internal static bool IsInTheMiddle(JsonNode root, string path)
