@@ -201,6 +201,7 @@ public static partial class SpoiledStart
     /// <summary>
     /// The paths of the value before that are gone or lowered after, where an element of a list of plain values is held
     /// by what it is, not where it stands: a list that gains one keeps the others, though it may hold them in new places.
+    /// A list read by place is held by place.
     /// </summary>
     static HashSet<string> LoweredFrom(string key, object? before, object? after)
     {
@@ -208,9 +209,12 @@ public static partial class SpoiledStart
             .GroupBy(element => element.List, element => element.Value)
             .ToDictionary(list => list.Key, list => list.ToList());
         var gone = PlainElementsOf(before)
+            .Where(element => !PositionalLists.IsAt(element.List))
             .Where(element => inLists.GetValueOrDefault(element.List)?.Remove(element.Value) != true)
             .Select(element => element.Path);
-        var lowered = OwnedValues.LostFrom(key, before, after).Where(path => !path.EndsWith(']'));
+        var lowered = OwnedValues
+            .LostFrom(key, before, after)
+            .Where(path => !path.EndsWith(']') || PositionalLists.IsAt(path[..path.LastIndexOf('[')]));
         return [.. gone, .. lowered];
     }
 
