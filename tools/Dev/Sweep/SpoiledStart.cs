@@ -57,12 +57,13 @@ public static partial class SpoiledStart
             var faults = LostIn(unspoiled, mayChange, mayRise, game).ToList();
             faults.AddRange(AfterTheWalk.LostWithin(unspoiled, landings, game.Store));
             faults.AddRange(AfterTheWalk.OutOfPlaysOrder(game.Store, "at the start"));
-            if (from.WrittenAs(save, spoiled) is { } stored)
+            var stored = from.WrittenAs(save, spoiled);
+            var rows = stored is null ? null : RowsOf(save, unspoiled, stored);
+            if (stored is not null)
             {
                 faults.AddRange(AfterTheWalk.UnloggedRepairOf(stored.Landed, stored.Value, game));
                 var key = stored.Landed.Key;
                 var was = unspoiled.Values.GetValueOrDefault(key);
-                var rows = IndexedTables.Of(save).RowsAt(key, stored.Landed.Path, was);
                 var now = game.Store.Values.GetValueOrDefault(key);
                 faults.AddRange(SpoiledNumber.FaultsOf(stored, was, now, rows, from));
             }
@@ -74,6 +75,8 @@ public static partial class SpoiledStart
                 walk.Walk();
                 faults.AddRange(walk.Faults);
                 faults.AddRange(AfterTheWalk.FaultsOf(unspoiled, landings, atStart, mayChange, walk, game));
+                if (stored is not null)
+                    faults.AddRange(SpoiledFieldAfterTheWalk(stored, unspoiled, atStart, game, rows));
                 faults.AddRange(UnspoiledReach.MissedBy(save, walk, [spoiled.Key, .. written], landed, from));
                 var walksTheMap = !IsStoredAsItCame(from.WrittenAs(save, spoiled), game);
                 var repairedInAScreen = RepairsLogged(game) > repairsAtStart;
@@ -90,6 +93,27 @@ public static partial class SpoiledStart
         {
             game?.Abandon();
         }
+    }
+
+    /// <summary>The rows of the table that the spoiled number names, where it names one.</summary>
+    static int? RowsOf(PlayedSave save, PlayedSave unspoiled, Written stored) =>
+        IndexedTables
+            .Of(save)
+            .RowsAt(stored.Landed.Key, stored.Landed.Path, unspoiled.Values.GetValueOrDefault(stored.Landed.Key));
+
+    /// <summary>The spoiled number held again once the walk is over, against the start and the unspoiled walk.</summary>
+    static IEnumerable<string> SpoiledFieldAfterTheWalk(
+        Written stored,
+        PlayedSave unspoiled,
+        IReadOnlyDictionary<string, object> atStart,
+        TestGame game,
+        int? rows
+    )
+    {
+        var key = stored.Landed.Key;
+        var unspoiledEnd = UnspoiledWalk.Of(unspoiled).Store.GetValueOrDefault(key);
+        var atEnd = game.Store.Values.GetValueOrDefault(key);
+        return SpoiledNumber.FaultsAfterTheWalk(stored, atStart.GetValueOrDefault(key), atEnd, unspoiledEnd, rows);
     }
 
     /// <summary>Every repair logged, a key's first and those after it.</summary>
