@@ -216,4 +216,17 @@ public class ServerSweepTests
         var parent = names[..^1].Aggregate(record, (node, name) => node[name]!);
         return (parent.AsObject(), names[^1]);
     }
+
+    /// <summary>
+    /// The wheel's stage sweeps the purchases besides its event, by the stored key that a case lands in: from the
+    /// server's copy, the starter pack's flag travels under a member of another name.
+    /// </summary>
+    [Theory]
+    [InlineData("server")]
+    [InlineData("sign-in")]
+    public void APurchaseIsSweptAtTheWheelByTheKeyItLandsIn(string source) =>
+        Assert.Contains(
+            SweepSource.Named(source).CasesOf(PlayedSave.Of("wheel")),
+            each => each.Key == "buyStarterPack"
+        );
 }

@@ -179,4 +179,50 @@ public class SpoiledNumberTests
             """;
         Assert.Equal(namesARow, IndexedTables.OfFirstWorld.IndexesAt(key, path, stored));
     }
+
+    /// <summary>
+    /// A spoiled number that the start brought into range is held there after the walk as well: a walk that writes it
+    /// back below zero, as a fraction or past its table fails, where the same walk unspoiled stays in range. One that
+    /// the walk moves within range, or that the walk unspoiled leaves out of range as well, passes.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        2,
+        -5,
+        3,
+        "\"k\" came out at -5 at $.index after the walk, out of the range that the start left it in at 2"
+    )]
+    [InlineData(
+        2,
+        0.5,
+        3,
+        "\"k\" came out at 0.5 at $.index after the walk, out of the range that the start left it in at 2"
+    )]
+    [InlineData(
+        2,
+        6,
+        3,
+        "\"k\" came out at 6 at $.index after the walk, out of the range that the start left it in at 2"
+    )]
+    [InlineData(2, 5, 3, null)]
+    [InlineData(2, -1, -1, null)]
+    [InlineData(-5, -5, 3, null)]
+    public void ASpoiledNumberIsHeldInRangeAfterTheWalk(
+        double atStart,
+        double atEnd,
+        double unspoiledEnd,
+        string? fault
+    )
+    {
+        static string Record(double index) => $$"""{"index":{{index}}}""";
+        var written = new Written(new Spoiled("k", "$.index", "below zero", Record(-5)), Record(-5));
+        var faults = SpoiledNumber.FaultsAfterTheWalk(
+            written,
+            Record(atStart),
+            Record(atEnd),
+            Record(unspoiledEnd),
+            rows: 6
+        );
+        Assert.Equal(fault is null ? [] : [fault], faults);
+    }
 }

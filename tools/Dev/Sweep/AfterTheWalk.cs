@@ -199,8 +199,8 @@ public static class AfterTheWalk
 
     /// <remarks>
     /// A map kept as a list of keys and one of values is held by its keys, and a plain list whose places the case
-    /// moves by its values: a case that spoils either gives up only the pairs, or the elements, that it takes away. A
-    /// value that every start writes anew holds nothing of the player's.
+    /// moves by its values, but for one read by place: a case that spoils either gives up only the pairs, or the
+    /// elements, that it takes away. A value that every start writes anew holds nothing of the player's.
     /// </remarks>
     /// <param name="started">The store as the spoiled start left it, which with the store after tells whether a list's places moved.</param>
     static List<PairedLeaves.Leaf> LostWithin(
@@ -230,7 +230,7 @@ public static class AfterTheWalk
             .Concat(pairsTaken is null && elementsTaken is null ? [spoiled.Path] : [])
             .Concat(elementsTaken is var (list, places) ? places.Select(place => $"{list}[{place}]") : [])
             .ToList();
-        var byValue = elementsTaken?.List;
+        var byValue = elementsTaken is var (taken, _) && !PositionalLists.IsAt(taken) ? taken : null;
         var kept = PairedLeaves
             .Of(record, byValue)
             .Where(leaf => !mayChange.Any(path => IsUnder(leaf.Path, path)))
