@@ -118,22 +118,17 @@ public partial class SweepTests
         Assert.All(faults, fault => Assert.Contains($"at {outside},", fault));
     }
 
-    /// <summary>
-    /// The wheel's next jackpot waits for no more spins than a plan for its level draws: a longer wait holds it back
-    /// for good. A level outside the wheel's is held to its table alone.
-    /// </summary>
+    /// <summary>The wheel's next jackpot waits for no more spins than a plan draws: a longer wait holds it back for good.</summary>
     [Theory]
-    [InlineData(0, 0, false)]
-    [InlineData(0, 24, false)]
-    [InlineData(0, 25, true)]
-    [InlineData(3, 79, false)]
-    [InlineData(3, 987654321, true)]
-    [InlineData(1, -5, true)]
-    [InlineData(987654321, 987654321, false)]
-    public void TheWalkFailsOnAWheelWhosePlanWaitsLongerThanAnyPlan(int level, int wait, bool fails)
+    [InlineData(0, false)]
+    [InlineData(79, false)]
+    [InlineData(80, true)]
+    [InlineData(987654321, true)]
+    [InlineData(-5, true)]
+    public void TheWalkFailsOnAWheelWhosePlanWaitsLongerThanAnyPlan(int wait, bool fails)
     {
         var store = new Store();
-        store.SetString(StoreKey.Wheel, $$"""{"indexJackPot":{{level}},"nextTimeCanJackpot":{{wait}}}""");
+        store.SetString(StoreKey.Wheel, $$"""{"indexJackPot":1,"nextTimeCanJackpot":{{wait}}}""");
         var faults = WheelPlan.FaultsOf(store).ToList();
         Assert.Equal(fails ? 1 : 0, faults.Count);
         Assert.All(faults, fault => Assert.Contains($"after {wait} spins", fault));

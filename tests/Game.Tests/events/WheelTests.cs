@@ -45,37 +45,24 @@ public class WheelTests
 
     /// <summary>
     /// A plan out of its range would hold the jackpot back for good: its level is read at the nearest of the wheel's,
-    /// its wait at the longest that level's plan draws, and the spins made at none below zero, which is logged once.
+    /// and its wait at the longest that any plan draws, which is logged once. A sane wait stays as it was when only
+    /// the level is repaired.
     /// </summary>
     [Theory]
-    [InlineData(4, 20, 0, 3, 20, 0)]
-    [InlineData(987654321, 20, 0, 3, 20, 0)]
-    [InlineData(-5, 20, 0, 0, 20, 0)]
-    [InlineData(-1, 20, 0, 0, 20, 0)]
-    [InlineData(0, 987654321, 0, 0, 24, 0)]
-    [InlineData(3, 987654321, 0, 3, 79, 0)]
-    [InlineData(1, -5, 0, 1, 0, 0)]
-    [InlineData(1, 30, -987654321, 1, 30, 0)]
-    [InlineData(2, 54, 7, 2, 54, 7)]
-    public void APlanOutOfItsRangeIsReadWithinIt(
-        int level,
-        int wait,
-        int made,
-        int readLevel,
-        int readWait,
-        int readMade
-    )
+    [InlineData(4, 30, 3, 30)]
+    [InlineData(987654321, 30, 3, 30)]
+    [InlineData(-5, 30, 0, 30)]
+    [InlineData(-1, 30, 0, 30)]
+    [InlineData(0, 987654321, 0, 79)]
+    [InlineData(3, 80, 3, 79)]
+    [InlineData(1, -5, 1, 0)]
+    [InlineData(2, 54, 2, 54)]
+    public void APlanOutOfItsRangeIsReadWithinIt(int level, int wait, int readLevel, int readWait)
     {
         using var game = new TestGame().Start();
-        new DataEventGameSpin
-        {
-            indexJackPot = level,
-            nextTimeCanJackpot = wait,
-            countTimeNoJackPot = made,
-        }.Save();
-        var read = (Wheel.indexJackPot, Wheel.nextTimeCanJackpot, Wheel.countTimeNoJackPot);
-        Assert.Equal((readLevel, readWait, readMade), read);
-        var isSane = (level, wait, made) == read;
+        new DataEventGameSpin { indexJackPot = level, nextTimeCanJackpot = wait }.Save();
+        Assert.Equal((readLevel, readWait), (Wheel.indexJackPot, Wheel.nextTimeCanJackpot));
+        var isSane = (level, wait) == (readLevel, readWait);
         Assert.Equal(isSane ? 0 : 1, game.Log.Repairs.Count(repair => repair.Key == StoreKey.Wheel));
     }
 

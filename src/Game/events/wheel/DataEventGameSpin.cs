@@ -47,27 +47,26 @@ public sealed class DataEventGameSpin
     /// <returns>Whether anything was out of range.</returns>
     bool Repair()
     {
-        var before = (indexSpin, countWin, indexJackPot, nextTimeCanJackpot, countTimeNoJackPot);
+        var before = (indexSpin, countWin, indexJackPot, nextTimeCanJackpot);
         indexSpin = Clamp("level", indexSpin, 0, TopLevel);
         countWin = Clamp("wins", countWin, 0, Target);
         RepairPlan();
-        return before != (indexSpin, countWin, indexJackPot, nextTimeCanJackpot, countTimeNoJackPot);
+        return before != (indexSpin, countWin, indexJackPot, nextTimeCanJackpot);
     }
 
     /// <summary>
     /// A plan out of its range would hold the jackpot back for good, at a level the wheel never reaches or after spins
-    /// never made. Brought within it, the jackpot can only come sooner than the plan said.
+    /// never made. Brought within it, the jackpot can only come sooner than the plan said. The wait is held to the
+    /// longest of any level's, so that a level repaired leaves a sane wait as it was.
     /// </summary>
     void RepairPlan()
     {
         indexJackPot = Clamp("jackpot level", indexJackPot, 0, TopLevel);
-        var longest = LongestWaitAt(indexJackPot);
-        nextTimeCanJackpot = Clamp("spins before the jackpot", nextTimeCanJackpot, 0, longest);
-        countTimeNoJackPot = Clamp("spins made", countTimeNoJackPot, 0, int.MaxValue);
+        nextTimeCanJackpot = Clamp("spins before the jackpot", nextTimeCanJackpot, 0, LongestWait);
     }
 
-    /// <summary>The spins made before a jackpot at the level, at most, that a plan asks for.</summary>
-    public static int LongestWaitAt(int level) => spinsBeforeJackpot[level].Most;
+    /// <summary>The most spins made that any plan waits for before its jackpot.</summary>
+    public static int LongestWait => spinsBeforeJackpot.Max(wait => wait.Most);
 
     static int Clamp(string what, int value, int lowest, int highest) =>
         Repairs.Clamp(StoreKey.Wheel, what, value, lowest, highest);
