@@ -82,6 +82,8 @@ public partial class SweepTests
             { "mid-game", "datamission $.itemDailyMissions[1].curValue one more" },
             { "newcomer", "dataeventsave $.dataEventSever.typeEvent one past its table" },
             { "veteran", "dataEventGameSugar1 $.countWin huge" },
+            { "wheel", "dataEventGameSpin $.indexJackPot huge" },
+            { "wheel", "dataEventGameSpin $.nextTimeCanJackpot huge" },
             { "veteran", "dataEventGame $.EndDate far past" },
             { "veteran", "buystarterpack $ one more" },
             { "mid-game", "dataopen0 $.value[5] null" },

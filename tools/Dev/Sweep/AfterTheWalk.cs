@@ -52,6 +52,8 @@ public static class AfterTheWalk
             yield return fault;
         foreach (var fault in OutOfPlaysOrder(game.Store, "after the walk"))
             yield return fault;
+        foreach (var fault in WheelPlan.FaultsOf(game.Store))
+            yield return fault;
     }
 
     /// <summary>
@@ -107,10 +109,13 @@ public static class AfterTheWalk
             ? spins
             : 0;
 
-    /// <summary>The records of the map events, whose rows and levels name the restaurants and the levels that they play.</summary>
-    static readonly string[] eventRecords = [StoreKey.FoodCourt, StoreKey.FoodLorry];
+    /// <summary>
+    /// The records of the map events, whose rows and levels name the restaurants and the levels that they play, and the
+    /// wheel's, whose levels name a row of prizes and the level of the next jackpot.
+    /// </summary>
+    static readonly string[] eventRecords = [StoreKey.FoodCourt, StoreKey.FoodLorry, StoreKey.Wheel];
 
-    /// <summary>A row or a level of a map event's record that names nothing in its table once the walk is over.</summary>
+    /// <summary>A row or a level of an event's record that names nothing in its table once the walk is over.</summary>
     public static IEnumerable<string> OutsideTheirTables(IndexedTables tables, Store store) =>
         from key in eventRecords
         from number in tables.OutsideTheirTables(key, store.Values.GetValueOrDefault(key))

@@ -251,7 +251,7 @@ public sealed class IndexedTables(int currentWorld)
             _ => null,
         };
 
-    static int IntIn(JsonNode? record, string field) =>
+    internal static int IntIn(JsonNode? record, string field) =>
         record is JsonObject fields && fields[field] is JsonValue value && value.TryGetValue<int>(out var number)
             ? number
             : 0;
