@@ -66,6 +66,24 @@ public class WheelTests
         Assert.Equal(isSane ? 0 : 1, game.Log.Repairs.Count(repair => repair.Key == StoreKey.Wheel));
     }
 
+    /// <summary>
+    /// A count of spins without a jackpot below none would hold the jackpot back for as many spins, and one at the top
+    /// would wrap below none at the next spin: it is read from none up, logged once, and the jackpot planned comes.
+    /// </summary>
+    [Theory]
+    [InlineData(-987654321, 0)]
+    [InlineData(int.MaxValue, int.MaxValue / 2)]
+    public void ACountOfSpinsWithoutAJackpotOutOfRangeLetsThePlannedJackpotCome(int stored, int read)
+    {
+        using var game = new TestGame().Start();
+        new DataEventGameSpin { countTimeNoJackPot = stored }.Save();
+        Assert.Equal(read, Wheel.countTimeNoJackPot);
+        Assert.Equal(1, game.Log.Repairs.Count(repair => repair.Key == StoreKey.Wheel));
+        var wheel = Wheel;
+        wheel.Spend(slot: 1);
+        Assert.True(wheel.countTimeNoJackPot >= 0);
+    }
+
     [Fact]
     public void AJackpotPlannedPastTheTopLevelComesAtTheTopLevel()
     {

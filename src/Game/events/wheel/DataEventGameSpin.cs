@@ -47,11 +47,11 @@ public sealed class DataEventGameSpin
     /// <returns>Whether anything was out of range.</returns>
     bool Repair()
     {
-        var before = (indexSpin, countWin, indexJackPot, nextTimeCanJackpot);
+        var before = (indexSpin, countWin, indexJackPot, nextTimeCanJackpot, countTimeNoJackPot);
         indexSpin = Clamp("level", indexSpin, 0, TopLevel);
         countWin = Clamp("wins", countWin, 0, Target);
         RepairPlan();
-        return before != (indexSpin, countWin, indexJackPot, nextTimeCanJackpot);
+        return before != (indexSpin, countWin, indexJackPot, nextTimeCanJackpot, countTimeNoJackPot);
     }
 
     /// <summary>
@@ -63,6 +63,7 @@ public sealed class DataEventGameSpin
     {
         indexJackPot = Clamp("jackpot level", indexJackPot, 0, TopLevel);
         nextTimeCanJackpot = Clamp("spins before the jackpot", nextTimeCanJackpot, 0, LongestWait);
+        countTimeNoJackPot = Repairs.Count(StoreKey.Wheel, "spins without a jackpot", countTimeNoJackPot);
     }
 
     /// <summary>The most spins made that any plan waits for before its jackpot.</summary>
