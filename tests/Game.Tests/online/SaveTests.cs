@@ -87,14 +87,54 @@ public class SaveTests : OnlineTest
     [InlineData("dataPackSaveToSever", """{"dataPackNotiEndgame":["",""]}""")]
     [InlineData("dataWorldSaveToSever", """[{"dataUpgrade":[],"dataOpen":[]}]""")]
     [InlineData("dataWorldSaveToSever", "[{},{},{},{},{},{},{},{},{}]")]
-    [InlineData("dataTutorialSaveToSever", "[]")]
-    [InlineData("dataAchievement", "7")]
-    [InlineData("TimeCupcake", "-1")]
-    [InlineData("heart", "\"five\"")]
     public void ARecordThatBreaksItsLimitsWritesNothing(string member, string json)
     {
         using var game = Restored(record => (record["gem"], record[member]) = (999, JsonNode.Parse(json)));
         Assert.Equal((50, 39), (Wallet.Gems, game.Store.GetInt(StoreKey.MaxLevel)));
+    }
+
+    /// <summary>
+    /// A member that cannot be read as it stands is read as a stored value is: a fraction or a number past the range as
+    /// the nearest whole number, any other as saying nothing, so that the device keeps its own. The rest of the copy,
+    /// which is further on than the device, comes back all the same, and the repair is logged once.
+    /// </summary>
+    [Theory]
+    [InlineData("gem", "0.5", StoreKey.Gems, 1)]
+    [InlineData("gem", "3000000000", StoreKey.Gems, int.MaxValue / 2)]
+    [InlineData("gem", "\"x\"", StoreKey.Gems, 50)]
+    [InlineData("heart", "\"five\"", StoreKey.Hearts, null)]
+    [InlineData("dataUser", "7", "datauser", null)]
+    [InlineData("timeUnheart", "-5", StoreKey.NextHeartTime, null)]
+    [InlineData("TimeCupcake", "-1", "timecupcake", null)]
+    [InlineData("time_install", "638000000000000000.5", SavedKeys.InstallTime, "2022-09-28 22:13:20.0000000")]
+    [InlineData("dataAchievement", "7", "dataarchievement_0", null)]
+    [InlineData("dataTutorialSaveToSever", "[]", "firstpause", null)]
+    [InlineData("dataPackCustomizeSaveToSever", "7", DataPackCustomize.StoreName, null)]
+    [InlineData("dataWorldSaveToSever", "7", "gold", null)]
+    public void AMemberThatCannotBeReadLosesNothingElseOfTheCopy(string member, string json, string key, object? read)
+    {
+        string[] twins =
+        [
+            char.ToLowerInvariant(member[0]) + member[1..],
+            char.ToUpperInvariant(member[0]) + member[1..],
+        ];
+        read ??= StoredAfter(key, record => Array.ForEach(twins, twin => record.Remove(twin)));
+        using var game = Restored(record =>
+        {
+            Array.ForEach(twins, twin => record.Remove(twin));
+            record[member] = JsonNode.Parse(json);
+            record["ticket"] = 321;
+        });
+
+        Assert.Equal((321, read), (game.Store.GetInt(StoreKey.Tickets), game.Store.Values.GetValueOrDefault(key)));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == key || repair.Key == member);
+    }
+
+    /// <summary>What a key holds once the copy, changed, has been restored.</summary>
+    object? StoredAfter(string key, Action<JsonObject> change)
+    {
+        using var game = Restored(change);
+        return game.Store.Values.GetValueOrDefault(key);
     }
 
     /// <summary>
