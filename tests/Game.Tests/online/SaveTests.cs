@@ -428,8 +428,6 @@ public class SaveTests : OnlineTest
     [Theory]
     [InlineData("not json")]
     [InlineData("""[{"value":"{}"},{"value":"{}"},{"value":"{}"}]""")]
-    [InlineData("""[{"value":"{}"},{"value":"[1]"},{"value":"{}"},{"value":"{}"}]""")]
-    [InlineData("""[{"value":"{}"},{"value":"{\"HairNone0\":7}"},{"value":"{}"},{"value":"{}"}]""")]
     public void AnUnreadableWardrobeLeavesTheLocalOne(string text)
     {
         using var game = new TestGame().Progress(40).Start();
@@ -440,6 +438,50 @@ public class SaveTests : OnlineTest
         BaseDataClothesSence.Current.SaveData();
 
         Assert.Equal(before, game.Store.GetString(DataCustomize2.Key));
+    }
+
+    /// <summary>
+    /// Each piece of the wardrobe that can be read comes back: a selection that cannot be read gives way to the fresh
+    /// one, and a list of what is owned that cannot be read says nothing, so that the device keeps its own. Either way
+    /// the other pieces, and what the player owns in them, are not lost. The repair is logged once.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "x")]
+    [InlineData(1, "[1]")]
+    [InlineData(1, """{"HairNone0":7}""")]
+    [InlineData(2, "x")]
+    [InlineData(3, "7")]
+    public void APieceOfTheWardrobeThatCannotBeReadLosesNoneOfTheOthers(int piece, string unreadable)
+    {
+        using var game = new TestGame().Progress(40).Start();
+        var wardrobe = BaseDataClothesSence.Current;
+        var own = game.Store.GetString(DataCustomize2.Key);
+        wardrobe.BuyNotSelected(Category.Hair, 4);
+        wardrobe.ShelfOf(RoomCatalogue.Current.Categories[0]).Own(1);
+        wardrobe.SaveData();
+        var sent = JsonNode.Parse(game.Store.GetString(DataCustomize2.Key))!;
+        string[] pieces = ["selectCustomize", "listUnlockCustomize", "selectRoom", "listUnlockRoom"];
+        var text = new JsonArray([
+            .. pieces.Select(
+                (name, place) => new JsonObject { ["value"] = place == piece ? unreadable : sent[name]!.ToJsonString() }
+            ),
+        ]);
+        wardrobe.dataCustomize2 = Json.TryRead<DataCustomize2>(own)!;
+        game.Store.SetString(DataCustomize2.Key, own);
+
+        SaveAndLoadDataToSever.instance.ChangeDataCustomizeNew(text.ToJsonString());
+
+        var restored = JsonNode.Parse(game.Store.GetString(DataCustomize2.Key))!;
+        var kept = JsonNode.Parse(own)!;
+        Assert.All(
+            new[] { 1, 3 },
+            owned =>
+                Assert.Equal(
+                    (owned == piece ? kept : sent)[pieces[owned]]!.ToJsonString(),
+                    restored[pieces[owned]]!.ToJsonString()
+                )
+        );
+        Assert.Single(game.Log.Repairs, repair => repair.Key == DataCustomize2.Key);
     }
 
     [Fact]
