@@ -45,7 +45,7 @@ public sealed partial class SaveAndLoadDataToSever
         if (unread.Count > 0)
             Store.LogRepair(
                 DataCustomize2.Key,
-                $"came back with its {string.Join(", ", unread)} unreadable; a selection reads as fresh, an owned list as kept"
+                $"came back with its {string.Join(", ", unread)} unreadable: a selection reads as fresh, a list as kept"
             );
         DressUp.MendSelections();
         Store.Save(DataCustomize2.Key, DressUp.dataCustomize2);
