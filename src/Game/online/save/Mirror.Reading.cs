@@ -38,17 +38,14 @@ public sealed partial record Mirror
         node.GetValueKind() switch
         {
             JsonValueKind.String => Store.ParseDate(TextOf(node)),
-            JsonValueKind.Number when Json.TryReadValue<long>(node, out var ticks, out var isMended) => DateOfTicks(
-                key,
-                node,
-                ticks,
-                isMended
-            ),
+            JsonValueKind.Number => DateOfTicks(key, node),
             _ => null,
         };
 
-    static DateTime? DateOfTicks(string key, JsonNode node, long ticks, bool isMended)
+    static DateTime? DateOfTicks(string key, JsonNode node)
     {
+        if (!Json.TryReadValue<long>(node, out var ticks, out var isMended))
+            return null;
         if (ticks < DateTime.MinValue.Ticks || ticks > DateTime.MaxValue.Ticks)
             return null;
         if (isMended)

@@ -6,7 +6,7 @@ namespace Brindlow.Game;
 
 /// <summary>One member of the saved state, in both directions.</summary>
 /// <param name="Pack">Reads the member from the store.</param>
-/// <param name="Unpack">Notes the keys that a received member asks for. It throws at one that is unusable.</param>
+/// <param name="Unpack">Notes the keys that a received member asks for. It throws at a list past its limits.</param>
 public sealed partial record Mirror(string Member, Func<JsonNode?> Pack, Action<JsonNode?, Writes> Unpack)
 {
     /// <summary>The members that a record's unpacking looks at; none for a member that holds no record.</summary>
