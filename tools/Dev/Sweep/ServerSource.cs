@@ -315,19 +315,11 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
     }
 
     /// <summary>
-    /// The save's surroundings on a new device, behind the copy: a newcomer's store, in the save's guild, which the
-    /// server keeps for the player. The newcomer's own copy is restored on the device that played it, as nothing is
-    /// behind it but a game not begun.
+    /// The save's surroundings on a new device, behind the copy: a newcomer's store. The newcomer's own copy is
+    /// restored on the device that played it, as nothing is behind it but a game not begun.
     /// </summary>
-    static PlayedSave NewDeviceOf(PlayedSave save)
-    {
-        if (save.Stage == Newcomer)
-            return save;
-        var values = new Dictionary<string, object>(PlayedSave.Of(Newcomer).Values);
-        if (save.Values.TryGetValue(StoreKey.GuildName, out var guild))
-            values[StoreKey.GuildName] = guild;
-        return save with { Values = values };
-    }
+    static PlayedSave NewDeviceOf(PlayedSave save) =>
+        save.Stage == Newcomer ? save : save with { Values = PlayedSave.Of(Newcomer).Values };
 
     const string Newcomer = "newcomer";
 
