@@ -132,6 +132,20 @@ public partial class SweepTests
         Assert.Contains(walk.Excused, excuse => excuse.StartsWith("\"Join tab\""));
     }
 
+    /// <summary>
+    /// The walk asks for no purchase, though a way back leaves the map's drawer open: in a world whose open level
+    /// offers no upgrade, the map stays up, and the drawer's purchase of no ads is among the buttons brought out.
+    /// </summary>
+    [Fact]
+    public void TheWalkBuysNothingFromTheDrawerLeftOpen()
+    {
+        var save = PlayedSave.Of("last-world");
+        using var game = save.Launch([.. save.Values, new(StoreKey.IndexWorld, 1)]);
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Empty(game.StandIns.Purchases.Requested);
+    }
+
     /// <summary>A level event that runs and has no card in the level's popup cannot be opened, and fails the walk.</summary>
     [Fact]
     public void TheWalkFailsWhereTheRunningLevelEventShowsNoCard()

@@ -16,8 +16,11 @@ public sealed partial class ScreenWalk(TestGame game)
     /// <summary>Of the map's many places, one of each sort is opened: their popups differ only in what they show.</summary>
     static readonly string[] oneOfEach = ["Level ", "Gate ", "Restaurant ", "World "];
 
-    /// <summary>What spends what the player owns, or leaves the game, is looked at and not tapped.</summary>
-    static readonly string[] untouched = ["buy", "quit", "exit", "restore", "log out", "delete"];
+    /// <summary>
+    /// What spends what the player owns, or leaves the game, is looked at and not tapped; so is the purchase of no ads,
+    /// which the map's drawer shows wherever a way back left the drawer open.
+    /// </summary>
+    static readonly string[] untouched = ["buy", "remove ads", "quit", "exit", "restore", "log out", "delete"];
 
     /// <summary>Ways back, beside the back key, for a screen that takes no back key.</summary>
     static readonly string[] waysBack = ["close", "back", "leave", "world_map", "collect", "ok", "continue", "great"];
