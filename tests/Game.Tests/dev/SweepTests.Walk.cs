@@ -146,6 +146,19 @@ public partial class SweepTests
         Assert.Empty(game.StandIns.Purchases.Requested);
     }
 
+    /// <summary>
+    /// The lesson of a newcomer's first continue offer points at the button that uses an owned item: the item that
+    /// following it spends is spent by the walk, as a tap on the button itself is, and not lost.
+    /// </summary>
+    [Fact]
+    public void TheWalkSpendsTheItemThatTheContinuesLessonUses()
+    {
+        using var game = PlayedSave.Of("newcomer").Launch();
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Equal(1, walk.Spent.GetValueOrDefault(StoreKey.ThirtySeconds));
+    }
+
     /// <summary>A level event that runs and has no card in the level's popup cannot be opened, and fails the walk.</summary>
     [Fact]
     public void TheWalkFailsWhereTheRunningLevelEventShowsNoCard()
