@@ -139,11 +139,30 @@ public partial class SweepTests
     [Fact]
     public void TheWalkBuysNothingFromTheDrawerLeftOpen()
     {
-        var save = PlayedSave.Of("last-world");
-        using var game = save.Launch([.. save.Values, new(StoreKey.IndexWorld, 1)]);
+        using var game = BackInAPassedWorld();
+        new ScreenWalk(game).Walk();
+        Assert.Empty(game.StandIns.Purchases.Requested);
+    }
+
+    /// <summary>
+    /// Once the walk has won the last level of a world passed, the level open lies past the world's last, and the walk
+    /// goes on from the level that the map's play leads to, to the upgrades and to a level lost.
+    /// </summary>
+    [Fact]
+    public void TheWalkGoesOnInAPassedWorldOnceItsLastLevelIsWon()
+    {
+        using var game = BackInAPassedWorld();
         var walk = new ScreenWalk(game);
         walk.Walk();
-        Assert.Empty(game.StandIns.Purchases.Requested);
+        Assert.True(walk.Faults.Count == 0, string.Join("\n", walk.Faults));
+        Assert.True(walk.LostALevel);
+    }
+
+    /// <summary>The player at the end of the last world, back in the second world, whose last level is still to win.</summary>
+    static TestGame BackInAPassedWorld()
+    {
+        var save = PlayedSave.Of("last-world");
+        return save.Launch([.. save.Values, new(StoreKey.IndexWorld, 1)]);
     }
 
     /// <summary>

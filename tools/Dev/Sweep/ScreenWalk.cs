@@ -322,14 +322,15 @@ public sealed partial class ScreenWalk(TestGame game)
 
     /// <summary>
     /// The level up, whose popup offers play: the level open, unless it is won in full, as a passed world's last level
-    /// is; then the one that the map's play shortcut leads to, where it leads to one.
+    /// may be, or lies past the world's last, as a passed world's open level does once its last level is won; then the
+    /// one that the map's play shortcut leads to, where it leads to one.
     /// </summary>
     static string OpenLevel()
     {
         var progress = DataLevelControl.instance;
         var open = progress.levelSave.levelUnlock;
-        var isWonInFull = progress.levelSave.saveMap.GetValueOrDefault(open)?.indexChil >= DataLevel.Done;
-        var level = isWonInFull && progress.GetNextLevelSLM() is >= 0 and var offered ? offered : open;
+        var isPlayedOut = progress.levelSave.saveMap.GetValueOrDefault(open) is not { indexChil: < DataLevel.Done };
+        var level = isPlayedOut && progress.GetNextLevelSLM() is >= 0 and var offered ? offered : open;
         return $"Level {level + 1}";
     }
 
