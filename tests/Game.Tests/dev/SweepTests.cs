@@ -143,6 +143,8 @@ public partial class SweepTests
             { "veteran", "dataEventGame $.typeEvent below zero" },
             { "wheel", "dataEventGameSpin $.countWin below zero" },
             { "wheel", "dataEventGameSpin $.indexSpin zero" },
+            { "last-world", "indexWorld $ fractional" },
+            { "newcomer", "timeitem $ fractional" },
         };
 
     [Theory]
