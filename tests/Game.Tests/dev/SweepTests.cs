@@ -145,6 +145,7 @@ public partial class SweepTests
             { "wheel", "dataEventGameSpin $.indexSpin zero" },
             { "last-world", "indexWorld $ fractional" },
             { "newcomer", "timeitem $ fractional" },
+            { "wheel", "datavalentine $.collect[0] past 32 bits" },
         };
 
     [Theory]
