@@ -158,7 +158,7 @@ public partial class SweepTests
         Assert.True(walk.LostALevel);
     }
 
-    /// <summary>The player at the end of the last world, back in the second world, whose last level is still to win.</summary>
+    /// <summary>The player at the end of the last world, back in the second, its last level still to win.</summary>
     static TestGame BackInAPassedWorld()
     {
         var save = PlayedSave.Of("last-world");

@@ -34,7 +34,8 @@ public static partial class SpoiledStart
             StoreKey.IndexWorld,
             [ScreenWalk.Screen(nameof(FullWorldControl)), ScreenWalk.Screen(nameof(GiftOpen))],
             "a world index that reads as another world open shows that world's map: where all its keys are won the "
-                + "taxi leaves for the worlds, with nothing left to explain, and no gate may lie in view of its open level"
+                + "taxi leaves for the worlds, with nothing left to explain, and no gate may be in view of its open "
+                + "level"
         ),
         (
             "levelSavealps",

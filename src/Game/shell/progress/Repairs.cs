@@ -67,8 +67,8 @@ public static class Repairs
     }
 
     /// <summary>
-    /// Flags of gifts taken, held to what a flag can say: only a 1 says that a gift was taken; any other number reads as
-    /// not taken, which may offer a gift again but never takes one away.
+    /// Flags of gifts taken, held to what a flag can say: only a 1 says that a gift was taken; any other number reads
+    /// as not taken, which may offer a gift again but never takes one away.
     /// </summary>
     /// <param name="what">What the flags tell, as "gifts collected".</param>
     /// <returns>The flags, or null where each was 0 or 1 already.</returns>

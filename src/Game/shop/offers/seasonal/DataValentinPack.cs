@@ -10,7 +10,10 @@ public sealed class DataValentinPack
     /// <summary>The day of the year from which the next gift may be claimed.</summary>
     public int timeCollect;
 
-    /// <summary>By day, 1 once its gift has been claimed. Any other number, or one that is no whole number, reads as not claimed.</summary>
+    /// <summary>
+    /// By day, 1 once its gift has been claimed. Any other number, or one that is no whole number, reads as not
+    /// claimed.
+    /// </summary>
     [PairedByPlace]
     [NamesAKind]
     public int[] collect = [];
