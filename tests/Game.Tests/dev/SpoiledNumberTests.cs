@@ -158,8 +158,9 @@ public class SpoiledNumberTests
     const string Later = "639100000000000000";
 
     /// <summary>
-    /// A number that names a row of a table is known by the table, and its amount beside it is not. A court gift's flag
-    /// is one of two, taken or not, and no flag is near one far from both, which may read as either.
+    /// A number that names a row of a table is known by the table, and its amount beside it is not. A court gift's
+    /// flag, as a valentine day's, is one of two, taken or not, and no flag is near one far from both, which may read
+    /// as either.
     /// </summary>
     [Theory]
     [InlineData("dataDailyRewardNew", "$.listItemCollect[0].doubleArrayInts[0].id", true)]
@@ -170,6 +171,7 @@ public class SpoiledNumberTests
     [InlineData(DataCustomize2.Key, "$.selectCustomize.selectDress.HairNone1", true)]
     [InlineData(DataCustomize2.Key, "$.selectCustomize.IndexCharacter", true)]
     [InlineData(StoreKey.FoodCourt, "$.collectReward[0]", true)]
+    [InlineData(DataValentinPack.Key, "$.collect[1]", true)]
     public void ANumberThatNamesARowIsKnownByItsTable(string key, string path, bool namesARow)
     {
         const string stored = """

@@ -145,6 +145,9 @@ public partial class SweepTests
             { "veteran", "dataEventGame $.typeEvent below zero" },
             { "wheel", "dataEventGameSpin $.countWin below zero" },
             { "wheel", "dataEventGameSpin $.indexSpin zero" },
+            { "last-world", "indexWorld $ fractional" },
+            { "newcomer", "timeitem $ fractional" },
+            { "wheel", "datavalentine $.collect[0] past 32 bits" },
         };
 
     [Theory]

@@ -31,6 +31,13 @@ public static partial class SpoiledStart
             "the streak of wins follows a level of the current world"
         ),
         (
+            StoreKey.IndexWorld,
+            [ScreenWalk.Screen(nameof(FullWorldControl)), ScreenWalk.Screen(nameof(GiftOpen))],
+            "a world index that reads as another world open shows that world's map: where all its keys are won the "
+                + "taxi leaves for the worlds, with nothing left to explain, and no gate may be in view of its open "
+                + "level"
+        ),
+        (
             "levelSavealps",
             ["dataConsecutiveEvent1 $.curLevel"],
             "the streak of wins follows a level of the current world"

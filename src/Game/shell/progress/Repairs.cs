@@ -78,6 +78,21 @@ public static class Repairs
         return sane;
     }
 
+    /// <summary>
+    /// Flags of gifts taken, held to what a flag can say: only a 1 says that a gift was taken; any other number reads
+    /// as not taken, which may offer a gift again but never takes one away.
+    /// </summary>
+    /// <param name="what">What the flags tell, as "gifts collected".</param>
+    /// <returns>The flags, or null where each was 0 or 1 already.</returns>
+    public static List<int>? HeldToFlags(string key, string what, IReadOnlyList<int> flags)
+    {
+        if (flags.All(flag => flag is 0 or 1))
+            return null;
+        var held = flags.Select(flag => flag == 1 ? 1 : 0).ToList();
+        Note(key, $"{what} {string.Join(",", flags)}", string.Join(",", held));
+        return held;
+    }
+
     /// <summary>Logs a stored value that was read as another.</summary>
     public static void Note(string key, object stored, object sane) =>
         Store.LogRepair(key, $"held {stored}, which reads as {sane}");
