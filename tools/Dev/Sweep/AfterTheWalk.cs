@@ -25,7 +25,7 @@ public static class AfterTheWalk
         TestGame game
     )
     {
-        var baseline = UnspoiledWalk.Of(unspoiled).Store;
+        var baseline = TheDaysDraws.AsDrawnIn(unspoiled, UnspoiledWalk.Of(unspoiled).Store, game.Store.Values);
         var lost = HeldByEach(
                 landings,
                 landed =>
