@@ -58,6 +58,25 @@ public class DayTurnTests
         Assert.EndsWith($"{spoiled}, a day later'", SpoiledStart.RepeatLine(later, spoiled));
     }
 
+    /// <summary>
+    /// A day later the turn writes a value afresh, as a day's count begun again: where the unspoiled start that day
+    /// writes the same, the spoiled value was not repaired, and no repair is owed; where it writes another, one is.
+    /// </summary>
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    [InlineData(null, true)]
+    public void WhatTheTurnWritesAlikeIsNoRepair(int? writtenByTheTurn, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        game.Store.SetInt("countAdsItemEndGame", 3);
+        var spoiled = new Spoiled("countAdsItemEndGame", Spoilers.Whole, "huge", 1e12);
+
+        var faults = AfterTheWalk.UnloggedRepairOf(spoiled, 1e12, game, writtenByTheTurn);
+
+        Assert.Equal(isAFault, faults.Any());
+    }
+
     public static TheoryData<string> Sources => [.. SweepSource.All.Select(source => source.Name)];
 
     const string Stage = "mid-game";

@@ -151,12 +151,21 @@ public static class AfterTheWalk
 
     /// <summary>A spoiled value that the start changed in the store, where no repair of its key was logged.</summary>
     /// <param name="written">What the spoiled key held as the game started; null where the source cannot tell.</param>
-    public static IEnumerable<string> UnloggedRepairOf(Spoiled spoiled, object? written, TestGame game)
+    /// <param name="writtenByTheTurn">What the unspoiled start on the same day left in the key, where the start
+    /// turned the day; null where it did not.</param>
+    public static IEnumerable<string> UnloggedRepairOf(
+        Spoiled spoiled,
+        object? written,
+        TestGame game,
+        object? writtenByTheTurn = null
+    )
     {
         var key = spoiled.Key;
         if (written is null || IsRewritten(spoiled))
             yield break;
-        if (Equals(written, game.Store.Values.GetValueOrDefault(key)))
+        var now = game.Store.Values.GetValueOrDefault(key);
+        // The day's own turn writes it afresh whatever it held, as a start unspoiled that day does.
+        if (Equals(written, now) || (writtenByTheTurn is not null && Equals(writtenByTheTurn, now)))
             yield break;
         if (!game.Log.Repairs.Any(repair => repair.Key == key))
             yield return $"\"{key}\" was changed at the start, but no repair of it was logged";

@@ -64,9 +64,10 @@ public static partial class SpoiledStart
             var rows = stored is null ? null : RowsOf(save, started, stored);
             if (stored is not null)
             {
-                faults.AddRange(AfterTheWalk.UnloggedRepairOf(stored.Landed, stored.Value, game));
                 var key = stored.Landed.Key;
                 var was = started.Values.GetValueOrDefault(key);
+                var turnWrote = save.Away == PlayedSave.AMinute ? null : was;
+                faults.AddRange(AfterTheWalk.UnloggedRepairOf(stored.Landed, stored.Value, game, turnWrote));
                 var now = game.Store.Values.GetValueOrDefault(key);
                 faults.AddRange(SpoiledNumber.FaultsOf(stored, was, now, rows, from));
             }
