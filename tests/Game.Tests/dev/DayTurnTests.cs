@@ -77,6 +77,20 @@ public class DayTurnTests
         Assert.Equal(isAFault, faults.Any());
     }
 
+    /// <summary>
+    /// Signed in a day later, the copy written back is the one sent the day the save was left, and what it leaves, not
+    /// the save started afresh that day, is what a case's walk must reach.
+    /// </summary>
+    [Fact]
+    public void ASignInADayLaterReachesWhatItsUnspoiledRestoreReaches()
+    {
+        var source = SweepSource.Named("sign-in");
+        var save = PlayedSave.Of("veteran");
+        var spoiled = source.CasesOf(save).First(each => $"{each}" == "countItemAutoServer $ one more");
+
+        Assert.Null(SpoiledStart.FailureOf(DayTurn.DayLater(save), spoiled, source: source));
+    }
+
     public static TheoryData<string> Sources => [.. SweepSource.All.Select(source => source.Name)];
 
     const string Stage = "mid-game";

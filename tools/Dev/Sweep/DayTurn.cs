@@ -71,6 +71,13 @@ public static class DayTurn
         return unspoiled with { Values = values };
     }
 
+    /// <summary>
+    /// The save whose walk a case's reach is held against: the save, or where the start turns the day, what the
+    /// unspoiled start leaves, as a server's copy sent the day the save was left and written back that day.
+    /// </summary>
+    public static PlayedSave ReachedFrom(PlayedSave save, PlayedSave unspoiled) =>
+        save.Away == PlayedSave.AMinute ? save : unspoiled;
+
     /// <summary>The save as it was left, before any turn: the server's copy of it is the one sent then.</summary>
     public static PlayedSave AsLeft(PlayedSave save) => left.TryGetValue(save, out var own) ? own : save;
 }

@@ -81,7 +81,8 @@ public static partial class SpoiledStart
                 faults.AddRange(AfterTheWalk.FaultsOf(unspoiled, landings, atStart, mayChange, walk, game));
                 if (stored is not null)
                     faults.AddRange(SpoiledFieldAfterTheWalk(stored, unspoiled, atStart, game, rows));
-                faults.AddRange(UnspoiledReach.MissedBy(save, walk, [spoiled.Key, .. written], landed, from));
+                var reachedFrom = DayTurn.ReachedFrom(save, unspoiled);
+                faults.AddRange(UnspoiledReach.MissedBy(reachedFrom, walk, [spoiled.Key, .. written], landed, from));
                 var walksTheMap = !IsStoredAsItCame(stored, game);
                 var repairedInAScreen = RepairsLogged(game) > repairsAtStart;
                 faults.AddRange(NextStart.FaultsAfter(unspoiled, game, from, walksTheMap, spoiled, repairedInAScreen));
