@@ -58,6 +58,39 @@ public class DayTurnTests
         Assert.EndsWith($"{spoiled}, a day later'", SpoiledStart.RepeatLine(later, spoiled));
     }
 
+    /// <summary>
+    /// A day later the turn writes a value afresh, as a day's count begun again: where the unspoiled start that day
+    /// writes the same, the spoiled value was not repaired, and no repair is owed; where it writes another, one is.
+    /// </summary>
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    [InlineData(null, true)]
+    public void WhatTheTurnWritesAlikeIsNoRepair(int? writtenByTheTurn, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        game.Store.SetInt("countAdsItemEndGame", 3);
+        var spoiled = new Spoiled("countAdsItemEndGame", Spoilers.Whole, "huge", 1e12);
+
+        var faults = AfterTheWalk.UnloggedRepairOf(spoiled, 1e12, game, writtenByTheTurn);
+
+        Assert.Equal(isAFault, faults.Any());
+    }
+
+    /// <summary>
+    /// Signed in a day later, the copy written back is the one sent the day the save was left, and what it leaves, not
+    /// the save started afresh that day, is what a case's walk must reach.
+    /// </summary>
+    [Fact]
+    public void ASignInADayLaterReachesWhatItsUnspoiledRestoreReaches()
+    {
+        var source = SweepSource.Named("sign-in");
+        var save = PlayedSave.Of("veteran");
+        var spoiled = source.CasesOf(save).First(each => $"{each}" == "countItemAutoServer $ one more");
+
+        Assert.Null(SpoiledStart.FailureOf(DayTurn.DayLater(save), spoiled, source: source));
+    }
+
     public static TheoryData<string> Sources => [.. SweepSource.All.Select(source => source.Name)];
 
     const string Stage = "mid-game";

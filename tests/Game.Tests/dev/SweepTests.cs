@@ -317,6 +317,7 @@ public partial class SweepTests
     [InlineData("remote", "court", "data_consecutive_event_sever_new $.typeEvent zero")]
     [InlineData("remote", "last-world", "level_call_next $ fractional, a day later")]
     [InlineData("offline", "last-world", "level_call_next $ minus one, a day later")]
+    [InlineData("server", "mid-game", "dataPackDailyToSever $.dataPackDaily$.listTypePack a text instead, a day later")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled) =>
         AssertStaysMended(source, stage, spoiled);
 

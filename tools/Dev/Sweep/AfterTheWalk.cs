@@ -25,7 +25,7 @@ public static class AfterTheWalk
         TestGame game
     )
     {
-        var baseline = UnspoiledWalk.Of(unspoiled).Store;
+        var baseline = TheDaysDraws.AsDrawnIn(unspoiled, UnspoiledWalk.Of(unspoiled).Store, game.Store.Values);
         var lost = HeldByEach(
                 landings,
                 landed =>
@@ -151,12 +151,21 @@ public static class AfterTheWalk
 
     /// <summary>A spoiled value that the start changed in the store, where no repair of its key was logged.</summary>
     /// <param name="written">What the spoiled key held as the game started; null where the source cannot tell.</param>
-    public static IEnumerable<string> UnloggedRepairOf(Spoiled spoiled, object? written, TestGame game)
+    /// <param name="writtenByTheTurn">What the unspoiled start on the same day left in the key, where the start
+    /// turned the day; null where it did not.</param>
+    public static IEnumerable<string> UnloggedRepairOf(
+        Spoiled spoiled,
+        object? written,
+        TestGame game,
+        object? writtenByTheTurn = null
+    )
     {
         var key = spoiled.Key;
         if (written is null || IsRewritten(spoiled))
             yield break;
-        if (Equals(written, game.Store.Values.GetValueOrDefault(key)))
+        var now = game.Store.Values.GetValueOrDefault(key);
+        // The day's own turn writes it afresh whatever it held, as a start unspoiled that day does.
+        if (Equals(written, now) || (writtenByTheTurn is not null && Equals(writtenByTheTurn, now)))
             yield break;
         if (!game.Log.Repairs.Any(repair => repair.Key == key))
             yield return $"\"{key}\" was changed at the start, but no repair of it was logged";
@@ -182,13 +191,30 @@ public static class AfterTheWalk
     public static IEnumerable<string> LostWithin(PlayedSave unspoiled, Spoiled spoiled, Store store) =>
         LostWithin(unspoiled, [spoiled], store);
 
-    /// <summary>The parts of each record that a case lands in that were not spoiled, but are gone or lowered in the store.</summary>
-    public static IEnumerable<string> LostWithin(PlayedSave unspoiled, IEnumerable<Spoiled> landings, Store store) =>
+    /// <summary>
+    /// The parts of each record that a case lands in that were not spoiled, but are gone or lowered in the store; but
+    /// the fields of it that the derived values say the case may change.
+    /// </summary>
+    public static IEnumerable<string> LostWithin(
+        PlayedSave unspoiled,
+        IEnumerable<Spoiled> landings,
+        Store store,
+        IReadOnlyCollection<string>? mayChange = null
+    ) =>
         HeldByEach(
                 landings,
-                landed => LostWithin(unspoiled.Values, landed, store.Values, store.Values).Select(leaf => leaf.Path)
+                landed =>
+                    LostWithin(unspoiled.Values, landed, store.Values, store.Values)
+                        .Select(leaf => leaf.Path)
+                        .Where(path => !IsNamedIn(mayChange ?? [], landed.Key, path))
             )
             .Select(lost => $"\"{lost.Key}\" lost {lost.Path}");
+
+    /// <summary>Whether a path within a record lies under a field of it that the names give as "key $.field".</summary>
+    static bool IsNamedIn(IReadOnlyCollection<string> names, string key, string path) =>
+        names.Any(named =>
+            named.StartsWith($"{key} $.", StringComparison.Ordinal) && IsUnder(path, named[(key.Length + 1)..])
+        );
 
     /// <summary>
     /// What each record that a case lands in has lost: of a record that it lands in at several paths, what none of

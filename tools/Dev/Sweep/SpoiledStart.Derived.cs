@@ -26,6 +26,22 @@ public static partial class SpoiledStart
         ),
         ("versioncode", LastLevelsPlayed, "older level tables have the reached worlds' progress rebuilt"),
         (
+            $"{DataPackDaily.StoreName} $.listTypePack",
+            [
+                $"{DataPackDaily.StoreName} $.idPackGem",
+                $"{DataPackDaily.StoreName} $.idPackAll",
+                $"{DataPackDaily.StoreName} $.currentPack",
+                DataPackCustomize.StoreName,
+                "packPristine",
+                StoreKey.DailyReward,
+                StoreKey.DailyMissions,
+                ScreenWalk.Screen(nameof(BallRoomHighPack)),
+                ScreenWalk.Screen(nameof(PristinePackControl)),
+            ],
+            "a series of packs that cannot be read starts again, so that a day's turn draws the day's pack from the "
+                + "first pool: the packs on offer, what they hold, and each draw made after them differ"
+        ),
+        (
             StoreKey.IndexWorld,
             ["dataConsecutiveEvent1 $.curLevel"],
             "the streak of wins follows a level of the current world"

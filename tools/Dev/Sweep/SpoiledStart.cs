@@ -51,21 +51,23 @@ public static partial class SpoiledStart
                 WalkUnspoiled(save, unspoiled);
             var started = DayTurn.AsStarted(save, unspoiled, from);
             game = from.Launch(save, spoiled);
+            started = TheDaysDraws.AsDrawnIn(started, game.Store.Values);
             var written = from.KeysOf(save, spoiled).ToList();
             var landed = from.Landed(save, spoiled);
             var landings = from.LandedIn(save, spoiled).ToList();
             var mayChange = MayChange(written, landed, from).ToList();
             var mayRise = MayRise(written, landed, from).ToList();
             var faults = LostIn(started, mayChange, mayRise, game).ToList();
-            faults.AddRange(AfterTheWalk.LostWithin(started, landings, game.Store));
+            faults.AddRange(AfterTheWalk.LostWithin(started, landings, game.Store, mayChange));
             faults.AddRange(AfterTheWalk.OutOfPlaysOrder(game.Store, "at the start"));
             var stored = from.WrittenAs(save, spoiled);
             var rows = stored is null ? null : RowsOf(save, started, stored);
             if (stored is not null)
             {
-                faults.AddRange(AfterTheWalk.UnloggedRepairOf(stored.Landed, stored.Value, game));
                 var key = stored.Landed.Key;
                 var was = started.Values.GetValueOrDefault(key);
+                var turnWrote = save.Away == PlayedSave.AMinute ? null : was;
+                faults.AddRange(AfterTheWalk.UnloggedRepairOf(stored.Landed, stored.Value, game, turnWrote));
                 var now = game.Store.Values.GetValueOrDefault(key);
                 faults.AddRange(SpoiledNumber.FaultsOf(stored, was, now, rows, from));
             }
