@@ -23,7 +23,7 @@ public sealed class BackgroundWork(App app, bool waitsForWork)
         {
             var (task, stalled, finish) = running[index];
             if (waitsForWork && !stalled)
-                Task.WaitAny(task);
+                AwaitWithoutSpinning(task);
             if (!task.IsCompleted)
             {
                 index++;
@@ -35,5 +35,15 @@ public sealed class BackgroundWork(App app, bool waitsForWork)
 
         for (var left = posted.Count; left > 0 && posted.TryDequeue(out var action); left--)
             app.Guard(action);
+    }
+
+    /// <summary>
+    /// Sleeps until the task ends, failed or not. A wait that spins first holds the core that the task's own
+    /// threads, as a server in the same process, need to finish it.
+    /// </summary>
+    static void AwaitWithoutSpinning(Task task)
+    {
+        if (!task.IsCompleted)
+            ((IAsyncResult)task).AsyncWaitHandle.WaitOne();
     }
 }

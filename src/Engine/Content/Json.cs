@@ -1,5 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
@@ -112,6 +113,30 @@ public static class Json
         finally
         {
             passedOver = DefaultWhereUnreadable.PassedOver - before;
+        }
+    }
+
+    /// <summary>
+    /// A value on its own, read as a record's field of its type is: a fraction or a number past the range, where a whole
+    /// number belongs, as the nearest whole number within it. False where it cannot be read as the type at all.
+    /// </summary>
+    /// <param name="isMended">Whether the value was read as the nearest sane one, not as it stands.</param>
+    public static bool TryReadValue<T>(JsonNode node, out T value, out bool isMended)
+    {
+        var reader = new Utf8JsonReader(JsonSerializer.SerializeToUtf8Bytes(node));
+        reader.Read();
+        isMended = WholeNumber<T>.IsOutOfReach(ref reader);
+        try
+        {
+            value = isMended
+                ? WholeNumber<T>.Nearest(ref reader)
+                : JsonSerializer.Deserialize<T>(ref reader, RecordOptions)!;
+            return value is not null;
+        }
+        catch (Exception error) when (DefaultWhereUnreadable.IsUnreadable(error))
+        {
+            value = default!;
+            return false;
         }
     }
 

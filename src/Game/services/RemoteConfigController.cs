@@ -43,10 +43,12 @@ public sealed partial class RemoteConfigController : Node
         return served == "" ? null : NotUnderstood<double>(key);
     }
 
-    /// <summary>A served whole number, cut toward zero; one that no whole number holds is not understood.</summary>
+    /// <summary>
+    /// A served whole number, a fraction read as a stored one is; one that no whole number holds is not understood.
+    /// </summary>
     static int? GetWhole(string key) =>
         GetNumber(key) is not { } number ? null
-        : Math.Truncate(number) is >= int.MinValue and <= int.MaxValue and var whole ? (int)whole
+        : Whole.Nearest(number) is >= int.MinValue and <= int.MaxValue and var whole ? (int)whole
         : NotUnderstood<int>(key);
 
     /// <summary>A served number as a float; one that a float holds only as an infinity is not understood.</summary>

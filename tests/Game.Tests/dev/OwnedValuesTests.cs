@@ -33,5 +33,44 @@ public class OwnedValuesTests
         Assert.Equal(lost, OwnedValues.LostFrom(DataLevelSaveString.KeyOf(""), before, Progress(keys, states)));
     }
 
+    /// <summary>
+    /// A list read by place, as a customer's sticker flags, is held by place: flags that keep their count and values
+    /// but change places lose one sticker and grant another. A list of pieces owned is held by what it holds.
+    /// </summary>
+    [Theory]
+    [InlineData("listUnlock", "[1,0,1]", false)]
+    [InlineData("hair", "[1,0,1]", true)]
+    public void AListReadByPlaceIsHeldByPlace(string list, string after, bool isExplained)
+    {
+        var mayRise = new[] { $"k $.{list}" };
+        var changed = SpoiledStart.ChangedWithin(
+            "k",
+            [],
+            $$"""{"{{list}}":[1,1,0]}""",
+            $$"""{"{{list}}":{{after}}}""",
+            mayRise
+        );
+        Assert.Equal(isExplained, changed);
+    }
+
+    /// <summary>
+    /// A list read by place that the case cuts short gives up its last flag alone: the walk is held to the others in
+    /// their places, not by their values.
+    /// </summary>
+    [Fact]
+    public void AListReadByPlaceThatACaseCutsShortKeepsTheOthersInPlace()
+    {
+        var save = new PlayedSave(
+            "veteran",
+            new Dictionary<string, object> { ["k"] = """{"listUnlock":[1,1,0,1]}""" },
+            new Dictionary<string, string>(),
+            default
+        );
+        var spoiled = new Spoiled("k", "$.listUnlock", "cut short", """{"listUnlock":[1,1,0]}""");
+        var store = new Store();
+        store.SetString("k", """{"listUnlock":[1,0,1]}""");
+        Assert.Equal(["\"k\" lost $.listUnlock[1]"], AfterTheWalk.LostWithin(save, spoiled, store));
+    }
+
     static string LastCustomer => CustomerCatalogue.Load(TestGame.SharedContent).baseCharacters[^1].id;
 }

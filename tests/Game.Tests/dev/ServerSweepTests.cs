@@ -182,6 +182,28 @@ public class ServerSweepTests
         Assert.Equal(PairedLeaves.TakenBy(record, store), taken);
     }
 
+    /// <summary>
+    /// At a sign-in the copy is restored on a new device, which is behind it, and a case is held against the copy as it
+    /// comes back: a copy refused for one member that cannot be read leaves the device as it was, and so loses what
+    /// the player had played. Only a copy that breaks its limits may be refused, which leaves nothing to lose.
+    /// </summary>
+    [Theory]
+    [InlineData("gem $ fractional", false)]
+    [InlineData("timeUnheart $ fractional", false)]
+    [InlineData("dataPackSaveToSever $.dataPackNotiEndgame cut short", true)]
+    public void ACopyRefusedAtASignInIsALossUnlessItBreaksItsLimits(string spoiled, bool mayBeRefused)
+    {
+        var save = PlayedSave.Of("mid-game");
+        var found = SweepSource.SignIn.CasesOf(save).Single(each => each.ToString() == spoiled);
+        var status = SweepSource.SignIn.CasesOf(save).First(each => each.Key == "status" && each.Kind == "one more");
+        var refused = SweepSource.SignIn.Unspoiled(save, status);
+
+        var held = SweepSource.SignIn.Unspoiled(save, found);
+
+        var lost = held.Values.Keys.Where(key => !Equals(held.Values[key], refused.Values.GetValueOrDefault(key)));
+        Assert.Equal(!mayBeRefused, lost.Contains(DataLevelSaveString.KeyOf("")));
+    }
+
     static Spoiled OnePastAt(SweepSource source, PlayedSave save, string place) =>
         source.CasesOf(save).Single(each => $"{each.Key} {each.Path}" == place && each.Kind == "one past its table");
 
@@ -216,4 +238,17 @@ public class ServerSweepTests
         var parent = names[..^1].Aggregate(record, (node, name) => node[name]!);
         return (parent.AsObject(), names[^1]);
     }
+
+    /// <summary>
+    /// The wheel's stage sweeps the purchases besides its event, by the stored key that a case lands in: from the
+    /// server's copy, the starter pack's flag travels under a member of another name.
+    /// </summary>
+    [Theory]
+    [InlineData("server")]
+    [InlineData("sign-in")]
+    public void APurchaseIsSweptAtTheWheelByTheKeyItLandsIn(string source) =>
+        Assert.Contains(
+            SweepSource.Named(source).CasesOf(PlayedSave.Of("wheel")),
+            each => each.Key == "buyStarterPack"
+        );
 }

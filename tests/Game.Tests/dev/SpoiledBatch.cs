@@ -6,8 +6,16 @@ namespace Brindlow.Game.Tests;
 /// </summary>
 sealed class SpoiledBatch(Func<IEnumerable<SpoiledBatch.Row>> rows)
 {
-    /// <summary>A row of a theory, which picks its cases from those that a source has for a stage's save.</summary>
-    public sealed record Row(string Source, string Stage, string Name, Func<List<Spoiled>, List<Spoiled>> Pick);
+    /// <summary>
+    /// A row of a theory, which picks its cases from those that a source has for a stage's save, each with the save it
+    /// starts from: the stage's own, or that save a day later.
+    /// </summary>
+    public sealed record Row(
+        string Source,
+        string Stage,
+        string Name,
+        Func<List<Spoiled>, List<(Spoiled Spoiled, PlayedSave Start)>> Pick
+    );
 
     /// <summary>How many cases a row picked, and what went wrong in them.</summary>
     public sealed record Outcome(int Tried, List<string> Failures);
@@ -31,17 +39,17 @@ sealed class SpoiledBatch(Func<IEnumerable<SpoiledBatch.Row>> rows)
             )
             .ToDictionary(each => each.Of, each => each.Cases);
         var picked = rows.SelectMany(row =>
-                row.Pick(casesOf[(row.Source, row.Stage)]).Select(spoiled => (row, spoiled))
+                row.Pick(casesOf[(row.Source, row.Stage)]).Select(each => (row, each.Spoiled, each.Start))
             )
             .ToList();
         // A case that several rows pick, as a found fault that the sample holds too, is tried once for them all.
         var once = picked.DistinctBy(TriedAs).ToList();
         var failures = SpoiledStart.FailuresOf([
-            .. once.Select(each => (PlayedSave.Of(each.row.Stage), SweepSource.Named(each.row.Source), each.spoiled)),
+            .. once.Select(each => (each.Start, SweepSource.Named(each.row.Source), each.Spoiled)),
         ]);
         var failureOf = once.Select(TriedAs).Zip(failures).ToDictionary(each => each.First, each => each.Second);
         var byRow = picked
-            .Select(each => (First: each.spoiled, Second: failureOf[TriedAs(each)], each.row))
+            .Select(each => (each.Spoiled, each.Start, Failure: failureOf[TriedAs(each)], each.row))
             .ToLookup(each => each.row);
         return rows.ToDictionary(
             row => (row.Source, row.Stage, row.Name),
@@ -49,17 +57,18 @@ sealed class SpoiledBatch(Func<IEnumerable<SpoiledBatch.Row>> rows)
                 byRow[row].Count(),
                 [
                     .. byRow[row]
-                        .Where(each => each.Second is not null)
-                        .Select(each => Line(row, each.First, each.Second!))
+                        .Where(each => each.Failure is not null)
+                        .Select(each => Line(row, each.Spoiled, each.Start, each.Failure!))
                         .Order(),
                 ]
             )
         );
     }
 
-    static (string Source, string Stage, Spoiled Spoiled) TriedAs((Row row, Spoiled spoiled) each) =>
-        (each.row.Source, each.row.Stage, each.spoiled);
+    static (string Source, PlayedSave Start, Spoiled Spoiled) TriedAs(
+        (Row row, Spoiled Spoiled, PlayedSave Start) each
+    ) => (each.row.Source, each.Start, each.Spoiled);
 
-    static string Line(Row row, Spoiled spoiled, string failure) =>
-        $"{spoiled}: {failure}\nTo repeat it: {SpoiledStart.RepeatLine(PlayedSave.Of(row.Stage), spoiled, SweepSource.Named(row.Source))}";
+    static string Line(Row row, Spoiled spoiled, PlayedSave start, string failure) =>
+        $"{spoiled}{DayTurn.Told(start)}: {failure}\nTo repeat it: {SpoiledStart.RepeatLine(start, spoiled, SweepSource.Named(row.Source))}";
 }

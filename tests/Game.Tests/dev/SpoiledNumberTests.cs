@@ -158,8 +158,9 @@ public class SpoiledNumberTests
     const string Later = "639100000000000000";
 
     /// <summary>
-    /// A number that names a row of a table is known by the table, and its amount beside it is not. A court gift's flag
-    /// is one of two, taken or not, and no flag is near one far from both, which may read as either.
+    /// A number that names a row of a table is known by the table, and its amount beside it is not. A court gift's
+    /// flag, as a valentine day's, is one of two, taken or not, and no flag is near one far from both, which may read
+    /// as either.
     /// </summary>
     [Theory]
     [InlineData("dataDailyRewardNew", "$.listItemCollect[0].doubleArrayInts[0].id", true)]
@@ -170,6 +171,7 @@ public class SpoiledNumberTests
     [InlineData(DataCustomize2.Key, "$.selectCustomize.selectDress.HairNone1", true)]
     [InlineData(DataCustomize2.Key, "$.selectCustomize.IndexCharacter", true)]
     [InlineData(StoreKey.FoodCourt, "$.collectReward[0]", true)]
+    [InlineData(DataValentinPack.Key, "$.collect[1]", true)]
     public void ANumberThatNamesARowIsKnownByItsTable(string key, string path, bool namesARow)
     {
         const string stored = """
@@ -178,5 +180,51 @@ public class SpoiledNumberTests
              "collectReward":[1,0,0]}
             """;
         Assert.Equal(namesARow, IndexedTables.OfFirstWorld.IndexesAt(key, path, stored));
+    }
+
+    /// <summary>
+    /// A spoiled number that the start brought into range is held there after the walk as well: a walk that writes it
+    /// back below zero, as a fraction or past its table fails, where the same walk unspoiled stays in range. One that
+    /// the walk moves within range, or that the walk unspoiled leaves out of range as well, passes.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        2,
+        -5,
+        3,
+        "\"k\" came out at -5 at $.index after the walk, out of the range that the start left it in at 2"
+    )]
+    [InlineData(
+        2,
+        0.5,
+        3,
+        "\"k\" came out at 0.5 at $.index after the walk, out of the range that the start left it in at 2"
+    )]
+    [InlineData(
+        2,
+        6,
+        3,
+        "\"k\" came out at 6 at $.index after the walk, out of the range that the start left it in at 2"
+    )]
+    [InlineData(2, 5, 3, null)]
+    [InlineData(2, -1, -1, null)]
+    [InlineData(-5, -5, 3, null)]
+    public void ASpoiledNumberIsHeldInRangeAfterTheWalk(
+        double atStart,
+        double atEnd,
+        double unspoiledEnd,
+        string? fault
+    )
+    {
+        static string Record(double index) => $$"""{"index":{{index}}}""";
+        var written = new Written(new Spoiled("k", "$.index", "below zero", Record(-5)), Record(-5));
+        var faults = SpoiledNumber.FaultsAfterTheWalk(
+            written,
+            Record(atStart),
+            Record(atEnd),
+            Record(unspoiledEnd),
+            rows: 6
+        );
+        Assert.Equal(fault is null ? [] : [fault], faults);
     }
 }

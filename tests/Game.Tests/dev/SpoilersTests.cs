@@ -153,4 +153,20 @@ public class SpoilersTests
         var written = DataSaveToServer.TryRead(changed.ToJsonString())?.Keys.Values;
         return written?.Contains(Store.FormatDate(date)) == true;
     }
+
+    /// <summary>
+    /// Records told apart by their ids alone stand for each other, but one of another shape, as the one customer who
+    /// holds a sticker, is spoiled too, wherever it stands; two of one new shape are spoiled at the first alone.
+    /// </summary>
+    [Fact]
+    public void AListIsSpoiledAtEachRecordOfAnotherShape()
+    {
+        static string Customer(string id, string stickers) => $$"""{"id":"{{id}}","listUnlock":{{stickers}}}""";
+        var customers = new[] { "[0,0]", "[0,0]", "[1,0]", "[0,0]", "[0,1]", "[0,0]", "[0,0]" }.Select(
+            (stickers, place) => Customer($"c{place}", stickers)
+        );
+        var cases = Spoilers.Of("customers", $"[{string.Join(",", customers)}]");
+        var spoiledAt = cases.Select(each => each.Path).Where(path => path.EndsWith(".listUnlock")).Distinct().Order();
+        Assert.Equal(["$[0].listUnlock", "$[2].listUnlock", "$[3].listUnlock", "$[6].listUnlock"], spoiledAt);
+    }
 }

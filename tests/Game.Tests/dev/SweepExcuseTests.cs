@@ -377,7 +377,31 @@ public class SweepExcuseTests
         const string written = """{"countBuy":1,"currentBuy":0}""";
         game.Store.SetString("dataPackNotiEndgame0", written);
         DataPackNotiEndgame.Load(LossReason.RuleBroken);
-        var spoiled = new Spoiled("dataPackNotiEndgame0", path, kind, 0);
+        var spoiled = new Spoiled("dataPackNotiEndgame0", path, kind, written);
+        Assert.Equal(isAFault, AfterTheWalk.UnloggedRepairOf(spoiled, written, game).Any());
+    }
+
+    /// <summary>
+    /// Only a rescue bundle that reads as bought once in its period is played on unrepaired: one spoiled into more
+    /// purchases than a period holds, by either count, and written anew without a repair, is a fault.
+    /// </summary>
+    [Theory]
+    [InlineData("$.currentBuy", "zero", """{"countBuy":1,"currentBuy":0}""", false)]
+    [InlineData("$.countBuy", "one more", """{"countBuy":2,"currentBuy":1}""", false)]
+    [InlineData("$.currentBuy", "zero", """{"countBuy":3,"currentBuy":0}""", true)]
+    [InlineData("$.currentBuy", "field missing", """{"countBuy":3}""", true)]
+    [InlineData("$.countBuy", "huge", """{"countBuy":987654321,"currentBuy":1}""", true)]
+    [InlineData("$.countBuy", "largest whole number", """{"countBuy":2147483647,"currentBuy":1}""", true)]
+    public void ABundleIsPlayedOnOnlyWhereItReadsAsBoughtOnceInItsPeriod(
+        string path,
+        string kind,
+        string written,
+        bool isAFault
+    )
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        game.Store.SetString("dataPackNotiEndgame0", """{"countBuy":1,"currentBuy":1}""");
+        var spoiled = new Spoiled("dataPackNotiEndgame0", path, kind, written);
         Assert.Equal(isAFault, AfterTheWalk.UnloggedRepairOf(spoiled, written, game).Any());
     }
 

@@ -91,7 +91,8 @@ public partial class SweepTests
 
     /// <summary>
     /// A map event's row names a restaurant of its table, and the lorry's level and segment a place on its route, which
-    /// may be one past the last once the route is done; the court's stalls and the lorry are held to their tables alike.
+    /// may be one past the last once the route is done; the court's stalls and the lorry are held to their tables alike,
+    /// and the wheel's level and the level of its next jackpot to the wheel's levels.
     /// </summary>
     [Theory]
     [InlineData(StoreKey.FoodLorry, """{"indexRes":0,"levelUnlock":15,"indexLimit":5,"buyPack":1}""", null)]
@@ -105,13 +106,32 @@ public partial class SweepTests
         """{"restInfoFoodCourts":[{"indexRes":0},{"indexRes":99}]}""",
         "$.restInfoFoodCourts[1].indexRes"
     )]
-    public void TheWalkFailsOnAMapEventsRowOutsideItsTable(string key, string record, string? outside)
+    [InlineData(StoreKey.Wheel, """{"indexSpin":3,"indexJackPot":0}""", null)]
+    [InlineData(StoreKey.Wheel, """{"indexSpin":3,"indexJackPot":987654321}""", "$.indexJackPot")]
+    [InlineData(StoreKey.Wheel, """{"indexSpin":0,"indexJackPot":-1}""", "$.indexJackPot")]
+    public void TheWalkFailsOnAnEventsRowOutsideItsTable(string key, string record, string? outside)
     {
         var store = new Store();
         store.SetString(key, record);
         var faults = AfterTheWalk.OutsideTheirTables(IndexedTables.OfFirstWorld, store).ToList();
         Assert.Equal(outside is null ? 0 : 1, faults.Count);
         Assert.All(faults, fault => Assert.Contains($"at {outside},", fault));
+    }
+
+    /// <summary>The wheel's next jackpot waits for no more spins than a plan draws: a longer wait holds it back for good.</summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(79, false)]
+    [InlineData(80, true)]
+    [InlineData(987654321, true)]
+    [InlineData(-5, true)]
+    public void TheWalkFailsOnAWheelWhosePlanWaitsLongerThanAnyPlan(int wait, bool fails)
+    {
+        var store = new Store();
+        store.SetString(StoreKey.Wheel, $$"""{"indexJackPot":1,"nextTimeCanJackpot":{{wait}}}""");
+        var faults = WheelPlan.FaultsOf(store).ToList();
+        Assert.Equal(fails ? 1 : 0, faults.Count);
+        Assert.All(faults, fault => Assert.Contains($"after {wait} spins", fault));
     }
 
     /// <summary>

@@ -132,6 +132,52 @@ public partial class SweepTests
         Assert.Contains(walk.Excused, excuse => excuse.StartsWith("\"Join tab\""));
     }
 
+    /// <summary>
+    /// The walk asks for no purchase, though a way back leaves the map's drawer open: in a world whose open level
+    /// offers no upgrade, the map stays up, and the drawer's purchase of no ads is among the buttons brought out.
+    /// </summary>
+    [Fact]
+    public void TheWalkBuysNothingFromTheDrawerLeftOpen()
+    {
+        using var game = BackInAPassedWorld();
+        new ScreenWalk(game).Walk();
+        Assert.Empty(game.StandIns.Purchases.Requested);
+    }
+
+    /// <summary>
+    /// Once the walk has won the last level of a world passed, the level open lies past the world's last, and the walk
+    /// goes on from the level that the map's play leads to, to the upgrades and to a level lost.
+    /// </summary>
+    [Fact]
+    public void TheWalkGoesOnInAPassedWorldOnceItsLastLevelIsWon()
+    {
+        using var game = BackInAPassedWorld();
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.True(walk.Faults.Count == 0, string.Join("\n", walk.Faults));
+        Assert.True(walk.LostALevel);
+    }
+
+    /// <summary>The player at the end of the last world, back in the second, its last level still to win.</summary>
+    static TestGame BackInAPassedWorld()
+    {
+        var save = PlayedSave.Of("last-world");
+        return save.Launch([.. save.Values, new(StoreKey.IndexWorld, 1)]);
+    }
+
+    /// <summary>
+    /// The lesson of a newcomer's first continue offer points at the button that uses an owned item: the item that
+    /// following it spends is spent by the walk, as a tap on the button itself is, and not lost.
+    /// </summary>
+    [Fact]
+    public void TheWalkSpendsTheItemThatTheContinuesLessonUses()
+    {
+        using var game = PlayedSave.Of("newcomer").Launch();
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Equal(1, walk.Spent.GetValueOrDefault(StoreKey.ThirtySeconds));
+    }
+
     /// <summary>A level event that runs and has no card in the level's popup cannot be opened, and fails the walk.</summary>
     [Fact]
     public void TheWalkFailsWhereTheRunningLevelEventShowsNoCard()

@@ -82,6 +82,8 @@ public partial class SweepTests
             { "mid-game", "datamission $.itemDailyMissions[1].curValue one more" },
             { "newcomer", "dataeventsave $.dataEventSever.typeEvent one past its table" },
             { "veteran", "dataEventGameSugar1 $.countWin huge" },
+            { "wheel", "dataEventGameSpin $.indexJackPot huge" },
+            { "wheel", "dataEventGameSpin $.nextTimeCanJackpot huge" },
             { "veteran", "dataEventGame $.EndDate far past" },
             { "veteran", "buystarterpack $ one more" },
             { "mid-game", "dataopen0 $.value[5] null" },
@@ -143,6 +145,9 @@ public partial class SweepTests
             { "veteran", "dataEventGame $.typeEvent below zero" },
             { "wheel", "dataEventGameSpin $.countWin below zero" },
             { "wheel", "dataEventGameSpin $.indexSpin zero" },
+            { "last-world", "indexWorld $ fractional" },
+            { "newcomer", "timeitem $ fractional" },
+            { "wheel", "datavalentine $.collect[0] past 32 bits" },
         };
 
     [Theory]
@@ -310,6 +315,9 @@ public partial class SweepTests
     [InlineData("server", "veteran", "dataConsecutiveEvent1 $.curLevel below zero")]
     [InlineData("server", "veteran", "dataConsecutiveEvent1 $ null")]
     [InlineData("remote", "court", "data_consecutive_event_sever_new $.typeEvent zero")]
+    [InlineData("remote", "last-world", "level_call_next $ fractional, a day later")]
+    [InlineData("offline", "last-world", "level_call_next $ minus one, a day later")]
+    [InlineData("server", "mid-game", "dataPackDailyToSever $.dataPackDaily$.listTypePack a text instead, a day later")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled) =>
         AssertStaysMended(source, stage, spoiled);
 
@@ -350,8 +358,19 @@ public partial class SweepTests
                 .Select(row => FoundFault(SweepSource.SignIn.Name, OtherSourcesStage, (string)row[0])),
         ];
 
+    /// <summary>The sample, each case a day later where the sweep's rule turns it.</summary>
     static SpoiledBatch.Row SampleOf(string source, string stage) =>
-        new(source, stage, nameof(SweepSample), cases => SweepSample.Of(SweepSource.Named(source), stage, cases));
+        new(
+            source,
+            stage,
+            nameof(SweepSample),
+            cases =>
+                [
+                    .. SweepSample
+                        .Of(SweepSource.Named(source), stage, cases)
+                        .Select(each => (each, DayTurn.StartOf(PlayedSave.Of(stage), SweepSource.Named(source), each))),
+                ]
+        );
 
     /// <summary>Each found fault of each source.</summary>
     static IEnumerable<SpoiledBatch.Row> MendedRows() =>
@@ -361,8 +380,18 @@ public partial class SweepTests
                 .Select(row => FoundFault((string)row[0], (string)row[1], (string)row[2])),
         ];
 
+    /// <summary>A found fault, started as it was found: a day later only where its line says so.</summary>
     static SpoiledBatch.Row FoundFault(string source, string stage, string spoiled) =>
-        new(source, stage, spoiled, cases => [.. cases.Where(each => each.ToString() == spoiled)]);
+        new(
+            source,
+            stage,
+            spoiled,
+            cases =>
+            {
+                var (named, start) = DayTurn.Read(spoiled, PlayedSave.Of(stage));
+                return [.. cases.Where(each => each.ToString() == named).Select(each => (each, start))];
+            }
+        );
 
     /// <summary>The rows of a theory of this class, as its attributes give them.</summary>
     static IEnumerable<object[]> RowsOf(string theory) =>

@@ -38,6 +38,7 @@ public class LevelEventScheduleTests
             indexSpin = 2,
             countWin = 3,
             indexJackPot = 1,
+            nextTimeCanJackpot = 30,
             countTimeNoJackPot = 9,
         }.Save();
         game.MoveClock(TimeSpan.FromDays(2));
@@ -47,7 +48,8 @@ public class LevelEventScheduleTests
         game.Restart();
         var wheel = DataEventGameSpin.Load();
         Assert.Equal((LevelEvent.Spin, false), (Live, EventGameplayManager.instance.CheckFirstOpen()));
-        Assert.Equal((0, 0, 1, 9), (wheel.indexSpin, wheel.countWin, wheel.indexJackPot, wheel.countTimeNoJackPot));
+        var plan = (wheel.indexJackPot, wheel.nextTimeCanJackpot, wheel.countTimeNoJackPot);
+        Assert.Equal((0, 0, (1, 30, 9)), (wheel.indexSpin, wheel.countWin, plan));
     }
 
     /// <summary>

@@ -223,12 +223,17 @@ public class MapEventScheduleTests
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.AdoptedEvent);
     }
 
-    /// <summary>A quest record put right at one start is stored so, and the next start finds nothing to put right.</summary>
+    /// <summary>
+    /// A quest record put right at one start is stored so, and the next start finds nothing to put right. A chest that
+    /// the streak has not reached has not been played past.
+    /// </summary>
     [Theory]
     [InlineData("""{"countConsecutive":-3,"keep":[false,false],"curLevel":-100}""", 0, false)]
     [InlineData("""{"countConsecutive":6,"keep":[true],"curLevel":-100}""", 6, true)]
     [InlineData("""{"countConsecutive":6,"curLevel":-100}""", 6, false)]
     [InlineData("""{"countConsecutive":2147483647,"keep":[true,false],"curLevel":-100}""", 15, true)]
+    [InlineData("""{"countConsecutive":3,"keep":[true,false],"curLevel":-100}""", 3, false)]
+    [InlineData("""{"countConsecutive":7,"keep":[true,true],"curLevel":-100}""", 7, true)]
     public void AQuestRecordIsRepairedOnce(string stored, int streak, bool keptTheFirstChest)
     {
         using var game = Running(MapEvent.Quest);

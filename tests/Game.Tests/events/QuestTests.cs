@@ -6,12 +6,13 @@ public class QuestTests
 {
     static EventControl Events => EventControl.instance;
 
-    static TestGame OnMapWith(int wins, double hours = 72)
+    /// <param name="keep">The chests played past; by default those that the streak has gone beyond.</param>
+    static TestGame OnMapWith(int wins, double hours = 72, bool[]? keep = null)
     {
         var game = Player().WithMapEvent(MapEvent.Quest, hours);
         game.Store.Save(
             StoreKey.Quest,
-            new DataConsecutiveEvent { countConsecutive = wins, keep = [wins > 5, wins > 10] }
+            new DataConsecutiveEvent { countConsecutive = wins, keep = keep ?? [wins > 5, wins > 10] }
         );
         return game.Settled().EnterMap().Wait(1);
     }
@@ -76,6 +77,15 @@ public class QuestTests
         Assert.Equal([3, 4, 7, 9, 12], Offered(game.Tap("claim")));
         game.Restart().Settled().EnterMap().Wait(1);
         Assert.Equal((true, false), (Hearts.IsUnlimited, game.Shows<IconConsecuntiveControl>()));
+    }
+
+    /// <summary>Only a chest reached can be played past: one marked so before the streak reaches it is offered there.</summary>
+    [Fact]
+    public void AChestMarkedPlayedPastBeforeItIsReachedIsOfferedThere()
+    {
+        using var game = OnMapWith(wins: 4, keep: [true, false]).Tap("play");
+        PlayMarkedLevel(game).WinLevel().Back().WaitForMap();
+        Assert.True(game.Shows<KeepOrEndConsecutiveEvent>());
     }
 
     [Theory]

@@ -25,6 +25,26 @@ public class SugarTests
         Assert.Equal((true, gems + gemsInBox), (Hearts.IsUnlimited, Wallet.Gems));
     }
 
+    /// <summary>
+    /// The record is collected once all five boxes were given, which only the last cake's box does: at an earlier cake
+    /// the flag is read as not set, which is logged once, and the boxes from that cake on are still given.
+    /// </summary>
+    [Fact]
+    public void ACakeBeforeTheLastIsNeverCollected()
+    {
+        var cakes = new DataEventGameSugar
+        {
+            indexCake = 1,
+            countWin = 2,
+            isCollect = true,
+        };
+        using var game = With(cakes).WinLevel();
+        var gems = Wallet.Gems;
+        game.Back().Wait(2).Back().Wait(2).Back().WaitForMap();
+        Assert.Equal((2, false, gems + 20), (Cakes.indexCake, Cakes.isCollect, Wallet.Gems));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.SugarCakes);
+    }
+
     /// <summary>A win while a box is due adds nothing past the cake's size, so that the count needs no repair as it is read.</summary>
     [Fact]
     public void AWinWhileABoxIsDueKeepsTheWinsAtTheCakesSize()

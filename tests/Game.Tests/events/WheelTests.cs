@@ -10,16 +10,21 @@ public class WheelTests
     static TestGame Spinning(int level = 0, int jackpotLevel = 0)
     {
         var game = Player().WithLevelEvent(LevelEvent.Spin);
-        var countWin = EventGameplayManager.targetWinSpin[level] - 1;
-        new DataEventGameSpin
-        {
-            indexSpin = level,
-            countWin = countWin,
-            indexJackPot = jackpotLevel,
-            nextTimeCanJackpot = 0,
-        }.Save();
+        var wheel = AtLevel(level, EventGameplayManager.targetWinSpin[level] - 1);
+        wheel.indexJackPot = jackpotLevel;
+        wheel.Save();
         return game.Begin().WinLevel().Back().WaitFor("wheel_stop");
     }
+
+    /// <summary>A wheel whose jackpot is due at its first level.</summary>
+    static DataEventGameSpin AtLevel(int level, int wins) =>
+        new()
+        {
+            indexSpin = level,
+            countWin = wins,
+            indexJackPot = 0,
+            nextTimeCanJackpot = 0,
+        };
 
     /// <summary>
     /// The wins towards a spin lie between none and the level's target, where a spin is due and taken at the next
@@ -33,9 +38,59 @@ public class WheelTests
     public void TheWinsTowardsASpinReadWithinTheLevelsTarget(int level, int wins, int read)
     {
         using var game = new TestGame().Start();
-        new DataEventGameSpin { indexSpin = level, countWin = wins }.Save();
+        AtLevel(level, wins).Save();
         Assert.Equal((read, read), (Wheel.countWin, Wheel.countWin));
         Assert.Equal(wins == read ? 0 : 1, game.Log.Repairs.Count(repair => repair.Key == StoreKey.Wheel));
+    }
+
+    /// <summary>
+    /// A plan out of its range would hold the jackpot back for good: its level is read at the nearest of the wheel's,
+    /// and its wait at the longest that any plan draws, which is logged once. A sane wait stays as it was when only
+    /// the level is repaired.
+    /// </summary>
+    [Theory]
+    [InlineData(4, 30, 3, 30)]
+    [InlineData(987654321, 30, 3, 30)]
+    [InlineData(-5, 30, 0, 30)]
+    [InlineData(-1, 30, 0, 30)]
+    [InlineData(0, 987654321, 0, 79)]
+    [InlineData(3, 80, 3, 79)]
+    [InlineData(1, -5, 1, 0)]
+    [InlineData(2, 54, 2, 54)]
+    public void APlanOutOfItsRangeIsReadWithinIt(int level, int wait, int readLevel, int readWait)
+    {
+        using var game = new TestGame().Start();
+        new DataEventGameSpin { indexJackPot = level, nextTimeCanJackpot = wait }.Save();
+        Assert.Equal((readLevel, readWait), (Wheel.indexJackPot, Wheel.nextTimeCanJackpot));
+        var isSane = (level, wait) == (readLevel, readWait);
+        Assert.Equal(isSane ? 0 : 1, game.Log.Repairs.Count(repair => repair.Key == StoreKey.Wheel));
+    }
+
+    /// <summary>
+    /// A count of spins without a jackpot below none would hold the jackpot back for as many spins, and one at the top
+    /// would wrap below none at the next spin: it is read from none up, logged once, and the jackpot planned comes.
+    /// </summary>
+    [Theory]
+    [InlineData(-987654321, 0)]
+    [InlineData(int.MaxValue, int.MaxValue / 2)]
+    public void ACountOfSpinsWithoutAJackpotOutOfRangeLetsThePlannedJackpotCome(int stored, int read)
+    {
+        using var game = new TestGame().Start();
+        new DataEventGameSpin { countTimeNoJackPot = stored }.Save();
+        Assert.Equal(read, Wheel.countTimeNoJackPot);
+        Assert.Equal(1, game.Log.Repairs.Count(repair => repair.Key == StoreKey.Wheel));
+        var wheel = Wheel;
+        wheel.Spend(slot: 1);
+        Assert.True(wheel.countTimeNoJackPot >= 0);
+    }
+
+    [Fact]
+    public void AJackpotPlannedPastTheTopLevelComesAtTheTopLevel()
+    {
+        using var game = Spinning(level: 3, jackpotLevel: 987654321);
+        var gems = Wallet.Gems;
+        game.Back().Tap("wheel_stop").Tap("claim").WaitForMap();
+        Assert.Equal(gems + 3000, Wallet.Gems);
     }
 
     /// <summary>A win while a spin is due adds nothing past the target, so that the count needs no repair as it is read.</summary>
@@ -44,7 +99,7 @@ public class WheelTests
     {
         using var game = Player().WithLevelEvent(LevelEvent.Spin);
         var target = EventGameplayManager.targetWinSpin[0];
-        new DataEventGameSpin { countWin = target }.Save();
+        AtLevel(0, target).Save();
         game.Begin().WinLevel().Back();
         var stored = System.Text.Json.Nodes.JsonNode.Parse(game.Store.GetString(StoreKey.Wheel))!;
         Assert.Equal(target, (int)stored["countWin"]!);

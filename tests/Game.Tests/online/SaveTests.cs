@@ -87,14 +87,54 @@ public class SaveTests : OnlineTest
     [InlineData("dataPackSaveToSever", """{"dataPackNotiEndgame":["",""]}""")]
     [InlineData("dataWorldSaveToSever", """[{"dataUpgrade":[],"dataOpen":[]}]""")]
     [InlineData("dataWorldSaveToSever", "[{},{},{},{},{},{},{},{},{}]")]
-    [InlineData("dataTutorialSaveToSever", "[]")]
-    [InlineData("dataAchievement", "7")]
-    [InlineData("TimeCupcake", "-1")]
-    [InlineData("heart", "\"five\"")]
     public void ARecordThatBreaksItsLimitsWritesNothing(string member, string json)
     {
         using var game = Restored(record => (record["gem"], record[member]) = (999, JsonNode.Parse(json)));
         Assert.Equal((50, 39), (Wallet.Gems, game.Store.GetInt(StoreKey.MaxLevel)));
+    }
+
+    /// <summary>
+    /// A member that cannot be read as it stands is read as a stored value is: a fraction or a number past the range as
+    /// the nearest whole number, any other as saying nothing, so that the device keeps its own. The rest of the copy,
+    /// which is further on than the device, comes back all the same, and the repair is logged once.
+    /// </summary>
+    [Theory]
+    [InlineData("gem", "0.5", StoreKey.Gems, 1)]
+    [InlineData("gem", "3000000000", StoreKey.Gems, int.MaxValue / 2)]
+    [InlineData("gem", "\"x\"", StoreKey.Gems, 50)]
+    [InlineData("heart", "\"five\"", StoreKey.Hearts, null)]
+    [InlineData("dataUser", "7", "datauser", null)]
+    [InlineData("timeUnheart", "-5", StoreKey.NextHeartTime, null)]
+    [InlineData("TimeCupcake", "-1", "timecupcake", null)]
+    [InlineData("time_install", "638000000000000000.5", SavedKeys.InstallTime, "2022-09-28 22:13:20.0000000")]
+    [InlineData("dataAchievement", "7", "dataarchievement_0", null)]
+    [InlineData("dataTutorialSaveToSever", "[]", "firstpause", null)]
+    [InlineData("dataPackCustomizeSaveToSever", "7", DataPackCustomize.StoreName, null)]
+    [InlineData("dataWorldSaveToSever", "7", "gold", null)]
+    public void AMemberThatCannotBeReadLosesNothingElseOfTheCopy(string member, string json, string key, object? read)
+    {
+        string[] twins =
+        [
+            char.ToLowerInvariant(member[0]) + member[1..],
+            char.ToUpperInvariant(member[0]) + member[1..],
+        ];
+        read ??= StoredAfter(key, record => Array.ForEach(twins, twin => record.Remove(twin)));
+        using var game = Restored(record =>
+        {
+            Array.ForEach(twins, twin => record.Remove(twin));
+            record[member] = JsonNode.Parse(json);
+            record["ticket"] = 321;
+        });
+
+        Assert.Equal((321, read), (game.Store.GetInt(StoreKey.Tickets), game.Store.Values.GetValueOrDefault(key)));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == key || repair.Key == member);
+    }
+
+    /// <summary>What a key holds once the copy, changed, has been restored.</summary>
+    object? StoredAfter(string key, Action<JsonObject> change)
+    {
+        using var game = Restored(change);
+        return game.Store.Values.GetValueOrDefault(key);
     }
 
     /// <summary>
@@ -388,8 +428,6 @@ public class SaveTests : OnlineTest
     [Theory]
     [InlineData("not json")]
     [InlineData("""[{"value":"{}"},{"value":"{}"},{"value":"{}"}]""")]
-    [InlineData("""[{"value":"{}"},{"value":"[1]"},{"value":"{}"},{"value":"{}"}]""")]
-    [InlineData("""[{"value":"{}"},{"value":"{\"HairNone0\":7}"},{"value":"{}"},{"value":"{}"}]""")]
     public void AnUnreadableWardrobeLeavesTheLocalOne(string text)
     {
         using var game = new TestGame().Progress(40).Start();
@@ -400,6 +438,50 @@ public class SaveTests : OnlineTest
         BaseDataClothesSence.Current.SaveData();
 
         Assert.Equal(before, game.Store.GetString(DataCustomize2.Key));
+    }
+
+    /// <summary>
+    /// Each piece of the wardrobe that can be read comes back: a selection that cannot be read gives way to the fresh
+    /// one, and a list of what is owned that cannot be read says nothing, so that the device keeps its own. Either way
+    /// the other pieces, and what the player owns in them, are not lost. The repair is logged once.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "x")]
+    [InlineData(1, "[1]")]
+    [InlineData(1, """{"HairNone0":7}""")]
+    [InlineData(2, "x")]
+    [InlineData(3, "7")]
+    public void APieceOfTheWardrobeThatCannotBeReadLosesNoneOfTheOthers(int piece, string unreadable)
+    {
+        using var game = new TestGame().Progress(40).Start();
+        var wardrobe = BaseDataClothesSence.Current;
+        var own = game.Store.GetString(DataCustomize2.Key);
+        wardrobe.BuyNotSelected(Category.Hair, 4);
+        wardrobe.ShelfOf(RoomCatalogue.Current.Categories[0]).Own(1);
+        wardrobe.SaveData();
+        var sent = JsonNode.Parse(game.Store.GetString(DataCustomize2.Key))!;
+        string[] pieces = ["selectCustomize", "listUnlockCustomize", "selectRoom", "listUnlockRoom"];
+        var text = new JsonArray([
+            .. pieces.Select(
+                (name, place) => new JsonObject { ["value"] = place == piece ? unreadable : sent[name]!.ToJsonString() }
+            ),
+        ]);
+        wardrobe.dataCustomize2 = Json.TryRead<DataCustomize2>(own)!;
+        game.Store.SetString(DataCustomize2.Key, own);
+
+        SaveAndLoadDataToSever.instance.ChangeDataCustomizeNew(text.ToJsonString());
+
+        var restored = JsonNode.Parse(game.Store.GetString(DataCustomize2.Key))!;
+        var kept = JsonNode.Parse(own)!;
+        Assert.All(
+            new[] { 1, 3 },
+            owned =>
+                Assert.Equal(
+                    (owned == piece ? kept : sent)[pieces[owned]]!.ToJsonString(),
+                    restored[pieces[owned]]!.ToJsonString()
+                )
+        );
+        Assert.Single(game.Log.Repairs, repair => repair.Key == DataCustomize2.Key);
     }
 
     [Fact]

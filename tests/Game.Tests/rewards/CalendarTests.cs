@@ -68,6 +68,23 @@ public sealed class CalendarTests : IDisposable
         Assert.False(game.OpenCalendar().CanTap("claim"));
     }
 
+    /// <summary>
+    /// A box opens on its own step alone, and all shut again when the bar starts over: one marked open ahead of the
+    /// step reads as shut, which is logged once, so that it opens when its step comes.
+    /// </summary>
+    [Fact]
+    public void ABoxMarkedOpenAheadOfItsStepOpensOnItsStep()
+    {
+        game.OpenCalendar().Tap("claim").CollectReward();
+        var stored = JsonNode.Parse(game.Store.GetString(StoreKey.DailyReward))!;
+        stored["indexProcress"] = 6;
+        stored["isCollectproces"] = new JsonArray(true, false, false, false);
+        game.Store.SetString(StoreKey.DailyReward, stored.ToJsonString());
+        game.Restart().NextDay().EnterMap();
+        Assert.Equal([new(0, 10), new(11, 5), new(8, 1), new(12, 10)], game.CollectReward());
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.DailyReward);
+    }
+
     [Fact]
     public void AnOpenedBoxIsStoredAtOnceAndShutsWhenTheBarStartsOver()
     {

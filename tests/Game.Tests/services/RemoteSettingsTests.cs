@@ -9,11 +9,11 @@ public class RemoteSettingsTests
         File.WriteAllText(Path.Combine(game.Folder, "remote-settings.json"), """{ "auto_cupcake": 2.9, "ver2": "" }""");
         game.Restart().WaitUntil(() => game.App.Find<RemoteConfigController>()?.canFinishLoad == true);
         var remote = RemoteConfigController.instance;
-        Assert.Equal((2, 64, 1), (remote.auto_cupcake, remote.ver2, remote.active_salepack));
+        Assert.Equal((3, 64, 1), (remote.auto_cupcake, remote.ver2, remote.active_salepack));
 
         remote = new RemoteConfigController();
         remote.LoadDefaultValue();
-        Assert.Equal((2, 1), (remote.auto_cupcake, remote.active_salepack));
+        Assert.Equal((3, 1), (remote.auto_cupcake, remote.active_salepack));
         Assert.Equal(2, game.Store.GetInt("ssfs"));
     }
 
@@ -27,6 +27,30 @@ public class RemoteSettingsTests
     {
         Assert.Equal(SettingsServed(_ => { }), SettingsServed(values => values["auto_cupcake"] = served));
         Assert.Equal(SettingsServed(_ => { }), SettingsServed(values => values["AbUiGetMoreHeart"] = served));
+    }
+
+    /// <summary>
+    /// A served fraction reads as the nearest whole number, and a half as the one further from zero, as a fraction
+    /// stored where a whole number belongs does.
+    /// </summary>
+    [Theory]
+    [InlineData(2.4f, 2)]
+    [InlineData(2.5f, 3)]
+    [InlineData(-0.5f, -1)]
+    public void AServedFractionReadsAsAStoredOneDoes(float served, int whole)
+    {
+        var text = served.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var store = new Store();
+        store.SetFloat("fraction", served);
+        Assert.Equal(whole, store.GetInt("fraction"));
+        Assert.Equal(
+            (whole, whole),
+            SettingsServed(values =>
+            {
+                values["auto_cupcake"] = text;
+                values["AbUiGetMoreHeart"] = text;
+            })
+        );
     }
 
     /// <summary>A threshold of no finite number, or one that a float holds as none, would never be reached.</summary>

@@ -23,6 +23,23 @@ public class ProgressTests
         Assert.Equal(isRepaired ? 1 : 0, game.Log.Repairs.Count(repair => repair.Key == StoreKey.MaxLevel));
     }
 
+    /// <summary>
+    /// The overall level is the furthest the player has reached: a win that opens a level of a world passed, to which
+    /// the player went back, leaves it where it was; a win in the world the player reached raises it.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 1)]
+    public void AWinThatOpensALevelRaisesTheOverallLevelOnly(int world, int raised)
+    {
+        using var game = new TestGame().Progress(level: 10, world: 2).Start();
+        var reached = game.Store.GetInt(StoreKey.MaxLevel);
+        game.Store.SetInt(StoreKey.IndexWorld, world);
+        game.Restart().Start();
+        LevelProgress.Advance(Data.levelSave.levelUnlock);
+        Assert.Equal(reached + raised, game.Store.GetInt(StoreKey.MaxLevel));
+    }
+
     [Fact]
     public void ANewPlayerGetsTheFirstOpenGiftOnceAndLoginDaysAreCounted()
     {

@@ -108,6 +108,25 @@ public class TopUpTests
         Assert.True(user.CallWhenShowGetmoreGem());
     }
 
+    /// <summary>
+    /// The count of showings since the last sale is held from none up, with room for the next showing: a count at the
+    /// 32-bit limit is one of many showings, whose next begins a sale for a past buyer; one below none is none yet.
+    /// </summary>
+    [Theory]
+    [InlineData(int.MaxValue, true)]
+    [InlineData(-5, false)]
+    public void AStoredCountOfShowingsOutOfRangeNeitherWrapsNorHoldsTheSaleBack(int stored, bool begins)
+    {
+        using var game = Shopper(level: 16);
+        game.Store.SetString(DataOfferGemInGetmoreGem.Key, $$"""{"countShowGetmoreGem":{{stored}}}""");
+        game.Restart();
+        var user = DataUserControl.instance;
+        user.infoUser.countIAP = 1;
+        Assert.Equal(begins, user.CallWhenShowGetmoreGem());
+        Assert.InRange(user.dataOfferGemInGetmoreGem.countShowGetmoreGem, 0, int.MaxValue);
+        Assert.Single(game.Log.Repairs, repair => repair.Key == DataOfferGemInGetmoreGem.Key);
+    }
+
     [Fact]
     public void HeartsComeFromAnAdOrForGemsAndNeverPassFive()
     {

@@ -140,14 +140,31 @@ public sealed partial class TestGame : IDisposable
     /// </summary>
     static IEnumerable<Node> ShownBeneath(Node root)
     {
-        var waiting = new Stack<Node>();
-        PushShownChildren(root, waiting);
-        while (waiting.TryPop(out var node))
+        var waiting = SpareStacks.TryPop(out var spare) ? spare : new Stack<Node>();
+        try
         {
-            yield return node;
-            PushShownChildren(node, waiting);
+            PushShownChildren(root, waiting);
+            while (waiting.TryPop(out var node))
+            {
+                yield return node;
+                PushShownChildren(node, waiting);
+            }
+        }
+        finally
+        {
+            waiting.Clear();
+            SpareStacks.Push(waiting);
         }
     }
+
+    /// <summary>
+    /// The stacks of walks that ended, kept for the next: a stack grown anew for each of the many walks a step fills
+    /// the young generation. A walk within another takes a stack of its own; each thread runs games of its own.
+    /// </summary>
+    [ThreadStatic]
+    static Stack<Stack<Node>>? spares;
+
+    static Stack<Stack<Node>> SpareStacks => spares ??= new();
 
     static void PushShownChildren(Node parent, Stack<Node> waiting)
     {

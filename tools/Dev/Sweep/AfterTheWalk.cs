@@ -25,7 +25,7 @@ public static class AfterTheWalk
         TestGame game
     )
     {
-        var baseline = UnspoiledWalk.Of(unspoiled).Store;
+        var baseline = TheDaysDraws.AsDrawnIn(unspoiled, UnspoiledWalk.Of(unspoiled).Store, game.Store.Values);
         var lost = HeldByEach(
                 landings,
                 landed =>
@@ -51,6 +51,8 @@ public static class AfterTheWalk
         foreach (var fault in OutsideTheirTables(IndexedTables.Of(unspoiled), game.Store))
             yield return fault;
         foreach (var fault in OutOfPlaysOrder(game.Store, "after the walk"))
+            yield return fault;
+        foreach (var fault in WheelPlan.FaultsOf(game.Store))
             yield return fault;
     }
 
@@ -107,10 +109,13 @@ public static class AfterTheWalk
             ? spins
             : 0;
 
-    /// <summary>The records of the map events, whose rows and levels name the restaurants and the levels that they play.</summary>
-    static readonly string[] eventRecords = [StoreKey.FoodCourt, StoreKey.FoodLorry];
+    /// <summary>
+    /// The records of the map events, whose rows and levels name the restaurants and the levels that they play, and the
+    /// wheel's, whose levels name a row of prizes and the level of the next jackpot.
+    /// </summary>
+    static readonly string[] eventRecords = [StoreKey.FoodCourt, StoreKey.FoodLorry, StoreKey.Wheel];
 
-    /// <summary>A row or a level of a map event's record that names nothing in its table once the walk is over.</summary>
+    /// <summary>A row or a level of an event's record that names nothing in its table once the walk is over.</summary>
     public static IEnumerable<string> OutsideTheirTables(IndexedTables tables, Store store) =>
         from key in eventRecords
         from number in tables.OutsideTheirTables(key, store.Values.GetValueOrDefault(key))
@@ -146,12 +151,21 @@ public static class AfterTheWalk
 
     /// <summary>A spoiled value that the start changed in the store, where no repair of its key was logged.</summary>
     /// <param name="written">What the spoiled key held as the game started; null where the source cannot tell.</param>
-    public static IEnumerable<string> UnloggedRepairOf(Spoiled spoiled, object? written, TestGame game)
+    /// <param name="writtenByTheTurn">What the unspoiled start on the same day left in the key, where the start
+    /// turned the day; null where it did not.</param>
+    public static IEnumerable<string> UnloggedRepairOf(
+        Spoiled spoiled,
+        object? written,
+        TestGame game,
+        object? writtenByTheTurn = null
+    )
     {
         var key = spoiled.Key;
         if (written is null || IsRewritten(spoiled))
             yield break;
-        if (Equals(written, game.Store.Values.GetValueOrDefault(key)))
+        var now = game.Store.Values.GetValueOrDefault(key);
+        // The day's own turn writes it afresh whatever it held, as a start unspoiled that day does.
+        if (Equals(written, now) || (writtenByTheTurn is not null && Equals(writtenByTheTurn, now)))
             yield break;
         if (!game.Log.Repairs.Any(repair => repair.Key == key))
             yield return $"\"{key}\" was changed at the start, but no repair of it was logged";
@@ -164,6 +178,7 @@ public static class AfterTheWalk
     internal static bool IsRewritten(Spoiled spoiled) =>
         PlayedSave.RewrittenAtEachStart.ContainsKey(spoiled.Key)
         || TestGame.WrittenAtStart.Contains(spoiled.Key)
+        || SpoiledStart.IsABundleBoughtInItsPeriod(spoiled)
         || SpoiledStart.PlayedOn.Any(each =>
             each.Kinds.Contains(spoiled.Kind)
             && (
@@ -176,13 +191,30 @@ public static class AfterTheWalk
     public static IEnumerable<string> LostWithin(PlayedSave unspoiled, Spoiled spoiled, Store store) =>
         LostWithin(unspoiled, [spoiled], store);
 
-    /// <summary>The parts of each record that a case lands in that were not spoiled, but are gone or lowered in the store.</summary>
-    public static IEnumerable<string> LostWithin(PlayedSave unspoiled, IEnumerable<Spoiled> landings, Store store) =>
+    /// <summary>
+    /// The parts of each record that a case lands in that were not spoiled, but are gone or lowered in the store; but
+    /// the fields of it that the derived values say the case may change.
+    /// </summary>
+    public static IEnumerable<string> LostWithin(
+        PlayedSave unspoiled,
+        IEnumerable<Spoiled> landings,
+        Store store,
+        IReadOnlyCollection<string>? mayChange = null
+    ) =>
         HeldByEach(
                 landings,
-                landed => LostWithin(unspoiled.Values, landed, store.Values, store.Values).Select(leaf => leaf.Path)
+                landed =>
+                    LostWithin(unspoiled.Values, landed, store.Values, store.Values)
+                        .Select(leaf => leaf.Path)
+                        .Where(path => !IsNamedIn(mayChange ?? [], landed.Key, path))
             )
             .Select(lost => $"\"{lost.Key}\" lost {lost.Path}");
+
+    /// <summary>Whether a path within a record lies under a field of it that the names give as "key $.field".</summary>
+    static bool IsNamedIn(IReadOnlyCollection<string> names, string key, string path) =>
+        names.Any(named =>
+            named.StartsWith($"{key} $.", StringComparison.Ordinal) && IsUnder(path, named[(key.Length + 1)..])
+        );
 
     /// <summary>
     /// What each record that a case lands in has lost: of a record that it lands in at several paths, what none of
@@ -198,8 +230,8 @@ public static class AfterTheWalk
 
     /// <remarks>
     /// A map kept as a list of keys and one of values is held by its keys, and a plain list whose places the case
-    /// moves by its values: a case that spoils either gives up only the pairs, or the elements, that it takes away. A
-    /// value that every start writes anew holds nothing of the player's.
+    /// moves by its values, but for one read by place: a case that spoils either gives up only the pairs, or the
+    /// elements, that it takes away. A value that every start writes anew holds nothing of the player's.
     /// </remarks>
     /// <param name="started">The store as the spoiled start left it, which with the store after tells whether a list's places moved.</param>
     static List<PairedLeaves.Leaf> LostWithin(
@@ -229,7 +261,7 @@ public static class AfterTheWalk
             .Concat(pairsTaken is null && elementsTaken is null ? [spoiled.Path] : [])
             .Concat(elementsTaken is var (list, places) ? places.Select(place => $"{list}[{place}]") : [])
             .ToList();
-        var byValue = elementsTaken?.List;
+        var byValue = elementsTaken is var (taken, _) && !PositionalLists.IsAt(taken) ? taken : null;
         var kept = PairedLeaves
             .Of(record, byValue)
             .Where(leaf => !mayChange.Any(path => IsUnder(leaf.Path, path)))

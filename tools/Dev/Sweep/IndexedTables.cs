@@ -175,7 +175,7 @@ public sealed class IndexedTables(int currentWorld)
             (_, "typeEvent") => MapEvent.FoodLorry + 1,
             ("dataeventfoodcourt" or "dataEventFoodCourt", "indexRes") => courtRows.Value,
             // A gift taken or not: a number that is neither flag is no flag, and reads as not taken.
-            ("dataeventfoodcourt" or "dataEventFoodCourt", "collectReward") => 2,
+            ("dataeventfoodcourt" or "dataEventFoodCourt", "collectReward") or (DataValentinPack.Key, "collect") => 2,
             ("dataEventGameSugar1", "indexCake") => DataEventGameSugar.LastCake + 1,
             ("dataEventGameSpin", "indexSpin" or "indexJackPot") => DataEventGameSpin.TopLevel + 1,
             (StoreKey.Vizi, "index") => DataEventGameViziDelight.Longest + 1,
@@ -251,7 +251,7 @@ public sealed class IndexedTables(int currentWorld)
             _ => null,
         };
 
-    static int IntIn(JsonNode? record, string field) =>
+    internal static int IntIn(JsonNode? record, string field) =>
         record is JsonObject fields && fields[field] is JsonValue value && value.TryGetValue<int>(out var number)
             ? number
             : 0;

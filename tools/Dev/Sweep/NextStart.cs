@@ -63,6 +63,8 @@ public static class NextStart
         {
             Values = new Dictionary<string, object>(first.Store.Values),
             ClosedAt = first.Clock.Now,
+            // A minute after the first start was left, though that one turned the day.
+            Away = PlayedSave.AMinute,
         };
         var repaired = first.Log.Repairs.Select(repair => repair.Key).ToHashSet();
         var game = source.LaunchNext(next);

@@ -192,8 +192,8 @@ public static partial class PairedLeaves
     /// <summary>
     /// The elements of a plain list that a case spoiling the list, or an element of it, rightly takes away, by their
     /// places in the record unspoiled: those whose values the spoiled list no longer holds. Where the spoiled list
-    /// cannot be told, an element gives up itself, and a list as its kind says. Null where the case spoils no list, or
-    /// an element of a plain list that kept its places.
+    /// cannot be told, an element gives up itself, and a list as its kind says, as does a list read by place, which is
+    /// held by place. Null where the case spoils no list, or an element of a plain list that kept its places.
     /// </summary>
     /// <param name="started">
     /// The record as the start left it: a plain list that it holds with every other element where the spoiled one had
@@ -218,6 +218,8 @@ public static partial class PairedLeaves
             && IsAsLong(spoilt, EmbeddedTexts.NodeAt(ended, list));
         if (IsPlain(was) && isHeldInPlace)
             return null;
+        if (PositionalLists.IsAt(list))
+            return (list, [.. isAnElement ? [PlaceOf(spoiled.Path, list)] : TakenFromAList(was.Count, spoiled.Kind)]);
         IEnumerable<int> places =
             spoilt is JsonArray now ? NotHeldIn(was, now)
             : isAnElement ? [PlaceOf(spoiled.Path, list)]

@@ -32,13 +32,13 @@ public sealed record PlayedSave(
     /// player at the end of the last world, for where the world stands, how far the next level reaches, and the
     /// world's own progress and upgrades.
     /// </summary>
-    static readonly Dictionary<string, Func<Spoiled, bool>> sweptFor = new()
+    static readonly Dictionary<string, Func<PlayedSave, Spoiled, SweepSource, bool>> sweptFor = new()
     {
-        ["wheel"] = spoiled =>
+        ["wheel"] = (save, spoiled, source) =>
             IsOfAny(spoiled, StoreKey.LevelEvent, StoreKey.Wheel)
-            || OwnedValues.PurchaseFields.Any(purchase => spoiled.IsOf(purchase.Key)),
-        ["vizi"] = spoiled => IsOfAny(spoiled, StoreKey.LevelEvent, StoreKey.Vizi),
-        ["last-world"] = spoiled =>
+            || PurchaseLandings.LandsInAPurchase(save, source, spoiled),
+        ["vizi"] = (_, spoiled, _) => IsOfAny(spoiled, StoreKey.LevelEvent, StoreKey.Vizi),
+        ["last-world"] = (_, spoiled, _) =>
             IsOfAny(spoiled, StoreKey.IndexWorld, StoreKey.UnlockWorld, nameof(RemoteConfigController.level_call_next))
             || spoiled.Key.EndsWith(LastWorld.dataName, StringComparison.Ordinal),
     };
@@ -51,10 +51,20 @@ public sealed record PlayedSave(
     public static bool IsAVariant(string stage) => sweptFor.ContainsKey(stage);
 
     /// <summary>Whether the sweep spoils the case at this stage: every case, or at a variant those it is there for.</summary>
-    public bool Sweeps(Spoiled spoiled) => !sweptFor.TryGetValue(Stage, out var isSwept) || isSwept(spoiled);
+    /// <param name="source">Where the case comes from, which tells the stored records it lands in; the store where none is given.</param>
+    public bool Sweeps(Spoiled spoiled, SweepSource? source = null) =>
+        !sweptFor.TryGetValue(Stage, out var isSwept) || isSwept(this, spoiled, source ?? SweepSource.Store);
 
     /// <summary>The stored keys that the sweep spoils at this stage.</summary>
     public IEnumerable<string> KeysSwept => Values.Keys.Where(key => Sweeps(new Spoiled(key, Spoilers.Whole, "", "")));
+
+    /// <summary>
+    /// How long after it was closed the save is started again: a minute, or a day and a minute for a case that turns
+    /// the day.
+    /// </summary>
+    public TimeSpan Away { get; init; } = AMinute;
+
+    public static readonly TimeSpan AMinute = TimeSpan.FromMinutes(1);
 
     /// <summary>The keys that the store was asked for while the save was played and settled.</summary>
     public IReadOnlySet<string> KeysRead { get; init; } = new HashSet<string>();
@@ -111,8 +121,8 @@ public sealed record PlayedSave(
     }
 
     /// <summary>
-    /// Starts the game on these values, or on others, a minute after they were left, and goes on as a player would, to
-    /// the map or the first level. The game is closed there.
+    /// Starts the game on these values, or on others, as long after they were left as the save is away, and goes on as
+    /// a player would, to the map or the first level. The game is closed there.
     /// </summary>
     public TestGame Resume(IEnumerable<KeyValuePair<string, object>>? values = null)
     {
@@ -129,7 +139,7 @@ public sealed record PlayedSave(
         Action<TestGame>? before = null
     )
     {
-        var game = new TestGame(seed).MoveClock(ClosedAt.AddMinutes(1) - TestGame.DefaultStart);
+        var game = new TestGame(seed).MoveClock(ClosedAt + Away - TestGame.DefaultStart);
         foreach (var (key, value) in Settings)
             game.StandIns.RemoteSettings.Values[key] = value;
         foreach (var (key, value) in values ?? Values)

@@ -96,7 +96,8 @@ public sealed partial class ScreenWalk
         }
         if (CanPayToContinue(level))
         {
-            AnswerLessons(level);
+            // The lesson points at the button that spends the item, so following it pays as a tap on the button does.
+            Paying(() => AnswerLessons(level));
             if (level.Shows<NotiEndGame>() && game.CanTap("use"))
                 PayFor("use");
             IdleUntilTheOffer();
@@ -120,12 +121,14 @@ public sealed partial class ScreenWalk
     }
 
     /// <summary>Taps a button that spends, so that what it takes is counted as spent, not as lost.</summary>
-    void PayFor(string button)
+    void PayFor(string button) => Paying(() => TapAndLook(button));
+
+    void Paying(Action pay)
     {
         spending.IsBuying = true;
         try
         {
-            TapAndLook(button);
+            pay();
         }
         finally
         {

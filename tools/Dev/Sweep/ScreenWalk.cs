@@ -16,8 +16,11 @@ public sealed partial class ScreenWalk(TestGame game)
     /// <summary>Of the map's many places, one of each sort is opened: their popups differ only in what they show.</summary>
     static readonly string[] oneOfEach = ["Level ", "Gate ", "Restaurant ", "World "];
 
-    /// <summary>What spends what the player owns, or leaves the game, is looked at and not tapped.</summary>
-    static readonly string[] untouched = ["buy", "quit", "exit", "restore", "log out", "delete"];
+    /// <summary>
+    /// What spends what the player owns, or leaves the game, is looked at and not tapped; so is the purchase of no ads,
+    /// which the map's drawer shows wherever a way back left the drawer open.
+    /// </summary>
+    static readonly string[] untouched = ["buy", "remove ads", "quit", "exit", "restore", "log out", "delete"];
 
     /// <summary>Ways back, beside the back key, for a screen that takes no back key.</summary>
     static readonly string[] waysBack = ["close", "back", "leave", "world_map", "collect", "ok", "continue", "great"];
@@ -319,14 +322,15 @@ public sealed partial class ScreenWalk(TestGame game)
 
     /// <summary>
     /// The level up, whose popup offers play: the level open, unless it is won in full, as a passed world's last level
-    /// is; then the one that the map's play shortcut leads to, where it leads to one.
+    /// may be, or lies past the world's last, as a passed world's open level does once its last level is won; then the
+    /// one that the map's play shortcut leads to, where it leads to one.
     /// </summary>
     static string OpenLevel()
     {
         var progress = DataLevelControl.instance;
         var open = progress.levelSave.levelUnlock;
-        var isWonInFull = progress.levelSave.saveMap.GetValueOrDefault(open)?.indexChil >= DataLevel.Done;
-        var level = isWonInFull && progress.GetNextLevelSLM() is >= 0 and var offered ? offered : open;
+        var isPlayedOut = progress.levelSave.saveMap.GetValueOrDefault(open) is not { indexChil: < DataLevel.Done };
+        var level = isPlayedOut && progress.GetNextLevelSLM() is >= 0 and var offered ? offered : open;
         return $"Level {level + 1}";
     }
 

@@ -20,9 +20,11 @@ public static partial class ScreenWatch
         var seen = labels.Select(label =>
             (Text: label.Text.Trim(), IsBounded: !MayPassItsGoal(label), Levels: levels.Shown(label))
         );
+        // Made once a look, not once a text: each is joined from every language's row.
         var level = LevelWords();
+        var worldLevel = WorldLevelWords();
         foreach (var (text, isBounded, most) in seen.Distinct())
-            if ((FaultOf(text, isBounded) ?? LevelFaultOf(text, level, most)) is { } fault)
+            if ((FaultOf(text, isBounded) ?? LevelFaultOf(text, worldLevel, level, most)) is { } fault)
                 yield return $"the text \"{text}\" {fault}";
         foreach (var step in labels.Select(StepTables.FaultOf).OfType<string>().Distinct())
             yield return step;
@@ -139,9 +141,9 @@ public static partial class ScreenWatch
             : "(?!)";
 
     /// <summary>A level shown as 0, or past the levels of its world or of the table that the label shows.</summary>
-    static string? LevelFaultOf(string text, string levelWords, int levels)
+    static string? LevelFaultOf(string text, string worldLevelWords, string levelWords, int levels)
     {
-        foreach (Match named in Regex.Matches(text, WorldLevelWords()))
+        foreach (Match named in Regex.Matches(text, worldLevelWords))
         {
             var ofItsWorld = LevelTables.LevelsOfWorld(long.Parse(named.Groups["world"].Value));
             if (long.Parse(named.Groups["level"].Value) is var number && (number < 1 || number > ofItsWorld))

@@ -5,7 +5,9 @@ namespace Brindlow.Dev;
 
 /// <summary>
 /// The server's copy of a save with one member spoiled in turn, as the start's exchange writes it back over the store.
-/// The copy is the save's own, so that all but the spoiled member write back what the store holds.
+/// The copy is the save's own, so that all but the spoiled member write back what the store holds. At a sign-in it is
+/// restored on a new device, where the player has played only the first level: the copy wins only where it is further
+/// on than the device, so a copy refused, or a member of it lost, takes what the player owns away.
 /// </summary>
 /// <param name="atSignIn">Whether the copy is restored as the player signs in on the map, not as the game starts.</param>
 sealed class ServerSource(bool atSignIn = false) : SweepSource
@@ -48,7 +50,11 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
         : spoiled.Key == ServerReply.OldWardrobe ? RestoredInOldForm(save)
         : Restored(save);
 
-    /// <remarks>The status is judged here as it stands, not as the game reads it: only a whole 0 lets the copy win.</remarks>
+    /// <remarks>
+    /// The status is judged here as it stands, not as the game reads it: only a whole 0 lets the copy win. The copy is
+    /// judged by its limits alone, not by whether the game reads it: one that the game refuses for any other member
+    /// is a loss.
+    /// </remarks>
     static bool IsRefused(PlayedSave save, Spoiled spoiled)
     {
         var members = MembersOf(save, spoiled);
@@ -56,11 +62,8 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
             members[ServerReply.Status] is JsonValue status && status.TryGetValue<int>(out var zero) && zero == 0;
         return !copyWins
             || GameServer.Parse<DataCallBackFromSever>(members.ToJsonString()) is null
-            || !IsReadable(CopyFor(save, spoiled));
+            || CopyLimits.AreBroken(CopyFor(save, spoiled));
     }
-
-    /// <summary>Whether the game takes a copy as readable.</summary>
-    static bool IsReadable(string copy) => ReadApart(() => DataSaveToServer.TryRead(copy) is not null);
 
     /// <summary>A game on each thread in which the sweep reads copies, as reading one asks a running game for its worlds.</summary>
     [ThreadStatic]
@@ -307,17 +310,26 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
     {
         IWeb Answering(TestGame game) => new CopyWins(ServerReply.Text(copy, members), game.StandIns.Server);
         return atSignIn
-            ? SignInRestore.Launch(save, Answering)
+            ? SignInRestore.Launch(NewDeviceOf(save), Answering)
             : save.Launch(before: game => game.App.Register(Answering(game)));
     }
 
-    /// <summary>The record the save would send.</summary>
+    /// <summary>
+    /// The save's surroundings on a new device, behind the copy: a newcomer's store. The newcomer's own copy is
+    /// restored on the device that played it, as nothing is behind it but a game not begun.
+    /// </summary>
+    static PlayedSave NewDeviceOf(PlayedSave save) =>
+        save.Stage == Newcomer ? save : save with { Values = PlayedSave.Of(Newcomer).Values };
+
+    const string Newcomer = "newcomer";
+
+    /// <summary>The record the save would send, as it was left: a day later the server still holds that one.</summary>
     static string CopyOf(PlayedSave save) =>
         copies.GetValue(
-            save,
-            _ =>
+            DayTurn.AsLeft(save),
+            left =>
             {
-                var game = save.Launch();
+                var game = left.Launch();
                 var copy = DataSaveToServer.Pack();
                 game.Abandon();
                 return copy;

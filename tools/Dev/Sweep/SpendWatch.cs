@@ -10,6 +10,9 @@ public sealed class SpendWatch
     readonly TestGame game;
     Dictionary<string, double> seen;
 
+    /// <summary>The counts of the step before last, written over at the next: the watch counts at every step.</summary>
+    Dictionary<string, double> spare = [];
+
     /// <summary>What has been paid and not yet seen to fall, by the count's key.</summary>
     readonly Dictionary<string, double> priced = [];
 
@@ -46,12 +49,13 @@ public sealed class SpendWatch
         foreach (var (key, was) in owedToTheUpgrades)
             Price(key, was - owed.GetValueOrDefault(key));
         owedToTheUpgrades = owed;
-        var now = Counts();
+        var now = CountedIn(spare);
         foreach (var (key, count) in now)
             if (seen.GetValueOrDefault(key) - count is > 0 and var fall)
                 Pay(key, fall);
         if (!IsBuying)
             priced.Clear();
+        spare = seen;
         seen = now;
     }
 
@@ -95,8 +99,16 @@ public sealed class SpendWatch
         return item.Owned > 0 ? (item.idItem, 1) : (StoreKey.Gems, item.price);
     }
 
-    Dictionary<string, double> Counts() =>
-        FaultWatch.Counts.ToDictionary(key => key, key => AsNumber(game.Store.Values.GetValueOrDefault(key)));
+    Dictionary<string, double> Counts() => CountedIn([]);
+
+    /// <summary>The counts as the store holds them, written over what the dictionary held.</summary>
+    Dictionary<string, double> CountedIn(Dictionary<string, double> counts)
+    {
+        counts.Clear();
+        foreach (var key in FaultWatch.Counts)
+            counts[key] = AsNumber(game.Store.Values.GetValueOrDefault(key));
+        return counts;
+    }
 
     static double AsNumber(object? value) => value is IConvertible number and not string ? number.ToDouble(null) : 0;
 }

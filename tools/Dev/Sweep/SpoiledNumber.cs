@@ -51,6 +51,34 @@ public static class SpoiledNumber
     }
 
     /// <summary>
+    /// A spoiled number that the start left in range, and the walk put out of it again: below zero, not whole, past
+    /// its table or past the most a player can hold. One that the same walk unspoiled leaves out of range is play's own.
+    /// </summary>
+    /// <param name="atStart">What the key held as the walk began.</param>
+    /// <param name="unspoiledEnd">What the key holds once the save is walked unspoiled.</param>
+    public static IEnumerable<string> FaultsAfterTheWalk(
+        Written written,
+        object? atStart,
+        object? atEnd,
+        object? unspoiledEnd,
+        int? rows = null
+    )
+    {
+        var (key, path) = (written.Landed.Key, written.Landed.Path);
+        var top = OwnedValues.TopOf(key, path);
+        bool IsOutOfRange(double? number) => number is { } x && (x < 0 || x != Math.Floor(x) || x >= rows || x > top);
+        var now = NumberAt(atEnd, path);
+        var started = NumberAt(atStart, path);
+        if (
+            started is not null
+            && IsOutOfRange(now)
+            && !IsOutOfRange(started)
+            && !IsOutOfRange(NumberAt(unspoiledEnd, path))
+        )
+            yield return $"\"{key}\" came out at {now} at {path} after the walk, out of the range that the start left it in at {started}";
+    }
+
+    /// <summary>
     /// Ticks that name no date: below zero, not whole, or at or past the last date. No date is near them, so the game
     /// may read any in their place, as a record's fresh one.
     /// </summary>

@@ -26,9 +26,32 @@ public static partial class SpoiledStart
         ),
         ("versioncode", LastLevelsPlayed, "older level tables have the reached worlds' progress rebuilt"),
         (
+            $"{DataPackDaily.StoreName} $.listTypePack",
+            [
+                $"{DataPackDaily.StoreName} $.idPackGem",
+                $"{DataPackDaily.StoreName} $.idPackAll",
+                $"{DataPackDaily.StoreName} $.currentPack",
+                DataPackCustomize.StoreName,
+                "packPristine",
+                StoreKey.DailyReward,
+                StoreKey.DailyMissions,
+                ScreenWalk.Screen(nameof(BallRoomHighPack)),
+                ScreenWalk.Screen(nameof(PristinePackControl)),
+            ],
+            "a series of packs that cannot be read starts again, so that a day's turn draws the day's pack from the "
+                + "first pool: the packs on offer, what they hold, and each draw made after them differ"
+        ),
+        (
             StoreKey.IndexWorld,
             ["dataConsecutiveEvent1 $.curLevel"],
             "the streak of wins follows a level of the current world"
+        ),
+        (
+            StoreKey.IndexWorld,
+            [ScreenWalk.Screen(nameof(FullWorldControl)), ScreenWalk.Screen(nameof(GiftOpen))],
+            "a world index that reads as another world open shows that world's map: where all its keys are won the "
+                + "taxi leaves for the worlds, with nothing left to explain, and no gate may be in view of its open "
+                + "level"
         ),
         (
             "levelSavealps",
@@ -91,13 +114,19 @@ public static partial class SpoiledStart
         ),
         (
             nameof(RemoteConfigController.level_call_next),
+            [ScreenWalk.Screen(nameof(FullWorldControl))],
+            "where no next level is offered, the play shortcut opens an extra level picked at random, which may lie "
+                + "far from the taxi, out of the walk's sight"
+        ),
+        (
+            nameof(RemoteConfigController.level_call_next),
             [ScreenWalk.Screen(nameof(ConfirmQuitCusentiveEvent))],
             "where no next level is offered, the streak of wins follows another level, and a loss of the level up puts "
                 + "no streak at stake"
         ),
         (StoreKey.Hearts, ["turheart"], "the lesson on lives is given the first time they are not full"),
         .. (
-            from kind in new[] { "below zero", "minus one", "zero", "fractional" }
+            from kind in new[] { "below zero", "minus one", "zero" }
             select (
                 $"{StoreKey.FreeBoxes} {Spoilers.Whole} {kind}",
                 new[]
@@ -150,6 +179,12 @@ public static partial class SpoiledStart
             Excused.WhenServed(nameof(RemoteConfigController.active_customize)),
             [ScreenWalk.Screen(nameof(UICustomizeControl)), .. OutfitPacks.Select(ScreenWalk.Screen)],
             "a dress-up switch served as anything but 0 turns dress-up off, and the outfit packs with it"
+        ),
+        (
+            Excused.WhenServed($"{nameof(RemoteConfigController.auto_cupcake)} {Spoilers.Whole} fractional"),
+            [StoreKey.Cupcakes, $"{StoreKey.Cupcakes} {Spoilers.Whole}"],
+            "a cupcake setting served as a half reads as 1, which gives a customer who grows angry a cupcake by "
+                + "itself, so that the level walked spends the player's cupcakes"
         ),
         .. RaisedKinds.Select(kind =>
             (

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Brindlow.Dev;
 
 public static partial class SpoiledStart
@@ -16,6 +18,32 @@ public static partial class SpoiledStart
         BaseArchievement
             .All(TestGame.SharedContent)
             .Select(achievement => $"{ArrchievementControl.KeyOf(achievement.id)} $.value");
+
+    /// <summary>
+    /// A rescue bundle whose count bought, or count at its period's beginning, is spoiled into one bought once in its
+    /// period, as a purchase leaves it: the start ends that period and begins the next on it without a repair. A count
+    /// bought further past the period's beginning is none that a purchase leaves, and is repaired.
+    /// </summary>
+    public static bool IsABundleBoughtInItsPeriod(Spoiled spoiled) =>
+        RescueBundles.Contains(spoiled.Key)
+        && spoiled.Path is "$.countBuy" or "$.currentBuy"
+        && AfterTheWalk.Parse(spoiled.Value) is JsonObject bundle
+        && CountIn(bundle, nameof(DataPackNotiEndgame.countBuy))
+            == CountIn(bundle, nameof(DataPackNotiEndgame.currentBuy)) + 1;
+
+    static readonly string[] RescueBundles =
+    [
+        .. Enum.GetValues<LossReason>().Select(reason => $"dataPackNotiEndgame{(int)reason}"),
+    ];
+
+    /// <summary>A count as the game reads it: none where it is missing, and null where it is no count.</summary>
+    static long? CountIn(JsonObject record, string field) =>
+        record[field] switch
+        {
+            null => 0,
+            JsonValue value when value.TryGetValue<long>(out var count) => count,
+            _ => null,
+        };
 
     /// <summary>
     /// Spoiled values that are still sane, which the start rightly writes anew as the game goes on, and so without a
@@ -98,15 +126,6 @@ public static partial class SpoiledStart
             "a save of no data version yet is brought up to the current one, as a first start is"
         ),
         ("levelSave $.curKey", ["one more"], "one more key opens the gate that it was short of"),
-        .. (
-            from reason in Enum.GetValues<LossReason>()
-            select (
-                $"dataPackNotiEndgame{(int)reason} $.currentBuy",
-                new[] { "zero", "field missing" },
-                "a rescue bundle whose period began before its last purchase is one bought in that period, as a "
-                    + "purchase leaves it, and the next period begins on it"
-            )
-        ),
         .. (
             from pack in new[] { "dataweeksale", "datamonthpack" }
             from end in new[] { "$.endDate", "$.EndDate" }
@@ -196,14 +215,6 @@ public static partial class SpoiledStart
             StoreKey.GuildName,
             ["emptied", "wrong kind", "unknown name"],
             "the guild that the player is in is named again by the server, before its stored name is read"
-        ),
-        .. (
-            from slot in Enumerable.Range(0, 3)
-            select (
-                $"dataPackNotiEndgame{slot} $.countBuy",
-                new[] { "one more", "huge", "largest whole number" },
-                "a rescue bundle bought since its period began ends the period, and the next begins once a day is past"
-            )
         ),
         (
             StoreKey.GuildIcon,

@@ -12,14 +12,15 @@ public static partial class SpoiledStart
 
     /// <summary>The line that tries one case again.</summary>
     public static string RepeatLine(PlayedSave save, Spoiled spoiled, SweepSource? source = null) =>
-        $"./dev sweep --source {source ?? SweepSource.Store} --stage {save.Stage} --only {Quoted($"{spoiled}")}";
+        $"./dev sweep --source {source ?? SweepSource.Store} --stage {save.Stage} --only {Quoted($"{spoiled}{DayTurn.Told(save)}")}";
 
     /// <summary>A word that a shell passes on as it stands: a case may hold "$[0]", which it would expand.</summary>
     static string Quoted(string text) => $"'{text.Replace("'", "'\\''")}'";
 
     /// <summary>
     /// What went wrong in each case, or null where nothing did, tried on every core. The unspoiled walks that the cases
-    /// are held against are walked first, all at once, lest every core wait on the one that walks a save.
+    /// are held against are walked first, all at once, lest every core wait on the one that walks a save. Each case
+    /// starts from the save it names, which may be one a day later.
     /// </summary>
     public static List<string?> FailuresOf(IReadOnlyList<(PlayedSave Save, SweepSource Source, Spoiled Spoiled)> cases)
     {
@@ -48,21 +49,25 @@ public static partial class SpoiledStart
             var unspoiled = from.Unspoiled(save, spoiled);
             if (walks)
                 WalkUnspoiled(save, unspoiled);
+            var started = DayTurn.AsStarted(save, unspoiled, from);
             game = from.Launch(save, spoiled);
+            started = TheDaysDraws.AsDrawnIn(started, game.Store.Values);
             var written = from.KeysOf(save, spoiled).ToList();
             var landed = from.Landed(save, spoiled);
             var landings = from.LandedIn(save, spoiled).ToList();
             var mayChange = MayChange(written, landed, from).ToList();
             var mayRise = MayRise(written, landed, from).ToList();
-            var faults = LostIn(unspoiled, mayChange, mayRise, game).ToList();
-            faults.AddRange(AfterTheWalk.LostWithin(unspoiled, landings, game.Store));
+            var faults = LostIn(started, mayChange, mayRise, game).ToList();
+            faults.AddRange(AfterTheWalk.LostWithin(started, landings, game.Store, mayChange));
             faults.AddRange(AfterTheWalk.OutOfPlaysOrder(game.Store, "at the start"));
-            if (from.WrittenAs(save, spoiled) is { } stored)
+            var stored = from.WrittenAs(save, spoiled);
+            var rows = stored is null ? null : RowsOf(save, started, stored);
+            if (stored is not null)
             {
-                faults.AddRange(AfterTheWalk.UnloggedRepairOf(stored.Landed, stored.Value, game));
                 var key = stored.Landed.Key;
-                var was = unspoiled.Values.GetValueOrDefault(key);
-                var rows = IndexedTables.Of(save).RowsAt(key, stored.Landed.Path, was);
+                var was = started.Values.GetValueOrDefault(key);
+                var turnWrote = save.Away == PlayedSave.AMinute ? null : was;
+                faults.AddRange(AfterTheWalk.UnloggedRepairOf(stored.Landed, stored.Value, game, turnWrote));
                 var now = game.Store.Values.GetValueOrDefault(key);
                 faults.AddRange(SpoiledNumber.FaultsOf(stored, was, now, rows, from));
             }
@@ -74,8 +79,10 @@ public static partial class SpoiledStart
                 walk.Walk();
                 faults.AddRange(walk.Faults);
                 faults.AddRange(AfterTheWalk.FaultsOf(unspoiled, landings, atStart, mayChange, walk, game));
-                faults.AddRange(UnspoiledReach.MissedBy(save, walk, [spoiled.Key, .. written], landed, from));
-                var walksTheMap = !IsStoredAsItCame(from.WrittenAs(save, spoiled), game);
+                if (stored is not null)
+                    faults.AddRange(SpoiledFieldAfterTheWalk(stored, unspoiled, atStart, game, rows));
+                faults.AddRange(UnspoiledReach.MissedBy(unspoiled, walk, [spoiled.Key, .. written], landed, from));
+                var walksTheMap = !IsStoredAsItCame(stored, game);
                 var repairedInAScreen = RepairsLogged(game) > repairsAtStart;
                 faults.AddRange(NextStart.FaultsAfter(unspoiled, game, from, walksTheMap, spoiled, repairedInAScreen));
             }
@@ -90,6 +97,27 @@ public static partial class SpoiledStart
         {
             game?.Abandon();
         }
+    }
+
+    /// <summary>The rows of the table that the spoiled number names, where it names one.</summary>
+    static int? RowsOf(PlayedSave save, PlayedSave started, Written stored) =>
+        IndexedTables
+            .Of(save)
+            .RowsAt(stored.Landed.Key, stored.Landed.Path, started.Values.GetValueOrDefault(stored.Landed.Key));
+
+    /// <summary>The spoiled number held again once the walk is over, against the start and the unspoiled walk.</summary>
+    static IEnumerable<string> SpoiledFieldAfterTheWalk(
+        Written stored,
+        PlayedSave unspoiled,
+        IReadOnlyDictionary<string, object> atStart,
+        TestGame game,
+        int? rows
+    )
+    {
+        var key = stored.Landed.Key;
+        var unspoiledEnd = UnspoiledWalk.Of(unspoiled).Store.GetValueOrDefault(key);
+        var atEnd = game.Store.Values.GetValueOrDefault(key);
+        return SpoiledNumber.FaultsAfterTheWalk(stored, atStart.GetValueOrDefault(key), atEnd, unspoiledEnd, rows);
     }
 
     /// <summary>Every repair logged, a key's first and those after it.</summary>
@@ -201,6 +229,7 @@ public static partial class SpoiledStart
     /// <summary>
     /// The paths of the value before that are gone or lowered after, where an element of a list of plain values is held
     /// by what it is, not where it stands: a list that gains one keeps the others, though it may hold them in new places.
+    /// A list read by place is held by place.
     /// </summary>
     static HashSet<string> LoweredFrom(string key, object? before, object? after)
     {
@@ -208,9 +237,12 @@ public static partial class SpoiledStart
             .GroupBy(element => element.List, element => element.Value)
             .ToDictionary(list => list.Key, list => list.ToList());
         var gone = PlainElementsOf(before)
+            .Where(element => !PositionalLists.IsAt(element.List))
             .Where(element => inLists.GetValueOrDefault(element.List)?.Remove(element.Value) != true)
             .Select(element => element.Path);
-        var lowered = OwnedValues.LostFrom(key, before, after).Where(path => !path.EndsWith(']'));
+        var lowered = OwnedValues
+            .LostFrom(key, before, after)
+            .Where(path => !path.EndsWith(']') || PositionalLists.IsAt(path[..path.LastIndexOf('[')]));
         return [.. gone, .. lowered];
     }
 

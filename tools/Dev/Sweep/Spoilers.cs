@@ -330,7 +330,8 @@ public static class Spoilers
     /// The first, the last and the middle of a list: the fields of one stand for those of all, but for a list paired
     /// by place with another, or read by position, whose fault may show in the middle alone. Where two of those three
     /// are alike, as placeholders of a list with one element in play, or states as a restaurant's levels won, open and
-    /// locked, the first element unlike all three as well: the one in play, or the one level open.
+    /// locked, the first element unlike all three as well: the one in play, or the one level open. And the first of
+    /// each shape that those three lack, as the one customer of many who holds stickers, whose fields no other has.
     /// </summary>
     internal static IEnumerable<int> Sampled(JsonArray list)
     {
@@ -340,8 +341,33 @@ public static class Spoilers
         var unlike = Enumerable
             .Range(0, count)
             .FirstOrDefault(index => !ends.Any(end => JsonNode.DeepEquals(list[index], list[end])), -1);
-        return repeats && unlike >= 0 ? [.. ends, unlike] : ends;
+        var sampled = repeats && unlike >= 0 ? [.. ends, unlike] : ends;
+        return sampled.Concat(OtherShapes(list, sampled)).Distinct();
     }
+
+    /// <summary>The first element of each shape that none of the sampled elements has.</summary>
+    static IEnumerable<int> OtherShapes(JsonArray list, List<int> sampled)
+    {
+        var shapes = sampled.Select(index => ShapeOf(list[index])).ToHashSet();
+        return Enumerable.Range(0, list.Count).Where(index => shapes.Add(ShapeOf(list[index])));
+    }
+
+    /// <summary>
+    /// What a value holds, each value told only as none or some: the fields of a record, and the shapes that a list
+    /// holds, whatever their number or order. So a customer who holds a sticker is of another shape than those who
+    /// hold none, while records that differ only by their ids or their counts are of one.
+    /// </summary>
+    static string ShapeOf(JsonNode? node) =>
+        node switch
+        {
+            JsonObject record =>
+                $"{{{string.Join(",", record.Select(field => $"{field.Key}:{ShapeOf(field.Value)}"))}}}",
+            JsonArray list => $"[{string.Join(",", list.Select(ShapeOf).Distinct().Order(StringComparer.Ordinal))}]",
+            null => "null",
+            _ => IsNone(node) ? $"no {node.GetValueKind()}" : $"{node.GetValueKind()}",
+        };
+
+    static bool IsNone(JsonNode value) => value.ToJsonString() is "0" or "false" or "\"\"";
 
     /// <summary>Whether a path passes through an element that is neither the first nor the last of its list.</summary>
     internal static bool IsInTheMiddle(JsonNode root, string path)

@@ -87,11 +87,11 @@ sealed class SweepCommand : IDevCommand
         var sources = source is null ? SweepSource.All : [SweepSource.Named(source)];
         var saves = stages.OnAllCores(PlayedSave.Of);
         var asked = (
-            from save in saves
+            from played in saves
             from origin in sources
-            from spoiled in Chosen(save, origin, only, sample)
-            where filter.Admits(spoiled)
-            select (save, origin, spoiled)
+            from chosen in Chosen(played, origin, only, sample)
+            where filter.Admits(chosen.Spoiled)
+            select (save: chosen.Start, origin, spoiled: chosen.Spoiled)
         ).ToList();
         if (asked.Count == 0 && (only is not null || filter.IsSet))
         {
@@ -112,14 +112,24 @@ sealed class SweepCommand : IDevCommand
     }
 
     static string OkLine(SweepSource source, PlayedSave save, Spoiled spoiled) =>
-        $"ok   {source} {save.Stage} {spoiled}";
+        $"ok   {source} {save.Stage} {spoiled}{DayTurn.Told(save)}";
 
-    static IEnumerable<Spoiled> Chosen(PlayedSave save, SweepSource source, string? only, bool sample)
+    /// <summary>The cases asked for, each with the save it starts from: a day later where the case turns the day.</summary>
+    static IEnumerable<(Spoiled Spoiled, PlayedSave Start)> Chosen(
+        PlayedSave save,
+        SweepSource source,
+        string? only,
+        bool sample
+    )
     {
         var cases = source.CasesOf(save).ToList();
         if (only is not null)
-            return cases.Where(each => each.ToString() == only);
-        return sample ? SweepSample.Of(source, save.Stage, cases) : cases;
+        {
+            var (named, start) = DayTurn.Read(only, save);
+            return cases.Where(each => each.ToString() == named).Select(each => (each, start));
+        }
+        var chosen = sample ? SweepSample.Of(source, save.Stage, cases) : cases;
+        return chosen.Select(each => (each, DayTurn.StartOf(save, source, each)));
     }
 
     static string? Try(PlayedSave save, SweepSource source, Spoiled spoiled)
@@ -131,7 +141,7 @@ sealed class SweepCommand : IDevCommand
             return null;
         }
         var report =
-            $"{source} {save.Stage} {spoiled}: {failure}\n  To repeat it: {SpoiledStart.RepeatLine(save, spoiled, source)}";
+            $"{source} {save.Stage} {spoiled}{DayTurn.Told(save)}: {failure}\n  To repeat it: {SpoiledStart.RepeatLine(save, spoiled, source)}";
         // Printed as it fails too, so that a long sweep stopped early still tells why.
         Console.WriteLine($"FAIL {report}");
         return report;

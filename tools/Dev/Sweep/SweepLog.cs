@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Security.Cryptography;
+using System.Text;
 
 namespace Brindlow.Dev;
 
@@ -11,8 +12,8 @@ public static class SweepLog
 {
     const string HeadStart = "sweep of build ";
 
-    /// <summary>The build of the sweep and of the game it plays, told by the ids of their compiled modules.</summary>
-    public static string Build { get; } = BuildOfThisSweep();
+    /// <summary>The build of the sweep, of the game it plays and of the content it plays it on.</summary>
+    public static string Build { get; } = BuildOn(TestGame.SharedContent.Folder);
 
     public static string Head => $"{HeadStart}{Build}";
 
@@ -36,17 +37,33 @@ public static class SweepLog
         return [.. list.Where(line => line.StartsWith("ok ", StringComparison.Ordinal))];
     }
 
-    static string BuildOfThisSweep()
+    /// <summary>
+    /// The build told by the ids of the compiled modules and by the content's files, each by its place in the folder
+    /// and a digest of what it holds: a content table changed is another build, as code changed is.
+    /// </summary>
+    public static string BuildOn(string contentFolder)
+    {
+        var named = ModulesOfThisSweep().Concat(FilesOf(contentFolder));
+        var digest = SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('\n', named)));
+        return Convert.ToHexStringLower(digest)[..12];
+    }
+
+    static IEnumerable<string> ModulesOfThisSweep()
     {
         var sweep = typeof(SweepLog).Assembly;
-        var ours = sweep
+        return sweep
             .GetReferencedAssemblies()
             .Where(name => name.Name?.StartsWith("Brindlow.", StringComparison.Ordinal) == true)
             .Select(Assembly.Load)
             .Prepend(sweep)
             .Select(assembly => $"{assembly.GetName().Name} {assembly.ManifestModule.ModuleVersionId}")
             .Order(StringComparer.Ordinal);
-        var digest = SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(string.Join('\n', ours)));
-        return Convert.ToHexStringLower(digest)[..12];
     }
+
+    static IEnumerable<string> FilesOf(string folder) =>
+        Directory
+            .EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+            .Select(path => (Place: Path.GetRelativePath(folder, path).Replace('\\', '/'), Path: path))
+            .OrderBy(file => file.Place, StringComparer.Ordinal)
+            .Select(file => $"{file.Place} {Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(file.Path)))}");
 }

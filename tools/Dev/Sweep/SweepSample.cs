@@ -111,7 +111,8 @@ public static class SweepSample
         ];
 
     /// <summary>A hash of a text that is the same on every run, unlike the runtime's own.</summary>
-    static uint Scattered(string text) => text.Aggregate(2166136261u, (hash, letter) => (hash ^ letter) * 16777619u);
+    internal static uint Scattered(string text) =>
+        text.Aggregate(2166136261u, (hash, letter) => (hash ^ letter) * 16777619u);
 
     /// <summary>The samples of the stages sampled before this one.</summary>
     static List<Spoiled> EarlierThan(SweepSource source, string stage) =>

@@ -21,7 +21,8 @@ public abstract class SweepSource
         ?? throw new ArgumentException($"There is no source \"{name}\".", nameof(name));
 
     /// <summary>Every case this source has for a save that the sweep spoils at its stage.</summary>
-    public IEnumerable<Spoiled> CasesOf(PlayedSave save) => AllCasesOf(save).Where(save.Sweeps);
+    public IEnumerable<Spoiled> CasesOf(PlayedSave save) =>
+        AllCasesOf(save).Where(spoiled => save.Sweeps(spoiled, this));
 
     /// <summary>Every case this source has for a save.</summary>
     protected abstract IEnumerable<Spoiled> AllCasesOf(PlayedSave save);

@@ -13,7 +13,7 @@ public sealed record UnspoiledWalk(
     IReadOnlySet<string> ClaimsGranted
 )
 {
-    /// <summary>By what the save holds, so that a save made afresh with the same values is not walked again.</summary>
+    /// <summary>By what the save holds and when it starts, so that a save made afresh with the same values is not walked again.</summary>
     static readonly ConcurrentDictionary<string, Lazy<UnspoiledWalk>> walked = new();
 
     /// <remarks>Ask it before a spoiled game starts: it runs a game of its own.</remarks>
@@ -47,6 +47,7 @@ public sealed record UnspoiledWalk(
             [
                 save.Stage,
                 save.ClosedAt.UtcTicks,
+                save.Away.Ticks,
                 .. save
                     .Values.Concat(save.Settings.Select(pair => KeyValuePair.Create(pair.Key, (object)pair.Value)))
                     .Select(pair => $"{pair.Key}={pair.Value}")

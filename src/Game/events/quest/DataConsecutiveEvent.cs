@@ -26,6 +26,21 @@ public sealed class DataConsecutiveEvent : IJsonOnDeserializing
     /// <summary>A stored record without its chests' choices, or with a null for them, holds none, and is mended so.</summary>
     void IJsonOnDeserializing.OnDeserializing() => keep = null!;
 
+    /// <summary>
+    /// Only a chest reached can be played past, and a loss forgets every choice: one marked so ahead of the streak
+    /// was never made, and reads as not made, so that the chest is offered when the streak reaches it.
+    /// </summary>
+    public void ForgetChoicesAhead()
+    {
+        var ahead = Enumerable.Range(0, keep.Length).Where(chest => keep[chest] && !IsReached(chest)).ToList();
+        foreach (var chest in ahead)
+            keep[chest] = false;
+        if (ahead.Count > 0)
+            Repairs.Note(StoreKey.Quest, $"{ahead.Count} chests played past at a streak of {countConsecutive}", "none");
+    }
+
+    bool IsReached(int chest) => countConsecutive >= QuestChests.WinsFor(chest);
+
     public static DataConsecutiveEvent Fresh() => new() { curLevel = DataLevelControl.NoLevel };
 
     /// <summary>A streak that has reached the goal is complete, and further wins add nothing to it.</summary>

@@ -67,21 +67,14 @@ public sealed class DataFoodCourtEvent
         return true;
     }
 
-    /// <summary>
-    /// A gift was collected or not. Only a 1 says it was; any other number, or none, reads as not collected, which
-    /// may offer a gift again but never takes one away.
-    /// </summary>
+    /// <summary>A gift was collected or not; one missing reads as not collected.</summary>
     bool HoldGiftsToFlags()
     {
-        var held = collectReward.Select(FlagOf).ToList();
-        if (held.SequenceEqual(collectReward))
+        if (Repairs.HeldToFlags(StoreKey.FoodCourt, "gifts collected", collectReward) is not { } held)
             return false;
-        Repairs.Note(StoreKey.FoodCourt, $"gifts collected {string.Join(",", collectReward)}", string.Join(",", held));
         collectReward = held;
         return true;
     }
-
-    static int FlagOf(int flag) => flag == 1 ? 1 : 0;
 
     int Collected(int gift) => collectReward?.ElementAtOrDefault(gift) ?? 0;
 

@@ -264,6 +264,7 @@ public sealed partial class EventControl : Node
             0,
             DataConsecutiveEvent.Goal
         );
+        quest.ForgetChoicesAhead();
         // A level past the world's last reads as its last; one below none is left, as it reads as none.
         var lastLevel = DataLevelControl.instance.CurrentWorld.LastLevel;
         if (quest.curLevel > lastLevel)

@@ -38,11 +38,21 @@ public sealed class DataEventGameSugar
     /// <returns>Whether anything was out of range.</returns>
     bool Repair()
     {
-        var before = (indexCake, countWin);
+        var before = (indexCake, countWin, isCollect);
         indexCake = Repairs.Clamp(StoreKey.SugarCakes, "cake", indexCake, 0, LastCake);
         // A cake holds no more wins than fill it: the box is given then, and the next cake starts empty.
         countWin = Repairs.Clamp(StoreKey.SugarCakes, "wins in the cake", countWin, 0, CakeSize);
-        return before != (indexCake, countWin);
+        RepairCollected();
+        return before != (indexCake, countWin, isCollect);
+    }
+
+    /// <summary>Only the last cake's box sets the flag: before it, the boxes from the current cake on are still due.</summary>
+    void RepairCollected()
+    {
+        if (!isCollect || indexCake == LastCake)
+            return;
+        Repairs.Note(StoreKey.SugarCakes, $"all boxes given at cake {indexCake}", "not all given");
+        isCollect = false;
     }
 
     public void Save() => App.Current.Store.Save(StoreKey.SugarCakes, this);

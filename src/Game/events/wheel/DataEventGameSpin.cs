@@ -35,19 +35,42 @@ public sealed class DataEventGameSpin
 
     static Random Random => App.Current.Random;
 
-    /// <remarks>The wins reach the level's target at most: there a spin is due, and the next result takes it.</remarks>
     public static DataEventGameSpin Load()
     {
         var record = App.Current.Store.LoadOrCreate(StoreKey.Wheel, Fresh);
-        var level = Repairs.Clamp(StoreKey.Wheel, "level", record.indexSpin, 0, TopLevel);
-        var wins = Repairs.Clamp(StoreKey.Wheel, "wins", record.countWin, 0, EventGameplayManager.targetWinSpin[level]);
-        if (level == record.indexSpin && wins == record.countWin)
-            return record;
-        record.indexSpin = level;
-        record.countWin = wins;
-        record.Save();
+        if (record.Repair())
+            record.Save();
         return record;
     }
+
+    /// <remarks>The wins reach the level's target at most: there a spin is due, and the next result takes it.</remarks>
+    /// <returns>Whether anything was out of range.</returns>
+    bool Repair()
+    {
+        var before = (indexSpin, countWin, indexJackPot, nextTimeCanJackpot, countTimeNoJackPot);
+        indexSpin = Clamp("level", indexSpin, 0, TopLevel);
+        countWin = Clamp("wins", countWin, 0, Target);
+        RepairPlan();
+        return before != (indexSpin, countWin, indexJackPot, nextTimeCanJackpot, countTimeNoJackPot);
+    }
+
+    /// <summary>
+    /// A plan out of its range would hold the jackpot back for good, at a level the wheel never reaches or after spins
+    /// never made. Brought within it, the jackpot can only come sooner than the plan said. The wait is held to the
+    /// longest of any level's, so that a level repaired leaves a sane wait as it was.
+    /// </summary>
+    void RepairPlan()
+    {
+        indexJackPot = Clamp("jackpot level", indexJackPot, 0, TopLevel);
+        nextTimeCanJackpot = Clamp("spins before the jackpot", nextTimeCanJackpot, 0, LongestWait);
+        countTimeNoJackPot = Repairs.Count(StoreKey.Wheel, "spins without a jackpot", countTimeNoJackPot);
+    }
+
+    /// <summary>The most spins made that any plan waits for before its jackpot.</summary>
+    public static int LongestWait => spinsBeforeJackpot.Max(wait => wait.Most);
+
+    static int Clamp(string what, int value, int lowest, int highest) =>
+        Repairs.Clamp(StoreKey.Wheel, what, value, lowest, highest);
 
     public void Save() => App.Current.Store.Save(StoreKey.Wheel, this);
 

@@ -29,7 +29,7 @@ public readonly record struct LevelProgress(bool WasFinished, bool WasFrontier, 
     static void Unlock(DataLevelSave save, int level)
     {
         save.levelUnlock = level;
-        App.Current.Store.SetInt(StoreKey.MaxLevel, DataUserControl.instance.leveldayfirebase + level);
+        DataUserControl.instance.StoreOverallLevelReached();
         if (level <= DataLevelControl.instance.CurrentWorld.LastLevel)
             save.saveMap[level].indexChil = DataLevel.Open;
     }

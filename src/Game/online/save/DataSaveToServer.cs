@@ -27,12 +27,17 @@ public sealed class DataSaveToServer
 
     /// <summary>
     /// Each achievement's record in its own place, since they are matched to the achievements by where they stand: one
-    /// that cannot be read reads as none, which says nothing of its achievement, and is logged.
+    /// that cannot be read reads as none, which says nothing of its achievement, and is logged. A list that is no list
+    /// says nothing of any of them.
     /// </summary>
-    static DataArchievement?[] AchievementsIn(JsonNode? list) =>
-        list is JsonArray records
-            ? [.. records.Select(ReadableOrNone)]
-            : list.Deserialize<DataArchievement?[]>(Json.RecordOptions) ?? [];
+    static DataArchievement?[] AchievementsIn(JsonNode? list)
+    {
+        if (list is JsonArray records)
+            return [.. records.Select(ReadableOrNone)];
+        if (list is not null)
+            Store.LogRepair(SavedKeys.Achievements, "came back as no list, so the device keeps its own");
+        return [];
+    }
 
     static DataArchievement? ReadableOrNone(JsonNode? record, int place)
     {

@@ -6,8 +6,8 @@ namespace Brindlow.Game;
 
 /// <summary>One member of the saved state, in both directions.</summary>
 /// <param name="Pack">Reads the member from the store.</param>
-/// <param name="Unpack">Notes the keys that a received member asks for. It throws at one that is unusable.</param>
-public sealed record Mirror(string Member, Func<JsonNode?> Pack, Action<JsonNode?, Writes> Unpack)
+/// <param name="Unpack">Notes the keys that a received member asks for. It throws at a list past its limits.</param>
+public sealed partial record Mirror(string Member, Func<JsonNode?> Pack, Action<JsonNode?, Writes> Unpack)
 {
     /// <summary>The members that a record's unpacking looks at; none for a member that holds no record.</summary>
     public IReadOnlyList<string> Members { get; init; } = [];
@@ -18,19 +18,30 @@ public sealed record Mirror(string Member, Func<JsonNode?> Pack, Action<JsonNode
         Sent(
             member,
             () => Store.GetInt(key ?? member, missing),
-            (node, writes) => writes[key ?? member] = node.Deserialize<int>()
+            (node, writes) => WriteReadable<int>(key ?? member, node, writes, "whole number", number => number)
         );
 
     /// <summary>A text, or a record as its text.</summary>
     public static Mirror Text(string member, string? key = null) =>
-        Sent(member, () => Store.GetString(key ?? member), (node, writes) => writes[key ?? member] = TextOf(node));
+        Sent(
+            member,
+            () => Store.GetString(key ?? member),
+            (node, writes) => WriteReadable<string>(key ?? member, node, writes, "text", text => text)
+        );
 
     /// <summary>A text in the record that is a number in the store.</summary>
     public static Mirror NumberAsText(string member, string key) =>
         Sent(
             member,
             () => Store.HasKey(key) ? $"{Store.GetInt(key)}" : "",
-            (node, writes) => writes[key] = int.TryParse(TextOf(node), out var number) ? number : 0
+            (node, writes) =>
+                WriteReadable<string>(
+                    key,
+                    node,
+                    writes,
+                    "text",
+                    text => int.TryParse(text, out var number) ? number : 0
+                )
         );
 
     /// <summary>Members whose keys are their names, which are set apart by blanks.</summary>
@@ -47,7 +58,7 @@ public sealed record Mirror(string Member, Func<JsonNode?> Pack, Action<JsonNode
         Sent(
             member,
             () => Store.GetDate(key ?? member)?.Ticks ?? 0,
-            (node, writes) => WriteDate(key ?? member, DateOf(node), writes)
+            (node, writes) => WriteDate(key ?? member, DateOf(key ?? member, node), writes)
         );
 
     static void WriteDate(string key, DateTime? date, Writes writes)
@@ -69,18 +80,24 @@ public sealed record Mirror(string Member, Func<JsonNode?> Pack, Action<JsonNode
                         ? JsonSerializer.Deserialize<T>(text, Json.RecordOptions)
                         : new T()
                 ),
-            (node, writes) => writes[key] = Json.Write(Received<T>(node, key))
+            (node, writes) =>
+            {
+                if (Received<T>(node, key) is { } record)
+                    writes[key] = Json.Write(record);
+            }
         );
 
-    /// <summary>A record as it came back. Values within it that cannot be read take their defaults, which is logged.</summary>
-    /// <exception cref="JsonException">The member is no such record.</exception>
-    static T Received<T>(JsonNode node, string key)
+    /// <summary>
+    /// A record as it came back. Values within it that cannot be read take their defaults, which is logged; null, and
+    /// logged, where the member is no such record.
+    /// </summary>
+    static T? Received<T>(JsonNode node, string key)
         where T : class, new()
     {
-        var record =
-            Json.TryRead<T>(node.ToJsonString(), out var passedOver)
-            ?? throw new JsonException($"{key} came back as no record.");
-        if (passedOver > 0)
+        var record = Json.TryRead<T>(node.ToJsonString(), out var passedOver);
+        if (record is null)
+            KeepsItsOwn(key, node, "record");
+        else if (passedOver > 0)
             Store.LogRepair(
                 key,
                 $"came back with {passedOver} values that could not be read; they read as their defaults"
@@ -95,7 +112,11 @@ public sealed record Mirror(string Member, Func<JsonNode?> Pack, Action<JsonNode
             () => new JsonArray([.. elements.Select(element => element.Pack())]),
             (node, writes) =>
             {
-                var received = node.AsArray();
+                if (node is not JsonArray received)
+                {
+                    KeepsItsOwn(member, node, "list");
+                    return;
+                }
                 if (!mayBeShort && received.Count < elements.Count())
                     throw new JsonException($"{member} is too short.");
                 foreach (var (element, value) in elements.Zip(received))
@@ -103,7 +124,9 @@ public sealed record Mirror(string Member, Func<JsonNode?> Pack, Action<JsonNode
             }
         );
 
-    /// <summary>A record of members; one that comes back absent or null leaves each of them absent.</summary>
+    /// <summary>
+    /// A record of members; one that comes back absent or null, or as no record, leaves each of them absent.
+    /// </summary>
     /// <param name="restores">Given the received record and a member's name, whether that member is written back.</param>
     public static Mirror Record(string member, Mirror[] members, Func<JsonNode?, string, bool>? restores = null) =>
         new(
@@ -111,6 +134,11 @@ public sealed record Mirror(string Member, Func<JsonNode?> Pack, Action<JsonNode
             () => new JsonObject(members.Select(one => KeyValuePair.Create(one.Member, one.Pack()))),
             (node, writes) =>
             {
+                if (node is not (null or JsonObject))
+                {
+                    KeepsItsOwn(member, node, "record");
+                    return;
+                }
                 foreach (var one in members.Where(one => restores?.Invoke(node, one.Member) != false))
                     one.Unpack(node?[one.Member], writes);
             }
@@ -134,17 +162,8 @@ public sealed record Mirror(string Member, Func<JsonNode?> Pack, Action<JsonNode
             }
         );
 
-    public static string TextOf(JsonNode? node) => node.Deserialize<string>() ?? "";
-
     public static JsonNode? NodeOf<T>(T record) => JsonSerializer.SerializeToNode(record, Json.RecordOptions);
 
     // No ticks stand for a date that was never set. As a date long past, it would end an offer that has not begun.
     static string StoredForm(DateTime date) => date.Ticks == 0 ? "" : Store.FormatDate(date);
-
-    static DateTime? DateOf(JsonNode node) =>
-        node.GetValueKind() switch
-        {
-            JsonValueKind.String => Store.ParseDate(TextOf(node)),
-            _ => new DateTime(node.Deserialize<long>()),
-        };
 }

@@ -24,31 +24,49 @@ public sealed partial class SaveAndLoadDataToSever
     }
 
     /// <summary>
-    /// Takes the four pieces by position. Unless all can be read, the wardrobe stays as it is. An owned id that cannot
-    /// be read names no piece.
+    /// Takes the four pieces by position, each that can be read; unless there are four, the wardrobe stays as it is. A
+    /// selection that cannot be read gives way to the fresh one, and a list of what is owned that cannot be read keeps
+    /// the device's own: taken all or nothing, one unreadable selection would lose what the player owns in the others.
+    /// An owned id that cannot be read names no piece.
     /// </summary>
     public void ChangeDataCustomizeNew(string text)
     {
-        if (
-            GameServer.Parse<JsonDataCustomize[]>(text) is [var look, var clothes, var room, var furniture, ..]
-            && GameServer.Parse<SelectedDressUp>(look.value) is { } selectCustomize
-            && GameServer.Parse<Dictionary<string, List<int>>>(clothes.value, Json.IdListOptions)
-                is { } listUnlockCustomize
-            && GameServer.Parse<SelectedRoom>(room.value) is { } selectRoom
-            && GameServer.Parse<Dictionary<string, List<int>>>(furniture.value, Json.IdListOptions)
-                is { } listUnlockRoom
-        )
+        if (GameServer.Parse<JsonDataCustomize?[]>(text) is not [var look, var clothes, var room, var furniture, ..])
+            return;
+        var own = Store.Load<DataCustomize2>(DataCustomize2.Key);
+        var unread = new List<string>();
+        DressUp.dataCustomize2 = new DataCustomize2
         {
-            DressUp.dataCustomize2 = new DataCustomize2
-            {
-                selectCustomize = selectCustomize,
-                listUnlockCustomize = listUnlockCustomize,
-                selectRoom = selectRoom,
-                listUnlockRoom = listUnlockRoom,
-            };
-            DressUp.MendSelections();
-            Store.Save(DataCustomize2.Key, DressUp.dataCustomize2);
-        }
+            selectCustomize = Piece<SelectedDressUp>(look, "look", unread) ?? new(),
+            listUnlockCustomize = Owned(clothes, "clothes", unread) ?? own.listUnlockCustomize,
+            selectRoom = Piece<SelectedRoom>(room, "room", unread) ?? new(),
+            listUnlockRoom = Owned(furniture, "furniture", unread) ?? own.listUnlockRoom,
+        };
+        if (unread.Count > 0)
+            Store.LogRepair(
+                DataCustomize2.Key,
+                $"came back with its {string.Join(", ", unread)} unreadable: a selection reads as fresh, a list as kept"
+            );
+        DressUp.MendSelections();
+        Store.Save(DataCustomize2.Key, DressUp.dataCustomize2);
+    }
+
+    static Dictionary<string, List<int>>? Owned(JsonDataCustomize? piece, string name, List<string> unread) =>
+        Piece<Dictionary<string, List<int>>>(piece, name, unread, Json.IdListOptions);
+
+    /// <summary>The piece's record; null where it cannot be read, which is noted by its name.</summary>
+    static T? Piece<T>(
+        JsonDataCustomize? piece,
+        string name,
+        List<string> unread,
+        JsonSerializerOptions? options = null
+    )
+        where T : class
+    {
+        var record = piece is null ? null : GameServer.Parse<T>(piece.value, options);
+        if (record is null)
+            unread.Add(name);
+        return record;
     }
 
     WebField[] DressUpFields()

@@ -177,7 +177,7 @@ public static class SavedKeys
             Array(all.Member, worlds.Take(saved).Select(World)).Pack,
             (node, writes) =>
             {
-                if (node?.AsArray().Count > worlds.Length)
+                if (node is JsonArray list && list.Count > worlds.Length)
                     throw new JsonException("There are too many worlds.");
                 all.Unpack(node, writes);
             }

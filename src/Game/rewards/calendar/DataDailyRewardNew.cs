@@ -73,11 +73,31 @@ public sealed class DataDailyRewardNew : IJsonOnDeserializing
         var hadUnreadableDays = RedrawUnreadableDays();
         var hadItemsGrantingNothing = HoldItemsToTheTable();
         indexProcress = Repairs.Clamp(StoreKey.DailyReward, "step on the calendar's bar", indexProcress, 0, Steps);
+        var hadBoxesOpenAhead = ShutBoxesAhead();
         return hadNoDay
+            || hadBoxesOpenAhead
             || hadDayAhead
             || hadUnreadableDays
             || hadItemsGrantingNothing
             || before != (isCollectproces.Length, listItemCollect.Count, indexProcress);
+    }
+
+    /// <summary>
+    /// A box opens on its own step alone, and all shut again when the bar starts over: one marked open ahead of the
+    /// step has not been opened, and would stay shut on its step.
+    /// </summary>
+    bool ShutBoxesAhead()
+    {
+        var ahead = DailyRewardTable
+            .Boxes.Index()
+            .Where(box => box.Item.Step > indexProcress && isCollectproces[box.Index])
+            .Select(box => box.Index)
+            .ToList();
+        foreach (var box in ahead)
+            isCollectproces[box] = false;
+        if (ahead.Count > 0)
+            Repairs.Note(StoreKey.DailyReward, $"{ahead.Count} boxes open ahead of step {indexProcress}", "shut");
+        return ahead.Count > 0;
     }
 
     /// <summary>A day drawn after today is not yet come, as a clock put back leaves it, so it is taken as today.</summary>

@@ -38,6 +38,10 @@ public sealed partial class DataUserControl : Node
     /// <summary>The highest open level, counted through all worlds.</summary>
     public int OverallLevel => leveldayfirebase + DataLevelControl.instance.levelSave.levelUnlock;
 
+    /// <summary>Stores the open level as the overall level reached, unless a later world has reached further.</summary>
+    public void StoreOverallLevelReached() =>
+        App.Store.SetInt(StoreKey.MaxLevel, Math.Max(App.Store.GetInt(StoreKey.MaxLevel), OverallLevel));
+
     /// <summary>A world that is not open reads as the nearest open one, and is stored so.</summary>
     public void LoadIndexWorld()
     {

@@ -41,19 +41,31 @@ public static class Repairs
         return sane;
     }
 
-    /// <summary>
-    /// A count under the key, from none up. One at the 32-bit limit has no room left, so that a reward would grant
-    /// nothing; no play earns near so many, so it is halved, which leaves room for every reward after it.
-    /// </summary>
+    /// <summary>A count under the key, held as <see cref="Count"/> holds one, and stored so.</summary>
     public static int StoredCount(string key)
     {
-        var count = StoredInt(key, 0, int.MaxValue);
-        if (count < int.MaxValue)
-            return count;
+        var stored = App.Current.Store.GetInt(key);
+        var sane = Count(key, "", stored);
+        if (sane != stored)
+            App.Current.Store.SetInt(key, sane);
+        return sane;
+    }
+
+    /// <summary>
+    /// A count from none up. One at the 32-bit limit has no room left, so that a reward would grant nothing and one
+    /// more would wrap below none; no play earns near so many, so it is halved, which leaves room for all that follow.
+    /// </summary>
+    /// <param name="what">The count within the record, or empty for the whole value.</param>
+    public static int Count(string key, string what, int count)
+    {
         const int roomy = int.MaxValue / 2;
-        Note(key, count, roomy);
-        App.Current.Store.SetInt(key, roomy);
-        return roomy;
+        var sane =
+            count < 0 ? 0
+            : count == int.MaxValue ? roomy
+            : count;
+        if (sane != count)
+            Note(key, what == "" ? count : $"{what} {count}", sane);
+        return sane;
     }
 
     /// <summary>A row that is not in its table names nothing, and is read as the sane one given.</summary>
@@ -64,6 +76,21 @@ public static class Repairs
             return row;
         Note(key, $"{what} {row}", sane);
         return sane;
+    }
+
+    /// <summary>
+    /// Flags of gifts taken, held to what a flag can say: only a 1 says that a gift was taken; any other number reads
+    /// as not taken, which may offer a gift again but never takes one away.
+    /// </summary>
+    /// <param name="what">What the flags tell, as "gifts collected".</param>
+    /// <returns>The flags, or null where each was 0 or 1 already.</returns>
+    public static List<int>? HeldToFlags(string key, string what, IReadOnlyList<int> flags)
+    {
+        if (flags.All(flag => flag is 0 or 1))
+            return null;
+        var held = flags.Select(flag => flag == 1 ? 1 : 0).ToList();
+        Note(key, $"{what} {string.Join(",", flags)}", string.Join(",", held));
+        return held;
     }
 
     /// <summary>Logs a stored value that was read as another.</summary>

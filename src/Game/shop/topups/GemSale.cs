@@ -73,11 +73,12 @@ public sealed class DataOfferGemInGetmoreGem
 
     /// <summary>
     /// A sale lasts an hour and the next may begin two days after it began, so a later date cannot have been stored:
-    /// it is read as the latest that could.
+    /// it is read as the latest that could. The showings are a count, with room for the next.
     /// </summary>
-    /// <returns>Whether a date was later than that.</returns>
+    /// <returns>Whether a date or the count was out of range.</returns>
     public bool Repair(DateTime now)
     {
+        var showings = Repairs.Count(Key, "showings since the last gem sale", countShowGetmoreGem);
         var canCreate = Repairs.Clamp(
             Key,
             "start of the next gem sale",
@@ -87,10 +88,11 @@ public sealed class DataOfferGemInGetmoreGem
         );
         var latestEnd = canCreate < now + length ? canCreate : now + length;
         var end = Repairs.Clamp(Key, "end of the gem sale", TimeEnd, DateTime.MinValue, latestEnd);
-        if (end == TimeEnd && canCreate == TimeCanCreate)
+        if (end == TimeEnd && canCreate == TimeCanCreate && showings == countShowGetmoreGem)
             return false;
         TimeEnd = end;
         TimeCanCreate = canCreate;
+        countShowGetmoreGem = showings;
         return true;
     }
 }

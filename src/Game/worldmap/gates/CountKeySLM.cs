@@ -89,7 +89,7 @@ public abstract class CountKeySLM : Node
         Save.levelUnlock = Range.minLevel;
         Save.saveMap[Range.minLevel].indexChil = DataLevel.Open;
         Progress.SaveProgress();
-        App.Store.SetInt(StoreKey.MaxLevel, DataUserControl.instance.OverallLevel);
+        DataUserControl.instance.StoreOverallLevelReached();
         SaveAndLoadDataToSever.instance.SetProfile(
             "",
             -1,

@@ -222,11 +222,17 @@ public class OfferPurchaseTests
         Assert.Equal([1, 1, 0, 0, 0], Packs.dataValentinPack.collect);
     }
 
-    /// <summary>A day's flag that is no whole number is no flag: read as claimed, it would take the gift.</summary>
+    /// <summary>
+    /// A day's flag says claimed only where it is 1: any other number, or one that is no whole number, is no flag and
+    /// reads as not claimed, which may offer a gift again but never takes one away; it is stored so, and logged once.
+    /// </summary>
     [Theory]
     [InlineData("[1,0.5,0,0,0]")]
     [InlineData("[1,\"yes\",0,0,0]")]
-    public void AValentineDayWhoseFlagCannotBeReadIsNotClaimed(string collect)
+    [InlineData("[1,987654321,0,0,0]")]
+    [InlineData("[1,-1,0,0,0]")]
+    [InlineData("[1,3000000000,0,0,0]")]
+    public void AValentineDayWhoseFlagIsNotOneIsNotClaimed(string collect)
     {
         using var game = new TestGame();
         game.Store.SetString(DataValentinPack.Key, $$"""{"buyPack":0,"timeCollect":1,"collect":{{collect}}}""");
@@ -234,6 +240,8 @@ public class OfferPurchaseTests
         var pack = DataValentinPack.Load();
         Assert.Equal([1, 0, 0, 0, 0], pack.collect);
         Assert.Equal(1, pack.NextDay());
+        Assert.Equal([1, 0, 0, 0, 0], DataValentinPack.Load().collect);
+        Assert.Single(game.Log.Repairs, repair => repair.Key == DataValentinPack.Key);
     }
 
     static (int Gems, int Tickets, int Candy) Holdings(TestGame game) =>

@@ -357,6 +357,26 @@ public class OfferScheduleTests
         Assert.True(Packs.CheckPackEndGame(1));
     }
 
+    /// <summary>
+    /// A period holds at most the one purchase that ends it, so a count bought stored further past the period's
+    /// beginning has the period begin one purchase before it: the purchases are kept, with room for the next.
+    /// </summary>
+    [Theory]
+    [InlineData(5, 0, 5)]
+    [InlineData(987654321, 1, 987654321)]
+    [InlineData(int.MaxValue, 0, int.MaxValue / 2)]
+    [InlineData(1, 5, 1)]
+    public void ARescueBundleKeepsItsPurchasesStoredPastItsPeriod(int countBuy, int currentBuy, int kept)
+    {
+        using var game = Customer();
+        game.Store.SetString("dataPackNotiEndgame1", $$"""{"countBuy":{{countBuy}},"currentBuy":{{currentBuy}}}""");
+        game.Restart();
+        var bundle = Packs.dataPackNotiEndgame[1];
+        Assert.Equal(kept, bundle.countBuy);
+        Assert.InRange(bundle.currentBuy, kept - 1, kept);
+        Assert.Single(game.Log.Repairs, repair => repair.Key == "dataPackNotiEndgame1");
+    }
+
     [Theory]
     [InlineData(2)]
     [InlineData(int.MaxValue)]

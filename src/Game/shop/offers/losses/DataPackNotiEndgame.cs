@@ -34,17 +34,25 @@ public sealed class DataPackNotiEndgame() : DatedRecord(Now.AddYears(-1))
 
     /// <summary>
     /// Brings the counts within a period: no more showings than end one, none bought before it began that were not
-    /// bought at all, and at most the one purchase that ends it.
+    /// bought at all, and at most the one purchase that ends it. The purchases are kept: a period that would hold more
+    /// is read as begun one purchase before the last.
     /// </summary>
     /// <returns>Whether a count was out of range.</returns>
     bool Repair()
     {
         var before = (countShow, countBuy, currentBuy, countShowPack);
         countShow = Repairs.Clamp(Key(), "losses before the rescue bundle", countShow, 0, LossesBeforePeriod - 1);
-        countBuy = Repairs.Clamp(Key(), "rescue bundles bought", countBuy, 0, int.MaxValue);
-        // A period begins with the bundles bought so far, so it can never have begun with more.
-        currentBuy = Repairs.Clamp(Key(), "rescue bundles bought before the period", currentBuy, 0, countBuy);
-        countBuy = Repairs.Clamp(Key(), "rescue bundles bought", countBuy, currentBuy, currentBuy + 1);
+        countBuy = Repairs.Count(Key(), "rescue bundles bought", countBuy);
+        // A period begins with the bundles bought so far, so it can never have begun with more, nor with fewer than
+        // all but the purchase that ends it.
+        var fewestBefore = Math.Max(countBuy - 1, 0);
+        currentBuy = Repairs.Clamp(
+            Key(),
+            "rescue bundles bought before the period",
+            currentBuy,
+            fewestBefore,
+            countBuy
+        );
         countShowPack = Repairs.Clamp(Key(), "showings of the rescue bundle", countShowPack, 0, MostShowings);
         return before != (countShow, countBuy, currentBuy, countShowPack);
     }

@@ -10,18 +10,28 @@ public sealed class DataValentinPack
     /// <summary>The day of the year from which the next gift may be claimed.</summary>
     public int timeCollect;
 
-    /// <summary>By day, 1 once its gift has been claimed. One that is no whole number reads as not claimed.</summary>
+    /// <summary>
+    /// By day, 1 once its gift has been claimed. Any other number, or one that is no whole number, reads as not
+    /// claimed.
+    /// </summary>
     [PairedByPlace]
     [NamesAKind]
     public int[] collect = [];
 
     static int Today => App.Current.Clock.UtcNow.DayOfYear;
 
-    public static DataValentinPack Load() =>
-        App.Current.Store.LoadOrCreate(
+    public static DataValentinPack Load()
+    {
+        var pack = App.Current.Store.LoadOrCreate(
             Key,
             () => new DataValentinPack { timeCollect = Today, collect = new int[Days] }
         );
+        if (Repairs.HeldToFlags(Key, "days claimed", pack.collect) is not { } held)
+            return pack;
+        pack.collect = [.. held];
+        pack.Save();
+        return pack;
+    }
 
     /// <summary>The first day that is not claimed, or -1.</summary>
     public int NextDay() => Array.IndexOf(collect, 0) is var day and < Days ? day : -1;

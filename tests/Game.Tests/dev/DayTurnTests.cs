@@ -1,0 +1,116 @@
+using System.Text.Json.Nodes;
+
+namespace Brindlow.Game.Tests;
+
+/// <summary>Which cases the sweep starts a day after their save was left, and what that start shows.</summary>
+public class DayTurnTests
+{
+    /// <summary>
+    /// A calendar read as drawn on the day the game starts, as a calendar day that could not be read was once read. A
+    /// minute after the save was left that is the day it was drawn, and takes nothing; a day later it keeps the new
+    /// day's card and step from the player, which only the start a day later shows.
+    /// </summary>
+    [Fact]
+    public void OnlyADayLaterShowsAClaimTakenAwayAsTheDayTurns()
+    {
+        var save = PlayedSave.Of(Stage);
+        var spoiled = new Spoiled(StoreKey.DailyReward, "$.time", "drawn on the day of the start", "");
+
+        Assert.Null(SpoiledStart.FailureOf(save, spoiled, source: drawnOnTheDayOfTheStart));
+        var failure = SpoiledStart.FailureOf(DayTurn.DayLater(save), spoiled, source: drawnOnTheDayOfTheStart);
+        Assert.Contains($"\"{StoreKey.DailyReward}\" lost", failure);
+    }
+
+    /// <summary>
+    /// Each source's sample turns the day in some of its cases and not in the others, and starts a case that turns it
+    /// on the day after the save was left.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Sources))]
+    public void EachSourceStartsSomeOfItsSampleADayLater(string name)
+    {
+        var source = SweepSource.Named(name);
+        var sampled = (
+            from stage in PlayedSave.Stages
+            let save = PlayedSave.Of(stage)
+            from spoiled in SweepSample.Of(source, stage, [.. source.CasesOf(save)])
+            select (Save: save, Spoiled: spoiled, Turns: DayTurn.Turns(save, source, spoiled))
+        ).ToList();
+        Assert.Contains(sampled, each => !each.Turns);
+        var (left, turned, _) = sampled.First(each => each.Turns);
+        using var game = source.Launch(DayTurn.StartOf(left, source, turned), turned);
+        Assert.Equal(left.ClosedAt.UtcDateTime.Date.AddDays(1), game.Clock.Now.UtcDateTime.Date);
+    }
+
+    /// <summary>
+    /// A printed line starts its case as it ran: a day later only where the line tells so, though the rule would turn
+    /// it, so that a fault found a minute after its save is tried again a minute after.
+    /// </summary>
+    [Fact]
+    public void ALineStartsItsCaseAsItRan()
+    {
+        var save = PlayedSave.Of(Stage);
+        var spoiled = SweepSource.Store.CasesOf(save).First(each => DayTurn.Turns(save, SweepSource.Store, each));
+        var later = DayTurn.DayLater(save);
+
+        Assert.Equal(($"{spoiled}", later), DayTurn.Read($"{spoiled}{DayTurn.Told(later)}", save));
+        Assert.Equal(($"{spoiled}", save), DayTurn.Read($"{spoiled}{DayTurn.Told(save)}", save));
+        Assert.EndsWith($"{spoiled}, a day later'", SpoiledStart.RepeatLine(later, spoiled));
+    }
+
+    /// <summary>
+    /// A day later the turn writes a value afresh, as a day's count begun again: where the unspoiled start that day
+    /// writes the same, the spoiled value was not repaired, and no repair is owed; where it writes another, one is.
+    /// </summary>
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    [InlineData(null, true)]
+    public void WhatTheTurnWritesAlikeIsNoRepair(int? writtenByTheTurn, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        game.Store.SetInt("countAdsItemEndGame", 3);
+        var spoiled = new Spoiled("countAdsItemEndGame", Spoilers.Whole, "huge", 1e12);
+
+        var faults = AfterTheWalk.UnloggedRepairOf(spoiled, 1e12, game, writtenByTheTurn);
+
+        Assert.Equal(isAFault, faults.Any());
+    }
+
+    /// <summary>
+    /// Signed in a day later, the copy written back is the one sent the day the save was left, and what it leaves, not
+    /// the save started afresh that day, is what a case's walk must reach.
+    /// </summary>
+    [Fact]
+    public void ASignInADayLaterReachesWhatItsUnspoiledRestoreReaches()
+    {
+        var source = SweepSource.Named("sign-in");
+        var save = PlayedSave.Of("veteran");
+        var spoiled = source.CasesOf(save).First(each => $"{each}" == "countItemAutoServer $ one more");
+
+        Assert.Null(SpoiledStart.FailureOf(DayTurn.DayLater(save), spoiled, source: source));
+    }
+
+    public static TheoryData<string> Sources => [.. SweepSource.All.Select(source => source.Name)];
+
+    const string Stage = "mid-game";
+
+    static readonly SweepSource drawnOnTheDayOfTheStart = new DrawnOnTheDayOfTheStart();
+
+    /// <summary>The save's own calendar, as drawn on the day the game starts.</summary>
+    sealed class DrawnOnTheDayOfTheStart : SweepSource
+    {
+        public override string Name => "store";
+
+        protected override IEnumerable<Spoiled> AllCasesOf(PlayedSave save) => [];
+
+        public override TestGame Launch(PlayedSave save, Spoiled spoiled) => save.Launch(before: DrawnToday);
+
+        static void DrawnToday(TestGame game)
+        {
+            var calendar = JsonNode.Parse(game.Store.Values[StoreKey.DailyReward].ToString()!)!;
+            calendar["time"] = game.Clock.Now.UtcDateTime.Date.Ticks;
+            game.Store.SetValue(StoreKey.DailyReward, calendar.ToJsonString());
+        }
+    }
+}

@@ -1,0 +1,40 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
+
+namespace Brindlow.Dev;
+
+/// <summary>
+/// Whether a case lands in a stored record of what was bought. A member of the server's copy may bear another name
+/// than the key it writes, so the case is known by the records it lands in. Telling those reads the spoiled copy, so
+/// it is told once for each field of a member: the cases within one field land alike, once they land at all, as a
+/// field sent as null writes nothing. A case of a whole member lands in all that the member writes, and is told alone.
+/// </summary>
+static partial class PurchaseLandings
+{
+    static readonly ConditionalWeakTable<PlayedSave, ConcurrentDictionary<string, bool>> known = [];
+
+    public static bool LandsInAPurchase(PlayedSave save, SweepSource source, Spoiled spoiled)
+    {
+        if (IsAPurchase(spoiled) || source == SweepSource.Store)
+            return IsAPurchase(spoiled);
+        var field = $"{source} {spoiled.Key} {FieldOf(spoiled.Path)}";
+        var told = known.GetOrCreateValue(save);
+        if (told.TryGetValue(field, out var isAPurchase))
+            return isAPurchase;
+        var landings = source.LandedIn(save, spoiled).ToList();
+        isAPurchase = landings.Any(IsAPurchase);
+        if (spoiled.Path != Spoilers.Whole && landings.Count > 0 && landings.All(landed => landed.Key != spoiled.Key))
+            told[field] = isAPurchase;
+        return isAPurchase;
+    }
+
+    static bool IsAPurchase(Spoiled landed) => OwnedValues.PurchaseFields.Any(purchase => landed.IsOf(purchase.Key));
+
+    /// <summary>The field of a member that a path lies in, or the text within it that the path reaches into.</summary>
+    static string FieldOf(string path) =>
+        EmbeddedTexts.InnerPath(path) is null ? FirstStep().Match(path).Value : EmbeddedTexts.OuterPath(path);
+
+    [GeneratedRegex(@"^\$(\.[^.\[$]+|\[\d+\])?")]
+    private static partial Regex FirstStep();
+}

@@ -1,0 +1,89 @@
+using System.Text.Json.Nodes;
+
+namespace Brindlow.Dev;
+
+/// <summary>
+/// What a new day draws at random, as its missions and its deals. The player never had it, and a spoiled value that
+/// moves the draws on draws other ones, so a start that turned the day is held to a draw as sound as the unspoiled
+/// one's, not to its values.
+/// </summary>
+public static class TheDaysDraws
+{
+    /// <summary>
+    /// The stored records, the list within each that the day draws, and the moment it was drawn, which a start that
+    /// reads the clock once more draws a tick later: it is held by its day.
+    /// </summary>
+    static readonly (string Key, string List, string[] DrawnAt)[] drawn =
+    [
+        (StoreKey.DailyMissions, nameof(StuctDailyMission.itemDailyMissions), [nameof(StuctDailyMission.time)]),
+        (
+            DataDailyDeal.Key,
+            nameof(DataDailyDeal.idIndex),
+            [nameof(DataDailyDeal.timeDaily), nameof(DataDailyDeal.TimeDaily)]
+        ),
+    ];
+
+    /// <summary>The save held against, with the day's draws as the game drew them where they are sound.</summary>
+    public static PlayedSave AsDrawnIn(PlayedSave held, IReadOnlyDictionary<string, object> store) =>
+        held with
+        {
+            Values = AsDrawnIn(held, held.Values, store),
+        };
+
+    /// <summary>
+    /// The values held against, with each of the day's draws taken as the game drew it where the start turned the day,
+    /// and the draw holds as many of the same kind as the one held, with all else in its record alike.
+    /// </summary>
+    public static Dictionary<string, object> AsDrawnIn(
+        PlayedSave start,
+        IReadOnlyDictionary<string, object> held,
+        IReadOnlyDictionary<string, object> store
+    )
+    {
+        var values = new Dictionary<string, object>(held);
+        if (start.Away == PlayedSave.AMinute)
+            return values;
+        foreach (var (key, list, drawnAt) in drawn)
+            if (values.GetValueOrDefault(key) is { } was && store.GetValueOrDefault(key) is { } now)
+                if (IsDrawnAlike(AfterTheWalk.Parse(was), AfterTheWalk.Parse(now), list, drawnAt))
+                    values[key] = now;
+        return values;
+    }
+
+    static bool IsDrawnAlike(JsonNode? was, JsonNode? now, string list, string[] drawnAt)
+    {
+        if (was is not JsonObject held || now is not JsonObject drawn)
+            return false;
+        if (held[list] is not JsonArray heldList || drawn[list] is not JsonArray drawnList)
+            return false;
+        if (
+            heldList.Count != drawnList.Count
+            || !heldList.Zip(drawnList).All(pair => IsOfAKind(pair.First, pair.Second))
+        )
+            return false;
+        if (!drawnAt.All(field => DayOf(held[field]) is { } day && day == DayOf(drawn[field])))
+            return false;
+        return JsonNode.DeepEquals(Beside(held, [list, .. drawnAt]), Beside(drawn, [list, .. drawnAt]));
+    }
+
+    /// <summary>The day of a moment stored in ticks, or null where it holds none.</summary>
+    static long? DayOf(JsonNode? ticks) =>
+        ticks is JsonValue value && value.TryGetValue<long>(out var read) ? read / TimeSpan.TicksPerDay : null;
+
+    /// <summary>The record without the fields named.</summary>
+    static JsonObject Beside(JsonObject record, string[] fields)
+    {
+        var rest = record.DeepClone().AsObject();
+        foreach (var field in fields)
+            rest.Remove(field);
+        return rest;
+    }
+
+    /// <summary>Two elements of a draw of one kind: numbers both, or records of the same fields.</summary>
+    static bool IsOfAKind(JsonNode? held, JsonNode? drawn) =>
+        held?.GetValueKind() == drawn?.GetValueKind()
+        && (
+            held is not JsonObject record
+            || record.Select(field => field.Key).SequenceEqual(drawn!.AsObject().Select(field => field.Key))
+        );
+}
