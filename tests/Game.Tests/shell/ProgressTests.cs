@@ -40,6 +40,22 @@ public class ProgressTests
         Assert.Equal(reached + raised, game.Store.GetInt(StoreKey.MaxLevel));
     }
 
+    /// <summary>
+    /// A count of login days below none, or at the top of the numbers, is read from none up as the next day is
+    /// counted, logged once: it never wraps below none, where no day's pack would be offered again.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, 1)]
+    [InlineData(int.MaxValue, int.MaxValue / 2 + 1)]
+    public void ALoginDaysCountOutOfRangeIsCountedOnFromNoneUp(int stored, int counted)
+    {
+        using var game = new TestGame().Start().Wait(4);
+        game.Store.SetInt("counttimelogin", stored);
+        game.Restart().MoveClock(TimeSpan.FromDays(1)).Restart().Wait(4);
+        Assert.Equal(counted, game.Store.GetInt("counttimelogin"));
+        Assert.Equal(1, game.Log.Repairs.Count(repair => repair.Key == "counttimelogin"));
+    }
+
     [Fact]
     public void ANewPlayerGetsTheFirstOpenGiftOnceAndLoginDaysAreCounted()
     {

@@ -59,7 +59,7 @@ public sealed partial class DataLevelControl
         if (last >= today)
             return;
         App.Store.SetDate("lasttimelogin", today);
-        App.Store.SetInt("counttimelogin", last is null ? 0 : App.Store.GetInt("counttimelogin") + 1);
+        App.Store.SetInt("counttimelogin", last is null ? 0 : Repairs.StoredCount("counttimelogin") + 1);
         ArrchievementControl.instance.AddValueArchievement(Achievement.LoginDays, 1);
         if (last is not null)
             ArrchievementControl.instance.ChangeValueArchievement(Achievement.WinsToday, 0);
