@@ -153,6 +153,9 @@ public partial class SweepTests
             { "veteran", "dataDailyRewardNew $.listItemCollect[0].doubleArrayInts made longer, a day later" },
             { "veteran", "dataDailyRewardNew $.listItemCollect[0].doubleArrayInts[0].value one more, a day later" },
             { "veteran", "dataDailyRewardNew $.indexProcress zero, a day later" },
+            { "veteran", "dataDailyRewardNew $.listItemCollect[0].doubleArrayInts a number instead, a day later" },
+            { "veteran", "dataDailyRewardNew $.listItemCollect[0].doubleArrayInts cut short, a day later" },
+            { "veteran", "dataDailyRewardNew $.listItemCollect[0].doubleArrayInts[0] a text instead, a day later" },
         };
 
     [Theory]
