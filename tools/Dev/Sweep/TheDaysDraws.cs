@@ -54,7 +54,7 @@ public static class TheDaysDraws
         return values;
     }
 
-    internal static bool IsDrawnAlike(JsonNode? was, JsonNode? now, string list, string[] drawnAt)
+    static bool IsDrawnAlike(JsonNode? was, JsonNode? now, string list, string[] drawnAt)
     {
         if (was is not JsonObject held || now is not JsonObject drawn)
             return false;

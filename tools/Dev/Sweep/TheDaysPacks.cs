@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Brindlow.Dev;
@@ -114,12 +115,12 @@ public static class TheDaysPacks
 
     static IEnumerable<string> PacksOf(JsonObject record, string[] drawn) =>
         LeavesOf(record, drawn)
-            .Where(leaf => leaf.GetValueKind() == System.Text.Json.JsonValueKind.String)
+            .Where(leaf => leaf.GetValueKind() == JsonValueKind.String)
             .Select(leaf => leaf.ToString())
             .Order(StringComparer.Ordinal);
 
     static int PoolsOf(JsonObject record, string[] drawn) =>
-        LeavesOf(record, drawn).Count(leaf => leaf.GetValueKind() == System.Text.Json.JsonValueKind.Number);
+        LeavesOf(record, drawn).Count(leaf => leaf.GetValueKind() == JsonValueKind.Number);
 
     static IEnumerable<JsonValue> LeavesOf(JsonObject record, string[] drawn) =>
         drawn.SelectMany(field =>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Brindlow.Dev;
@@ -75,7 +76,7 @@ public static class TheTurnsWrite
 
     static decimal? NumberOf(JsonNode? node) =>
         node is JsonValue value
-        && value.GetValueKind() == System.Text.Json.JsonValueKind.Number
+        && value.GetValueKind() == JsonValueKind.Number
         && decimal.TryParse(value.ToJsonString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
             ? number
             : null;
