@@ -148,6 +148,14 @@ public partial class SweepTests
             { "last-world", "indexWorld $ fractional" },
             { "newcomer", "timeitem $ fractional" },
             { "wheel", "datavalentine $.collect[0] past 32 bits" },
+            { "veteran", "dataDailyRewardNew $.listItemCollect cut short, a day later" },
+            { "veteran", "dataDailyRewardNew $.listItemCollect made longer, a day later" },
+            { "veteran", "dataDailyRewardNew $.listItemCollect[0].doubleArrayInts made longer, a day later" },
+            { "veteran", "dataDailyRewardNew $.listItemCollect[0].doubleArrayInts[0].value one more, a day later" },
+            { "veteran", "dataDailyRewardNew $.indexProcress zero, a day later" },
+            { "veteran", "dataDailyRewardNew $.listItemCollect[0].doubleArrayInts a number instead, a day later" },
+            { "veteran", "dataDailyRewardNew $.listItemCollect[0].doubleArrayInts cut short, a day later" },
+            { "veteran", "dataDailyRewardNew $.listItemCollect[0].doubleArrayInts[0] a text instead, a day later" },
         };
 
     [Theory]

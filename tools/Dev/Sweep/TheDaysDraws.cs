@@ -24,16 +24,19 @@ public static class TheDaysDraws
     ];
 
     /// <summary>The save held against, with the day's draws as the game drew them where they are sound.</summary>
-    public static PlayedSave AsDrawnIn(PlayedSave held, IReadOnlyDictionary<string, object> store) =>
+    /// <param name="start">The save that the start began from, as it was left before the day turned.</param>
+    public static PlayedSave AsDrawnIn(PlayedSave held, PlayedSave start, IReadOnlyDictionary<string, object> store) =>
         held with
         {
-            Values = AsDrawnIn(held, held.Values, store),
+            Values = AsDrawnIn(start, held.Values, store),
         };
 
     /// <summary>
     /// The values held against, with each of the day's draws taken as the game drew it where the start turned the day,
-    /// and the draw holds as many of the same kind as the one held, with all else in its record alike.
+    /// and the draw holds as many of the same kind as the one held, with all else in its record alike; and the day's
+    /// packs as drawn.
     /// </summary>
+    /// <param name="start">The save that the start began from, whose values are those left before the day turned.</param>
     public static Dictionary<string, object> AsDrawnIn(
         PlayedSave start,
         IReadOnlyDictionary<string, object> held,
@@ -47,6 +50,7 @@ public static class TheDaysDraws
             if (values.GetValueOrDefault(key) is { } was && store.GetValueOrDefault(key) is { } now)
                 if (IsDrawnAlike(AfterTheWalk.Parse(was), AfterTheWalk.Parse(now), list, drawnAt))
                     values[key] = now;
+        TheDaysPacks.TakeAsDrawn(start.Values, values, store);
         return values;
     }
 
@@ -71,7 +75,7 @@ public static class TheDaysDraws
         ticks is JsonValue value && value.TryGetValue<long>(out var read) ? read / TimeSpan.TicksPerDay : null;
 
     /// <summary>The record without the fields named.</summary>
-    static JsonObject Beside(JsonObject record, string[] fields)
+    internal static JsonObject Beside(JsonObject record, string[] fields)
     {
         var rest = record.DeepClone().AsObject();
         foreach (var field in fields)
