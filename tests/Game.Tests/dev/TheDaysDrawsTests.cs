@@ -15,6 +15,9 @@ public class TheDaysDrawsTests
     const string OutfitPack =
         """{"idPack":["packsuperstar","packurbanbling"],"buyPack":[],"currentPack":"packballroomhigh","EndDate":5}""";
 
+    const string Calendar =
+        """{"time":639349131971329467,"isCollect":false,"listItemCollect":[{"doubleArrayInts":[{"id":1,"value":100}]},{"doubleArrayInts":[{"id":6,"value":1}]}],"indexProcress":9,"isCollectproces":[true,false,false,false]}""";
+
     /// <summary>The daily pack as a draw from the same packs took the galactic one in the pristine one's place.</summary>
     const string GalacticDrawn =
         """{"listTypePack":[1,3],"idPackAll":["packsameprice","packpristine"],"idPackItem":["packnature"],"currentPack":"packgalatic","EndDate":5}""";
@@ -27,6 +30,10 @@ public class TheDaysDrawsTests
             { true, DataDailyDeal.Key, Deals.Replace("[0,1,6,7]", "[0,3,5,9]"), true },
             // The moment of the draw is the day's: a start that read the clock once more drew a tick later.
             { true, StoreKey.DailyMissions, Missions.Replace("29467", "29468"), true },
+            // The calendar draws the new day's reward at the end of the week, and what came before stands.
+            { true, StoreKey.DailyReward, Calendar.Replace("\"id\":6,\"value\":1", "\"id\":2,\"value\":3"), true },
+            { true, StoreKey.DailyReward, Calendar.Replace("\"id\":1,\"value\":100", "\"id\":2,\"value\":3"), false },
+            { false, StoreKey.DailyReward, Calendar.Replace("\"id\":6,\"value\":1", "\"id\":2,\"value\":3"), false },
             // A minute later nothing is drawn afresh, and every value is held as it stands.
             { false, StoreKey.DailyMissions, Missions.Replace("\"id\":1", "\"id\":4"), false },
             // A draw short of a mission, or of another kind, is no sound draw.
@@ -102,6 +109,7 @@ public class TheDaysDrawsTests
     {
         [StoreKey.DailyMissions] = Missions,
         [DataDailyDeal.Key] = Deals,
+        [StoreKey.DailyReward] = Calendar,
         [DataPackDaily.StoreName] = DailyPack,
         [DataPackCustomize.StoreName] = OutfitPack,
         ["coins"] = "5",

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 namespace Brindlow.Dev;
 
 /// <summary>
-/// What a new day draws at random, as its missions and its deals. The player never had it, and a spoiled value that
+/// What a new day draws at random, as its missions, its deals and the calendar's reward. The player never had it, and a spoiled value that
 /// moves the draws on draws other ones, so a start that turned the day is held to a draw as sound as the unspoiled
 /// one's, not to its values.
 /// </summary>
@@ -11,16 +11,19 @@ public static class TheDaysDraws
 {
     /// <summary>
     /// The stored records, the list within each that the day draws, and the moment it was drawn, which a start that
-    /// reads the clock once more draws a tick later: it is held by its day.
+    /// reads the clock once more draws a tick later: it is held by its day. The calendar draws the new day's reward
+    /// alone, at the end of the week so far, after the packs have drawn theirs.
     /// </summary>
-    static readonly (string Key, string List, string[] DrawnAt)[] drawn =
+    static readonly (string Key, string List, string[] DrawnAt, bool DrawsTheLast)[] drawn =
     [
-        (StoreKey.DailyMissions, nameof(StuctDailyMission.itemDailyMissions), [nameof(StuctDailyMission.time)]),
+        (StoreKey.DailyMissions, nameof(StuctDailyMission.itemDailyMissions), [nameof(StuctDailyMission.time)], false),
         (
             DataDailyDeal.Key,
             nameof(DataDailyDeal.idIndex),
-            [nameof(DataDailyDeal.timeDaily), nameof(DataDailyDeal.TimeDaily)]
+            [nameof(DataDailyDeal.timeDaily), nameof(DataDailyDeal.TimeDaily)],
+            false
         ),
+        (StoreKey.DailyReward, nameof(DataDailyRewardNew.listItemCollect), [nameof(DataDailyRewardNew.time)], true),
     ];
 
     /// <summary>The save held against, with the day's draws as the game drew them where they are sound.</summary>
@@ -46,15 +49,16 @@ public static class TheDaysDraws
         var values = new Dictionary<string, object>(held);
         if (start.Away == PlayedSave.AMinute)
             return values;
-        foreach (var (key, list, drawnAt) in drawn)
+        foreach (var (key, list, drawnAt, drawsTheLast) in drawn)
             if (values.GetValueOrDefault(key) is { } was && store.GetValueOrDefault(key) is { } now)
-                if (IsDrawnAlike(AfterTheWalk.Parse(was), AfterTheWalk.Parse(now), list, drawnAt))
+                if (IsDrawnAlike(AfterTheWalk.Parse(was), AfterTheWalk.Parse(now), list, drawnAt, drawsTheLast))
                     values[key] = now;
         TheDaysPacks.TakeAsDrawn(start.Values, values, store);
         return values;
     }
 
-    static bool IsDrawnAlike(JsonNode? was, JsonNode? now, string list, string[] drawnAt)
+    /// <param name="drawsTheLast">Whether the day draws only the list's last element, and those before it stand.</param>
+    static bool IsDrawnAlike(JsonNode? was, JsonNode? now, string list, string[] drawnAt, bool drawsTheLast)
     {
         if (was is not JsonObject held || now is not JsonObject drawn)
             return false;
@@ -63,6 +67,11 @@ public static class TheDaysDraws
         if (
             heldList.Count != drawnList.Count
             || !heldList.Zip(drawnList).All(pair => IsOfAKind(pair.First, pair.Second))
+        )
+            return false;
+        if (
+            drawsTheLast
+            && !heldList.SkipLast(1).Zip(drawnList).All(pair => JsonNode.DeepEquals(pair.First, pair.Second))
         )
             return false;
         if (!drawnAt.All(field => DayOf(held[field]) is { } day && day == DayOf(drawn[field])))
