@@ -9,9 +9,15 @@ public class FoodCourtTests
     static TestGame OnCourt(int wins = 0)
     {
         var game = new TestGame().StartWithMapEvent(MapEvent.FoodCourt);
-        foreach (var win in Enumerable.Range(0, wins))
-            Court.Win(slot: win / 5, level: win % 5);
+        WinLevels(wins);
         return game.Enter(SceneName.FoodCourt).Wait(0.5);
+    }
+
+    /// <summary>Wins the court's levels in the order of play, from the first stall on.</summary>
+    static void WinLevels(int count, int from = 0)
+    {
+        foreach (var win in Enumerable.Range(from, count))
+            Court.Win(slot: win / RestInfoFoodCourt.Levels, level: win % RestInfoFoodCourt.Levels);
     }
 
     [Fact]
@@ -100,10 +106,12 @@ public class FoodCourtTests
     }
 
     [Theory]
-    [InlineData("""{"indexRes":3,"listLevel":[2,2]},{"indexRes":1,"listLevel":[1]},{"indexRes":2}""")]
-    [InlineData("""{"indexRes":3,"listLevel":[2,2]},{"indexRes":1,"listLevel":[1]}""")]
-    [InlineData("""{"indexRes":3,"listLevel":[2,2]},null,{"indexRes":2}""")]
-    [InlineData("""{"indexRes":3,"listLevel":[2,2]},{"indexRes":1,"listLevel":null},{"indexRes":2,"listLevel":null}""")]
+    [InlineData("""{"indexRes":3,"listLevel":[2,2,2,2,2]},{"indexRes":1,"listLevel":[1]},{"indexRes":2}""")]
+    [InlineData("""{"indexRes":3,"listLevel":[2,2,2,2,2]},{"indexRes":1,"listLevel":[1]}""")]
+    [InlineData("""{"indexRes":3,"listLevel":[2,2,2,2,2]},null,{"indexRes":2}""")]
+    [InlineData(
+        """{"indexRes":3,"listLevel":[2,2,2,2,2]},{"indexRes":1,"listLevel":null},{"indexRes":2,"listLevel":null}"""
+    )]
     public void AStoredRecordThatLacksLevelsIsMendedOnce_KeepingAllThatWasDone(string restaurants)
     {
         using var game = new TestGame().StartWithMapEvent(MapEvent.FoodCourt);
@@ -115,7 +123,7 @@ public class FoodCourtTests
         Assert.Equal([3, 1, 2], Court.restInfoFoodCourts.Select(slot => slot.indexRes));
         Assert.Equal(
             [
-                [2, 2, 1, 0, 0],
+                [2, 2, 2, 2, 2],
                 [1, 0, 0, 0, 0],
                 [1, 0, 0, 0, 0],
             ],
@@ -244,11 +252,42 @@ public class FoodCourtTests
     public void AGiftsFlagOutOfItsRangeKeepsItsPlace_AsNotCollected(string stored, int flag)
     {
         using var game = new TestGame().StartWithMapEvent(MapEvent.FoodCourt, firstRow: 1);
+        WinLevels(CourtProgress.LevelsFor(1));
+        EventControl.instance.SaveDataFoodCourtEvent();
         var record = JsonNode.Parse(game.Store.GetString(StoreKey.FoodCourt))!;
         record["collectReward"] = JsonNode.Parse($"[{stored},1,0]");
         game.Store.SetString(StoreKey.FoodCourt, record.ToJsonString());
         game.Restart().Restart();
         Assert.Equal([flag, 1, 0], Court.collectReward);
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.FoodCourt);
+    }
+
+    /// <summary>
+    /// A gift reads as collected only where the levels that earn it are done: one marked collected before them has not
+    /// been given, and would never be. One earned and collected stays so, in whatever order the gifts were taken, and
+    /// the map offers the lowest gift still due.
+    /// </summary>
+    [Theory]
+    [InlineData(7, new[] { 1, 1, 0 }, new[] { 1, 0, 0 }, null)]
+    [InlineData(10, new[] { 1, 1, 0 }, new[] { 1, 1, 0 }, null)]
+    [InlineData(4, new[] { 1, 0, 0 }, new[] { 0, 0, 0 }, null)]
+    [InlineData(10, new[] { 0, 0, 1 }, new[] { 0, 0, 0 }, RewardId.Candy)]
+    [InlineData(12, new[] { 1, 0, 1 }, new[] { 1, 0, 0 }, RewardId.CrazyCombo)]
+    [InlineData(12, new[] { 0, 1, 0 }, new[] { 0, 1, 0 }, RewardId.Candy)]
+    [InlineData(15, new[] { 0, 1, 1 }, new[] { 0, 1, 1 }, RewardId.Candy)]
+    [InlineData(15, new[] { 1, 0, 1 }, new[] { 1, 0, 1 }, RewardId.CrazyCombo)]
+    public void AGiftIsCollectedOnlyOnceItsLevelsAreDone(int wins, int[] stored, int[] read, int? offered)
+    {
+        using var game = new TestGame().StartWithMapEvent(MapEvent.FoodCourt);
+        WinLevels(wins);
+        Court.collectReward = [.. stored];
+        EventControl.instance.SaveDataFoodCourtEvent();
+        game.Restart().Restart().Enter(SceneName.FoodCourt).Wait(0.5);
+        Assert.Equal(read, Court.collectReward);
+        var repairs = stored.SequenceEqual(read) ? 0 : 1;
+        Assert.Equal(repairs, game.Log.Repairs.Count(repair => repair.Key == StoreKey.FoodCourt));
+        Assert.Equal(offered is not null, game.Shows<RewardFoodCourtUI>());
+        if (offered is { } first)
+            Assert.Equal(first, game.Tap("collect").TakeItems()[0]);
     }
 }

@@ -45,13 +45,36 @@ public sealed class DataFoodCourtEvent
         var isRepaired = RepairShape(rows) | HoldGiftsToFlags();
         foreach (var slot in Enumerable.Range(0, Restaurants))
             isRepaired |= restInfoFoodCourts[slot].RepairRow(rows[slot], tableSize);
+        // The gifts are read against the levels done, so after the levels are put right.
+        return isRepaired | RepairLevelStates() | UncollectGiftsNotEarned();
+    }
+
+    bool RepairLevelStates()
+    {
         // Counted, not asked with Any, so that every restaurant's states are put right at once.
         if (restInfoFoodCourts.Count(restaurant => restaurant.RepairStates() | restaurant.RepairOrder()) == 0)
-            return isRepaired;
+            return false;
         Store.LogRepair(
             StoreKey.FoodCourt,
             "held a level state that is none of locked, open or done, or levels out of the order that play leaves"
         );
+        return true;
+    }
+
+    /// <summary>
+    /// A gift falls due only once its levels are done, and play takes no level won away: one marked collected before
+    /// them was never given, and as collected it never would be. It reads as not collected, and is given when they are.
+    /// </summary>
+    bool UncollectGiftsNotEarned()
+    {
+        var levelsDone = this.LevelsDone;
+        var earned = collectReward.Select((flag, gift) => levelsDone >= CourtProgress.LevelsFor(gift) ? flag : 0);
+        var held = earned.ToList();
+        if (held.SequenceEqual(collectReward))
+            return false;
+        var stored = $"gifts collected {string.Join(",", collectReward)} with {levelsDone} levels done";
+        Repairs.Note(StoreKey.FoodCourt, stored, string.Join(",", held));
+        collectReward = held;
         return true;
     }
 
