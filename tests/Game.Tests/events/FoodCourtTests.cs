@@ -105,13 +105,15 @@ public class FoodCourtTests
         Assert.Equal(expected, Court.restInfoFoodCourts.Select(slot => slot.indexRes));
     }
 
+    /// <summary>
+    /// The levels lost are made afresh, save that the gift collected shows five levels won: the first stall's list ended
+    /// after two, so its three lost are won again.
+    /// </summary>
     [Theory]
-    [InlineData("""{"indexRes":3,"listLevel":[2,2,2,2,2]},{"indexRes":1,"listLevel":[1]},{"indexRes":2}""")]
-    [InlineData("""{"indexRes":3,"listLevel":[2,2,2,2,2]},{"indexRes":1,"listLevel":[1]}""")]
-    [InlineData("""{"indexRes":3,"listLevel":[2,2,2,2,2]},null,{"indexRes":2}""")]
-    [InlineData(
-        """{"indexRes":3,"listLevel":[2,2,2,2,2]},{"indexRes":1,"listLevel":null},{"indexRes":2,"listLevel":null}"""
-    )]
+    [InlineData("""{"indexRes":3,"listLevel":[2,2]},{"indexRes":1,"listLevel":[1]},{"indexRes":2}""")]
+    [InlineData("""{"indexRes":3,"listLevel":[2,2]},{"indexRes":1,"listLevel":[1]}""")]
+    [InlineData("""{"indexRes":3,"listLevel":[2,2]},null,{"indexRes":2}""")]
+    [InlineData("""{"indexRes":3,"listLevel":[2,2]},{"indexRes":1,"listLevel":null},{"indexRes":2,"listLevel":null}""")]
     public void AStoredRecordThatLacksLevelsIsMendedOnce_KeepingAllThatWasDone(string restaurants)
     {
         using var game = new TestGame().StartWithMapEvent(MapEvent.FoodCourt);
@@ -134,7 +136,10 @@ public class FoodCourtTests
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.FoodCourt);
     }
 
-    /// <summary>A restaurant that cannot be read is made afresh in its place, and those after it keep their levels won.</summary>
+    /// <summary>
+    /// A restaurant that cannot be read is made afresh in its place, and those after it keep their levels won. The gift
+    /// collected shows five levels won, where the others hold three, so two of those lost are won again.
+    /// </summary>
     [Theory]
     [InlineData("\"x\"")]
     [InlineData("7")]
@@ -151,12 +156,13 @@ public class FoodCourtTests
         Assert.Equal([0, 1, 2], Court.restInfoFoodCourts.Select(slot => slot.indexRes));
         Assert.Equal(
             [
-                [1, 0, 0, 0, 0],
+                [2, 2, 1, 0, 0],
                 [2, 2, 1, 0, 0],
                 [2, 1, 0, 0, 0],
             ],
             Court.restInfoFoodCourts.Select(slot => slot.listLevel)
         );
+        Assert.Equal([1, 0, 0], Court.collectReward);
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.FoodCourt);
     }
 
@@ -289,5 +295,27 @@ public class FoodCourtTests
         Assert.Equal(offered is not null, game.Shows<RewardFoodCourtUI>());
         if (offered is { } first)
             Assert.Equal(first, game.Tap("collect").TakeItems()[0]);
+    }
+
+    /// <summary>
+    /// Levels lost are won again only as far as the gifts collected show, and only where the record lost them: after a
+    /// level open, none could have been won. A gift that the levels lost cannot account for reads as not collected.
+    /// </summary>
+    [Fact]
+    public void LevelsLostAreWonAgainAsFarAsAGiftShows_AndNoFurther()
+    {
+        using var game = new TestGame().StartWithMapEvent(MapEvent.FoodCourt);
+        var played = """{"indexRes":0,"listLevel":[2,1]},{"indexRes":1,"listLevel":[1,0,0,0,0]},null""";
+        game.Store.SetString(StoreKey.FoodCourt, $$"""{"collectReward":[1,1,0],"restInfoFoodCourts":[{{played}}]}""");
+        game.Restart().Restart();
+        Assert.Equal(
+            [
+                [2, 1, 0, 0, 0],
+                [1, 0, 0, 0, 0],
+                [2, 2, 2, 2, 1],
+            ],
+            Court.restInfoFoodCourts.Select(slot => slot.listLevel)
+        );
+        Assert.Equal([1, 0, 0], Court.collectReward);
     }
 }

@@ -1,6 +1,6 @@
 namespace Brindlow.Game;
 
-public sealed class DataFoodCourtEvent
+public sealed partial class DataFoodCourtEvent
 {
     public const int Restaurants = 3;
 
@@ -42,11 +42,12 @@ public sealed class DataFoodCourtEvent
     /// <returns>Whether anything was put right.</returns>
     public bool Repair(IReadOnlyList<int> rows, int tableSize)
     {
+        var winsUnread = WinsUnread();
         var isRepaired = RepairShape(rows) | HoldGiftsToFlags();
         foreach (var slot in Enumerable.Range(0, Restaurants))
             isRepaired |= restInfoFoodCourts[slot].RepairRow(rows[slot], tableSize);
         // The gifts are read against the levels done, so after the levels are put right.
-        return isRepaired | RepairLevelStates() | UncollectGiftsNotEarned();
+        return isRepaired | RepairLevelStates() | WinLevelsTheGiftsProve(winsUnread) | UncollectGiftsNotEarned();
     }
 
     bool RepairLevelStates()
@@ -61,23 +62,6 @@ public sealed class DataFoodCourtEvent
         return true;
     }
 
-    /// <summary>
-    /// A gift falls due only once its levels are done, and play takes no level won away: one marked collected before
-    /// them was never given, and as collected it never would be. It reads as not collected, and is given when they are.
-    /// </summary>
-    bool UncollectGiftsNotEarned()
-    {
-        var levelsDone = this.LevelsDone;
-        var earned = collectReward.Select((flag, gift) => levelsDone >= CourtProgress.LevelsFor(gift) ? flag : 0);
-        var held = earned.ToList();
-        if (held.SequenceEqual(collectReward))
-            return false;
-        var stored = $"gifts collected {string.Join(",", collectReward)} with {levelsDone} levels done";
-        Repairs.Note(StoreKey.FoodCourt, stored, string.Join(",", held));
-        collectReward = held;
-        return true;
-    }
-
     bool RepairShape(IReadOnlyList<int> rows)
     {
         if (IsSound)
@@ -87,15 +71,6 @@ public sealed class DataFoodCourtEvent
         foreach (var restaurant in restInfoFoodCourts)
             restaurant.RepairLevels();
         Store.LogRepair(StoreKey.FoodCourt, "lacked restaurants or levels, which are made afresh");
-        return true;
-    }
-
-    /// <summary>A gift was collected or not; one missing reads as not collected.</summary>
-    bool HoldGiftsToFlags()
-    {
-        if (Repairs.HeldToFlags(StoreKey.FoodCourt, "gifts collected", collectReward) is not { } held)
-            return false;
-        collectReward = held;
         return true;
     }
 
@@ -123,6 +98,16 @@ public sealed class RestInfoFoodCourt
 
     /// <summary>A state that could not be read, which the repair works out from the levels beside it.</summary>
     const int Unknown = -1;
+
+    /// <summary>
+    /// The levels of a stored restaurant that may have been won, though the record lost their states: where it is
+    /// missing, or its list ends after levels won, the levels after them. After a level not won, none could be.
+    /// </summary>
+    public static int WinsUnread(RestInfoFoodCourt? stored)
+    {
+        var states = stored?.listLevel?.Take(Levels).ToList() ?? [];
+        return states.All(state => state == Done) ? Levels - states.Count : 0;
+    }
 
     /// <summary>
     /// A row that is not in the table names no restaurant to play, so the stall takes the event's row for it again;
