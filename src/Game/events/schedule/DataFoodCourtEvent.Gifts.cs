@@ -18,7 +18,7 @@ public sealed partial class DataFoodCourtEvent
     /// A gift that needs more levels than were lost shows nothing, and is left to be read as not collected.
     /// </summary>
     /// <param name="winsUnread">For each stall, the levels that the stored record lost and that may have been won.</param>
-    bool WinLevelsTheGiftsProve(IReadOnlyList<int> winsUnread)
+    bool WinLevelsTheGiftsShow(IReadOnlyList<int> winsUnread)
     {
         var before = this.LevelsDone;
         var shown = collectReward
@@ -28,9 +28,8 @@ public sealed partial class DataFoodCourtEvent
             .Where(levels => levels <= before + winsUnread.Sum())
             .DefaultIfEmpty(0)
             .Max();
-        for (var slot = 0; slot < Restaurants; slot++)
-        for (var win = 0; win < winsUnread[slot] && this.LevelsDone < shown; win++)
-            WinOpenLevel(slot);
+        foreach (var slot in Enumerable.Range(0, Restaurants))
+            WinLostLevels(slot, winsUnread[slot], upTo: shown);
         if (this.LevelsDone == before)
             return false;
         var stored = $"gifts collected {string.Join(",", collectReward)} with {before} levels done, and levels lost";
@@ -46,10 +45,13 @@ public sealed partial class DataFoodCourtEvent
                 .Select(slot => RestInfoFoodCourt.WinsUnread(restInfoFoodCourts?.ElementAtOrDefault(slot))),
         ];
 
-    void WinOpenLevel(int slot)
+    /// <summary>Wins the stall's open level, as many times as it lost levels, until the court holds as many won.</summary>
+    void WinLostLevels(int slot, int lost, int upTo)
     {
-        if (restInfoFoodCourts[slot].listLevel.IndexOf(RestInfoFoodCourt.Open) is >= 0 and var level)
-            this.Win(slot, level);
+        var levels = restInfoFoodCourts[slot].listLevel;
+        for (var win = 0; win < lost && this.LevelsDone < upTo; win++)
+            if (levels.IndexOf(RestInfoFoodCourt.Open) is >= 0 and var level)
+                this.Win(slot, level);
     }
 
     /// <summary>

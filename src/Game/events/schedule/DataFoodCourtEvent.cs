@@ -47,7 +47,7 @@ public sealed partial class DataFoodCourtEvent
         foreach (var slot in Enumerable.Range(0, Restaurants))
             isRepaired |= restInfoFoodCourts[slot].RepairRow(rows[slot], tableSize);
         // The gifts are read against the levels done, so after the levels are put right.
-        return isRepaired | RepairLevelStates() | WinLevelsTheGiftsProve(winsUnread) | UncollectGiftsNotEarned();
+        return isRepaired | RepairLevelStates() | WinLevelsTheGiftsShow(winsUnread) | UncollectGiftsNotEarned();
     }
 
     bool RepairLevelStates()
