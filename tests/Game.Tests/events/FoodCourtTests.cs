@@ -301,11 +301,16 @@ public class FoodCourtTests
     /// Levels lost are won again only as far as the gifts collected show, and only where the record lost them: after a
     /// level open, none could have been won. A gift that the levels lost cannot account for reads as not collected.
     /// </summary>
-    [Fact]
-    public void LevelsLostAreWonAgainAsFarAsAGiftShows_AndNoFurther()
+    [Theory]
+    [InlineData("null")]
+    [InlineData("""{"indexRes":2}""")]
+    [InlineData("""{"indexRes":2,"listLevel":null}""")]
+    [InlineData("""{"indexRes":2,"listLevel":"x"}""")]
+    [InlineData("""{"indexRes":2,"listLevel":[]}""")]
+    public void LevelsLostAreWonAgainAsFarAsAGiftShows_AndNoFurther(string lost)
     {
         using var game = new TestGame().StartWithMapEvent(MapEvent.FoodCourt);
-        var played = """{"indexRes":0,"listLevel":[2,1]},{"indexRes":1,"listLevel":[1,0,0,0,0]},null""";
+        var played = $$"""{"indexRes":0,"listLevel":[2,1]},{"indexRes":1,"listLevel":[1,0,0,0,0]},{{lost}}""";
         game.Store.SetString(StoreKey.FoodCourt, $$"""{"collectReward":[1,1,0],"restInfoFoodCourts":[{{played}}]}""");
         game.Restart().Restart();
         Assert.Equal(

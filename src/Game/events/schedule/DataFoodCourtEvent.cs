@@ -25,11 +25,7 @@ public sealed partial class DataFoodCourtEvent
     public List<RestInfoFoodCourt> restInfoFoodCourts = [];
 
     public static DataFoodCourtEvent Fresh(IEnumerable<int> rows) =>
-        new()
-        {
-            collectReward = [0, 0, 0],
-            restInfoFoodCourts = [.. rows.Select(row => new RestInfoFoodCourt { indexRes = row })],
-        };
+        new() { collectReward = [0, 0, 0], restInfoFoodCourts = [.. rows.Select(RestInfoFoodCourt.Fresh)] };
 
     bool IsSound =>
         collectReward?.Count == CourtProgress.Gifts.Count
@@ -78,7 +74,7 @@ public sealed partial class DataFoodCourtEvent
 
     /// <summary>A restaurant that is missing, or stored as null, is made anew.</summary>
     RestInfoFoodCourt Restaurant(int slot, IReadOnlyList<int> rows) =>
-        restInfoFoodCourts?.ElementAtOrDefault(slot) ?? new RestInfoFoodCourt { indexRes = rows[slot] };
+        restInfoFoodCourts?.ElementAtOrDefault(slot) ?? RestInfoFoodCourt.Fresh(rows[slot]);
 }
 
 public sealed class RestInfoFoodCourt
@@ -92,12 +88,20 @@ public sealed class RestInfoFoodCourt
     /// <summary>The restaurant's row in the food court's table.</summary>
     public int indexRes;
 
-    /// <remarks>Read by place, as a level's place is which level it is: a state that cannot be read is none of the three.</remarks>
+    /// <remarks>
+    /// Read by place, as a level's place is which level it is: a state that cannot be read is none of the three. A
+    /// list that is missing or cannot be read holds no level, not a fresh restaurant's, so that the repair can tell
+    /// levels lost from levels not yet played.
+    /// </remarks>
     [PairedByPlace(Unread = Unknown)]
-    public List<int> listLevel = [Open, Locked, Locked, Locked, Locked];
+    public List<int> listLevel = [];
 
     /// <summary>A state that could not be read, which the repair works out from the levels beside it.</summary>
     const int Unknown = -1;
+
+    /// <summary>A stall of the row given, with its first level open.</summary>
+    public static RestInfoFoodCourt Fresh(int row) =>
+        new() { indexRes = row, listLevel = [Open, Locked, Locked, Locked, Locked] };
 
     /// <summary>
     /// The levels of a stored restaurant that may have been won, though the record lost their states: where it is
