@@ -20,6 +20,9 @@ public class FoodCourtTests
             Court.Win(slot: win / RestInfoFoodCourt.Levels, level: win % RestInfoFoodCourt.Levels);
     }
 
+    static void AssertLevels(params IEnumerable<int>[] levels) =>
+        Assert.Equal(levels, Court.restInfoFoodCourts.Select(slot => slot.listLevel));
+
     [Fact]
     public void FifteenLevelsLeadFromTheIntroToTheLastGift_ThroughARestart()
     {
@@ -123,14 +126,7 @@ public class FoodCourtTests
         );
         game.Restart().Restart().Enter(SceneName.FoodCourt).Wait(0.5);
         Assert.Equal([3, 1, 2], Court.restInfoFoodCourts.Select(slot => slot.indexRes));
-        Assert.Equal(
-            [
-                [2, 2, 2, 2, 2],
-                [1, 0, 0, 0, 0],
-                [1, 0, 0, 0, 0],
-            ],
-            Court.restInfoFoodCourts.Select(slot => slot.listLevel)
-        );
+        AssertLevels([2, 2, 2, 2, 2], [1, 0, 0, 0, 0], [1, 0, 0, 0, 0]);
         Assert.Equal([1, 0, 0], Court.collectReward);
         Assert.True(Court.IAPPack);
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.FoodCourt);
@@ -154,14 +150,7 @@ public class FoodCourtTests
         );
         game.Restart().Restart();
         Assert.Equal([0, 1, 2], Court.restInfoFoodCourts.Select(slot => slot.indexRes));
-        Assert.Equal(
-            [
-                [2, 2, 1, 0, 0],
-                [2, 2, 1, 0, 0],
-                [2, 1, 0, 0, 0],
-            ],
-            Court.restInfoFoodCourts.Select(slot => slot.listLevel)
-        );
+        AssertLevels([2, 2, 1, 0, 0], [2, 2, 1, 0, 0], [2, 1, 0, 0, 0]);
         Assert.Equal([1, 0, 0], Court.collectReward);
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.FoodCourt);
     }
@@ -313,14 +302,7 @@ public class FoodCourtTests
         var played = $$"""{"indexRes":0,"listLevel":[2,1]},{"indexRes":1,"listLevel":[1,0,0,0,0]},{{lost}}""";
         game.Store.SetString(StoreKey.FoodCourt, $$"""{"collectReward":[1,1,0],"restInfoFoodCourts":[{{played}}]}""");
         game.Restart().Restart();
-        Assert.Equal(
-            [
-                [2, 1, 0, 0, 0],
-                [1, 0, 0, 0, 0],
-                [2, 2, 2, 2, 1],
-            ],
-            Court.restInfoFoodCourts.Select(slot => slot.listLevel)
-        );
+        AssertLevels([2, 1, 0, 0, 0], [1, 0, 0, 0, 0], [2, 2, 2, 2, 1]);
         Assert.Equal([1, 0, 0], Court.collectReward);
     }
 }
