@@ -141,6 +141,7 @@ public partial class SweepTests
             { "veteran", "maxlevel $ zero" },
             { "newcomer", "tutorial $ wrong kind" },
             { "court", "dataExtraTime $ unreadable" },
+            { "court", "dataeventfoodcourt $.collectReward[1] one more" },
             { "veteran", "DataCustomize2 $.listUnlockCustomize.PantsNone0 a number instead" },
             { "veteran", "dataEventGame $.typeEvent below zero" },
             { "wheel", "dataEventGameSpin $.countWin below zero" },
