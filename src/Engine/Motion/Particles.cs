@@ -49,12 +49,15 @@ public sealed class Particles(params string[] pictures) : Node
         var delta = Time.DeltaOn(Timeline);
         for (owed += IsPlaying ? Rate * delta : 0; owed >= 1; owed--)
             Emit();
-        for (var i = alive.Count - 1; i >= 0; i--)
+        // The living are kept in one pass: taking the dead out one by one would move all after each of them.
+        var kept = 0;
+        for (var i = 0; i < alive.Count; i++)
         {
-            alive[i] = alive[i] with { Age = alive[i].Age + delta };
-            if (alive[i].Age >= Life)
-                alive.RemoveAt(i);
+            var aged = alive[i] with { Age = alive[i].Age + delta };
+            if (aged.Age < Life)
+                alive[kept++] = aged;
         }
+        alive.RemoveRange(kept, alive.Count - kept);
     }
 
     protected internal override void Draw(ICanvas canvas, in Matrix3x2 matrix, float alpha)

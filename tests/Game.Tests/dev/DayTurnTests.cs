@@ -77,6 +77,54 @@ public class DayTurnTests
         Assert.Equal(isAFault, faults.Any());
     }
 
+    /// <summary>A calendar of the days given, drawn at a moment and at a step of its bar.</summary>
+    static string Calendar(long time, int step, params string[] days) =>
+        $$"""{"time":{{time}},"isCollect":false,"listItemCollect":[{{string.Join(',', days)}}],"indexProcress":{{step}}}""";
+
+    const string Hearts = """{"id":12,"value":15}""";
+    const string MoreHearts = """{"id":12,"value":16}""";
+    const string Booster = """{"id":5,"value":1}""";
+    const string Gems = """{"id":0,"value":3}""";
+
+    static readonly string leftTheDayBefore = Calendar(10, 1, Hearts);
+
+    static readonly string turnedUnspoiled = Calendar(11, 2, Hearts, Booster);
+
+    public static TheoryData<string, string, bool> TurnsOfASpoiledCalendar =>
+        new()
+        {
+            // A day's reward spoiled stays, beside the turn's date, its step and its new day at the list's end.
+            { Calendar(10, 1, MoreHearts), Calendar(11, 2, MoreHearts, Booster), false },
+            // The new day is drawn: a shorter week draws another.
+            { Calendar(10, 1), Calendar(11, 2, Gems), false },
+            // A step moved on by as much as the turn moves it.
+            { Calendar(10, 0, Hearts), Calendar(11, 1, Hearts, Booster), false },
+            // A step held within its bar, neither set alike nor moved alike, is a repair.
+            { Calendar(10, 99, Hearts), Calendar(11, 30, Hearts, Booster), true },
+            // A value that the turn leaves alone, changed.
+            { Calendar(10, 1, MoreHearts), Calendar(11, 2, Gems, Booster), true },
+            // Two days drawn where the turn draws one.
+            { Calendar(10, 1, Hearts), Calendar(11, 2, Hearts, Booster, Booster), true },
+        };
+
+    /// <summary>
+    /// A day later the turn writes within a spoiled record as it writes within the unspoiled one: it sets the same
+    /// values, moves the same numbers by as much, and adds as many elements at a list's end, drawn afresh. What it
+    /// changes besides is a repair, and owes a line in the log.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TurnsOfASpoiledCalendar))]
+    public void WhatTheTurnWritesWithinASpoiledRecordIsNoRepair(string written, string now, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        game.Store.SetValue(StoreKey.DailyReward, now);
+        var spoiled = new Spoiled(StoreKey.DailyReward, "$.indexProcress", "spoiled", written);
+
+        var faults = AfterTheWalk.UnloggedRepairOf(spoiled, written, game, turnedUnspoiled, leftTheDayBefore);
+
+        Assert.Equal(isAFault, faults.Any());
+    }
+
     /// <summary>
     /// Signed in a day later, the copy written back is the one sent the day the save was left, and what it leaves, not
     /// the save started afresh that day, is what a case's walk must reach.

@@ -141,6 +141,7 @@ public partial class SweepTests
             { "veteran", "maxlevel $ zero" },
             { "newcomer", "tutorial $ wrong kind" },
             { "court", "dataExtraTime $ unreadable" },
+            { "court", "dataeventfoodcourt $.collectReward[1] one more" },
             { "veteran", "DataCustomize2 $.listUnlockCustomize.PantsNone0 a number instead" },
             { "veteran", "dataEventGame $.typeEvent below zero" },
             { "wheel", "dataEventGameSpin $.countWin below zero" },
@@ -148,6 +149,14 @@ public partial class SweepTests
             { "last-world", "indexWorld $ fractional" },
             { "newcomer", "timeitem $ fractional" },
             { "wheel", "datavalentine $.collect[0] past 32 bits" },
+            { "veteran", "dataDailyRewardNew $.listItemCollect cut short, a day later" },
+            { "veteran", "dataDailyRewardNew $.listItemCollect made longer, a day later" },
+            { "veteran", "dataDailyRewardNew $.listItemCollect[0].doubleArrayInts made longer, a day later" },
+            { "veteran", "dataDailyRewardNew $.listItemCollect[0].doubleArrayInts[0].value one more, a day later" },
+            { "veteran", "dataDailyRewardNew $.indexProcress zero, a day later" },
+            { "veteran", "dataDailyRewardNew $.listItemCollect[0].doubleArrayInts a number instead, a day later" },
+            { "veteran", "dataDailyRewardNew $.listItemCollect[0].doubleArrayInts cut short, a day later" },
+            { "veteran", "dataDailyRewardNew $.listItemCollect[0].doubleArrayInts[0] a text instead, a day later" },
         };
 
     [Theory]
@@ -318,6 +327,7 @@ public partial class SweepTests
     [InlineData("remote", "last-world", "level_call_next $ fractional, a day later")]
     [InlineData("offline", "last-world", "level_call_next $ minus one, a day later")]
     [InlineData("server", "mid-game", "dataPackDailyToSever $.dataPackDaily$.listTypePack a text instead, a day later")]
+    [InlineData("server", "wheel", "dataPackCustomizeSaveToSever $.endDate far past, a day later")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled) =>
         AssertStaysMended(source, stage, spoiled);
 

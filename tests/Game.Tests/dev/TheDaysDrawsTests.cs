@@ -9,6 +9,19 @@ public class TheDaysDrawsTests
     const string Deals =
         """{"TimeDaily":639349133496656685,"timeDaily":639349133496656685,"idIndex":[0,1,6,7],"collect":[0,0,0,0]}""";
 
+    const string DailyPack =
+        """{"listTypePack":[2,3],"idPackAll":["packsameprice"],"idPackItem":["packnature","packgalatic"],"currentPack":"packpristine","EndDate":5}""";
+
+    const string OutfitPack =
+        """{"idPack":["packsuperstar","packurbanbling"],"buyPack":[],"currentPack":"packballroomhigh","EndDate":5}""";
+
+    const string Calendar =
+        """{"time":639349131971329467,"isCollect":false,"listItemCollect":[{"doubleArrayInts":[{"id":1,"value":100}]},{"doubleArrayInts":[{"id":6,"value":1}]}],"indexProcress":9,"isCollectproces":[true,false,false,false]}""";
+
+    /// <summary>The daily pack as a draw from the same packs took the galactic one in the pristine one's place.</summary>
+    const string GalacticDrawn =
+        """{"listTypePack":[1,3],"idPackAll":["packsameprice","packpristine"],"idPackItem":["packnature"],"currentPack":"packgalatic","EndDate":5}""";
+
     public static TheoryData<bool, string, string, bool> Cases =>
         new()
         {
@@ -17,6 +30,10 @@ public class TheDaysDrawsTests
             { true, DataDailyDeal.Key, Deals.Replace("[0,1,6,7]", "[0,3,5,9]"), true },
             // The moment of the draw is the day's: a start that read the clock once more drew a tick later.
             { true, StoreKey.DailyMissions, Missions.Replace("29467", "29468"), true },
+            // The calendar draws the new day's reward at the end of the week, and what came before stands.
+            { true, StoreKey.DailyReward, Calendar.Replace("\"id\":6,\"value\":1", "\"id\":2,\"value\":3"), true },
+            { true, StoreKey.DailyReward, Calendar.Replace("\"id\":1,\"value\":100", "\"id\":2,\"value\":3"), false },
+            { false, StoreKey.DailyReward, Calendar.Replace("\"id\":6,\"value\":1", "\"id\":2,\"value\":3"), false },
             // A minute later nothing is drawn afresh, and every value is held as it stands.
             { false, StoreKey.DailyMissions, Missions.Replace("\"id\":1", "\"id\":4"), false },
             // A draw short of a mission, or of another kind, is no sound draw.
@@ -32,6 +49,22 @@ public class TheDaysDrawsTests
             },
             { true, StoreKey.DailyMissions, Missions.Replace("639349131971329467", "639350000000000000"), false },
             { true, "coins", "7", false },
+            // The day's pack is drawn from those still to come: another of them is the draw's.
+            { true, DataPackDaily.StoreName, GalacticDrawn, true },
+            {
+                true,
+                DataPackCustomize.StoreName,
+                OutfitPack
+                    .Replace("packballroomhigh", "packurbanbling")
+                    .Replace("\"packurbanbling\"]", "\"packballroomhigh\"]"),
+                true
+            },
+            { false, DataPackDaily.StoreName, GalacticDrawn, false },
+            // A pack lost from those to come, a pool more or less, another end, or an outfit bought, is no sound draw.
+            { true, DataPackDaily.StoreName, GalacticDrawn.Replace("\"packnature\"", ""), false },
+            { true, DataPackDaily.StoreName, GalacticDrawn.Replace("[1,3]", "[1]"), false },
+            { true, DataPackDaily.StoreName, GalacticDrawn.Replace("\"EndDate\":5", "\"EndDate\":6"), false },
+            { true, DataPackCustomize.StoreName, OutfitPack.Replace("[]", "[\"packsuperstar0\"]"), false },
         };
 
     [Theory]
@@ -47,10 +80,97 @@ public class TheDaysDrawsTests
         Assert.Equal(isTaken ? drawn : Held[key], held[key]);
     }
 
+    /// <summary>
+    /// A start that turned the day shows the pack it drew, one of the daily packs and one of the outfit packs, in place
+    /// of the one the unspoiled start drew; a minute later it draws none, and shows the same.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "GalaticPackControl UrbanBlingPack", "")]
+    [InlineData(false, "GalaticPackControl UrbanBlingPack", "BallRoomHighPack PristinePackControl")]
+    [InlineData(true, "GalaticPackControl", "BallRoomHighPack")]
+    public void APackDrawnThatDayShowsInPlaceOfAnother(bool turned, string reached, string missed)
+    {
+        var screens = (string names) =>
+            names.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(ScreenWalk.Screen);
+        var left = new PlayedSave("fixture", Held, new Dictionary<string, string>(), DateTimeOffset.UnixEpoch);
+        var start = turned ? DayTurn.DayLater(left) : left;
+
+        var found = UnspoiledReach.ScreensMissed(
+            screens("PristinePackControl BallRoomHighPack"),
+            screens(reached).ToHashSet(),
+            [StoreKey.DailyReward],
+            drawnThatDay: TheDaysPacks.ScreensOf(start)
+        );
+
+        Assert.Equal(screens(missed), found);
+    }
+
     static readonly Dictionary<string, object> Held = new()
     {
         [StoreKey.DailyMissions] = Missions,
         [DataDailyDeal.Key] = Deals,
+        [StoreKey.DailyReward] = Calendar,
+        [DataPackDaily.StoreName] = DailyPack,
+        [DataPackCustomize.StoreName] = OutfitPack,
         ["coins"] = "5",
     };
+
+    const string Pristine = """{"listItem":[13,12],"listValue":[300,1500],"listAction":[2,0]}""";
+
+    const string Galactic =
+        """{"listCollect":[false,false,false],"listPack":[{"listItem":[8,10],"listValue":[1,1],"listAction":[0,1]}]}""";
+
+    const string GalacticLeft =
+        """{"listCollect":[true,false,false],"listPack":[{"listItem":[10,8],"listValue":[1,1],"listAction":[1,0]}]}""";
+
+    public static TheoryData<bool, string, string?, string, bool> Contents =>
+        new()
+        {
+            // A pack not drawn keeps its contents as they were left, and one drawn has them drawn afresh.
+            { true, GalacticDrawn, null, Galactic, true },
+            { false, GalacticDrawn, null, Galactic, false },
+            // The day's pack as drawn unspoiled keeps its contents held.
+            { true, DailyPack, null, Galactic, false },
+            // A pack not drawn whose contents changed, or one drawn with a tier already taken, is no sound draw, and
+            // the contents of every pack are held as they stand.
+            { true, GalacticDrawn, Pristine.Replace("300", "301"), Galactic, false },
+            { true, GalacticDrawn, null, GalacticLeft, false },
+        };
+
+    /// <summary>
+    /// A pack drawn in place of another has its contents drawn as it is drawn, and the one it took the place of keeps
+    /// its contents as the save left them: held so, where the start turned the day and drew the packs soundly.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Contents))]
+    public void ThePacksContentsAreHeldAsTheDayDrewThem(
+        bool turned,
+        string dailyPack,
+        string? pristine,
+        string galactic,
+        bool isTaken
+    )
+    {
+        var leftValues = new Dictionary<string, object> { [PackRecipes.Galactic.Key] = GalacticLeft };
+        var left = new PlayedSave("fixture", leftValues, new Dictionary<string, string>(), DateTimeOffset.UnixEpoch);
+        var start = turned ? DayTurn.DayLater(left) : left;
+        var held = new Dictionary<string, object>
+        {
+            [DataPackDaily.StoreName] = DailyPack,
+            [PackRecipes.Pristine.Key] = Pristine,
+            [PackRecipes.Galactic.Key] = GalacticLeft,
+        };
+        var store = new Dictionary<string, object>
+        {
+            [DataPackDaily.StoreName] = dailyPack,
+            [PackRecipes.Galactic.Key] = galactic,
+        };
+        if (pristine is not null)
+            store[PackRecipes.Pristine.Key] = pristine;
+
+        var drawn = TheDaysDraws.AsDrawnIn(start, held, store);
+
+        Assert.Equal(isTaken, !drawn.ContainsKey(PackRecipes.Pristine.Key));
+        Assert.Equal(isTaken ? galactic : GalacticLeft, drawn[PackRecipes.Galactic.Key]);
+    }
 }

@@ -9,10 +9,19 @@ public class FoodCourtTests
     static TestGame OnCourt(int wins = 0)
     {
         var game = new TestGame().StartWithMapEvent(MapEvent.FoodCourt);
-        foreach (var win in Enumerable.Range(0, wins))
-            Court.Win(slot: win / 5, level: win % 5);
+        WinLevels(wins);
         return game.Enter(SceneName.FoodCourt).Wait(0.5);
     }
+
+    /// <summary>Wins the court's levels in the order of play, from the first stall on.</summary>
+    static void WinLevels(int count, int from = 0)
+    {
+        foreach (var win in Enumerable.Range(from, count))
+            Court.Win(slot: win / RestInfoFoodCourt.Levels, level: win % RestInfoFoodCourt.Levels);
+    }
+
+    static void AssertLevels(params IEnumerable<int>[] levels) =>
+        Assert.Equal(levels, Court.restInfoFoodCourts.Select(slot => slot.listLevel));
 
     [Fact]
     public void FifteenLevelsLeadFromTheIntroToTheLastGift_ThroughARestart()
@@ -99,6 +108,10 @@ public class FoodCourtTests
         Assert.Equal(expected, Court.restInfoFoodCourts.Select(slot => slot.indexRes));
     }
 
+    /// <summary>
+    /// The levels lost are made afresh, save that the gift collected shows five levels won: the first stall's list ended
+    /// after two, so its three lost are won again.
+    /// </summary>
     [Theory]
     [InlineData("""{"indexRes":3,"listLevel":[2,2]},{"indexRes":1,"listLevel":[1]},{"indexRes":2}""")]
     [InlineData("""{"indexRes":3,"listLevel":[2,2]},{"indexRes":1,"listLevel":[1]}""")]
@@ -113,20 +126,16 @@ public class FoodCourtTests
         );
         game.Restart().Restart().Enter(SceneName.FoodCourt).Wait(0.5);
         Assert.Equal([3, 1, 2], Court.restInfoFoodCourts.Select(slot => slot.indexRes));
-        Assert.Equal(
-            [
-                [2, 2, 1, 0, 0],
-                [1, 0, 0, 0, 0],
-                [1, 0, 0, 0, 0],
-            ],
-            Court.restInfoFoodCourts.Select(slot => slot.listLevel)
-        );
+        AssertLevels([2, 2, 2, 2, 2], [1, 0, 0, 0, 0], [1, 0, 0, 0, 0]);
         Assert.Equal([1, 0, 0], Court.collectReward);
         Assert.True(Court.IAPPack);
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.FoodCourt);
     }
 
-    /// <summary>A restaurant that cannot be read is made afresh in its place, and those after it keep their levels won.</summary>
+    /// <summary>
+    /// A restaurant that cannot be read is made afresh in its place, and those after it keep their levels won. The gift
+    /// collected shows five levels won, where the others hold three, so two of those lost are won again.
+    /// </summary>
     [Theory]
     [InlineData("\"x\"")]
     [InlineData("7")]
@@ -141,14 +150,8 @@ public class FoodCourtTests
         );
         game.Restart().Restart();
         Assert.Equal([0, 1, 2], Court.restInfoFoodCourts.Select(slot => slot.indexRes));
-        Assert.Equal(
-            [
-                [1, 0, 0, 0, 0],
-                [2, 2, 1, 0, 0],
-                [2, 1, 0, 0, 0],
-            ],
-            Court.restInfoFoodCourts.Select(slot => slot.listLevel)
-        );
+        AssertLevels([2, 2, 1, 0, 0], [2, 2, 1, 0, 0], [2, 1, 0, 0, 0]);
+        Assert.Equal([1, 0, 0], Court.collectReward);
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.FoodCourt);
     }
 
@@ -244,11 +247,62 @@ public class FoodCourtTests
     public void AGiftsFlagOutOfItsRangeKeepsItsPlace_AsNotCollected(string stored, int flag)
     {
         using var game = new TestGame().StartWithMapEvent(MapEvent.FoodCourt, firstRow: 1);
+        WinLevels(CourtProgress.LevelsFor(1));
+        EventControl.instance.SaveDataFoodCourtEvent();
         var record = JsonNode.Parse(game.Store.GetString(StoreKey.FoodCourt))!;
         record["collectReward"] = JsonNode.Parse($"[{stored},1,0]");
         game.Store.SetString(StoreKey.FoodCourt, record.ToJsonString());
         game.Restart().Restart();
         Assert.Equal([flag, 1, 0], Court.collectReward);
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.FoodCourt);
+    }
+
+    /// <summary>
+    /// A gift reads as collected only where the levels that earn it are done: one marked collected before them has not
+    /// been given, and would never be. One earned and collected stays so, in whatever order the gifts were taken, and
+    /// the map offers the lowest gift still due.
+    /// </summary>
+    [Theory]
+    [InlineData(7, new[] { 1, 1, 0 }, new[] { 1, 0, 0 }, null)]
+    [InlineData(10, new[] { 1, 1, 0 }, new[] { 1, 1, 0 }, null)]
+    [InlineData(4, new[] { 1, 0, 0 }, new[] { 0, 0, 0 }, null)]
+    [InlineData(10, new[] { 0, 0, 1 }, new[] { 0, 0, 0 }, RewardId.Candy)]
+    [InlineData(12, new[] { 1, 0, 1 }, new[] { 1, 0, 0 }, RewardId.CrazyCombo)]
+    [InlineData(12, new[] { 0, 1, 0 }, new[] { 0, 1, 0 }, RewardId.Candy)]
+    [InlineData(15, new[] { 0, 1, 1 }, new[] { 0, 1, 1 }, RewardId.Candy)]
+    [InlineData(15, new[] { 1, 0, 1 }, new[] { 1, 0, 1 }, RewardId.CrazyCombo)]
+    public void AGiftIsCollectedOnlyOnceItsLevelsAreDone(int wins, int[] stored, int[] read, int? offered)
+    {
+        using var game = new TestGame().StartWithMapEvent(MapEvent.FoodCourt);
+        WinLevels(wins);
+        Court.collectReward = [.. stored];
+        EventControl.instance.SaveDataFoodCourtEvent();
+        game.Restart().Restart().Enter(SceneName.FoodCourt).Wait(0.5);
+        Assert.Equal(read, Court.collectReward);
+        var repairs = stored.SequenceEqual(read) ? 0 : 1;
+        Assert.Equal(repairs, game.Log.Repairs.Count(repair => repair.Key == StoreKey.FoodCourt));
+        Assert.Equal(offered is not null, game.Shows<RewardFoodCourtUI>());
+        if (offered is { } first)
+            Assert.Equal(first, game.Tap("collect").TakeItems()[0]);
+    }
+
+    /// <summary>
+    /// Levels lost are won again only as far as the gifts collected show, and only where the record lost them: after a
+    /// level open, none could have been won. A gift that the levels lost cannot account for reads as not collected.
+    /// </summary>
+    [Theory]
+    [InlineData("null")]
+    [InlineData("""{"indexRes":2}""")]
+    [InlineData("""{"indexRes":2,"listLevel":null}""")]
+    [InlineData("""{"indexRes":2,"listLevel":"x"}""")]
+    [InlineData("""{"indexRes":2,"listLevel":[]}""")]
+    public void LevelsLostAreWonAgainAsFarAsAGiftShows_AndNoFurther(string lost)
+    {
+        using var game = new TestGame().StartWithMapEvent(MapEvent.FoodCourt);
+        var played = $$"""{"indexRes":0,"listLevel":[2,1]},{"indexRes":1,"listLevel":[1,0,0,0,0]},{{lost}}""";
+        game.Store.SetString(StoreKey.FoodCourt, $$"""{"collectReward":[1,1,0],"restInfoFoodCourts":[{{played}}]}""");
+        game.Restart().Restart();
+        AssertLevels([2, 1, 0, 0, 0], [1, 0, 0, 0, 0], [2, 2, 2, 2, 1]);
+        Assert.Equal([1, 0, 0], Court.collectReward);
     }
 }

@@ -7,11 +7,12 @@ public class WheelTests
     static DataEventGameSpin Wheel => DataEventGameSpin.Load();
     static SpinUIControl Screen => Level.PopupOf<SpinUIControl>();
 
-    static TestGame Spinning(int level = 0, int jackpotLevel = 0)
+    static TestGame Spinning(int level = 0, int jackpotLevel = 0, int spinsWithoutJackpot = 0)
     {
         var game = Player().WithLevelEvent(LevelEvent.Spin);
         var wheel = AtLevel(level, EventGameplayManager.targetWinSpin[level] - 1);
         wheel.indexJackPot = jackpotLevel;
+        wheel.countTimeNoJackPot = spinsWithoutJackpot;
         wheel.Save();
         return game.Begin().WinLevel().Back().WaitFor("wheel_stop");
     }
@@ -75,13 +76,12 @@ public class WheelTests
     [InlineData(int.MaxValue, int.MaxValue / 2)]
     public void ACountOfSpinsWithoutAJackpotOutOfRangeLetsThePlannedJackpotCome(int stored, int read)
     {
-        using var game = new TestGame().Start();
-        new DataEventGameSpin { countTimeNoJackPot = stored }.Save();
+        using var game = Spinning(spinsWithoutJackpot: stored);
         Assert.Equal(read, Wheel.countTimeNoJackPot);
         Assert.Equal(1, game.Log.Repairs.Count(repair => repair.Key == StoreKey.Wheel));
-        var wheel = Wheel;
-        wheel.Spend(slot: 1);
-        Assert.True(wheel.countTimeNoJackPot >= 0);
+        Assert.Equal(DataEventGameSpin.JackpotSlot, Screen.indexRewarded);
+        game.Tap("wheel_stop");
+        Assert.Equal(read + 1, Wheel.countTimeNoJackPot);
     }
 
     [Fact]

@@ -6,7 +6,12 @@ public sealed partial class TestGame
     const int DragSteps = 12;
 
     /// <summary>The buttons that a finger can reach now, topmost first.</summary>
-    public IEnumerable<Button> Tappable() => Shown<Button>().Reverse().Where(button => Reach(button) is not null);
+    public IEnumerable<Button> Tappable() => Tappable(_ => true);
+
+    /// <summary>The buttons of a kind that a finger can reach now, topmost first.</summary>
+    /// <remarks>Whether a finger reaches a button is asked last: it tries several points of it.</remarks>
+    public IEnumerable<Button> Tappable(Func<Button, bool> among) =>
+        Shown<Button>().Reverse().Where(among).Where(button => Reach(button) is not null);
 
     public bool CanTap(string name) => Named(name).Any(button => Reach(button) is not null);
 

@@ -98,11 +98,15 @@ public sealed partial class TestGame : IDisposable
         return Start();
     }
 
+    /// <summary>How many steps every run of this game has taken.</summary>
+    public long StepsTaken { get; private set; }
+
     public TestGame Step(int steps = 1)
     {
         for (var i = 0; i < steps; i++)
         {
             Clock.Now += stepLength;
+            StepsTaken++;
             app.Step();
             Stepped?.Invoke();
         }

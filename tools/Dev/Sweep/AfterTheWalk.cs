@@ -153,11 +153,13 @@ public static class AfterTheWalk
     /// <param name="written">What the spoiled key held as the game started; null where the source cannot tell.</param>
     /// <param name="writtenByTheTurn">What the unspoiled start on the same day left in the key, where the start
     /// turned the day; null where it did not.</param>
+    /// <param name="leftBeforeTheTurn">What the key held in the unspoiled save before that start turned the day.</param>
     public static IEnumerable<string> UnloggedRepairOf(
         Spoiled spoiled,
         object? written,
         TestGame game,
-        object? writtenByTheTurn = null
+        object? writtenByTheTurn = null,
+        object? leftBeforeTheTurn = null
     )
     {
         var key = spoiled.Key;
@@ -166,6 +168,8 @@ public static class AfterTheWalk
         var now = game.Store.Values.GetValueOrDefault(key);
         // The day's own turn writes it afresh whatever it held, as a start unspoiled that day does.
         if (Equals(written, now) || (writtenByTheTurn is not null && Equals(writtenByTheTurn, now)))
+            yield break;
+        if (TheTurnsWrite.Explains(leftBeforeTheTurn, writtenByTheTurn, written, now))
             yield break;
         if (!game.Log.Repairs.Any(repair => repair.Key == key))
             yield return $"\"{key}\" was changed at the start, but no repair of it was logged";

@@ -115,7 +115,8 @@ public static partial class OwnedValues
             new Kept[]
             {
                 new("$.restInfoFoodCourts.listLevel", ByTheRecord),
-                new("$.collectReward", Flag),
+                // A gift is collected only once its levels are won, so they bound its flag.
+                new("$.collectReward", ByTheRecord),
                 new("$.IAPPack"),
             }
         ),

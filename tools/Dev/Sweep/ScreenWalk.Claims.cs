@@ -24,7 +24,7 @@ public sealed partial class ScreenWalk
     void NoteTheClaimsShown()
     {
         var screen = TopScreen();
-        foreach (var button in game.Tappable().Where(button => ClaimWatch.IsAClaimOn(game, button.Name)))
+        foreach (var button in game.Tappable(button => ClaimWatch.IsAClaimOn(game, button.Name)))
             claimsShown.Add(Claim(button.Name, screen));
     }
 

@@ -88,6 +88,9 @@ public sealed partial class ScreenWalk(TestGame game)
     /// <summary>The level being played, as the places name it; null between levels.</summary>
     string? playing;
 
+    /// <summary>The game, its step, its faults logged and the level played when the walk last looked.</summary>
+    (App, long, int, string?)? lastLook;
+
     /// <summary>Each fault that a look told, with the level it was seen in; null outside levels.</summary>
     readonly HashSet<(string? Level, string Fault)> seen = [];
 
@@ -454,6 +457,11 @@ public sealed partial class ScreenWalk(TestGame game)
     /// <summary>Looks at what is shown, and tells each fault once for the level it is seen in, or once outside levels.</summary>
     void Look(string where)
     {
+        var moment = (game.App, game.StepsTaken, game.Log.Faults.Count, playing);
+        // What is shown changes only as the game steps: a look again before the next step would see what this one saw.
+        if (moment == lastLook)
+            return;
+        lastLook = moment;
         watch.Look();
         NoteFaultsLogged(where);
         NoteTheClaimsShown();

@@ -49,12 +49,23 @@ public sealed class SpendWatch
         foreach (var (key, was) in owedToTheUpgrades)
             Price(key, was - owed.GetValueOrDefault(key));
         owedToTheUpgrades = owed;
+        // Most steps write nothing, and the counts then stand as they were seen.
+        if (!ReferenceEquals(game.Store, counted.Store) || game.Store.Writes != counted.Writes)
+            CountAgain();
+        if (!IsBuying)
+            priced.Clear();
+    }
+
+    /// <summary>The store and its count of writes when the counts were last seen.</summary>
+    (Store? Store, long Writes) counted;
+
+    void CountAgain()
+    {
+        counted = (game.Store, game.Store.Writes);
         var now = CountedIn(spare);
         foreach (var (key, count) in now)
             if (seen.GetValueOrDefault(key) - count is > 0 and var fall)
                 Pay(key, fall);
-        if (!IsBuying)
-            priced.Clear();
         spare = seen;
         seen = now;
     }

@@ -73,16 +73,6 @@ public static partial class SpoiledStart
             )
         ),
         .. (
-            from record in new[] { StoreKey.FoodCourt, "dataEventFoodCourt" }
-            from gift in Enumerable.Range(0, CourtProgress.Gifts.Count)
-            select (
-                $"{record} $.collectReward[{gift}] one more",
-                new[] { ScreenWalk.Place($"gift {gift + 1}") },
-                "a court gift not yet collected that reads as collected is one the player has taken, which the map "
-                    + "offers no more"
-            )
-        ),
-        .. (
             from world in Worlds.Load(TestGame.SharedContent)
             select (
                 ListLevelExtra.KeyOf(world.dataName),

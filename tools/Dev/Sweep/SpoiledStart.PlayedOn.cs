@@ -254,11 +254,11 @@ public static partial class SpoiledStart
     static string[] SalePacks => [nameof(StarterPackUI), nameof(GEmPack9kControl), .. OutfitPacks, .. DailyPacks];
 
     /// <summary>The popups of the outfit packs, which take turns.</summary>
-    static string[] OutfitPacks =>
+    internal static string[] OutfitPacks =>
         [nameof(BallRoomHighPack), nameof(MagicDealPack), nameof(SuperStarPack), nameof(UrbanBlingPack)];
 
     /// <summary>The popups of the packs that the daily rotation draws from.</summary>
-    static string[] DailyPacks =>
+    internal static string[] DailyPacks =>
         [
             nameof(CheesyPackControl),
             nameof(FlavorfullPackControl),

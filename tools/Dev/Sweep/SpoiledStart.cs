@@ -51,7 +51,7 @@ public static partial class SpoiledStart
                 WalkUnspoiled(save, unspoiled);
             var started = DayTurn.AsStarted(save, unspoiled, from);
             game = from.Launch(save, spoiled);
-            started = TheDaysDraws.AsDrawnIn(started, game.Store.Values);
+            started = TheDaysDraws.AsDrawnIn(started, save, game.Store.Values);
             var written = from.KeysOf(save, spoiled).ToList();
             var landed = from.Landed(save, spoiled);
             var landings = from.LandedIn(save, spoiled).ToList();
@@ -66,8 +66,10 @@ public static partial class SpoiledStart
             {
                 var key = stored.Landed.Key;
                 var was = started.Values.GetValueOrDefault(key);
-                var turnWrote = save.Away == PlayedSave.AMinute ? null : was;
-                faults.AddRange(AfterTheWalk.UnloggedRepairOf(stored.Landed, stored.Value, game, turnWrote));
+                var turned = save.Away != PlayedSave.AMinute;
+                var turnWrote = turned ? was : null;
+                var turnLeft = turned ? unspoiled.Values.GetValueOrDefault(key) : null;
+                faults.AddRange(AfterTheWalk.UnloggedRepairOf(stored.Landed, stored.Value, game, turnWrote, turnLeft));
                 var now = game.Store.Values.GetValueOrDefault(key);
                 faults.AddRange(SpoiledNumber.FaultsOf(stored, was, now, rows, from));
             }

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Brindlow.Dev;
 
 /// <summary>
@@ -21,8 +23,13 @@ public abstract class SweepSource
         ?? throw new ArgumentException($"There is no source \"{name}\".", nameof(name));
 
     /// <summary>Every case this source has for a save that the sweep spoils at its stage.</summary>
-    public IEnumerable<Spoiled> CasesOf(PlayedSave save) =>
-        AllCasesOf(save).Where(spoiled => save.Sweeps(spoiled, this));
+    /// <remarks>Listed once a save: the server's sources restore the copy three ways to list theirs.</remarks>
+    public IReadOnlyList<Spoiled> CasesOf(PlayedSave save) =>
+        listed
+            .GetOrAdd(save, each => new(() => [.. AllCasesOf(each).Where(spoiled => each.Sweeps(spoiled, this))]))
+            .Value;
+
+    readonly ConcurrentDictionary<PlayedSave, Lazy<List<Spoiled>>> listed = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Every case this source has for a save.</summary>
     protected abstract IEnumerable<Spoiled> AllCasesOf(PlayedSave save);

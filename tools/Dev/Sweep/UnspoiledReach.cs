@@ -22,7 +22,7 @@ public static class UnspoiledReach
     {
         var written = spoilt.ToList();
         var mayChange = SpoiledStart.MayChange(written, landed, source).ToList();
-        var screens = ScreensMissed(Of(save), walk.Reached, written, landed, source)
+        var screens = ScreensMissed(Of(save), walk.Reached, written, landed, source, TheDaysPacks.ScreensOf(save))
             .Select(screen => $"{screen} is not reached, which the unspoiled save reaches");
         var unspoiled = UnspoiledWalk.Of(save);
         return
@@ -37,12 +37,14 @@ public static class UnspoiledReach
     /// The screens that the unspoiled walk reached and this one did not, but those that the spoiled keys rightly take
     /// out of reach, and those of a group of which the spoiled value shows one in place of another, while one is shown.
     /// </summary>
+    /// <param name="drawnThatDay">The groups of screens of which the day's draw shows one, as the day's packs.</param>
     public static IEnumerable<string> ScreensMissed(
         IEnumerable<string> unspoiled,
         IReadOnlySet<string> reached,
         IReadOnlyCollection<string> spoilt,
         Spoiled? landed = null,
-        SweepSource? source = null
+        SweepSource? source = null,
+        IEnumerable<string[]>? drawnThatDay = null
     )
     {
         var mayChange = SpoiledStart.MayChange(spoilt, landed, source).ToList();
@@ -50,6 +52,7 @@ public static class UnspoiledReach
             return [];
         var shownInPlace = SpoiledStart
             .ShownInPlace(spoilt, landed, source)
+            .Concat(drawnThatDay ?? [])
             .Where(group => group.Any(reached.Contains))
             .SelectMany(group => group);
         return unspoiled.Except(reached).Except(mayChange).Except(shownInPlace).Order();

@@ -1,6 +1,6 @@
 namespace Brindlow.Game;
 
-public sealed class DataFoodCourtEvent
+public sealed partial class DataFoodCourtEvent
 {
     public const int Restaurants = 3;
 
@@ -25,11 +25,7 @@ public sealed class DataFoodCourtEvent
     public List<RestInfoFoodCourt> restInfoFoodCourts = [];
 
     public static DataFoodCourtEvent Fresh(IEnumerable<int> rows) =>
-        new()
-        {
-            collectReward = [0, 0, 0],
-            restInfoFoodCourts = [.. rows.Select(row => new RestInfoFoodCourt { indexRes = row })],
-        };
+        new() { collectReward = [0, 0, 0], restInfoFoodCourts = [.. rows.Select(RestInfoFoodCourt.Fresh)] };
 
     bool IsSound =>
         collectReward?.Count == CourtProgress.Gifts.Count
@@ -42,12 +38,19 @@ public sealed class DataFoodCourtEvent
     /// <returns>Whether anything was put right.</returns>
     public bool Repair(IReadOnlyList<int> rows, int tableSize)
     {
+        var winsUnread = WinsUnread();
         var isRepaired = RepairShape(rows) | HoldGiftsToFlags();
         foreach (var slot in Enumerable.Range(0, Restaurants))
             isRepaired |= restInfoFoodCourts[slot].RepairRow(rows[slot], tableSize);
+        // The gifts are read against the levels done, so after the levels are put right.
+        return isRepaired | RepairLevelStates() | WinLevelsTheGiftsShow(winsUnread) | UncollectGiftsNotEarned();
+    }
+
+    bool RepairLevelStates()
+    {
         // Counted, not asked with Any, so that every restaurant's states are put right at once.
         if (restInfoFoodCourts.Count(restaurant => restaurant.RepairStates() | restaurant.RepairOrder()) == 0)
-            return isRepaired;
+            return false;
         Store.LogRepair(
             StoreKey.FoodCourt,
             "held a level state that is none of locked, open or done, or levels out of the order that play leaves"
@@ -67,20 +70,11 @@ public sealed class DataFoodCourtEvent
         return true;
     }
 
-    /// <summary>A gift was collected or not; one missing reads as not collected.</summary>
-    bool HoldGiftsToFlags()
-    {
-        if (Repairs.HeldToFlags(StoreKey.FoodCourt, "gifts collected", collectReward) is not { } held)
-            return false;
-        collectReward = held;
-        return true;
-    }
-
     int Collected(int gift) => collectReward?.ElementAtOrDefault(gift) ?? 0;
 
     /// <summary>A restaurant that is missing, or stored as null, is made anew.</summary>
     RestInfoFoodCourt Restaurant(int slot, IReadOnlyList<int> rows) =>
-        restInfoFoodCourts?.ElementAtOrDefault(slot) ?? new RestInfoFoodCourt { indexRes = rows[slot] };
+        restInfoFoodCourts?.ElementAtOrDefault(slot) ?? RestInfoFoodCourt.Fresh(rows[slot]);
 }
 
 public sealed class RestInfoFoodCourt
@@ -94,12 +88,30 @@ public sealed class RestInfoFoodCourt
     /// <summary>The restaurant's row in the food court's table.</summary>
     public int indexRes;
 
-    /// <remarks>Read by place, as a level's place is which level it is: a state that cannot be read is none of the three.</remarks>
+    /// <remarks>
+    /// Read by place, as a level's place is which level it is: a state that cannot be read is none of the three. A
+    /// list that is missing or cannot be read holds no level, not a fresh restaurant's, so that the repair can tell
+    /// levels lost from levels not yet played.
+    /// </remarks>
     [PairedByPlace(Unread = Unknown)]
-    public List<int> listLevel = [Open, Locked, Locked, Locked, Locked];
+    public List<int> listLevel = [];
 
     /// <summary>A state that could not be read, which the repair works out from the levels beside it.</summary>
     const int Unknown = -1;
+
+    /// <summary>A stall of the row given, with its first level open.</summary>
+    public static RestInfoFoodCourt Fresh(int row) =>
+        new() { indexRes = row, listLevel = [Open, Locked, Locked, Locked, Locked] };
+
+    /// <summary>
+    /// The levels of a stored restaurant that may have been won, though the record lost their states: where it is
+    /// missing, or its list ends after levels won, the levels after them. After a level not won, none could be.
+    /// </summary>
+    public static int WinsUnread(RestInfoFoodCourt? stored)
+    {
+        var states = stored?.listLevel?.Take(Levels).ToList() ?? [];
+        return states.All(state => state == Done) ? Levels - states.Count : 0;
+    }
 
     /// <summary>
     /// A row that is not in the table names no restaurant to play, so the stall takes the event's row for it again;

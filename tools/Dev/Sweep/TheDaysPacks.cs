@@ -1,0 +1,134 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Brindlow.Dev;
+
+/// <summary>
+/// The packs that a new day draws, and what each drawn holds. A spoiled value that moves the draws on, as a reward drawn
+/// afresh as the game loads, draws other packs, and so other contents; the player owns none of them until bought.
+/// </summary>
+public static class TheDaysPacks
+{
+    /// <summary>The offers that take turns, and the fields that a draw writes: the pack on offer, and those to come.</summary>
+    static readonly (string Key, string[] Drawn)[] rotations =
+    [
+        (
+            DataPackDaily.StoreName,
+            [
+                nameof(DataPackDaily.listTypePack),
+                nameof(DataPackDaily.idPackGem),
+                nameof(DataPackDaily.idPackAll),
+                nameof(DataPackDaily.idPackItem),
+                nameof(DataPackDaily.idPackOne),
+                nameof(RotationRecord.currentPack),
+            ]
+        ),
+        (DataPackCustomize.StoreName, [nameof(DataPackCustomize.idPack), nameof(RotationRecord.currentPack)]),
+    ];
+
+    /// <summary>Each daily pack whose contents are drawn with it, and the key that keeps them.</summary>
+    static readonly (string Pack, string Key)[] contents =
+    [
+        .. DailyPackManager
+            .Pools.SelectMany(pool => pool)
+            .Where(pack => pack.Recipe is not null)
+            .Select(pack => (pack.id, pack.Recipe!.Key)),
+    ];
+
+    /// <summary>
+    /// Takes each offer of the store as drawn where it drew from the same packs as the one held, with all else in its
+    /// record alike; and where the day's pack was drawn in another's place, the contents of every pack as the store
+    /// has them, where they are as the save left them, or drawn afresh for the pack drawn.
+    /// </summary>
+    /// <param name="left">The values as the save was left, before the day turned.</param>
+    public static void TakeAsDrawn(
+        IReadOnlyDictionary<string, object> left,
+        Dictionary<string, object> values,
+        IReadOnlyDictionary<string, object> store
+    )
+    {
+        var heldPack = CurrentPack(values);
+        foreach (var (key, drawn) in rotations)
+            if (values.GetValueOrDefault(key) is { } was && store.GetValueOrDefault(key) is { } now)
+                if (IsRotatedAlike(AfterTheWalk.Parse(was), AfterTheWalk.Parse(now), drawn))
+                    values[key] = now;
+        var drawnPack = CurrentPack(store);
+        if (drawnPack == heldPack || CurrentPack(values) != drawnPack)
+            return;
+        if (contents.All(pack => IsAsDrawn(pack, drawnPack, left, store)))
+            foreach (var (_, key) in contents)
+                TakeFrom(store, values, key);
+    }
+
+    /// <summary>
+    /// The screens of the packs, of which a start that turned the day shows the one it drew: one of each group in place
+    /// of another.
+    /// </summary>
+    public static IEnumerable<string[]> ScreensOf(PlayedSave start) =>
+        start.Away == PlayedSave.AMinute
+            ? []
+            :
+            [
+                [.. SpoiledStart.DailyPacks.Select(ScreenWalk.Screen)],
+                [.. SpoiledStart.OutfitPacks.Select(ScreenWalk.Screen)],
+            ];
+
+    static string? CurrentPack(IReadOnlyDictionary<string, object> values) =>
+        AfterTheWalk
+            .Parse(values.GetValueOrDefault(DataPackDaily.StoreName))
+            ?[nameof(RotationRecord.currentPack)]?.ToString();
+
+    /// <summary>A pack's contents as the save left them, or, for the pack drawn, drawn afresh with no tier taken.</summary>
+    static bool IsAsDrawn(
+        (string Pack, string Key) pack,
+        string? drawnPack,
+        IReadOnlyDictionary<string, object> left,
+        IReadOnlyDictionary<string, object> store
+    )
+    {
+        var now = store.GetValueOrDefault(pack.Key);
+        return pack.Pack == drawnPack
+            ? AfterTheWalk.Leaves(AfterTheWalk.Parse(now)).Values.All(leaf => leaf != "true")
+            : Equals(now, left.GetValueOrDefault(pack.Key));
+    }
+
+    static void TakeFrom(IReadOnlyDictionary<string, object> store, Dictionary<string, object> values, string key)
+    {
+        if (store.GetValueOrDefault(key) is { } now)
+            values[key] = now;
+        else
+            values.Remove(key);
+    }
+
+    /// <summary>
+    /// Two readings of an offer drawn from the same packs: the one on offer and those to come are the same packs, as
+    /// many pools are left, and all else is alike.
+    /// </summary>
+    static bool IsRotatedAlike(JsonNode? was, JsonNode? now, string[] drawn)
+    {
+        if (was is not JsonObject held || now is not JsonObject record)
+            return false;
+        return PacksOf(held, drawn).SequenceEqual(PacksOf(record, drawn))
+            && PoolsOf(held, drawn) == PoolsOf(record, drawn)
+            && JsonNode.DeepEquals(TheDaysDraws.Beside(held, drawn), TheDaysDraws.Beside(record, drawn));
+    }
+
+    static IEnumerable<string> PacksOf(JsonObject record, string[] drawn) =>
+        LeavesOf(record, drawn)
+            .Where(leaf => leaf.GetValueKind() == JsonValueKind.String)
+            .Select(leaf => leaf.ToString())
+            .Order(StringComparer.Ordinal);
+
+    static int PoolsOf(JsonObject record, string[] drawn) =>
+        LeavesOf(record, drawn).Count(leaf => leaf.GetValueKind() == JsonValueKind.Number);
+
+    static IEnumerable<JsonValue> LeavesOf(JsonObject record, string[] drawn) =>
+        drawn.SelectMany(field =>
+            record[field] switch
+            {
+                JsonArray list => list.OfType<JsonValue>(),
+                JsonValue value => [value],
+                _ => [],
+            }
+        );
+}

@@ -1,0 +1,83 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Brindlow.Dev;
+
+/// <summary>
+/// What the day's turn writes within a record, as the unspoiled start that day shows it: each value it sets, set alike
+/// or moved on by as much, and the elements it adds at a list's end, which the new day draws. A spoiled record that
+/// changed in these alone was turned with the day, not repaired.
+/// </summary>
+public static class TheTurnsWrite
+{
+    /// <param name="left">The unspoiled record as the save was left.</param>
+    /// <param name="turned">The unspoiled record as the start a day later left it.</param>
+    /// <param name="written">The spoiled record as the game started.</param>
+    /// <param name="now">The spoiled record as its start a day later left it.</param>
+    public static bool Explains(object? left, object? turned, object? written, object? now) =>
+        AfterTheWalk.Parse(left) is { } before
+        && AfterTheWalk.Parse(turned) is { } after
+        && Explains(before, after, AfterTheWalk.Parse(written), AfterTheWalk.Parse(now));
+
+    static bool Explains(JsonNode? left, JsonNode? turned, JsonNode? written, JsonNode? now)
+    {
+        if (JsonNode.DeepEquals(left, turned))
+            return JsonNode.DeepEquals(written, now);
+        return (left, turned, written, now) switch
+        {
+            (JsonObject was, JsonObject turnedTo, JsonObject spoiled, JsonObject after) => FieldsExplained(
+                was,
+                turnedTo,
+                spoiled,
+                after
+            ),
+            (JsonArray was, JsonArray turnedTo, JsonArray spoiled, JsonArray after) => ElementsExplained(
+                was,
+                turnedTo,
+                spoiled,
+                after
+            ),
+            _ => JsonNode.DeepEquals(turned, now) || IsMovedAlike(left, turned, written, now),
+        };
+    }
+
+    static bool FieldsExplained(JsonObject left, JsonObject turned, JsonObject written, JsonObject now)
+    {
+        var fields = left.Concat(turned).Concat(written).Concat(now).Select(field => field.Key).Distinct();
+        return fields.All(field => Explains(left[field], turned[field], written[field], now[field]));
+    }
+
+    /// <summary>
+    /// A list that the turn wrote within and added to at its end: the elements that the spoiled list held are each
+    /// explained as the unspoiled list's in their place, and as many are added after them, drawn anew.
+    /// </summary>
+    static bool ElementsExplained(JsonArray left, JsonArray turned, JsonArray written, JsonArray now)
+    {
+        var added = turned.Count - left.Count;
+        if (added < 0 || now.Count != written.Count + added)
+            return false;
+        return written
+            .Index()
+            .All(element =>
+                element.Index < left.Count
+                    ? Explains(left[element.Index], turned[element.Index], element.Item, now[element.Index])
+                    : JsonNode.DeepEquals(element.Item, now[element.Index])
+            );
+    }
+
+    /// <summary>A number that the turn moved on, as a step taken, moved by as much from the spoiled one.</summary>
+    static bool IsMovedAlike(JsonNode? left, JsonNode? turned, JsonNode? written, JsonNode? now) =>
+        NumberOf(left) is { } before
+        && NumberOf(turned) is { } after
+        && NumberOf(written) is { } spoiled
+        && NumberOf(now) is { } moved
+        && moved - spoiled == after - before;
+
+    static decimal? NumberOf(JsonNode? node) =>
+        node is JsonValue value
+        && value.GetValueKind() == JsonValueKind.Number
+        && decimal.TryParse(value.ToJsonString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : null;
+}
