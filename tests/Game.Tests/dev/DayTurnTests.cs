@@ -125,6 +125,56 @@ public class DayTurnTests
         Assert.Equal(isAFault, faults.Any());
     }
 
+    static readonly string rotationLeft = """{"idPack":["a","b","c"],"buyPack":[],"currentPack":"m"}""";
+
+    static readonly string rotationTurned = """{"idPack":["b","c"],"buyPack":[],"currentPack":"a"}""";
+
+    public static TheoryData<string, string, bool> TurnsOfASpoiledRotation =>
+        new()
+        {
+            // A purchase spoiled stays, beside the pack taken out to be offered.
+            {
+                """{"idPack":["a","b","c"],"buyPack":["a"],"currentPack":"m"}""",
+                """{"idPack":["b","c"],"buyPack":["a"],"currentPack":"a"}""",
+                false
+            },
+            // The packs to come cut short lose the same pack to the turn.
+            {
+                """{"idPack":["a","b"],"buyPack":[],"currentPack":"m"}""",
+                """{"idPack":["b"],"buyPack":[],"currentPack":"a"}""",
+                false
+            },
+            // Another pack taken out than the turn takes.
+            {
+                """{"idPack":["a","b","c"],"buyPack":[],"currentPack":"m"}""",
+                """{"idPack":["a","c"],"buyPack":[],"currentPack":"a"}""",
+                true
+            },
+            // One more taken out than the turn takes.
+            {
+                """{"idPack":["a","b","c"],"buyPack":[],"currentPack":"m"}""",
+                """{"idPack":["c"],"buyPack":[],"currentPack":"a"}""",
+                true
+            },
+        };
+
+    /// <summary>
+    /// A day later a rotation's turn takes the pack it offers out of those to come: a spoiled record that lost the same
+    /// one, and changed nothing else the turn leaves alone, was turned, not repaired.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TurnsOfASpoiledRotation))]
+    public void WhatTheTurnTakesOutOfASpoiledListIsNoRepair(string written, string now, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        game.Store.SetValue(DataPackCustomize.StoreName, now);
+        var spoiled = new Spoiled(DataPackCustomize.StoreName, "$.buyPack", "spoiled", written);
+
+        var faults = AfterTheWalk.UnloggedRepairOf(spoiled, written, game, rotationTurned, rotationLeft);
+
+        Assert.Equal(isAFault, faults.Any());
+    }
+
     /// <summary>
     /// Signed in a day later, the copy written back is the one sent the day the save was left, and what it leaves, not
     /// the save started afresh that day, is what a case's walk must reach.
