@@ -114,16 +114,16 @@ public class DayTurnTests
     /// </summary>
     [Theory]
     [MemberData(nameof(TurnsOfASpoiledCalendar))]
-    public void WhatTheTurnWritesWithinASpoiledRecordIsNoRepair(string written, string now, bool isAFault)
-    {
-        using var game = TestGame.OnMap(level: 3).Wait(1);
-        game.Store.SetValue(StoreKey.DailyReward, now);
-        var spoiled = new Spoiled(StoreKey.DailyReward, "$.indexProcress", "spoiled", written);
-
-        var faults = AfterTheWalk.UnloggedRepairOf(spoiled, written, game, turnedUnspoiled, leftTheDayBefore);
-
-        Assert.Equal(isAFault, faults.Any());
-    }
+    public void WhatTheTurnWritesWithinASpoiledRecordIsNoRepair(string written, string now, bool isAFault) =>
+        Assert.Equal(
+            isAFault,
+            OwesARepair(
+                new(StoreKey.DailyReward, "$.indexProcress", "spoiled", written),
+                now,
+                turnedUnspoiled,
+                leftTheDayBefore
+            )
+        );
 
     static readonly string rotationLeft = """{"idPack":["a","b","c"],"buyPack":[],"currentPack":"m"}""";
 
@@ -164,15 +164,25 @@ public class DayTurnTests
     /// </summary>
     [Theory]
     [MemberData(nameof(TurnsOfASpoiledRotation))]
-    public void WhatTheTurnTakesOutOfASpoiledListIsNoRepair(string written, string now, bool isAFault)
+    public void WhatTheTurnTakesOutOfASpoiledListIsNoRepair(string written, string now, bool isAFault) =>
+        Assert.Equal(
+            isAFault,
+            OwesARepair(
+                new(DataPackCustomize.StoreName, "$.buyPack", "spoiled", written),
+                now,
+                rotationTurned,
+                rotationLeft
+            )
+        );
+
+    /// <summary>Whether a spoiled record that a start a day later left as it is now owes a repair in the log.</summary>
+    /// <param name="turned">The unspoiled record as that start left it.</param>
+    /// <param name="left">The unspoiled record as the save was left.</param>
+    static bool OwesARepair(Spoiled spoiled, string now, string turned, string left)
     {
         using var game = TestGame.OnMap(level: 3).Wait(1);
-        game.Store.SetValue(DataPackCustomize.StoreName, now);
-        var spoiled = new Spoiled(DataPackCustomize.StoreName, "$.buyPack", "spoiled", written);
-
-        var faults = AfterTheWalk.UnloggedRepairOf(spoiled, written, game, rotationTurned, rotationLeft);
-
-        Assert.Equal(isAFault, faults.Any());
+        game.Store.SetValue(spoiled.Key, now);
+        return AfterTheWalk.UnloggedRepairOf(spoiled, spoiled.Value, game, turned, left).Any();
     }
 
     /// <summary>
