@@ -149,6 +149,7 @@ public partial class SweepTests
             { "last-world", "indexWorld $ fractional" },
             { "newcomer", "timeitem $ fractional" },
             { "wheel", "datavalentine $.collect[0] past 32 bits" },
+            { "lorry", "DataCustomize2 $.selectCustomize.IndexCharacter fractional, a day later" },
             { "veteran", "dataDailyRewardNew $.listItemCollect cut short, a day later" },
             { "veteran", "dataDailyRewardNew $.listItemCollect made longer, a day later" },
             { "veteran", "dataDailyRewardNew $.listItemCollect[0].doubleArrayInts made longer, a day later" },

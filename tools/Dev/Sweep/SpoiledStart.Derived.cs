@@ -14,6 +14,12 @@ public static partial class SpoiledStart
             "the avatar is the chef's look from the shoulders up, which is stored again as the dress-up closes"
         ),
         (
+            $"{DataCustomize2.Key} $.selectCustomize.IndexCharacter",
+            [$"{DataPackCustomize.StoreName} $.idCharacter"],
+            "the outfits that a day's turn puts on offer are for the chef selected, and a fraction halfway between the "
+                + "two chefs may read as either"
+        ),
+        (
             StoreKey.Tutorial,
             ["last_level_play", StarterPackUI.ShownKey],
             "a player sent back to the tutorial plays the first level again, before the map's first showing of an offer"
