@@ -114,15 +114,75 @@ public class DayTurnTests
     /// </summary>
     [Theory]
     [MemberData(nameof(TurnsOfASpoiledCalendar))]
-    public void WhatTheTurnWritesWithinASpoiledRecordIsNoRepair(string written, string now, bool isAFault)
+    public void WhatTheTurnWritesWithinASpoiledRecordIsNoRepair(string written, string now, bool isAFault) =>
+        Assert.Equal(
+            isAFault,
+            OwesARepair(
+                new(StoreKey.DailyReward, "$.indexProcress", "spoiled", written),
+                now,
+                turnedUnspoiled,
+                leftTheDayBefore
+            )
+        );
+
+    static readonly string rotationLeft = """{"idPack":["a","b","c"],"buyPack":[],"currentPack":"m"}""";
+
+    static readonly string rotationTurned = """{"idPack":["b","c"],"buyPack":[],"currentPack":"a"}""";
+
+    public static TheoryData<string, string, bool> TurnsOfASpoiledRotation =>
+        new()
+        {
+            // A purchase spoiled stays, beside the pack taken out to be offered.
+            {
+                """{"idPack":["a","b","c"],"buyPack":["a"],"currentPack":"m"}""",
+                """{"idPack":["b","c"],"buyPack":["a"],"currentPack":"a"}""",
+                false
+            },
+            // The packs to come cut short lose the same pack to the turn.
+            {
+                """{"idPack":["a","b"],"buyPack":[],"currentPack":"m"}""",
+                """{"idPack":["b"],"buyPack":[],"currentPack":"a"}""",
+                false
+            },
+            // Another pack taken out than the turn takes.
+            {
+                """{"idPack":["a","b","c"],"buyPack":[],"currentPack":"m"}""",
+                """{"idPack":["a","c"],"buyPack":[],"currentPack":"a"}""",
+                true
+            },
+            // One more taken out than the turn takes.
+            {
+                """{"idPack":["a","b","c"],"buyPack":[],"currentPack":"m"}""",
+                """{"idPack":["c"],"buyPack":[],"currentPack":"a"}""",
+                true
+            },
+        };
+
+    /// <summary>
+    /// A day later a rotation's turn takes the pack it offers out of those to come: a spoiled record that lost the same
+    /// one, and changed nothing else the turn leaves alone, was turned, not repaired.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TurnsOfASpoiledRotation))]
+    public void WhatTheTurnTakesOutOfASpoiledListIsNoRepair(string written, string now, bool isAFault) =>
+        Assert.Equal(
+            isAFault,
+            OwesARepair(
+                new(DataPackCustomize.StoreName, "$.buyPack", "spoiled", written),
+                now,
+                rotationTurned,
+                rotationLeft
+            )
+        );
+
+    /// <summary>Whether a spoiled record that a start a day later left as it is now owes a repair in the log.</summary>
+    /// <param name="turned">The unspoiled record as that start left it.</param>
+    /// <param name="left">The unspoiled record as the save was left.</param>
+    static bool OwesARepair(Spoiled spoiled, string now, string turned, string left)
     {
         using var game = TestGame.OnMap(level: 3).Wait(1);
-        game.Store.SetValue(StoreKey.DailyReward, now);
-        var spoiled = new Spoiled(StoreKey.DailyReward, "$.indexProcress", "spoiled", written);
-
-        var faults = AfterTheWalk.UnloggedRepairOf(spoiled, written, game, turnedUnspoiled, leftTheDayBefore);
-
-        Assert.Equal(isAFault, faults.Any());
+        game.Store.SetValue(spoiled.Key, now);
+        return AfterTheWalk.UnloggedRepairOf(spoiled, spoiled.Value, game, turned, left).Any();
     }
 
     /// <summary>

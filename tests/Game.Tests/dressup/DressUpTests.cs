@@ -161,6 +161,22 @@ public class DressUpTests
         Assert.Single(game.Log, line => line.Contains($"The stored {DataCustomize2.Key}"));
     }
 
+    /// <summary>A chef out of range is the nearest of the two, so that a stored 2 keeps the second chef.</summary>
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(987654321, 1)]
+    [InlineData(-5, 0)]
+    public void AChefOutOfRangeIsTheNearestChef(int spoiled, int chef)
+    {
+        using var game = new TestGame().Start();
+        var record = Json.TryRead<DataCustomize2>(Json.Write(Data.dataCustomize2))!;
+        record.selectCustomize.IndexCharacter = spoiled;
+        game.Restart(_ => game.Store.Save(DataCustomize2.Key, record));
+
+        Assert.Equal(chef, game.Store.Load<DataCustomize2>(DataCustomize2.Key).selectCustomize.IndexCharacter);
+        Assert.Single(game.Log, line => line.Contains($"The stored {DataCustomize2.Key}"));
+    }
+
     [Theory]
     [InlineData(false, -1)]
     [InlineData(false, 4)] // one past the four sofas

@@ -14,6 +14,12 @@ public static partial class SpoiledStart
             "the avatar is the chef's look from the shoulders up, which is stored again as the dress-up closes"
         ),
         (
+            $"{DataCustomize2.Key} $.selectCustomize.IndexCharacter",
+            [$"{DataPackCustomize.StoreName} $.idCharacter"],
+            "the outfits that a day's turn puts on offer are for the chef selected, and a fraction halfway between the "
+                + "two chefs may read as either"
+        ),
+        (
             StoreKey.Tutorial,
             ["last_level_play", StarterPackUI.ShownKey],
             "a player sent back to the tutorial plays the first level again, before the map's first showing of an offer"
@@ -28,8 +34,11 @@ public static partial class SpoiledStart
         (
             $"{DataPackDaily.StoreName} $.listTypePack",
             [
+                $"{DataPackDaily.StoreName} $.listTypePack",
                 $"{DataPackDaily.StoreName} $.idPackGem",
                 $"{DataPackDaily.StoreName} $.idPackAll",
+                $"{DataPackDaily.StoreName} $.idPackItem",
+                $"{DataPackDaily.StoreName} $.idPackOne",
                 $"{DataPackDaily.StoreName} $.currentPack",
                 DataPackCustomize.StoreName,
                 "packPristine",
@@ -39,7 +48,20 @@ public static partial class SpoiledStart
                 ScreenWalk.Screen(nameof(PristinePackControl)),
             ],
             "a series of packs that cannot be read starts again, so that a day's turn draws the day's pack from the "
-                + "first pool: the packs on offer, what they hold, and each draw made after them differ"
+                + "first pool, and one that names a pool of none draws from another: the packs on offer, what they "
+                + "hold, and each draw made after them differ"
+        ),
+        (
+            $"{DataPackDaily.StoreName} $.idPackAll",
+            [$"{DataPackDaily.StoreName} $.idPackAll", $"{DataPackDaily.StoreName} $.currentPack", "packPristine"],
+            "a pack to come that names none is cut from its pool, so that the day's draw from the pool may take "
+                + "another: the pack on offer, what it holds, and the packs left differ"
+        ),
+        (
+            $"{DataPackDaily.StoreName} $.endDate far future",
+            ["packPristine"],
+            "an end too far ahead is cut to the latest that a pack lasts, so that a day later the pack stays on offer "
+                + "and the day's pack is not drawn, nor what it holds"
         ),
         (
             StoreKey.IndexWorld,

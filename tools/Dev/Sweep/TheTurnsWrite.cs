@@ -37,7 +37,7 @@ public static class TheTurnsWrite
                 turnedTo,
                 spoiled,
                 after
-            ),
+            ) || IsTakenFromAlike(was, turnedTo, spoiled, after),
             _ => JsonNode.DeepEquals(turned, now) || IsMovedAlike(left, turned, written, now),
         };
     }
@@ -64,6 +64,32 @@ public static class TheTurnsWrite
                     ? Explains(left[element.Index], turned[element.Index], element.Item, now[element.Index])
                     : JsonNode.DeepEquals(element.Item, now[element.Index])
             );
+    }
+
+    /// <summary>
+    /// A list that the turn took elements out of, as a rotation takes the pack that it offers next: the spoiled list has
+    /// lost those same elements, and no other.
+    /// </summary>
+    static bool IsTakenFromAlike(JsonArray left, JsonArray turned, JsonArray written, JsonArray now)
+    {
+        if (TakenOutOf(left, turned) is not { Count: > 0 } taken)
+            return false;
+        return TakenOutOf(written, now) is { } lost
+            && lost.Count == taken.Count
+            && lost.Zip(taken).All(pair => JsonNode.DeepEquals(pair.First, pair.Second));
+    }
+
+    /// <summary>The elements of the list that the shorter one lacks, where it holds the rest in their order.</summary>
+    static List<JsonNode?>? TakenOutOf(JsonArray list, JsonArray shorter)
+    {
+        var kept = 0;
+        List<JsonNode?> taken = [];
+        foreach (var element in list)
+            if (kept < shorter.Count && JsonNode.DeepEquals(element, shorter[kept]))
+                kept++;
+            else
+                taken.Add(element);
+        return kept == shorter.Count ? taken : null;
     }
 
     /// <summary>A number that the turn moved on, as a step taken, moved by as much from the spoiled one.</summary>

@@ -60,7 +60,8 @@ public sealed partial class BaseDataClothesSence : Node
     {
         isLoaded = true;
         MendSelections();
-        Look.IndexCharacter = Chef == 1 ? 1 : 0;
+        // Of the two chefs, the nearest: a stored 2 or more is the second, as near as a fraction read up is.
+        Look.IndexCharacter = Math.Clamp(Chef, 0, 1);
         Array.Resize(ref Look.isDress, Wardrobe.Files.Count);
         levelUnlockItem.Clear();
         CheckViewShopItem.Clear();

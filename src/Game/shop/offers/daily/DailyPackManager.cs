@@ -85,9 +85,7 @@ public sealed class DailyPackManager
     {
         var left = dataPackDaily.Pools();
         var series = dataPackDaily.listTypePack;
-        foreach (var (ids, pool) in left.Zip(Pools))
-            ids.RemoveAll(id => pool.All(pack => pack.id != id));
-        series.RemoveAll(type => left.ElementAtOrDefault(type) is null or []);
+        KeepToThePools(left, series);
         if (series.Count == 0)
             BeginSeries(left);
         var drawn = left[series.TakeAny()].TakeAny();
@@ -97,6 +95,25 @@ public sealed class DailyPackManager
 
     static StructPackDaily Pack<T>(string id, PackRecipe? recipe = null)
         where T : OfferPopup, new() => new(id, scene => scene.PopupOf<T>(), recipe);
+
+    /// <summary>
+    /// Cuts the packs to come to those of their pool, each once, and the series to pools that exist, each once. A pool
+    /// that the series still names but that has no pack left, which no draw leaves, is made whole again.
+    /// </summary>
+    static void KeepToThePools(List<string>[] left, List<int> series)
+    {
+        const string key = DataPackDaily.StoreName;
+        foreach (var (ids, type) in left.Select((ids, type) => (ids, type)))
+            RotationCuts.KeepKnownOnce(key, $"packs to come of pool {type}", ids, id => IsOf(type, id));
+        RotationCuts.KeepKnownOnce(key, "pools of the series", series, type => type >= 0 && type < Pools.Count);
+        foreach (var type in series.Where(type => left[type].Count == 0))
+        {
+            Repairs.Note(key, $"no packs to come of pool {type}, which the series names", "all of its packs");
+            left[type].AddRange(Pools[type].Select(pack => pack.id));
+        }
+    }
+
+    static bool IsOf(int type, string? id) => Pools[type].Any(pack => pack.id == id);
 
     void BeginSeries(List<string>[] left)
     {

@@ -54,7 +54,12 @@ public sealed class PackCustomize : ISellsProducts
     {
         var record = dataPackCustomize;
         record.idCharacter = BaseDataClothesSence.Current.Chef;
-        record.idPack.RemoveAll(id => id is null || !packCustomize.ContainsKey(id));
+        RotationCuts.KeepKnownOnce(
+            DataPackCustomize.StoreName,
+            "packs to come",
+            record.idPack,
+            id => id is not null && packCustomize.ContainsKey(id)
+        );
         if (record.idPack.Count == 0)
             record.idPack.AddRange(packCustomize.Keys.Where(id => !record.buyPack.Contains(id + record.idCharacter)));
         record.Begin(record.idPack.Count == 0 ? "" : record.idPack.TakeAny());
