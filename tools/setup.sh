@@ -6,9 +6,9 @@ SCREEN_PACKAGES=(xvfb xauth)
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
-# For runs that play many games on every core at once: a heap for each core, and a first generation large enough that
-# the games seldom stop one another to collect.
-ALL_CORES_GC=(DOTNET_gcServer=1 DOTNET_gcConcurrent=0 DOTNET_GCDynamicAdaptationMode=0 DOTNET_GCgen0size=30000000)
+# For runs that play many games on every core at once: a heap for each core, no background collector, and a first
+# generation (768 MiB a heap) large enough that the games seldom stop one another to collect.
+ALL_CORES_GC=(DOTNET_gcServer=1 DOTNET_gcConcurrent=0 DOTNET_GCDynamicAdaptationMode=0 DOTNET_GCgen0size=0x30000000)
 
 # Installs the Debian packages that are missing, or says how to. Other systems are left to their owner.
 need_packages() {

@@ -125,6 +125,24 @@ public class DayTurnTests
             )
         );
 
+    /// <summary>
+    /// A record that the turn leaves alone, spoiled past reading, owes a repair for whatever took its place: text that
+    /// cannot be read either, or nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("Nobodyknows")]
+    [InlineData("null")]
+    public void WhatTakesThePlaceOfAnUnreadableRecordTheTurnLeftAloneIsARepair(string now) =>
+        Assert.True(
+            OwesARepair(
+                new(StoreKey.DailyReward, "$", "unreadable", "}nonsense["),
+                now,
+                leftTheDayBefore,
+                leftTheDayBefore
+            )
+        );
+
     static readonly string rotationLeft = """{"idPack":["a","b","c"],"buyPack":[],"currentPack":"m"}""";
 
     static readonly string rotationTurned = """{"idPack":["b","c"],"buyPack":[],"currentPack":"a"}""";

@@ -88,7 +88,15 @@ public class TheDaysDrawsTests
     [InlineData(true, "GalaticPackControl UrbanBlingPack", "")]
     [InlineData(false, "GalaticPackControl UrbanBlingPack", "BallRoomHighPack PristinePackControl")]
     [InlineData(true, "GalaticPackControl", "BallRoomHighPack")]
-    public void APackDrawnThatDayShowsInPlaceOfAnother(bool turned, string reached, string missed)
+    public void APackDrawnThatDayShowsInPlaceOfAnother(bool turned, string reached, string missed) =>
+        AssertMissed(turned, reached, missed, drew: true);
+
+    /// <summary>A day later, where the unspoiled start left the packs as they stood, it drew none to show instead.</summary>
+    [Fact]
+    public void NoPackShowsInPlaceOfAnotherWhereTheDayDrewNone() =>
+        AssertMissed(true, "GalaticPackControl UrbanBlingPack", "BallRoomHighPack PristinePackControl", drew: false);
+
+    static void AssertMissed(bool turned, string reached, string missed, bool drew)
     {
         var screens = (string names) =>
             names.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(ScreenWalk.Screen);
@@ -99,11 +107,18 @@ public class TheDaysDrawsTests
             screens("PristinePackControl BallRoomHighPack"),
             screens(reached).ToHashSet(),
             [StoreKey.DailyReward],
-            drawnThatDay: TheDaysPacks.ScreensOf(start)
+            drawnThatDay: TheDaysPacks.ScreensOf(start, drew ? DrawnThatDay : Held)
         );
 
         Assert.Equal(screens(missed), found);
     }
+
+    static Dictionary<string, object> DrawnThatDay =>
+        new(Held)
+        {
+            [DataPackDaily.StoreName] = GalacticDrawn,
+            [DataPackCustomize.StoreName] = OutfitPack.Replace("packballroomhigh", "packurbanbling"),
+        };
 
     static readonly Dictionary<string, object> Held = new()
     {

@@ -62,16 +62,21 @@ public static class TheDaysPacks
 
     /// <summary>
     /// The screens of the packs, of which a start that turned the day shows the one it drew: one of each group in place
-    /// of another.
+    /// of another, where the unspoiled start that day drew anew.
     /// </summary>
-    public static IEnumerable<string[]> ScreensOf(PlayedSave start) =>
+    /// <param name="turned">What the unspoiled start that day left; a rotation it left as the save held it drew none.</param>
+    public static IEnumerable<string[]> ScreensOf(PlayedSave start, IReadOnlyDictionary<string, object> turned) =>
         start.Away == PlayedSave.AMinute
             ? []
-            :
-            [
-                [.. SpoiledStart.DailyPacks.Select(ScreenWalk.Screen)],
-                [.. SpoiledStart.OutfitPacks.Select(ScreenWalk.Screen)],
-            ];
+            : screens
+                .Where(group => !Equals(start.Values.GetValueOrDefault(group.Key), turned.GetValueOrDefault(group.Key)))
+                .Select(group => group.Screens);
+
+    static readonly (string Key, string[] Screens)[] screens =
+    [
+        (DataPackDaily.StoreName, [.. SpoiledStart.DailyPacks.Select(ScreenWalk.Screen)]),
+        (DataPackCustomize.StoreName, [.. SpoiledStart.OutfitPacks.Select(ScreenWalk.Screen)]),
+    ];
 
     static string? CurrentPack(IReadOnlyDictionary<string, object> values) =>
         AfterTheWalk

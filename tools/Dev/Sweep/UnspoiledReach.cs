@@ -22,9 +22,10 @@ public static class UnspoiledReach
     {
         var written = spoilt.ToList();
         var mayChange = SpoiledStart.MayChange(written, landed, source).ToList();
-        var screens = ScreensMissed(Of(save), walk.Reached, written, landed, source, TheDaysPacks.ScreensOf(save))
-            .Select(screen => $"{screen} is not reached, which the unspoiled save reaches");
         var unspoiled = UnspoiledWalk.Of(save);
+        var drawn = TheDaysPacks.ScreensOf(save, unspoiled.Store);
+        var screens = ScreensMissed(Of(save), walk.Reached, written, landed, source, drawn)
+            .Select(screen => $"{screen} is not reached, which the unspoiled save reaches");
         return
         [
             .. screens,
