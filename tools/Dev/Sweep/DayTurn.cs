@@ -40,7 +40,7 @@ public static class DayTurn
     }
 
     /// <summary>What a case's printed line adds, to tell that its start turned the day.</summary>
-    public static string Told(PlayedSave start) => start.Away == PlayedSave.AMinute ? "" : Suffix;
+    public static string Told(PlayedSave start) => start.TurnsTheDay ? Suffix : "";
 
     const string Suffix = ", a day later";
 
@@ -59,7 +59,7 @@ public static class DayTurn
     /// </summary>
     /// <remarks>Ask it before a spoiled game starts: it runs a game of its own.</remarks>
     public static PlayedSave AsStarted(PlayedSave save, PlayedSave unspoiled, SweepSource source) =>
-        save.Away == PlayedSave.AMinute || !ReferenceEquals(unspoiled, save)
+        !save.TurnsTheDay || !ReferenceEquals(unspoiled, save)
             ? unspoiled
             : started.GetOrAdd((unspoiled, source), _ => new(() => StartedBy(unspoiled, source))).Value;
 

@@ -66,6 +66,9 @@ public sealed record PlayedSave(
 
     public static readonly TimeSpan AMinute = TimeSpan.FromMinutes(1);
 
+    /// <summary>Whether the start comes a day after the save was closed, and the day turns as it does.</summary>
+    public bool TurnsTheDay => Away != AMinute;
+
     /// <summary>The keys that the store was asked for while the save was played and settled.</summary>
     public IReadOnlySet<string> KeysRead { get; init; } = new HashSet<string>();
 

@@ -66,7 +66,7 @@ public static partial class SpoiledStart
             {
                 var key = stored.Landed.Key;
                 var was = started.Values.GetValueOrDefault(key);
-                var turned = save.Away != PlayedSave.AMinute;
+                var turned = save.TurnsTheDay;
                 var turnWrote = turned ? was : null;
                 var turnLeft = turned ? unspoiled.Values.GetValueOrDefault(key) : null;
                 faults.AddRange(AfterTheWalk.UnloggedRepairOf(stored.Landed, stored.Value, game, turnWrote, turnLeft));

@@ -47,7 +47,7 @@ public static class TheDaysDraws
     )
     {
         var values = new Dictionary<string, object>(held);
-        if (start.Away == PlayedSave.AMinute)
+        if (!start.TurnsTheDay)
             return values;
         foreach (var (key, list, drawnAt, drawsTheLast) in drawn)
             if (values.GetValueOrDefault(key) is { } was && store.GetValueOrDefault(key) is { } now)

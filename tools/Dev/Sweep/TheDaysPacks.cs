@@ -66,7 +66,7 @@ public static class TheDaysPacks
     /// </summary>
     /// <param name="turned">What the unspoiled start that day left; a rotation it left as the save held it drew none.</param>
     public static IEnumerable<string[]> ScreensOf(PlayedSave start, IReadOnlyDictionary<string, object> turned) =>
-        start.Away == PlayedSave.AMinute
+        !start.TurnsTheDay
             ? []
             : screens
                 .Where(group => !Equals(start.Values.GetValueOrDefault(group.Key), turned.GetValueOrDefault(group.Key)))
