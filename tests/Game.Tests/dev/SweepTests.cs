@@ -359,6 +359,7 @@ public partial class SweepTests
     [InlineData("offline", "last-world", "level_call_next $ minus one, a day later")]
     [InlineData("server", "mid-game", "dataPackDailyToSever $.dataPackDaily$.listTypePack a text instead, a day later")]
     [InlineData("server", "wheel", "dataPackCustomizeSaveToSever $.endDate far past, a day later")]
+    [InlineData("sign-in", "veteran", "DataPackCustomizeSaveToSever $.idPack[0] emptied, a day later")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled) =>
         AssertStaysMended(source, stage, spoiled);
 

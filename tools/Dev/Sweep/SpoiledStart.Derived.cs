@@ -57,6 +57,15 @@ public static partial class SpoiledStart
             "a pack to come that names none is cut from its pool, so that the day's draw from the pool may take "
                 + "another: the pack on offer, what it holds, and the packs left differ"
         ),
+        .. (
+            from slot in Enumerable.Range(0, PackCustomize.packCustomize.Count)
+            select (
+                (Excused)$"{DataPackCustomize.StoreName} $.idPack[{slot}]",
+                new[] { $"{DataPackCustomize.StoreName} $.idPack", $"{DataPackCustomize.StoreName} $.currentPack" },
+                "an outfit pack to come that names none is cut, so that the day's draw, at random among those left, "
+                    + "may take another: the pack on offer and the packs left differ"
+            )
+        ),
         (
             $"{DataPackDaily.StoreName} $.endDate far future",
             ["packPristine"],
