@@ -25,7 +25,9 @@ public static class AfterTheWalk
         TestGame game
     )
     {
-        var baseline = TheDaysDraws.AsDrawnIn(unspoiled, UnspoiledWalk.Of(unspoiled).Store, game.Store.Values);
+        var drawn = TheDaysDraws.AsDrawnIn(unspoiled, UnspoiledWalk.Of(unspoiled).Store, game.Store.Values);
+        // Missions drawn otherwise on a turned day are done and collected as the unspoiled walk could not.
+        var baseline = TheDaysMissions.AsPlayedIn(unspoiled, drawn, atStart, game.Store.Values);
         var lost = HeldByEach(
                 landings,
                 landed =>
