@@ -188,6 +188,7 @@ public partial class SweepTests
             { "veteran", "dataPackDaily $.idPackOne[2] null, a day later" },
             { "veteran", "dataPackDaily $.idPackOne[2] unknown name, a day later" },
             { "veteran", "dataPackDaily $.idPackOne[1] emptied, a day later" },
+            { "veteran", "levelSavealps $.value[17] null" },
         };
 
     [Theory]
@@ -360,6 +361,7 @@ public partial class SweepTests
     [InlineData("server", "mid-game", "dataPackDailyToSever $.dataPackDaily$.listTypePack a text instead, a day later")]
     [InlineData("server", "wheel", "dataPackCustomizeSaveToSever $.endDate far past, a day later")]
     [InlineData("sign-in", "veteran", "DataPackCustomizeSaveToSever $.idPack[0] emptied, a day later")]
+    [InlineData("server", "veteran", "dataWorldSaveToSever $[3].levelSave$.value[17].indexChil zero")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled) =>
         AssertStaysMended(source, stage, spoiled);
 
