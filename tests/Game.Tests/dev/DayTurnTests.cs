@@ -77,6 +77,32 @@ public class DayTurnTests
         Assert.Equal(isAFault, faults.Any());
     }
 
+    /// <summary>
+    /// A day later an achievement whose spoiled tiers read as all collected counts the day no more: its counter is held
+    /// as the save was left, not as the turn moved the unspoiled one on. Lowered below that it is lost, and so is the
+    /// day's count of one still counting.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 1, false)]
+    [InlineData(3, 0, true)]
+    [InlineData(2, 1, true)]
+    public void AnAchievementReadAsDoneIsHeldToItsCounterAsLeft(int collected, int counter, bool isLost)
+    {
+        var key = ArrchievementControl.KeyOf(Achievement.LoginDays);
+        var left = PlayedSave.Of(Stage) with { Values = new Dictionary<string, object> { [key] = Tiers(0, 1) } };
+        var turned = left with { Values = new Dictionary<string, object> { [key] = Tiers(0, 2) } };
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        game.Store.SetValue(key, Tiers(collected, counter));
+
+        var held = AchievementsDone.AsLeftIn(turned, left, game.Store.Values);
+        var lost = AfterTheWalk.LostWithin(held, new(key, "$.indexOpen", "huge", Tiers(987_654_321, 1)), game.Store);
+
+        Assert.Equal(isLost, lost.Any());
+    }
+
+    static string Tiers(int collected, int counter) =>
+        $$"""{"indexOpen":{{collected}},"indexIngame":0,"indexSLM":0,"value":{{counter}}}""";
+
     /// <summary>A calendar of the days given, drawn at a moment and at a step of its bar.</summary>
     static string Calendar(long time, int step, params string[] days) =>
         $$"""{"time":{{time}},"isCollect":false,"listItemCollect":[{{string.Join(',', days)}}],"indexProcress":{{step}}}""";

@@ -52,6 +52,8 @@ public static partial class SpoiledStart
             var started = DayTurn.AsStarted(save, unspoiled, from);
             game = from.Launch(save, spoiled);
             started = TheDaysDraws.AsDrawnIn(started, save, game.Store.Values);
+            if (save.TurnsTheDay)
+                started = AchievementsDone.AsLeftIn(started, unspoiled, game.Store.Values);
             var written = from.KeysOf(save, spoiled).ToList();
             var landed = from.Landed(save, spoiled);
             var landings = from.LandedIn(save, spoiled).ToList();
