@@ -73,7 +73,7 @@ public static partial class SpoiledStart
                 var turnLeft = turned ? unspoiled.Values.GetValueOrDefault(key) : null;
                 faults.AddRange(AfterTheWalk.UnloggedRepairOf(stored.Landed, stored.Value, game, turnWrote, turnLeft));
                 var now = game.Store.Values.GetValueOrDefault(key);
-                faults.AddRange(SpoiledNumber.FaultsOf(stored, was, now, rows, from));
+                faults.AddRange(SpoiledNumber.FaultsOf(stored, was, now, rows, from, turnLeft));
             }
             if (walks)
             {
