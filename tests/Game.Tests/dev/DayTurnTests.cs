@@ -160,7 +160,7 @@ public class DayTurnTests
         using var game = TestGame.OnMap(level: 3).Wait(1);
         game.Store.SetValue(key, Tiers(collected, counter));
 
-        var held = AchievementsDone.AsLeftIn(turned, left, game.Store.Values);
+        var held = AchievementPlay.AsLeftWhereDone(turned, left, game.Store.Values);
         var lost = AfterTheWalk.LostWithin(held, new(key, "$.indexOpen", "huge", Tiers(987_654_321, 1)), game.Store);
 
         Assert.Equal(isLost, lost.Any());

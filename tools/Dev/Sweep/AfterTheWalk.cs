@@ -171,7 +171,7 @@ public static class AfterTheWalk
             // The day's own turn writes it afresh whatever it held, as a start unspoiled that day does.
             || (writtenByTheTurn is not null && Equals(writtenByTheTurn, value))
             || TheTurnsWrite.Explains(leftBeforeTheTurn, writtenByTheTurn, written, value);
-        if (IsUnrepaired(now) || IsUnrepaired(TiersReached.Unmarked(spoiled, written, now)))
+        if (IsUnrepaired(now) || IsUnrepaired(AchievementPlay.Unmarked(spoiled, written, now)))
             yield break;
         if (!game.Log.Repairs.Any(repair => repair.Key == key))
             yield return $"\"{key}\" was changed at the start, but no repair of it was logged";

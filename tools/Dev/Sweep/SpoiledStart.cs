@@ -53,7 +53,7 @@ public static partial class SpoiledStart
             game = from.Launch(save, spoiled);
             started = TheDaysDraws.AsDrawnIn(started, save, game.Store.Values);
             if (save.TurnsTheDay)
-                started = AchievementsDone.AsLeftIn(started, unspoiled, game.Store.Values);
+                started = AchievementPlay.AsLeftWhereDone(started, unspoiled, game.Store.Values);
             var written = from.KeysOf(save, spoiled).ToList();
             var landed = from.Landed(save, spoiled);
             var landings = from.LandedIn(save, spoiled).ToList();

@@ -126,10 +126,10 @@ public static class TheTurnsWrite
         && moved - spoiled == after - before;
 
     static double? PlainNumberOf(object? value) =>
-        value is int or long or float or double && Convert.ToDouble(value, CultureInfo.InvariantCulture) is var number
-            ? double.IsFinite(number)
-                ? number
-                : null
+        value is int or long or float or double
+        && Convert.ToDouble(value, CultureInfo.InvariantCulture) is var number
+        && double.IsFinite(number)
+            ? number
             : null;
 
     static decimal? NumberOf(JsonNode? node) =>
