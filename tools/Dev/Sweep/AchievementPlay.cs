@@ -49,12 +49,12 @@ public static class AchievementPlay
     )
     {
         var values = new Dictionary<string, object>(held.Values);
-        foreach (var (key, achievement) in achievements.Value)
-            if (
-                IsDone(store.GetValueOrDefault(key), achievement) && !IsDone(values.GetValueOrDefault(key), achievement)
-            )
-                if (WithTheCounterOf(values.GetValueOrDefault(key), left.Values.GetValueOrDefault(key)) is { } record)
-                    values[key] = record;
+        var doneBySpoiling = achievements
+            .Value.Where(each => IsDone(store, each.Key, each.Value) && !IsDone(held.Values, each.Key, each.Value))
+            .Select(each => each.Key);
+        foreach (var key in doneBySpoiling)
+            if (WithTheCounterOf(values.GetValueOrDefault(key), left.Values.GetValueOrDefault(key)) is { } record)
+                values[key] = record;
         return held with { Values = values };
     }
 
@@ -69,8 +69,8 @@ public static class AchievementPlay
         return isReached ? tier + 1 : null;
     }
 
-    static bool IsDone(object? record, BaseArchievement achievement) =>
-        AfterTheWalk.Parse(record) is JsonObject fields
+    static bool IsDone(IReadOnlyDictionary<string, object> values, string key, BaseArchievement achievement) =>
+        AfterTheWalk.Parse(values.GetValueOrDefault(key)) is JsonObject fields
         && IntIn(fields, nameof(DataArchievement.indexOpen)) >= achievement.value.Length;
 
     /// <summary>The record held, with the counter of the record as it was left.</summary>
