@@ -77,6 +77,98 @@ public class DayTurnTests
         Assert.Equal(isAFault, faults.Any());
     }
 
+    /// <summary>
+    /// A day later the turn counts the day on: the login days, and the achievement that counts them. A spoiled count
+    /// that the start kept, or read as a sane one, is moved on from there as the unspoiled one is, with no repair owed
+    /// for the move; and an achievement that its spoiled tiers read as all collected counts no more.
+    /// </summary>
+    [Theory]
+    [InlineData("lorry", "counttimelogin $ huge")]
+    [InlineData("lorry", "counttimelogin $ fractional")]
+    [InlineData("lorry", "dataarchievement_20 $.value one more")]
+    [InlineData("court", "dataarchievement_20 $.value field missing")]
+    [InlineData("veteran", "dataarchievement_20 $.value field missing")]
+    [InlineData("court", "dataarchievement_20 $.indexOpen huge")]
+    [InlineData("veteran", "dataarchievement_20 $.indexOpen past 32 bits")]
+    [InlineData("lorry", "dataarchievement_20 $.indexOpen one past its table")]
+    public void ACountTheTurnMovesOnIsMovedOnFromWhatWasRead(string stage, string spoiled)
+    {
+        var save = PlayedSave.Of(stage);
+        var named = SweepSource.Store.CasesOf(save).Single(each => $"{each}" == spoiled);
+        Assert.Null(SpoiledStart.FailureOf(DayTurn.DayLater(save), named, walks: false));
+    }
+
+    public static TheoryData<object, object, object, object, bool> TurnsOfASpoiledCount =>
+        new()
+        {
+            // A login count kept, moved on by the day as the unspoiled one is.
+            { 0, 1, 987_654_321, 987_654_322, false },
+            // Moved on by more than the day moves it.
+            { 0, 1, 987_654_321, 987_654_323, true },
+            // Brought back, silently.
+            { 0, 1, 987_654_321, 5, true },
+            // A count that the turn leaves alone, moved.
+            { 3, 3, 9, 10, true },
+            // A counter missing from its record reads as none, and is moved on from there.
+            { Counted(1), Counted(2), Counted(null), Counted(1), false },
+            // Read as more than none.
+            { Counted(1), Counted(2), Counted(null), Counted(3), true },
+            // Another number missing, which the turn leaves alone, written in.
+            { Counted(1, 4), Counted(2, 4), Counted(1), Counted(2, 0), true },
+        };
+
+    /// <summary>
+    /// A day later the turn moves a count on, kept as a plain value or within a record: a spoiled count moved on by as
+    /// much, from what it held or from the none that a missing one reads as, was turned, not repaired. A count moved
+    /// otherwise, or one the turn leaves alone, owes a repair in the log.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TurnsOfASpoiledCount))]
+    public void WhatTheTurnMovesASpoiledCountOnByIsNoRepair(
+        object left,
+        object turned,
+        object written,
+        object now,
+        bool isAFault
+    ) => Assert.Equal(isAFault, OwesARepair(new("count", Spoilers.Whole, "spoiled", written), now, turned, left));
+
+    /// <summary>A record with a counter, and another number beside it, each missing where null.</summary>
+    static string Counted(int? value, int? other = null)
+    {
+        var record = new JsonObject { ["indexOpen"] = 0 };
+        if (value is { } count)
+            record["value"] = count;
+        if (other is { } number)
+            record["other"] = number;
+        return record.ToJsonString();
+    }
+
+    /// <summary>
+    /// A day later an achievement whose spoiled tiers read as all collected counts the day no more: its counter is held
+    /// as the save was left, not as the turn moved the unspoiled one on. Lowered below that it is lost, and so is the
+    /// day's count of one still counting.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 1, false)]
+    [InlineData(3, 0, true)]
+    [InlineData(2, 1, true)]
+    public void AnAchievementReadAsDoneIsHeldToItsCounterAsLeft(int collected, int counter, bool isLost)
+    {
+        var key = ArrchievementControl.KeyOf(Achievement.LoginDays);
+        var left = PlayedSave.Of(Stage) with { Values = new Dictionary<string, object> { [key] = Tiers(0, 1) } };
+        var turned = left with { Values = new Dictionary<string, object> { [key] = Tiers(0, 2) } };
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        game.Store.SetValue(key, Tiers(collected, counter));
+
+        var held = AchievementPlay.AsLeftWhereDone(turned, left, game.Store.Values);
+        var lost = AfterTheWalk.LostWithin(held, new(key, "$.indexOpen", "huge", Tiers(987_654_321, 1)), game.Store);
+
+        Assert.Equal(isLost, lost.Any());
+    }
+
+    static string Tiers(int collected, int counter) =>
+        $$"""{"indexOpen":{{collected}},"indexIngame":0,"indexSLM":0,"value":{{counter}}}""";
+
     /// <summary>A calendar of the days given, drawn at a moment and at a step of its bar.</summary>
     static string Calendar(long time, int step, params string[] days) =>
         $$"""{"time":{{time}},"isCollect":false,"listItemCollect":[{{string.Join(',', days)}}],"indexProcress":{{step}}}""";
@@ -196,7 +288,7 @@ public class DayTurnTests
     /// <summary>Whether a spoiled record that a start a day later left as it is now owes a repair in the log.</summary>
     /// <param name="turned">The unspoiled record as that start left it.</param>
     /// <param name="left">The unspoiled record as the save was left.</param>
-    static bool OwesARepair(Spoiled spoiled, string now, string turned, string left)
+    static bool OwesARepair(Spoiled spoiled, object now, object turned, object left)
     {
         using var game = TestGame.OnMap(level: 3).Wait(1);
         game.Store.SetValue(spoiled.Key, now);

@@ -168,10 +168,12 @@ public static class AfterTheWalk
         if (written is null || IsRewritten(spoiled))
             yield break;
         var now = game.Store.Values.GetValueOrDefault(key);
-        // The day's own turn writes it afresh whatever it held, as a start unspoiled that day does.
-        if (Equals(written, now) || (writtenByTheTurn is not null && Equals(writtenByTheTurn, now)))
-            yield break;
-        if (TheTurnsWrite.Explains(leftBeforeTheTurn, writtenByTheTurn, written, now))
+        bool IsUnrepaired(object? value) =>
+            Equals(written, value)
+            // The day's own turn writes it afresh whatever it held, as a start unspoiled that day does.
+            || (writtenByTheTurn is not null && Equals(writtenByTheTurn, value))
+            || TheTurnsWrite.Explains(leftBeforeTheTurn, writtenByTheTurn, written, value);
+        if (IsUnrepaired(now) || IsUnrepaired(AchievementPlay.Unmarked(spoiled, written, now)))
             yield break;
         if (!game.Log.Repairs.Any(repair => repair.Key == key))
             yield return $"\"{key}\" was changed at the start, but no repair of it was logged";

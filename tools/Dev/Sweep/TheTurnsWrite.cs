@@ -17,11 +17,12 @@ public static class TheTurnsWrite
     /// <param name="now">The spoiled record as its start a day later left it.</param>
     /// <remarks>A spoiled record that cannot be read, or one that cannot be read in its place, explains nothing.</remarks>
     public static bool Explains(object? left, object? turned, object? written, object? now) =>
-        AfterTheWalk.Parse(left) is { } before
-        && AfterTheWalk.Parse(turned) is { } after
-        && AfterTheWalk.Parse(written) is { } spoiled
-        && AfterTheWalk.Parse(now) is { } result
-        && Explains(before, after, spoiled, result);
+        IsAPlainNumberMovedAlike(left, turned, written, now)
+        || AfterTheWalk.Parse(left) is { } before
+            && AfterTheWalk.Parse(turned) is { } after
+            && AfterTheWalk.Parse(written) is { } spoiled
+            && AfterTheWalk.Parse(now) is { } result
+            && Explains(before, after, spoiled, result);
 
     static bool Explains(JsonNode? left, JsonNode? turned, JsonNode? written, JsonNode? now)
     {
@@ -48,8 +49,20 @@ public static class TheTurnsWrite
     static bool FieldsExplained(JsonObject left, JsonObject turned, JsonObject written, JsonObject now)
     {
         var fields = left.Concat(turned).Concat(written).Concat(now).Select(field => field.Key).Distinct();
-        return fields.All(field => Explains(left[field], turned[field], written[field], now[field]));
+        return fields.All(field =>
+            Explains(left[field], turned[field], AsMovedFrom(written, field, left, turned), now[field])
+        );
     }
+
+    /// <summary>
+    /// A field of the spoiled record as the turn moves it on: a number that a record of before the field lacks reads
+    /// as none, and is moved on from there.
+    /// </summary>
+    static JsonNode? AsMovedFrom(JsonObject written, string field, JsonObject left, JsonObject turned) =>
+        !written.ContainsKey(field) && IsMoved(left[field], turned[field]) ? JsonValue.Create(0) : written[field];
+
+    static bool IsMoved(JsonNode? left, JsonNode? turned) =>
+        NumberOf(left) is { } before && NumberOf(turned) is { } after && before != after;
 
     /// <summary>
     /// A list that the turn wrote within and added to at its end: the elements that the spoiled list held are each
@@ -102,6 +115,22 @@ public static class TheTurnsWrite
         && NumberOf(written) is { } spoiled
         && NumberOf(now) is { } moved
         && moved - spoiled == after - before;
+
+    /// <summary>A count kept as a plain value, as the days of login are, that the turn moved on by as much.</summary>
+    static bool IsAPlainNumberMovedAlike(object? left, object? turned, object? written, object? now) =>
+        PlainNumberOf(left) is { } before
+        && PlainNumberOf(turned) is { } after
+        && PlainNumberOf(written) is { } spoiled
+        && PlainNumberOf(now) is { } moved
+        && after != before
+        && moved - spoiled == after - before;
+
+    static double? PlainNumberOf(object? value) =>
+        value is int or long or float or double
+        && Convert.ToDouble(value, CultureInfo.InvariantCulture) is var number
+        && double.IsFinite(number)
+            ? number
+            : null;
 
     static decimal? NumberOf(JsonNode? node) =>
         node is JsonValue value
