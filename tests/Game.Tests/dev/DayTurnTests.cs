@@ -105,7 +105,18 @@ public class DayTurnTests
             { Calendar(10, 1, MoreHearts), Calendar(11, 2, Gems, Booster), true },
             // Two days drawn where the turn draws one.
             { Calendar(10, 1, Hearts), Calendar(11, 2, Hearts, Booster, Booster), true },
+            // A field missing, as in a record of before it, reads as its fresh value, which the turn writes out.
+            { Calendar(10, 1, NoItem), Calendar(11, 2, """{"id":0,"value":15}""", Booster), false },
+            { Calendar(10, 1, NoItem), Calendar(11, 2, """{"id":5,"value":15}""", Booster), true },
+            // A null is no older form: it is mended, and owes its line.
+            {
+                Calendar(10, 1, """{"id":null,"value":15}"""),
+                Calendar(11, 2, """{"id":0,"value":15}""", Booster),
+                true
+            },
         };
+
+    const string NoItem = """{"value":15}""";
 
     /// <summary>
     /// A day later the turn writes within a spoiled record as it writes within the unspoiled one: it sets the same
