@@ -204,6 +204,76 @@ public class DayTurnTests
             )
         );
 
+    /// <summary>The outfit packs as the save left them, on the last day of the magic deal, the super star's bought.</summary>
+    static readonly string outfitsLeft = Outfits(1, "packmagicdeal", "packballroomhigh", "packurbanbling");
+
+    /// <summary>The outfit packs a day later, unspoiled: the ballroom pack taken out to be offered.</summary>
+    static readonly string outfitsTurned = Outfits(2, "packballroomhigh", "packurbanbling");
+
+    /// <summary>An outfit packs' record of an end, the pack on offer and those to come, the super star's bought.</summary>
+    static string Outfits(int end, string current, params string[] toCome) =>
+        new JsonObject
+        {
+            ["idPack"] = new JsonArray([.. toCome.Select(pack => JsonValue.Create(pack))]),
+            ["buyPack"] = new JsonArray("packsuperstar0"),
+            ["idCharacter"] = 0,
+            ["firstShow"] = false,
+            ["currentPack"] = current,
+            ["EndDate"] = end,
+        }.ToJsonString();
+
+    /// <summary>The record with its packs to come in place of its own; with none, or null, where they are missing.</summary>
+    static string WithPacksToCome(string record, JsonNode? packs, bool missing = false)
+    {
+        var spoiled = JsonNode.Parse(record)!.AsObject();
+        spoiled["idPack"] = packs;
+        if (missing)
+            spoiled.Remove("idPack");
+        return spoiled.ToJsonString();
+    }
+
+    static readonly string outfitsEmptied = Outfits(1, "packmagicdeal");
+
+    static readonly string newCycle = Outfits(2, "packballroomhigh", "packmagicdeal", "packurbanbling");
+
+    public static TheoryData<string, string, bool> NewCyclesOfOutfits =>
+        new()
+        {
+            // No packs to come, or a record of before them: the turn begins a new cycle of every outfit not bought.
+            { outfitsEmptied, newCycle, false },
+            { WithPacksToCome(outfitsEmptied, null, missing: true), newCycle, false },
+            { outfitsEmptied, Outfits(2, "packurbanbling", "packmagicdeal", "packballroomhigh"), false },
+            // A null in their place is mended, and owes its line.
+            { WithPacksToCome(outfitsEmptied, null), newCycle, true },
+            // Packs still to come are no cycle's end.
+            { WithPacksToCome(outfitsEmptied, new JsonArray("packurbanbling")), newCycle, true },
+            // A cycle short of a pack, one with an outfit bought offered again, or with another end than the turn's.
+            { outfitsEmptied, Outfits(2, "packballroomhigh", "packmagicdeal"), true },
+            {
+                outfitsEmptied,
+                Outfits(2, "packballroomhigh", "packmagicdeal", "packsuperstar", "packurbanbling"),
+                true
+            },
+            { outfitsEmptied, newCycle.Replace("\"EndDate\":2", "\"EndDate\":3"), true },
+        };
+
+    /// <summary>
+    /// A day later the outfit packs with none left to come begin a new cycle, as every cycle's end does: the pack drawn
+    /// and those left are every outfit pack not bought, and the rest is as the turn writes it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(NewCyclesOfOutfits))]
+    public void ANewCycleOfOutfitPacksIsNoRepair(string written, string now, bool isAFault) =>
+        Assert.Equal(
+            isAFault,
+            OwesARepair(
+                new(DataPackCustomize.StoreName, "$.idPack", "spoiled", written),
+                now,
+                outfitsTurned,
+                outfitsLeft
+            )
+        );
+
     /// <summary>Whether a spoiled record that a start a day later left as it is now owes a repair in the log.</summary>
     /// <param name="turned">The unspoiled record as that start left it.</param>
     /// <param name="left">The unspoiled record as the save was left.</param>

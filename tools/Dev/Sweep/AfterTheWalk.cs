@@ -171,6 +171,8 @@ public static class AfterTheWalk
             yield break;
         if (TheTurnsWrite.Explains(leftBeforeTheTurn, writtenByTheTurn, written, now))
             yield break;
+        if (TheDaysPacks.BeginsANewCycle(key, leftBeforeTheTurn, writtenByTheTurn, written, now))
+            yield break;
         if (!game.Log.Repairs.Any(repair => repair.Key == key))
             yield return $"\"{key}\" was changed at the start, but no repair of it was logged";
     }
