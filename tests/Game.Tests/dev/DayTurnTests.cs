@@ -119,6 +119,23 @@ public class DayTurnTests
     const string NoItem = """{"value":15}""";
 
     /// <summary>
+    /// A record that the turn left alone, the turn did not write: a field missing from it, spelled out since, was
+    /// written by a repair.
+    /// </summary>
+    [Fact]
+    public void AFieldSpelledOutInARecordTheTurnLeftAloneIsARepair()
+    {
+        var spoiled = new Spoiled(
+            StoreKey.DailyReward,
+            "$.listItemCollect[0].id",
+            "field missing",
+            Calendar(10, 1, NoItem)
+        );
+        var now = Calendar(10, 1, """{"id":0,"value":15}""");
+        Assert.True(OwesARepair(spoiled, now, leftTheDayBefore, leftTheDayBefore));
+    }
+
+    /// <summary>
     /// A day later the turn writes within a spoiled record as it writes within the unspoiled one: it sets the same
     /// values, moves the same numbers by as much, and adds as many elements at a list's end, drawn afresh. What it
     /// changes besides is a repair, and owes a line in the log.
@@ -263,16 +280,11 @@ public class DayTurnTests
     /// </summary>
     [Theory]
     [MemberData(nameof(NewCyclesOfOutfits))]
-    public void ANewCycleOfOutfitPacksIsNoRepair(string written, string now, bool isAFault) =>
-        Assert.Equal(
-            isAFault,
-            OwesARepair(
-                new(DataPackCustomize.StoreName, "$.idPack", "spoiled", written),
-                now,
-                outfitsTurned,
-                outfitsLeft
-            )
-        );
+    public void ANewCycleOfOutfitPacksIsNoRepair(string written, string now, bool isAFault)
+    {
+        var spoiled = new Spoiled(DataPackCustomize.StoreName, "$.idPack", "spoiled", written);
+        Assert.Equal(isAFault, OwesARepair(spoiled, now, outfitsTurned, outfitsLeft));
+    }
 
     /// <summary>Whether a spoiled record that a start a day later left as it is now owes a repair in the log.</summary>
     /// <param name="turned">The unspoiled record as that start left it.</param>

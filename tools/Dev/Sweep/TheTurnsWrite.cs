@@ -16,13 +16,20 @@ public static class TheTurnsWrite
     /// <param name="turned">The unspoiled record as the start a day later left it.</param>
     /// <param name="written">The spoiled record as the game started.</param>
     /// <param name="now">The spoiled record as its start a day later left it.</param>
-    /// <remarks>A spoiled record that cannot be read, or one that cannot be read in its place, explains nothing.</remarks>
+    /// <remarks>
+    /// A spoiled record that cannot be read, or one that cannot be read in its place, explains nothing; nor does a
+    /// record that the turn left alone, which it did not write.
+    /// </remarks>
     public static bool Explains(object? left, object? turned, object? written, object? now) =>
         AfterTheWalk.Parse(left) is { } before
         && AfterTheWalk.Parse(turned) is { } after
         && AfterTheWalk.Parse(written) is { } spoiled
         && AfterTheWalk.Parse(now) is { } result
-        && Explains(before, after, spoiled, result);
+        && (
+            JsonNode.DeepEquals(before, after)
+                ? JsonNode.DeepEquals(spoiled, result)
+                : Explains(before, after, spoiled, result)
+        );
 
     static bool Explains(JsonNode? left, JsonNode? turned, JsonNode? written, JsonNode? now)
     {
