@@ -197,7 +197,35 @@ public class DayTurnTests
             { Calendar(10, 1, MoreHearts), Calendar(11, 2, Gems, Booster), true },
             // Two days drawn where the turn draws one.
             { Calendar(10, 1, Hearts), Calendar(11, 2, Hearts, Booster, Booster), true },
+            // A field missing, as in a record of before it, reads as its fresh value, which the turn writes out.
+            { Calendar(10, 1, NoItem), Calendar(11, 2, """{"id":0,"value":15}""", Booster), false },
+            { Calendar(10, 1, NoItem), Calendar(11, 2, """{"id":5,"value":15}""", Booster), true },
+            // A null is no older form: it is mended, and owes its line.
+            {
+                Calendar(10, 1, """{"id":null,"value":15}"""),
+                Calendar(11, 2, """{"id":0,"value":15}""", Booster),
+                true
+            },
         };
+
+    const string NoItem = """{"value":15}""";
+
+    /// <summary>
+    /// A record that the turn left alone, the turn did not write: a field missing from it, spelled out since, was
+    /// written by a repair.
+    /// </summary>
+    [Fact]
+    public void AFieldSpelledOutInARecordTheTurnLeftAloneIsARepair()
+    {
+        var spoiled = new Spoiled(
+            StoreKey.DailyReward,
+            "$.listItemCollect[0].id",
+            "field missing",
+            Calendar(10, 1, NoItem)
+        );
+        var now = Calendar(10, 1, """{"id":0,"value":15}""");
+        Assert.True(OwesARepair(spoiled, now, leftTheDayBefore, leftTheDayBefore));
+    }
 
     /// <summary>
     /// A day later the turn writes within a spoiled record as it writes within the unspoiled one: it sets the same
@@ -284,6 +312,71 @@ public class DayTurnTests
                 rotationLeft
             )
         );
+
+    /// <summary>The outfit packs as the save left them, on the last day of the magic deal, the super star's bought.</summary>
+    static readonly string outfitsLeft = Outfits(1, "packmagicdeal", "packballroomhigh", "packurbanbling");
+
+    /// <summary>The outfit packs a day later, unspoiled: the ballroom pack taken out to be offered.</summary>
+    static readonly string outfitsTurned = Outfits(2, "packballroomhigh", "packurbanbling");
+
+    /// <summary>An outfit packs' record of an end, the pack on offer and those to come, the super star's bought.</summary>
+    static string Outfits(int end, string current, params string[] toCome) =>
+        new JsonObject
+        {
+            ["idPack"] = new JsonArray([.. toCome.Select(pack => JsonValue.Create(pack))]),
+            ["buyPack"] = new JsonArray("packsuperstar0"),
+            ["idCharacter"] = 0,
+            ["firstShow"] = false,
+            ["currentPack"] = current,
+            ["EndDate"] = end,
+        }.ToJsonString();
+
+    /// <summary>The record with its packs to come in place of its own; with none, or null, where they are missing.</summary>
+    static string WithPacksToCome(string record, JsonNode? packs, bool missing = false)
+    {
+        var spoiled = JsonNode.Parse(record)!.AsObject();
+        spoiled["idPack"] = packs;
+        if (missing)
+            spoiled.Remove("idPack");
+        return spoiled.ToJsonString();
+    }
+
+    static readonly string outfitsEmptied = Outfits(1, "packmagicdeal");
+
+    static readonly string newCycle = Outfits(2, "packballroomhigh", "packmagicdeal", "packurbanbling");
+
+    public static TheoryData<string, string, bool> NewCyclesOfOutfits =>
+        new()
+        {
+            // No packs to come, or a record of before them: the turn begins a new cycle of every outfit not bought.
+            { outfitsEmptied, newCycle, false },
+            { WithPacksToCome(outfitsEmptied, null, missing: true), newCycle, false },
+            { outfitsEmptied, Outfits(2, "packurbanbling", "packmagicdeal", "packballroomhigh"), false },
+            // A null in their place is mended, and owes its line.
+            { WithPacksToCome(outfitsEmptied, null), newCycle, true },
+            // Packs still to come are no cycle's end.
+            { WithPacksToCome(outfitsEmptied, new JsonArray("packurbanbling")), newCycle, true },
+            // A cycle short of a pack, one with an outfit bought offered again, or with another end than the turn's.
+            { outfitsEmptied, Outfits(2, "packballroomhigh", "packmagicdeal"), true },
+            {
+                outfitsEmptied,
+                Outfits(2, "packballroomhigh", "packmagicdeal", "packsuperstar", "packurbanbling"),
+                true
+            },
+            { outfitsEmptied, newCycle.Replace("\"EndDate\":2", "\"EndDate\":3"), true },
+        };
+
+    /// <summary>
+    /// A day later the outfit packs with none left to come begin a new cycle, as every cycle's end does: the pack drawn
+    /// and those left are every outfit pack not bought, and the rest is as the turn writes it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(NewCyclesOfOutfits))]
+    public void ANewCycleOfOutfitPacksIsNoRepair(string written, string now, bool isAFault)
+    {
+        var spoiled = new Spoiled(DataPackCustomize.StoreName, "$.idPack", "spoiled", written);
+        Assert.Equal(isAFault, OwesARepair(spoiled, now, outfitsTurned, outfitsLeft));
+    }
 
     /// <summary>Whether a spoiled record that a start a day later left as it is now owes a repair in the log.</summary>
     /// <param name="turned">The unspoiled record as that start left it.</param>

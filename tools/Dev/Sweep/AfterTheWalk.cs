@@ -175,6 +175,8 @@ public static class AfterTheWalk
             || TheTurnsWrite.Explains(leftBeforeTheTurn, writtenByTheTurn, written, value);
         if (IsUnrepaired(now) || IsUnrepaired(AchievementPlay.Unmarked(spoiled, written, now)))
             yield break;
+        if (TheDaysPacks.BeginsANewCycle(key, leftBeforeTheTurn, writtenByTheTurn, written, now))
+            yield break;
         if (!game.Log.Repairs.Any(repair => repair.Key == key))
             yield return $"\"{key}\" was changed at the start, but no repair of it was logged";
     }

@@ -78,6 +78,48 @@ public static class TheDaysPacks
         (DataPackCustomize.StoreName, [.. SpoiledStart.OutfitPacks.Select(ScreenWalk.Screen)]),
     ];
 
+    /// <summary>
+    /// Outfit packs with none left to come, or a record of before them, begin a new cycle as the day turns, as the end
+    /// of every cycle does: the pack drawn and those left to come are each outfit pack not bought, once, and the rest
+    /// of the record is as the unspoiled start that day wrote it. Packs to come that were null were mended instead.
+    /// </summary>
+    /// <param name="left">The unspoiled record as the save was left.</param>
+    /// <param name="turned">The unspoiled record as the start a day later left it.</param>
+    /// <param name="written">The spoiled record as the game started.</param>
+    /// <param name="now">The spoiled record as its start a day later left it.</param>
+    public static bool BeginsANewCycle(string key, object? left, object? turned, object? written, object? now)
+    {
+        if (key != DataPackCustomize.StoreName || Equals(left, turned))
+            return false;
+        if (AfterTheWalk.Parse(written) is not JsonObject spoiled || !HasNoneToCome(spoiled))
+            return false;
+        return AfterTheWalk.Parse(turned) is JsonObject turnedTo
+            && AfterTheWalk.Parse(now) is JsonObject drawn
+            && IsAWholeCycle(drawn)
+            && JsonNode.DeepEquals(TheDaysDraws.Beside(turnedTo, cycle), TheDaysDraws.Beside(drawn, cycle));
+    }
+
+    /// <summary>The fields of the outfit packs that a new cycle writes: those to come, and the one on offer.</summary>
+    static readonly string[] cycle = [nameof(DataPackCustomize.idPack), nameof(RotationRecord.currentPack)];
+
+    static bool HasNoneToCome(JsonObject record) =>
+        !record.ContainsKey(nameof(DataPackCustomize.idPack))
+        || record[nameof(DataPackCustomize.idPack)] is JsonArray { Count: 0 };
+
+    static bool IsAWholeCycle(JsonObject record)
+    {
+        if (record[nameof(DataPackCustomize.idPack)] is not JsonArray toCome)
+            return false;
+        var bought = TextsOf(record[nameof(DataPackCustomize.buyPack)]).ToHashSet();
+        var chef = record[nameof(DataPackCustomize.idCharacter)]?.ToJsonString();
+        var unbought = PackCustomize.packCustomize.Keys.Where(pack => !bought.Contains($"{pack}{chef}"));
+        var offered = TextsOf(toCome).Append(record[nameof(RotationRecord.currentPack)]?.ToString() ?? "");
+        return offered.Where(pack => pack != "").Order().SequenceEqual(unbought.Order());
+    }
+
+    static IEnumerable<string> TextsOf(JsonNode? list) =>
+        list is JsonArray elements ? elements.Select(element => element?.ToString() ?? "") : [];
+
     static string? CurrentPack(IReadOnlyDictionary<string, object> values) =>
         AfterTheWalk
             .Parse(values.GetValueOrDefault(DataPackDaily.StoreName))
