@@ -113,8 +113,8 @@ public class DayTurnTests
             { Counted(1), Counted(2), Counted(null), Counted(1), false },
             // Read as more than none.
             { Counted(1), Counted(2), Counted(null), Counted(3), true },
-            // Another number missing, which the turn leaves alone, written in.
-            { Counted(1, 4), Counted(2, 4), Counted(1), Counted(2, 0), true },
+            // Another number missing, which the turn leaves alone, written in as other than the none it reads as.
+            { Counted(1, 4), Counted(2, 4), Counted(1), Counted(2, 7), true },
         };
 
     /// <summary>
