@@ -359,6 +359,21 @@ public partial class SweepTests
     [InlineData("offline", "last-world", "level_call_next $ minus one, a day later")]
     [InlineData("server", "mid-game", "dataPackDailyToSever $.dataPackDaily$.listTypePack a text instead, a day later")]
     [InlineData("server", "wheel", "dataPackCustomizeSaveToSever $.endDate far past, a day later")]
+    [InlineData(
+        "server",
+        "veteran",
+        "dataDailyRewardNew $.listItemCollect[0].doubleArrayInts a number instead, a day later"
+    )]
+    [InlineData(
+        "sign-in",
+        "veteran",
+        "dataDailyRewardNew $.listItemCollect[0].doubleArrayInts field missing, a day later"
+    )]
+    [InlineData(
+        "server",
+        "veteran",
+        "dataPackDailyToSever $.dataPackDaily$.listTypePack[0] one past its table, a day later"
+    )]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled) =>
         AssertStaysMended(source, stage, spoiled);
 
