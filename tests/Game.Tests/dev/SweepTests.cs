@@ -367,6 +367,21 @@ public partial class SweepTests
     [InlineData("server", "wheel", "dataPackCustomizeSaveToSever $.endDate far past, a day later")]
     [InlineData("sign-in", "veteran", "DataPackCustomizeSaveToSever $.idPack[0] emptied, a day later")]
     [InlineData("server", "veteran", "dataWorldSaveToSever $[3].levelSave$.value[17].indexChil zero")]
+    [InlineData(
+        "server",
+        "veteran",
+        "dataDailyRewardNew $.listItemCollect[0].doubleArrayInts a number instead, a day later"
+    )]
+    [InlineData(
+        "sign-in",
+        "veteran",
+        "dataDailyRewardNew $.listItemCollect[0].doubleArrayInts field missing, a day later"
+    )]
+    [InlineData(
+        "server",
+        "veteran",
+        "dataPackDailyToSever $.dataPackDaily$.listTypePack[0] one past its table, a day later"
+    )]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled) =>
         AssertStaysMended(source, stage, spoiled);
 

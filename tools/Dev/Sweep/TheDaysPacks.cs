@@ -38,7 +38,9 @@ public static class TheDaysPacks
     /// <summary>
     /// Takes each offer of the store as drawn where it drew from the same packs as the one held, with all else in its
     /// record alike; and where the day's pack was drawn in another's place, the contents of every pack as the store
-    /// has them, where they are as the save left them, or drawn afresh for the pack drawn.
+    /// has them, where they are as the save left them, or drawn afresh for the pack drawn. A pack drawn otherwise than
+    /// from the same ones, as from a series of pools repaired first, has its contents taken so too where the held start
+    /// drew anew: the offer itself is held as it stands.
     /// </summary>
     /// <param name="left">The values as the save was left, before the day turned.</param>
     public static void TakeAsDrawn(
@@ -48,12 +50,13 @@ public static class TheDaysPacks
     )
     {
         var heldPack = CurrentPack(values);
+        var drewAnew = DrewAnew(left, values);
         foreach (var (key, drawn) in rotations)
             if (values.GetValueOrDefault(key) is { } was && store.GetValueOrDefault(key) is { } now)
                 if (IsRotatedAlike(AfterTheWalk.Parse(was), AfterTheWalk.Parse(now), drawn))
                     values[key] = now;
         var drawnPack = CurrentPack(store);
-        if (drawnPack == heldPack || CurrentPack(values) != drawnPack)
+        if (drawnPack == heldPack || (CurrentPack(values) != drawnPack && !drewAnew))
             return;
         if (contents.All(pack => IsAsDrawn(pack, drawnPack, left, store)))
             foreach (var (_, key) in contents)
@@ -120,6 +123,10 @@ public static class TheDaysPacks
     static IEnumerable<string> TextsOf(JsonNode? list) =>
         list is JsonArray elements ? elements.Select(element => element?.ToString() ?? "") : [];
 
+    /// <summary>Whether the held start drew the day's pack anew, and so the contents of the one it drew.</summary>
+    static bool DrewAnew(IReadOnlyDictionary<string, object> left, IReadOnlyDictionary<string, object> held) =>
+        !Equals(left.GetValueOrDefault(DataPackDaily.StoreName), held.GetValueOrDefault(DataPackDaily.StoreName));
+
     static string? CurrentPack(IReadOnlyDictionary<string, object> values) =>
         AfterTheWalk
             .Parse(values.GetValueOrDefault(DataPackDaily.StoreName))
@@ -136,8 +143,14 @@ public static class TheDaysPacks
         var now = store.GetValueOrDefault(pack.Key);
         return pack.Pack == drawnPack
             ? AfterTheWalk.Leaves(AfterTheWalk.Parse(now)).Values.All(leaf => leaf != "true")
-            : Equals(now, left.GetValueOrDefault(pack.Key));
+            : Equals(AsRead(now), AsRead(left.GetValueOrDefault(pack.Key)));
     }
+
+    /// <summary>
+    /// A stored value as the store reads it: an empty text holds nothing, as where the server's copy, which sends one
+    /// for each pack it holds no contents of, was written back.
+    /// </summary>
+    static object? AsRead(object? value) => "".Equals(value) ? null : value;
 
     static void TakeFrom(IReadOnlyDictionary<string, object> store, Dictionary<string, object> values, string key)
     {
