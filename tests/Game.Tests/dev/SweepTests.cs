@@ -347,6 +347,7 @@ public partial class SweepTests
     [InlineData("remote", "mid-game", "progression $[4].rw_gem_value largest whole number")]
     [InlineData("sign-in", "veteran", "dataConsecutiveEvent1 $.countConsecutive zero")]
     [InlineData("sign-in", "veteran", "dataCustomerdSaveToSever $.dataselectcustomer$.stringList[2] null")]
+    [InlineData("sign-in", "veteran", "dataCustomize $[0] null")]
     [InlineData("remote", "mid-game", "active_customize $ huge")]
     [InlineData("server", "veteran", "heart $ huge")]
     [InlineData("server", "veteran", "datamission $.time wrong kind")]
