@@ -188,6 +188,7 @@ public partial class SweepTests
             { "veteran", "dataPackDaily $.idPackOne[2] null, a day later" },
             { "veteran", "dataPackDaily $.idPackOne[2] unknown name, a day later" },
             { "veteran", "dataPackDaily $.idPackOne[1] emptied, a day later" },
+            { "mid-game", "tutorial $ zero, a day later" },
         };
 
     [Theory]
