@@ -67,19 +67,18 @@ public static class DayTurn
     {
         var game = source.LaunchNext(unspoiled);
         var values = new Dictionary<string, object>(game.Store.Values);
-        var beforeTheMap = PlayedSave.BeforeThePlay(game);
-        var reachedTheMap = !IsInALevel(game);
+        var beforeTheMap = IsInALevel(game) ? null : PlayedSave.BeforeThePlay(game);
         game.Abandon();
         var started = unspoiled with { Values = values };
-        if (reachedTheMap)
-            startedOffTheMap.Add(started, unspoiled with { Values = beforeTheMap });
+        if (beforeTheMap is not null)
+            atThePlay.Add(started, unspoiled with { Values = beforeTheMap });
         return started;
     }
 
     static bool IsInALevel(TestGame game) => game.App.Has<GameManager>();
 
     /// <summary>By the save as a start of its own left it on the map, that save as it stood when play was tapped.</summary>
-    static readonly ConditionalWeakTable<PlayedSave, PlayedSave> startedOffTheMap = [];
+    static readonly ConditionalWeakTable<PlayedSave, PlayedSave> atThePlay = [];
 
     /// <summary>
     /// What a start that turned the day is held against where it went from the start screen into a level: the turn
@@ -87,7 +86,7 @@ public static class DayTurn
     /// stands as it was when play was tapped. The walk holds the rest of the turn once the map is reached.
     /// </summary>
     public static PlayedSave AsFarAsItWent(PlayedSave started, TestGame game) =>
-        IsInALevel(game) && startedOffTheMap.TryGetValue(started, out var beforeTheMap) ? beforeTheMap : started;
+        IsInALevel(game) && atThePlay.TryGetValue(started, out var beforeTheMap) ? beforeTheMap : started;
 
     /// <summary>The save as it was left, before any turn: the server's copy of it is the one sent then.</summary>
     public static PlayedSave AsLeft(PlayedSave save) => left.TryGetValue(save, out var own) ? own : save;

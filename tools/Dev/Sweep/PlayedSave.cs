@@ -175,11 +175,9 @@ public sealed record PlayedSave(
 
     static readonly ConditionalWeakTable<TestGame, IReadOnlyDictionary<string, object>> beforeThePlay = [];
 
-    /// <summary>The store of a started game as it stood when play was tapped on the start screen.</summary>
-    public static IReadOnlyDictionary<string, object> BeforeThePlay(TestGame game) =>
-        beforeThePlay.TryGetValue(game, out var values)
-            ? values
-            : throw new InvalidOperationException("Play was never tapped in this game.");
+    /// <summary>The store of a started game as it stood when play was tapped on the start screen, if it was.</summary>
+    public static IReadOnlyDictionary<string, object>? BeforeThePlay(TestGame game) =>
+        beforeThePlay.TryGetValue(game, out var values) ? values : null;
 
     /// <summary>Runs the steps of a game's start, and abandons the game where they fail, so that no game is left open.</summary>
     public static TestGame AbandonedIfItFails(TestGame game, Func<TestGame> steps)
