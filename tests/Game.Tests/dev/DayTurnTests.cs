@@ -239,6 +239,16 @@ public class DayTurnTests
 
     const string Stage = "mid-game";
 
+    /// <summary>The server's copy written back a day later, with a tutorial not begun, sends the start into a level too.</summary>
+    [Fact]
+    public void ACopyThatSendsTheStartIntoALevelIsHeldToTheTurnOfTheStartScreenAlone()
+    {
+        var save = DayTurn.DayLater(PlayedSave.Of(Stage));
+        var spoiled = SweepSource.Server.CasesOf(save).First(each => $"{each}" == "tutorial $ zero");
+
+        Assert.Null(SpoiledStart.FailureOf(save, spoiled, walks: false, SweepSource.Server));
+    }
+
     /// <summary>The store, with what the start wrote to a key, if one is named, taken back to what the save held.</summary>
     sealed class TurnTakenBack(string? key) : SweepSource
     {

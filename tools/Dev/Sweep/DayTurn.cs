@@ -66,12 +66,20 @@ public static class DayTurn
     static PlayedSave StartedBy(PlayedSave unspoiled, SweepSource source)
     {
         var game = source.LaunchNext(unspoiled);
-        var values = new Dictionary<string, object>(game.Store.Values);
-        var beforeTheMap = IsInALevel(game) ? null : PlayedSave.BeforeThePlay(game);
+        var started = LeftBy(game, unspoiled);
         game.Abandon();
-        var started = unspoiled with { Values = values };
-        if (beforeTheMap is not null)
-            atThePlay.Add(started, unspoiled with { Values = beforeTheMap });
+        return started;
+    }
+
+    /// <summary>
+    /// The save as a start of its own left it. Where that start turned the day on the map, what the save held when
+    /// play was tapped is kept too, for a spoiled start that went no further.
+    /// </summary>
+    public static PlayedSave LeftBy(TestGame game, PlayedSave save)
+    {
+        var started = save with { Values = new Dictionary<string, object>(game.Store.Values) };
+        if (save.TurnsTheDay && !IsInALevel(game) && PlayedSave.BeforeThePlay(game) is { } beforeTheMap)
+            atThePlay.Add(started, save with { Values = beforeTheMap });
         return started;
     }
 
