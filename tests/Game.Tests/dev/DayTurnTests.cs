@@ -235,10 +235,6 @@ public class DayTurnTests
         Assert.Equal(takenBack is null ? null : $"\"{takenBack}\" changed", failure);
     }
 
-    public static TheoryData<string> Sources => [.. SweepSource.All.Select(source => source.Name)];
-
-    const string Stage = "mid-game";
-
     /// <summary>The server's copy written back a day later, with a tutorial not begun, sends the start into a level too.</summary>
     [Fact]
     public void ACopyThatSendsTheStartIntoALevelIsHeldToTheTurnOfTheStartScreenAlone()
@@ -248,6 +244,10 @@ public class DayTurnTests
 
         Assert.Null(SpoiledStart.FailureOf(save, spoiled, walks: false, SweepSource.Server));
     }
+
+    public static TheoryData<string> Sources => [.. SweepSource.All.Select(source => source.Name)];
+
+    const string Stage = "mid-game";
 
     /// <summary>The store, with what the start wrote to a key, if one is named, taken back to what the save held.</summary>
     sealed class TurnTakenBack(string? key) : SweepSource
