@@ -402,9 +402,53 @@ public class DayTurnTests
         Assert.Null(SpoiledStart.FailureOf(DayTurn.DayLater(save), spoiled, source: source));
     }
 
+    /// <summary>
+    /// A day later a tutorial not yet begun sends the start from the start screen into the first level: what the day's
+    /// turn writes on the map, as the missions and the calendar's new day, that start has not written yet, and is no
+    /// loss. What the turn wrote before the map, as the day's login counted, it is held to still.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("counttimelogin")]
+    public void AStartSentIntoALevelIsHeldToTheTurnOfTheStartScreenAlone(string? takenBack)
+    {
+        var save = DayTurn.DayLater(PlayedSave.Of(Stage));
+        var spoiled = new Spoiled(StoreKey.Tutorial, Spoilers.Whole, "zero", 0);
+
+        var failure = SpoiledStart.FailureOf(save, spoiled, walks: false, new TurnTakenBack(takenBack));
+
+        Assert.Equal(takenBack is null ? null : $"\"{takenBack}\" changed", failure);
+    }
+
+    /// <summary>The server's copy written back a day later, with a tutorial not begun, sends the start into a level too.</summary>
+    [Fact]
+    public void ACopyThatSendsTheStartIntoALevelIsHeldToTheTurnOfTheStartScreenAlone()
+    {
+        var save = DayTurn.DayLater(PlayedSave.Of(Stage));
+        var spoiled = SweepSource.Server.CasesOf(save).First(each => $"{each}" == "tutorial $ zero");
+
+        Assert.Null(SpoiledStart.FailureOf(save, spoiled, walks: false, SweepSource.Server));
+    }
+
     public static TheoryData<string> Sources => [.. SweepSource.All.Select(source => source.Name)];
 
     const string Stage = "mid-game";
+
+    /// <summary>The store, with what the start wrote to a key, if one is named, taken back to what the save held.</summary>
+    sealed class TurnTakenBack(string? key) : SweepSource
+    {
+        public override string Name => "store";
+
+        protected override IEnumerable<Spoiled> AllCasesOf(PlayedSave save) => [];
+
+        public override TestGame Launch(PlayedSave save, Spoiled spoiled)
+        {
+            var game = Store.Launch(save, spoiled);
+            if (key is not null)
+                game.Store.SetValue(key, save.Values[key]);
+            return game;
+        }
+    }
 
     static readonly SweepSource drawnOnTheDayOfTheStart = new DrawnOnTheDayOfTheStart();
 

@@ -194,6 +194,7 @@ public partial class SweepTests
             { "veteran", "dataPackDaily $.idPackOne[2] unknown name, a day later" },
             { "veteran", "dataPackDaily $.idPackOne[1] emptied, a day later" },
             { "veteran", "levelSavealps $.value[17] null" },
+            { "mid-game", "tutorial $ zero, a day later" },
         };
 
     [Theory]

@@ -51,6 +51,7 @@ public static partial class SpoiledStart
                 WalkUnspoiled(save, unspoiled);
             var started = DayTurn.AsStarted(save, unspoiled, from);
             game = from.Launch(save, spoiled);
+            started = DayTurn.AsFarAsItWent(started, game);
             started = TheDaysDraws.AsDrawnIn(started, save, game.Store.Values);
             if (save.TurnsTheDay)
                 started = AchievementPlay.AsLeftWhereDone(started, unspoiled, game.Store.Values);
