@@ -368,6 +368,7 @@ public partial class SweepTests
     [InlineData("server", "mid-game", "dataPackDailyToSever $.dataPackDaily$.listTypePack a text instead, a day later")]
     [InlineData("server", "wheel", "dataPackCustomizeSaveToSever $.endDate far past, a day later")]
     [InlineData("sign-in", "veteran", "DataPackCustomizeSaveToSever $.idPack[0] emptied, a day later")]
+    [InlineData("server", "court", "dataAchievement $[13].indexOpen largest whole number, a day later")]
     [InlineData("server", "veteran", "dataWorldSaveToSever $[3].levelSave$.value[17].indexChil zero")]
     [InlineData(
         "server",

@@ -53,8 +53,9 @@ public static partial class SpoiledStart
             game = from.Launch(save, spoiled);
             started = DayTurn.AsFarAsItWent(started, game);
             started = TheDaysDraws.AsDrawnIn(started, save, game.Store.Values);
+            // The save's own values are as it was left before the turn; a restored copy's start has turned already.
             if (save.TurnsTheDay)
-                started = AchievementPlay.AsLeftWhereDone(started, unspoiled, game.Store.Values);
+                started = AchievementPlay.AsLeftWhereDone(started, save, game.Store.Values);
             var written = from.KeysOf(save, spoiled).ToList();
             var landed = from.Landed(save, spoiled);
             var landings = from.LandedIn(save, spoiled).ToList();
