@@ -30,8 +30,9 @@ public class RemoteSettingsTests
     }
 
     /// <summary>
-    /// A served fraction is cut toward zero, so that a switch served as a half stays off. A stored fraction keeps the
-    /// store's own rule, the nearest whole number, which keeps what the player may have owned.
+    /// A served fraction is cut toward zero, so that a switch served as a half stays off, and so is one in the copy
+    /// that a start without the service reads. Any other stored fraction keeps the store's own rule, the nearest whole
+    /// number, which keeps what the player may have owned.
     /// </summary>
     [Theory]
     [InlineData(2.9f, 2, 3)]
@@ -51,6 +52,17 @@ public class RemoteSettingsTests
                 values["AbUiGetMoreHeart"] = text;
             })
         );
+        Assert.Equal(cut, CupcakeSettingReadOffline(served));
+    }
+
+    static int CupcakeSettingReadOffline(float stored)
+    {
+        using var game = new TestGame();
+        game.Store.SetFloat("auto_cupcake", stored);
+        game.StandIns.RemoteSettings.Health = Health.Fails;
+        game.Start();
+        Assert.Single(game.Log.Repairs, repair => repair.Key == "auto_cupcake");
+        return RemoteConfigController.instance.auto_cupcake;
     }
 
     /// <summary>A threshold of no finite number, or one that a float holds as none, would never be reached.</summary>

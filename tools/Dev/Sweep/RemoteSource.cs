@@ -49,7 +49,7 @@ sealed class RemoteSource : SweepSource
             return null;
         if (type == typeof(float))
             return float.IsFinite((float)number) ? (float)number : null;
-        var whole = Math.Truncate(number);
+        var whole = Whole.TowardZero(number);
         return whole is >= int.MinValue and <= int.MaxValue ? (int)whole : null;
     }
 
