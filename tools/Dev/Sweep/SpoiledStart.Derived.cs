@@ -192,12 +192,6 @@ public static partial class SpoiledStart
             [ScreenWalk.Screen(nameof(UICustomizeControl)), .. OutfitPacks.Select(ScreenWalk.Screen)],
             "a dress-up switch served as anything but 0 turns dress-up off, and the outfit packs with it"
         ),
-        (
-            Excused.WhenServed($"{nameof(RemoteConfigController.auto_cupcake)} {Spoilers.Whole} fractional"),
-            [StoreKey.Cupcakes, $"{StoreKey.Cupcakes} {Spoilers.Whole}"],
-            "a cupcake setting served as a half reads as 1, which gives a customer who grows angry a cupcake by "
-                + "itself, so that the level walked spends the player's cupcakes"
-        ),
         .. RaisedKinds.Select(kind =>
             (
                 $"{StoreKey.FoodLorry} $.buyPack {kind}",
