@@ -24,11 +24,13 @@ public static partial class SpoiledStart
             ["last_level_play", StarterPackUI.ShownKey],
             "a player sent back to the tutorial plays the first level again, before the map's first showing of an offer"
         ),
-        (
-            StoreKey.Tutorial,
-            [ScreenWalk.Screen(nameof(NotiEndGame))],
-            "a player sent back to the tutorial may stay within the very first levels, out of which nobody walks, so "
-                + "that no level is lost to offer a continue"
+        .. TutorialUndoneKinds.Select(kind =>
+            (
+                $"{StoreKey.Tutorial} {Spoilers.Whole} {kind}",
+                new[] { ScreenWalk.Screen(nameof(NotiEndGame)) },
+                "a tutorial that reads as none done sends a newcomer back to the very first levels, out of which "
+                    + "nobody walks, so that no level is lost to offer a continue"
+            )
         ),
         ("versioncode", LastLevelsPlayed, "older level tables have the reached worlds' progress rebuilt"),
         (
@@ -518,6 +520,9 @@ public static partial class SpoiledStart
     /// </summary>
     static string[] RaisedKinds =>
         ["one more", "huge", "largest whole number", "past 32 bits", "far past 32 bits", "fractional"];
+
+    /// <summary>The kinds of nonsense that a tutorial reads as none done: none, or a value that cannot be read.</summary>
+    static string[] TutorialUndoneKinds => ["zero", "wrong kind", "not a number", "infinity"];
 
     /// <summary>The lorry's box, as the walks hold it while it is due.</summary>
     static string LorryBox => ScreenWalk.Claim("box", nameof(SLMFoodLorry));
