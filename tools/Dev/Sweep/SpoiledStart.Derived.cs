@@ -42,16 +42,13 @@ public static partial class SpoiledStart
                 $"{DataPackDaily.StoreName} $.idPackItem",
                 $"{DataPackDaily.StoreName} $.idPackOne",
                 $"{DataPackDaily.StoreName} $.currentPack",
-                DataPackCustomize.StoreName,
                 "packPristine",
-                StoreKey.DailyReward,
-                StoreKey.DailyMissions,
                 ScreenWalk.Screen(nameof(BallRoomHighPack)),
                 ScreenWalk.Screen(nameof(PristinePackControl)),
             ],
             "a series of packs that cannot be read starts again, so that a day's turn draws the day's pack from the "
-                + "first pool, and one that names a pool of none draws from another: the packs on offer, what they "
-                + "hold, and each draw made after them differ"
+                + "first pool, and one that names a pool of none draws from another: the packs on offer and what they "
+                + "hold differ"
         ),
         (
             $"{DataPackDaily.StoreName} $.idPackAll",
