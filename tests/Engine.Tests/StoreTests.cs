@@ -191,10 +191,16 @@ public sealed class StoreTests : EngineTest, IDisposable
         Assert.Equal(["kept"], record.names);
     }
 
-    /// <summary>A null where the game never writes one is counted as mended; a missing field is an older form.</summary>
+    /// <summary>
+    /// A null where the game never writes one is counted as mended, be it a number, a list, a text or a record; a
+    /// missing field is an older form.
+    /// </summary>
     [Theory]
     [InlineData("""{"count":null,"names":["kept"]}""", 1)]
+    [InlineData("""{"names":null}""", 1)]
+    [InlineData("""{"names":["kept"],"empty":null,"inner":null}""", 2)]
     [InlineData("""{"names":["kept"]}""", 0)]
+    [InlineData("""{"names":["kept"],"optional":null}""", 0)]
     public void ANullWhereNoneIsWrittenIsMended_AMissingFieldIsNot(string text, int mended)
     {
         var record = Json.TryRead<Nested>(text, out var passedOver)!;

@@ -9,6 +9,10 @@ namespace Brindlow.Engine;
 public sealed class ArtCatalogue(string folder)
 {
     readonly ConcurrentDictionary<string, Lazy<IReadOnlyDictionary<string, Art>>> sheets = new();
+    int sheetsRead;
+
+    /// <summary>How many sheets have been read, each once.</summary>
+    public int SheetsRead => sheetsRead;
 
     public IEnumerable<string> SheetNames =>
         Directory
@@ -38,6 +42,7 @@ public sealed class ArtCatalogue(string folder)
         var path = Path.Combine(folder, sheet + ".svg");
         if (!File.Exists(path))
             return [];
+        Interlocked.Increment(ref sheetsRead);
         try
         {
             return XElement

@@ -10,9 +10,13 @@ public sealed class Content(string folder)
 {
     readonly ConcurrentDictionary<(Type, string), Lazy<object>> loaded = new();
     readonly ConcurrentQueue<ContentProblem> mended = new();
+    readonly ConcurrentDictionary<string, byte> read = new();
 
     public string Folder => folder;
     public ArtCatalogue Art { get; } = new(Path.Combine(folder, "art"));
+
+    /// <summary>How many of the files have been read so far, each once however often it was read.</summary>
+    public int FilesRead => read.Count + Art.SheetsRead;
     public SoundLibrary Sounds => Cached("sound", () => SoundLibrary.Load(PathOf("sound")));
 
     /// <summary>The content folder beside the program, or in the nearest folder above it.</summary>
@@ -33,6 +37,14 @@ public sealed class Content(string folder)
             .Select(path => $"{subfolder}/{Path.GetFileName(path)}")
             .Order(StringComparer.Ordinal);
 
+    /// <summary>A file as its text, fresh at each read.</summary>
+    public string ReadText(string file)
+    {
+        var text = File.ReadAllText(PathOf(file));
+        read.TryAdd(file, 0);
+        return text;
+    }
+
     /// <summary>A JSON file as a record. Every caller gets the same object, so none may change it.</summary>
     public T Read<T>(string file)
         where T : class => Cached(file, () => ReadFresh<T>(file));
@@ -45,6 +57,7 @@ public sealed class Content(string folder)
         try
         {
             var bytes = File.ReadAllBytes(PathOf(file));
+            read.TryAdd(file, 0);
             if (mending is not null)
                 bytes = EmptyRows.LeftOut(bytes, typeof(T), Json.ContentOptions, mending);
             return JsonSerializer.Deserialize<T>(bytes, Json.ContentOptions)

@@ -56,14 +56,19 @@ static class FreshWhereNull
     static bool NamesAKind(JsonPropertyInfo property) =>
         property.AttributeProvider?.IsDefined(typeof(NamesAKindAttribute), false) == true;
 
-    /// <summary>A null in the text leaves the field as the record's constructor set it.</summary>
+    /// <summary>
+    /// A null in the text leaves the field as the record's constructor set it. The game never writes one there, so it
+    /// is counted as mended, as a null number is; a missing field is an older form of the record, and is not.
+    /// </summary>
     static void KeepDefaultOnNull(JsonPropertyInfo property)
     {
         var set = property.Set!;
         property.IsSetNullable = true;
         property.Set = (record, value) =>
         {
-            if (value is not null)
+            if (value is null)
+                DefaultWhereUnreadable.CountMended();
+            else
                 set(record, value);
         };
     }

@@ -51,12 +51,13 @@ public sealed class Store(IStoreFile? file = null)
 
     public bool HasKey(string key) => Read(key) is not null;
 
-    public int GetInt(string key, int missing = 0) =>
+    /// <param name="toWhole">How a fraction held is read; as the nearest whole number where none is given.</param>
+    public int GetInt(string key, int missing = 0, Func<double, double>? toWhole = null) =>
         Read(key) switch
         {
             null => missing,
             int whole => whole,
-            float fraction when float.IsFinite(fraction) => WholeOf(key, fraction),
+            float fraction when float.IsFinite(fraction) => WholeOf(key, fraction, toWhole ?? Whole.Nearest),
             var other => Unreadable(key, other, missing),
         };
 
@@ -160,9 +161,9 @@ public sealed class Store(IStoreFile? file = null)
         return HoldsSomething(key) ? Save(key, new T()) : new T();
     }
 
-    int WholeOf(string key, float fraction)
+    int WholeOf(string key, float fraction, Func<double, double> toWhole)
     {
-        var whole = (int)Math.Clamp(Whole.Nearest(fraction), int.MinValue, int.MaxValue);
+        var whole = (int)Math.Clamp(toWhole(fraction), int.MinValue, int.MaxValue);
         LogRepair(key, $"held {fraction}, where a whole number belongs; it reads as {whole}");
         SetInt(key, whole);
         return whole;

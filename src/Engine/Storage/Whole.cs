@@ -8,4 +8,7 @@ public static class Whole
     /// held as a half keeps what it may have held.
     /// </summary>
     public static double Nearest(double fraction) => Math.Round(fraction, MidpointRounding.AwayFromZero);
+
+    /// <summary>The whole number toward zero, as a remote setting is read, so that a switch held as a half stays off.</summary>
+    public static double TowardZero(double fraction) => Math.Truncate(fraction);
 }

@@ -112,14 +112,14 @@ public sealed partial class RemoteConfigController
                 App.Store.SetString(key.Name, text);
     }
 
-    /// <summary>Falls back on the values of the last successful fetch.</summary>
+    /// <summary>Falls back on the values of the last successful fetch, read as they were served.</summary>
     public void LoadDefaultValue()
     {
         foreach (var key in keys)
         {
             var missing = key.GetCustomAttribute<RemoteAttribute>()?.StoreDefault ?? key.GetValue(this);
             if (missing is int number)
-                key.SetValue(this, App.Store.GetInt(key.Name, number));
+                key.SetValue(this, App.Store.GetInt(key.Name, number, Whole.TowardZero));
             else if (missing is string text)
                 key.SetValue(this, App.Store.GetString(key.Name, text));
         }

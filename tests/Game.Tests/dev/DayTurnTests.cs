@@ -77,6 +77,98 @@ public class DayTurnTests
         Assert.Equal(isAFault, faults.Any());
     }
 
+    /// <summary>
+    /// A day later the turn counts the day on: the login days, and the achievement that counts them. A spoiled count
+    /// that the start kept, or read as a sane one, is moved on from there as the unspoiled one is, with no repair owed
+    /// for the move; and an achievement that its spoiled tiers read as all collected counts no more.
+    /// </summary>
+    [Theory]
+    [InlineData("lorry", "counttimelogin $ huge")]
+    [InlineData("lorry", "counttimelogin $ fractional")]
+    [InlineData("lorry", "dataarchievement_20 $.value one more")]
+    [InlineData("court", "dataarchievement_20 $.value field missing")]
+    [InlineData("veteran", "dataarchievement_20 $.value field missing")]
+    [InlineData("court", "dataarchievement_20 $.indexOpen huge")]
+    [InlineData("veteran", "dataarchievement_20 $.indexOpen past 32 bits")]
+    [InlineData("lorry", "dataarchievement_20 $.indexOpen one past its table")]
+    public void ACountTheTurnMovesOnIsMovedOnFromWhatWasRead(string stage, string spoiled)
+    {
+        var save = PlayedSave.Of(stage);
+        var named = SweepSource.Store.CasesOf(save).Single(each => $"{each}" == spoiled);
+        Assert.Null(SpoiledStart.FailureOf(DayTurn.DayLater(save), named, walks: false));
+    }
+
+    public static TheoryData<object, object, object, object, bool> TurnsOfASpoiledCount =>
+        new()
+        {
+            // A login count kept, moved on by the day as the unspoiled one is.
+            { 0, 1, 987_654_321, 987_654_322, false },
+            // Moved on by more than the day moves it.
+            { 0, 1, 987_654_321, 987_654_323, true },
+            // Brought back, silently.
+            { 0, 1, 987_654_321, 5, true },
+            // A count that the turn leaves alone, moved.
+            { 3, 3, 9, 10, true },
+            // A counter missing from its record reads as none, and is moved on from there.
+            { Counted(1), Counted(2), Counted(null), Counted(1), false },
+            // Read as more than none.
+            { Counted(1), Counted(2), Counted(null), Counted(3), true },
+            // Another number missing, which the turn leaves alone, written in as other than the none it reads as.
+            { Counted(1, 4), Counted(2, 4), Counted(1), Counted(2, 7), true },
+        };
+
+    /// <summary>
+    /// A day later the turn moves a count on, kept as a plain value or within a record: a spoiled count moved on by as
+    /// much, from what it held or from the none that a missing one reads as, was turned, not repaired. A count moved
+    /// otherwise, or one the turn leaves alone, owes a repair in the log.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TurnsOfASpoiledCount))]
+    public void WhatTheTurnMovesASpoiledCountOnByIsNoRepair(
+        object left,
+        object turned,
+        object written,
+        object now,
+        bool isAFault
+    ) => Assert.Equal(isAFault, OwesARepair(new("count", Spoilers.Whole, "spoiled", written), now, turned, left));
+
+    /// <summary>A record with a counter, and another number beside it, each missing where null.</summary>
+    static string Counted(int? value, int? other = null)
+    {
+        var record = new JsonObject { ["indexOpen"] = 0 };
+        if (value is { } count)
+            record["value"] = count;
+        if (other is { } number)
+            record["other"] = number;
+        return record.ToJsonString();
+    }
+
+    /// <summary>
+    /// A day later an achievement whose spoiled tiers read as all collected counts the day no more: its counter is held
+    /// as the save was left, not as the turn moved the unspoiled one on. Lowered below that it is lost, and so is the
+    /// day's count of one still counting.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 1, false)]
+    [InlineData(3, 0, true)]
+    [InlineData(2, 1, true)]
+    public void AnAchievementReadAsDoneIsHeldToItsCounterAsLeft(int collected, int counter, bool isLost)
+    {
+        var key = ArrchievementControl.KeyOf(Achievement.LoginDays);
+        var left = PlayedSave.Of(Stage) with { Values = new Dictionary<string, object> { [key] = Tiers(0, 1) } };
+        var turned = left with { Values = new Dictionary<string, object> { [key] = Tiers(0, 2) } };
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        game.Store.SetValue(key, Tiers(collected, counter));
+
+        var held = AchievementPlay.AsLeftWhereDone(turned, left, game.Store.Values);
+        var lost = AfterTheWalk.LostWithin(held, new(key, "$.indexOpen", "huge", Tiers(987_654_321, 1)), game.Store);
+
+        Assert.Equal(isLost, lost.Any());
+    }
+
+    static string Tiers(int collected, int counter) =>
+        $$"""{"indexOpen":{{collected}},"indexIngame":0,"indexSLM":0,"value":{{counter}}}""";
+
     /// <summary>A calendar of the days given, drawn at a moment and at a step of its bar.</summary>
     static string Calendar(long time, int step, params string[] days) =>
         $$"""{"time":{{time}},"isCollect":false,"listItemCollect":[{{string.Join(',', days)}}],"indexProcress":{{step}}}""";
@@ -105,7 +197,35 @@ public class DayTurnTests
             { Calendar(10, 1, MoreHearts), Calendar(11, 2, Gems, Booster), true },
             // Two days drawn where the turn draws one.
             { Calendar(10, 1, Hearts), Calendar(11, 2, Hearts, Booster, Booster), true },
+            // A field missing, as in a record of before it, reads as its fresh value, which the turn writes out.
+            { Calendar(10, 1, NoItem), Calendar(11, 2, """{"id":0,"value":15}""", Booster), false },
+            { Calendar(10, 1, NoItem), Calendar(11, 2, """{"id":5,"value":15}""", Booster), true },
+            // A null is no older form: it is mended, and owes its line.
+            {
+                Calendar(10, 1, """{"id":null,"value":15}"""),
+                Calendar(11, 2, """{"id":0,"value":15}""", Booster),
+                true
+            },
         };
+
+    const string NoItem = """{"value":15}""";
+
+    /// <summary>
+    /// A record that the turn left alone, the turn did not write: a field missing from it, spelled out since, was
+    /// written by a repair.
+    /// </summary>
+    [Fact]
+    public void AFieldSpelledOutInARecordTheTurnLeftAloneIsARepair()
+    {
+        var spoiled = new Spoiled(
+            StoreKey.DailyReward,
+            "$.listItemCollect[0].id",
+            "field missing",
+            Calendar(10, 1, NoItem)
+        );
+        var now = Calendar(10, 1, """{"id":0,"value":15}""");
+        Assert.True(OwesARepair(spoiled, now, leftTheDayBefore, leftTheDayBefore));
+    }
 
     /// <summary>
     /// A day later the turn writes within a spoiled record as it writes within the unspoiled one: it sets the same
@@ -193,10 +313,75 @@ public class DayTurnTests
             )
         );
 
+    /// <summary>The outfit packs as the save left them, on the last day of the magic deal, the super star's bought.</summary>
+    static readonly string outfitsLeft = Outfits(1, "packmagicdeal", "packballroomhigh", "packurbanbling");
+
+    /// <summary>The outfit packs a day later, unspoiled: the ballroom pack taken out to be offered.</summary>
+    static readonly string outfitsTurned = Outfits(2, "packballroomhigh", "packurbanbling");
+
+    /// <summary>An outfit packs' record of an end, the pack on offer and those to come, the super star's bought.</summary>
+    static string Outfits(int end, string current, params string[] toCome) =>
+        new JsonObject
+        {
+            ["idPack"] = new JsonArray([.. toCome.Select(pack => JsonValue.Create(pack))]),
+            ["buyPack"] = new JsonArray("packsuperstar0"),
+            ["idCharacter"] = 0,
+            ["firstShow"] = false,
+            ["currentPack"] = current,
+            ["EndDate"] = end,
+        }.ToJsonString();
+
+    /// <summary>The record with its packs to come in place of its own; with none, or null, where they are missing.</summary>
+    static string WithPacksToCome(string record, JsonNode? packs, bool missing = false)
+    {
+        var spoiled = JsonNode.Parse(record)!.AsObject();
+        spoiled["idPack"] = packs;
+        if (missing)
+            spoiled.Remove("idPack");
+        return spoiled.ToJsonString();
+    }
+
+    static readonly string outfitsEmptied = Outfits(1, "packmagicdeal");
+
+    static readonly string newCycle = Outfits(2, "packballroomhigh", "packmagicdeal", "packurbanbling");
+
+    public static TheoryData<string, string, bool> NewCyclesOfOutfits =>
+        new()
+        {
+            // No packs to come, or a record of before them: the turn begins a new cycle of every outfit not bought.
+            { outfitsEmptied, newCycle, false },
+            { WithPacksToCome(outfitsEmptied, null, missing: true), newCycle, false },
+            { outfitsEmptied, Outfits(2, "packurbanbling", "packmagicdeal", "packballroomhigh"), false },
+            // A null in their place is mended, and owes its line.
+            { WithPacksToCome(outfitsEmptied, null), newCycle, true },
+            // Packs still to come are no cycle's end.
+            { WithPacksToCome(outfitsEmptied, new JsonArray("packurbanbling")), newCycle, true },
+            // A cycle short of a pack, one with an outfit bought offered again, or with another end than the turn's.
+            { outfitsEmptied, Outfits(2, "packballroomhigh", "packmagicdeal"), true },
+            {
+                outfitsEmptied,
+                Outfits(2, "packballroomhigh", "packmagicdeal", "packsuperstar", "packurbanbling"),
+                true
+            },
+            { outfitsEmptied, newCycle.Replace("\"EndDate\":2", "\"EndDate\":3"), true },
+        };
+
+    /// <summary>
+    /// A day later the outfit packs with none left to come begin a new cycle, as every cycle's end does: the pack drawn
+    /// and those left are every outfit pack not bought, and the rest is as the turn writes it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(NewCyclesOfOutfits))]
+    public void ANewCycleOfOutfitPacksIsNoRepair(string written, string now, bool isAFault)
+    {
+        var spoiled = new Spoiled(DataPackCustomize.StoreName, "$.idPack", "spoiled", written);
+        Assert.Equal(isAFault, OwesARepair(spoiled, now, outfitsTurned, outfitsLeft));
+    }
+
     /// <summary>Whether a spoiled record that a start a day later left as it is now owes a repair in the log.</summary>
     /// <param name="turned">The unspoiled record as that start left it.</param>
     /// <param name="left">The unspoiled record as the save was left.</param>
-    static bool OwesARepair(Spoiled spoiled, string now, string turned, string left)
+    static bool OwesARepair(Spoiled spoiled, object now, object turned, object left)
     {
         using var game = TestGame.OnMap(level: 3).Wait(1);
         game.Store.SetValue(spoiled.Key, now);
@@ -217,9 +402,53 @@ public class DayTurnTests
         Assert.Null(SpoiledStart.FailureOf(DayTurn.DayLater(save), spoiled, source: source));
     }
 
+    /// <summary>
+    /// A day later a tutorial not yet begun sends the start from the start screen into the first level: what the day's
+    /// turn writes on the map, as the missions and the calendar's new day, that start has not written yet, and is no
+    /// loss. What the turn wrote before the map, as the day's login counted, it is held to still.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("counttimelogin")]
+    public void AStartSentIntoALevelIsHeldToTheTurnOfTheStartScreenAlone(string? takenBack)
+    {
+        var save = DayTurn.DayLater(PlayedSave.Of(Stage));
+        var spoiled = new Spoiled(StoreKey.Tutorial, Spoilers.Whole, "zero", 0);
+
+        var failure = SpoiledStart.FailureOf(save, spoiled, walks: false, new TurnTakenBack(takenBack));
+
+        Assert.Equal(takenBack is null ? null : $"\"{takenBack}\" changed", failure);
+    }
+
+    /// <summary>The server's copy written back a day later, with a tutorial not begun, sends the start into a level too.</summary>
+    [Fact]
+    public void ACopyThatSendsTheStartIntoALevelIsHeldToTheTurnOfTheStartScreenAlone()
+    {
+        var save = DayTurn.DayLater(PlayedSave.Of(Stage));
+        var spoiled = SweepSource.Server.CasesOf(save).First(each => $"{each}" == "tutorial $ zero");
+
+        Assert.Null(SpoiledStart.FailureOf(save, spoiled, walks: false, SweepSource.Server));
+    }
+
     public static TheoryData<string> Sources => [.. SweepSource.All.Select(source => source.Name)];
 
     const string Stage = "mid-game";
+
+    /// <summary>The store, with what the start wrote to a key, if one is named, taken back to what the save held.</summary>
+    sealed class TurnTakenBack(string? key) : SweepSource
+    {
+        public override string Name => "store";
+
+        protected override IEnumerable<Spoiled> AllCasesOf(PlayedSave save) => [];
+
+        public override TestGame Launch(PlayedSave save, Spoiled spoiled)
+        {
+            var game = Store.Launch(save, spoiled);
+            if (key is not null)
+                game.Store.SetValue(key, save.Values[key]);
+            return game;
+        }
+    }
 
     static readonly SweepSource drawnOnTheDayOfTheStart = new DrawnOnTheDayOfTheStart();
 

@@ -48,5 +48,24 @@ public class LevelTableCheckTests : IDisposable
         );
     }
 
+    /// <summary>The closing line counts each file that the checks read once, though two checks read it.</summary>
+    [Fact]
+    public void TheCheckTellsHowManyFilesItReadAndHowManyProblemsItFound()
+    {
+        Directory.CreateDirectory(Path.Combine(folder, "overrides"));
+        var playable = $$"""{ "levelChil": 0, "baseMap": "{\"level\": 3, \"combo\": [5, 10, 15], {{Playable}}}" }""";
+        var unplayable = """{ "levelChil": 1, "baseMap": "{\"level\": 3, \"combo\": [5, 10]}" }""";
+        File.WriteAllText(Path.Combine(folder, "overrides", "level0.json"), $$"""{ "listbasemap": [{{playable}}] }""");
+        File.WriteAllText(
+            Path.Combine(folder, "overrides", "level1.json"),
+            $$"""{ "listbasemap": [{{playable}}, {{unplayable}}] }"""
+        );
+        var content = new Content(folder);
+
+        var problems = CheckCommand.ProblemsIn(content, new LevelTableCheck(), new LevelTableCheck());
+
+        Assert.Equal("2 files read, 1 problems", CheckCommand.Tally(content, problems));
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 }

@@ -101,6 +101,29 @@ public class SpoiledNumberTests
         Assert.Equal(fault is null ? [] : [fault], faults);
     }
 
+    /// <summary>
+    /// A day later the turn moves a count on, as the days of login: a spoiled count is held as it was read before the
+    /// move, by as much as the unspoiled count moved. One moved by more, or by a turn that left the unspoiled count
+    /// alone, is held as it is.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1, 0.5f, 2, null)]
+    [InlineData(0, 1, 987_654_321, 987_654_322, null)]
+    [InlineData(0, 1, 0.5f, 3, "\"counttimelogin\" came out at 3 at $, neither 0.5 nor brought toward 1")]
+    [InlineData(1, 1, 0.5f, 2, "\"counttimelogin\" came out at 2 at $, neither 0.5 nor brought toward 1")]
+    public void ACountTheTurnMovedIsHeldAsItWasReadBeforeTheMove(
+        int left,
+        int turned,
+        object spoilt,
+        int after,
+        string? fault
+    )
+    {
+        var written = new Written(new Spoiled("counttimelogin", Spoilers.Whole, "", spoilt), spoilt);
+        var faults = SpoiledNumber.FaultsOf(written, turned, after, leftBeforeTheTurn: left);
+        Assert.Equal(fault is null ? [] : [fault], faults);
+    }
+
     /// <summary>A number as a whole value, or as the field of a record that a path names.</summary>
     static object? Within(object? number, string path) =>
         path == Spoilers.Whole || number is null ? number : $$"""{"{{path[2..]}}":{{number}}}""";

@@ -32,11 +32,11 @@ public class SweepStartTests
 
     /// <summary>
     /// A value changed at the start must have its repair logged, under the stored key that it lands in: as the fetch
-    /// stores a setting, a number as its nearest whole number, or as the server's copy writes a member. A copy in the
-    /// store is written anew by the fetch, unless the fetch is refused.
+    /// stores a setting, a number cut toward zero, or as the server's copy writes a member. A copy in the store is
+    /// written anew by the fetch, unless the fetch is refused.
     /// </summary>
     [Theory]
-    [InlineData("remote", "ver2 $ fractional", "ver2", 1)]
+    [InlineData("remote", "ver2 $ fractional", "ver2", 0)]
     [InlineData("remote", "user_audiences $ unknown name", "user_audiences", "Nobodyknows")]
     [InlineData("remote", "ver2 $ emptied", null, null)]
     [InlineData("server", "heart $ below zero", "heart", -5)]

@@ -298,12 +298,34 @@ public partial class SweepTests
     [InlineData("store", "mid-game", "reward_customize $ below zero")]
     [InlineData("store", "veteran", "dataarchievement_29 $.indexSLM zero")]
     [InlineData("store", "veteran", "dataarchievement_35 $.indexOpen one more")]
+    [InlineData("store", "court", "dataarchievement_33 $.value one more")]
     public void TheStartMovesOnFromASaneValueUnrepaired(string source, string stage, string spoiled)
     {
         var save = PlayedSave.Of(stage);
         var from = SweepSource.Named(source);
         var named = from.CasesOf(save).Single(each => each.ToString() == spoiled);
         Assert.Null(SpoiledStart.FailureOf(save, named, walks: false, from));
+    }
+
+    /// <summary>
+    /// A counter spoiled up to its tier's threshold has reached the tier, which the start marks reached and announced:
+    /// those marks owe no repair. Marks that the counter does not reach, and a counter changed beside them, do.
+    /// </summary>
+    [Theory]
+    [InlineData(10, """{"indexOpen":0,"indexIngame":1,"indexSLM":1,"value":10}""", false)]
+    [InlineData(9, """{"indexOpen":0,"indexIngame":1,"indexSLM":1,"value":9}""", true)]
+    [InlineData(10, """{"indexOpen":0,"indexIngame":1,"indexSLM":1,"value":11}""", true)]
+    [InlineData(10, """{"indexOpen":0,"indexIngame":1,"indexSLM":0,"value":10}""", true)]
+    public void TheMarksOfATierThatASpoiledCounterReachesAreNoRepair(int counter, string now, bool isAFault)
+    {
+        var written = $$"""{"indexOpen":0,"indexIngame":0,"indexSLM":0,"value":{{counter}}}""";
+        var key = ArrchievementControl.KeyOf(Achievement.WinsToday);
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        game.Store.SetValue(key, now);
+
+        var faults = AfterTheWalk.UnloggedRepairOf(new(key, "$.value", "one more", written), written, game);
+
+        Assert.Equal(isAFault, faults.Any());
     }
 
     /// <summary>The ticks of a moment within the calendar's first month.</summary>

@@ -165,6 +165,11 @@ public partial class SweepTests
             { "veteran", "dataPackCustomize $.idPack[2] unknown name, a day later" },
             { "veteran", "dataPackCustomize $.idPack[1] emptied, a day later" },
             { "veteran", "dataPackCustomize $.buyPack made longer, a day later" },
+            { "lorry", "dataPackCustomize $.idPack field missing, a day later" },
+            { "lorry", "dataPackCustomize $.idPack emptied, a day later" },
+            { "lorry", "dataPackDaily $.listTypePack null, a day later" },
+            { "lorry", "dataDailyRewardNew $.listItemCollect null, a day later" },
+            { "lorry", "dataDailyRewardNew $.listItemCollect[0].doubleArrayInts[0].id field missing, a day later" },
             { "veteran", "dataPackDaily $.listTypePack cut short, a day later" },
             { "veteran", "dataPackDaily $.listTypePack made longer, a day later" },
             { "veteran", "dataPackDaily $.listTypePack[0] minus one, a day later" },
@@ -188,6 +193,8 @@ public partial class SweepTests
             { "veteran", "dataPackDaily $.idPackOne[2] null, a day later" },
             { "veteran", "dataPackDaily $.idPackOne[2] unknown name, a day later" },
             { "veteran", "dataPackDaily $.idPackOne[1] emptied, a day later" },
+            { "veteran", "levelSavealps $.value[17] null" },
+            { "mid-game", "tutorial $ zero, a day later" },
         };
 
     [Theory]
@@ -341,6 +348,7 @@ public partial class SweepTests
     [InlineData("remote", "mid-game", "progression $[4].rw_gem_value largest whole number")]
     [InlineData("sign-in", "veteran", "dataConsecutiveEvent1 $.countConsecutive zero")]
     [InlineData("sign-in", "veteran", "dataCustomerdSaveToSever $.dataselectcustomer$.stringList[2] null")]
+    [InlineData("sign-in", "veteran", "dataCustomize $[0] null")]
     [InlineData("remote", "mid-game", "active_customize $ huge")]
     [InlineData("server", "veteran", "heart $ huge")]
     [InlineData("server", "veteran", "datamission $.time wrong kind")]
@@ -359,6 +367,24 @@ public partial class SweepTests
     [InlineData("offline", "last-world", "level_call_next $ minus one, a day later")]
     [InlineData("server", "mid-game", "dataPackDailyToSever $.dataPackDaily$.listTypePack a text instead, a day later")]
     [InlineData("server", "wheel", "dataPackCustomizeSaveToSever $.endDate far past, a day later")]
+    [InlineData("sign-in", "veteran", "DataPackCustomizeSaveToSever $.idPack[0] emptied, a day later")]
+    [InlineData("server", "court", "dataAchievement $[13].indexOpen largest whole number, a day later")]
+    [InlineData("server", "veteran", "dataWorldSaveToSever $[3].levelSave$.value[17].indexChil zero")]
+    [InlineData(
+        "server",
+        "veteran",
+        "dataDailyRewardNew $.listItemCollect[0].doubleArrayInts a number instead, a day later"
+    )]
+    [InlineData(
+        "sign-in",
+        "veteran",
+        "dataDailyRewardNew $.listItemCollect[0].doubleArrayInts field missing, a day later"
+    )]
+    [InlineData(
+        "server",
+        "veteran",
+        "dataPackDailyToSever $.dataPackDaily$.listTypePack[0] one past its table, a day later"
+    )]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled) =>
         AssertStaysMended(source, stage, spoiled);
 

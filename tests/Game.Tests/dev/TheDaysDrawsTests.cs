@@ -150,6 +150,10 @@ public class TheDaysDrawsTests
             // the contents of every pack are held as they stand.
             { true, GalacticDrawn, Pristine.Replace("300", "301"), Galactic, false },
             { true, GalacticDrawn, null, GalacticLeft, false },
+            // The server's copy writes back an empty text for each pack it holds no contents of, which reads as none.
+            { true, GalacticDrawn, "", Galactic, true },
+            // A series of pools repaired before the draw drew another pack, whose contents are as sound a draw.
+            { true, GalacticDrawn.Replace("[1,3]", "[3]"), null, Galactic, true },
         };
 
     /// <summary>
@@ -166,7 +170,37 @@ public class TheDaysDrawsTests
         bool isTaken
     )
     {
+        var drawn = ContentsHeld(turned, dailyPack, pristine, galactic, leftPack: null);
+
+        Assert.Equal(isTaken ? pristine : Pristine, drawn.GetValueOrDefault(PackRecipes.Pristine.Key));
+        Assert.Equal(isTaken ? galactic : GalacticLeft, drawn[PackRecipes.Galactic.Key]);
+    }
+
+    /// <summary>
+    /// Where the unspoiled start left the day's pack as the save did, it drew no contents afresh, and a pack that the
+    /// spoiled start drew otherwise than from the same ones leaves every pack's contents held as they stand.
+    /// </summary>
+    [Fact]
+    public void NoContentsAreTakenAsDrawnWhereTheUnspoiledStartDrewNone()
+    {
+        var drawn = ContentsHeld(true, GalacticDrawn.Replace("[1,3]", "[3]"), null, Galactic, leftPack: DailyPack);
+
+        Assert.Equal(Pristine, drawn.GetValueOrDefault(PackRecipes.Pristine.Key));
+        Assert.Equal(GalacticLeft, drawn[PackRecipes.Galactic.Key]);
+    }
+
+    /// <param name="leftPack">The day's pack as the save left it, or null where it held none.</param>
+    static Dictionary<string, object> ContentsHeld(
+        bool turned,
+        string dailyPack,
+        string? pristine,
+        string galactic,
+        string? leftPack
+    )
+    {
         var leftValues = new Dictionary<string, object> { [PackRecipes.Galactic.Key] = GalacticLeft };
+        if (leftPack is not null)
+            leftValues[DataPackDaily.StoreName] = leftPack;
         var left = new PlayedSave("fixture", leftValues, new Dictionary<string, string>(), DateTimeOffset.UnixEpoch);
         var start = turned ? DayTurn.DayLater(left) : left;
         var held = new Dictionary<string, object>
@@ -182,10 +216,6 @@ public class TheDaysDrawsTests
         };
         if (pristine is not null)
             store[PackRecipes.Pristine.Key] = pristine;
-
-        var drawn = TheDaysDraws.AsDrawnIn(start, held, store);
-
-        Assert.Equal(isTaken, !drawn.ContainsKey(PackRecipes.Pristine.Key));
-        Assert.Equal(isTaken ? galactic : GalacticLeft, drawn[PackRecipes.Galactic.Key]);
+        return TheDaysDraws.AsDrawnIn(start, held, store);
     }
 }

@@ -451,7 +451,23 @@ public class SaveTests : OnlineTest
     [InlineData(1, """{"HairNone0":7}""")]
     [InlineData(2, "x")]
     [InlineData(3, "7")]
-    public void APieceOfTheWardrobeThatCannotBeReadLosesNoneOfTheOthers(int piece, string unreadable)
+    public void APieceOfTheWardrobeThatCannotBeReadLosesNoneOfTheOthers(int piece, string unreadable) =>
+        AssertNoneOfTheOthersIsLost(piece, new JsonObject { ["value"] = unreadable });
+
+    /// <summary>
+    /// A piece that is no piece at all, sent as null or as another kind of JSON, still holds its place, so that the
+    /// pieces after it are read in theirs.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "null")]
+    [InlineData(0, "[]")]
+    [InlineData(1, "null")]
+    [InlineData(2, "5")]
+    [InlineData(3, "\"x\"")]
+    public void APieceThatIsNoPieceLosesNoneOfTheOthers(int piece, string sent) =>
+        AssertNoneOfTheOthersIsLost(piece, JsonNode.Parse(sent));
+
+    static void AssertNoneOfTheOthersIsLost(int piece, JsonNode? unreadable)
     {
         using var game = new TestGame().Progress(40).Start();
         var wardrobe = BaseDataClothesSence.Current;
@@ -463,7 +479,7 @@ public class SaveTests : OnlineTest
         string[] pieces = ["selectCustomize", "listUnlockCustomize", "selectRoom", "listUnlockRoom"];
         var text = new JsonArray([
             .. pieces.Select(
-                (name, place) => new JsonObject { ["value"] = place == piece ? unreadable : sent[name]!.ToJsonString() }
+                (name, place) => place == piece ? unreadable : new JsonObject { ["value"] = sent[name]!.ToJsonString() }
             ),
         ]);
         wardrobe.dataCustomize2 = Json.TryRead<DataCustomize2>(own)!;

@@ -9,11 +9,11 @@ public class RemoteSettingsTests
         File.WriteAllText(Path.Combine(game.Folder, "remote-settings.json"), """{ "auto_cupcake": 2.9, "ver2": "" }""");
         game.Restart().WaitUntil(() => game.App.Find<RemoteConfigController>()?.canFinishLoad == true);
         var remote = RemoteConfigController.instance;
-        Assert.Equal((3, 64, 1), (remote.auto_cupcake, remote.ver2, remote.active_salepack));
+        Assert.Equal((2, 64, 1), (remote.auto_cupcake, remote.ver2, remote.active_salepack));
 
         remote = new RemoteConfigController();
         remote.LoadDefaultValue();
-        Assert.Equal((3, 1), (remote.auto_cupcake, remote.active_salepack));
+        Assert.Equal((2, 1), (remote.auto_cupcake, remote.active_salepack));
         Assert.Equal(2, game.Store.GetInt("ssfs"));
     }
 
@@ -30,27 +30,39 @@ public class RemoteSettingsTests
     }
 
     /// <summary>
-    /// A served fraction reads as the nearest whole number, and a half as the one further from zero, as a fraction
-    /// stored where a whole number belongs does.
+    /// A served fraction is cut toward zero, so that a switch served as a half stays off, and so is one in the copy
+    /// that a start without the service reads. Any other stored fraction keeps the store's own rule, the nearest whole
+    /// number, which keeps what the player may have owned.
     /// </summary>
     [Theory]
-    [InlineData(2.4f, 2)]
-    [InlineData(2.5f, 3)]
-    [InlineData(-0.5f, -1)]
-    public void AServedFractionReadsAsAStoredOneDoes(float served, int whole)
+    [InlineData(2.9f, 2, 3)]
+    [InlineData(0.5f, 0, 1)]
+    [InlineData(-2.9f, -2, -3)]
+    public void AServedFractionIsCutTowardZeroAndAStoredOneReadsAsTheNearest(float served, int cut, int nearest)
     {
         var text = served.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var store = new Store();
         store.SetFloat("fraction", served);
-        Assert.Equal(whole, store.GetInt("fraction"));
+        Assert.Equal(nearest, store.GetInt("fraction"));
         Assert.Equal(
-            (whole, whole),
+            (cut, cut),
             SettingsServed(values =>
             {
                 values["auto_cupcake"] = text;
                 values["AbUiGetMoreHeart"] = text;
             })
         );
+        Assert.Equal(cut, CupcakeSettingReadOffline(served));
+    }
+
+    static int CupcakeSettingReadOffline(float stored)
+    {
+        using var game = new TestGame();
+        game.Store.SetFloat("auto_cupcake", stored);
+        game.StandIns.RemoteSettings.Health = Health.Fails;
+        game.Start();
+        Assert.Single(game.Log.Repairs, repair => repair.Key == "auto_cupcake");
+        return RemoteConfigController.instance.auto_cupcake;
     }
 
     /// <summary>A threshold of no finite number, or one that a float holds as none, would never be reached.</summary>

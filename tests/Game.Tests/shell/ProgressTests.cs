@@ -163,23 +163,39 @@ public class ProgressTests
         Assert.DoesNotContain(game.Log.Repairs.Skip(before), repair => repair.Key == "levelSave");
     }
 
-    /// <summary>Levels are won in order, so a level lost from below those open was won, and no key of it is taken.</summary>
+    /// <summary>
+    /// Levels are won in order, so a level lost from below those open was won: up to its key where the keys found
+    /// count it, so that none is won twice and no gate opens before the level in front of it is won, and no further.
+    /// </summary>
     [Theory]
-    [InlineData(null)]
-    [InlineData(DataLevel.Locked)]
-    [InlineData(DataLevel.Open)]
-    public void ALevelLostBelowTheOpenOnesReadsAsWonOnceAndIsStoredSo(int? stored)
+    [InlineData(null, false)]
+    [InlineData(DataLevel.Locked, false)]
+    [InlineData(DataLevel.Open, false)]
+    [InlineData(null, true)]
+    [InlineData(DataLevel.Locked, true)]
+    [InlineData(DataLevel.Open, true)]
+    public void ALevelLostBelowTheOpenOnesReadsAsWonAsFarAsTheKeysShowAndIsStoredSo(int? stored, bool hadItsKey)
     {
-        using var game = new TestGame().Progress(level: 10).Start();
+        using var game = new TestGame().Progress(level: 14).Start();
+        var lost = Enumerable.Range(0, 14).First(level => Data.CurrentWorld.KeySubLevel(level) > 0);
+        var keySubLevel = Data.CurrentWorld.KeySubLevel(lost)!.Value;
+        if (hadItsKey)
+        {
+            Data.levelSave.saveMap[lost].indexChil = Data.CurrentWorld.WonUpToItsKey(lost);
+            Data.levelSave.curKey++;
+        }
         var (next, keys) = (Data.GetNextLevelSLM(), Data.levelSave.curKey);
         if (stored is { } indexChil)
-            Data.levelSave.saveMap[5].indexChil = indexChil;
+            Data.levelSave.saveMap[lost].indexChil = indexChil;
         else
-            Data.levelSave.saveMap.Remove(5);
+            Data.levelSave.saveMap.Remove(lost);
         Data.SaveDataLevel(Data.levelSave, Data.CurrentWorld.dataName);
         var before = game.Log.Repairs.Count;
         game.Restart();
-        Assert.True(Data.levelSave.saveMap[5].HasWon(0));
+        Assert.Equal(
+            (true, hadItsKey),
+            (Data.levelSave.saveMap[lost].HasWon(0), Data.levelSave.saveMap[lost].HasWon(keySubLevel))
+        );
         Assert.Equal((next, keys), (Data.GetNextLevelSLM(), Data.levelSave.curKey));
         game.Restart();
         Assert.Single(game.Log.Repairs.Skip(before), repair => repair.Key == "levelSave");

@@ -1,7 +1,7 @@
 namespace Brindlow.Dev;
 
 /// <summary>Every sheet can be read, and every picture has a size and refers only to what is defined.</summary>
-sealed class ArtCheck : IContentCheck
+public sealed class ArtCheck : IContentCheck
 {
     public IEnumerable<ContentProblem> Run(Content content)
     {

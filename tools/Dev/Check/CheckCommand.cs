@@ -20,6 +20,10 @@ public sealed class CheckCommand : IDevCommand
         return [.. checks.SelectMany(check => Guarded(() => check.Run(content))).Distinct()];
     }
 
+    /// <summary>The closing line of a check: how many files the checks read, and how many problems they found.</summary>
+    public static string Tally(Content content, List<ContentProblem> problems) =>
+        $"{content.FilesRead} files read, {problems.Count} problems";
+
     /// <summary>Turns a file that cannot be read into one more problem, so that the other files are still checked.</summary>
     public static List<ContentProblem> Guarded(Func<IEnumerable<ContentProblem>> check)
     {
@@ -44,9 +48,10 @@ public sealed class CheckCommand : IDevCommand
         );
         command.SetAction(_ =>
         {
-            var problems = ProblemsIn(TestGame.SharedContent);
+            var content = TestGame.SharedContent;
+            var problems = ProblemsIn(content);
             problems.ForEach(Console.WriteLine);
-            Console.WriteLine($"{problems.Count} problems");
+            Console.WriteLine(Tally(content, problems));
             return problems.Count == 0 ? 0 : 1;
         });
         return command;

@@ -33,7 +33,7 @@ public sealed partial class TextCheck : IContentCheck
         var homes = new Dictionary<string, string>();
         foreach (var file in TextTable.FilesOf(content))
         {
-            var rows = TextTable.RowsIn(File.ReadAllText(content.PathOf(file))).OfType<XmlElement>().ToList();
+            var rows = TextTable.RowsIn(content.ReadText(file)).OfType<XmlElement>().ToList();
             if (rows.Count == 0)
                 yield return new(file, "", "it has no rows, or is not well-formed XML");
             foreach (var row in rows)

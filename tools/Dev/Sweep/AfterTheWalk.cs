@@ -25,7 +25,9 @@ public static class AfterTheWalk
         TestGame game
     )
     {
-        var baseline = TheDaysDraws.AsDrawnIn(unspoiled, UnspoiledWalk.Of(unspoiled).Store, game.Store.Values);
+        var drawn = TheDaysDraws.AsDrawnIn(unspoiled, UnspoiledWalk.Of(unspoiled).Store, game.Store.Values);
+        // Missions drawn otherwise on a turned day are done and collected as the unspoiled walk could not.
+        var baseline = TheDaysMissions.AsPlayedIn(unspoiled, drawn, atStart, game.Store.Values);
         var lost = HeldByEach(
                 landings,
                 landed =>
@@ -166,10 +168,14 @@ public static class AfterTheWalk
         if (written is null || IsRewritten(spoiled))
             yield break;
         var now = game.Store.Values.GetValueOrDefault(key);
-        // The day's own turn writes it afresh whatever it held, as a start unspoiled that day does.
-        if (Equals(written, now) || (writtenByTheTurn is not null && Equals(writtenByTheTurn, now)))
+        bool IsUnrepaired(object? value) =>
+            Equals(written, value)
+            // The day's own turn writes it afresh whatever it held, as a start unspoiled that day does.
+            || (writtenByTheTurn is not null && Equals(writtenByTheTurn, value))
+            || TheTurnsWrite.Explains(leftBeforeTheTurn, writtenByTheTurn, written, value);
+        if (IsUnrepaired(now) || IsUnrepaired(AchievementPlay.Unmarked(spoiled, written, now)))
             yield break;
-        if (TheTurnsWrite.Explains(leftBeforeTheTurn, writtenByTheTurn, written, now))
+        if (TheDaysPacks.BeginsANewCycle(key, leftBeforeTheTurn, writtenByTheTurn, written, now))
             yield break;
         if (!game.Log.Repairs.Any(repair => repair.Key == key))
             yield return $"\"{key}\" was changed at the start, but no repair of it was logged";

@@ -66,10 +66,35 @@ public static class DayTurn
     static PlayedSave StartedBy(PlayedSave unspoiled, SweepSource source)
     {
         var game = source.LaunchNext(unspoiled);
-        var values = new Dictionary<string, object>(game.Store.Values);
+        var started = LeftBy(game, unspoiled);
         game.Abandon();
-        return unspoiled with { Values = values };
+        return started;
     }
+
+    /// <summary>
+    /// The save as a start of its own left it. Where that start turned the day on the map, what the save held when
+    /// play was tapped is kept too, for a spoiled start that went no further.
+    /// </summary>
+    public static PlayedSave LeftBy(TestGame game, PlayedSave save)
+    {
+        var started = save with { Values = new Dictionary<string, object>(game.Store.Values) };
+        if (save.TurnsTheDay && !IsInALevel(game) && PlayedSave.BeforeThePlay(game) is { } beforeTheMap)
+            atThePlay.Add(started, save with { Values = beforeTheMap });
+        return started;
+    }
+
+    static bool IsInALevel(TestGame game) => game.App.Has<GameManager>();
+
+    /// <summary>By the save as a start of its own left it on the map, that save as it stood when play was tapped.</summary>
+    static readonly ConditionalWeakTable<PlayedSave, PlayedSave> atThePlay = [];
+
+    /// <summary>
+    /// What a start that turned the day is held against where it went from the start screen into a level: the turn
+    /// that the map writes, as the day's missions and the calendar's new day, it has not reached, so what the map wrote
+    /// stands as it was when play was tapped. The walk holds the rest of the turn once the map is reached.
+    /// </summary>
+    public static PlayedSave AsFarAsItWent(PlayedSave started, TestGame game) =>
+        IsInALevel(game) && atThePlay.TryGetValue(started, out var beforeTheMap) ? beforeTheMap : started;
 
     /// <summary>The save as it was left, before any turn: the server's copy of it is the one sent then.</summary>
     public static PlayedSave AsLeft(PlayedSave save) => left.TryGetValue(save, out var own) ? own : save;

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Collections.ObjectModel;
+using System.Runtime.CompilerServices;
 
 namespace Brindlow.Dev;
 
@@ -160,11 +161,23 @@ public sealed record PlayedSave(
         );
     }
 
-    /// <summary>Taps play on the start screen, and waits for the map or the level that it leads to.</summary>
-    public static TestGame PlayOn(TestGame game) =>
-        game.Tap("play")
+    /// <summary>
+    /// Taps play on the start screen, and waits for the map or the level that it leads to. The store as it stood at
+    /// the tap is kept, to tell what the start wrote before the map from what the map wrote.
+    /// </summary>
+    public static TestGame PlayOn(TestGame game)
+    {
+        beforeThePlay.AddOrUpdate(game, Copy(game.Store.Values));
+        return game.Tap("play")
             .WaitUntil(() => GameManager.Exists || game.SceneName.StartsWith("SLMAP"), "the map or a level")
             .Wait(3);
+    }
+
+    static readonly ConditionalWeakTable<TestGame, IReadOnlyDictionary<string, object>> beforeThePlay = [];
+
+    /// <summary>The store of a started game as it stood when play was tapped on the start screen, if it was.</summary>
+    public static IReadOnlyDictionary<string, object>? BeforeThePlay(TestGame game) =>
+        beforeThePlay.TryGetValue(game, out var values) ? values : null;
 
     /// <summary>Runs the steps of a game's start, and abandons the game where they fail, so that no game is left open.</summary>
     public static TestGame AbandonedIfItFails(TestGame game, Func<TestGame> steps)

@@ -31,8 +31,8 @@ sealed class RemoteSource : SweepSource
         save.Launch(before: game => game.StandIns.RemoteSettings.Values[spoiled.Key] = TextOf(spoiled.Value));
 
     /// <summary>
-    /// The fetch stores a setting as it reads it: a text as it is, a number as its nearest whole number, and an empty
-    /// or no number not at all. Whatever else the store then holds was put right as it was read, which is logged.
+    /// The fetch stores a setting as it reads it: a text as it is, a number cut toward zero, and an empty or no number
+    /// not at all. Whatever else the store then holds was put right as it was read, which is logged.
     /// </summary>
     public override Written? WrittenAs(PlayedSave save, Spoiled spoiled) =>
         ReadingOf(spoiled.Key, TextOf(spoiled.Value)) is { } reading ? new(spoiled, reading) : null;
@@ -49,7 +49,7 @@ sealed class RemoteSource : SweepSource
             return null;
         if (type == typeof(float))
             return float.IsFinite((float)number) ? (float)number : null;
-        var whole = Whole.Nearest(number);
+        var whole = Whole.TowardZero(number);
         return whole is >= int.MinValue and <= int.MaxValue ? (int)whole : null;
     }
 

@@ -113,9 +113,9 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
     PlayedSave RestoredBy(PlayedSave save, JsonObject members)
     {
         var game = Restoring(save, CopyOf(save), members);
-        var values = new Dictionary<string, object>(game.Store.Values);
+        var restored = DayTurn.LeftBy(game, save);
         game.Abandon();
-        return save with { Values = values };
+        return restored;
     }
 
     public override TestGame Launch(PlayedSave save, Spoiled spoiled) =>

@@ -17,12 +17,36 @@ public static class SpoiledNumber
     /// table is none that the player could own.
     /// </param>
     /// <param name="source">Where the spoiled value came from; the store where none is given.</param>
+    /// <param name="leftBeforeTheTurn">
+    /// Where the start turned the day, what the key held in the unspoiled save before the turn: a number that the turn
+    /// moved on, as a count of days, is held as it was read before the move, by as much as the unspoiled one moved.
+    /// </param>
     public static IEnumerable<string> FaultsOf(
         Written written,
         object? unspoiled,
         object? after,
         int? rows = null,
-        SweepSource? source = null
+        SweepSource? source = null,
+        object? leftBeforeTheTurn = null
+    )
+    {
+        var faults = FaultsOf(written, unspoiled, after, rows, source, movedByTheTurn: 0).ToList();
+        var path = written.Landed.Path;
+        if (faults.Count == 0 || NumberAt(leftBeforeTheTurn, path) is not { } left)
+            return faults;
+        if (NumberAt(unspoiled, path) is not { } turned || turned == left)
+            return faults;
+        return FaultsOf(written, unspoiled, after, rows, source, turned - left).Any() ? faults : [];
+    }
+
+    /// <param name="movedByTheTurn">How far the day's turn moved the unspoiled number, taken back from both.</param>
+    static IEnumerable<string> FaultsOf(
+        Written written,
+        object? unspoiled,
+        object? after,
+        int? rows,
+        SweepSource? source,
+        double movedByTheTurn
     )
     {
         var (key, path) = (written.Landed.Key, written.Landed.Path);
@@ -30,7 +54,10 @@ public static class SpoiledNumber
             AfterTheWalk.IsRewritten(written.Landed) && !SpoiledStart.KeepsTheNumberPlayedOn(written.Landed);
         if (isWrittenAnew || SpoiledStart.IsWorkedOutAfresh(written.Landed, source))
             yield break;
-        if (NumberAt(written.Value, path) is not { } spoilt || NumberAt(unspoiled, path) is not { } sane)
+        if (
+            NumberAt(written.Value, path) is not { } spoilt
+            || NumberAt(unspoiled, path) - movedByTheTurn is not { } sane
+        )
             yield break;
         var couldBeOwned = CouldBeOwned(key, path, spoilt) && (rows is not { } count || spoilt < count);
         if (IsLeftOutOfItsList(written.Value, after, path))
@@ -39,7 +66,7 @@ public static class SpoiledNumber
                 yield return $"\"{key}\" lost the {spoilt} at {path} from its list, which the player could own";
             yield break;
         }
-        if ((NumberAt(after, path) ?? NoneOwned(key, path, after)) is not { } now || now == spoilt)
+        if ((NumberAt(after, path) ?? NoneOwned(key, path, after)) - movedByTheTurn is not { } now || now == spoilt)
             yield break;
         if (couldBeOwned)
         {

@@ -24,11 +24,13 @@ public static partial class SpoiledStart
             ["last_level_play", StarterPackUI.ShownKey],
             "a player sent back to the tutorial plays the first level again, before the map's first showing of an offer"
         ),
-        (
-            StoreKey.Tutorial,
-            [ScreenWalk.Screen(nameof(NotiEndGame))],
-            "a player sent back to the tutorial may stay within the very first levels, out of which nobody walks, so "
-                + "that no level is lost to offer a continue"
+        .. TutorialUndoneKinds.Select(kind =>
+            (
+                $"{StoreKey.Tutorial} {Spoilers.Whole} {kind}",
+                new[] { ScreenWalk.Screen(nameof(NotiEndGame)) },
+                "a tutorial that reads as none done sends a newcomer back to the very first levels, out of which "
+                    + "nobody walks, so that no level is lost to offer a continue"
+            )
         ),
         ("versioncode", LastLevelsPlayed, "older level tables have the reached worlds' progress rebuilt"),
         (
@@ -40,22 +42,28 @@ public static partial class SpoiledStart
                 $"{DataPackDaily.StoreName} $.idPackItem",
                 $"{DataPackDaily.StoreName} $.idPackOne",
                 $"{DataPackDaily.StoreName} $.currentPack",
-                DataPackCustomize.StoreName,
                 "packPristine",
-                StoreKey.DailyReward,
-                StoreKey.DailyMissions,
                 ScreenWalk.Screen(nameof(BallRoomHighPack)),
                 ScreenWalk.Screen(nameof(PristinePackControl)),
             ],
             "a series of packs that cannot be read starts again, so that a day's turn draws the day's pack from the "
-                + "first pool, and one that names a pool of none draws from another: the packs on offer, what they "
-                + "hold, and each draw made after them differ"
+                + "first pool, and one that names a pool of none draws from another: the packs on offer and what they "
+                + "hold differ"
         ),
         (
             $"{DataPackDaily.StoreName} $.idPackAll",
             [$"{DataPackDaily.StoreName} $.idPackAll", $"{DataPackDaily.StoreName} $.currentPack", "packPristine"],
             "a pack to come that names none is cut from its pool, so that the day's draw from the pool may take "
                 + "another: the pack on offer, what it holds, and the packs left differ"
+        ),
+        .. (
+            from slot in Enumerable.Range(0, PackCustomize.packCustomize.Count)
+            select (
+                (Excused)$"{DataPackCustomize.StoreName} $.idPack[{slot}]",
+                new[] { $"{DataPackCustomize.StoreName} $.idPack", $"{DataPackCustomize.StoreName} $.currentPack" },
+                "an outfit pack to come that names none is cut, so that the day's draw, at random among those left, "
+                    + "may take another: the pack on offer and the packs left differ"
+            )
         ),
         (
             $"{DataPackDaily.StoreName} $.endDate far future",
@@ -191,12 +199,6 @@ public static partial class SpoiledStart
             Excused.WhenServed(nameof(RemoteConfigController.active_customize)),
             [ScreenWalk.Screen(nameof(UICustomizeControl)), .. OutfitPacks.Select(ScreenWalk.Screen)],
             "a dress-up switch served as anything but 0 turns dress-up off, and the outfit packs with it"
-        ),
-        (
-            Excused.WhenServed($"{nameof(RemoteConfigController.auto_cupcake)} {Spoilers.Whole} fractional"),
-            [StoreKey.Cupcakes, $"{StoreKey.Cupcakes} {Spoilers.Whole}"],
-            "a cupcake setting served as a half reads as 1, which gives a customer who grows angry a cupcake by "
-                + "itself, so that the level walked spends the player's cupcakes"
         ),
         .. RaisedKinds.Select(kind =>
             (
@@ -524,6 +526,9 @@ public static partial class SpoiledStart
     /// </summary>
     static string[] RaisedKinds =>
         ["one more", "huge", "largest whole number", "past 32 bits", "far past 32 bits", "fractional"];
+
+    /// <summary>The kinds of nonsense that a tutorial reads as none done: none, or a value that cannot be read.</summary>
+    static string[] TutorialUndoneKinds => ["zero", "wrong kind", "not a number", "infinity"];
 
     /// <summary>The lorry's box, as the walks hold it while it is due.</summary>
     static string LorryBox => ScreenWalk.Claim("box", nameof(SLMFoodLorry));

@@ -51,7 +51,11 @@ public static partial class SpoiledStart
                 WalkUnspoiled(save, unspoiled);
             var started = DayTurn.AsStarted(save, unspoiled, from);
             game = from.Launch(save, spoiled);
+            started = DayTurn.AsFarAsItWent(started, game);
             started = TheDaysDraws.AsDrawnIn(started, save, game.Store.Values);
+            // The save's own values are as it was left before the turn; a restored copy's start has turned already.
+            if (save.TurnsTheDay)
+                started = AchievementPlay.AsLeftWhereDone(started, save, game.Store.Values);
             var written = from.KeysOf(save, spoiled).ToList();
             var landed = from.Landed(save, spoiled);
             var landings = from.LandedIn(save, spoiled).ToList();
@@ -71,7 +75,7 @@ public static partial class SpoiledStart
                 var turnLeft = turned ? unspoiled.Values.GetValueOrDefault(key) : null;
                 faults.AddRange(AfterTheWalk.UnloggedRepairOf(stored.Landed, stored.Value, game, turnWrote, turnLeft));
                 var now = game.Store.Values.GetValueOrDefault(key);
-                faults.AddRange(SpoiledNumber.FaultsOf(stored, was, now, rows, from));
+                faults.AddRange(SpoiledNumber.FaultsOf(stored, was, now, rows, from, turnLeft));
             }
             if (walks)
             {

@@ -38,7 +38,9 @@ public static class TheDaysPacks
     /// <summary>
     /// Takes each offer of the store as drawn where it drew from the same packs as the one held, with all else in its
     /// record alike; and where the day's pack was drawn in another's place, the contents of every pack as the store
-    /// has them, where they are as the save left them, or drawn afresh for the pack drawn.
+    /// has them, where they are as the save left them, or drawn afresh for the pack drawn. A pack drawn otherwise than
+    /// from the same ones, as from a series of pools repaired first, has its contents taken so too where the held start
+    /// drew anew: the offer itself is held as it stands.
     /// </summary>
     /// <param name="left">The values as the save was left, before the day turned.</param>
     public static void TakeAsDrawn(
@@ -48,12 +50,13 @@ public static class TheDaysPacks
     )
     {
         var heldPack = CurrentPack(values);
+        var drewAnew = DrewAnew(left, values);
         foreach (var (key, drawn) in rotations)
             if (values.GetValueOrDefault(key) is { } was && store.GetValueOrDefault(key) is { } now)
                 if (IsRotatedAlike(AfterTheWalk.Parse(was), AfterTheWalk.Parse(now), drawn))
                     values[key] = now;
         var drawnPack = CurrentPack(store);
-        if (drawnPack == heldPack || CurrentPack(values) != drawnPack)
+        if (drawnPack == heldPack || (CurrentPack(values) != drawnPack && !drewAnew))
             return;
         if (contents.All(pack => IsAsDrawn(pack, drawnPack, left, store)))
             foreach (var (_, key) in contents)
@@ -78,6 +81,52 @@ public static class TheDaysPacks
         (DataPackCustomize.StoreName, [.. SpoiledStart.OutfitPacks.Select(ScreenWalk.Screen)]),
     ];
 
+    /// <summary>
+    /// Outfit packs with none left to come, or a record of before them, begin a new cycle as the day turns, as the end
+    /// of every cycle does: the pack drawn and those left to come are each outfit pack not bought, once, and the rest
+    /// of the record is as the unspoiled start that day wrote it. Packs to come that were null were mended instead.
+    /// </summary>
+    /// <param name="left">The unspoiled record as the save was left.</param>
+    /// <param name="turned">The unspoiled record as the start a day later left it.</param>
+    /// <param name="written">The spoiled record as the game started.</param>
+    /// <param name="now">The spoiled record as its start a day later left it.</param>
+    public static bool BeginsANewCycle(string key, object? left, object? turned, object? written, object? now)
+    {
+        if (key != DataPackCustomize.StoreName || Equals(left, turned))
+            return false;
+        if (AfterTheWalk.Parse(written) is not JsonObject spoiled || !HasNoneToCome(spoiled))
+            return false;
+        return AfterTheWalk.Parse(turned) is JsonObject turnedTo
+            && AfterTheWalk.Parse(now) is JsonObject drawn
+            && IsAWholeCycle(drawn)
+            && JsonNode.DeepEquals(TheDaysDraws.Beside(turnedTo, cycle), TheDaysDraws.Beside(drawn, cycle));
+    }
+
+    /// <summary>The fields of the outfit packs that a new cycle writes: those to come, and the one on offer.</summary>
+    static readonly string[] cycle = [nameof(DataPackCustomize.idPack), nameof(RotationRecord.currentPack)];
+
+    static bool HasNoneToCome(JsonObject record) =>
+        !record.ContainsKey(nameof(DataPackCustomize.idPack))
+        || record[nameof(DataPackCustomize.idPack)] is JsonArray { Count: 0 };
+
+    static bool IsAWholeCycle(JsonObject record)
+    {
+        if (record[nameof(DataPackCustomize.idPack)] is not JsonArray toCome)
+            return false;
+        var bought = TextsOf(record[nameof(DataPackCustomize.buyPack)]).ToHashSet();
+        var chef = record[nameof(DataPackCustomize.idCharacter)]?.ToJsonString();
+        var unbought = PackCustomize.packCustomize.Keys.Where(pack => !bought.Contains($"{pack}{chef}"));
+        var offered = TextsOf(toCome).Append(record[nameof(RotationRecord.currentPack)]?.ToString() ?? "");
+        return offered.Where(pack => pack != "").Order().SequenceEqual(unbought.Order());
+    }
+
+    static IEnumerable<string> TextsOf(JsonNode? list) =>
+        list is JsonArray elements ? elements.Select(element => element?.ToString() ?? "") : [];
+
+    /// <summary>Whether the held start drew the day's pack anew, and so the contents of the one it drew.</summary>
+    static bool DrewAnew(IReadOnlyDictionary<string, object> left, IReadOnlyDictionary<string, object> held) =>
+        !Equals(left.GetValueOrDefault(DataPackDaily.StoreName), held.GetValueOrDefault(DataPackDaily.StoreName));
+
     static string? CurrentPack(IReadOnlyDictionary<string, object> values) =>
         AfterTheWalk
             .Parse(values.GetValueOrDefault(DataPackDaily.StoreName))
@@ -94,8 +143,14 @@ public static class TheDaysPacks
         var now = store.GetValueOrDefault(pack.Key);
         return pack.Pack == drawnPack
             ? AfterTheWalk.Leaves(AfterTheWalk.Parse(now)).Values.All(leaf => leaf != "true")
-            : Equals(now, left.GetValueOrDefault(pack.Key));
+            : Equals(AsRead(now), AsRead(left.GetValueOrDefault(pack.Key)));
     }
+
+    /// <summary>
+    /// A stored value as the store reads it: an empty text holds nothing, as where the server's copy, which sends one
+    /// for each pack it holds no contents of, was written back.
+    /// </summary>
+    static object? AsRead(object? value) => "".Equals(value) ? null : value;
 
     static void TakeFrom(IReadOnlyDictionary<string, object> store, Dictionary<string, object> values, string key)
     {

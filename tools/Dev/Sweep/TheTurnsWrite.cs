@@ -7,7 +7,8 @@ namespace Brindlow.Dev;
 /// <summary>
 /// What the day's turn writes within a record, as the unspoiled start that day shows it: each value it sets, set alike
 /// or moved on by as much, and the elements it adds at a list's end, which the new day draws. A spoiled record that
-/// changed in these alone was turned with the day, not repaired.
+/// changed in these alone was turned with the day, not repaired; and so was one that lacked a field, which the turn
+/// writes out as the fresh value it was read as.
 /// </summary>
 public static class TheTurnsWrite
 {
@@ -15,18 +16,26 @@ public static class TheTurnsWrite
     /// <param name="turned">The unspoiled record as the start a day later left it.</param>
     /// <param name="written">The spoiled record as the game started.</param>
     /// <param name="now">The spoiled record as its start a day later left it.</param>
-    /// <remarks>A spoiled record that cannot be read, or one that cannot be read in its place, explains nothing.</remarks>
+    /// <remarks>
+    /// A spoiled record that cannot be read, or one that cannot be read in its place, explains nothing; nor does a
+    /// record that the turn left alone, which it did not write.
+    /// </remarks>
     public static bool Explains(object? left, object? turned, object? written, object? now) =>
-        AfterTheWalk.Parse(left) is { } before
-        && AfterTheWalk.Parse(turned) is { } after
-        && AfterTheWalk.Parse(written) is { } spoiled
-        && AfterTheWalk.Parse(now) is { } result
-        && Explains(before, after, spoiled, result);
+        IsAPlainNumberMovedAlike(left, turned, written, now)
+        || AfterTheWalk.Parse(left) is { } before
+            && AfterTheWalk.Parse(turned) is { } after
+            && AfterTheWalk.Parse(written) is { } spoiled
+            && AfterTheWalk.Parse(now) is { } result
+            && (
+                JsonNode.DeepEquals(before, after)
+                    ? JsonNode.DeepEquals(spoiled, result)
+                    : Explains(before, after, spoiled, result)
+            );
 
     static bool Explains(JsonNode? left, JsonNode? turned, JsonNode? written, JsonNode? now)
     {
         if (JsonNode.DeepEquals(left, turned))
-            return JsonNode.DeepEquals(written, now);
+            return JsonNode.DeepEquals(written, now) || IsSpelledOutAsRead(left, written, now);
         return (left, turned, written, now) switch
         {
             (JsonObject was, JsonObject turnedTo, JsonObject spoiled, JsonObject after) => FieldsExplained(
@@ -45,11 +54,40 @@ public static class TheTurnsWrite
         };
     }
 
+    /// <summary>
+    /// A value that the turn left alone, but wrote out in full with the record around it: a record within it that lacks
+    /// a field is held as it reads.
+    /// </summary>
+    static bool IsSpelledOutAsRead(JsonNode? left, JsonNode? written, JsonNode? now) =>
+        (left, written, now) switch
+        {
+            (JsonObject was, JsonObject spoiled, JsonObject after) => FieldsExplained(was, was, spoiled, after),
+            (JsonArray was, JsonArray spoiled, JsonArray after) => ElementsExplained(was, was, spoiled, after),
+            _ => false,
+        };
+
     static bool FieldsExplained(JsonObject left, JsonObject turned, JsonObject written, JsonObject now)
     {
         var fields = left.Concat(turned).Concat(written).Concat(now).Select(field => field.Key).Distinct();
-        return fields.All(field => Explains(left[field], turned[field], written[field], now[field]));
+        return fields.All(field => Explains(left[field], turned[field], AsRead(written, field, left), now[field]));
     }
+
+    /// <summary>
+    /// A field of the spoiled record as the game reads it: one missing, as from a record of before it, reads as the
+    /// fresh value of its kind, which the turn's write spells out. A null is no older form, and stands as it is.
+    /// </summary>
+    static JsonNode? AsRead(JsonObject written, string field, JsonObject left) =>
+        written.ContainsKey(field) ? written[field] : FreshOfTheKindOf(left[field]);
+
+    static JsonNode? FreshOfTheKindOf(JsonNode? held) =>
+        held?.GetValueKind() switch
+        {
+            JsonValueKind.Number => 0,
+            JsonValueKind.True or JsonValueKind.False => false,
+            JsonValueKind.String => "",
+            JsonValueKind.Array => new JsonArray(),
+            _ => null,
+        };
 
     /// <summary>
     /// A list that the turn wrote within and added to at its end: the elements that the spoiled list held are each
@@ -102,6 +140,22 @@ public static class TheTurnsWrite
         && NumberOf(written) is { } spoiled
         && NumberOf(now) is { } moved
         && moved - spoiled == after - before;
+
+    /// <summary>A count kept as a plain value, as the days of login are, that the turn moved on by as much.</summary>
+    static bool IsAPlainNumberMovedAlike(object? left, object? turned, object? written, object? now) =>
+        PlainNumberOf(left) is { } before
+        && PlainNumberOf(turned) is { } after
+        && PlainNumberOf(written) is { } spoiled
+        && PlainNumberOf(now) is { } moved
+        && after != before
+        && moved - spoiled == after - before;
+
+    static double? PlainNumberOf(object? value) =>
+        value is int or long or float or double
+        && Convert.ToDouble(value, CultureInfo.InvariantCulture) is var number
+        && double.IsFinite(number)
+            ? number
+            : null;
 
     static decimal? NumberOf(JsonNode? node) =>
         node is JsonValue value

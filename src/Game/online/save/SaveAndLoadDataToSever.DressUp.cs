@@ -24,14 +24,14 @@ public sealed partial class SaveAndLoadDataToSever
     }
 
     /// <summary>
-    /// Takes the four pieces by position, each that can be read; unless there are four, the wardrobe stays as it is. A
-    /// selection that cannot be read gives way to the fresh one, and a list of what is owned that cannot be read keeps
-    /// the device's own: taken all or nothing, one unreadable selection would lose what the player owns in the others.
-    /// An owned id that cannot be read names no piece.
+    /// Takes the four pieces by position, each that can be read; a piece that is no piece still holds its place, and
+    /// unless there are four, the wardrobe stays as it is. A selection that cannot be read gives way to the fresh one,
+    /// and a list of what is owned that cannot be read keeps the device's own: taken all or nothing, one unreadable
+    /// selection would lose what the player owns in the others. An owned id that cannot be read names no piece.
     /// </summary>
     public void ChangeDataCustomizeNew(string text)
     {
-        if (GameServer.Parse<JsonDataCustomize?[]>(text) is not [var look, var clothes, var room, var furniture, ..])
+        if (GameServer.ParseEach<JsonDataCustomize>(text) is not [var look, var clothes, var room, var furniture, ..])
             return;
         var own = Store.Load<DataCustomize2>(DataCustomize2.Key);
         var unread = new List<string>();

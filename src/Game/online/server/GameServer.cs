@@ -51,6 +51,27 @@ public static class GameServer
         }
     }
 
+    /// <summary>
+    /// A list that somebody else wrote, read element by element: one that cannot be read, or is null, is null in its
+    /// place, so that none of the others moves. Null where the text is no list.
+    /// </summary>
+    public static T?[]? ParseEach<T>(string json)
+        where T : class
+    {
+        JsonNode? list;
+        try
+        {
+            list = JsonNode.Parse(json);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+        return list is JsonArray items
+            ? [.. items.Select(item => item is null ? null : Parse<T>(item.ToJsonString()))]
+            : null;
+    }
+
     static JsonNode? WithoutNulls(JsonNode? node)
     {
         if (node is JsonArray items)

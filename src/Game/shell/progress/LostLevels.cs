@@ -10,8 +10,6 @@ sealed class LostLevels(DataWorldMap[] worlds, int index, DataLevelSave save)
 {
     readonly DataWorldMap world = worlds[index];
 
-    const int FirstWon = DataLevel.Open + 1;
-
     static Store Store => App.Current.Store;
 
     /// <param name="isReadable">The record could be read, so that its numbers stand and only its levels are lost.</param>
@@ -38,7 +36,7 @@ sealed class LostLevels(DataWorldMap[] worlds, int index, DataLevelSave save)
     /// that the rebuild counts are those of the levels, and no key is won twice.
     /// </summary>
     int StateBelow(int open, int level) =>
-        level < open ? FirstWon + (world.KeySubLevel(level) ?? 0)
+        level < open ? world.WonUpToItsKey(level)
         : level == open ? DataLevel.Open
         : DataLevel.Locked;
 

@@ -42,7 +42,7 @@ sealed class ProgressRebuild(DataWorldMap world, DataLevelSave save)
         return highest;
     }
 
-    void WinKey(int level) => Raise(level, FirstWon + (world.KeySubLevel(level) ?? 0));
+    void WinKey(int level) => Raise(level, world.WonUpToItsKey(level));
 
     void Raise(int level, int indexChil) =>
         save.saveMap[level].indexChil = Math.Max(save.saveMap[level].indexChil, indexChil);
@@ -55,4 +55,8 @@ public static class KeyLevels
         Array.FindIndex(world.listBaseMaps[level].baseMap, sub => sub.isKey) is >= 0 and < 3 and var found
             ? found
             : null;
+
+    /// <summary>A level's state with its sub-levels won up to its key, or the first won where it gives none.</summary>
+    public static int WonUpToItsKey(this DataWorldMap world, int level) =>
+        DataLevel.Open + 1 + (world.KeySubLevel(level) ?? 0);
 }

@@ -54,18 +54,31 @@ sealed class ProgressRepair(DataWorldMap world, DataLevelSave save, string key, 
 
     /// <summary>
     /// Levels are won in order, so one below an open level was won at least once, though its record be lost or read
-    /// as not won. The stored open level bounds it too, so that one level spoiled to read as open opens no others.
+    /// as not won; and won up to its key where the keys found count more than the other levels hold, or that key could
+    /// be won twice and open a gate early. The stored open level bounds it too, so that one level spoiled to read as
+    /// open opens no others.
     /// </summary>
     bool FillLost()
     {
         lost.UnionWith(Enumerable.Range(0, HighestOpen()).Where(level => !IsWon(level)));
         if (lost.Count == 0)
             return false;
-        Repairs.Note(key, $"level {string.Join(", ", lost)} not won", "won once");
+        Repairs.Note(key, $"level {string.Join(", ", lost)} not won", "won, up to the keys found");
+        var keysOfTheLost = save.curKey - KeysBesideTheLost();
         foreach (var level in lost)
-            save.saveMap[level] = new() { indexChil = WonOnce, highScore = HighScoreOf(level) };
+        {
+            var hasKey = keysOfTheLost > 0 && world.KeySubLevel(level) is not null;
+            keysOfTheLost -= hasKey ? 1 : 0;
+            var state = hasKey ? world.WonUpToItsKey(level) : WonOnce;
+            save.saveMap[level] = new() { indexChil = state, highScore = HighScoreOf(level) };
+        }
         return true;
     }
+
+    int KeysBesideTheLost() =>
+        save
+            .saveMap.Keys.Where(level => level >= 0 && level <= world.LastLevel && !lost.Contains(level))
+            .Count(HasWonKey);
 
     /// <summary>The levels read as not won below the open ones: what they were is lost, their keys among it.</summary>
     readonly SortedSet<int> lost = [];

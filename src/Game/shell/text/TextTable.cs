@@ -22,10 +22,7 @@ public sealed class TextTable
 
     /// <summary>All the text files as the one "Language" table.</summary>
     public static TextTable Of(Content content) =>
-        content.Cached(
-            "Language",
-            () => FromRows(FilesOf(content).SelectMany(file => RowsIn(File.ReadAllText(content.PathOf(file)))))
-        );
+        content.Cached("Language", () => FromRows(FilesOf(content).SelectMany(file => RowsIn(content.ReadText(file)))));
 
     /// <summary>Null when the text is no table.</summary>
     public static TextTable? FromXml(string xml) => RowsIn(xml) is { Count: >= 2 } rows ? FromRows(rows) : null;

@@ -1,0 +1,51 @@
+namespace Brindlow.Game.Tests;
+
+/// <summary>A sheet of one picture for each refusal, beside a sheet that cannot be read at all.</summary>
+public class ArtCheckTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory().FullName;
+
+    [Fact]
+    public void EachBrokenPictureAndTheUnreadableSheetIsRefused()
+    {
+        var art = Directory.CreateDirectory(Path.Combine(folder, "art")).FullName;
+        File.WriteAllText(
+            Path.Combine(art, "palette.svg"),
+            """<svg xmlns="http://www.w3.org/2000/svg"><defs/></svg>"""
+        );
+        File.WriteAllText(
+            Path.Combine(art, "cakes.svg"),
+            """
+            <svg xmlns="http://www.w3.org/2000/svg">
+              <symbol id="sound" viewBox="0 0 5 5"><rect width="5" height="5"/></symbol>
+              <symbol id="flat" viewBox="0 0 0 5"/>
+              <symbol id="sponge.10" viewBox="0 0 5 5"/>
+              <symbol id="lost" viewBox="0 0 5 5"><use href="#nowhere"/></symbol>
+            </svg>
+            """
+        );
+        File.WriteAllText(Path.Combine(art, "torn.svg"), """<svg xmlns="http://www.w3.org/2000/svg"><symbol""");
+
+        var problems = CheckCommand.ProblemsIn(new Content(folder), new ArtCheck());
+
+        Assert.Equal(
+            [
+                ("art/cakes.svg", "flat"),
+                ("art/cakes.svg", "sponge.10"),
+                ("art/cakes.svg", "lost"),
+                ("art/torn.svg", "symbol"),
+            ],
+            problems.Select(problem => (problem.File, problem.Field))
+        );
+        Assert.Equal(
+            [
+                "its viewBox is empty",
+                $"is a look above {Art.MostLooks}, which no level shows",
+                "#nowhere is not defined.",
+            ],
+            problems.Take(3).Select(problem => problem.Problem)
+        );
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}

@@ -1,0 +1,112 @@
+namespace Brindlow.Game.Tests;
+
+/// <summary>
+/// A walk from a start that turned the day and drew other missions than the unspoiled start plays its own missions,
+/// and is held to having played them on, not to what the unspoiled walk did in others.
+/// </summary>
+public class TheDaysMissionsTests
+{
+    /// <summary>The day's missions as the unspoiled walk left them.</summary>
+    const string UnspoiledEnd =
+        """{"time":5,"countMission":0,"countRefresh":0,"countmissionClaim":0,"itemDailyMissions":[{"id":1,"chilId":0,"curValue":0,"isCollect":false},{"id":6,"chilId":2,"curValue":0,"isCollect":false},{"id":4,"chilId":0,"curValue":1,"isCollect":false}]}""";
+
+    /// <summary>Other missions, drawn after a repair of the day before had drawn a kind of its own.</summary>
+    const string OtherDraw =
+        """{"time":5,"countMission":0,"countRefresh":0,"countmissionClaim":0,"itemDailyMissions":[{"id":2,"chilId":2,"curValue":0,"isCollect":false},{"id":5,"chilId":1,"curValue":0,"isCollect":false},{"id":1,"chilId":1,"curValue":0,"isCollect":false}]}""";
+
+    /// <summary>The other missions once the walk did the second and collected it.</summary>
+    const string OtherCollected =
+        """{"time":5,"countMission":1,"countRefresh":0,"countmissionClaim":1,"itemDailyMissions":[{"id":2,"chilId":2,"curValue":16,"isCollect":false},{"id":5,"chilId":1,"curValue":1070,"isCollect":true},{"id":1,"chilId":1,"curValue":0,"isCollect":false}]}""";
+
+    public static TheoryData<bool, string, string, bool> Cases =>
+        new()
+        {
+            // Missions of another draw, done and collected or only counted on, are the walk's play.
+            { true, OtherDraw, OtherCollected, true },
+            {
+                true,
+                OtherDraw,
+                OtherDraw.Replace("\"curValue\":0,\"isCollect\":false}]", "\"curValue\":3,\"isCollect\":false}]"),
+                true
+            },
+            // A minute later the day draws nothing, and the walks play the same missions.
+            { false, OtherDraw, OtherCollected, false },
+            // The same missions as the unspoiled start's are held by what the unspoiled walk did in them.
+            {
+                true,
+                UnspoiledEnd,
+                UnspoiledEnd.Replace("\"curValue\":1,\"isCollect\":false", "\"curValue\":9,\"isCollect\":true"),
+                false
+            },
+            // A walk that lowered a count, undid a collect, changed a mission or miscounted its collects did more
+            // than play on.
+            { true, OtherCollected, OtherCollected.Replace("1070", "1069"), false },
+            { true, OtherCollected, OtherCollected.Replace("true", "false"), false },
+            { true, OtherDraw, OtherCollected.Replace("\"id\":2,\"chilId\":2", "\"id\":3,\"chilId\":2"), false },
+            {
+                true,
+                OtherDraw,
+                OtherCollected.Replace("\"chilId\":1,\"curValue\":1070", "\"chilId\":0,\"curValue\":1070"),
+                false
+            },
+            { true, OtherDraw, OtherCollected.Replace("\"countmissionClaim\":1", "\"countmissionClaim\":0"), false },
+            { true, OtherDraw, OtherCollected.Replace("\"countMission\":1", "\"countMission\":2"), false },
+            { true, OtherDraw, OtherCollected.Replace("\"countRefresh\":0", "\"countRefresh\":1"), false },
+            {
+                true,
+                OtherDraw,
+                OtherCollected.Replace(""",{"id":1,"chilId":1,"curValue":0,"isCollect":false}""", ""),
+                false
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void TheWalksOwnMissionsAreHeldAsPlayedOn(bool turned, string atStart, string atEnd, bool isTaken)
+    {
+        var played = HeldAgainst(turned, atStart, atEnd);
+
+        Assert.Equal(isTaken ? atEnd : UnspoiledEnd, played[StoreKey.DailyMissions]);
+    }
+
+    /// <summary>
+    /// A repaired mission of the day before drew a kind of its own, so the new day drew other missions, one of which the
+    /// walk did and collected: it lost nothing in the walk.
+    /// </summary>
+    [Fact]
+    public void AMissionCollectedOfAnotherDrawIsNoLoss()
+    {
+        var spoiled = new Spoiled(StoreKey.DailyMissions, "$.itemDailyMissions[0].id", "below zero", -5);
+        var atStart = new Dictionary<string, object> { [StoreKey.DailyMissions] = OtherDraw };
+        var atEnd = new Dictionary<string, object> { [StoreKey.DailyMissions] = OtherCollected };
+
+        var lost = AfterTheWalk.LostInTheWalk(
+            atStart,
+            HeldAgainst(true, OtherDraw, OtherCollected),
+            spoiled,
+            atEnd,
+            false
+        );
+
+        Assert.Empty(lost);
+    }
+
+    static Dictionary<string, object> HeldAgainst(bool turned, string atStart, string atEnd)
+    {
+        var left = new PlayedSave(
+            "fixture",
+            new Dictionary<string, object>(),
+            new Dictionary<string, string>(),
+            DateTimeOffset.UnixEpoch
+        );
+        var start = turned ? DayTurn.DayLater(left) : left;
+        var unspoiledEnd = new Dictionary<string, object> { [StoreKey.DailyMissions] = UnspoiledEnd };
+
+        return TheDaysMissions.AsPlayedIn(
+            start,
+            unspoiledEnd,
+            new Dictionary<string, object> { [StoreKey.DailyMissions] = atStart },
+            new Dictionary<string, object> { [StoreKey.DailyMissions] = atEnd }
+        );
+    }
+}

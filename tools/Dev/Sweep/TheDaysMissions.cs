@@ -1,0 +1,89 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Brindlow.Dev;
+
+/// <summary>
+/// The day's missions as a walk played them. A start that turned the day may draw other missions than the unspoiled
+/// start, as where a repair of the day before drew a kind of mission of its own, and the walk then does what it can in
+/// its own: a mission done and collected that the unspoiled walk had not is its play, not a loss.
+/// </summary>
+public static class TheDaysMissions
+{
+    const string Slots = nameof(StuctDailyMission.itemDailyMissions);
+
+    /// <summary>The counts that each mission collected raises by one.</summary>
+    static readonly string[] raisedByACollect =
+    [
+        nameof(StuctDailyMission.countMission),
+        nameof(StuctDailyMission.countmissionClaim),
+    ];
+
+    /// <summary>
+    /// The values the walk is held against, with the missions as the spoiled walk left them where the start turned the
+    /// day, the spoiled start holds other missions than the unspoiled walk, and the walk only played on them.
+    /// </summary>
+    /// <param name="held">What the unspoiled walk left.</param>
+    /// <param name="atStart">The store as the spoiled start left it, before the walk.</param>
+    public static Dictionary<string, object> AsPlayedIn(
+        PlayedSave start,
+        IReadOnlyDictionary<string, object> held,
+        IReadOnlyDictionary<string, object> atStart,
+        IReadOnlyDictionary<string, object> atEnd
+    )
+    {
+        var values = new Dictionary<string, object>(held);
+        if (
+            start.TurnsTheDay
+            && MissionsIn(held) is { } unspoiled
+            && MissionsIn(atStart) is { } before
+            && MissionsIn(atEnd) is { } after
+            && !JsonNode.DeepEquals(DrawOf(unspoiled), DrawOf(before))
+            && IsPlayedOn(before, after)
+        )
+            values[StoreKey.DailyMissions] = atEnd[StoreKey.DailyMissions];
+        return values;
+    }
+
+    /// <summary>The day's record, where it holds a list of missions.</summary>
+    static JsonObject? MissionsIn(IReadOnlyDictionary<string, object> store) =>
+        AfterTheWalk.Parse(store.GetValueOrDefault(StoreKey.DailyMissions)) is JsonObject record
+        && record[Slots] is JsonArray
+            ? record
+            : null;
+
+    /// <summary>The kind and difficulty of each mission: what the day drew.</summary>
+    static JsonArray DrawOf(JsonObject record) =>
+        [
+            .. record[Slots]!
+                .AsArray()
+                .Select(slot => new JsonArray(slot?["id"]?.DeepClone(), slot?["chilId"]?.DeepClone())),
+        ];
+
+    /// <summary>
+    /// Each mission as it was, its count not lowered and a collect not undone; the day's counts of collects raised by
+    /// those the walk made; and all else in the record alike.
+    /// </summary>
+    static bool IsPlayedOn(JsonObject before, JsonObject after)
+    {
+        var (was, now) = (before[Slots]!.AsArray(), after[Slots]!.AsArray());
+        if (was.Count != now.Count || !JsonNode.DeepEquals(DrawOf(before), DrawOf(after)))
+            return false;
+        if (!was.Zip(now).All(slot => IsPlayedOn(slot.First, slot.Second)))
+            return false;
+        var collected = was.Zip(now).Count(slot => !IsCollected(slot.First) && IsCollected(slot.Second));
+        if (!raisedByACollect.All(count => Number(after[count]) == Number(before[count]) + collected))
+            return false;
+        string[] played = [Slots, .. raisedByACollect];
+        return JsonNode.DeepEquals(TheDaysDraws.Beside(before, played), TheDaysDraws.Beside(after, played));
+    }
+
+    static bool IsPlayedOn(JsonNode? was, JsonNode? now) =>
+        Number(now?["curValue"]) >= Number(was?["curValue"]) && (!IsCollected(was) || IsCollected(now));
+
+    static bool IsCollected(JsonNode? slot) => slot?["isCollect"]?.GetValueKind() == JsonValueKind.True;
+
+    /// <summary>A count as stored, or none where it holds no number, which no count equals.</summary>
+    static double Number(JsonNode? count) =>
+        count is JsonValue value && value.TryGetValue<double>(out var read) ? read : double.NaN;
+}
