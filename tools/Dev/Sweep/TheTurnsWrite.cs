@@ -135,26 +135,21 @@ public static class TheTurnsWrite
 
     /// <summary>A number that the turn moved on, as a step taken, moved by as much from the spoiled one.</summary>
     static bool IsMovedAlike(JsonNode? left, JsonNode? turned, JsonNode? written, JsonNode? now) =>
-        NumberOf(left) is { } before
-        && NumberOf(turned) is { } after
-        && NumberOf(written) is { } spoiled
-        && NumberOf(now) is { } moved
-        && moved - spoiled == after - before;
+        MovesAlike(NumberOf(left), NumberOf(turned), NumberOf(written), NumberOf(now));
 
     /// <summary>A count kept as a plain value, as the days of login are, that the turn moved on by as much.</summary>
     static bool IsAPlainNumberMovedAlike(object? left, object? turned, object? written, object? now) =>
-        PlainNumberOf(left) is { } before
-        && PlainNumberOf(turned) is { } after
-        && PlainNumberOf(written) is { } spoiled
-        && PlainNumberOf(now) is { } moved
-        && after != before
-        && moved - spoiled == after - before;
+        PlainNumberOf(left) != PlainNumberOf(turned)
+        && MovesAlike(PlainNumberOf(left), PlainNumberOf(turned), PlainNumberOf(written), PlainNumberOf(now));
 
-    static double? PlainNumberOf(object? value) =>
+    static bool MovesAlike(decimal? before, decimal? after, decimal? spoiled, decimal? moved) =>
+        before is { } was && after is { } turned && spoiled is { } from && moved is { } to && to - from == turned - was;
+
+    static decimal? PlainNumberOf(object? value) =>
         value is int or long or float or double
         && Convert.ToDouble(value, CultureInfo.InvariantCulture) is var number
         && double.IsFinite(number)
-            ? number
+            ? NumberOf(JsonValue.Create(number))
             : null;
 
     static decimal? NumberOf(JsonNode? node) =>
