@@ -286,6 +286,21 @@ public partial class SweepTests
     }
 
     /// <summary>
+    /// Where the court or the lorry runs, the store's sample tries the event's records, which only there do the
+    /// event's screens show, though it leaves the first world's other records to the stages before.
+    /// </summary>
+    [Theory]
+    [InlineData("court", StoreKey.FoodCourt)]
+    [InlineData("lorry", StoreKey.FoodLorry)]
+    public void TheStoresSampleWhereAnEventRunsTriesTheEventsRecords(string stage, string record)
+    {
+        var sample = SweepSample.Of(SweepSource.Store, stage, SweepSource.Store.CasesOf(PlayedSave.Of(stage)));
+
+        Assert.Contains(sample, each => each.Key == record);
+        Assert.Contains(sample, each => each.Key == StoreKey.AdoptedEvent);
+    }
+
+    /// <summary>
     /// The sign-in's sample tries every kind of nonsense that its cases carry, over the stages: the first stage's
     /// kinds once each, though not each of its keys, which the server's sample tries at the start.
     /// </summary>
