@@ -11,17 +11,16 @@ public static class MilestoneKeys
 {
     const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
+    static readonly Type[] kinds = [typeof(Milestone), typeof(Milestone[]), typeof(Tally)];
+
     static readonly Lazy<object[]> tables = new(() =>
         [
             .. typeof(Milestone)
                 .Assembly.GetTypes()
+                // The fields of a type still open to its type arguments hold nothing yet.
                 .Where(type => !type.ContainsGenericParameters)
                 .SelectMany(type => type.GetFields(Statics))
-                .Where(field =>
-                    field.FieldType == typeof(Milestone)
-                    || field.FieldType == typeof(Milestone[])
-                    || field.FieldType == typeof(Tally)
-                )
+                .Where(field => kinds.Contains(field.FieldType))
                 .Select(field => field.GetValue(null)!),
         ]
     );
