@@ -33,7 +33,7 @@ public class WorldCheckPlayTests
         Assert.Equal((1, 1), (game.Store.GetInt("firstkey2"), game.Store.GetInt("firstkey1")));
     }
 
-    /// <summary>A scripted level is derived plain, so a target first named there comes later, with its lesson.</summary>
+    /// <summary>A scripted level is derived plain, so a target first named there comes later, lesson and all.</summary>
     [Fact]
     public void ATargetIntroducedOnAScriptedLevelLeavesTheScriptToRun()
     {

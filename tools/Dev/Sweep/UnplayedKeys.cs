@@ -2,8 +2,8 @@ namespace Brindlow.Dev;
 
 /// <summary>
 /// Keys that the game reads but that the played saves' play never writes: the sound switch, the guild, boosters never
-/// bought, the lessons of a lost level, the hints of a level, the milestones and tallies that analytics keep. A save is given what a player who had got
-/// there would hold, so that the sweep spoils them too.
+/// bought, the lessons of a lost level, the hints of a level, the milestones and tallies that analytics keep. A save is
+/// given what a player who had got there would hold, so that the sweep spoils them too.
 /// </summary>
 public static class UnplayedKeys
 {
