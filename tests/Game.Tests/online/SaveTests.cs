@@ -151,6 +151,27 @@ public class SaveTests : OnlineTest
     }
 
     /// <summary>
+    /// On a device that is behind the copy, as a new one is, the overall level tells less than the copy's summary of
+    /// the world: a level gives a key at most, so the keys it counts were won in as many levels at least, which the
+    /// rebuild keeps won.
+    /// </summary>
+    [Fact]
+    public void LevelsThatComeBackUnreadableAreRebuiltUpToTheKeysTheirSummaryCounts()
+    {
+        using var game = Restored(
+            record => record["dataWorldSaveToSever"]![0]!["levelSave"] = "unknown",
+            device => device.Store.SetInt(StoreKey.MaxLevel, 1)
+        );
+        var keys = game.Store.Load<DataWorldMapShow>(DataWorldMapShow.KeyOf("")).countStar;
+
+        Assert.True(keys > 1, $"The copy's summary counts {keys} keys.");
+        Assert.Equal(
+            (keys, keys),
+            (DataLevelControl.instance.levelSave.levelUnlock, DataLevelControl.instance.levelSave.curKey)
+        );
+    }
+
+    /// <summary>
     /// An achievement that comes back unreadable says nothing of its own, as a null one does, and moves no other out of
     /// its place: each record is matched to its achievement by where it stands.
     /// </summary>
