@@ -130,6 +130,16 @@ public class SaveTests : OnlineTest
         Assert.Single(game.Log.Repairs, repair => repair.Key == key || repair.Key == member);
     }
 
+    /// <summary>A world's entry that is no record is logged by its place in the list, as the world it stands for.</summary>
+    [Fact]
+    public void AWorldThatComesBackAsNoRecordIsLoggedByItsPlace()
+    {
+        using var game = Restored(record => record["dataWorldSaveToSever"]![0] = 7);
+
+        Assert.Single(game.Log.Repairs, repair => repair.Key == "dataWorldSaveToSever[0]");
+        Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == "");
+    }
+
     /// <summary>What a key holds once the copy, changed, has been restored.</summary>
     object? StoredAfter(string key, Action<JsonObject> change)
     {

@@ -188,8 +188,9 @@ public static class SavedKeys
     static Mirror World(DataWorldMap world, int index)
     {
         var restaurants = world.structMap.limitLevels[^1].indexScenes;
+        // Named by its place, which tells the world that it stands for.
         return Record(
-            "",
+            $"{WorldList}[{index}]",
             [
                 Number("currencyWorld", world.currency),
                 Text("dataWorldMapShow", DataWorldMapShow.KeyOf(world.dataName)),
