@@ -130,6 +130,16 @@ public class SaveTests : OnlineTest
         Assert.Single(game.Log.Repairs, repair => repair.Key == key || repair.Key == member);
     }
 
+    /// <summary>A world's entry that is no record is logged by its place in the list, as the world it stands for.</summary>
+    [Fact]
+    public void AWorldThatComesBackAsNoRecordIsLoggedByItsPlace()
+    {
+        using var game = Restored(record => record["dataWorldSaveToSever"]![0] = 7);
+
+        Assert.Single(game.Log.Repairs, repair => repair.Key == "dataWorldSaveToSever[0]");
+        Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == "");
+    }
+
     /// <summary>What a key holds once the copy, changed, has been restored.</summary>
     object? StoredAfter(string key, Action<JsonObject> change)
     {
@@ -148,6 +158,27 @@ public class SaveTests : OnlineTest
     {
         using var game = Restored(record => record["dataWorldSaveToSever"]![0]!["levelSave"] = levels);
         Assert.Equal((39, 39), (DataLevelControl.instance.levelSave.levelUnlock, game.Store.GetInt(StoreKey.MaxLevel)));
+    }
+
+    /// <summary>
+    /// On a device that is behind the copy, as a new one is, the overall level tells less than the copy's summary of
+    /// the world: a level gives a key at most, so the keys it counts were won in as many levels at least, which the
+    /// rebuild keeps won.
+    /// </summary>
+    [Fact]
+    public void LevelsThatComeBackUnreadableAreRebuiltUpToTheKeysTheirSummaryCounts()
+    {
+        using var game = Restored(
+            record => record["dataWorldSaveToSever"]![0]!["levelSave"] = "unknown",
+            device => device.Store.SetInt(StoreKey.MaxLevel, 1)
+        );
+        var keys = game.Store.Load<DataWorldMapShow>(DataWorldMapShow.KeyOf("")).countStar;
+
+        Assert.True(keys > 1, $"The copy's summary counts {keys} keys.");
+        Assert.Equal(
+            (keys, keys),
+            (DataLevelControl.instance.levelSave.levelUnlock, DataLevelControl.instance.levelSave.curKey)
+        );
     }
 
     /// <summary>

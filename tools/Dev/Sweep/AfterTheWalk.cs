@@ -94,7 +94,10 @@ public static class AfterTheWalk
             .Where(leaf => lostUnspoiled.Contains(leaf.HeldAs))
             .Select(leaf => leaf.Path)
             .Where(path => !TakenByTheWalk.TellsWhereTheWalkWent(spoiled.Key, path, lostALevel, lostAnEventLevel))
-            .Where(path => !IsSpentOnASpin(spoiled.Key, path, atStart, atEnd));
+            .Where(path => !IsSpentOnASpin(spoiled.Key, path, atStart, atEnd))
+            .Where(path =>
+                !TheDaysMissions.IsCollectedInPlaceOfTheSpoiled(spoiled, path, atStart, unspoiledEnd, atEnd)
+            );
     }
 
     /// <summary>The wins towards a spin, which a spin that the walk came to spends, as the count of spins made tells.</summary>
