@@ -56,6 +56,20 @@ public class ProgressTests
         Assert.Equal(1, game.Log.Repairs.Count(repair => repair.Key == "counttimelogin"));
     }
 
+    /// <summary>
+    /// A player who has counted login days, and whose last login is emptied, counts today as one more day: the count
+    /// goes on, and is not begun again as a new player's is.
+    /// </summary>
+    [Fact]
+    public void AnEmptiedLastLoginCountsTodayAsOneMoreDay()
+    {
+        using var game = new TestGame().Start().Wait(4);
+        game.Store.SetInt("counttimelogin", 4);
+        game.Store.SetString("lasttimelogin", "");
+        game.MoveClock(TimeSpan.FromDays(1)).Restart().Wait(4);
+        Assert.Equal(5, game.Store.GetInt("counttimelogin"));
+    }
+
     [Fact]
     public void ANewPlayerGetsTheFirstOpenGiftOnceAndLoginDaysAreCounted()
     {

@@ -58,8 +58,10 @@ public sealed partial class DataLevelControl
         var last = LastLogin(today);
         if (last >= today)
             return;
+        // A count held without a last login that can be read is a player's who has logged in before, not a new one's.
+        var isFirst = last is null && !App.Store.HasKey("counttimelogin");
         App.Store.SetDate("lasttimelogin", today);
-        App.Store.SetInt("counttimelogin", last is null ? 0 : Repairs.StoredCount("counttimelogin") + 1);
+        App.Store.SetInt("counttimelogin", isFirst ? 0 : Repairs.StoredCount("counttimelogin") + 1);
         ArrchievementControl.instance.AddValueArchievement(Achievement.LoginDays, 1);
         if (last is not null)
             ArrchievementControl.instance.ChangeValueArchievement(Achievement.WinsToday, 0);
