@@ -302,6 +302,30 @@ public class SaveTests : OnlineTest
     }
 
     /// <summary>
+    /// A date that the copy holds as no ticks was never set where it was sent from: the restore leaves it unset, as a
+    /// store holds a date never set, so that no later start finds an empty date to repair. An install date never set
+    /// is the early one of a player older than the install keys.
+    /// </summary>
+    [Theory]
+    [InlineData("timeUnlimitHeart", StoreKey.UnlimitedHeartsEnd, null)]
+    [InlineData("timeUnheart", StoreKey.NextHeartTime, null)]
+    [InlineData("timestarterpack", StarterPackUI.EndKey, null)]
+    [InlineData("time_install", SavedKeys.InstallTime, "2017-12-12 00:00:00.0000000")]
+    [InlineData("timeCupcake", StoreKey.CupcakesReadyTime, null)]
+    [InlineData("timeshowadgem", "timeshowadgem", null)]
+    [InlineData("datetimeItemEndGame", SelectLevelControl.AdContinuesDayKey, null)]
+    [InlineData("time_ads_cupcake", StoreKey.CupcakeSkipsDay, null)]
+    public void ADateTheCopyNeverSetIsLeftUnset(string member, string key, string? held)
+    {
+        var twin = char.ToUpperInvariant(member[0]) + member[1..];
+        using var game = Restored(record => (record[member], record[twin]) = (0, 0));
+
+        Assert.Equal(held, game.Store.Values.GetValueOrDefault(key));
+        game.Restart();
+        Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == key);
+    }
+
+    /// <summary>
     /// A record that the copy lacks, or sends as null, says nothing of it: the device keeps its own, which the start
     /// would otherwise make afresh without a word, losing what the player had of it.
     /// </summary>

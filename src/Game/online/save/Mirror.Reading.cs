@@ -1,6 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Writes = System.Collections.Generic.Dictionary<string, object>;
+using Writes = System.Collections.Generic.Dictionary<string, object?>;
 
 namespace Brindlow.Game;
 
