@@ -32,6 +32,14 @@ public sealed partial record Mirror(string Member, Func<JsonNode?> Pack, Action<
             (node, writes) => WriteReadable<string>(key ?? member, node, writes, "text", text => text)
         );
 
+    /// <summary>A date that travels as its stored text. An empty one was never set where it was sent from, so it is left unset.</summary>
+    public static Mirror DateText(string member) =>
+        Sent(
+            member,
+            () => Store.GetString(member),
+            (node, writes) => WriteReadable<string>(member, node, writes, "text", text => text == "" ? null : text)
+        );
+
     /// <summary>A text in the record that is a number in the store.</summary>
     public static Mirror NumberAsText(string member, string key) =>
         Sent(
