@@ -16,7 +16,7 @@ public sealed class DataSaveToServer
 
     readonly Dictionary<string, object> writes = [];
 
-    /// <summary>The keys that the record holds as never set, which are left so.</summary>
+    /// <summary>The keys that the record holds as never set, which the device then holds as never set too.</summary>
     readonly List<string> unset = [];
 
     DataSaveToServer(JsonObject record)

@@ -32,7 +32,9 @@ public sealed partial record Mirror(string Member, Func<JsonNode?> Pack, Action<
             (node, writes) => WriteReadable<string>(key ?? member, node, writes, "text", text => text)
         );
 
-    /// <summary>A date that travels as its stored text. An empty one was never set where it was sent from, so it is left unset.</summary>
+    /// <summary>
+    /// A date that travels as its stored text. An empty one was never set where it was sent from, so it is left unset.
+    /// </summary>
     public static Mirror DateText(string member) =>
         Sent(
             member,

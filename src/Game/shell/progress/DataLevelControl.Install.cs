@@ -62,7 +62,7 @@ public sealed partial class DataLevelControl
         var last = LastLogin(today);
         if (last >= today)
             return;
-        // A count held without a last login that can be read is a player's who has logged in before, not a new one's.
+        // A count held without a last login that can be placed is a player's who has logged in before, not a new one's.
         var isFirst = last is null && !App.Store.HasKey("counttimelogin");
         App.Store.SetDate("lasttimelogin", today);
         App.Store.SetInt("counttimelogin", isFirst ? 0 : Repairs.StoredCount("counttimelogin") + 1);
