@@ -425,11 +425,11 @@ public sealed class StoreTests : EngineTest, IDisposable
         Assert.Equal(read, store.Values["count"]);
     }
 
-    /// <summary>A text that is no date reads as missing and is removed, logged once; a date or nothing is no repair.</summary>
+    /// <summary>A text that is no date, an empty one too, reads as missing and is removed, logged once.</summary>
     [Theory]
     [InlineData("31/31/31 25:61", true)]
+    [InlineData("", true)]
     [InlineData("2031-05-06 07:08:09.0000000", false)]
-    [InlineData("", false)]
     public void ADateThatCannotBeReadIsRemovedOnce(string held, bool isRepaired)
     {
         var log = new KeptLog();
@@ -437,7 +437,7 @@ public sealed class StoreTests : EngineTest, IDisposable
         store.SetString("since", held);
         store.GetDate("since");
         var read = store.GetDate("since");
-        Assert.Equal(isRepaired || held == "", read is null);
+        Assert.Equal(isRepaired, read is null);
         Assert.Equal(isRepaired ? ["since"] : [], log.RepairedKeys);
         Assert.Equal(!isRepaired, store.Values.ContainsKey("since"));
     }

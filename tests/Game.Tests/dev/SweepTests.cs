@@ -62,6 +62,7 @@ public partial class SweepTests
             { "veteran", "datadailydeal $.collect[0] fractional" },
             { "veteran", "countitem4 $ below zero" },
             { "veteran", "lasttimelogin $ unreadable date" },
+            { "veteran", "lasttimelogin $ emptied" },
             { "veteran", "versioncode $ wrong kind" },
             { "veteran", "dataExtraTimealps $.levelExtra null" },
             { "veteran", "DataCustomize2 $.selectCustomize.isDress cut short" },

@@ -333,6 +333,35 @@ public class SaveTests : OnlineTest
     }
 
     /// <summary>
+    /// A date that the copy holds as no ticks, or as an empty text, was never set where it was sent from: the restore
+    /// leaves it unset, as a store holds a date never set, and no empty date is stored for a later start to repair.
+    /// </summary>
+    [Theory]
+    [InlineData("timeUnlimitHeart", "0", StoreKey.UnlimitedHeartsEnd)]
+    [InlineData("timeUnheart", "0", StoreKey.NextHeartTime)]
+    [InlineData("timestarterpack", "0", StarterPackUI.EndKey)]
+    [InlineData("time_install", "0", SavedKeys.InstallTime)]
+    [InlineData("timeCupcake", "0", StoreKey.CupcakesReadyTime)]
+    [InlineData("timeshowadgem", "0", "timeshowadgem")]
+    [InlineData("datetimeItemEndGame", "0", SelectLevelControl.AdContinuesDayKey)]
+    [InlineData("time_ads_cupcake", "0", StoreKey.CupcakeSkipsDay)]
+    [InlineData("dayActiveAdsForce", "\"\"", "dayActiveAdsForce")]
+    public void ADateTheCopyNeverSetIsLeftUnset(string member, string neverSet, string key)
+    {
+        var twin = char.ToUpperInvariant(member[0]) + member[1..];
+        using var game = Restored(record =>
+        {
+            foreach (var name in new[] { member, twin }.Where(record.ContainsKey))
+                record[name] = JsonNode.Parse(neverSet);
+        });
+
+        var held = game.Store.Values.GetValueOrDefault(key);
+        Assert.True(held is null || Store.ParseDate(held as string) is not null, $"{key} holds \"{held}\".");
+        game.Restart();
+        Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == key);
+    }
+
+    /// <summary>
     /// A record that the copy lacks, or sends as null, says nothing of it: the device keeps its own, which the start
     /// would otherwise make afresh without a word, losing what the player had of it.
     /// </summary>

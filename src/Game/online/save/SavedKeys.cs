@@ -88,7 +88,8 @@ public static class SavedKeys
             Text("dataShowAdsItem", "datashowadsitem"),
             Text("dataShowAdsx2Coin", "datashowadsx2coin"),
             Text("dataDailyReward", "datadailyreward"),
-            .. Texts("dataDailyRewardNew dayActiveAdsForce"),
+            Text("dataDailyRewardNew"),
+            DateText("dayActiveAdsForce"),
             Text("countTimeOnline", "counttimeonline"),
             Number("reward_customize"),
         ];
