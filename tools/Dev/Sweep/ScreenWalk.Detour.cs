@@ -52,7 +52,7 @@ public sealed partial class ScreenWalk
     /// <summary>A world's card that shows a lock opens nothing: the world is not reached yet.</summary>
     bool IsLocked(string card)
     {
-        var isLocked = game.Shown<ItemShowWorldMap>().Any(shown => shown.Name == card && !IsAnOpenPiece(shown));
+        var isLocked = Locks.IsShownOnTheCard(game, card);
         if (isLocked)
             Excused.Add($"\"{card}\": the world is locked, so the walk stays where it is");
         return isLocked;
