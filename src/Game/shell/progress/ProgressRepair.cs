@@ -12,16 +12,33 @@ sealed class ProgressRepair(DataWorldMap world, DataLevelSave save, string key, 
     public bool Run()
     {
         var before = (save.levelUnlock, save.indexLimit, save.curKey);
+        var hadOthers = LeaveOutOthers();
         var hadLost = FillLost();
         var hadItsKey = WinTheCountedKey();
         Clamp();
         var hadStrays = HoldLevelsWithin();
         var hasOpened = OpenTheOpenLevel();
-        return hadLost
+        return hadOthers
+            || hadLost
             || hadItsKey
             || hadStrays
             || hasOpened
             || before != (save.levelUnlock, save.indexLimit, save.curKey);
+    }
+
+    /// <summary>
+    /// A level named past the world's last or below its first is none of its levels, and would be offered as the next
+    /// to play: it is left out, and the level whose name it took is found again as a lost one is.
+    /// </summary>
+    bool LeaveOutOthers()
+    {
+        var others = save.saveMap.Keys.Where(level => !IsOfTheWorld(level)).ToList();
+        if (others.Count == 0)
+            return false;
+        Store.LogRepair(key, $"held level {string.Join(", ", others)}, which the world has not, which is left out");
+        foreach (var level in others)
+            save.saveMap.Remove(level);
+        return true;
     }
 
     /// <summary>

@@ -2,8 +2,8 @@ using System.Text.Json.Nodes;
 
 namespace Brindlow.Game.Tests;
 
-/// <summary>The key of the level a player is at, where its record reads short of it but the counts of keys hold it.</summary>
-public class OpenLevelKeyTests
+/// <summary>The record of a world that the player has won through, as a veteran finds it going back there.</summary>
+public class FinishedWorldTests
 {
     static DataLevelControl Data => DataLevelControl.instance;
 
@@ -35,6 +35,35 @@ public class OpenLevelKeyTests
         Assert.Equal(finished.WonUpToItsKey(last), Data.levelSave.saveMap[last].indexChil);
         var stored = Data.StoredProgress(finished.dataName);
         Assert.Equal((keys, finished.WonUpToItsKey(last)), (stored.curKey, stored.saveMap[last].indexChil));
+    }
+
+    /// <summary>
+    /// A level named in a world's record past its last level or below its first is none of the world's: it is left out
+    /// of the record, and the map's way to the next level offers a level of the world. The level whose name was spoiled
+    /// is found again from the others, as a level lost is.
+    /// </summary>
+    [Theory]
+    [InlineData(0, -5)]
+    [InlineData(29, 30)]
+    public void ALevelNamedOutsideTheWorldIsLeftOut(int place, int stray)
+    {
+        using var game = new TestGame().Progress(level: 10, world: 2).Start();
+        var japan = Data.dataWorldMaps[1];
+        StoreFinished(game, japan);
+        var record = JsonNode.Parse(game.Store.GetString("levelSavejapan"))!;
+        record["levelUnlock"] = japan.LastLevel + 1;
+        record["value"]![japan.LastLevel]!["indexChil"] = DataLevel.Done;
+        record["id"]![place] = stray;
+        game.Store.SetString("levelSavejapan", record.ToJsonString());
+        game.Store.SetInt(StoreKey.IndexWorld, 1);
+
+        game.Restart();
+        var before = game.Log.Repairs.Count;
+        game.Restart();
+        Assert.DoesNotContain(game.Log.Repairs.Skip(before), repair => repair.Key == "levelSavejapan");
+        Assert.DoesNotContain(stray, Data.StoredProgress("japan").saveMap.Keys);
+        Assert.InRange(Data.GetNextLevelSLM(), 0, japan.LastLevel);
+        Assert.Equal(japan.WonUpToItsKey(place), Data.levelSave.saveMap[place].indexChil);
     }
 
     /// <summary>Stores a world won through up to each level's key, as a veteran leaves one, and returns its keys.</summary>
