@@ -132,8 +132,9 @@ public sealed partial class DataLevelControl
     DataUpgrade LoadUpgrade(int restaurant, string dataName)
     {
         var key = DataUpgradeString.KeyOf(restaurant, dataName);
-        var upgrade = App.Store.Load<DataUpgradeString>(key).ToRecord();
-        var isRepaired = false;
+        var record = App.Store.Load<DataUpgradeString>(key);
+        var upgrade = record.ToRecord([.. IdsOf(restaurant)]);
+        var isRepaired = ReadsIdsByPlace(key, record);
         var unknown = 0;
         foreach (var thing in CurrentWorld.baseUpgrade[restaurant].All)
         {
@@ -151,6 +152,16 @@ public sealed partial class DataLevelControl
             SaveUpgrade(upgrade, restaurant, dataName);
         }
         return upgrade;
+    }
+
+    static bool ReadsIdsByPlace(string key, DataUpgradeString record)
+    {
+        if (record.LacksIds)
+            Store.LogRepair(
+                key,
+                "held levels without their things' ids, which are read by their places in the kitchen"
+            );
+        return record.LacksIds;
     }
 
     DataOpen LoadOpen(int restaurant, string dataName)

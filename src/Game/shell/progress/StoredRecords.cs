@@ -63,6 +63,27 @@ public sealed class DataUpgradeString
 
     public DataUpgrade ToRecord() =>
         new() { isFull = isFull, info = ParallelArrays.ToMap(id, value, Comparer<int>.Default) };
+
+    /// <summary>
+    /// As <see cref="ToRecord()"/>, where the levels are stored in the order of the kitchen's table: a level without an
+    /// id beside it, as where the list of ids was lost, is the table's thing at its place, unless the record names that
+    /// thing elsewhere.
+    /// </summary>
+    public DataUpgrade ToRecord(IReadOnlyList<string> inTableOrder) =>
+        new() { isFull = isFull, info = ParallelArrays.ToMap(IdsByPlace(inTableOrder), value, Comparer<int>.Default) };
+
+    /// <summary>Whether a level lacks the id of its thing beside it.</summary>
+    public bool LacksIds => (value?.Length ?? 0) > (id?.Count(each => each is not null) ?? 0);
+
+    IEnumerable<string?> IdsByPlace(IReadOnlyList<string> inTableOrder)
+    {
+        var named = (id ?? []).OfType<string>().ToHashSet();
+        return (value ?? []).Select(
+            (_, place) =>
+                id?.ElementAtOrDefault(place)
+                ?? (inTableOrder.ElementAtOrDefault(place) is { } own && !named.Contains(own) ? own : null)
+        );
+    }
 }
 
 public sealed class DataOpenString
