@@ -7,7 +7,12 @@ public partial class SweepTests
     /// restaurant, by the stage of the save it spoiled.
     /// </summary>
     public static TheoryData<string, string> MendedInADetour =>
-        new() { { "veteran", "levelSavejapan $.value[29].indexChil fractional" } };
+        new()
+        {
+            { "veteran", "levelSavejapan $.value[29].indexChil fractional" },
+            { "veteran", "levelSavejapan $.id[0] below zero" },
+            { "veteran", "dataupgrade0japan $.id[0] null" },
+        };
 
     [Theory]
     [MemberData(nameof(MendedInADetour))]
