@@ -31,18 +31,23 @@ public static partial class SpoiledStart
         IReadOnlyList<(PlayedSave Save, SweepSource Source, Spoiled Spoiled, bool TakesDetour)> cases
     )
     {
-        cases
-            .SelectMany(each =>
-            {
-                var detour = each.TakesDetour ? Detour.For(each.Save, each.Spoiled, each.Source) : null;
-                return new[] { (each.Save, detour), (each.Source.Unspoiled(each.Save, each.Spoiled), detour) };
-            })
-            .Distinct()
-            .OnAllCores(each => UnspoiledWalk.Of(each.Item1, each.detour));
+        cases.SelectMany(UnspoiledWalksOf).Distinct().OnAllCores(each => UnspoiledWalk.Of(each.Save, each.Detour));
         return cases.OnAllCores(each =>
             FailureOf(each.Save, each.Spoiled, source: each.Source, takesDetour: each.TakesDetour)
         );
     }
+
+    /// <summary>The unspoiled walks that a case is held against, each going where the case's walk goes.</summary>
+    static (PlayedSave Save, Detour? Detour)[] UnspoiledWalksOf(
+        (PlayedSave Save, SweepSource Source, Spoiled Spoiled, bool TakesDetour) each
+    )
+    {
+        var detour = DetourOf(each.Save, each.Spoiled, each.Source, each.TakesDetour);
+        return [(each.Save, detour), (each.Source.Unspoiled(each.Save, each.Spoiled), detour)];
+    }
+
+    static Detour? DetourOf(PlayedSave save, Spoiled spoiled, SweepSource source, bool takesDetour) =>
+        takesDetour ? Detour.For(save, spoiled, source) : null;
 
     /// <summary>The walks of the save and of what a start without the case leaves, before the spoiled game runs.</summary>
     static void WalkUnspoiled(PlayedSave save, PlayedSave unspoiled, Detour? detour)
@@ -63,7 +68,7 @@ public static partial class SpoiledStart
     )
     {
         var from = source ?? SweepSource.Store;
-        var detour = takesDetour ? Detour.For(save, spoiled, from) : null;
+        var detour = DetourOf(save, spoiled, from, takesDetour);
         TestGame? game = null;
         try
         {
