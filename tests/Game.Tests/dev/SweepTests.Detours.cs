@@ -12,6 +12,7 @@ public partial class SweepTests
             { "veteran", "levelSavejapan $.value[29].indexChil fractional" },
             { "veteran", "levelSavejapan $.id[0] below zero" },
             { "veteran", "dataupgrade0japan $.id[0] null" },
+            { "newcomer", "dataworldmapshowmexico $.countPlay one more" },
         };
 
     [Theory]
