@@ -316,6 +316,18 @@ public sealed class StoreTests : EngineTest, IDisposable
         Assert.Equal(0, passedOver);
     }
 
+    /// <summary>
+    /// Where a key that cannot be read is read as a value of its own, its pair keeps its place, a null among them:
+    /// the record may name the key by the place.
+    /// </summary>
+    [Fact]
+    public void AKeyReadAsItsUnreadValueKeepsItsPair()
+    {
+        var record = Json.TryRead<MapByPlace>("""{"id":["a",null,{}],"value":[1,2,3]}""")!;
+        Assert.Equal("a  ", string.Join(' ', record.id!));
+        Assert.Equal("1 2 3", string.Join(' ', record.value!));
+    }
+
     [Fact]
     public void ARecordWrittenBeforeReadsTheSame()
     {
@@ -496,6 +508,15 @@ public sealed class StoreTests : EngineTest, IDisposable
 
         [PairedByPlace]
         public Sample?[]? value = [];
+    }
+
+    public sealed class MapByPlace
+    {
+        [PairedByPlace(With = nameof(value), Unread = "")]
+        public string?[]? id = [];
+
+        [PairedByPlace]
+        public int[]? value = [];
     }
 
     public sealed class Partners

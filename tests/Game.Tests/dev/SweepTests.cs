@@ -426,7 +426,7 @@ public partial class SweepTests
     /// The sample and the found faults, tried as one batch: no core waits while the last case of one runs alone before
     /// the other begins.
     /// </summary>
-    static readonly SpoiledBatch batch = new(() => [.. SampleRows(), .. MendedRows()]);
+    static readonly SpoiledBatch batch = new(() => [.. SampleRows(), .. MendedRows(), .. DetourRows()]);
 
     /// <summary>The sample of each stage's store, and of each other source at each stage.</summary>
     static IEnumerable<SpoiledBatch.Row> SampleRows() =>

@@ -144,6 +144,7 @@ public sealed partial class ScreenWalk(TestGame game)
             Visit(map, name);
         foreach (var icon in eventIcons.Where(game.CanTap))
             VisitEventMap(map, icon);
+        TakeTheDetour();
         NoteFaultsLogged("after the walk");
     }
 
