@@ -134,6 +134,9 @@ public sealed class Store(IStoreFile? file = null)
             app.Log.LogDebug(RepairAgainEvent, "The stored {Key} {Done}.", key, done);
     }
 
+    /// <summary>Whether the value under the key was put right in this run, as one that was stored but could not be read.</summary>
+    public static bool WasRepaired(string key) => App.Running?.RepairedKeys.Contains(key) == true;
+
     /// <summary>
     /// The JSON record under the key, or null when it is missing or unreadable. A record some of whose fields could
     /// not be read is stored again as it was read, so that it is mended once. One that cannot be read at all is

@@ -66,8 +66,11 @@ public sealed partial class DataLevelControl
         App.Store.Save(key, Summarise(StoredProgress(world.dataName)));
     }
 
+    /// <remarks>Progress that was stored but could not be read counts as progress: its summary is what tells how far it went.</remarks>
     bool HasProgressFor(DataWorldMapShow summary, DataWorldMap world) =>
-        summary is { countPlay: 0, countStar: 0 } || App.Store.HasKey(DataLevelSaveString.KeyOf(world.dataName));
+        summary is { countPlay: 0, countStar: 0 }
+        || App.Store.HasKey(DataLevelSaveString.KeyOf(world.dataName))
+        || Store.WasRepaired(DataLevelSaveString.KeyOf(world.dataName));
 
     /// <summary>A world gives a key a level at most, and three sub-levels to win.</summary>
     static bool IsWithin(DataWorldMapShow summary, int levels) =>
