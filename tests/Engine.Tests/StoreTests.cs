@@ -316,6 +316,18 @@ public sealed class StoreTests : EngineTest, IDisposable
         Assert.Equal(0, passedOver);
     }
 
+    /// <summary>
+    /// Where a key that cannot be read is read as a value of its own, its pair keeps its place, a null among them:
+    /// the record may name the key by the place.
+    /// </summary>
+    [Fact]
+    public void AKeyReadAsItsUnreadValueKeepsItsPair()
+    {
+        var record = Json.TryRead<MapByPlace>("""{"id":["a",null,{}],"value":[1,2,3]}""")!;
+        Assert.Equal("a  ", string.Join(' ', record.id!));
+        Assert.Equal("1 2 3", string.Join(' ', record.value!));
+    }
+
     [Fact]
     public void ARecordWrittenBeforeReadsTheSame()
     {
@@ -425,11 +437,11 @@ public sealed class StoreTests : EngineTest, IDisposable
         Assert.Equal(read, store.Values["count"]);
     }
 
-    /// <summary>A text that is no date reads as missing and is removed, logged once; a date or nothing is no repair.</summary>
+    /// <summary>A text that is no date, an empty one too, reads as missing and is removed, logged once.</summary>
     [Theory]
     [InlineData("31/31/31 25:61", true)]
+    [InlineData("", true)]
     [InlineData("2031-05-06 07:08:09.0000000", false)]
-    [InlineData("", false)]
     public void ADateThatCannotBeReadIsRemovedOnce(string held, bool isRepaired)
     {
         var log = new KeptLog();
@@ -437,7 +449,7 @@ public sealed class StoreTests : EngineTest, IDisposable
         store.SetString("since", held);
         store.GetDate("since");
         var read = store.GetDate("since");
-        Assert.Equal(isRepaired || held == "", read is null);
+        Assert.Equal(isRepaired, read is null);
         Assert.Equal(isRepaired ? ["since"] : [], log.RepairedKeys);
         Assert.Equal(!isRepaired, store.Values.ContainsKey("since"));
     }
@@ -496,6 +508,15 @@ public sealed class StoreTests : EngineTest, IDisposable
 
         [PairedByPlace]
         public Sample?[]? value = [];
+    }
+
+    public sealed class MapByPlace
+    {
+        [PairedByPlace(With = nameof(value), Unread = "")]
+        public string?[]? id = [];
+
+        [PairedByPlace]
+        public int[]? value = [];
     }
 
     public sealed class Partners

@@ -205,9 +205,12 @@ sealed class ReadableElements<TList, T>(bool keepsPlaces, object? unread, bool n
             }
             try
             {
-                elements.Add(JsonSerializer.Deserialize<T>(ref reader, options)!);
-                // A hole in a paired list is never written: it keeps its place, and is mended.
-                if (keepsPlaces && start.TokenType == JsonTokenType.Null)
+                var element = JsonSerializer.Deserialize<T>(ref reader, options)!;
+                // A hole in a paired list is never written: it keeps its place, as what an element that cannot be
+                // read is read as where one is given, and is mended.
+                var isHole = keepsPlaces && start.TokenType == JsonTokenType.Null;
+                elements.Add(isHole && unread is not null ? hole : element);
+                if (isHole)
                     DefaultWhereUnreadable.CountMended();
             }
             catch (Exception error) when (DefaultWhereUnreadable.IsUnreadable(error))

@@ -78,13 +78,16 @@ public sealed class Store(IStoreFile? file = null)
             var other => Unreadable(key, other, missing),
         };
 
-    /// <summary>Null when the key is missing, empty or no date. A text that is no date is removed as it is read.</summary>
+    /// <summary>
+    /// Null when the key is missing or holds no date. A text that is no date, an empty one too, is removed as it is
+    /// read: the game never stores a date as an empty text, so one held so is logged as repaired.
+    /// </summary>
     public DateTime? GetDate(string key)
     {
         var text = GetString(key);
         var date = ParseDate(text);
-        if (date is null && text != "")
-            Unreadable<DateTime?>(key, text, null);
+        if (date is null && values.ContainsKey(key))
+            Unreadable<DateTime?>(key, text == "" ? "an empty text" : text, null);
         return date;
     }
 
@@ -130,6 +133,9 @@ public sealed class Store(IStoreFile? file = null)
         else
             app.Log.LogDebug(RepairAgainEvent, "The stored {Key} {Done}.", key, done);
     }
+
+    /// <summary>Whether the value under the key was put right in this run, as one that was stored but could not be read.</summary>
+    public static bool WasRepaired(string key) => App.Running?.RepairedKeys.Contains(key) == true;
 
     /// <summary>
     /// The JSON record under the key, or null when it is missing or unreadable. A record some of whose fields could

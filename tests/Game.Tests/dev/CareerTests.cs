@@ -13,4 +13,16 @@ public class CareerTests
         Assert.InRange(career.Losses, 0, career.Wins / 3);
         Assert.NotEqual(0, career.UpgradesBought);
     }
+
+    /// <summary>
+    /// A player back in a world played out, all its keys found, takes the taxi to the list of worlds, and goes on in the
+    /// newest world open: a newer world's card that shows a lock opens nothing, and would hold the career there.
+    /// </summary>
+    [Fact]
+    public void FromAWorldPlayedOutACareerGoesOnInTheNewestWorldOpen()
+    {
+        var save = PlayedSave.Of("veteran");
+        using var game = save.Launch(new Dictionary<string, object>(save.Values) { [StoreKey.IndexWorld] = 2 });
+        new Career(game, Pace.Quick).PlayOnUntil(() => game.SceneName == SceneName.Map(3));
+    }
 }

@@ -442,6 +442,28 @@ public class ScreenWalkTests
         Assert.Equal((last, reached), (DataUserControl.instance.indexWorld, progress.levelSave.levelUnlock));
     }
 
+    /// <summary>
+    /// A world that reads as newly opened, as one whose record a sign-in could not restore does, has the worlds list
+    /// teach it: the lesson takes the player to that world's map, which the walk goes on from as its own.
+    /// </summary>
+    [Fact]
+    public void TheWalkGoesOnFromTheMapThatTheWorldsLessonOpens()
+    {
+        var save = PlayedSave.Of("veteran");
+        var values = new Dictionary<string, object>(save.Values)
+        {
+            [DataWorldMapShow.KeyOf("mexico")] = """{"countPlay":0,"countStar":0}""",
+        };
+        values.Remove("tutorialunlockworld2");
+        using var game = save.Launch(values);
+        var walk = new ScreenWalk(game);
+
+        walk.Walk();
+
+        Assert.Empty(walk.Faults);
+        Assert.Equal(2, DataUserControl.instance.indexWorld);
+    }
+
     static int LorryLevel(string held) =>
         held == "past its last level" ? LorryRoute.limitLevels[^1].maxLevel + 1 : LorryRoute.LevelsInASegment;
 

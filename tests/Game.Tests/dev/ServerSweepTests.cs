@@ -204,6 +204,39 @@ public class ServerSweepTests
         Assert.Equal(!mayBeRefused, lost.Contains(DataLevelSaveString.KeyOf("")));
     }
 
+    /// <summary>
+    /// At a sign-in a world's record that the copy cannot give is kept as the new device holds it, so a case is held
+    /// against the device's record of that world and the copy's of all else; a world that the copy gives, or a copy
+    /// restored over the device that sent it, is held against the copy.
+    /// </summary>
+    [Theory]
+    [InlineData("sign-in", "dataWorldSaveToSever $[0] null", "levelSave", true)]
+    [InlineData("sign-in", "dataWorldSaveToSever $[0] null", "dataupgrade0", true)]
+    [InlineData("sign-in", "dataWorldSaveToSever $ wrong kind", "levelSave", true)]
+    [InlineData("sign-in", "dataWorldSaveToSever $[0].levelSave null", "levelSave", true)]
+    [InlineData("sign-in", "dataWorldSaveToSever $[0].levelSave null", "dataupgrade0", false)]
+    [InlineData("sign-in", "dataWorldSaveToSever $[0].currencyWorld null", "gold", false)]
+    [InlineData("sign-in", "dataWorldSaveToSever $[0].levelSave$ unreadable", "levelSave", false)]
+    [InlineData("server", "dataWorldSaveToSever $[0] null", "levelSave", false)]
+    public void AWorldThatTheCopyCannotGiveIsHeldAsTheDeviceKeepsIt(
+        string source,
+        string spoiled,
+        string key,
+        bool isTheDevices
+    )
+    {
+        var from = SweepSource.Named(source);
+        var save = PlayedSave.Of("mid-game");
+        var found = from.CasesOf(save).Single(each => each.ToString() == spoiled);
+        var restored = from.Unspoiled(save, from.CasesOf(save).First(each => each.ToString() == "ticket $ one more"));
+
+        var held = from.Unspoiled(save, found).Values.GetValueOrDefault(key);
+
+        var devices = PlayedSave.Of("newcomer").Values.GetValueOrDefault(key);
+        Assert.NotEqual(devices, restored.Values.GetValueOrDefault(key));
+        Assert.Equal(isTheDevices ? devices : restored.Values.GetValueOrDefault(key), held);
+    }
+
     static Spoiled OnePastAt(SweepSource source, PlayedSave save, string place) =>
         source.CasesOf(save).Single(each => $"{each.Key} {each.Path}" == place && each.Kind == "one past its table");
 

@@ -10,11 +10,16 @@ sealed class SpoiledBatch(Func<IEnumerable<SpoiledBatch.Row>> rows)
     /// A row of a theory, which picks its cases from those that a source has for a stage's save, each with the save it
     /// starts from: the stage's own, or that save a day later.
     /// </summary>
+    /// <param name="TakesDetours">
+    /// Whether the walks go where a spoiled record calls for, past their round: each detour is a walk more, so only the
+    /// rows that need one take it.
+    /// </param>
     public sealed record Row(
         string Source,
         string Stage,
         string Name,
-        Func<List<Spoiled>, List<(Spoiled Spoiled, PlayedSave Start)>> Pick
+        Func<List<Spoiled>, List<(Spoiled Spoiled, PlayedSave Start)>> Pick,
+        bool TakesDetours = false
     );
 
     /// <summary>How many cases a row picked, and what went wrong in them.</summary>
@@ -45,7 +50,9 @@ sealed class SpoiledBatch(Func<IEnumerable<SpoiledBatch.Row>> rows)
         // A case that several rows pick, as a found fault that the sample holds too, is tried once for them all.
         var once = picked.DistinctBy(TriedAs).ToList();
         var failures = SpoiledStart.FailuresOf([
-            .. once.Select(each => (each.Start, SweepSource.Named(each.row.Source), each.Spoiled)),
+            .. once.Select(each =>
+                (each.Start, SweepSource.Named(each.row.Source), each.Spoiled, each.row.TakesDetours)
+            ),
         ]);
         var failureOf = once.Select(TriedAs).Zip(failures).ToDictionary(each => each.First, each => each.Second);
         var byRow = picked
@@ -65,9 +72,9 @@ sealed class SpoiledBatch(Func<IEnumerable<SpoiledBatch.Row>> rows)
         );
     }
 
-    static (string Source, PlayedSave Start, Spoiled Spoiled) TriedAs(
+    static (string Source, PlayedSave Start, Spoiled Spoiled, bool TakesDetours) TriedAs(
         (Row row, Spoiled Spoiled, PlayedSave Start) each
-    ) => (each.row.Source, each.Start, each.Spoiled);
+    ) => (each.row.Source, each.Start, each.Spoiled, each.row.TakesDetours);
 
     static string Line(Row row, Spoiled spoiled, PlayedSave start, string failure) =>
         $"{spoiled}{DayTurn.Told(start)}: {failure}\nTo repeat it: {SpoiledStart.RepeatLine(start, spoiled, SweepSource.Named(row.Source))}";

@@ -28,6 +28,17 @@ public class SpoilersTests
         Assert.Superset(new HashSet<string>(["far future", "far past", "past the last date"]), kinds.ToHashSet());
     }
 
+    /// <summary>A stored date is a text, so it is emptied and made a number as any other text is.</summary>
+    [Fact]
+    public void AStoredDateGetsTheKindsOfAText()
+    {
+        var kinds = Spoilers.Of("timecupcake", Store.FormatDate(new DateTime(2031, 2, 3))).Select(each => each.Kind);
+        Assert.Superset(
+            new HashSet<string>(["unreadable date", "far future", "emptied", "wrong kind"]),
+            kinds.ToHashSet()
+        );
+    }
+
     [Fact]
     public void APlainNumberGetsNoDates() =>
         Assert.DoesNotContain(Spoilers.Of("dataupgrade0", """{"count":3}"""), each => each.Kind == "far future");

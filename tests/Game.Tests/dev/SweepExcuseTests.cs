@@ -632,6 +632,9 @@ public class SweepExcuseTests
     )]
     [InlineData("lasttimelogin $", "null", "dataarchievement_20", """{"value":4}""", """{"value":5}""", true)]
     [InlineData("lasttimelogin $", "null", "dataarchievement_20", """{"value":4}""", """{"value":0}""", false)]
+    [InlineData("lasttimelogin $", "emptied", "counttimelogin", 4, 5, true)]
+    [InlineData("lasttimelogin $", "emptied", "counttimelogin", 4, 0, false)]
+    [InlineData("lasttimelogin $", "emptied", "dataarchievement_33", """{"value":0}""", """{"value":3}""", true)]
     public void AValueThatMayRiseIsExcusedNoFall(
         string spoiledAt,
         string kind,

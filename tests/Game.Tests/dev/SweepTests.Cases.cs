@@ -165,9 +165,23 @@ public partial class SweepTests
         var read = constants
             .Select(field => (string)field.GetRawConstantValue()!)
             .Concat(Enumerable.Range(0, Booster.Count).Select(StoreKey.BoosterCount))
+            .Concat(MilestoneKeys.All)
             .Concat(asked);
         var unheld = read.Except(held).Where(key => !IsHeldUnderAnotherName(key)).Distinct().Order().ToList();
         Assert.True(unheld.Count == 0, $"Held by no stage: {string.Join(", ", unheld)}");
+    }
+
+    /// <summary>
+    /// The sweep finds the milestones' keys in the static tables that hold them, so a milestone made elsewhere would go
+    /// unswept; every milestone's event but the purchase's, which is sent as a record of its own, is in a table.
+    /// </summary>
+    [Fact]
+    public void EveryMilestoneIsInATableTheSweepFinds()
+    {
+        var tabled = MilestoneKeys.Milestones.Select(milestone => milestone.Event);
+        var events = Enum.GetValues<ML_EVENT_TYPE>().Except([ML_EVENT_TYPE.in_app_purchase]);
+        Assert.Empty(events.Except(tabled));
+        Assert.Contains("count_show_ads_x2coin_event", MilestoneKeys.All);
     }
 
     /// <summary>The tally of the level that the walk wins: the stages hold it under the names of the levels they won.</summary>

@@ -62,6 +62,7 @@ public partial class SweepTests
             { "veteran", "datadailydeal $.collect[0] fractional" },
             { "veteran", "countitem4 $ below zero" },
             { "veteran", "lasttimelogin $ unreadable date" },
+            { "veteran", "lasttimelogin $ emptied" },
             { "veteran", "versioncode $ wrong kind" },
             { "veteran", "dataExtraTimealps $.levelExtra null" },
             { "veteran", "DataCustomize2 $.selectCustomize.isDress cut short" },
@@ -286,6 +287,21 @@ public partial class SweepTests
     }
 
     /// <summary>
+    /// Where the court or the lorry runs, the store's sample tries the event's records, which only there do the
+    /// event's screens show, though it leaves the first world's other records to the stages before.
+    /// </summary>
+    [Theory]
+    [InlineData("court", StoreKey.FoodCourt)]
+    [InlineData("lorry", StoreKey.FoodLorry)]
+    public void TheStoresSampleWhereAnEventRunsTriesTheEventsRecords(string stage, string record)
+    {
+        var sample = SweepSample.Of(SweepSource.Store, stage, SweepSource.Store.CasesOf(PlayedSave.Of(stage)));
+
+        Assert.Contains(sample, each => each.Key == record);
+        Assert.Contains(sample, each => each.Key == StoreKey.AdoptedEvent);
+    }
+
+    /// <summary>
     /// The sign-in's sample tries every kind of nonsense that its cases carry, over the stages: the first stage's
     /// kinds once each, though not each of its keys, which the server's sample tries at the start.
     /// </summary>
@@ -410,7 +426,7 @@ public partial class SweepTests
     /// The sample and the found faults, tried as one batch: no core waits while the last case of one runs alone before
     /// the other begins.
     /// </summary>
-    static readonly SpoiledBatch batch = new(() => [.. SampleRows(), .. MendedRows()]);
+    static readonly SpoiledBatch batch = new(() => [.. SampleRows(), .. MendedRows(), .. DetourRows()]);
 
     /// <summary>The sample of each stage's store, and of each other source at each stage.</summary>
     static IEnumerable<SpoiledBatch.Row> SampleRows() =>

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Brindlow.Game.Tests;
 
 /// <summary>
@@ -89,6 +91,60 @@ public class TheDaysMissionsTests
         );
 
         Assert.Empty(lost);
+    }
+
+    /// <summary>The missions of a sign-in's walk: the first and the third done, none collected.</summary>
+    const string TwoDone =
+        """{"countmissionClaim":0,"itemDailyMissions":[{"id":3,"curValue":0,"isCollect":false},{"id":6,"curValue":0,"isCollect":false},{"id":4,"curValue":5,"isCollect":false}]}""";
+
+    /// <summary>
+    /// The walk collects the first mission done. Where the spoiled count of the first leaves it short, the walk's one
+    /// collect goes to the third in its place; a collect more than the unspoiled walk's, or one where it made none, or
+    /// one with the spoiled slot's collected as well, is still held.
+    /// </summary>
+    [Theory]
+    [InlineData("$.itemDailyMissions[0].curValue", "1 2", "1 0", "")]
+    [InlineData("$.itemDailyMissions[0].chilId", "1 2", "1 0", "")]
+    [InlineData("$.itemDailyMissions[0].curValue", "1 2", "0 -", "$.itemDailyMissions[2].isCollect")]
+    [InlineData(
+        "$.itemDailyMissions[0].curValue",
+        "2 1 2",
+        "1 0",
+        "$.itemDailyMissions[1].isCollect $.itemDailyMissions[2].isCollect"
+    )]
+    [InlineData("$.itemDailyMissions[0].curValue", "1 0 2", "1 0", "$.itemDailyMissions[2].isCollect")]
+    [InlineData("$.itemDailyMissions[1].curValue", "1 2", "1 0", "$.itemDailyMissions[2].isCollect")]
+    [InlineData("$.itemDailyMissions[0].id", "1 2", "1 0", "$.itemDailyMissions[2].isCollect")]
+    public void ACollectTakenInThePlaceOfTheSpoiledMissionIsNoLoss(
+        string path,
+        string spoiledWalk,
+        string unspoiledWalk,
+        string lost
+    )
+    {
+        var atStart = new Dictionary<string, object> { [StoreKey.DailyMissions] = TwoDone };
+        var spoiled = new Spoiled(StoreKey.DailyMissions, path, "zero", TwoDone);
+
+        var paths = AfterTheWalk.LostInTheWalk(
+            atStart,
+            Collected(unspoiledWalk),
+            spoiled,
+            Collected(spoiledWalk),
+            lostALevel: false
+        );
+
+        Assert.Equal(lost.Split(' ', StringSplitOptions.RemoveEmptyEntries), paths);
+    }
+
+    /// <summary>The missions once a walk collected some: the count of collects, then the slots collected.</summary>
+    static Dictionary<string, object> Collected(string walk)
+    {
+        var (count, slots) = (walk.Split(' ')[0], walk.Split(' ')[1..]);
+        var record = JsonNode.Parse(TwoDone)!;
+        record["countmissionClaim"] = int.Parse(count);
+        foreach (var slot in slots.Where(slot => slot != "-"))
+            record["itemDailyMissions"]![int.Parse(slot)]!["isCollect"] = true;
+        return new() { [StoreKey.DailyMissions] = record.ToJsonString() };
     }
 
     static Dictionary<string, object> HeldAgainst(bool turned, string atStart, string atEnd)

@@ -32,7 +32,7 @@ public class EveryDishTests
             var random = new Random(seed);
             // Keeps the hints about burning and waste from stopping the clock.
             level.notiFire = true;
-            game.Store.SetInt("countnotifire", 3);
+            game.Store.SetInt(StoreKey.TrashHints, 3);
             var holders = level.kitchenManager.Holders.Where(holder => holder.Visible).ToList();
             for (var tap = 0; tap < 100; tap++)
                 game.Tap(holders[random.Next(holders.Count)].WorldPosition).Wait(0.3);

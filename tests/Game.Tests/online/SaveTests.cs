@@ -130,6 +130,16 @@ public class SaveTests : OnlineTest
         Assert.Single(game.Log.Repairs, repair => repair.Key == key || repair.Key == member);
     }
 
+    /// <summary>A world's entry that is no record is logged by its place in the list, as the world it stands for.</summary>
+    [Fact]
+    public void AWorldThatComesBackAsNoRecordIsLoggedByItsPlace()
+    {
+        using var game = Restored(record => record["dataWorldSaveToSever"]![0] = 7);
+
+        Assert.Single(game.Log.Repairs, repair => repair.Key == "dataWorldSaveToSever[0]");
+        Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == "");
+    }
+
     /// <summary>What a key holds once the copy, changed, has been restored.</summary>
     object? StoredAfter(string key, Action<JsonObject> change)
     {
@@ -148,6 +158,27 @@ public class SaveTests : OnlineTest
     {
         using var game = Restored(record => record["dataWorldSaveToSever"]![0]!["levelSave"] = levels);
         Assert.Equal((39, 39), (DataLevelControl.instance.levelSave.levelUnlock, game.Store.GetInt(StoreKey.MaxLevel)));
+    }
+
+    /// <summary>
+    /// On a device that is behind the copy, as a new one is, the overall level tells less than the copy's summary of
+    /// the world: a level gives a key at most, so the keys it counts were won in as many levels at least, which the
+    /// rebuild keeps won.
+    /// </summary>
+    [Fact]
+    public void LevelsThatComeBackUnreadableAreRebuiltUpToTheKeysTheirSummaryCounts()
+    {
+        using var game = Restored(
+            record => record["dataWorldSaveToSever"]![0]!["levelSave"] = "unknown",
+            device => device.Store.SetInt(StoreKey.MaxLevel, 1)
+        );
+        var keys = game.Store.Load<DataWorldMapShow>(DataWorldMapShow.KeyOf("")).countStar;
+
+        Assert.True(keys > 1, $"The copy's summary counts {keys} keys.");
+        Assert.Equal(
+            (keys, keys),
+            (DataLevelControl.instance.levelSave.levelUnlock, DataLevelControl.instance.levelSave.curKey)
+        );
     }
 
     /// <summary>
@@ -299,6 +330,35 @@ public class SaveTests : OnlineTest
 
         Assert.Equal(end, game.Store.GetDate("timeunlimitheart"));
         Assert.Single(game.Log.Repairs, repair => repair.Key == "timeunlimitheart");
+    }
+
+    /// <summary>
+    /// A date that the copy holds as no ticks, or as an empty text, was never set where it was sent from: the restore
+    /// leaves it unset, as a store holds a date never set, and no empty date is stored for a later start to repair.
+    /// </summary>
+    [Theory]
+    [InlineData("timeUnlimitHeart", "0", StoreKey.UnlimitedHeartsEnd)]
+    [InlineData("timeUnheart", "0", StoreKey.NextHeartTime)]
+    [InlineData("timestarterpack", "0", StarterPackUI.EndKey)]
+    [InlineData("time_install", "0", SavedKeys.InstallTime)]
+    [InlineData("timeCupcake", "0", StoreKey.CupcakesReadyTime)]
+    [InlineData("timeshowadgem", "0", "timeshowadgem")]
+    [InlineData("datetimeItemEndGame", "0", SelectLevelControl.AdContinuesDayKey)]
+    [InlineData("time_ads_cupcake", "0", StoreKey.CupcakeSkipsDay)]
+    [InlineData("dayActiveAdsForce", "\"\"", "dayActiveAdsForce")]
+    public void ADateTheCopyNeverSetIsLeftUnset(string member, string neverSet, string key)
+    {
+        var twin = char.ToUpperInvariant(member[0]) + member[1..];
+        using var game = Restored(record =>
+        {
+            foreach (var name in new[] { member, twin }.Where(record.ContainsKey))
+                record[name] = JsonNode.Parse(neverSet);
+        });
+
+        var held = game.Store.Values.GetValueOrDefault(key);
+        Assert.True(held is null || Store.ParseDate(held as string) is not null, $"{key} holds \"{held}\".");
+        game.Restart();
+        Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == key);
     }
 
     /// <summary>

@@ -58,6 +58,26 @@ public class StoredDateTests
     }
 
     /// <summary>
+    /// An emptied date is a date that cannot be read: each that the start sets afresh in its place is logged as
+    /// repaired, once over two starts, and left readable or missing.
+    /// </summary>
+    [Theory]
+    [InlineData("timestarterpack")]
+    [InlineData(SelectLevelControl.AdContinuesDayKey)]
+    [InlineData("dayActiveAdsForce")]
+    [InlineData("lasttimelogin")]
+    [InlineData(StoreKey.CupcakeSkipsDay)]
+    public void AnEmptiedDateIsRepairedOnce(string key)
+    {
+        using var game = new TestGame().Progress(level: 30);
+        game.Store.SetString(key, "");
+        game.Settled().EnterMap().Restart().EnterMap();
+
+        Assert.NotEqual("", game.Store.Values.GetValueOrDefault(key));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == key);
+    }
+
+    /// <summary>
     /// A day of the ads counted after today cannot have been counted: the count is of some other day, so today's is
     /// started afresh rather than carried on, which would close today's ads. The repair is logged once.
     /// </summary>

@@ -56,6 +56,24 @@ public class ProgressTests
         Assert.Equal(1, game.Log.Repairs.Count(repair => repair.Key == "counttimelogin"));
     }
 
+    /// <summary>
+    /// A player who has counted login days, and whose last login is emptied, or lies on a day after today, counts
+    /// today as one more day: the count goes on, and is not begun again as a new player's is, nor skips today as a
+    /// login already counted would. The repair is logged once.
+    /// </summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("2100-01-01 00:00:00.0000000")]
+    public void ALastLoginThatCannotBePlacedCountsTodayAsOneMoreDay(string stored)
+    {
+        using var game = new TestGame().Start().Wait(4);
+        game.Store.SetInt("counttimelogin", 4);
+        game.Store.SetString("lasttimelogin", stored);
+        game.MoveClock(TimeSpan.FromDays(1)).Restart().Wait(4).Restart().Wait(4);
+        Assert.Equal(5, game.Store.GetInt("counttimelogin"));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == "lasttimelogin");
+    }
+
     [Fact]
     public void ANewPlayerGetsTheFirstOpenGiftOnceAndLoginDaysAreCounted()
     {

@@ -563,6 +563,24 @@ public class MapTests
         );
     }
 
+    /// <summary>
+    /// The new world's gift shows each card as what it grants: the booster drawn as it is collected shows as a gift of
+    /// its count, not as an item of no id.
+    /// </summary>
+    [Fact]
+    public void TheNewWorldsGiftShowsTheBoosterToDrawAsAGift()
+    {
+        using var game = new TestGame().Progress(level: 20).EnterQuietMap();
+
+        var gift = OpenOnMap(nameof(NewWorldGiftUI));
+
+        Assert.Empty(RewardId.ShownNothing);
+        var cards = gift.Descendants().OfType<GiftCards>().Single().Descendants().OfType<Card>().ToList();
+        Assert.Equal(4, cards.Count);
+        Assert.Contains(cards[^1].Descendants().OfType<Picture>(), picture => picture.ArtName == "icons/wallet/gift");
+        Assert.Contains(cards[^1].Descendants().OfType<Label>(), label => label.Text == "x3");
+    }
+
     [Theory]
     [InlineData(9, 0)]
     [InlineData(10, 1)]

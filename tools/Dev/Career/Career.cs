@@ -81,9 +81,18 @@ public sealed partial class Career(TestGame game, Pace pace)
             MoveOn(scene);
     }
 
-    /// <summary>On the list of worlds, a player whose world is finished goes on in the newest one open.</summary>
-    static string[] NewestWorldFirst() =>
-        [.. Enumerable.Range(1, Progress.dataWorldMaps.Length).Reverse().Select(world => $"World {world}")];
+    /// <summary>
+    /// On the list of worlds, a player whose world is finished goes on in the newest one open: a card that shows a lock
+    /// opens nothing.
+    /// </summary>
+    string[] NewestWorldFirst() =>
+        [
+            .. Enumerable
+                .Range(1, Progress.dataWorldMaps.Length)
+                .Reverse()
+                .Select(world => $"World {world}")
+                .Where(card => !Locks.IsShownOnTheCard(game, card)),
+        ];
 
     /// <summary>The lesson on continues spends a free one, and the level goes on.</summary>
     static bool WasContinued(GameManager level) =>

@@ -56,6 +56,9 @@ public sealed class WorldCheck : IContentCheck
         var level = maps[0].level;
         if (maps.Count(map => map.isKey) != 1)
             yield return "it needs exactly one key";
+        // Play is safe without these two, which keep the lessons true: a map's lesson closes at any tap, so a key
+        // elsewhere only makes one point at a level not open yet or tell of a key already won; and a scripted level is
+        // derived plain, so what it would introduce comes on a later level, with its lesson, after the script.
         if (world == 0 && level <= 11 && !maps[level == 11 ? 1 : 0].isKey)
             yield return "the map's tutorials expect its key on another sub-level";
         if (curve.Scripted.ContainsKey(level) && curve.Introduces.ContainsValue(level))

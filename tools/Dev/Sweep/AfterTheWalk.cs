@@ -16,16 +16,19 @@ public static class AfterTheWalk
     /// <param name="atStart">The store as the spoiled start left it, before the walk.</param>
     /// <param name="mayChange">The keys that the spoiled value was written to, and those worked out from them.</param>
     /// <param name="walk">The walk, with what its purchases spent and whether it lost its level.</param>
+    /// <param name="detour">Where the walk went past its round, as the unspoiled walk held against it went too.</param>
     public static IEnumerable<string> FaultsOf(
         PlayedSave unspoiled,
         IReadOnlyCollection<Spoiled> landings,
         IReadOnlyDictionary<string, object> atStart,
         IReadOnlyCollection<string> mayChange,
         ScreenWalk walk,
-        TestGame game
+        TestGame game,
+        Detour? detour = null
     )
     {
-        var drawn = TheDaysDraws.AsDrawnIn(unspoiled, UnspoiledWalk.Of(unspoiled).Store, game.Store.Values);
+        var unspoiledEnd = UnspoiledWalk.Of(unspoiled, detour).Store;
+        var drawn = TheDaysDraws.AsDrawnIn(unspoiled, unspoiledEnd, game.Store.Values);
         // Missions drawn otherwise on a turned day are done and collected as the unspoiled walk could not.
         var baseline = TheDaysMissions.AsPlayedIn(unspoiled, drawn, atStart, game.Store.Values);
         var lost = HeldByEach(
@@ -94,7 +97,10 @@ public static class AfterTheWalk
             .Where(leaf => lostUnspoiled.Contains(leaf.HeldAs))
             .Select(leaf => leaf.Path)
             .Where(path => !TakenByTheWalk.TellsWhereTheWalkWent(spoiled.Key, path, lostALevel, lostAnEventLevel))
-            .Where(path => !IsSpentOnASpin(spoiled.Key, path, atStart, atEnd));
+            .Where(path => !IsSpentOnASpin(spoiled.Key, path, atStart, atEnd))
+            .Where(path =>
+                !TheDaysMissions.IsCollectedInPlaceOfTheSpoiled(spoiled, path, atStart, unspoiledEnd, atEnd)
+            );
     }
 
     /// <summary>The wins towards a spin, which a spin that the walk came to spends, as the count of spins made tells.</summary>

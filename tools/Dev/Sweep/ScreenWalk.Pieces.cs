@@ -101,8 +101,7 @@ public sealed partial class ScreenWalk
     static bool IsOpen(ItemUpgrade card) =>
         card.Definition.levelUnlock <= DataLevelControl.instance.levelSave.levelUnlock;
 
-    static bool IsAnOpenPiece(Button piece) =>
-        !piece.Descendants().OfType<Picture>().Any(picture => picture.ArtName == Icons.Lock && picture.IsShown);
+    static bool IsAnOpenPiece(Button piece) => !Locks.IsShownOn(piece);
 
     /// <summary>Taps a piece that can be tapped, one that is open if any is; none at all is a screen that fails.</summary>
     /// <returns>Whether a piece was tapped.</returns>

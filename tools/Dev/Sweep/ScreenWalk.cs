@@ -144,6 +144,7 @@ public sealed partial class ScreenWalk(TestGame game)
             Visit(map, name);
         foreach (var icon in eventIcons.Where(game.CanTap))
             VisitEventMap(map, icon);
+        TakeTheDetour();
         NoteFaultsLogged("after the walk");
     }
 
@@ -493,7 +494,7 @@ public sealed partial class ScreenWalk(TestGame game)
             game.Wait(1);
             NoteClaim(claim, from);
             claim = null;
-            if (game.SceneName == map && IsAlone() && game.Wait(1).Tappable().Any() && IsAlone())
+            if (IsOn(map) && IsAlone() && game.Wait(1).Tappable().Any() && IsAlone())
                 return;
             var scene = game.App.Find<SceneController>();
             if (scene is null || LoadingControl.instance.CheckActtive())
@@ -502,7 +503,7 @@ public sealed partial class ScreenWalk(TestGame game)
             if (TookAFreeTile())
                 continue;
             if (scene.tutorialControl.Visible && tutorialWays.FirstOrDefault(game.CanTap) is { } lesson)
-                game.Tap(lesson);
+                TakeTheLesson(lesson);
             else if (way % 2 == 0 || waysBack.FirstOrDefault(game.CanTap) is not { } wayBack)
             {
                 claim = new ClaimWatch(game, Career.BackKey, showings);
@@ -515,6 +516,22 @@ public sealed partial class ScreenWalk(TestGame game)
             }
         }
         throw new PlayException($"The screen {from} cannot be left. {game.Situation()}");
+    }
+
+    /// <summary>
+    /// The map of the world that the worlds list's lesson opened, where it taught one: the lesson takes the player
+    /// there, and the walk goes on from it as from its own map.
+    /// </summary>
+    string? mapTheLessonOpened;
+
+    bool IsOn(string map) => game.SceneName == map || game.SceneName == mapTheLessonOpened;
+
+    void TakeTheLesson(string lesson)
+    {
+        var isOnTheWorldsList = game.SceneName == SceneName.WorldList;
+        game.Tap(lesson);
+        if (isOnTheWorldsList)
+            mapTheLessonOpened = SceneName.Map(DataUserControl.instance.indexWorld);
     }
 
     void NoteClaim(ClaimWatch? claim, string where)

@@ -12,29 +12,33 @@ public static partial class ScreenWatch
     /// <returns>Each fault in a line; none when the screen is sane.</returns>
     public static IEnumerable<string> FaultsOf(TestGame game)
     {
-        var shown = game.Shown<Label>().ToList();
+        // The shown tree is walked once a look, and each sort of node is picked out of that one walk.
+        var nodes = game.Shown<Node>().ToList();
+        var shown = nodes.OfType<Label>().ToList();
         foreach (var blank in shown.Select(BlankWhereItShouldNotBe).OfType<string>().Distinct())
             yield return $"{blank} is empty";
-        var labels = shown.Where(label => label.Text.Trim() != "");
+        var labels = shown.Where(label => label.Text.Trim() != "").ToList();
         var levels = LevelTables.Of(game);
-        var seen = labels.Select(label =>
-            (Text: label.Text.Trim(), IsBounded: !MayPassItsGoal(label), Levels: levels.Shown(label))
-        );
+        var seen = labels.Select(label => Seen(label, levels));
         // Made once a look, not once a text: each is joined from every language's row.
         var level = LevelWords();
         var worldLevel = WorldLevelWords();
         foreach (var (text, isBounded, most) in seen.Distinct())
             if ((FaultOf(text, isBounded) ?? LevelFaultOf(text, worldLevel, level, most)) is { } fault)
                 yield return $"the text \"{text}\" {fault}";
-        foreach (var step in labels.Select(StepTables.FaultOf).OfType<string>().Distinct())
+        foreach (var step in labels.Where(HasANumber).Select(StepTables.FaultOf).OfType<string>().Distinct())
             yield return step;
-        foreach (var step in StepTables.FaultsOf(game))
+        foreach (var step in StepTables.FaultsOf(nodes))
             yield return step;
         foreach (
-            var bar in game.Shown<Picture>().Where(picture => float.IsNaN(picture.FillAmount)).Select(NameOf).Distinct()
+            var bar in nodes
+                .OfType<Picture>()
+                .Where(picture => float.IsNaN(picture.FillAmount))
+                .Select(NameOf)
+                .Distinct()
         )
             yield return $"a bar of {bar} is filled to no number";
-        foreach (var countdown in game.Shown<Countdown>().Where(IsPastTheLongestWait).Select(NameOf).Distinct())
+        foreach (var countdown in nodes.OfType<Countdown>().Where(IsPastTheLongestWait).Select(NameOf).Distinct())
             yield return $"a countdown of {countdown} shows a wait longer than any that the game sets";
         foreach (var key in CustomLocalization.MissingKeys)
             yield return $"the text table has no key \"{key}\"";
@@ -43,6 +47,18 @@ public static partial class ScreenWatch
         foreach (var reward in RewardId.ShownNothing)
             yield return $"a reward of {reward} is shown, which grants nothing";
     }
+
+    /// <summary>
+    /// A label's text, with whether its count is held to its whole and the most levels of its table. Both are asked
+    /// only of a text with a number in it, since only a number can pass a bound or a table: each is a climb of the tree.
+    /// </summary>
+    static (string Text, bool IsBounded, int Levels) Seen(Label label, LevelTables levels) =>
+        HasANumber(label)
+            ? (label.Text.Trim(), !MayPassItsGoal(label), levels.Shown(label))
+            : (label.Text.Trim(), true, 0);
+
+    /// <remarks>A digit of any script, as the patterns of counts and levels read one.</remarks>
+    static bool HasANumber(Label label) => label.Text.Any(char.IsDigit);
 
     /// <summary>
     /// The level's score may pass its goal, and so may an achievement's counter until its last tier is collected, and a

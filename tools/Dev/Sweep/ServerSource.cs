@@ -48,7 +48,24 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
     public override PlayedSave Unspoiled(PlayedSave save, Spoiled spoiled) =>
         IsRefused(save, spoiled) ? Kept(save)
         : spoiled.Key == ServerReply.OldWardrobe ? RestoredInOldForm(save)
+        : WorldKeysNotGiven(save, spoiled) is { Count: > 0 } notGiven
+            ? WorldsKept.OnTheDevice(Restored(save), NewDeviceOf(save), notGiven)
         : Restored(save);
+
+    /// <summary>
+    /// At a sign-in, the keys of the worlds whose levels the spoiled copy cannot give, which the new device keeps as it
+    /// holds them: a world's levels, or all that it writes of a world, are held as the device's. None where the copy
+    /// gives every world's levels, as where the device that sent it restores it.
+    /// </summary>
+    IReadOnlyCollection<string> WorldKeysNotGiven(PlayedSave save, Spoiled spoiled)
+    {
+        if (!atSignIn || spoiled.Key != SavedKeys.WorldList)
+            return [];
+        var own = WritesOf(CopyOf(save)) ?? new Dictionary<string, object>();
+        var spoilt = WritesOf(Spoil(CopyOf(save), spoiled)) ?? own;
+        var notGiven = own.Keys.Where(key => !spoilt.ContainsKey(key)).ToList();
+        return notGiven.Any(WorldsKept.IsAWorldsLevels) ? notGiven : [];
+    }
 
     /// <remarks>
     /// The status is judged here as it stands, not as the game reads it: only a whole 0 lets the copy win. The copy is

@@ -399,8 +399,13 @@ public static partial class SpoiledStart
     [
         (
             "lasttimelogin",
-            ["dataarchievement_20 $.value"],
+            ["dataarchievement_20 $.value", "counttimelogin"],
             "without a last login, today counts as one more day of logging in"
+        ),
+        (
+            "lasttimelogin",
+            ["dataarchievement_33 $.value"],
+            "without a last login the day may not have turned, so the wins counted today are kept"
         ),
         (
             "reward_customize",

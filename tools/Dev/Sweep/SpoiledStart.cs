@@ -22,33 +22,59 @@ public static partial class SpoiledStart
     /// are held against are walked first, all at once, lest every core wait on the one that walks a save. Each case
     /// starts from the save it names, which may be one a day later.
     /// </summary>
-    public static List<string?> FailuresOf(IReadOnlyList<(PlayedSave Save, SweepSource Source, Spoiled Spoiled)> cases)
+    public static List<string?> FailuresOf(
+        IReadOnlyList<(PlayedSave Save, SweepSource Source, Spoiled Spoiled)> cases
+    ) => FailuresOf([.. cases.Select(each => (each.Save, each.Source, each.Spoiled, TakesDetour: true))]);
+
+    /// <summary>As above, where a case may be walked without the detour that its record calls for, to save time.</summary>
+    public static List<string?> FailuresOf(
+        IReadOnlyList<(PlayedSave Save, SweepSource Source, Spoiled Spoiled, bool TakesDetour)> cases
+    )
     {
-        cases
-            .SelectMany(each => new[] { each.Save, each.Source.Unspoiled(each.Save, each.Spoiled) })
-            .Distinct()
-            .OnAllCores(UnspoiledWalk.Of);
-        return cases.OnAllCores(each => FailureOf(each.Save, each.Spoiled, source: each.Source));
+        cases.SelectMany(UnspoiledWalksOf).Distinct().OnAllCores(each => UnspoiledWalk.Of(each.Save, each.Detour));
+        return cases.OnAllCores(each =>
+            FailureOf(each.Save, each.Spoiled, source: each.Source, takesDetour: each.TakesDetour)
+        );
     }
 
-    /// <summary>The walks of the save and of what a start without the case leaves, before the spoiled game runs.</summary>
-    static void WalkUnspoiled(PlayedSave save, PlayedSave unspoiled)
+    /// <summary>The unspoiled walks that a case is held against, each going where the case's walk goes.</summary>
+    static (PlayedSave Save, Detour? Detour)[] UnspoiledWalksOf(
+        (PlayedSave Save, SweepSource Source, Spoiled Spoiled, bool TakesDetour) each
+    )
     {
-        UnspoiledWalk.Of(save);
-        UnspoiledWalk.Of(unspoiled);
+        var detour = DetourOf(each.Save, each.Spoiled, each.Source, each.TakesDetour);
+        return [(each.Save, detour), (each.Source.Unspoiled(each.Save, each.Spoiled), detour)];
+    }
+
+    static Detour? DetourOf(PlayedSave save, Spoiled spoiled, SweepSource source, bool takesDetour) =>
+        takesDetour ? Detour.For(save, spoiled, source) : null;
+
+    /// <summary>The walks of the save and of what a start without the case leaves, before the spoiled game runs.</summary>
+    static void WalkUnspoiled(PlayedSave save, PlayedSave unspoiled, Detour? detour)
+    {
+        UnspoiledWalk.Of(save, detour);
+        UnspoiledWalk.Of(unspoiled, detour);
     }
 
     /// <returns>What went wrong, or null when nothing did.</returns>
     /// <param name="walks">Whether to walk the screens, or only to check the store after the start.</param>
-    public static string? FailureOf(PlayedSave save, Spoiled spoiled, bool walks = true, SweepSource? source = null)
+    /// <param name="takesDetour">Whether the walk goes where the spoiled record calls for, past its round.</param>
+    public static string? FailureOf(
+        PlayedSave save,
+        Spoiled spoiled,
+        bool walks = true,
+        SweepSource? source = null,
+        bool takesDetour = true
+    )
     {
         var from = source ?? SweepSource.Store;
+        var detour = DetourOf(save, spoiled, from, takesDetour);
         TestGame? game = null;
         try
         {
             var unspoiled = from.Unspoiled(save, spoiled);
             if (walks)
-                WalkUnspoiled(save, unspoiled);
+                WalkUnspoiled(save, unspoiled, detour);
             var started = DayTurn.AsStarted(save, unspoiled, from);
             game = from.Launch(save, spoiled);
             started = DayTurn.AsFarAsItWent(started, game);
@@ -81,13 +107,17 @@ public static partial class SpoiledStart
             {
                 var atStart = new Dictionary<string, object>(game.Store.Values);
                 var repairsAtStart = RepairsLogged(game);
-                var walk = new ScreenWalk(game);
+                var walk = new ScreenWalk(game) { Detour = detour };
                 walk.Walk();
                 faults.AddRange(walk.Faults);
-                faults.AddRange(AfterTheWalk.FaultsOf(unspoiled, landings, atStart, mayChange, walk, game));
+                faults.AddRange(AfterTheWalk.FaultsOf(unspoiled, landings, atStart, mayChange, walk, game, detour));
                 if (stored is not null)
-                    faults.AddRange(SpoiledFieldAfterTheWalk(stored, unspoiled, atStart, game, rows));
-                faults.AddRange(UnspoiledReach.MissedBy(unspoiled, walk, [spoiled.Key, .. written], landed, from));
+                    faults.AddRange(
+                        SpoiledFieldAfterTheWalk(stored, UnspoiledWalk.Of(unspoiled, detour), atStart, game, rows)
+                    );
+                faults.AddRange(
+                    UnspoiledReach.MissedBy(unspoiled, walk, [spoiled.Key, .. written], landed, from, detour)
+                );
                 var walksTheMap = !IsStoredAsItCame(stored, game);
                 var repairedInAScreen = RepairsLogged(game) > repairsAtStart;
                 faults.AddRange(NextStart.FaultsAfter(unspoiled, game, from, walksTheMap, spoiled, repairedInAScreen));
@@ -114,14 +144,14 @@ public static partial class SpoiledStart
     /// <summary>The spoiled number held again once the walk is over, against the start and the unspoiled walk.</summary>
     static IEnumerable<string> SpoiledFieldAfterTheWalk(
         Written stored,
-        PlayedSave unspoiled,
+        UnspoiledWalk unspoiled,
         IReadOnlyDictionary<string, object> atStart,
         TestGame game,
         int? rows
     )
     {
         var key = stored.Landed.Key;
-        var unspoiledEnd = UnspoiledWalk.Of(unspoiled).Store.GetValueOrDefault(key);
+        var unspoiledEnd = unspoiled.Store.GetValueOrDefault(key);
         var atEnd = game.Store.Values.GetValueOrDefault(key);
         return SpoiledNumber.FaultsAfterTheWalk(stored, atStart.GetValueOrDefault(key), atEnd, unspoiledEnd, rows);
     }

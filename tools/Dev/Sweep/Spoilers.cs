@@ -74,23 +74,18 @@ public static class Spoilers
                 .Select(each => new Spoiled(key, Whole, each.Kind, each.Value)),
             long or float => NumbersOf(indexed.LengthOf(key, key), key, 1)
                 .Select(each => new Spoiled(key, Whole, each.Kind, each.Value)),
-            bool =>
+            string text when Store.ParseDate(text) is not null =>
             [
-                new(key, Whole, "wrong kind", 7),
-                new(key, Whole, "emptied", ""),
-                new(key, Whole, "unknown name", Unknown),
+                .. Dates(Store.FormatDate).Select(each => Plain(key, each)),
+                .. OfAnyText(key),
             ],
-            string text when Store.ParseDate(text) is not null => Dates(Store.FormatDate)
-                .Select(each => Plain(key, each)),
             string text when Parse(text) is { } record => OfRecord(key, record, indexed),
-            _ =>
-            [
-                new(key, Whole, "wrong kind", 7),
-                new(key, Whole, "emptied", ""),
-                new(key, Whole, "unknown name", Unknown),
-            ],
+            _ => [.. OfAnyText(key), new(key, Whole, "unknown name", Unknown)],
         };
     }
+
+    /// <summary>What any stored text may be made: a number, or empty.</summary>
+    static Spoiled[] OfAnyText(string key) => [new(key, Whole, "wrong kind", 7), new(key, Whole, "emptied", "")];
 
     static Spoiled Plain(string key, (string Kind, string Text) each) => new(key, Whole, each.Kind, each.Text);
 

@@ -94,12 +94,14 @@ public static partial class StepTables
     ];
 
     /// <summary>The steps that a screen shows by more than a label: the wheel's level, and a mission's difficulty.</summary>
-    public static IEnumerable<string> FaultsOf(TestGame game) =>
-        LadderFaultsOf(game).Concat(WheelFaultsOf(game)).Concat(MissionFaultsOf(game));
+    /// <param name="nodes">The shown nodes of a screen, in drawing order.</param>
+    public static IEnumerable<string> FaultsOf(IReadOnlyList<Node> nodes) =>
+        LadderFaultsOf(nodes).Concat(WheelFaultsOf(nodes)).Concat(MissionFaultsOf(nodes));
 
     /// <summary>The wheel's ladder of jackpots picks out the one of the wheel's level, and no other.</summary>
-    static IEnumerable<string> LadderFaultsOf(TestGame game) =>
-        game.Shown<JackpotLadder>()
+    static IEnumerable<string> LadderFaultsOf(IReadOnlyList<Node> nodes) =>
+        nodes
+            .OfType<JackpotLadder>()
             .Select(ladder => ladder.PickedOut.Count())
             .Where(pickedOut => pickedOut != 1)
             .Select(pickedOut =>
@@ -110,9 +112,9 @@ public static partial class StepTables
 
     /// <summary>The wheel's disc is drawn for the level that the ladder beside it picks out.</summary>
     /// <remarks>A disc past the wheel's levels has no picture, and fails as it is drawn.</remarks>
-    static IEnumerable<string> WheelFaultsOf(TestGame game)
+    static IEnumerable<string> WheelFaultsOf(IReadOnlyList<Node> nodes)
     {
-        foreach (var wheel in game.Shown<PrizeWheel>())
+        foreach (var wheel in nodes.OfType<PrizeWheel>())
         {
             var pictures = wheel.Descendants().OfType<Picture>().Select(picture => picture.ArtName ?? "");
             if (pictures.FirstOrDefault(name => name.StartsWith(Disc, StringComparison.Ordinal)) is not { } disc)
@@ -126,9 +128,9 @@ public static partial class StepTables
     }
 
     /// <summary>A mission's row shows the target and the gems of one difficulty of its kind.</summary>
-    static IEnumerable<string> MissionFaultsOf(TestGame game)
+    static IEnumerable<string> MissionFaultsOf(IReadOnlyList<Node> nodes)
     {
-        foreach (var row in game.Shown<DailyMissionUI>())
+        foreach (var row in nodes.OfType<DailyMissionUI>())
         {
             var kinds = DailyMissionBase.instance.baseDailyMissions;
             if (row.Kind < 0 || row.Kind >= kinds.Length)

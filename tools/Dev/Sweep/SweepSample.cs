@@ -28,6 +28,7 @@ public static class SweepSample
     public static List<Spoiled> Of(SweepSource source, string stage, IReadOnlyList<Spoiled> cases) =>
         source == SweepSource.SignIn && !PlayedSave.IsAVariant(stage) ? OfTheSignIn(stage, cases)
         : IsSampledWhole(source, stage) ? Of(cases)
+        : source == SweepSource.Store ? OfAnEventGoer(stage, cases)
         : WithEachKind(Lacking(cases, EarlierThan(source, stage)), Spread(cases, stage), ShareOfKinds(stage));
 
     /// <summary>
@@ -40,7 +41,24 @@ public static class SweepSample
         WithEachKind([], Spread(cases, stage), stage == FirstStage ? null : ShareOfKinds(stage));
 
     static bool IsSampledWhole(SweepSource source, string stage) =>
-        source == SweepSource.Store || IsSampledWhole(stage);
+        (source == SweepSource.Store && !EventGoers.Contains(stage)) || IsSampledWhole(stage);
+
+    /// <summary>The stages of a player for whom the court or the lorry runs, on the first world as the stages before.</summary>
+    static readonly string[] EventGoers = ["court", "lorry"];
+
+    static readonly string[] EventRecords = [StoreKey.FoodCourt, StoreKey.FoodLorry, StoreKey.AdoptedEvent];
+
+    /// <summary>
+    /// The store where the court or the lorry runs: the events' records whole, as only there do the events' screens
+    /// show them, and of a world-0 player's other records, which the stages before hold, what those lack, and a share
+    /// of the kinds.
+    /// </summary>
+    static List<Spoiled> OfAnEventGoer(string stage, IReadOnlyList<Spoiled> cases)
+    {
+        var own = Of([.. cases.Where(each => EventRecords.Contains(each.Key))]);
+        var others = Lacking(cases, [.. EarlierThan(SweepSource.Store, stage), .. own]);
+        return WithEachKind([.. own, .. others], Spread(cases, stage), ShareOfKinds(stage));
+    }
 
     static bool IsSampledWhole(string stage) => stage == FirstStage || PlayedSave.IsAVariant(stage);
 

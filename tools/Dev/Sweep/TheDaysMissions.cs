@@ -45,6 +45,44 @@ public static class TheDaysMissions
         return values;
     }
 
+    /// <summary>
+    /// Whether a mission's collect is the walk's one collect made in the place of the spoiled mission's: the walk takes
+    /// the first mission done, so a spoiled count or goal that leaves that mission short where the unspoiled walk took
+    /// it has the walk take the next one done, and no more collects than the unspoiled walk.
+    /// </summary>
+    /// <param name="unspoiledEnd">What the unspoiled walk left.</param>
+    public static bool IsCollectedInPlaceOfTheSpoiled(
+        Spoiled spoiled,
+        string path,
+        IReadOnlyDictionary<string, object> atStart,
+        IReadOnlyDictionary<string, object> unspoiledEnd,
+        IReadOnlyDictionary<string, object> atEnd
+    )
+    {
+        if (spoiled.Key != StoreKey.DailyMissions || SlotOf(spoiled.Path, "curValue|chilId") is not { } spoilt)
+            return false;
+        if (SlotOf(path, "isCollect") is not { } taken || taken == spoilt)
+            return false;
+        if (MissionsIn(atStart) is not { } before || MissionsIn(atEnd) is not { } after)
+            return false;
+        if (MissionsIn(unspoiledEnd) is not { } unspoiled)
+            return false;
+        var tookTheSpoiledOne = IsCollectedAt(unspoiled, spoilt) && !IsCollectedAt(after, spoilt);
+        var tookThisOne = !IsCollectedAt(before, taken) && IsCollectedAt(after, taken);
+        var collects = nameof(StuctDailyMission.countmissionClaim);
+        return tookTheSpoiledOne && tookThisOne && Number(after[collects]) == Number(unspoiled[collects]);
+    }
+
+    /// <summary>The slot whose field, one of those given, the path names; null for any other path.</summary>
+    static int? SlotOf(string path, string fields)
+    {
+        var slot = System.Text.RegularExpressions.Regex.Match(path, $@"^\$\.{Slots}\[(\d+)\]\.(?:{fields})$");
+        return slot.Success ? int.Parse(slot.Groups[1].Value) : null;
+    }
+
+    static bool IsCollectedAt(JsonObject record, int slot) =>
+        IsCollected(record[Slots]?.AsArray().ElementAtOrDefault(slot));
+
     /// <summary>The day's record, where it holds a list of missions.</summary>
     static JsonObject? MissionsIn(IReadOnlyDictionary<string, object> store) =>
         AfterTheWalk.Parse(store.GetValueOrDefault(StoreKey.DailyMissions)) is JsonObject record

@@ -2,8 +2,8 @@ namespace Brindlow.Dev;
 
 /// <summary>
 /// Keys that the game reads but that the played saves' play never writes: the sound switch, the guild, boosters never
-/// bought, the lessons of a lost level, the tallies that analytics keep. A save is given what a player who had got
-/// there would hold, so that the sweep spoils them too.
+/// bought, the lessons of a lost level, the hints of a level, the milestones and tallies that analytics keep. A save is
+/// given what a player who had got there would hold, so that the sweep spoils them too.
 /// </summary>
 public static class UnplayedKeys
 {
@@ -34,28 +34,25 @@ public static class UnplayedKeys
         .. Enumerable.Range(0, WorldCount).Select(world => ($"tutorialunlockworld{world}", Fixed(1))),
         ("suggest_name", _ => 1),
         .. "losefirsttime losefirstlike losefirstfood firsttimeloselevel firsttimeloselevelT1".Split(' ').Select(Flag),
-        .. "sendeventfeatureSS7 sendeventfeatureSS73day sendeventfeatureSS9 sendeventfeatureSS93day"
-            .Split(' ')
-            .Select(Flag),
         .. Enum.GetValues<LossReason>().Select(reason => Flag($"firsttimeendgame{(int)reason}")),
         ("level_fail_feature", _ => 4),
         ("ads_rewared_feature", _ => 3),
-        Flag("sendeventfeatureShowAds"),
-        Flag("islog_count_3iap_event"),
         ("fs_force_ads", _ => 2),
         ("use_boost_fs", _ => 3),
         ("useItemfs", _ => 1),
         (Wallet.GemsSpentKey, _ => 120),
+        // Before the milestones' flags, all passed: a purchase and an ad within the first days are still to be seen.
         ("first_purchase", _ => 0),
         ("check_adsed_3days", _ => 1),
         ("count_ads_type_user", _ => 2),
-        ("count_show_ads_gem_event", _ => 1),
-        ("count_show_endgame_event", _ => 3),
         ("TaichiTroas", _ => 2.5f),
         (FaceBookControl.AppleUserIdKey, _ => ""),
         ("countgemofferwall", _ => 0),
         (nameof(RemoteConfigController.AbUiGetMoreHeart), _ => 1),
         (nameof(RemoteConfigController.taichi_threshold), _ => 10f),
+        (StoreKey.TrashHints, _ => 1),
+        .. MilestoneKeys.Milestones.Select(milestone => Flag(milestone.Flag)),
+        .. MilestoneKeys.Tallies.Select(tally => (tally.Counter, Fixed(1))),
     ];
 
     /// <summary>The worlds whose unlock lesson the keys note.</summary>

@@ -12,19 +12,21 @@ public static class UnspoiledReach
     /// <param name="spoilt">The keys that hold the spoiled value.</param>
     /// <param name="landed">The case as the stored record it lands in holds it.</param>
     /// <param name="source">Where the spoiled value came from.</param>
+    /// <param name="detour">Where both walks went past their round.</param>
     public static IEnumerable<string> MissedBy(
         PlayedSave save,
         ScreenWalk walk,
         IEnumerable<string> spoilt,
         Spoiled? landed = null,
-        SweepSource? source = null
+        SweepSource? source = null,
+        Detour? detour = null
     )
     {
         var written = spoilt.ToList();
         var mayChange = SpoiledStart.MayChange(written, landed, source).ToList();
-        var unspoiled = UnspoiledWalk.Of(save);
+        var unspoiled = UnspoiledWalk.Of(save, detour);
         var drawn = TheDaysPacks.ScreensOf(save, unspoiled.Store);
-        var screens = ScreensMissed(Of(save), walk.Reached, written, landed, source, drawn)
+        var screens = ScreensMissed(unspoiled.Reached, walk.Reached, written, landed, source, drawn)
             .Select(screen => $"{screen} is not reached, which the unspoiled save reaches");
         return
         [

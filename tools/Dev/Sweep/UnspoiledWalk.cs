@@ -17,16 +17,17 @@ public sealed record UnspoiledWalk(
     static readonly ConcurrentDictionary<string, Lazy<UnspoiledWalk>> walked = new();
 
     /// <remarks>Ask it before a spoiled game starts: it runs a game of its own.</remarks>
-    public static UnspoiledWalk Of(PlayedSave save) =>
-        walked.GetOrAdd(Digest(save), _ => new(() => Afresh(save))).Value;
+    /// <param name="detour">Where the walk goes past its round, as the spoiled walk held against it goes.</param>
+    public static UnspoiledWalk Of(PlayedSave save, Detour? detour = null) =>
+        walked.GetOrAdd($"{Digest(save)}\n{detour}", _ => new(() => Afresh(save, detour))).Value;
 
     /// <summary>The walk of the save, walked again.</summary>
-    public static UnspoiledWalk Afresh(PlayedSave save)
+    public static UnspoiledWalk Afresh(PlayedSave save, Detour? detour = null)
     {
         var game = save.Launch();
         try
         {
-            var walk = new ScreenWalk(game);
+            var walk = new ScreenWalk(game) { Detour = detour };
             walk.Walk();
             return new(
                 walk.Reached,

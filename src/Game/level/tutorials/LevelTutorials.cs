@@ -54,10 +54,9 @@ public sealed partial class LevelTutorials
     /// <summary>The third piece of food has just been thrown away.</summary>
     public void ShowTrashHint()
     {
-        const string key = "countnotifire";
-        if (Store.GetInt(key) >= MostTrashHints || runner.IsRunning || game.twoBlack.Visible)
+        if (Store.GetInt(StoreKey.TrashHints) >= MostTrashHints || runner.IsRunning || game.twoBlack.Visible)
             return;
-        Store.AddInt(key, 1);
+        Store.AddInt(StoreKey.TrashHints, 1);
         game.tutorialControl.Init(
             new TutorialStep(TutorialMode.Highlight)
             {

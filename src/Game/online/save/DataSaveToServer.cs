@@ -16,12 +16,21 @@ public sealed class DataSaveToServer
 
     readonly Dictionary<string, object> writes = [];
 
+    /// <summary>The keys that the record holds as never set, which the device then holds as never set too.</summary>
+    readonly List<string> unset = [];
+
     DataSaveToServer(JsonObject record)
     {
         foreach (var member in doubled)
             if (record[Capitalised(member)] is { } twin)
                 record[member] = twin.DeepClone();
-        Table.Unpack(record, writes);
+        var asked = new Dictionary<string, object?>();
+        Table.Unpack(record, asked);
+        foreach (var (key, value) in asked)
+            if (value is null)
+                unset.Add(key);
+            else
+                writes[key] = value;
         dataAchievement = AchievementsIn(record[SavedKeys.Achievements]);
     }
 
@@ -91,6 +100,7 @@ public sealed class DataSaveToServer
 
     public void WriteTo(Store store)
     {
+        unset.ForEach(store.DeleteKey);
         foreach (var (key, value) in writes)
             if (value is int number)
                 store.SetInt(key, number);

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Writes = System.Collections.Generic.Dictionary<string, object>;
+using Writes = System.Collections.Generic.Dictionary<string, object?>;
 
 namespace Brindlow.Game;
 
@@ -17,8 +17,8 @@ public sealed partial record Mirror
         node is not null && Json.TryReadValue<string>(node, out var text, out _) ? text : "";
 
     /// <param name="kind">What the member should be, for the log.</param>
-    /// <param name="stored">The value as the store holds it.</param>
-    static void WriteReadable<T>(string key, JsonNode node, Writes writes, string kind, Func<T, object> stored)
+    /// <param name="stored">The value as the store holds it, or null where it is left unset.</param>
+    static void WriteReadable<T>(string key, JsonNode node, Writes writes, string kind, Func<T, object?> stored)
     {
         if (!Json.TryReadValue<T>(node, out var value, out var isMended))
         {

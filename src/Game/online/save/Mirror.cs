@@ -1,12 +1,15 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Writes = System.Collections.Generic.Dictionary<string, object>;
+using Writes = System.Collections.Generic.Dictionary<string, object?>;
 
 namespace Brindlow.Game;
 
 /// <summary>One member of the saved state, in both directions.</summary>
 /// <param name="Pack">Reads the member from the store.</param>
-/// <param name="Unpack">Notes the keys that a received member asks for. It throws at a list past its limits.</param>
+/// <param name="Unpack">
+/// Notes the keys that a received member asks for, each with its stored value, or null where it asks for the key to be
+/// left unset. It throws at a list past its limits.
+/// </param>
 public sealed partial record Mirror(string Member, Func<JsonNode?> Pack, Action<JsonNode?, Writes> Unpack)
 {
     /// <summary>The members that a record's unpacking looks at; none for a member that holds no record.</summary>
@@ -27,6 +30,16 @@ public sealed partial record Mirror(string Member, Func<JsonNode?> Pack, Action<
             member,
             () => Store.GetString(key ?? member),
             (node, writes) => WriteReadable<string>(key ?? member, node, writes, "text", text => text)
+        );
+
+    /// <summary>
+    /// A date that travels as its stored text. An empty one was never set where it was sent from, so it is left unset.
+    /// </summary>
+    public static Mirror DateText(string member) =>
+        Sent(
+            member,
+            () => Store.GetString(member),
+            (node, writes) => WriteReadable<string>(member, node, writes, "text", text => text == "" ? null : text)
         );
 
     /// <summary>A text in the record that is a number in the store.</summary>
@@ -64,7 +77,7 @@ public sealed partial record Mirror(string Member, Func<JsonNode?> Pack, Action<
     static void WriteDate(string key, DateTime? date, Writes writes)
     {
         if (date is { } sent)
-            writes[key] = StoredForm(sent);
+            writes[key] = StoredFormOrUnset(sent);
         else
             Store.LogRepair(key, "came back as no date, so the device keeps its own");
     }
@@ -164,6 +177,7 @@ public sealed partial record Mirror(string Member, Func<JsonNode?> Pack, Action<
 
     public static JsonNode? NodeOf<T>(T record) => JsonSerializer.SerializeToNode(record, Json.RecordOptions);
 
-    // No ticks stand for a date that was never set. As a date long past, it would end an offer that has not begun.
-    static string StoredForm(DateTime date) => date.Ticks == 0 ? "" : Store.FormatDate(date);
+    // No ticks stand for a date that was never set. As a date long past, it would end an offer that has not begun; as
+    // an empty text, it would be repaired by the next start as a date spoiled.
+    static string? StoredFormOrUnset(DateTime date) => date.Ticks == 0 ? null : Store.FormatDate(date);
 }

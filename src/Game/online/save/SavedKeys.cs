@@ -10,6 +10,7 @@ public static class SavedKeys
     public const string InstallTime = "time_install";
     public const string Achievements = "dataAchievement";
     public const string OutfitPack = "dataPackCustomizeSaveToSever";
+    public const string WorldList = "dataWorldSaveToSever";
 
     const int AvatarCount = 21;
     const int EndGamePackCount = 3;
@@ -87,7 +88,8 @@ public static class SavedKeys
             Text("dataShowAdsItem", "datashowadsitem"),
             Text("dataShowAdsx2Coin", "datashowadsx2coin"),
             Text("dataDailyReward", "datadailyreward"),
-            .. Texts("dataDailyRewardNew dayActiveAdsForce"),
+            Text("dataDailyRewardNew"),
+            DateText("dayActiveAdsForce"),
             Text("countTimeOnline", "counttimeonline"),
             Number("reward_customize"),
         ];
@@ -168,7 +170,7 @@ public static class SavedKeys
 
     static Mirror Worlds(DataWorldMap[] worlds)
     {
-        var all = Array("dataWorldSaveToSever", worlds.Select(World), mayBeShort: true);
+        var all = Array(WorldList, worlds.Select(World), mayBeShort: true);
 
         // An entry's place says which world it is, so a world without a save keeps its place before a later one.
         var saved = System.Array.FindLastIndex(worlds, world => App.Current.Store.HasKey(LevelsKey(world))) + 1;
@@ -187,8 +189,9 @@ public static class SavedKeys
     static Mirror World(DataWorldMap world, int index)
     {
         var restaurants = world.structMap.limitLevels[^1].indexScenes;
+        // Named by its place, which tells the world that it stands for.
         return Record(
-            "",
+            $"{WorldList}[{index}]",
             [
                 Number("currencyWorld", world.currency),
                 Text("dataWorldMapShow", DataWorldMapShow.KeyOf(world.dataName)),

@@ -3,14 +3,18 @@ namespace Brindlow.Game;
 /// <summary>An event that is sent once per install, when a count gets to <paramref name="Threshold"/>.</summary>
 /// <param name="Flag">The store key that says it has been passed.</param>
 /// <param name="WindowDays">When given, it is sent only within so many days of the install.</param>
-sealed record Milestone(int Threshold, string Flag, ML_EVENT_TYPE Event, int? WindowDays = null)
+/// <remarks>
+/// Every milestone is kept in a static field, alone, in a table or in a <see cref="Tally"/>, so that the tools find
+/// the keys that they store.
+/// </remarks>
+public sealed record Milestone(int Threshold, string Flag, ML_EVENT_TYPE Event, int? WindowDays = null)
 {
     /// <summary>Its name among the social network's app events.</summary>
     public string SocialName { get; init; } = Event.ToString();
 
     static Store Store => App.Current.Store;
 
-    bool IsInWindow => WindowDays is not { } days || InstalledWithin(days);
+    internal bool IsInWindow => WindowDays is not { } days || InstalledWithin(days);
 
     public static bool InstalledWithin(int days) =>
         App.Current.Clock.UtcNow - Store.GetDate(StoreKey.InstallDate) < TimeSpan.FromDays(days);
@@ -22,16 +26,6 @@ sealed record Milestone(int Threshold, string Flag, ML_EVENT_TYPE Event, int? Wi
             step.Fire();
     }
 
-    /// <summary>Adds one to a stored counter, and passes the step that it meets exactly.</summary>
-    public static void Count(string counter, Milestone[] steps)
-    {
-        if (!Store.HasKey(StoreKey.InstallDate))
-            return;
-        var count = Store.AddInt(counter, 1);
-        foreach (var step in steps.Where(step => count == step.Threshold && step.IsInWindow))
-            step.Fire();
-    }
-
     public void Fire()
     {
         if (!Store.FirstTime(Flag) || !IsInWindow)
@@ -39,5 +33,20 @@ sealed record Milestone(int Threshold, string Flag, ML_EVENT_TYPE Event, int? Wi
         Tracker.LogEventML(Event);
         if (App.Current.Get<IAppEvents>() is { IsInitialised: true } social)
             social.LogAppEvent(SocialName);
+    }
+}
+
+/// <summary>A stored counter, and the milestones that it passes as it counts.</summary>
+public sealed record Tally(string Counter, Milestone[] Steps)
+{
+    /// <summary>Adds one to the counter, and passes the step that it meets exactly.</summary>
+    public void Count()
+    {
+        var store = App.Current.Store;
+        if (!store.HasKey(StoreKey.InstallDate))
+            return;
+        var count = store.AddInt(Counter, 1);
+        foreach (var step in Steps.Where(step => count == step.Threshold && step.IsInWindow))
+            step.Fire();
     }
 }

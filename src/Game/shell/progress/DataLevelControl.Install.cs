@@ -40,7 +40,11 @@ public sealed partial class DataLevelControl
                 store.SetInt(key, hasProgress ? 0 : TypeUndecided);
     }
 
-    /// <summary>A last login before the install, or after today, reads as the nearer of the two.</summary>
+    /// <summary>
+    /// A last login before the install, or after today, reads as the nearer of the two. One on a day after today
+    /// cannot be placed, so it reads as none, as one that cannot be read does: today counts as one more day, which
+    /// the player may not have had counted.
+    /// </summary>
     DateTime? LastLogin(DateTime today)
     {
         if (App.Store.GetDate("lasttimelogin") is not { } stored)
@@ -49,7 +53,7 @@ public sealed partial class DataLevelControl
         var sane = Repairs.Clamp("lasttimelogin", "last login", stored, install < today ? install : today, today);
         if (sane != stored)
             App.Store.SetDate("lasttimelogin", sane);
-        return sane;
+        return stored.Date > today ? null : sane;
     }
 
     void CountLoginDay()
@@ -58,8 +62,10 @@ public sealed partial class DataLevelControl
         var last = LastLogin(today);
         if (last >= today)
             return;
+        // A count held without a last login that can be placed is a player's who has logged in before, not a new one's.
+        var isFirst = last is null && !App.Store.HasKey("counttimelogin");
         App.Store.SetDate("lasttimelogin", today);
-        App.Store.SetInt("counttimelogin", last is null ? 0 : Repairs.StoredCount("counttimelogin") + 1);
+        App.Store.SetInt("counttimelogin", isFirst ? 0 : Repairs.StoredCount("counttimelogin") + 1);
         ArrchievementControl.instance.AddValueArchievement(Achievement.LoginDays, 1);
         if (last is not null)
             ArrchievementControl.instance.ChangeValueArchievement(Achievement.WinsToday, 0);

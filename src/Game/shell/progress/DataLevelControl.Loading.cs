@@ -51,18 +51,26 @@ public sealed partial class DataLevelControl
 
     /// <summary>
     /// A world's summary is built from its progress where it is missing, cannot be read, or counts past what the world
-    /// holds: a fresh or clamped one would show a world played through as not yet played.
+    /// holds: a fresh or clamped one would show a world played through as not yet played. A level won stores the
+    /// progress with the summary, so one that counts anything in a world with no progress is built again too, lest it
+    /// open a world not reached.
     /// </summary>
     void StoreSaneSummary(DataWorldMap world)
     {
         var key = DataWorldMapShow.KeyOf(world.dataName);
         var summary = App.Store.TryLoad<DataWorldMapShow>(key);
-        if (summary is not null && IsWithin(summary, world.listBaseMaps.Length))
+        if (summary is not null && IsWithin(summary, world.listBaseMaps.Length) && HasProgressFor(summary, world))
             return;
         if (summary is not null)
             Repairs.Note(key, App.Store.GetString(key), "a summary of the world's progress");
         App.Store.Save(key, Summarise(StoredProgress(world.dataName)));
     }
+
+    /// <remarks>Progress that was stored but could not be read counts as progress: its summary is what tells how far it went.</remarks>
+    bool HasProgressFor(DataWorldMapShow summary, DataWorldMap world) =>
+        summary is { countPlay: 0, countStar: 0 }
+        || App.Store.HasKey(DataLevelSaveString.KeyOf(world.dataName))
+        || Store.WasRepaired(DataLevelSaveString.KeyOf(world.dataName));
 
     /// <summary>A world gives a key a level at most, and three sub-levels to win.</summary>
     static bool IsWithin(DataWorldMapShow summary, int levels) =>
@@ -132,8 +140,9 @@ public sealed partial class DataLevelControl
     DataUpgrade LoadUpgrade(int restaurant, string dataName)
     {
         var key = DataUpgradeString.KeyOf(restaurant, dataName);
-        var upgrade = App.Store.Load<DataUpgradeString>(key).ToRecord();
-        var isRepaired = false;
+        var record = App.Store.Load<DataUpgradeString>(key);
+        var upgrade = record.ToRecord([.. IdsOf(restaurant)]);
+        var isRepaired = ReadsIdsByPlace(key, record);
         var unknown = 0;
         foreach (var thing in CurrentWorld.baseUpgrade[restaurant].All)
         {
@@ -151,6 +160,16 @@ public sealed partial class DataLevelControl
             SaveUpgrade(upgrade, restaurant, dataName);
         }
         return upgrade;
+    }
+
+    static bool ReadsIdsByPlace(string key, DataUpgradeString record)
+    {
+        if (record.LacksIds)
+            Store.LogRepair(
+                key,
+                "held levels without their things' ids, which are read by their places in the kitchen"
+            );
+        return record.LacksIds;
     }
 
     DataOpen LoadOpen(int restaurant, string dataName)

@@ -16,12 +16,11 @@ sealed class LostLevels(DataWorldMap[] worlds, int index, DataLevelSave save)
     public void Rebuild(bool isReadable)
     {
         var isPassed = index < Store.GetInt(StoreKey.UnlockWorld);
+        var shown = DataWorldMapShow.KeysShown(world.dataName);
         var open = isPassed
             ? world.LastLevel
-            : Math.Clamp(isReadable ? save.levelUnlock : Reached(), 0, world.LastLevel);
-        var (lastLevel, keys) = isReadable
-            ? (save.lastLevel, save.curKey)
-            : (open, DataWorldMapShow.KeysShown(world.dataName));
+            : Math.Clamp(isReadable ? save.levelUnlock : Reached(shown), 0, world.LastLevel);
+        var (lastLevel, keys) = isReadable ? (save.lastLevel, save.curKey) : (open, shown);
         for (var level = 0; level <= world.LastLevel; level++)
             save.saveMap[level] = new() { indexChil = StateBelow(open, level) };
         foreach (var finished in Finished().Where(level => level >= 0 && level < open))
@@ -40,11 +39,15 @@ sealed class LostLevels(DataWorldMap[] worlds, int index, DataLevelSave save)
         : level == open ? DataLevel.Open
         : DataLevel.Locked;
 
-    /// <summary>The open level that the overall level gives, past the levels of the worlds before.</summary>
-    int Reached()
+    /// <summary>
+    /// The open level that the overall level gives, past the levels of the worlds before. A device behind a restored
+    /// copy may count less than the world's summary shows: a level gives a key at most, so its keys were won in as
+    /// many levels at least.
+    /// </summary>
+    int Reached(int keysShown)
     {
         var earlier = worlds.Take(index).Sum(each => each.listBaseMaps.Length);
-        return Store.GetInt(StoreKey.MaxLevel) - earlier;
+        return Math.Max(Store.GetInt(StoreKey.MaxLevel) - earlier, keysShown);
     }
 
     /// <summary>An extra level is drawn among the levels finished.</summary>

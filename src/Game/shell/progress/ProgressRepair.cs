@@ -12,11 +12,33 @@ sealed class ProgressRepair(DataWorldMap world, DataLevelSave save, string key, 
     public bool Run()
     {
         var before = (save.levelUnlock, save.indexLimit, save.curKey);
+        var hadOthers = LeaveOutOthers();
         var hadLost = FillLost();
+        var hadItsKey = WinTheCountedKey();
         Clamp();
         var hadStrays = HoldLevelsWithin();
         var hasOpened = OpenTheOpenLevel();
-        return hadLost || hadStrays || hasOpened || before != (save.levelUnlock, save.indexLimit, save.curKey);
+        return hadOthers
+            || hadLost
+            || hadItsKey
+            || hadStrays
+            || hasOpened
+            || before != (save.levelUnlock, save.indexLimit, save.curKey);
+    }
+
+    /// <summary>
+    /// A level named past the world's last or below its first is none of its levels, and would be offered as the next
+    /// to play: it is left out, and the level whose name it took is found again as a lost one is.
+    /// </summary>
+    bool LeaveOutOthers()
+    {
+        var others = save.saveMap.Keys.Where(level => !IsOfTheWorld(level)).ToList();
+        if (others.Count == 0)
+            return false;
+        Store.LogRepair(key, $"held level {string.Join(", ", others)}, which the world has not, which is left out");
+        foreach (var level in others)
+            save.saveMap.Remove(level);
+        return true;
     }
 
     /// <summary>
@@ -75,10 +97,36 @@ sealed class ProgressRepair(DataWorldMap world, DataLevelSave save, string key, 
         return true;
     }
 
-    int KeysBesideTheLost() =>
-        save
-            .saveMap.Keys.Where(level => level >= 0 && level <= world.LastLevel && !lost.Contains(level))
-            .Count(HasWonKey);
+    /// <summary>
+    /// The level the player is at holds its key where the keys found and the world's summary both count one past those
+    /// of the other levels: two records agree, so it is the level's that reads short, and its key could be won twice.
+    /// </summary>
+    bool WinTheCountedKey()
+    {
+        var level = TheLevelAt();
+        if (level > world.LastLevel || world.KeySubLevel(level) is not { } sub)
+            return false;
+        if (save.saveMap.TryGetValue(level, out var entry) && entry.HasWon(sub))
+            return false;
+        var others = KeysWonBeside(each => each == level);
+        if (save.curKey <= others || keysShown <= others)
+            return false;
+        Store.LogRepair(key, $"held level {level} short of the key that the keys found count, which it is won up to");
+        save.saveMap[level] = new() { indexChil = world.WonUpToItsKey(level), highScore = HighScoreOf(level) };
+        return true;
+    }
+
+    /// <summary>The highest open level, or the first not won where it lies past them.</summary>
+    int TheLevelAt() => Math.Max(OpenLevels().DefaultIfEmpty(0).Max(), FirstNotWon());
+
+    IEnumerable<int> OpenLevels() => save.saveMap.Keys.Where(level => IsOfTheWorld(level) && IsOpen(level));
+
+    int KeysBesideTheLost() => KeysWonBeside(lost.Contains);
+
+    int KeysWonBeside(Func<int, bool> isLeftOut) =>
+        save.saveMap.Keys.Where(level => IsOfTheWorld(level) && !isLeftOut(level)).Count(HasWonKey);
+
+    bool IsOfTheWorld(int level) => level >= 0 && level <= world.LastLevel;
 
     /// <summary>The levels read as not won below the open ones: what they were is lost, their keys among it.</summary>
     readonly SortedSet<int> lost = [];
@@ -98,16 +146,14 @@ sealed class ProgressRepair(DataWorldMap world, DataLevelSave save, string key, 
 
     void Clamp()
     {
-        var levels = save.saveMap.Where(entry => entry.Key >= 0 && entry.Key <= world.LastLevel).ToList();
-        var open = levels.Where(entry => entry.Value.indexChil > DataLevel.Locked).Select(entry => entry.Key).ToList();
-        if (open.Count == 0)
+        if (!OpenLevels().Any())
         {
             save.levelUnlock = Repairs.Clamp(key, "open level", save.levelUnlock, 0, world.LastLevel);
             save.indexLimit = Repairs.Clamp(key, "range", save.indexLimit, 0, world.structMap.limitLevels.Length - 1);
             return;
         }
         var firstNotWon = FirstNotWon();
-        var highest = Math.Max(open.Max(), firstNotWon);
+        var highest = TheLevelAt();
         save.levelUnlock = Repairs.Clamp(key, "open level", save.levelUnlock, LowestOpen(firstNotWon), highest);
         var range = Array.FindIndex(world.structMap.limitLevels, each => each.Contains(save.levelUnlock));
         save.indexLimit =

@@ -45,11 +45,14 @@ public sealed class DataUpgradeString
 {
     public bool isFull;
 
-    [PairedByPlace(With = nameof(value))]
+    /// <summary>An id that cannot be read keeps its level, as <see cref="Unread"/>: the level's place names its thing.</summary>
+    [PairedByPlace(With = nameof(value), Unread = Unread)]
     public string?[]? id = [];
 
     [PairedByPlace]
     public int[]? value = [];
+
+    const string Unread = "";
 
     public static string KeyOf(int restaurant, string dataName) => $"dataupgrade{restaurant}{dataName}";
 
@@ -63,6 +66,30 @@ public sealed class DataUpgradeString
 
     public DataUpgrade ToRecord() =>
         new() { isFull = isFull, info = ParallelArrays.ToMap(id, value, Comparer<int>.Default) };
+
+    /// <summary>
+    /// As <see cref="ToRecord()"/>, where the levels are stored in the order of the kitchen's table: a level without an
+    /// id beside it, as where the list of ids was lost, is the table's thing at its place, unless the record names that
+    /// thing elsewhere.
+    /// </summary>
+    public DataUpgrade ToRecord(IReadOnlyList<string> inTableOrder) =>
+        new() { isFull = isFull, info = ParallelArrays.ToMap(IdsByPlace(inTableOrder), value, Comparer<int>.Default) };
+
+    /// <summary>Whether a level lacks the id of its thing beside it.</summary>
+    public bool LacksIds => (value?.Length ?? 0) > (id?.Count(IsRead) ?? 0);
+
+    static bool IsRead(string? id) => id is not (null or Unread);
+
+    IEnumerable<string?> IdsByPlace(IReadOnlyList<string> inTableOrder)
+    {
+        var named = (id ?? []).Where(IsRead).ToHashSet();
+        return (value ?? []).Select(
+            (_, place) =>
+                id?.ElementAtOrDefault(place) is { } stored && IsRead(stored) ? stored
+                : inTableOrder.ElementAtOrDefault(place) is { } own && !named.Contains(own) ? own
+                : null
+        );
+    }
 }
 
 public sealed class DataOpenString

@@ -7,12 +7,14 @@ public sealed class GiftCards : Row
     {
         DestroyChildren();
         foreach (var (id, amount) in ids.Zip(amounts))
-            Add(
-                new Card("ui/kit/card-gold", 12, 10, gap: 0)
-                {
-                    new Picture(RewardId.IconOf(id), 76),
-                    new Label(RewardId.CountText(id, amount), 100),
-                }
-            );
+            AddCard(RewardId.IconOf(id), RewardId.CountText(id, amount));
     }
+
+    /// <summary>A card of boosters drawn only as the gift is collected, which shows as a gift of their count.</summary>
+    public void ShowDrawnOnCollecting(int amount) => AddCard(GiftIcon, RewardId.CountText("boosters to draw", amount));
+
+    const string GiftIcon = "icons/wallet/gift";
+
+    void AddCard(string icon, string count) =>
+        Add(new Card("ui/kit/card-gold", 12, 10, gap: 0) { new Picture(icon, 76), new Label(count, 100) });
 }

@@ -13,7 +13,8 @@ public sealed class NewWorldGiftUI : ScenePopup
     public NewWorldGiftUI()
     {
         var cards = new GiftCards();
-        cards.Show([.. sureItems, -1], amounts);
+        cards.Show(sureItems, amounts);
+        cards.ShowDrawnOnCollecting(amounts[^1]);
         var postcard = new Picture($"maps/world-{DataUserControl.instance.indexWorld}/card").Swaying(2);
         var dialog = new Dialog(title: "new_world", onClose: Close, gap: 12) { RibbonHue = Hue.Green };
         Frame(dialog.With(postcard, cards, Button.Green("collect", Collect)));

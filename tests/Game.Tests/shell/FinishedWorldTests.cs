@@ -1,0 +1,90 @@
+using System.Text.Json.Nodes;
+
+namespace Brindlow.Game.Tests;
+
+/// <summary>The record of a world that the player has won through, as a veteran finds it going back there.</summary>
+public class FinishedWorldTests
+{
+    static DataLevelControl Data => DataLevelControl.instance;
+
+    /// <summary>
+    /// A player who finished a world waits at its last level, its key won. Where that level's record reads as open or
+    /// locked, the count of keys and the world's summary both still hold its key, so it is the level that reads short:
+    /// it reads as won up to its key and is stored so, and the key stays.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0.5)]
+    [InlineData(1, 0.5)]
+    [InlineData(1, 0)]
+    public void AFinishedWorldsLastLevelReadShortOfItsKeyKeepsIt(int world, double spoiled)
+    {
+        using var game = new TestGame().Progress(level: 10, world: 2).Start();
+        var finished = Data.dataWorldMaps[world];
+        var last = finished.LastLevel;
+        var keys = StoreFinished(game, finished);
+        var record = JsonNode.Parse(game.Store.GetString(DataLevelSaveString.KeyOf(finished.dataName)))!;
+        record["value"]![last]!["indexChil"] = spoiled;
+        game.Store.SetString(DataLevelSaveString.KeyOf(finished.dataName), record.ToJsonString());
+        game.Store.SetInt(StoreKey.IndexWorld, world);
+
+        game.Restart();
+        var before = game.Log.Repairs.Count;
+        game.Restart();
+        Assert.DoesNotContain(game.Log.Repairs.Skip(before), repair => repair.Key.StartsWith("levelSave"));
+        Assert.Equal(keys, Data.levelSave.curKey);
+        Assert.Equal(finished.WonUpToItsKey(last), Data.levelSave.saveMap[last].indexChil);
+        var stored = Data.StoredProgress(finished.dataName);
+        Assert.Equal((keys, finished.WonUpToItsKey(last)), (stored.curKey, stored.saveMap[last].indexChil));
+    }
+
+    /// <summary>
+    /// A level named in a world's record past its last level or below its first is none of the world's: it is left out
+    /// of the record, and the map's way to the next level offers a level of the world. The level whose name was spoiled
+    /// is found again from the others, as a level lost is.
+    /// </summary>
+    [Theory]
+    [InlineData(0, -5)]
+    [InlineData(29, 30)]
+    public void ALevelNamedOutsideTheWorldIsLeftOut(int place, int stray)
+    {
+        using var game = new TestGame().Progress(level: 10, world: 2).Start();
+        var japan = Data.dataWorldMaps[1];
+        StoreFinished(game, japan);
+        var record = JsonNode.Parse(game.Store.GetString("levelSavejapan"))!;
+        record["levelUnlock"] = japan.LastLevel + 1;
+        record["value"]![japan.LastLevel]!["indexChil"] = DataLevel.Done;
+        record["id"]![place] = stray;
+        game.Store.SetString("levelSavejapan", record.ToJsonString());
+        game.Store.SetInt(StoreKey.IndexWorld, 1);
+
+        game.Restart();
+        var before = game.Log.Repairs.Count;
+        game.Restart();
+        Assert.DoesNotContain(game.Log.Repairs.Skip(before), repair => repair.Key == "levelSavejapan");
+        Assert.DoesNotContain(stray, Data.StoredProgress("japan").saveMap.Keys);
+        Assert.InRange(Data.GetNextLevelSLM(), 0, japan.LastLevel);
+        Assert.Equal(japan.WonUpToItsKey(place), Data.levelSave.saveMap[place].indexChil);
+    }
+
+    /// <summary>Stores a world won through up to each level's key, as a veteran leaves one, and returns its keys.</summary>
+    static int StoreFinished(TestGame game, DataWorldMap world)
+    {
+        var levels = Enumerable.Range(0, world.LastLevel + 1).ToList();
+        var save = new DataLevelSave
+        {
+            levelUnlock = world.LastLevel,
+            lastLevel = world.LastLevel,
+            indexLimit = world.structMap.limitLevels.Length - 1,
+            curKey = levels.Count(level => world.KeySubLevel(level) is not null),
+        };
+        foreach (var level in levels)
+            save.saveMap[level] = new() { indexChil = world.WonUpToItsKey(level) };
+        game.Store.Save(DataLevelSaveString.KeyOf(world.dataName), DataLevelSaveString.From(save));
+        var plays = save.saveMap.Values.Sum(level => level.indexChil - DataLevel.Open);
+        game.Store.Save(
+            DataWorldMapShow.KeyOf(world.dataName),
+            new DataWorldMapShow { countStar = save.curKey, countPlay = plays }
+        );
+        return save.curKey;
+    }
+}
