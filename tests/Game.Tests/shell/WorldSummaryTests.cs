@@ -22,4 +22,22 @@ public class WorldSummaryTests
         Assert.DoesNotContain(game.Log.Repairs.Skip(before), repair => repair.Key == DataWorldMapShow.KeyOf(world));
         Assert.Equal(plays, game.Store.Load<DataWorldMapShow>(DataWorldMapShow.KeyOf(world)).countPlay);
     }
+
+    /// <summary>
+    /// A world the player has passed or plays has progress though its levels are missing from the store: its summary,
+    /// which tells how far it went, stands.
+    /// </summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("japan")]
+    public void AWorldReachedKeepsItsSummaryThoughItsLevelsAreMissing(string world)
+    {
+        using var game = new TestGame().Progress(level: 10, world: 2).Start();
+        var summary = game.Store.GetString(DataWorldMapShow.KeyOf(world));
+        game.Store.DeleteKey(DataLevelSaveString.KeyOf(world));
+
+        game.Restart().Restart();
+
+        Assert.Equal(summary, game.Store.GetString(DataWorldMapShow.KeyOf(world)));
+    }
 }

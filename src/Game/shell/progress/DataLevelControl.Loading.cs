@@ -66,9 +66,13 @@ public sealed partial class DataLevelControl
         App.Store.Save(key, Summarise(StoredProgress(world.dataName)));
     }
 
-    /// <remarks>Progress that was stored but could not be read counts as progress: its summary is what tells how far it went.</remarks>
+    /// <remarks>
+    /// A world reached, and progress that was stored but could not be read, count as progress though no levels are
+    /// stored: the summary is what tells how far it went.
+    /// </remarks>
     bool HasProgressFor(DataWorldMapShow summary, DataWorldMap world) =>
         summary is { countPlay: 0, countStar: 0 }
+        || Array.IndexOf(dataWorldMaps, world) <= App.Store.GetInt(StoreKey.UnlockWorld)
         || App.Store.HasKey(DataLevelSaveString.KeyOf(world.dataName))
         || Store.WasRepaired(DataLevelSaveString.KeyOf(world.dataName));
 
