@@ -1,7 +1,6 @@
 namespace Brindlow.Game.Tests;
 
 /// <summary>What the walk looks at on its way, beside the screens that its taps open.</summary>
-[Collection(nameof(RunsAlone))]
 public class ScreenWalkTests
 {
     /// <summary>

@@ -1,6 +1,6 @@
 namespace Brindlow.Game.Tests;
 
-public partial class SweepTests
+public class SweepWalkTests
 {
     /// <summary>The map's buttons that open once the first levels are won, so that a newcomer has neither.</summary>
     static readonly string[] openedPastTheFirstLevels = ["dress up", "collection"];
@@ -531,8 +531,6 @@ public partial class SweepTests
         int.TryParse(value, out var whole) ? whole
         : bool.TryParse(value, out var flag) ? flag
         : value;
-
-    static readonly Dictionary<string, string> Empty = [];
 
     static SelectLevelControl Map => SelectLevelControl.instance;
 }
