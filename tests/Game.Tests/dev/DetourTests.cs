@@ -1,7 +1,6 @@
 namespace Brindlow.Game.Tests;
 
 /// <summary>Where the walk goes past its round for a spoiled record that the round does not show, and what it walks there.</summary>
-[Collection(nameof(RunsAlone))]
 public class DetourTests
 {
     /// <summary>

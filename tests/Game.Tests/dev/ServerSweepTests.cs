@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 
 namespace Brindlow.Game.Tests;
 
-[Collection(nameof(RunsAlone))]
 public class ServerSweepTests
 {
     /// <summary>

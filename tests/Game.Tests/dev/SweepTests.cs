@@ -236,7 +236,7 @@ public partial class SweepTests
         Assert.True(outcome.Failures.Count == 0, outcome.Failures.FirstOrDefault());
     }
 
-    const string OtherSourcesStage = "veteran";
+    internal const string OtherSourcesStage = "veteran";
 
     /// <summary>
     /// Over the stages, each source's sample that the tests run tries every key that its cases hold anywhere, and every
