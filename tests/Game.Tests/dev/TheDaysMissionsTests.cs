@@ -138,14 +138,17 @@ public class TheDaysMissionsTests
 
     /// <summary>
     /// The walk's one collect goes to the third mission in the place of the first only where the start read the first's
-    /// spoiled count as sane, below zero as none and a fraction as its nearest whole, and left it short of its goal of
-    /// 500: a count reset to none where it should have been held to the goal has lost the first its collect.
+    /// spoiled count as sane, below zero as none, a fraction as its nearest whole and one missing or unreadable as none,
+    /// and left it short of its goal of 500: a count reset to none where it should have been held to the goal has lost
+    /// the first its collect.
     /// </summary>
     [Theory]
     [InlineData("-1", "0", "")]
     [InlineData("0.5", "1", "")]
     [InlineData("499", "499", "")]
     [InlineData("\"a text\"", "0", "")]
+    [InlineData("none", "none", "")]
+    [InlineData("3767", "none", "$.itemDailyMissions[2].isCollect")]
     [InlineData("987654321", "0", "$.itemDailyMissions[2].isCollect")]
     [InlineData("7", "0", "$.itemDailyMissions[2].isCollect")]
     [InlineData("987654321", "987654321", "$.itemDailyMissions[2].isCollect")]
@@ -174,11 +177,16 @@ public class TheDaysMissionsTests
         Assert.Equal(lost.Split(' ', StringSplitOptions.RemoveEmptyEntries), paths);
     }
 
+    /// <summary>The missions with the first one's count as given, or without one where it is "none".</summary>
     static string WithFirstCount(string record, string count)
     {
-        var missions = JsonNode.Parse(record)!;
-        missions["itemDailyMissions"]![0]!["curValue"] = JsonNode.Parse(count);
-        return missions.ToJsonString();
+        var first = JsonNode.Parse(record)!;
+        var slot = first["itemDailyMissions"]![0]!.AsObject();
+        if (count == "none")
+            slot.Remove("curValue");
+        else
+            slot["curValue"] = JsonNode.Parse(count);
+        return first.ToJsonString();
     }
 
     /// <summary>The missions once a walk collected some: the count of collects, then the slots collected.</summary>

@@ -80,19 +80,22 @@ public static class TheDaysMissions
     }
 
     /// <summary>
-    /// Whether the start left the spoiled slot short of its goal with the count stored there brought to sane: held to
-    /// none and the goal, a fraction read as its nearest whole, and one that cannot be read as none.
+    /// Whether the start left the spoiled slot short of its goal with the count stored there brought to sane: as the game
+    /// reads it, held to none and the goal.
     /// </summary>
     static bool IsLeftShortAsRead(Spoiled spoiled, int slot, JsonObject before)
     {
         var started = before[Slots]!.AsArray().ElementAtOrDefault(slot);
         if (GoalOf(started) is not { } goal)
             return false;
-        var stored = Number(AfterTheWalk.Parse(spoiled.Value)?[Slots]?.AsArray().ElementAtOrDefault(slot)?["curValue"]);
-        var sane = double.IsNaN(stored) ? 0 : Math.Clamp(Whole.Nearest(stored), 0, goal);
-        var count = Number(started?["curValue"]);
-        return count < goal && count == sane;
+        var stored = AfterTheWalk.Parse(spoiled.Value)?[Slots]?.AsArray().ElementAtOrDefault(slot);
+        var count = CountAsRead(started);
+        return count < goal && count == Math.Clamp(CountAsRead(stored), 0, goal);
     }
+
+    /// <summary>A slot's count as the game reads it: a fraction as its nearest whole, and none where none can be read.</summary>
+    static double CountAsRead(JsonNode? slot) =>
+        Number(slot?["curValue"]) is var count && double.IsNaN(count) ? 0 : Whole.Nearest(count);
 
     /// <summary>The goal of a slot's kind and difficulty, the first where none is written; none where they name no mission.</summary>
     static int? GoalOf(JsonNode? slot)
