@@ -207,7 +207,8 @@ public class ServerSweepTests
     /// <summary>
     /// At a sign-in a world's record that the copy cannot give is kept as the new device holds it, so a case is held
     /// against the device's record of that world and the copy's of all else; a world that the copy gives, or a copy
-    /// restored over the device that sent it, is held against the copy.
+    /// restored over the device that sent it, is held against the copy. The levels of a world whose summary the copy
+    /// gives are held as far as the copy tells them, as the next test shows.
     /// </summary>
     [Theory]
     [InlineData("sign-in", "dataWorldSaveToSever $[0] null", "levelSave", true)]

@@ -3,8 +3,8 @@ using System.Runtime.CompilerServices;
 namespace Brindlow.Dev;
 
 /// <summary>
-/// The keys that the store is asked for while a game shows an event's screens: the court's or the lorry's map, its
-/// popups, and a level played from it.
+/// The keys that the store is asked for while a game shows an event's screens: the court's or the lorry's map and its
+/// popups. A level played from the map reads what every level reads, which the stages before try.
 /// </summary>
 static class EventScreens
 {
