@@ -55,6 +55,15 @@ public abstract class SweepSource
             KeyValuePair.Create(pair.Key, pair.Key == spoiled.Key ? Spoilers.AsStored(spoiled.Value) : pair.Value)
         );
 
+    /// <summary>What the start lost that the spoiled value does not take, beyond what every source holds.</summary>
+    /// <param name="started">What the start is held against.</param>
+    public virtual IEnumerable<string> LostAtTheStart(
+        PlayedSave save,
+        Spoiled spoiled,
+        PlayedSave started,
+        IReadOnlyDictionary<string, object> now
+    ) => [];
+
     /// <summary>The stored keys that the spoiled value is written to, which may change with it.</summary>
     public virtual IEnumerable<string> KeysOf(PlayedSave save, Spoiled spoiled) => [spoiled.Key];
 
