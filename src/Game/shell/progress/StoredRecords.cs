@@ -162,8 +162,11 @@ public sealed class DataWorldMapShow
     public static int MostPlays(int levels) => (DataLevel.Done - DataLevel.Open) * levels;
 
     /// <summary>The keys that a world's stored summary counts; none where it cannot be read.</summary>
-    public static int KeysShown(string dataName) =>
-        Json.TryRead<DataWorldMapShow>(App.Current.Store.GetString(KeyOf(dataName)))?.countStar ?? 0;
+    public static int KeysShown(string dataName) => KeysCounted(dataName) ?? 0;
+
+    /// <summary>The keys that a world's stored summary counts; null where it cannot be read.</summary>
+    public static int? KeysCounted(string dataName) =>
+        Json.TryRead<DataWorldMapShow>(App.Current.Store.GetString(KeyOf(dataName)))?.countStar;
 }
 
 public sealed class ListLevelExtra
