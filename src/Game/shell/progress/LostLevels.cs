@@ -16,13 +16,14 @@ sealed class LostLevels(DataWorldMap[] worlds, int index, DataLevelSave save)
     public void Rebuild(bool isReadable)
     {
         var isPassed = index < Store.GetInt(StoreKey.UnlockWorld);
-        var shown = DataWorldMapShow.KeysShown(world.dataName);
+        var counted = DataWorldMapShow.KeysCounted(world.dataName);
+        var shown = counted ?? 0;
         var open = isPassed
             ? world.LastLevel
             : Math.Clamp(isReadable ? save.levelUnlock : Reached(shown), 0, world.LastLevel);
         var (lastLevel, keys) = isReadable ? (save.lastLevel, save.curKey) : (open, shown);
         var finished = Finished().Where(level => level >= 0 && level < open).ToHashSet();
-        var shortOfKeys = ShortOfTheirKeys(open, finished);
+        var shortOfKeys = ShortOfTheirKeys(open, finished, counted);
         for (var level = 0; level <= world.LastLevel; level++)
             save.saveMap[level] = new() { indexChil = StateBelow(open, level, shortOfKeys) };
         foreach (var level in finished)
@@ -48,11 +49,12 @@ sealed class LostLevels(DataWorldMap[] worlds, int index, DataLevelSave save)
     /// hold, lest a gate open early: which were won so cannot be told, so it is the latest of those that can be, whose
     /// key is past their first sub-level, and that were not finished.
     /// </summary>
-    HashSet<int> ShortOfTheirKeys(int open, IReadOnlySet<int> finished)
+    /// <param name="counted">The keys that the summary counts; null where it cannot be read.</param>
+    HashSet<int> ShortOfTheirKeys(int open, IReadOnlySet<int> finished, int? counted)
     {
         var below = Enumerable.Range(0, open).ToList();
         var keyed = below.Count(level => world.KeySubLevel(level) is not null);
-        var uncounted = keyed - (DataWorldMapShow.KeysCounted(world.dataName) ?? keyed);
+        var uncounted = keyed - (counted ?? keyed);
         var mayBeShort = below.Where(level => world.KeySubLevel(level) > 0 && !finished.Contains(level));
         return [.. mayBeShort.Reverse().Take(uncounted)];
     }
