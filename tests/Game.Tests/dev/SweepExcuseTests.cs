@@ -475,6 +475,45 @@ public class SweepExcuseTests
     }
 
     /// <summary>
+    /// A pair whose key the case spoiled cannot be matched by the keys that the start left, so the walk's hold of what
+    /// the player owns holds it by its place: a high score that a walk led otherwise won lower than the unspoiled walk,
+    /// but higher than the start held, is excused; one lowered since the start is lost, as is a pair whose key held.
+    /// </summary>
+    [Theory]
+    [InlineData("$.id[0]", "minus one", "[-1,1]", 0, 9, "")]
+    [InlineData("$.id", "a number instead", "7", 0, 9, "")]
+    [InlineData("$.id[0]", "minus one", "[-1,1]", 300, 9, "$.value[0].highScore")]
+    [InlineData("$.id", "a number instead", "7", 300, 9, "$.value[0].highScore")]
+    [InlineData("$.id[0]", "minus one", "[-1,1]", 0, 3, "$.value[1].highScore")]
+    public void APairWhoseKeyTheCaseSpoiledIsHeldByItsPlace(
+        string path,
+        string kind,
+        string ids,
+        int firstAtStart,
+        int secondAtEnd,
+        string lost
+    )
+    {
+        const string unspoiledEnd = """{"id":[0,1],"value":[{"highScore":257},{"highScore":9}]}""";
+        var atStart = Stored($$"""{"id":{{ids}},"value":[{"highScore":{{firstAtStart}}},{"highScore":9}]}""");
+        var atEnd = Stored($$"""{"id":[0,1],"value":[{"highScore":237},{"highScore":{{secondAtEnd}}}]}""");
+        var landed = new Spoiled("levelSave", path, kind, atStart["levelSave"]);
+        var taken = TakenByTheWalk.FaultsOf(
+            atStart,
+            Stored(unspoiledEnd),
+            atEnd,
+            ["levelSave", $"levelSave {path}"],
+            new Dictionary<string, double>()
+        );
+        var kept = AfterTheWalk.InPairsTheCaseTook([landed], atStart, Stored(unspoiledEnd), atEnd);
+        var expected = lost.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(each => $"\"levelSave\" lost {each} in the walk");
+        Assert.Equal(expected, taken.Except(kept));
+
+        static Dictionary<string, object> Stored(string record) => new() { ["levelSave"] = record };
+    }
+
+    /// <summary>
     /// What the upgrade scene takes as it closes is spent up to the price of what it sold, in the counts it charged;
     /// anything taken beside it is lost.
     /// </summary>

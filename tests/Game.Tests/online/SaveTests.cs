@@ -182,6 +182,28 @@ public class SaveTests : OnlineTest
     }
 
     /// <summary>
+    /// Levels rebuilt below the open one hold no more keys than the copy's summary counts, where it can be read: the
+    /// levels won short of their keys cannot be told, so the last ones are left short, and no gate opens early. The
+    /// rebuilt record is stored so.
+    /// </summary>
+    [Fact]
+    public void LevelsThatComeBackUnreadableHoldNoMoreKeysThanTheirSummaryCounts()
+    {
+        using var game = Restored(record => record["dataWorldSaveToSever"]![0]!["levelSave"] = "unknown");
+        var keys = game.Store.Load<DataWorldMapShow>(DataWorldMapShow.KeyOf("")).countStar;
+        var world = DataLevelControl.instance.dataWorldMaps[0];
+        int KeysOfTheLevels(DataLevelSave save) =>
+            save.saveMap.Count(pair => world.KeySubLevel(pair.Key) is { } key && pair.Value.HasWon(key));
+
+        var rebuilt = DataLevelControl.instance.levelSave;
+        Assert.True(keys < rebuilt.levelUnlock, $"The copy's summary counts {keys} keys.");
+        Assert.Equal((keys, keys), (rebuilt.curKey, KeysOfTheLevels(rebuilt)));
+        game.Restart();
+        var stored = DataLevelControl.instance.StoredProgress("");
+        Assert.Equal((keys, keys), (stored.curKey, KeysOfTheLevels(stored)));
+    }
+
+    /// <summary>
     /// An achievement that comes back unreadable says nothing of its own, as a null one does, and moves no other out of
     /// its place: each record is matched to its achievement by where it stands.
     /// </summary>

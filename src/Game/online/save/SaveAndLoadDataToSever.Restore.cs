@@ -54,7 +54,7 @@ public sealed partial class SaveAndLoadDataToSever
     void KeepTheLevelReachedWhereLevelsAreLost(int reached)
     {
         var isLost = DataLevelControl.instance.dataWorldMaps.Any(world =>
-            DataLevelControl.HoldsNoLevel(Store.GetString(DataLevelSaveString.KeyOf(world.dataName)))
+            DataLevelControl.HoldsNoLevel(Store.GetString(DataLevelSaveString.KeyOf(world.dataName)), world)
         );
         if (isLost && Store.GetInt(StoreKey.MaxLevel) < reached)
             Store.SetInt(StoreKey.MaxLevel, reached);
