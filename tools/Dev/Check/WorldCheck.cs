@@ -50,7 +50,7 @@ public sealed class WorldCheck : IContentCheck
 
     /// <remarks>
     /// A key elsewhere than the map's lessons expect, and a target introduced on a scripted level, are logged as the
-    /// game loads them, and so refused with what else is put right there.
+    /// game loads them, so the mend check refuses them with the rest of what play puts right.
     /// </remarks>
     static IEnumerable<string> OfLevel(BaseMap[] maps)
     {
