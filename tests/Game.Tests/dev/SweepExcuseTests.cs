@@ -51,6 +51,18 @@ public class SweepExcuseTests
         ""
     )]
     [InlineData(
+        "$.id[0]",
+        "below zero",
+        """{"levelUnlock":3,"id":[0,1,2],"value":[{"indexChil":1},{"indexChil":3},{"indexChil":1}]}""",
+        "$.value[0].indexChil"
+    )]
+    [InlineData(
+        "$.id[0]",
+        "below zero",
+        """{"levelUnlock":3,"id":[1,2],"value":[{"indexChil":3},{"indexChil":1}]}""",
+        ""
+    )]
+    [InlineData(
         "$.levelUnlock",
         "zero",
         """{"levelUnlock":0,"id":[1,2],"value":[{"indexChil":3},{"indexChil":1}]}""",
@@ -68,7 +80,7 @@ public class SweepExcuseTests
             "levelSave",
             path,
             kind,
-            kind == "one more" ? Progress.Replace("[0,1,2]", "[1,1,2]") : Progress
+            Progress.Replace("[0,1,2]", spoiltKeys.GetValueOrDefault(kind, "[0,1,2]"))
         );
         var store = new Store();
         store.SetString("levelSave", after);
@@ -76,6 +88,13 @@ public class SweepExcuseTests
             .Select(each => $"\"levelSave\" lost {each}");
         Assert.Equal(expected, AfterTheWalk.LostWithin(save, spoiled, store));
     }
+
+    /// <summary>The keys as a spoiled first key leaves them, by the kind of nonsense.</summary>
+    static readonly Dictionary<string, string> spoiltKeys = new()
+    {
+        ["one more"] = "[1,1,2]",
+        ["below zero"] = "[-5,1,2]",
+    };
 
     const string Hair = """{"hair":[1,2,8]}""";
 

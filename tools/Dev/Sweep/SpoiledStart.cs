@@ -121,7 +121,9 @@ public static partial class SpoiledStart
                 );
                 var walksTheMap = !IsStoredAsItCame(stored, game);
                 var repairedInAScreen = RepairsLogged(game) > repairsAtStart;
-                faults.AddRange(NextStart.FaultsAfter(unspoiled, game, from, walksTheMap, spoiled, repairedInAScreen));
+                faults.AddRange(
+                    NextStart.FaultsAfter(unspoiled, game, from, walksTheMap, spoiled, repairedInAScreen, detour)
+                );
             }
             return faults.Count == 0 ? null : string.Join("; ", faults);
         }
