@@ -22,7 +22,7 @@ sealed class LostLevels(DataWorldMap[] worlds, int index, DataLevelSave save)
             : Math.Clamp(isReadable ? save.levelUnlock : Reached(shown), 0, world.LastLevel);
         var (lastLevel, keys) = isReadable ? (save.lastLevel, save.curKey) : (open, shown);
         for (var level = 0; level <= world.LastLevel; level++)
-            save.saveMap[level] = new() { indexChil = StateBelow(open, level) };
+            save.saveMap[level] = Rebuilt(level, StateBelow(open, level));
         foreach (var finished in Finished().Where(level => level >= 0 && level < open))
             save.saveMap[finished].indexChil = DataLevel.Done;
         new ProgressRebuild(world, save).Run(isPassed);
@@ -38,6 +38,17 @@ sealed class LostLevels(DataWorldMap[] worlds, int index, DataLevelSave save)
         level < open ? world.WonUpToItsKey(level)
         : level == open ? DataLevel.Open
         : DataLevel.Locked;
+
+    /// <summary>A level as the rebuild gives it, or as far on as the record held it, with its high score kept.</summary>
+    DataLevel Rebuilt(int level, int state)
+    {
+        var held = save.saveMap.GetValueOrDefault(level);
+        return new()
+        {
+            indexChil = Math.Max(state, held?.indexChil ?? DataLevel.Locked),
+            highScore = held?.highScore ?? 0,
+        };
+    }
 
     /// <summary>
     /// The open level that the overall level gives, past the levels of the worlds before. A device behind a restored
