@@ -207,13 +207,14 @@ public class ServerSweepTests
     /// <summary>
     /// At a sign-in a world's record that the copy cannot give is kept as the new device holds it, so a case is held
     /// against the device's record of that world and the copy's of all else; a world that the copy gives, or a copy
-    /// restored over the device that sent it, is held against the copy.
+    /// restored over the device that sent it, is held against the copy. Levels not given beside a summary that counts
+    /// more keys than the device's reach are rebuilt from it, as levels that cannot be read are, and held as the copy's.
     /// </summary>
     [Theory]
     [InlineData("sign-in", "dataWorldSaveToSever $[0] null", "levelSave", true)]
     [InlineData("sign-in", "dataWorldSaveToSever $[0] null", "dataupgrade0", true)]
     [InlineData("sign-in", "dataWorldSaveToSever $ wrong kind", "levelSave", true)]
-    [InlineData("sign-in", "dataWorldSaveToSever $[0].levelSave null", "levelSave", true)]
+    [InlineData("sign-in", "dataWorldSaveToSever $[0].levelSave null", "levelSave", false)]
     [InlineData("sign-in", "dataWorldSaveToSever $[0].levelSave null", "dataupgrade0", false)]
     [InlineData("sign-in", "dataWorldSaveToSever $[0].currencyWorld null", "gold", false)]
     [InlineData("sign-in", "dataWorldSaveToSever $[0].levelSave$ unreadable", "levelSave", false)]

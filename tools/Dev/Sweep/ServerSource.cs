@@ -63,7 +63,10 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
             return [];
         var own = WritesOf(CopyOf(save)) ?? new Dictionary<string, object>();
         var spoilt = WritesOf(Spoil(CopyOf(save), spoiled)) ?? own;
-        var notGiven = own.Keys.Where(key => !spoilt.ContainsKey(key)).ToList();
+        var notGiven = own
+            .Keys.Where(key => !spoilt.ContainsKey(key))
+            .Where(key => !WorldsKept.IsRebuiltFromItsSummary(key, spoilt, NewDeviceOf(save)))
+            .ToList();
         return notGiven.Any(WorldsKept.IsAWorldsLevels) ? notGiven : [];
     }
 
