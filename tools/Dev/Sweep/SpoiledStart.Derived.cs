@@ -382,6 +382,12 @@ public static partial class SpoiledStart
                     + "first showing goes to the daily pack"
             )
         ),
+        (
+            Excused.AtSignIn($"{DataLevelSaveString.KeyOf(Worlds.Load(TestGame.SharedContent)[0].dataName)} $"),
+            [StarterPackUI.ShownKey, StoreKey.DailyMissions],
+            "a first world whose levels the copy cannot give is kept at the new device's first levels, below those "
+                + "from which the map offers the starter pack and turns the day's missions"
+        ),
         .. new[] { StarterPackUI.BoughtKey, StarterPackUI.EndKey }.Select(key =>
             (
                 key,
