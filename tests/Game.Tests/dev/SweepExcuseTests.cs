@@ -570,6 +570,10 @@ public class SweepExcuseTests
     [InlineData("levelSave", "$", "unreadable", StarterPackUI.ShownKey, false, "server")]
     [InlineData("levelSave", "$.curKey", "one more", StarterPackUI.ShownKey, false, "sign-in")]
     [InlineData("levelSavealps", "$", "", StarterPackUI.ShownKey, false, "sign-in")]
+    [InlineData("info", "$", "null", StarterPackUI.ShownKey, true, "sign-in")]
+    [InlineData(StoreKey.UserName, "$", "emptied", StarterPackUI.ShownKey, true, "sign-in")]
+    [InlineData(StoreKey.UserName, "$", "unknown name", StarterPackUI.ShownKey, false, "sign-in")]
+    [InlineData(StoreKey.UserName, "$", "emptied", StarterPackUI.ShownKey, false, "server")]
     public void ADerivedValueIsExcusedOnlyForTheCasesItsReasonNames(
         string key,
         string path,
