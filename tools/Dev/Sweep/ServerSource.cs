@@ -54,8 +54,9 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
 
     /// <summary>
     /// At a sign-in, the keys of the worlds whose levels the spoiled copy cannot give, which the new device keeps as it
-    /// holds them: a world's levels, or all that it writes of a world, are held as the device's. None where the copy
-    /// gives every world's levels, as where the device that sent it restores it.
+    /// holds them: a world's levels, or all that it writes of a world, are held as the device's, but for levels that the
+    /// restore rebuilds from the summary that the copy gives. None where the copy gives every world's levels, as where
+    /// the device that sent it restores it.
     /// </summary>
     IReadOnlyCollection<string> WorldKeysNotGiven(PlayedSave save, Spoiled spoiled)
     {
