@@ -623,6 +623,15 @@ public class SweepExcuseTests
     [InlineData("active_salepack", "$", "zero", "the screen StarterPackUI", true, "offline")]
     [InlineData("enableEvent", "$", "zero", "the place \"sugar\"", true, "remote")]
     [InlineData(StoreKey.Quest, "$.countConsecutive", "zero", "dataPackDaily $.firstShow", true, "sign-in")]
+    [InlineData("levelSave", "$", "", StarterPackUI.ShownKey, true, "sign-in")]
+    [InlineData("levelSave", "$", "", StoreKey.DailyMissions, true, "sign-in")]
+    [InlineData("levelSave", "$", "unreadable", StarterPackUI.ShownKey, false, "server")]
+    [InlineData("levelSave", "$.curKey", "one more", StarterPackUI.ShownKey, false, "sign-in")]
+    [InlineData("levelSavealps", "$", "", StarterPackUI.ShownKey, false, "sign-in")]
+    [InlineData("info", "$", "null", StarterPackUI.ShownKey, true, "sign-in")]
+    [InlineData(StoreKey.UserName, "$", "emptied", StarterPackUI.ShownKey, true, "sign-in")]
+    [InlineData(StoreKey.UserName, "$", "unknown name", StarterPackUI.ShownKey, false, "sign-in")]
+    [InlineData(StoreKey.UserName, "$", "emptied", StarterPackUI.ShownKey, false, "server")]
     public void ADerivedValueIsExcusedOnlyForTheCasesItsReasonNames(
         string key,
         string path,

@@ -382,6 +382,20 @@ public static partial class SpoiledStart
                     + "first showing goes to the daily pack"
             )
         ),
+        (
+            Excused.AtSignIn($"{DataLevelSaveString.KeyOf(Worlds.Load(TestGame.SharedContent)[0].dataName)} $"),
+            [StarterPackUI.ShownKey, StoreKey.DailyMissions],
+            "a first world whose levels the copy cannot give is kept at the new device's first levels, below those "
+                + "from which the map offers the starter pack and turns the day's missions"
+        ),
+        .. NamelessAtSignIn.Select(nameless =>
+            (
+                Excused.AtSignIn(nameless),
+                new[] { StarterPackUI.ShownKey },
+                "a name that the copy does not give is the new device's, which is none, and a nameless player is asked "
+                    + "for one as the map opens, in the starter pack's turn"
+            )
+        ),
         .. new[] { StarterPackUI.BoughtKey, StarterPackUI.EndKey }.Select(key =>
             (
                 key,
@@ -390,6 +404,15 @@ public static partial class SpoiledStart
             )
         ),
     ];
+
+    /// <summary>The cases of the server's reply that leave the player without a name: the info, or its name, not given.</summary>
+    static string[] NamelessAtSignIn =>
+        [
+            "info $",
+            .. new[] { "emptied", "null", "field missing", "wrong kind" }.Select(kind =>
+                $"{StoreKey.UserName} $ {kind}"
+            ),
+        ];
 
     /// <summary>
     /// Values that the spoiled value may raise, and never lower, with the reason: named as <see cref="DerivedFrom"/>

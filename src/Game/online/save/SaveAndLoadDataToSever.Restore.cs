@@ -8,6 +8,7 @@ public sealed partial class SaveAndLoadDataToSever
         Store.DeleteKey(StoreKey.MaxLevel);
         Store.DeleteKey(StoreKey.Score);
         record.WriteTo(Store);
+        LevelsBehindTheCopy.Rebuild(record);
         // The copy's times land after the start has put the device's right.
         StoredTimes.Mend();
         FirebaseControl.instance.LoadTimeOnline();

@@ -25,7 +25,7 @@ sealed class LostLevels(DataWorldMap[] worlds, int index, DataLevelSave save)
         var finished = Finished().Where(level => level >= 0 && level < open).ToHashSet();
         var shortOfKeys = ShortOfTheirKeys(open, finished, counted);
         for (var level = 0; level <= world.LastLevel; level++)
-            save.saveMap[level] = new() { indexChil = StateBelow(open, level, shortOfKeys) };
+            save.saveMap[level] = Rebuilt(level, StateBelow(open, level, shortOfKeys));
         foreach (var level in finished)
             save.saveMap[level].indexChil = DataLevel.Done;
         new ProgressRebuild(world, save).Run(isPassed);
@@ -57,6 +57,17 @@ sealed class LostLevels(DataWorldMap[] worlds, int index, DataLevelSave save)
         var uncounted = keyed - (counted ?? keyed);
         var mayBeShort = below.Where(level => world.KeySubLevel(level) > 0 && !finished.Contains(level));
         return [.. mayBeShort.Reverse().Take(uncounted)];
+    }
+
+    /// <summary>A level as the rebuild gives it, or as far on as the record held it, with its high score kept.</summary>
+    DataLevel Rebuilt(int level, int state)
+    {
+        var held = save.saveMap.GetValueOrDefault(level);
+        return new()
+        {
+            indexChil = Math.Max(state, held?.indexChil ?? DataLevel.Locked),
+            highScore = held?.highScore ?? 0,
+        };
     }
 
     /// <summary>
