@@ -116,6 +116,14 @@ public static partial class SpoiledStart
             [.. CourtAndLorry.Select(ScreenWalk.Screen)],
             "a map event that the service lacks is none, as between two events, and the court or lorry ends with it"
         ),
+        .. new[] { "$.typeEvent zero", $"{Spoilers.Whole} emptied" }.Select(served =>
+            (
+                (Excused)$"{MapEventRota.Key} {served}",
+                new[] { ScreenWalk.Place(ClaimWatch.LorryBox) },
+                "the box due lies on the lorry's map, which a quest or no event served for its dates closes, and waits "
+                    + "in the lorry's record for its return"
+            )
+        ),
         (
             nameof(RemoteConfigController.ver2),
             ["versioncode", .. LastLevelsPlayed],
@@ -559,7 +567,7 @@ public static partial class SpoiledStart
     static string[] TutorialUndoneKinds => ["zero", "wrong kind", "not a number", "infinity"];
 
     /// <summary>The lorry's box, as the walks hold it while it is due.</summary>
-    static string LorryBox => ScreenWalk.Claim("box", nameof(SLMFoodLorry));
+    static string LorryBox => ScreenWalk.Claim(ClaimWatch.LorryBox, nameof(SLMFoodLorry));
 
     /// <summary>The cards of the level events in the level's popup, and the popups that they open.</summary>
     static string[] LevelEventCards =>
