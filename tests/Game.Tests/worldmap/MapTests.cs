@@ -590,7 +590,14 @@ public class MapTests
     [InlineData(30, 3)]
     public void AWorldsMedalsComeByThirds(int won, int medals) =>
         Assert.Equal(medals, ItemShowWorldMap.MedalsFor(won, 10));
+}
 
+/// <summary>
+/// Measured alone: a full run beside the other tests has twice seen a call allocate more, for no text of its own.
+/// </summary>
+[Collection(nameof(RunsAlone))]
+public class MapGarbageTests
+{
     /// <summary>The map asks its buttons again every second; only the countdowns' new texts are worth their memory.</summary>
     [Fact]
     public void ItsEverySecondQuestionsLeaveAlmostNoGarbage()
@@ -599,17 +606,12 @@ public class MapTests
         var countdowns = game.Shown<MapButton>().Count(button => button.EndsAt?.Invoke() is not null);
         Map.UiUpdate();
 
-        // The least of three calls: a full run beside other tests once saw a call allocate more, once, for no text of its own.
-        var allocated = Enumerable.Range(0, 3).Min(_ => AllocatedBy(Map.UiUpdate));
-        Assert.InRange(allocated, 0, 64 * countdowns);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Map.UiUpdate();
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64 * countdowns);
     }
 
-    static long AllocatedBy(Action work)
-    {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        work();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
+    static SelectLevelControl Map => SelectLevelControl.instance;
 }
 
 public class MapDrawingTests
