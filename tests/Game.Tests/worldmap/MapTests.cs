@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Brindlow.Game.Tests;
 
 public class MapTests
@@ -592,23 +594,36 @@ public class MapTests
         Assert.Equal(medals, ItemShowWorldMap.MedalsFor(won, 10));
 }
 
-/// <summary>
-/// Measured alone: a full run beside the other tests has twice seen a call allocate more, for no text of its own.
-/// </summary>
-[Collection(nameof(RunsAlone))]
 public class MapGarbageTests
 {
-    /// <summary>The map asks its buttons again every second; only the countdowns' new texts are worth their memory.</summary>
+    /// <summary>
+    /// The map asks its buttons again every second; only the countdowns' new texts are worth their memory. The
+    /// runtime allocates more while it is still recompiling hot code, as it may be for a while beside other tests,
+    /// so calls are measured until they settle, for a few seconds at most.
+    /// </summary>
     [Fact]
     public void ItsEverySecondQuestionsLeaveAlmostNoGarbage()
     {
         using var game = TestGame.OnMap(level: 60).CloseEverything();
         var countdowns = game.Shown<MapButton>().Count(button => button.EndsAt?.Invoke() is not null);
+        var worth = 64 * countdowns;
         Map.UiUpdate();
 
+        var settling = Stopwatch.StartNew();
+        var allocated = AllocatedBy(Map.UiUpdate);
+        while (allocated > worth && settling.Elapsed < TimeSpan.FromSeconds(5))
+        {
+            Thread.Sleep(50);
+            allocated = AllocatedBy(Map.UiUpdate);
+        }
+        Assert.InRange(allocated, 0, worth);
+    }
+
+    static long AllocatedBy(Action work)
+    {
         var before = GC.GetAllocatedBytesForCurrentThread();
-        Map.UiUpdate();
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64 * countdowns);
+        work();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     static SelectLevelControl Map => SelectLevelControl.instance;
