@@ -599,7 +599,7 @@ public class MapGarbageTests
     /// <summary>
     /// The map asks its buttons again every second; only the countdowns' new texts are worth their memory. The
     /// runtime allocates more while it is still recompiling hot code, as it may be for a while beside other tests,
-    /// so calls are measured until they settle, for a few seconds at most.
+    /// so calls are measured once they settle, within a few seconds, and then each of the next few.
     /// </summary>
     [Fact]
     public void ItsEverySecondQuestionsLeaveAlmostNoGarbage()
@@ -617,6 +617,7 @@ public class MapGarbageTests
             allocated = AllocatedBy(Map.UiUpdate);
         }
         Assert.InRange(allocated, 0, worth);
+        Assert.All(Enumerable.Range(0, 5), _ => Assert.InRange(AllocatedBy(Map.UiUpdate), 0, worth));
     }
 
     static long AllocatedBy(Action work)
