@@ -35,8 +35,6 @@ public class ContentCheckTests
     [InlineData(Worlds.File, "\"dataName\": \"mexico\"", "\"dataName\": \"japan\"", "[2]")]
     [InlineData(Worlds.File, "\"currency\": \"goldjapan\"", "\"currency\": \"\"", "[1]")]
     [InlineData(Worlds.File, "\n]", SixthWorld, "[5]")]
-    [InlineData("levels/donuts.json", "\"keys\": { \"2\": 0", "\"keys\": { \"2\": 1", "level 2")]
-    [InlineData("levels/donuts.json", "\"like\": 6", "\"like\": 8", "level 8")]
     [InlineData("levels/donuts.json", "\"1\": [[\"donut_strawberry\"]", "\"1\": [[\"donut_mint\"]", "level 1")]
     public void AWorldCheckRefusesTheSlip(string file, string right, string wrong, string field) =>
         Assert.Contains(field, FieldsRefused(nameof(WorldCheck), file, right, wrong));
@@ -219,6 +217,8 @@ public class ContentCheckTests
     [InlineData("levels/donuts.json", "\"rules\": [\"notFire\"]", "\"rules\": [\"notFire\", 9]", "rules")]
     [InlineData(ItemInfoData.File, "\"indexOnRewarded\": 5,", "\"indexOnRewarded\": 50,", "[0]")]
     [InlineData(ItemInfoData.File, "\"idItem\": \"countitem1\"", "\"idItem\": \"countitem0\"", "[1]")]
+    [InlineData("levels/donuts.json", "\"keys\": { \"2\": 0", "\"keys\": { \"2\": 1", "keys.2")]
+    [InlineData("levels/donuts.json", "\"like\": 6", "\"like\": 8", "introduces.like")]
     public void TheMendCheckRefusesWhatPlayLeavesOut(string file, string right, string wrong, string field) =>
         Assert.Contains(field, FieldsRefused(nameof(MendCheck), file, right, wrong));
 

@@ -30,16 +30,19 @@ public class DayTurnTests
     public void EachSourceStartsSomeOfItsSampleADayLater(string name)
     {
         var source = SweepSource.Named(name);
-        var sampled = (
-            from stage in PlayedSave.Stages
-            let save = PlayedSave.Of(stage)
-            from spoiled in SweepSample.Of(source, stage, [.. source.CasesOf(save)])
-            select (Save: save, Spoiled: spoiled, Turns: DayTurn.Turns(save, source, spoiled))
-        ).ToList();
+        // The stages are played and their cases listed on every core: the sweep's batch takes them as listed here.
+        var sampled = PlayedSave.Stages.OnAllCores(stage => SampleOf(source, stage)).SelectMany(each => each).ToList();
         Assert.Contains(sampled, each => !each.Turns);
         var (left, turned, _) = sampled.First(each => each.Turns);
         using var game = source.Launch(DayTurn.StartOf(left, source, turned), turned);
         Assert.Equal(left.ClosedAt.UtcDateTime.Date.AddDays(1), game.Clock.Now.UtcDateTime.Date);
+    }
+
+    static List<(PlayedSave Save, Spoiled Spoiled, bool Turns)> SampleOf(SweepSource source, string stage)
+    {
+        var save = PlayedSave.Of(stage);
+        var sample = SweepSample.Of(source, stage, [.. source.CasesOf(save)]);
+        return [.. sample.Select(spoiled => (save, spoiled, DayTurn.Turns(save, source, spoiled)))];
     }
 
     /// <summary>

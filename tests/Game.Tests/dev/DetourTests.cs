@@ -1,7 +1,6 @@
 namespace Brindlow.Game.Tests;
 
 /// <summary>Where the walk goes past its round for a spoiled record that the round does not show, and what it walks there.</summary>
-[Collection(nameof(RunsAlone))]
 public class DetourTests
 {
     /// <summary>
@@ -62,6 +61,30 @@ public class DetourTests
         var cards = UpgradeCatalogue.OnSale(restaurant).Select(thing => $"upgrade {thing.id}");
         Assert.Empty(walk.Faults);
         Assert.Subset(walk.Tapped.ToHashSet(), cards.ToHashSet());
+    }
+
+    /// <summary>
+    /// A restaurant's building whose tap does not open its upgrade scene, as one still being built shows what it lacks,
+    /// leaves the walk short of a place that the unspoiled walk reached, where the same detour went.
+    /// </summary>
+    [Fact]
+    public void AWalkWhoseBuildingOpensNoUpgradesMissesThem()
+    {
+        var detour = new Detour(null, 1);
+        Dictionary<string, string> reached;
+        using (var unspoiled = PlayedSave.Of("mid-game").Launch())
+            reached = DetourFromTheMap(unspoiled, detour).Places;
+        using var game = PlayedSave.Of("newcomer").Launch();
+
+        var walk = DetourFromTheMap(game, detour);
+
+        Assert.Empty(walk.Faults);
+        Assert.Equal(
+            [
+                $"{ScreenWalk.Place("the upgrades of Restaurant 2")}, on {ScreenWalk.Screen(nameof(UpgradeControl))}, is not reached, which the unspoiled save reaches",
+            ],
+            walk.PlacesMissed(reached, [])
+        );
     }
 
     static ScreenWalk DetourFromTheMap(TestGame game, Detour detour)

@@ -13,15 +13,24 @@ public class NothingLostTests
     [MemberData(nameof(Stages))]
     public void AnyOneValueMayBeNonsense(string stage)
     {
-        var save = PlayedSave.Of(stage);
-        var failures = save
-            .KeysSwept.SelectMany(key => nonsense.Select(value => (key, value)))
-            .OnAllCores(spoiled => FailureWith(save, spoiled.key, spoiled.value))
-            .OfType<string>()
-            .Order()
-            .ToList();
+        var failures = failuresByStage.Value[stage].Order().ToList();
         Assert.True(failures.Count == 0, $"{failures.Count} failures:\n{string.Join('\n', failures)}");
     }
+
+    /// <summary>
+    /// Every stage's values are spoiled together on every core the first time a row asks, so that no core waits
+    /// while one stage's last value is tried alone.
+    /// </summary>
+    static readonly Lazy<ILookup<string, string>> failuresByStage = new(() =>
+        PlayedSave
+            .Stages.OnAllCores(stage => (Stage: stage, Save: PlayedSave.Of(stage)))
+            .SelectMany(each =>
+                each.Save.KeysSwept.SelectMany(key => nonsense.Select(value => (each.Stage, each.Save, key, value)))
+            )
+            .OnAllCores(spoiled => (spoiled.Stage, Failure: FailureWith(spoiled.Save, spoiled.key, spoiled.value)))
+            .Where(each => each.Failure is not null)
+            .ToLookup(each => each.Stage, each => each.Failure!)
+    );
 
     static string? FailureWith(PlayedSave save, string spoiled, object nonsense)
     {

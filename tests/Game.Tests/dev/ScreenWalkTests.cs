@@ -1,7 +1,6 @@
 namespace Brindlow.Game.Tests;
 
 /// <summary>What the walk looks at on its way, beside the screens that its taps open.</summary>
-[Collection(nameof(RunsAlone))]
 public class ScreenWalkTests
 {
     /// <summary>
@@ -464,11 +463,6 @@ public class ScreenWalkTests
         Assert.Equal(2, DataUserControl.instance.indexWorld);
     }
 
-    static int LorryLevel(string held) =>
-        held == "past its last level" ? LorryRoute.limitLevels[^1].maxLevel + 1 : LorryRoute.LevelsInASegment;
-
-    static int CourtState(string held) => held == "every level won" ? RestInfoFoodCourt.Done : RestInfoFoodCourt.Locked;
-
     /// <summary>The player at the end of the last world, whose stored world reads as the first.</summary>
     static TestGame BackInTheFirstWorld()
     {
@@ -517,83 +511,6 @@ public class ScreenWalkTests
             customer.isCoolDown = false;
             customer.timeWait = -1;
         }
-    }
-
-    /// <summary>
-    /// An event's map with no level open is excused only where every level of the court is won, or where the lorry
-    /// waits at its box or has passed its last level; a court of levels all locked, or a lorry past its boxes short of
-    /// its last level, fails the walk. A box that waits is opened by the walk, which then plays on.
-    /// </summary>
-    [Theory]
-    [InlineData("court", "every level locked", true)]
-    [InlineData("court", "every level won", false)]
-    [InlineData("lorry", "past its last level", false)]
-    [InlineData("lorry", "past its last box, short of its last level", true)]
-    public void AnEventMapWithNoLevelOpenIsExcusedOnlyWhereEveryLevelIsWonOrABoxWaits(
-        string stage,
-        string held,
-        bool isAFault
-    )
-    {
-        using var game = PlayedSave.Of(stage).Launch();
-        var events = EventControl.instance;
-        if (stage == "court")
-            foreach (var restaurant in events.Court.restInfoFoodCourts)
-                restaurant.listLevel = [.. restaurant.listLevel.Select(_ => CourtState(held))];
-        else
-            (events.Lorry.levelUnlock, events.Lorry.indexLimit) = (LorryLevel(held), LorryRoute.LastSegment + 1);
-        var walk = new ScreenWalk(game);
-        walk.Walk();
-        var noneOpen = walk.Faults.Where(fault => fault.Contains("no level is open"));
-        Assert.True(isAFault == noneOpen.Any(), string.Join("\n", walk.Faults));
-        Assert.Equal(!isAFault, walk.PlacesLeft.Contains(ScreenWalk.EventLevel));
-    }
-
-    /// <summary>
-    /// The lorry's box rightly does nothing while its stretch of road is not done; once it is due, a box that does
-    /// nothing when tapped fails the walk.
-    /// </summary>
-    [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, true)]
-    public void TheLorrysBoxMayDoNothingOnlyWhileItIsNotDue(bool isDue, bool isAFault)
-    {
-        using var game = PlayedSave.Of("lorry").Launch();
-        var lorry = EventControl.instance.Lorry;
-        lorry.levelUnlock = isDue ? lorry.Segment.maxLevel + 1 : lorry.Segment.maxLevel;
-        game.Stepped += () =>
-        {
-            foreach (var box in game.Shown<Button>().Where(button => button.Name == "box"))
-                box.OnClick = () => { };
-        };
-        var walk = new ScreenWalk(game);
-        walk.Walk();
-        Assert.Contains("box", walk.Tapped);
-        var deadBox = walk.Faults.Where(fault =>
-            fault.StartsWith("after \"box\"") && fault.EndsWith("does nothing when tapped")
-        );
-        Assert.True(isAFault == deadBox.Any(), string.Join("\n", walk.Faults));
-    }
-
-    /// <summary>
-    /// A box due on the lorry's route is a claim: one that the unspoiled walk opened, and that a spoiled walk finds
-    /// passed over to the next, still shut, is a prize kept from the player.
-    /// </summary>
-    [Fact]
-    public void TheWalkFailsOnALorryBoxDueThatASpoiledWalkNeverShows()
-    {
-        var save = PlayedSave.Of("lorry");
-        var granted = UnspoiledWalk.Of(save).ClaimsGranted;
-        using var game = save.Launch();
-        EventControl.instance.Lorry.indexLimit++;
-        var walk = new ScreenWalk(game);
-        walk.Walk();
-        var box = ScreenWalk.Claim("box", nameof(SLMFoodLorry));
-        Assert.Contains(box, granted);
-        Assert.Equal(
-            [$"{box} is not shown on its screen, which the unspoiled walk granted"],
-            walk.ClaimsKeptFrom(granted, [])
-        );
     }
 
     /// <summary>

@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 
 namespace Brindlow.Game.Tests;
 
-[Collection(nameof(RunsAlone))]
 public class ServerSweepTests
 {
     /// <summary>
@@ -207,13 +206,13 @@ public class ServerSweepTests
     /// <summary>
     /// At a sign-in a world's record that the copy cannot give is kept as the new device holds it, so a case is held
     /// against the device's record of that world and the copy's of all else; a world that the copy gives, or a copy
-    /// restored over the device that sent it, is held against the copy.
+    /// restored over the device that sent it, is held against the copy. The levels of a world whose summary the copy
+    /// gives are held as far as the copy tells them, as the next test shows.
     /// </summary>
     [Theory]
     [InlineData("sign-in", "dataWorldSaveToSever $[0] null", "levelSave", true)]
     [InlineData("sign-in", "dataWorldSaveToSever $[0] null", "dataupgrade0", true)]
     [InlineData("sign-in", "dataWorldSaveToSever $ wrong kind", "levelSave", true)]
-    [InlineData("sign-in", "dataWorldSaveToSever $[0].levelSave null", "levelSave", true)]
     [InlineData("sign-in", "dataWorldSaveToSever $[0].levelSave null", "dataupgrade0", false)]
     [InlineData("sign-in", "dataWorldSaveToSever $[0].currencyWorld null", "gold", false)]
     [InlineData("sign-in", "dataWorldSaveToSever $[0].levelSave$ unreadable", "levelSave", false)]
@@ -235,6 +234,56 @@ public class ServerSweepTests
         var devices = PlayedSave.Of("newcomer").Values.GetValueOrDefault(key);
         Assert.NotEqual(devices, restored.Values.GetValueOrDefault(key));
         Assert.Equal(isTheDevices ? devices : restored.Values.GetValueOrDefault(key), held);
+    }
+
+    /// <summary>
+    /// At a sign-in a copy that gives a world's summary but not its levels still tells how far the player got, so the
+    /// world's levels are held as far as it tells them, and not as the new device had them: a start that leaves the
+    /// world at the device's first level, or unplayed where the device never played it, loses the open level, the keys
+    /// and the levels won. One that rebuilds them from the copy, and keeps the device's high scores, which no other
+    /// record tells, loses nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("mid-game", "dataWorldSaveToSever $[0].levelSave null", "levelSave")]
+    [InlineData("veteran", "dataWorldSaveToSever $[0].levelSave null", "levelSave")]
+    [InlineData("veteran", "dataWorldSaveToSever $[3].levelSave null", "levelSavealps")]
+    public void AWorldsLevelsThatTheCopyStillTellsAreLostWhereTheStartLeavesThemAsTheDevicesOwn(
+        string stage,
+        string spoiled,
+        string key
+    )
+    {
+        var save = PlayedSave.Of(stage);
+        var cases = SweepSource.SignIn.CasesOf(save);
+        var found = cases.Single(each => each.ToString() == spoiled);
+        var restored = SweepSource.SignIn.Unspoiled(save, cases.First(each => each.ToString() == "ticket $ one more"));
+        var device = PlayedSave.Of("newcomer").Values.GetValueOrDefault(key);
+
+        var held = SweepSource.SignIn.Unspoiled(save, found);
+
+        var leftAsTheDevices = new Dictionary<string, object>(held.Values);
+        leftAsTheDevices.Remove(key);
+        if (device is not null)
+            leftAsTheDevices[key] = device;
+        var lost = Assert.Single(SweepSource.SignIn.LostAtTheStart(save, found, held, leftAsTheDevices));
+        Assert.StartsWith($"\"{key}\" lost $.levelUnlock, $.curKey, ", lost);
+        var rebuilt = new Dictionary<string, object>(held.Values)
+        {
+            [key] = WithHighScoresOf(device, (string)restored.Values[key]),
+        };
+        Assert.Empty(SweepSource.SignIn.LostAtTheStart(save, found, held, rebuilt));
+    }
+
+    /// <summary>The restored copy's levels of a world, with the device's high scores where it has any.</summary>
+    static string WithHighScoresOf(object? device, string restored)
+    {
+        if (device is null)
+            return restored;
+        var levels = JsonNode.Parse(restored)!;
+        var own = JsonNode.Parse((string)device)!["value"]!.AsArray();
+        foreach (var (place, slot) in levels["value"]!.AsArray().Index())
+            slot!["highScore"] = own[place]!["highScore"]!.DeepClone();
+        return levels.ToJsonString();
     }
 
     static Spoiled OnePastAt(SweepSource source, PlayedSave save, string place) =>

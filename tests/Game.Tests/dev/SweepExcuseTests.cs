@@ -51,6 +51,18 @@ public class SweepExcuseTests
         ""
     )]
     [InlineData(
+        "$.id[0]",
+        "below zero",
+        """{"levelUnlock":3,"id":[0,1,2],"value":[{"indexChil":1},{"indexChil":3},{"indexChil":1}]}""",
+        "$.value[0].indexChil"
+    )]
+    [InlineData(
+        "$.id[0]",
+        "below zero",
+        """{"levelUnlock":3,"id":[1,2],"value":[{"indexChil":3},{"indexChil":1}]}""",
+        ""
+    )]
+    [InlineData(
         "$.levelUnlock",
         "zero",
         """{"levelUnlock":0,"id":[1,2],"value":[{"indexChil":3},{"indexChil":1}]}""",
@@ -68,7 +80,7 @@ public class SweepExcuseTests
             "levelSave",
             path,
             kind,
-            kind == "one more" ? Progress.Replace("[0,1,2]", "[1,1,2]") : Progress
+            Progress.Replace("[0,1,2]", spoiltKeys.GetValueOrDefault(kind, "[0,1,2]"))
         );
         var store = new Store();
         store.SetString("levelSave", after);
@@ -76,6 +88,13 @@ public class SweepExcuseTests
             .Select(each => $"\"levelSave\" lost {each}");
         Assert.Equal(expected, AfterTheWalk.LostWithin(save, spoiled, store));
     }
+
+    /// <summary>The keys as a spoiled first key leaves them, by the kind of nonsense.</summary>
+    static readonly Dictionary<string, string> spoiltKeys = new()
+    {
+        ["one more"] = "[1,1,2]",
+        ["below zero"] = "[-5,1,2]",
+    };
 
     const string Hair = """{"hair":[1,2,8]}""";
 
@@ -475,6 +494,45 @@ public class SweepExcuseTests
     }
 
     /// <summary>
+    /// A pair whose key the case spoiled cannot be matched by the keys that the start left, so the walk's hold of what
+    /// the player owns holds it by its place: a high score that a walk led otherwise won lower than the unspoiled walk,
+    /// but higher than the start held, is excused; one lowered since the start is lost, as is a pair whose key held.
+    /// </summary>
+    [Theory]
+    [InlineData("$.id[0]", "minus one", "[-1,1]", 0, 9, "")]
+    [InlineData("$.id", "a number instead", "7", 0, 9, "")]
+    [InlineData("$.id[0]", "minus one", "[-1,1]", 300, 9, "$.value[0].highScore")]
+    [InlineData("$.id", "a number instead", "7", 300, 9, "$.value[0].highScore")]
+    [InlineData("$.id[0]", "minus one", "[-1,1]", 0, 3, "$.value[1].highScore")]
+    public void APairWhoseKeyTheCaseSpoiledIsHeldByItsPlace(
+        string path,
+        string kind,
+        string ids,
+        int firstAtStart,
+        int secondAtEnd,
+        string lost
+    )
+    {
+        const string unspoiledEnd = """{"id":[0,1],"value":[{"highScore":257},{"highScore":9}]}""";
+        var atStart = Stored($$"""{"id":{{ids}},"value":[{"highScore":{{firstAtStart}}},{"highScore":9}]}""");
+        var atEnd = Stored($$"""{"id":[0,1],"value":[{"highScore":237},{"highScore":{{secondAtEnd}}}]}""");
+        var landed = new Spoiled("levelSave", path, kind, atStart["levelSave"]);
+        var taken = TakenByTheWalk.FaultsOf(
+            atStart,
+            Stored(unspoiledEnd),
+            atEnd,
+            ["levelSave", $"levelSave {path}"],
+            new Dictionary<string, double>()
+        );
+        var kept = AfterTheWalk.InPairsTheCaseTook([landed], atStart, Stored(unspoiledEnd), atEnd);
+        var expected = lost.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(each => $"\"levelSave\" lost {each} in the walk");
+        Assert.Equal(expected, taken.Except(kept));
+
+        static Dictionary<string, object> Stored(string record) => new() { ["levelSave"] = record };
+    }
+
+    /// <summary>
     /// What the upgrade scene takes as it closes is spent up to the price of what it sold, in the counts it charged;
     /// anything taken beside it is lost.
     /// </summary>
@@ -522,6 +580,10 @@ public class SweepExcuseTests
     [InlineData(StoreKey.AdoptedEvent, "$.dataEventSever.levelUnlock", "zero", StoreKey.Quest, false)]
     [InlineData(StoreKey.AdoptedEvent, "$.dataEventSever.EndDate", "far past", StoreKey.Quest, false)]
     [InlineData(MapEventRota.Key, "$.typeEvent", "zero", StoreKey.AdoptedEvent, true)]
+    [InlineData(MapEventRota.Key, "$.typeEvent", "zero", "the place \"box\"", true, "remote")]
+    [InlineData(MapEventRota.Key, "$", "emptied", "the place \"box\"", true, "remote")]
+    [InlineData(MapEventRota.Key, "$.typeEvent", "one more", "the place \"box\"", false, "remote")]
+    [InlineData(MapEventRota.Key, "$.endDate", "far past", "the place \"box\"", false, "remote")]
     [InlineData(StoreKey.LevelEvent, "$.typeEvent", "zero", StoreKey.SugarCakes, false)]
     [InlineData(StoreKey.LevelEvent, "$.isFirstShow", "field missing", StoreKey.SugarCakes, false)]
     [InlineData("reward_customize", "$", "zero", "DataCustomize2", false)]
@@ -565,6 +627,15 @@ public class SweepExcuseTests
     [InlineData("active_salepack", "$", "zero", "the screen StarterPackUI", true, "offline")]
     [InlineData("enableEvent", "$", "zero", "the place \"sugar\"", true, "remote")]
     [InlineData(StoreKey.Quest, "$.countConsecutive", "zero", "dataPackDaily $.firstShow", true, "sign-in")]
+    [InlineData("levelSave", "$", "", StarterPackUI.ShownKey, true, "sign-in")]
+    [InlineData("levelSave", "$", "", StoreKey.DailyMissions, true, "sign-in")]
+    [InlineData("levelSave", "$", "unreadable", StarterPackUI.ShownKey, false, "server")]
+    [InlineData("levelSave", "$.curKey", "one more", StarterPackUI.ShownKey, false, "sign-in")]
+    [InlineData("levelSavealps", "$", "", StarterPackUI.ShownKey, false, "sign-in")]
+    [InlineData("info", "$", "null", StarterPackUI.ShownKey, true, "sign-in")]
+    [InlineData(StoreKey.UserName, "$", "emptied", StarterPackUI.ShownKey, true, "sign-in")]
+    [InlineData(StoreKey.UserName, "$", "unknown name", StarterPackUI.ShownKey, false, "sign-in")]
+    [InlineData(StoreKey.UserName, "$", "emptied", StarterPackUI.ShownKey, false, "server")]
     public void ADerivedValueIsExcusedOnlyForTheCasesItsReasonNames(
         string key,
         string path,

@@ -169,6 +169,31 @@ public class SweepStartTests
         Assert.Equal(faults, NextStart.FaultsAfter(save, first, next));
     }
 
+    /// <summary>
+    /// A record of another world is shown only where the walk goes there, so the next start's walk goes where the
+    /// first walk went, and fails on what it finds there.
+    /// </summary>
+    [Fact]
+    public void TheNextStartGoesWhereTheFirstWalkWent()
+    {
+        var save = PlayedSave.Of("veteran");
+        using var first = save.Launch();
+        var logged = false;
+        var next = new Surrounded(game =>
+            game.Stepped += () =>
+            {
+                if (logged || game.SceneName != SceneName.Map(1) || LoadingControl.instance.CheckActtive())
+                    return;
+                game.App.Log.LogError("The oven is on fire in the second world.");
+                logged = true;
+            }
+        );
+
+        var faults = NextStart.FaultsAfter(save, first, next, detour: new(1, null));
+
+        Assert.Contains(faults, each => each.EndsWith("a fault was logged: The oven is on fire in the second world."));
+    }
+
     static void LowerTheOpenLevel(Store store)
     {
         var key = DataLevelSaveString.KeyOf("");

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Brindlow.Game.Tests;
 
-public partial class SweepTests
+public class SweepCasesTests
 {
     /// <summary>
     /// The sign-in restores the copy that the server's sample restores at the start, case for case, so that every key
@@ -12,7 +12,7 @@ public partial class SweepTests
     [Fact]
     public void TheSignInRestoresTheCasesOfTheServersCopy()
     {
-        var save = PlayedSave.Of(OtherSourcesStage);
+        var save = PlayedSave.Of(SweepTests.OtherSourcesStage);
         var cases = (SweepSource source) => source.CasesOf(save).Select(each => $"{each}");
         Assert.Equal(cases(SweepSource.Server), cases(SweepSource.SignIn));
     }
@@ -250,7 +250,7 @@ public partial class SweepTests
     {
         var spoiled = new Spoiled("dataAchievement", path, "one more", 1);
         var line = SpoiledStart.RepeatLine(
-            new("newcomer", new Dictionary<string, object>(), Empty, default),
+            new("newcomer", new Dictionary<string, object>(), new Dictionary<string, string>(), default),
             spoiled,
             SweepSource.Server
         );

@@ -1,6 +1,6 @@
 namespace Brindlow.Game.Tests;
 
-public partial class SweepTests
+public class SweepChecksTests
 {
     /// <summary>
     /// A derived value may name a field of a record: the record may change there, as a rebuilt progress counts its open

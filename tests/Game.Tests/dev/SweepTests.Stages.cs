@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Brindlow.Game.Tests;
 
-public partial class SweepTests
+public class SweepStagesTests
 {
     /// <summary>
     /// A case spoils what the stage's save holds, so a purchase or an owned value that every stage holds as none is

@@ -1,6 +1,6 @@
 namespace Brindlow.Game.Tests;
 
-public partial class SweepTests
+public class SweepWatchTests
 {
     [Theory]
     [InlineData("reward", RewardId.Coins, 0, true)]
@@ -201,4 +201,6 @@ public partial class SweepTests
         var faults = ScreenWatch.FaultsOf(game.Wait(0.1)).Where(fault => fault.Contains("shows a step past"));
         Assert.Equal(isAFault, faults.Any());
     }
+
+    static SelectLevelControl Map => SelectLevelControl.instance;
 }

@@ -236,7 +236,7 @@ public partial class SweepTests
         Assert.True(outcome.Failures.Count == 0, outcome.Failures.FirstOrDefault());
     }
 
-    const string OtherSourcesStage = "veteran";
+    internal const string OtherSourcesStage = "veteran";
 
     /// <summary>
     /// Over the stages, each source's sample that the tests run tries every key that its cases hold anywhere, and every
@@ -299,6 +299,30 @@ public partial class SweepTests
 
         Assert.Contains(sample, each => each.Key == record);
         Assert.Contains(sample, each => each.Key == StoreKey.AdoptedEvent);
+    }
+
+    /// <summary>
+    /// Where the court or the lorry runs, the store's sample tries each key that the event's screens read while they
+    /// are up, as the gold and the hearts that the court's map shows, and a key that both stages read in another kind
+    /// at each.
+    /// </summary>
+    [Fact]
+    public void TheStoresSampleWhereAnEventRunsTriesWhatTheEventsScreensRead()
+    {
+        var met = new List<(string Key, string Kind)>();
+        foreach (var stage in new[] { "court", "lorry" })
+        {
+            var cases = SweepSource.Store.CasesOf(PlayedSave.Of(stage)).ToList();
+            var sample = SweepSample.Of(SweepSource.Store, stage, cases);
+            var read = PlayedSave.Of(stage).KeysReadOnEventScreens.Where(key => cases.Any(each => each.Key == key));
+            Assert.Contains(Worlds.Load(TestGame.SharedContent)[0].currency, read);
+            Assert.Contains(StoreKey.Hearts, read);
+            Assert.Empty(read.Except(sample.Select(each => each.Key)));
+            met.AddRange(read.Select(key => (key, sample.First(each => each.Key == key).Kind)));
+        }
+        var readAtBoth = met.GroupBy(each => each.Key).Where(key => key.Count() == 2).ToList();
+        Assert.NotEmpty(readAtBoth);
+        Assert.Empty(readAtBoth.Where(key => key.DistinctBy(each => each.Kind).Count() < 2).Select(key => key.Key));
     }
 
     /// <summary>

@@ -136,11 +136,64 @@ public class TheDaysMissionsTests
         Assert.Equal(lost.Split(' ', StringSplitOptions.RemoveEmptyEntries), paths);
     }
 
+    /// <summary>
+    /// The walk's one collect goes to the third mission in the place of the first only where the start read the first's
+    /// spoiled count as sane, below zero as none, a fraction as its nearest whole and one missing or unreadable as none,
+    /// and left it short of its goal of 500: a count reset to none where it should have been held to the goal has lost
+    /// the first its collect.
+    /// </summary>
+    [Theory]
+    [InlineData("-1", "0", "")]
+    [InlineData("0.5", "1", "")]
+    [InlineData("499", "499", "")]
+    [InlineData("\"a text\"", "0", "")]
+    [InlineData("none", "none", "")]
+    [InlineData("3767", "none", "$.itemDailyMissions[2].isCollect")]
+    [InlineData("987654321", "0", "$.itemDailyMissions[2].isCollect")]
+    [InlineData("7", "0", "$.itemDailyMissions[2].isCollect")]
+    [InlineData("987654321", "987654321", "$.itemDailyMissions[2].isCollect")]
+    public void ACollectInTheSpoiledOnesPlaceIsNoLossOnlyWhereItsCountReadsSane(
+        string stored,
+        string started,
+        string lost
+    )
+    {
+        var atStart = WithFirstCount(TwoDone, started);
+        var spoiled = new Spoiled(
+            StoreKey.DailyMissions,
+            "$.itemDailyMissions[0].curValue",
+            "huge",
+            WithFirstCount(TwoDone, stored)
+        );
+
+        var paths = AfterTheWalk.LostInTheWalk(
+            new Dictionary<string, object> { [StoreKey.DailyMissions] = atStart },
+            Collected("1 0", atStart),
+            spoiled,
+            Collected("1 2", atStart),
+            lostALevel: false
+        );
+
+        Assert.Equal(lost.Split(' ', StringSplitOptions.RemoveEmptyEntries), paths);
+    }
+
+    /// <summary>The missions with the first one's count as given, or without one where it is "none".</summary>
+    static string WithFirstCount(string record, string count)
+    {
+        var first = JsonNode.Parse(record)!;
+        var slot = first["itemDailyMissions"]![0]!.AsObject();
+        if (count == "none")
+            slot.Remove("curValue");
+        else
+            slot["curValue"] = JsonNode.Parse(count);
+        return first.ToJsonString();
+    }
+
     /// <summary>The missions once a walk collected some: the count of collects, then the slots collected.</summary>
-    static Dictionary<string, object> Collected(string walk)
+    static Dictionary<string, object> Collected(string walk, string from = TwoDone)
     {
         var (count, slots) = (walk.Split(' ')[0], walk.Split(' ')[1..]);
-        var record = JsonNode.Parse(TwoDone)!;
+        var record = JsonNode.Parse(from)!;
         record["countmissionClaim"] = int.Parse(count);
         foreach (var slot in slots.Where(slot => slot != "-"))
             record["itemDailyMissions"]![int.Parse(slot)]!["isCollect"] = true;

@@ -332,6 +332,28 @@ public class MapEventScheduleTests
         Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == StoreKey.AdoptedEvent);
     }
 
+    /// <summary>
+    /// Settings that name a quest for the lorry's dates, or no event, stop the lorry while they are served; its record,
+    /// with the box due at the end of the stretch driven, waits untouched, and the lorry served again goes on from it.
+    /// </summary>
+    [Theory]
+    [InlineData(MapEvent.Quest, MapEvent.Quest)]
+    [InlineData(null, MapEvent.None)]
+    public void ALorryStoppedByTheSettingsKeepsItsDueBoxForItsReturn(int? servedKind, int live)
+    {
+        using var game = Running(MapEvent.FoodLorry);
+        game.Store.Save(StoreKey.FoodLorry, new DataFoodLorryEvent { levelUnlock = LorryRoute.LevelsInASegment });
+        var before = ProgressOf(game, MapEvent.FoodLorry);
+        var sound = Json.Write(Events.dataEventSever);
+        var served = JsonNode.Parse(sound)!;
+        served["typeEvent"] = servedKind;
+        game.WithMapEvent(servedKind is null ? "" : served.ToJsonString()).MoveClock(TimeSpan.FromDays(1)).Restart();
+        Assert.Equal((live, before), (Events.CheckEventInTime(), ProgressOf(game, MapEvent.FoodLorry)));
+
+        game.WithMapEvent(sound).MoveClock(TimeSpan.FromHours(1)).Restart();
+        Assert.Equal((MapEvent.FoodLorry, before), (Events.CheckEventInTime(), ProgressOf(game, MapEvent.FoodLorry)));
+    }
+
     /// <summary>A new event served with such a start begins when it is adopted, as one whose start cannot be read.</summary>
     [Fact]
     public void ANewEventWithAStartLongPastBeginsWhenItIsAdopted()

@@ -182,6 +182,72 @@ public class SaveTests : OnlineTest
     }
 
     /// <summary>
+    /// Levels rebuilt below the open one hold no more keys than the copy's summary counts, where it can be read: the
+    /// levels won short of their keys cannot be told, so the last ones are left short, and no gate opens early. The
+    /// rebuilt record is stored so.
+    /// </summary>
+    [Fact]
+    public void LevelsThatComeBackUnreadableHoldNoMoreKeysThanTheirSummaryCounts()
+    {
+        using var game = Restored(record => record["dataWorldSaveToSever"]![0]!["levelSave"] = "unknown");
+        var keys = game.Store.Load<DataWorldMapShow>(DataWorldMapShow.KeyOf("")).countStar;
+        var world = DataLevelControl.instance.dataWorldMaps[0];
+        int KeysOfTheLevels(DataLevelSave save) =>
+            save.saveMap.Count(pair => world.KeySubLevel(pair.Key) is { } key && pair.Value.HasWon(key));
+
+        var rebuilt = DataLevelControl.instance.levelSave;
+        Assert.True(keys < rebuilt.levelUnlock, $"The copy's summary counts {keys} keys.");
+        Assert.Equal((keys, keys), (rebuilt.curKey, KeysOfTheLevels(rebuilt)));
+        game.Restart();
+        var stored = DataLevelControl.instance.StoredProgress("");
+        Assert.Equal((keys, keys), (stored.curKey, KeysOfTheLevels(stored)));
+    }
+
+    /// <summary>
+    /// A world whose levels do not come back, though its summary does, keeps the device's own where they are as far on:
+    /// a device behind the copy, as a new one is, has them rebuilt up to the keys the summary counts, and the overall
+    /// level with them, which is logged once, and the device's own high scores kept. Levels that come back as no text
+    /// have that logged already.
+    /// </summary>
+    [Theory]
+    [InlineData("null", 2, true)]
+    [InlineData("absent", 2, true)]
+    [InlineData("7", 2, false)]
+    [InlineData("absent", 40, false)]
+    public void LevelsThatDoNotComeBackAreRebuiltUpToTheKeysTheirSummaryCounts(string levels, int device, bool isTold)
+    {
+        using var game = Restored(
+            record =>
+            {
+                if (levels == "absent")
+                    Omit(record, "dataWorldSaveToSever.0.levelSave", asNull: false);
+                else
+                    record["dataWorldSaveToSever"]![0]!["levelSave"] = JsonNode.Parse(levels);
+            },
+            behind => WithHighScore(behind.Progress(device), 171)
+        );
+        var keys = game.Store.Load<DataWorldMapShow>(DataWorldMapShow.KeyOf("")).countStar;
+        var progress = DataLevelControl.instance.levelSave;
+        var open = Math.Max(keys, device - 1);
+
+        Assert.Equal(171, progress.saveMap[0].highScore);
+
+        Assert.True(keys > 1, $"The copy's summary counts {keys} keys.");
+        Assert.Equal((open, keys, open), (progress.levelUnlock, progress.curKey, game.Store.GetInt(StoreKey.MaxLevel)));
+        Assert.Equal(isTold, game.Log.Any(line => line.Contains("behind the world's summary")));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == "levelSave");
+    }
+
+    /// <summary>A device whose first level has a high score of its own.</summary>
+    static void WithHighScore(TestGame device, int score)
+    {
+        var stored = device.Store.Load<DataLevelSaveString>(DataLevelSaveString.KeyOf(""));
+        var levels = stored.ToRecord(Worlds.Load(TestGame.SharedContent)[0].listBaseMaps.Length);
+        levels.saveMap[0] = new() { indexChil = DataLevel.Done, highScore = score };
+        device.Store.Save(DataLevelSaveString.KeyOf(""), DataLevelSaveString.From(levels));
+    }
+
+    /// <summary>
     /// An achievement that comes back unreadable says nothing of its own, as a null one does, and moves no other out of
     /// its place: each record is matched to its achievement by where it stands.
     /// </summary>

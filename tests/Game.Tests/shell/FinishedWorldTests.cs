@@ -38,12 +38,13 @@ public class FinishedWorldTests
     }
 
     /// <summary>
-    /// A level named in a world's record past its last level or below its first is none of the world's: it is left out
-    /// of the record, and the map's way to the next level offers a level of the world. The level whose name was spoiled
-    /// is found again from the others, as a level lost is.
+    /// A level named in a world's record past its last level or below its first is none of the world's: the name is
+    /// left out of the record, and the map's way to the next level offers a level of the world. The record holds each
+    /// level in order, so the level whose name was spoiled is the one at its place, its high score kept.
     /// </summary>
     [Theory]
     [InlineData(0, -5)]
+    [InlineData(0, int.MaxValue)]
     [InlineData(29, 30)]
     public void ALevelNamedOutsideTheWorldIsLeftOut(int place, int stray)
     {
@@ -53,6 +54,8 @@ public class FinishedWorldTests
         var record = JsonNode.Parse(game.Store.GetString("levelSavejapan"))!;
         record["levelUnlock"] = japan.LastLevel + 1;
         record["value"]![japan.LastLevel]!["indexChil"] = DataLevel.Done;
+        record["value"]![place]!["highScore"] = 777;
+        var state = (int)record["value"]![place]!["indexChil"]!;
         record["id"]![place] = stray;
         game.Store.SetString("levelSavejapan", record.ToJsonString());
         game.Store.SetInt(StoreKey.IndexWorld, 1);
@@ -63,7 +66,59 @@ public class FinishedWorldTests
         Assert.DoesNotContain(game.Log.Repairs.Skip(before), repair => repair.Key == "levelSavejapan");
         Assert.DoesNotContain(stray, Data.StoredProgress("japan").saveMap.Keys);
         Assert.InRange(Data.GetNextLevelSLM(), 0, japan.LastLevel);
-        Assert.Equal(japan.WonUpToItsKey(place), Data.levelSave.saveMap[place].indexChil);
+        var kept = Data.levelSave.saveMap[place];
+        Assert.Equal((state, 777), (kept.indexChil, kept.highScore));
+    }
+
+    /// <summary>
+    /// A record that holds fewer levels than the world, as one written before the world's table grew, does not tell a
+    /// level by its place: a level named outside the world is left out, and the level it stood for is found again as
+    /// a lost one is, won up to its key.
+    /// </summary>
+    [Fact]
+    public void ALevelNamedOutsideAWorldThatGrewIsFoundAgainAsALostOne()
+    {
+        using var game = new TestGame().Progress(level: 10, world: 2).Start();
+        var japan = Data.dataWorldMaps[1];
+        StoreFinished(game, japan);
+        var record = JsonNode.Parse(game.Store.GetString("levelSavejapan"))!;
+        record["id"]!.AsArray().RemoveAt(japan.LastLevel);
+        record["value"]!.AsArray().RemoveAt(japan.LastLevel);
+        record["id"]![0] = -5;
+        game.Store.SetString("levelSavejapan", record.ToJsonString());
+        game.Store.SetInt(StoreKey.IndexWorld, 1);
+
+        game.Restart();
+        Assert.Contains(game.Log.Repairs, repair => repair.Key == "levelSavejapan" && repair.Line.Contains("level -5"));
+        Assert.DoesNotContain(-5, Data.StoredProgress("japan").saveMap.Keys);
+        Assert.Equal(japan.WonUpToItsKey(0), Data.levelSave.saveMap[0].indexChil);
+    }
+
+    /// <summary>
+    /// A record whose ids are lost, whole or past the first few, still holds each level's state in order: each level is
+    /// read at its place, its high score kept, and the record is stored with its ids again, the repair logged once.
+    /// </summary>
+    [Theory]
+    [InlineData("7")]
+    [InlineData("[0, 1, 2]")]
+    public void LevelsWhoseIdsAreLostAreReadByTheirPlaces(string ids)
+    {
+        using var game = new TestGame().Progress(level: 10, world: 2).Start();
+        var japan = Data.dataWorldMaps[1];
+        StoreFinished(game, japan);
+        var record = JsonNode.Parse(game.Store.GetString("levelSavejapan"))!;
+        record["value"]![5]!["highScore"] = 777;
+        var sane = record.ToJsonString();
+        record["id"] = JsonNode.Parse(ids);
+        game.Store.SetString("levelSavejapan", record.ToJsonString());
+        game.Store.SetInt(StoreKey.IndexWorld, 1);
+        var before = game.Log.Repairs.Count;
+
+        game.Restart();
+        Assert.Equal(777, Data.levelSave.saveMap[5].highScore);
+        Assert.Equal(sane, game.Store.GetString("levelSavejapan"));
+        game.Restart();
+        Assert.Single(game.Log.Repairs.Skip(before), repair => repair.Key == "levelSavejapan");
     }
 
     /// <summary>Stores a world won through up to each level's key, as a veteran leaves one, and returns its keys.</summary>

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Brindlow.Game.Tests;
 
 public class MapTests
@@ -590,19 +592,42 @@ public class MapTests
     [InlineData(30, 3)]
     public void AWorldsMedalsComeByThirds(int won, int medals) =>
         Assert.Equal(medals, ItemShowWorldMap.MedalsFor(won, 10));
+}
 
-    /// <summary>The map asks its buttons again every second; only the countdowns' new texts are worth their memory.</summary>
+public class MapGarbageTests
+{
+    /// <summary>
+    /// The map asks its buttons again every second; only the countdowns' new texts are worth their memory. The
+    /// runtime allocates more while it is still recompiling hot code, as it may be for a while beside other tests,
+    /// so calls are measured once they settle, within a few seconds, and then each of the next few.
+    /// </summary>
     [Fact]
     public void ItsEverySecondQuestionsLeaveAlmostNoGarbage()
     {
         using var game = TestGame.OnMap(level: 60).CloseEverything();
         var countdowns = game.Shown<MapButton>().Count(button => button.EndsAt?.Invoke() is not null);
+        var worth = 64 * countdowns;
         Map.UiUpdate();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Map.UiUpdate();
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64 * countdowns);
+        var settling = Stopwatch.StartNew();
+        var allocated = AllocatedBy(Map.UiUpdate);
+        while (allocated > worth && settling.Elapsed < TimeSpan.FromSeconds(5))
+        {
+            Thread.Sleep(50);
+            allocated = AllocatedBy(Map.UiUpdate);
+        }
+        Assert.InRange(allocated, 0, worth);
+        Assert.All(Enumerable.Range(0, 5), _ => Assert.InRange(AllocatedBy(Map.UiUpdate), 0, worth));
     }
+
+    static long AllocatedBy(Action work)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        work();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    static SelectLevelControl Map => SelectLevelControl.instance;
 }
 
 public class MapDrawingTests

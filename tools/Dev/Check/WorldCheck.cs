@@ -9,9 +9,7 @@ public sealed class WorldCheck : IContentCheck
     {
         var plans = Worlds.Plans(content);
         var worlds = Worlds.Load(content);
-        return Names(plans)
-            .Concat(FirstWorld(worlds))
-            .Concat(worlds.Index().SelectMany(world => Levels(content, world.Index, world.Item)));
+        return Names(plans).Concat(FirstWorld(worlds)).Concat(worlds.SelectMany(Levels));
     }
 
     static IEnumerable<ContentProblem> FirstWorld(DataWorldMap[] worlds)
@@ -43,26 +41,21 @@ public sealed class WorldCheck : IContentCheck
         }
     }
 
-    static IEnumerable<ContentProblem> Levels(Content content, int index, DataWorldMap world) =>
+    static IEnumerable<ContentProblem> Levels(DataWorldMap world) =>
         from level in world.listBaseMaps.Index()
         let restaurant = world.baseUpgrade[world.RestaurantOf(level.Index) - 1]
-        let curve = LevelCurve.Load(content, restaurant.name)
-        from problem in OfLevel(level.Item.baseMap, index, curve)
+        from problem in OfLevel(level.Item.baseMap)
             .Concat(level.Item.baseMap.SelectMany(map => OfSubLevel(map, restaurant)))
         select new ContentProblem(LevelCurve.FileOf(restaurant.name), $"level {level.Index + 1}", problem);
 
-    static IEnumerable<string> OfLevel(BaseMap[] maps, int world, LevelCurve curve)
+    /// <remarks>
+    /// A key elsewhere than the map's lessons expect, and a target introduced on a scripted level, are logged as the
+    /// game loads them, so the mend check refuses them with the rest of what play puts right.
+    /// </remarks>
+    static IEnumerable<string> OfLevel(BaseMap[] maps)
     {
-        var level = maps[0].level;
         if (maps.Count(map => map.isKey) != 1)
             yield return "it needs exactly one key";
-        // Play is safe without these two, which keep the lessons true: a map's lesson closes at any tap, so a key
-        // elsewhere only makes one point at a level not open yet or tell of a key already won; and a scripted level is
-        // derived plain, so what it would introduce comes on a later level, with its lesson, after the script.
-        if (world == 0 && level <= 11 && !maps[level == 11 ? 1 : 0].isKey)
-            yield return "the map's tutorials expect its key on another sub-level";
-        if (curve.Scripted.ContainsKey(level) && curve.Introduces.ContainsValue(level))
-            yield return "what it introduces would take the place of its script";
     }
 
     static IEnumerable<string> OfSubLevel(BaseMap map, Restaurant restaurant)

@@ -38,6 +38,18 @@ public sealed partial class KitchenGuide
     /// </summary>
     public IReadOnlyList<KitchenTap> Towards(params IEnumerable<string> dishes)
     {
+        // A player who waits on the stoves asks again and again of a kitchen that has not changed.
+        var asked = new KitchenQuestion([.. dishes], State());
+        if (lastAnswer is { } last && last.Question.Equals(asked))
+            return last.Taps;
+        lastAnswer = (asked, Plan(asked.Dishes));
+        return lastAnswer.Value.Taps;
+    }
+
+    (KitchenQuestion Question, IReadOnlyList<KitchenTap> Taps)? lastAnswer;
+
+    IReadOnlyList<KitchenTap> Plan(IEnumerable<string> dishes)
+    {
         Dictionary<FoodPlace, string> claims = [];
         List<Move> moves = [];
         List<string> blocked = [];

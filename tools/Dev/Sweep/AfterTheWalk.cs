@@ -49,7 +49,8 @@ public static class AfterTheWalk
             walk.LostALevel,
             walk.LostAnEventLevel
         );
-        foreach (var fault in taken.Except(lost))
+        var keptByPlace = InPairsTheCaseTook(landings, atStart, baseline, game.Store.Values);
+        foreach (var fault in taken.Except(lost).Except(keptByPlace))
             yield return fault;
         foreach (var fault in RepairedAgain(game.Log))
             yield return fault;
@@ -60,6 +61,29 @@ public static class AfterTheWalk
         foreach (var fault in WheelPlan.FaultsOf(game.Store))
             yield return fault;
     }
+
+    /// <summary>
+    /// What the walk's hold of what the player owns finds lost in the pairs whose keys the case spoiled, where the walk
+    /// kept them: it matches pairs by the keys that the start left, which the spoiled ones no longer tell. The game
+    /// writes such a map in the order of its keys, so the pair is held by its place instead, and one lowered there is
+    /// lost still.
+    /// </summary>
+    public static IEnumerable<string> InPairsTheCaseTook(
+        IEnumerable<Spoiled> landings,
+        IReadOnlyDictionary<string, object> atStart,
+        IReadOnlyDictionary<string, object> unspoiledEnd,
+        IReadOnlyDictionary<string, object> atEnd
+    ) =>
+        from landed in landings
+        let record = Parse(unspoiledEnd.GetValueOrDefault(landed.Key))
+        let taken = PairedLeaves.TakenBy(record, landed)
+        where taken is not null
+        let was = Leaves(Parse(atStart.GetValueOrDefault(landed.Key)))
+        let now = Leaves(Parse(atEnd.GetValueOrDefault(landed.Key)))
+        from leaf in PairedLeaves.Of(record)
+        where leaf.Pair is { } pair && taken.Contains(pair)
+        where !was.TryGetValue(leaf.Path, out var started) || !IsLost(started, now.GetValueOrDefault(leaf.Path))
+        select $"\"{landed.Key}\" lost {leaf.Path} in the walk";
 
     /// <summary>
     /// The key that a case lands in, and the field within it: the start was held to what it made of the field, so the
@@ -262,7 +286,7 @@ public static class AfterTheWalk
         if (!before.TryGetValue(spoiled.Key, out var was))
             return [];
         var record = Parse(was);
-        var pairsTaken = PairedLeaves.TakenBy(record, spoiled);
+        var pairsTaken = PairedLeaves.TakenBy(record, spoiled, Parse(after.GetValueOrDefault(spoiled.Key)));
         var elementsTaken = pairsTaken is null
             ? PairedLeaves.ElementsTakenBy(
                 record,

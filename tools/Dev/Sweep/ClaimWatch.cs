@@ -17,7 +17,7 @@ public sealed class ClaimWatch(TestGame game, string name, RewardShowings shown)
     public static readonly string[] FreeTiles = ["Deal 0", "free", "Watch for a heart", "Watch for gems"];
 
     /// <summary>The lorry's box, a claim while it is due: its stretch of road is done and its prize waits.</summary>
-    const string LorryBox = "box";
+    public const string LorryBox = "box";
 
     /// <summary>What a button that refuses plays, as a claim not yet due does.</summary>
     const string RefusalSound = "deny";

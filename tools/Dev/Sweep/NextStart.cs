@@ -46,13 +46,15 @@ public static class NextStart
     /// Whether the first walk logged a repair after the start, as a screen opened: a reader there that stores nothing
     /// would log it again at every start, so the walk goes as far as the first one went.
     /// </param>
+    /// <param name="detour">Where the first walk went past its round, which a walk of this start goes too.</param>
     public static List<string> FaultsAfter(
         PlayedSave save,
         TestGame first,
         SweepSource source,
         bool walksTheMap = true,
         Spoiled? spoiled = null,
-        bool repairedInAScreen = false
+        bool repairedInAScreen = false,
+        Detour? detour = null
     )
     {
         var takenBack = TakenBack
@@ -72,11 +74,11 @@ public static class NextStart
         {
             // Held as the map comes up, before the walk of its buttons spends on what they open.
             var atStart = new Dictionary<string, object>(game.Store.Values);
-            var walk = new ScreenWalk(game);
+            var walk = new ScreenWalk(game) { Detour = detour };
             if (repairedInAScreen)
                 walk.Walk();
             else if (walksTheMap)
-                walk.WalkTheMap();
+                WalkTheMapAndTheDetour(walk);
             else
                 walk.LookAtTheMap();
             var repairs = game
@@ -104,7 +106,7 @@ public static class NextStart
                 .. (
                     firstRepairs.Count == 0
                         ? []
-                        : FaultsAfter(save, game, source, walksTheMap, spoiled, repairedInAScreen)
+                        : FaultsAfter(save, game, source, walksTheMap, spoiled, repairedInAScreen, detour)
                 ),
             ];
         }
@@ -112,5 +114,12 @@ public static class NextStart
         {
             game.Abandon();
         }
+    }
+
+    /// <summary>The map's buttons, and where the spoiled record calls for it, its own world or restaurant.</summary>
+    static void WalkTheMapAndTheDetour(ScreenWalk walk)
+    {
+        if (walk.WalkTheMap())
+            walk.TakeTheDetour();
     }
 }

@@ -147,7 +147,8 @@ public static partial class PairedLeaves
     /// The pairs that a spoiled list of keys or values, or an element of one, rightly takes away, by their places in
     /// the record unspoiled; null where the case spoils no such list, and what it spoils is held as it stands.
     /// </summary>
-    public static HashSet<(string Map, int Place)>? TakenBy(JsonNode? record, Spoiled spoiled)
+    /// <param name="after">The record as the game left it: a spoiled key that it put back keeps its pair.</param>
+    public static HashSet<(string Map, int Place)>? TakenBy(JsonNode? record, Spoiled spoiled, JsonNode? after = null)
     {
         var side = SideOf().Match(spoiled.Path);
         if (!side.Success)
@@ -158,6 +159,7 @@ public static partial class PairedLeaves
         var count = owner[Keys]!.AsArray().Count;
         var places = side.Groups["place"].Success
             ? PairsOfAnElement(keys, int.Parse(side.Groups["place"].Value), side.Groups["side"].Value, spoiled)
+                .Where(place => !IsPutBack(keys, place, spoiled, EmbeddedTexts.NodeAt(after, map)))
             : TakenFromAList(count, spoiled.Kind);
         return [.. places.Select(place => (map, place))];
     }
@@ -175,6 +177,24 @@ public static partial class PairedLeaves
         var repeated = keys.IndexOf(key.ToJsonString());
         if (repeated > place)
             yield return repeated;
+    }
+
+    /// <summary>
+    /// A spoiled key that reads, once clamped to no less than zero and taken to a nearest whole number, as the key it
+    /// was, and that the game holds again: the pair is the player's still, and is held as every other pair is.
+    /// </summary>
+    static bool IsPutBack(List<string?> keys, int place, Spoiled spoiled, JsonNode? after)
+    {
+        var spoilt = EmbeddedTexts.NodeAt(AfterTheWalk.Parse(spoiled.Value), spoiled.Path) as JsonValue;
+        if (
+            keys.ElementAtOrDefault(place) is not { } key
+            || spoilt is null
+            || !spoilt.TryGetValue<double>(out var read)
+        )
+            return false;
+        var clamped = Math.Max(0, read);
+        var nearest = new[] { Math.Floor(clamped), Math.Ceiling(clamped) }.Select(each => $"{each}");
+        return nearest.Contains(key) && after is JsonObject owner && KeysOf(owner)?.Contains(key) == true;
     }
 
     /// <summary>

@@ -73,6 +73,9 @@ public sealed record PlayedSave(
     /// <summary>The keys that the store was asked for while the save was played and settled.</summary>
     public IReadOnlySet<string> KeysRead { get; init; } = new HashSet<string>();
 
+    /// <summary>The keys that the store was asked for while the play was on an event's screens.</summary>
+    public IReadOnlySet<string> KeysReadOnEventScreens { get; init; } = new HashSet<string>();
+
     /// <summary>What the game writes afresh at every start, whatever the save held.</summary>
     public static readonly Dictionary<string, string> RewrittenAtEachStart = new()
     {
@@ -106,8 +109,12 @@ public sealed record PlayedSave(
             "wheel" => PacksBought.OneOfEachKind(Veteran(LevelEvent.Spin)),
             "vizi" => Veteran(LevelEvent.Vizi),
             "last-world" => AtTheEndOfTheLastWorld(),
-            "court" => EventPlayed.InTheCourt(WithTheLastRangeWonInFull(EventGoer(MapEvent.FoodCourt))),
-            "lorry" => EventPlayed.WithTheStarterPackBought(EventPlayed.OnTheRoute(EventGoer(MapEvent.FoodLorry))),
+            "court" => EventPlayed.InTheCourt(
+                EventScreens.Watched(WithTheLastRangeWonInFull(EventGoer(MapEvent.FoodCourt)))
+            ),
+            "lorry" => EventPlayed.WithTheStarterPackBought(
+                EventPlayed.OnTheRoute(EventScreens.Watched(EventGoer(MapEvent.FoodLorry)))
+            ),
             _ => throw new ArgumentException($"There is no stage \"{stage}\".", nameof(stage)),
         };
         game.App.Quit();
@@ -119,6 +126,7 @@ public sealed record PlayedSave(
         )
         {
             KeysRead = game.KeysRead.ToHashSet(),
+            KeysReadOnEventScreens = EventScreens.ReadIn(game),
         };
         game.Abandon();
         return left.Settled();

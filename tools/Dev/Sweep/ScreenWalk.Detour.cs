@@ -94,8 +94,12 @@ public sealed partial class ScreenWalk
         if (!IsInReach(building, $"the map, on the way to the upgrades of {building}"))
             return;
         TapAndLook(building);
+        // Named as a place, so that a spoiled walk whose tap opens no upgrades misses what the unspoiled one reached.
         if (game.App.Find<SceneController>() is UpgradeControl)
+        {
+            Reach($"the upgrades of {building}", nameof(UpgradeControl));
             LookAtEachUpgrade();
+        }
         GoBackTo(map, $"after the upgrades of {building}, in {game.SceneName}");
     }
 

@@ -157,14 +157,16 @@ public sealed partial class ScreenWalk(TestGame game)
     }
 
     /// <summary>Looks at the map as the start leaves it, and at what each of its buttons opens, without playing.</summary>
-    public void WalkTheMap()
+    /// <returns>Whether the start showed the map; it may have opened a level instead.</returns>
+    public bool WalkTheMap()
     {
         if (!LookAtTheMap())
-            return;
+            return false;
         var map = game.SceneName;
         foreach (var name in MapButtons())
             Visit(map, name);
         NoteFaultsLogged("after the walk of the map");
+        return true;
     }
 
     /// <summary>Leaves what the start opened over the map, and looks at the map alone.</summary>

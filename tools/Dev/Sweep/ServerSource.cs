@@ -67,6 +67,14 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
         return notGiven.Any(WorldsKept.IsAWorldsLevels) ? notGiven : [];
     }
 
+    /// <summary>Of a world's levels that the copy does not give, what the start lost of what the copy still tells.</summary>
+    public override IEnumerable<string> LostAtTheStart(
+        PlayedSave save,
+        Spoiled spoiled,
+        PlayedSave started,
+        IReadOnlyDictionary<string, object> now
+    ) => IsRefused(save, spoiled) ? [] : WorldsKept.LostAtTheSignIn(started, WorldKeysNotGiven(save, spoiled), now);
+
     /// <remarks>
     /// The status is judged here as it stands, not as the game reads it: only a whole 0 lets the copy win. The copy is
     /// judged by its limits alone, not by whether the game reads it: one that the game refuses for any other member

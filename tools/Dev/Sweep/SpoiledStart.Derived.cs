@@ -116,6 +116,14 @@ public static partial class SpoiledStart
             [.. CourtAndLorry.Select(ScreenWalk.Screen)],
             "a map event that the service lacks is none, as between two events, and the court or lorry ends with it"
         ),
+        .. new[] { "$.typeEvent zero", $"{Spoilers.Whole} emptied" }.Select(served =>
+            (
+                (Excused)$"{MapEventRota.Key} {served}",
+                new[] { ScreenWalk.Place(ClaimWatch.LorryBox) },
+                "the box due lies on the lorry's map, which a quest or no event served for its dates closes, and waits "
+                    + "in the lorry's record for its return"
+            )
+        ),
         (
             nameof(RemoteConfigController.ver2),
             ["versioncode", .. LastLevelsPlayed],
@@ -382,6 +390,20 @@ public static partial class SpoiledStart
                     + "first showing goes to the daily pack"
             )
         ),
+        (
+            Excused.AtSignIn($"{DataLevelSaveString.KeyOf(Worlds.Load(TestGame.SharedContent)[0].dataName)} $"),
+            [StarterPackUI.ShownKey, StoreKey.DailyMissions],
+            "a first world whose levels the copy cannot give is kept at the new device's first levels, below those "
+                + "from which the map offers the starter pack and turns the day's missions"
+        ),
+        .. NamelessAtSignIn.Select(nameless =>
+            (
+                Excused.AtSignIn(nameless),
+                new[] { StarterPackUI.ShownKey },
+                "a name that the copy does not give is the new device's, which is none, and a nameless player is asked "
+                    + "for one as the map opens, in the starter pack's turn"
+            )
+        ),
         .. new[] { StarterPackUI.BoughtKey, StarterPackUI.EndKey }.Select(key =>
             (
                 key,
@@ -390,6 +412,15 @@ public static partial class SpoiledStart
             )
         ),
     ];
+
+    /// <summary>The cases of the server's reply that leave the player without a name: the info, or its name, not given.</summary>
+    static string[] NamelessAtSignIn =>
+        [
+            "info $",
+            .. new[] { "emptied", "null", "field missing", "wrong kind" }.Select(kind =>
+                $"{StoreKey.UserName} $ {kind}"
+            ),
+        ];
 
     /// <summary>
     /// Values that the spoiled value may raise, and never lower, with the reason: named as <see cref="DerivedFrom"/>
@@ -536,7 +567,7 @@ public static partial class SpoiledStart
     static string[] TutorialUndoneKinds => ["zero", "wrong kind", "not a number", "infinity"];
 
     /// <summary>The lorry's box, as the walks hold it while it is due.</summary>
-    static string LorryBox => ScreenWalk.Claim("box", nameof(SLMFoodLorry));
+    static string LorryBox => ScreenWalk.Claim(ClaimWatch.LorryBox, nameof(SLMFoodLorry));
 
     /// <summary>The cards of the level events in the level's popup, and the popups that they open.</summary>
     static string[] LevelEventCards =>

@@ -90,6 +90,7 @@ public static partial class SpoiledStart
             var faults = LostIn(started, mayChange, mayRise, game).ToList();
             faults.AddRange(AfterTheWalk.LostWithin(started, landings, game.Store, mayChange));
             faults.AddRange(AfterTheWalk.OutOfPlaysOrder(game.Store, "at the start"));
+            faults.AddRange(from.LostAtTheStart(save, spoiled, started, game.Store.Values));
             var stored = from.WrittenAs(save, spoiled);
             var rows = stored is null ? null : RowsOf(save, started, stored);
             if (stored is not null)
@@ -120,7 +121,9 @@ public static partial class SpoiledStart
                 );
                 var walksTheMap = !IsStoredAsItCame(stored, game);
                 var repairedInAScreen = RepairsLogged(game) > repairsAtStart;
-                faults.AddRange(NextStart.FaultsAfter(unspoiled, game, from, walksTheMap, spoiled, repairedInAScreen));
+                faults.AddRange(
+                    NextStart.FaultsAfter(unspoiled, game, from, walksTheMap, spoiled, repairedInAScreen, detour)
+                );
             }
             return faults.Count == 0 ? null : string.Join("; ", faults);
         }

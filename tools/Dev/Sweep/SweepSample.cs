@@ -50,14 +50,30 @@ public static class SweepSample
 
     /// <summary>
     /// The store where the court or the lorry runs: the events' records whole, as only there do the events' screens
-    /// show them, and of a world-0 player's other records, which the stages before hold, what those lack, and a share
-    /// of the kinds.
+    /// show them, and of a world-0 player's other records, which the stages before hold, what those lack, a share of
+    /// the kinds, and what the events' screens read.
     /// </summary>
     static List<Spoiled> OfAnEventGoer(string stage, IReadOnlyList<Spoiled> cases)
     {
         var own = Of([.. cases.Where(each => EventRecords.Contains(each.Key))]);
         var others = Lacking(cases, [.. EarlierThan(SweepSource.Store, stage), .. own]);
-        return WithEachKind([.. own, .. others], Spread(cases, stage), ShareOfKinds(stage));
+        var sample = WithEachKind([.. own, .. others], Spread(cases, stage), ShareOfKinds(stage));
+        return [.. sample, .. ReadOnTheEventsScreens(stage, cases, sample)];
+    }
+
+    /// <summary>
+    /// A case of each key that the event's screens read while they are up and that the sample lacks, once: the screens
+    /// show those values as only the events' stages hold them. The two stages take the key's kinds in turn from a place
+    /// that the key sets, so that a key read at both meets two kinds, and the kinds are spread over the keys.
+    /// </summary>
+    static IEnumerable<Spoiled> ReadOnTheEventsScreens(string stage, IReadOnlyList<Spoiled> cases, List<Spoiled> sample)
+    {
+        var read = PlayedSave.Of(stage).KeysReadOnEventScreens;
+        var sampled = sample.Select(each => each.Key).ToHashSet();
+        return Sampleable(cases)
+            .Where(each => read.Contains(each.Key) && !sampled.Contains(each.Key) && !Spoilers.IsOutsized(each.Kind))
+            .GroupBy(each => each.Key)
+            .Select(key => key.ElementAt((int)((Scattered(key.Key) + Array.IndexOf(EventGoers, stage)) % key.Count())));
     }
 
     static bool IsSampledWhole(string stage) => stage == FirstStage || PlayedSave.IsAVariant(stage);

@@ -25,9 +25,14 @@ public abstract class SweepSource
     /// <summary>Every case this source has for a save that the sweep spoils at its stage.</summary>
     /// <remarks>Listed once a save: the server's sources restore the copy three ways to list theirs.</remarks>
     public IReadOnlyList<Spoiled> CasesOf(PlayedSave save) =>
-        listed
-            .GetOrAdd(save, each => new(() => [.. AllCasesOf(each).Where(spoiled => each.Sweeps(spoiled, this))]))
-            .Value;
+        listed.GetOrAdd(save, each => new(() => Swept(each))).Value;
+
+    /// <summary>
+    /// The cases that the save's stage sweeps, told on every core: at a variant, telling whether a member of the
+    /// server's copy lands in a purchase reads the copy spoiled.
+    /// </summary>
+    List<Spoiled> Swept(PlayedSave save) =>
+        [.. AllCasesOf(save).ToList().AsParallel().AsOrdered().Where(spoiled => save.Sweeps(spoiled, this))];
 
     readonly ConcurrentDictionary<PlayedSave, Lazy<List<Spoiled>>> listed = new(ReferenceEqualityComparer.Instance);
 
@@ -49,6 +54,15 @@ public abstract class SweepSource
         save.Values.Select(pair =>
             KeyValuePair.Create(pair.Key, pair.Key == spoiled.Key ? Spoilers.AsStored(spoiled.Value) : pair.Value)
         );
+
+    /// <summary>What the start lost that the spoiled value does not take, beyond what every source holds.</summary>
+    /// <param name="started">What the start is held against.</param>
+    public virtual IEnumerable<string> LostAtTheStart(
+        PlayedSave save,
+        Spoiled spoiled,
+        PlayedSave started,
+        IReadOnlyDictionary<string, object> now
+    ) => [];
 
     /// <summary>The stored keys that the spoiled value is written to, which may change with it.</summary>
     public virtual IEnumerable<string> KeysOf(PlayedSave save, Spoiled spoiled) => [spoiled.Key];

@@ -45,10 +45,13 @@ public static class TheDaysMissions
         return values;
     }
 
+    static readonly Lazy<BaseDailyMission[]> kinds = new(() => BaseDailyMission.All(TestGame.SharedContent));
+
     /// <summary>
     /// Whether a mission's collect is the walk's one collect made in the place of the spoiled mission's: the walk takes
     /// the first mission done, so a spoiled count or goal that leaves that mission short where the unspoiled walk took
-    /// it has the walk take the next one done, and no more collects than the unspoiled walk.
+    /// it has the walk take the next one done, and no more collects than the unspoiled walk. The start must have read
+    /// the spoiled count as sane, lest a count lost there pass as the spoiled value's doing.
     /// </summary>
     /// <param name="unspoiledEnd">What the unspoiled walk left.</param>
     public static bool IsCollectedInPlaceOfTheSpoiled(
@@ -70,7 +73,43 @@ public static class TheDaysMissions
         var tookTheSpoiledOne = IsCollectedAt(unspoiled, spoilt) && !IsCollectedAt(after, spoilt);
         var tookThisOne = !IsCollectedAt(before, taken) && IsCollectedAt(after, taken);
         var collects = nameof(StuctDailyMission.countmissionClaim);
-        return tookTheSpoiledOne && tookThisOne && Number(after[collects]) == Number(unspoiled[collects]);
+        return tookTheSpoiledOne
+            && tookThisOne
+            && Number(after[collects]) == Number(unspoiled[collects])
+            && IsLeftShortAsRead(spoiled, spoilt, before);
+    }
+
+    /// <summary>
+    /// Whether the start left the spoiled slot short of its goal with the count stored there brought to sane: as the game
+    /// reads it, held to none and the goal.
+    /// </summary>
+    static bool IsLeftShortAsRead(Spoiled spoiled, int slot, JsonObject before)
+    {
+        var started = before[Slots]!.AsArray().ElementAtOrDefault(slot);
+        if (GoalOf(started) is not { } goal)
+            return false;
+        var stored = AfterTheWalk.Parse(spoiled.Value)?[Slots]?.AsArray().ElementAtOrDefault(slot);
+        var count = CountAsRead(started);
+        return count < goal && count == Math.Clamp(CountAsRead(stored), 0, goal);
+    }
+
+    /// <summary>A slot's count as the game reads it: a fraction as its nearest whole, and none where none can be read.</summary>
+    static double CountAsRead(JsonNode? slot) =>
+        Number(slot?["curValue"]) is var count && double.IsNaN(count) ? 0 : Whole.Nearest(count);
+
+    /// <summary>The goal of a slot's kind and difficulty, the first where none is written; none where they name no mission.</summary>
+    static int? GoalOf(JsonNode? slot)
+    {
+        var kind = Number(slot?["id"]);
+        var difficulty = slot?["chilId"] is { } written ? Number(written) : 0;
+        return
+            kind == Math.Floor(kind)
+            && kinds.Value.ElementAtOrDefault((int)kind) is { } mission
+            && difficulty >= 0
+            && difficulty < mission.value.Length
+            && difficulty == Math.Floor(difficulty)
+            ? mission.value[(int)difficulty]
+            : null;
     }
 
     /// <summary>The slot whose field, one of those given, the path names; null for any other path.</summary>

@@ -81,6 +81,8 @@ public sealed class WinRewards(GameManager game, int coin, int combo, int viziSt
         }
 
         HasKey = Map.isKey;
+        // Keys are won here alone, with the sub-level that gives one: the repair of a level read short of its key
+        // takes a key counted past the other levels, by the keys found and the world's summary, to be that level's.
         if (HasKey)
         {
             progress.levelSave.curKey++;

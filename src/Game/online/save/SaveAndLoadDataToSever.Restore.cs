@@ -8,6 +8,7 @@ public sealed partial class SaveAndLoadDataToSever
         Store.DeleteKey(StoreKey.MaxLevel);
         Store.DeleteKey(StoreKey.Score);
         record.WriteTo(Store);
+        LevelsBehindTheCopy.Rebuild(record);
         // The copy's times land after the start has put the device's right.
         StoredTimes.Mend();
         FirebaseControl.instance.LoadTimeOnline();
@@ -54,7 +55,7 @@ public sealed partial class SaveAndLoadDataToSever
     void KeepTheLevelReachedWhereLevelsAreLost(int reached)
     {
         var isLost = DataLevelControl.instance.dataWorldMaps.Any(world =>
-            DataLevelControl.HoldsNoLevel(Store.GetString(DataLevelSaveString.KeyOf(world.dataName)))
+            DataLevelControl.HoldsNoLevel(Store.GetString(DataLevelSaveString.KeyOf(world.dataName)), world)
         );
         if (isLost && Store.GetInt(StoreKey.MaxLevel) < reached)
             Store.SetInt(StoreKey.MaxLevel, reached);

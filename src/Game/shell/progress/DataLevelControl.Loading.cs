@@ -10,28 +10,38 @@ public sealed partial class DataLevelControl
     public void InitLevelSave(string dataName)
     {
         var key = DataLevelSaveString.KeyOf(dataName);
-        var index = Math.Max(Array.FindIndex(dataWorldMaps, world => world.dataName == dataName), 0);
+        var index = IndexOf(dataName);
+        var world = dataWorldMaps[index];
         var stored = App.Store.GetString(key);
         var read = Json.TryRead<DataLevelSaveString>(stored);
-        var isRebuilt = HoldsNoLevel(stored);
+        var isRebuilt = HoldsNoLevel(stored, world);
         // Told before the record is read, which would log it only as made afresh.
         if (isRebuilt)
             Store.LogRepair(key, "held no level that could be read, which are rebuilt from how far the player got");
+        var isPlaced = ReadsLevelsByPlace(key, read, world);
         SetInstallKeys(dataName, hasProgress: stored != "");
         levelSave = StoredProgress(dataName);
         if (isRebuilt)
             new LostLevels(dataWorldMaps, index, levelSave).Rebuild(isReadable: read is not null);
-        var world = dataWorldMaps[index];
         var isRepaired = new ProgressRepair(world, levelSave, key, DataWorldMapShow.KeysShown(dataName)).Run();
         for (var level = 0; level <= world.LastLevel; level++)
             levelSave.saveMap.TryAdd(level, new() { indexChil = level == 0 ? DataLevel.Open : DataLevel.Locked });
-        if (isRepaired || isRebuilt)
+        if (isRepaired || isRebuilt || isPlaced)
             SaveDataLevel(levelSave, dataName);
     }
 
     /// <summary>Whether a stored world's progress holds no level that can be read, so that its levels are rebuilt.</summary>
-    public static bool HoldsNoLevel(string stored) =>
-        stored != "" && (Json.TryRead<DataLevelSaveString>(stored)?.ToRecord().saveMap.Count ?? 0) == 0;
+    public static bool HoldsNoLevel(string stored, DataWorldMap world) =>
+        stored != ""
+        && (Json.TryRead<DataLevelSaveString>(stored)?.ToRecord(world.listBaseMaps.Length).saveMap.Count ?? 0) == 0;
+
+    static bool ReadsLevelsByPlace(string key, DataLevelSaveString? read, DataWorldMap world)
+    {
+        var isPlaced = read?.ReadsLevelsByPlace(world.listBaseMaps.Length) == true;
+        if (isPlaced)
+            Store.LogRepair(key, "held levels without the ids of the world's levels, which are read by their places");
+        return isPlaced;
+    }
 
     /// <summary>Brings a world's stored progress in line with today's level tables.</summary>
     public void ReCreateData(int index)

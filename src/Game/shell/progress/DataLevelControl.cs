@@ -77,7 +77,14 @@ public sealed partial class DataLevelControl : Node
 
     /// <summary>A world's progress as it is stored; a fresh record when it is missing or unreadable.</summary>
     public DataLevelSave StoredProgress(string dataName) =>
-        App.Store.Load<DataLevelSaveString>(DataLevelSaveString.KeyOf(dataName)).ToRecord();
+        App
+            .Store.Load<DataLevelSaveString>(DataLevelSaveString.KeyOf(dataName))
+            .ToRecord(WorldNamed(dataName).listBaseMaps.Length);
+
+    /// <summary>The world of the name; the first where none has it.</summary>
+    DataWorldMap WorldNamed(string dataName) => dataWorldMaps[IndexOf(dataName)];
+
+    int IndexOf(string dataName) => Math.Max(Array.FindIndex(dataWorldMaps, world => world.dataName == dataName), 0);
 
     /// <summary>A world's open level as it is stored, only looked at: the world's loader repairs it, and logs that.</summary>
     public static int StoredOpenLevel(string dataName) =>

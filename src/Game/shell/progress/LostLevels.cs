@@ -4,7 +4,7 @@ namespace Brindlow.Game;
 /// Rebuilds the levels of a world whose record holds none that can be read. Levels are won in order, so how far the
 /// player got tells what was won: a world moved past was played through, and the world the player is in was played
 /// up to its open level. The record tells that level where it can be read, and the overall level where it cannot; the
-/// world's summary and its extra levels tell the keys and the levels finished that the rebuild would not count.
+/// world's summary tells the keys, which the levels rebuilt hold no more of, and its extra levels the levels finished.
 /// </summary>
 sealed class LostLevels(DataWorldMap[] worlds, int index, DataLevelSave save)
 {
@@ -16,15 +16,18 @@ sealed class LostLevels(DataWorldMap[] worlds, int index, DataLevelSave save)
     public void Rebuild(bool isReadable)
     {
         var isPassed = index < Store.GetInt(StoreKey.UnlockWorld);
-        var shown = DataWorldMapShow.KeysShown(world.dataName);
+        var counted = DataWorldMapShow.KeysCounted(world.dataName);
+        var shown = counted ?? 0;
         var open = isPassed
             ? world.LastLevel
             : Math.Clamp(isReadable ? save.levelUnlock : Reached(shown), 0, world.LastLevel);
         var (lastLevel, keys) = isReadable ? (save.lastLevel, save.curKey) : (open, shown);
+        var finished = Finished().Where(level => level >= 0 && level < open).ToHashSet();
+        var shortOfKeys = ShortOfTheirKeys(open, finished, counted);
         for (var level = 0; level <= world.LastLevel; level++)
-            save.saveMap[level] = new() { indexChil = StateBelow(open, level) };
-        foreach (var finished in Finished().Where(level => level >= 0 && level < open))
-            save.saveMap[finished].indexChil = DataLevel.Done;
+            save.saveMap[level] = Rebuilt(level, StateBelow(open, level, shortOfKeys));
+        foreach (var level in finished)
+            save.saveMap[level].indexChil = DataLevel.Done;
         new ProgressRebuild(world, save).Run(isPassed);
         save.lastLevel = lastLevel;
         save.curKey = Math.Max(save.curKey, keys);
@@ -32,12 +35,40 @@ sealed class LostLevels(DataWorldMap[] worlds, int index, DataLevelSave save)
 
     /// <summary>
     /// A level below the open one is won up to its key, which the next level to offer is chosen to win: so the keys
-    /// that the rebuild counts are those of the levels, and no key is won twice.
+    /// that the rebuild counts are those of the levels, and no key is won twice. One left short of its key is won once.
     /// </summary>
-    int StateBelow(int open, int level) =>
-        level < open ? world.WonUpToItsKey(level)
+    int StateBelow(int open, int level, IReadOnlySet<int> shortOfKeys) =>
+        level < open ? (shortOfKeys.Contains(level) ? WonOnce : world.WonUpToItsKey(level))
         : level == open ? DataLevel.Open
         : DataLevel.Locked;
+
+    const int WonOnce = DataLevel.Open + 1;
+
+    /// <summary>
+    /// The levels below the open one left short of their keys where the world's summary counts fewer keys than they
+    /// hold, lest a gate open early: which were won so cannot be told, so it is the latest of those that can be, whose
+    /// key is past their first sub-level, and that were not finished.
+    /// </summary>
+    /// <param name="counted">The keys that the summary counts; null where it cannot be read.</param>
+    HashSet<int> ShortOfTheirKeys(int open, IReadOnlySet<int> finished, int? counted)
+    {
+        var below = Enumerable.Range(0, open).ToList();
+        var keyed = below.Count(level => world.KeySubLevel(level) is not null);
+        var uncounted = keyed - (counted ?? keyed);
+        var mayBeShort = below.Where(level => world.KeySubLevel(level) > 0 && !finished.Contains(level));
+        return [.. mayBeShort.Reverse().Take(uncounted)];
+    }
+
+    /// <summary>A level as the rebuild gives it, or as far on as the record held it, with its high score kept.</summary>
+    DataLevel Rebuilt(int level, int state)
+    {
+        var held = save.saveMap.GetValueOrDefault(level);
+        return new()
+        {
+            indexChil = Math.Max(state, held?.indexChil ?? DataLevel.Locked),
+            highScore = held?.highScore ?? 0,
+        };
+    }
 
     /// <summary>
     /// The open level that the overall level gives, past the levels of the worlds before. A device behind a restored

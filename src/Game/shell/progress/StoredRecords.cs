@@ -29,16 +29,51 @@ public sealed class DataLevelSaveString
             isCollectGiftOfWorld = save.isCollectGiftOfWorld,
         };
 
-    public DataLevelSave ToRecord() =>
-        new()
+    /// <param name="levels">The levels of the record's world.</param>
+    public DataLevelSave ToRecord(int levels)
+    {
+        var pairs = LevelsOfTheValues(levels).Zip(value ?? []).Where(pair => pair.First is not null).ToList();
+        return new()
         {
             indexLimit = indexLimit,
             levelUnlock = levelUnlock,
             curKey = curKey,
             lastLevel = lastLevel,
-            saveMap = new(ParallelArrays.ToMap(id, value, DataLevel.FurtherOn)),
+            saveMap = new(
+                ParallelArrays.ToMap(
+                    pairs.Select(pair => pair.First!.Value),
+                    pairs.Select(pair => pair.Second),
+                    DataLevel.FurtherOn
+                )
+            ),
             isCollectGiftOfWorld = isCollectGiftOfWorld,
         };
+    }
+
+    /// <summary>Whether a level is read by its place, its id lost or none of the world's levels.</summary>
+    public bool ReadsLevelsByPlace(int levels) =>
+        LevelsOfTheValues(levels).Where((level, place) => level is not null && level != IdAt(place)).Any();
+
+    /// <summary>
+    /// The level of each value: its id where that is one of the world's levels. The game writes each level of the
+    /// world in order, so where the record holds as many values, a value whose id is lost or names no level is the
+    /// level at its place, unless another id names that level; an id that cannot be placed so stays as it is.
+    /// </summary>
+    IEnumerable<int?> LevelsOfTheValues(int levels)
+    {
+        var named = (id ?? []).Where(level => IsLevel(level, levels)).ToHashSet();
+        var isInOrder = value?.Length == levels;
+        return (value ?? []).Select(
+            (_, place) =>
+                IdAt(place) is { } stored && IsLevel(stored, levels) ? stored
+                : isInOrder && !named.Contains(place) ? place
+                : IdAt(place)
+        );
+    }
+
+    int? IdAt(int place) => place < (id?.Length ?? 0) ? id![place] : null;
+
+    static bool IsLevel(int level, int levels) => level >= 0 && level < levels;
 }
 
 public sealed class DataUpgradeString
@@ -127,8 +162,11 @@ public sealed class DataWorldMapShow
     public static int MostPlays(int levels) => (DataLevel.Done - DataLevel.Open) * levels;
 
     /// <summary>The keys that a world's stored summary counts; none where it cannot be read.</summary>
-    public static int KeysShown(string dataName) =>
-        Json.TryRead<DataWorldMapShow>(App.Current.Store.GetString(KeyOf(dataName)))?.countStar ?? 0;
+    public static int KeysShown(string dataName) => KeysCounted(dataName) ?? 0;
+
+    /// <summary>The keys that a world's stored summary counts; null where it cannot be read.</summary>
+    public static int? KeysCounted(string dataName) =>
+        Json.TryRead<DataWorldMapShow>(App.Current.Store.GetString(KeyOf(dataName)))?.countStar;
 }
 
 public sealed class ListLevelExtra

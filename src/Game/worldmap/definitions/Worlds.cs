@@ -6,7 +6,13 @@ public static partial class Worlds
     public const string File = "worlds/worlds.json";
 
     /// <summary>One game's own copy, since a level override replaces sub-levels in it.</summary>
-    public static DataWorldMap[] Load(Content content) => [.. Plans(content).Select(world => Build(content, world))];
+    public static DataWorldMap[] Load(Content content)
+    {
+        DataWorldMap[] worlds = [.. Plans(content).Select(world => Build(content, world))];
+        if (worlds is [var first, ..])
+            LogKeysElsewhere(content, first);
+        return worlds;
+    }
 
     static DataWorldMap Build(Content content, WorldPlan world)
     {

@@ -32,7 +32,7 @@ public sealed partial record LevelCurve
     /// A level too short for a customer, a customer who cannot wait, or an order of less than a dish (which would pay
     /// nothing, or less, on a level of likes) is clamped to the least that plays; a key on a
     /// sub-level that is not there is moved to the nearest; a scripted dish that the kitchen lacks becomes its first; a
-    /// rule that the game does not know is left out.
+    /// rule that the game does not know is left out; what a scripted level would introduce comes after its script.
     /// </summary>
     static LevelCurve Mended(LevelCurve curve, string[] dishes, Mending mending) =>
         curve with
@@ -42,6 +42,10 @@ public sealed partial record LevelCurve
             DishesPerOrder = AtLeast(curve.DishesPerOrder, LeastDishesPerOrder, "dishesPerOrder", mending),
             Tip = (int)AtLeast(new(curve.Tip), 1, "tip", mending).X,
             Rules = KnownRules(curve.Rules, mending),
+            Introduces = curve.Introduces.ToDictionary(
+                each => each.Key,
+                each => AfterTheScripts(each.Key, each.Value, curve.Scripted, mending)
+            ),
             Keys = curve.Keys.ToDictionary(key => key.Key, key => SubLevelOf(key.Key, key.Value, mending)),
             Scripted = curve.Scripted.ToDictionary(
                 level => level.Key,
@@ -62,6 +66,19 @@ public sealed partial record LevelCurve
         if (!rules.All(Enum.IsDefined))
             mending.Fault("rules", "a rule is not one that the game knows");
         return [.. rules.Where(Enum.IsDefined)];
+    }
+
+    public const string IntroducedOnAScript =
+        "a scripted level is derived plain, so what it introduces comes on the next level without a script";
+
+    /// <summary>What a scripted level would introduce comes on the next level without a script, with its lesson.</summary>
+    static int AfterTheScripts(string kind, int level, Dictionary<int, string[][]> scripted, Mending mending)
+    {
+        if (scripted.ContainsKey(level))
+            mending.Fault($"introduces.{kind}", IntroducedOnAScript);
+        while (scripted.ContainsKey(level))
+            level++;
+        return level;
     }
 
     static int SubLevelOf(int level, int sub, Mending mending)

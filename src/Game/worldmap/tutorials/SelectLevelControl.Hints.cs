@@ -3,7 +3,9 @@ namespace Brindlow.Game;
 public sealed partial class SelectLevelControl
 {
     const int SecondLevel = 1;
-    const int ReplayLevel = 10;
+
+    /// <summary>The level, from 0, whose second sub-level the lesson of replays points at: the last the lessons name.</summary>
+    public const int ReplayLevel = 10;
     const int SecondRestaurantRange = 3;
     const int SecondRestaurantKeys = 15;
 

@@ -1,0 +1,92 @@
+using System.Text.Json.Nodes;
+
+namespace Brindlow.Dev;
+
+/// <summary>
+/// A world's levels as a copy restored at a sign-in still tells them where it gives the world's summary but not its
+/// levels: the summary's keys and the worlds unlocked tell how far the player got, so the open level, the keys and
+/// the levels won up to their keys are the copy's, held to what those give. A level's high score and the sub-levels
+/// won past its key no other record tells, so they are as the new device keeps them.
+/// </summary>
+static class DerivedLevels
+{
+    static readonly DataWorldMap[] worlds = Worlds.Load(TestGame.SharedContent);
+
+    /// <summary>Whether the key holds a world's levels whose summary the copy gives, though not the key.</summary>
+    public static bool AreTold(string key, IReadOnlyCollection<string> notGiven) =>
+        WorldOf(key) is var index && index >= 0 && !notGiven.Contains(SummaryOf(index));
+
+    /// <summary>The levels that the copy tells; null where it tells none, or where the records cannot be read.</summary>
+    public static string? Of(PlayedSave restored, PlayedSave device, string key, IReadOnlyCollection<string> notGiven)
+    {
+        if (!AreTold(key, notGiven))
+            return null;
+        var index = WorldOf(key);
+        var summary = AfterTheWalk.Parse(restored.Values.GetValueOrDefault(SummaryOf(index)));
+        var copy = AfterTheWalk.Parse(restored.Values.GetValueOrDefault(key));
+        if (summary is null || copy is null)
+            return null;
+        var own = AfterTheWalk.Parse(device.Values.GetValueOrDefault(key)) ?? Fresh(copy);
+        var isPassed = index < Convert.ToInt32(restored.Values.GetValueOrDefault(StoreKey.UnlockWorld) ?? 0);
+        return Told(worlds[index], copy, own, NumberOf(summary, "countStar"), isPassed).ToJsonString();
+    }
+
+    /// <summary>
+    /// A world's levels as the game reads them: as stored, or where none are, as those of a world never played, none
+    /// won and nothing scored.
+    /// </summary>
+    public static object? AsRead(object? stored, object? told) =>
+        stored ?? (AfterTheWalk.Parse(told) is { } levels ? Fresh(levels).ToJsonString() : null);
+
+    static JsonNode Fresh(JsonNode copy)
+    {
+        var fresh = copy.DeepClone();
+        foreach (var field in new[] { "levelUnlock", "curKey", "lastLevel", "indexLimit" })
+            fresh[field] = 0;
+        fresh["isCollectGiftOfWorld"] = false;
+        var slots = fresh["value"]!.AsArray();
+        for (var place = 0; place < slots.Count; place++)
+            slots[place] = new JsonObject { ["indexChil"] = DataLevel.Locked, ["highScore"] = 0 };
+        return fresh;
+    }
+
+    /// <summary>The device's levels, raised to the open level, the keys and the levels won that the copy tells.</summary>
+    static JsonNode Told(DataWorldMap world, JsonNode copy, JsonNode device, int keys, bool isPassed)
+    {
+        var own = device.DeepClone();
+        var open = NumberOf(copy, "levelUnlock");
+        var reached = isPassed ? open : Math.Min(open, Math.Max(keys, NumberOf(own, "levelUnlock")));
+        own["levelUnlock"] = Math.Max(reached, NumberOf(own, "levelUnlock"));
+        own["curKey"] = Math.Max(NumberOf(own, "curKey"), Math.Min(NumberOf(copy, "curKey"), keys));
+        var states = StatesOf(copy);
+        var ids = own["id"]!.AsArray();
+        for (var place = 0; place < ids.Count; place++)
+        {
+            var level = ids[place]!.GetValue<int>();
+            var told =
+                level < reached ? Math.Min(states.GetValueOrDefault(level), world.WonUpToItsKey(level))
+                : level == reached ? DataLevel.Open
+                : DataLevel.Locked;
+            var slot = own["value"]![place]!;
+            slot["indexChil"] = Math.Max(told, NumberOf(slot, "indexChil"));
+        }
+        return own;
+    }
+
+    /// <summary>The place of the world whose levels the key holds; -1 where it holds none.</summary>
+    public static int WorldOf(string key) =>
+        Array.FindIndex(worlds, world => DataLevelSaveString.KeyOf(world.dataName) == key);
+
+    static string SummaryOf(int world) => DataWorldMapShow.KeyOf(worlds[world].dataName);
+
+    /// <summary>Each level's state in a record of levels, by the level's id.</summary>
+    static Dictionary<int, int> StatesOf(JsonNode levels) =>
+        levels["id"]!
+            .AsArray()
+            .Select((id, place) => (Id: id!.GetValue<int>(), State: NumberOf(levels["value"]![place]!, "indexChil")))
+            .DistinctBy(each => each.Id)
+            .ToDictionary(each => each.Id, each => each.State);
+
+    static int NumberOf(JsonNode record, string field) =>
+        record[field] is JsonValue value && value.TryGetValue<int>(out var number) ? number : 0;
+}
