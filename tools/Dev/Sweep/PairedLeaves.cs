@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 
@@ -147,8 +149,7 @@ public static partial class PairedLeaves
     /// The pairs that a spoiled list of keys or values, or an element of one, rightly takes away, by their places in
     /// the record unspoiled; null where the case spoils no such list, and what it spoils is held as it stands.
     /// </summary>
-    /// <param name="after">The record as the game left it: a spoiled key that it put back keeps its pair.</param>
-    public static HashSet<(string Map, int Place)>? TakenBy(JsonNode? record, Spoiled spoiled, JsonNode? after = null)
+    public static HashSet<(string Map, int Place)>? TakenBy(JsonNode? record, Spoiled spoiled)
     {
         var side = SideOf().Match(spoiled.Path);
         if (!side.Success)
@@ -159,43 +160,52 @@ public static partial class PairedLeaves
         var count = owner[Keys]!.AsArray().Count;
         var places = side.Groups["place"].Success
             ? PairsOfAnElement(keys, int.Parse(side.Groups["place"].Value), side.Groups["side"].Value, spoiled)
-                .Where(place => !IsPutBack(keys, place, spoiled, EmbeddedTexts.NodeAt(after, map)))
             : TakenFromAList(count, spoiled.Kind);
         return [.. places.Select(place => (map, place))];
     }
 
     /// <summary>
     /// A pair with a side that cannot be read is left out, or made afresh, and the other pairs keep their keys. A key
-    /// spoiled into that of a later pair repeats it, and the game keeps one of the two, the first or the one further
-    /// on: which of the two was the player's cannot be told, so the later one may go.
+    /// that still reads as the key it was keeps its pair, which is the player's still. A key spoiled into that of a
+    /// later pair repeats it, and the game keeps one of the two, the first or the one further on: which of the two was
+    /// the player's cannot be told, so the later one may go.
     /// </summary>
     static IEnumerable<int> PairsOfAnElement(List<string?> keys, int place, string side, Spoiled spoiled)
     {
-        yield return place;
-        if (side != Keys || EmbeddedTexts.NodeAt(AfterTheWalk.Parse(spoiled.Value), spoiled.Path) is not JsonValue key)
+        if (side != Keys)
+        {
+            yield return place;
             yield break;
-        var repeated = keys.IndexOf(key.ToJsonString());
+        }
+        var spoilt = EmbeddedTexts.NodeAt(AfterTheWalk.Parse(spoiled.Value), spoiled.Path);
+        var key = KeyAsRead(spoilt, isNamed: keys.Any(IsNamed));
+        if (key is not null && key == keys.ElementAtOrDefault(place))
+            yield break;
+        yield return place;
+        var repeated = key is null ? -1 : keys.IndexOf(key);
         if (repeated > place)
             yield return repeated;
     }
 
     /// <summary>
-    /// A spoiled key that reads, once clamped to no less than zero and taken to a nearest whole number, as the key it
-    /// was, and that the game holds again: the pair is the player's still, and is held as every other pair is.
+    /// The key that a spoiled key is read as, written as the record writes its keys; null where it reads as no key.
+    /// Of numbered keys, a number is read as its nearest whole number, held to 32 bits, and anything else as 0, in its
+    /// place; of named keys, a text is itself, and anything else no key.
     /// </summary>
-    static bool IsPutBack(List<string?> keys, int place, Spoiled spoiled, JsonNode? after)
+    static string? KeyAsRead(JsonNode? spoilt, bool isNamed)
     {
-        var spoilt = EmbeddedTexts.NodeAt(AfterTheWalk.Parse(spoiled.Value), spoiled.Path) as JsonValue;
-        if (
-            keys.ElementAtOrDefault(place) is not { } key
-            || spoilt is null
-            || !spoilt.TryGetValue<double>(out var read)
-        )
-            return false;
-        var clamped = Math.Max(0, read);
-        var nearest = new[] { Math.Floor(clamped), Math.Ceiling(clamped) }.Select(each => $"{each}");
-        return nearest.Contains(key) && after is JsonObject owner && KeysOf(owner)?.Contains(key) == true;
+        if (isNamed)
+            return spoilt?.GetValueKind() == JsonValueKind.String ? spoilt.ToJsonString() : null;
+        if (spoilt?.GetValueKind() != JsonValueKind.Number || !spoilt.AsValue().TryGetValue<double>(out var number))
+            return UnreadNumber;
+        var nearest = Math.Clamp(Whole.Nearest(number), int.MinValue, int.MaxValue);
+        return ((long)nearest).ToString(CultureInfo.InvariantCulture);
     }
+
+    /// <summary>A numbered key that cannot be read keeps its place as the default of its type.</summary>
+    const string UnreadNumber = "0";
+
+    static bool IsNamed(string? key) => key?.StartsWith('"') == true;
 
     /// <summary>
     /// The places that a spoiled list of a length gives up: cut short, its last; made longer, none, since the element
