@@ -26,6 +26,12 @@ public class SweepExcuseTests
     [InlineData(
         "$.id[0]",
         "null",
+        """{"levelUnlock":3,"id":[null,1,2],"value":[{"indexChil":4},{"indexChil":3},{"indexChil":1}]}""",
+        ""
+    )]
+    [InlineData(
+        "$.id[0]",
+        "null",
         Wiped,
         "$.id[0] $.id[1] $.id[2] $.value[0].indexChil $.value[1].indexChil $.value[2].indexChil"
     )]

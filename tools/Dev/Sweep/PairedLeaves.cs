@@ -81,11 +81,16 @@ public static partial class PairedLeaves
         string? byValue
     )
     {
+        var isKeys = at.Path.EndsWith($".{Keys}", StringComparison.Ordinal);
         for (var place = 0; place < side.Count; place++)
         {
             var key = place < keys.Count ? keys[place] : null;
             var held = key is null ? $"{at.HeldAs}[{place}]" : $"{at.HeldAs}[key {key}]";
-            Collect(side[place], $"{at.Path}[{place}]", held, (map, place), leaves, byValue);
+            // A key is held as the game reads it, which a record that it did not write again may hold otherwise.
+            if (isKeys && key is not null)
+                leaves.Add(new($"{at.Path}[{place}]", held, key, (map, place)));
+            else
+                Collect(side[place], $"{at.Path}[{place}]", held, (map, place), leaves, byValue);
         }
     }
 
@@ -130,18 +135,19 @@ public static partial class PairedLeaves
 
     /// <summary>
     /// The key of each pair of a record that keeps a map as two lists, read as the game reads them: the pairs up to
-    /// the end of the shorter list, and of a repeated key the first; null for a pair that holds no plain key of its
-    /// own, and for a record that keeps no such map.
+    /// the end of the shorter list, and of a repeated key the first; null for a pair that holds no key of its own, and
+    /// for a record that keeps no such map.
     /// </summary>
     static List<string?>? KeysOf(JsonObject record)
     {
         if (record[Keys] is not JsonArray keys || record[Values] is not JsonArray values)
             return null;
+        var isNamed = keys.Any(key => key?.GetValueKind() == JsonValueKind.String);
         var seen = new HashSet<string>();
         return
         [
             .. keys.Take(values.Count)
-                .Select(key => key is JsonValue plain && seen.Add(plain.ToJsonString()) ? plain.ToJsonString() : null),
+                .Select(key => KeyAsRead(key, isNamed) is { } read && seen.Add(read) ? read : null),
         ];
     }
 
