@@ -194,15 +194,15 @@ public static partial class PairedLeaves
     }
 
     /// <summary>
-    /// The key that a spoiled key is read as, written as the record writes its keys; null where it reads as no key.
-    /// Of numbered keys, a number is read as its nearest whole number, held to 32 bits, and anything else as 0, in its
-    /// place; of named keys, a text is itself, and anything else no key.
+    /// The key that an element of a list of keys is read as, written as the game writes its keys; null where it reads
+    /// as no key. Of numbered keys, a number is read as its nearest whole number, held to 32 bits, and anything else
+    /// as 0, in its place; of named keys, a text is itself, and anything else no key.
     /// </summary>
-    static string? KeyAsRead(JsonNode? spoilt, bool isNamed)
+    static string? KeyAsRead(JsonNode? key, bool isNamed)
     {
         if (isNamed)
-            return spoilt?.GetValueKind() == JsonValueKind.String ? spoilt.ToJsonString() : null;
-        if (spoilt?.GetValueKind() != JsonValueKind.Number || !spoilt.AsValue().TryGetValue<double>(out var number))
+            return key?.GetValueKind() == JsonValueKind.String ? key.ToJsonString() : null;
+        if (key?.GetValueKind() != JsonValueKind.Number || !key.AsValue().TryGetValue<double>(out var number))
             return UnreadNumber;
         var nearest = Math.Clamp(Whole.Nearest(number), int.MinValue, int.MaxValue);
         return ((long)nearest).ToString(CultureInfo.InvariantCulture);
