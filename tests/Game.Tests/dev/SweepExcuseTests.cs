@@ -94,6 +94,12 @@ public class SweepExcuseTests
         """{"levelUnlock":3,"id":[0,2],"value":[{"indexChil":4},{"indexChil":1}]}""",
         "$.id[1] $.value[1].indexChil"
     )]
+    [InlineData(
+        "$.id[1]",
+        "wrong kind",
+        """{"levelUnlock":3,"id":[0,"}nonsense[",2],"value":[{"indexChil":4},{"indexChil":3},{"indexChil":1}]}""",
+        ""
+    )]
     public void ASpoiledPairedListGivesUpOnlyThePairsItTakes(string path, string kind, string after, string lost)
     {
         var save = new PlayedSave(
@@ -123,6 +129,7 @@ public class SweepExcuseTests
         ["$.id[0] null"] = "[null,1,2]",
         ["$.id[1] zero"] = "[0,0,2]",
         ["$.id[1] fractional"] = "[0,0.5,2]",
+        ["$.id[1] wrong kind"] = """[0,"}nonsense[",2]""",
     };
 
     /// <summary>

@@ -142,7 +142,7 @@ public static partial class PairedLeaves
     {
         if (record[Keys] is not JsonArray keys || record[Values] is not JsonArray values)
             return null;
-        var isNamed = keys.Any(key => key?.GetValueKind() == JsonValueKind.String);
+        var isNamed = IsNamed(keys);
         var seen = new HashSet<string>();
         return
         [
@@ -150,6 +150,15 @@ public static partial class PairedLeaves
                 .Select(key => KeyAsRead(key, isNamed) is { } read && seen.Add(read) ? read : null),
         ];
     }
+
+    /// <summary>
+    /// Whether a list holds named keys rather than numbered ones, as most of its keys tell: the game writes each key
+    /// of a list as the same kind, and a spoiled one may be of another.
+    /// </summary>
+    static bool IsNamed(JsonArray keys) =>
+        keys.Count(IsOf(JsonValueKind.String)) > keys.Count(IsOf(JsonValueKind.Number));
+
+    static Func<JsonNode?, bool> IsOf(JsonValueKind kind) => key => key?.GetValueKind() == kind;
 
     /// <summary>
     /// The pairs that a spoiled list of keys or values, or an element of one, rightly takes away, by their places in
@@ -165,7 +174,12 @@ public static partial class PairedLeaves
             return null;
         var count = owner[Keys]!.AsArray().Count;
         var places = side.Groups["place"].Success
-            ? PairsOfAnElement(keys, int.Parse(side.Groups["place"].Value), side.Groups["side"].Value, spoiled)
+            ? PairsOfAnElement(
+                (keys, IsNamed(owner[Keys]!.AsArray())),
+                int.Parse(side.Groups["place"].Value),
+                side.Groups["side"].Value,
+                spoiled
+            )
             : TakenFromAList(count, spoiled.Kind);
         return [.. places.Select(place => (map, place))];
     }
@@ -176,7 +190,13 @@ public static partial class PairedLeaves
     /// later pair repeats it, and the game keeps one of the two, the first or the one further on: which of the two was
     /// the player's cannot be told, so the later one may go.
     /// </summary>
-    static IEnumerable<int> PairsOfAnElement(List<string?> keys, int place, string side, Spoiled spoiled)
+    /// <param name="keys">The keys as read, and whether they are named keys rather than numbered ones.</param>
+    static IEnumerable<int> PairsOfAnElement(
+        (List<string?> Read, bool IsNamed) keys,
+        int place,
+        string side,
+        Spoiled spoiled
+    )
     {
         if (side != Keys)
         {
@@ -184,11 +204,11 @@ public static partial class PairedLeaves
             yield break;
         }
         var spoilt = EmbeddedTexts.NodeAt(AfterTheWalk.Parse(spoiled.Value), spoiled.Path);
-        var key = KeyAsRead(spoilt, isNamed: keys.Any(IsNamed));
-        if (key is not null && key == keys.ElementAtOrDefault(place))
+        var key = KeyAsRead(spoilt, keys.IsNamed);
+        if (key is not null && key == keys.Read.ElementAtOrDefault(place))
             yield break;
         yield return place;
-        var repeated = key is null ? -1 : keys.IndexOf(key);
+        var repeated = key is null ? -1 : keys.Read.IndexOf(key);
         if (repeated > place)
             yield return repeated;
     }
@@ -210,8 +230,6 @@ public static partial class PairedLeaves
 
     /// <summary>A numbered key that cannot be read keeps its place as the default of its type.</summary>
     const string UnreadNumber = "0";
-
-    static bool IsNamed(string? key) => key?.StartsWith('"') == true;
 
     /// <summary>
     /// The places that a spoiled list of a length gives up: cut short, its last; made longer, none, since the element
