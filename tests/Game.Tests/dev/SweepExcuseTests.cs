@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Brindlow.Game.Tests;
 
 /// <summary>What the sweep excuses in a spoiled record and in the walk: no more than the case explains.</summary>
@@ -10,11 +12,29 @@ public class SweepExcuseTests
 
     /// <summary>
     /// A map kept as a list of keys and one of values is held by its keys: a case that spoils a key, or either list,
-    /// gives up the pairs it takes away and no others, and a pair left out moves the others up without losing them.
+    /// gives up the pairs it takes away and no others, and a pair left out moves the others up without losing them. A
+    /// key that still reads as the key it was, as a null read as 0 or a half as 1, takes nothing away, and one below
+    /// zero, read as it stands, names another.
     /// </summary>
     [Theory]
-    [InlineData("$.id[0]", "null", """{"levelUnlock":3,"id":[1,2],"value":[{"indexChil":3},{"indexChil":1}]}""", "")]
-    [InlineData("$.id[0]", "null", Wiped, "$.id[1] $.id[2] $.value[1].indexChil $.value[2].indexChil")]
+    [InlineData(
+        "$.id[0]",
+        "null",
+        """{"levelUnlock":3,"id":[1,2],"value":[{"indexChil":3},{"indexChil":1}]}""",
+        "$.id[0] $.value[0].indexChil"
+    )]
+    [InlineData(
+        "$.id[0]",
+        "null",
+        """{"levelUnlock":3,"id":[null,1,2],"value":[{"indexChil":4},{"indexChil":3},{"indexChil":1}]}""",
+        ""
+    )]
+    [InlineData(
+        "$.id[0]",
+        "null",
+        Wiped,
+        "$.id[0] $.id[1] $.id[2] $.value[0].indexChil $.value[1].indexChil $.value[2].indexChil"
+    )]
     [InlineData(
         "$.id[0]",
         "one more",
@@ -54,7 +74,7 @@ public class SweepExcuseTests
         "$.id[0]",
         "below zero",
         """{"levelUnlock":3,"id":[0,1,2],"value":[{"indexChil":1},{"indexChil":3},{"indexChil":1}]}""",
-        "$.value[0].indexChil"
+        ""
     )]
     [InlineData(
         "$.id[0]",
@@ -68,6 +88,18 @@ public class SweepExcuseTests
         """{"levelUnlock":0,"id":[1,2],"value":[{"indexChil":3},{"indexChil":1}]}""",
         "$.id[0] $.value[0].indexChil"
     )]
+    [InlineData(
+        "$.id[1]",
+        "fractional",
+        """{"levelUnlock":3,"id":[0,2],"value":[{"indexChil":4},{"indexChil":1}]}""",
+        "$.id[1] $.value[1].indexChil"
+    )]
+    [InlineData(
+        "$.id[1]",
+        "wrong kind",
+        """{"levelUnlock":3,"id":[0,"}nonsense[",2],"value":[{"indexChil":4},{"indexChil":3},{"indexChil":1}]}""",
+        ""
+    )]
     public void ASpoiledPairedListGivesUpOnlyThePairsItTakes(string path, string kind, string after, string lost)
     {
         var save = new PlayedSave(
@@ -80,7 +112,7 @@ public class SweepExcuseTests
             "levelSave",
             path,
             kind,
-            Progress.Replace("[0,1,2]", spoiltKeys.GetValueOrDefault(kind, "[0,1,2]"))
+            Progress.Replace("[0,1,2]", spoiltKeys.GetValueOrDefault($"{path} {kind}", "[0,1,2]"))
         );
         var store = new Store();
         store.SetString("levelSave", after);
@@ -89,12 +121,41 @@ public class SweepExcuseTests
         Assert.Equal(expected, AfterTheWalk.LostWithin(save, spoiled, store));
     }
 
-    /// <summary>The keys as a spoiled first key leaves them, by the kind of nonsense.</summary>
+    /// <summary>The keys as a spoiled key leaves them, by the key and the kind of nonsense.</summary>
     static readonly Dictionary<string, string> spoiltKeys = new()
     {
-        ["one more"] = "[1,1,2]",
-        ["below zero"] = "[-5,1,2]",
+        ["$.id[0] one more"] = "[1,1,2]",
+        ["$.id[0] below zero"] = "[-5,1,2]",
+        ["$.id[0] null"] = "[null,1,2]",
+        ["$.id[1] zero"] = "[0,0,2]",
+        ["$.id[1] fractional"] = "[0,0.5,2]",
+        ["$.id[1] wrong kind"] = """[0,"}nonsense[",2]""",
     };
+
+    /// <summary>
+    /// A spoiled numbered key keeps its pair exactly where the game's reading of a record of levels reads it as the
+    /// key it was, whatever became of the pair since: a fraction, a number below zero or past 32 bits, and what is no
+    /// number at all, each read as the game reads it.
+    /// </summary>
+    [Theory]
+    [InlineData("0.5")]
+    [InlineData("1.5")]
+    [InlineData("-0.5")]
+    [InlineData("-5")]
+    [InlineData("-1")]
+    [InlineData("3000000000")]
+    [InlineData("1e12")]
+    [InlineData("\"NaN\"")]
+    [InlineData("null")]
+    public void ASpoiledKeyKeepsItsPairWhereTheGameReadsItAsTheKeyItWas(string key)
+    {
+        static string WithKey(object key) => $$"""{"id":[{{key}}],"value":[{"indexChil":4}]}""";
+        var spoiled = new Spoiled("levelSave", "$.id[0]", "spoilt", WithKey(key));
+        var read = Json.TryRead<DataLevelSaveString>(WithKey(key))!.id!.Single();
+        bool IsTaken(long was) => PairedLeaves.TakenBy(JsonNode.Parse(WithKey(was)), spoiled)!.Count > 0;
+        Assert.False(IsTaken(read), $"read as {read}");
+        Assert.True(IsTaken(read - 1L), $"read as {read}");
+    }
 
     const string Hair = """{"hair":[1,2,8]}""";
 

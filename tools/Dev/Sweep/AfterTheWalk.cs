@@ -286,7 +286,7 @@ public static class AfterTheWalk
         if (!before.TryGetValue(spoiled.Key, out var was))
             return [];
         var record = Parse(was);
-        var pairsTaken = PairedLeaves.TakenBy(record, spoiled, Parse(after.GetValueOrDefault(spoiled.Key)));
+        var pairsTaken = PairedLeaves.TakenBy(record, spoiled);
         var elementsTaken = pairsTaken is null
             ? PairedLeaves.ElementsTakenBy(
                 record,
