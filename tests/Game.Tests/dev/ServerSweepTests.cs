@@ -278,8 +278,7 @@ public class ServerSweepTests
     /// At a sign-in a copy that gives a world's extra shifts but not its levels tells that each shift below the open
     /// level was finished, as the levels rebuilt from the summary hold it: the held levels have it finished, though its
     /// key is won at its first sub-level, and a start that clears it, to be drawn again, loses what the copy tells. A
-    /// shift at or past the open level that the summary tells is not finished once the levels are rebuilt, so it may be
-    /// drawn again.
+    /// shift at or past the open level that the summary alone tells is not held finished, so it may be drawn again.
     /// </summary>
     [Theory]
     [InlineData(21, true)]
