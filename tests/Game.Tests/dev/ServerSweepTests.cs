@@ -274,6 +274,68 @@ public class ServerSweepTests
         Assert.Empty(SweepSource.SignIn.LostAtTheStart(save, found, held, rebuilt));
     }
 
+    /// <summary>
+    /// At a sign-in a copy that gives a world's extra shifts but not its levels tells that each shift below the open
+    /// level was finished, as the levels rebuilt from the summary hold it: the held levels have it finished, though its
+    /// key is won at its first sub-level, and a start that clears it, to be drawn again, loses what the copy tells. A
+    /// shift at or past the open level that the summary alone tells is not held finished, so it may be drawn again.
+    /// </summary>
+    [Theory]
+    [InlineData(21, true)]
+    [InlineData(10, false)]
+    public void AnExtraShiftThatTheCopyStillTellsFinishedIsKeptAtTheSignIn(int keysInTheSummary, bool isKept)
+    {
+        var save = WithTheShiftAndTheKeys(PlayedSave.Of("court"), keysInTheSummary);
+        var cases = SweepSource.SignIn.CasesOf(save);
+        var found = cases.Single(each => each.ToString() == "dataWorldSaveToSever $[0].levelSave null");
+
+        var held = SweepSource.SignIn.Unspoiled(save, found);
+
+        var levels = JsonNode.Parse((string)held.Values[DataLevelSaveString.KeyOf("")])!;
+        Assert.Equal(isKept, levels["value"]![ShiftWonToItsKeyOnce]!["indexChil"]!.GetValue<int>() == DataLevel.Done);
+        var redrawn = new Dictionary<string, object>(held.Values) { [Shifts] = ShiftsWith(ListLevelExtra.None) };
+        var lost = SweepSource.SignIn.LostAtTheStart(save, found, held, redrawn).ToList();
+        Assert.Equal(
+            isKept ? [$"\"{Shifts}\" lost $.levelExtra[{ShiftSlot}], which the copy tells, at the sign-in"] : [],
+            lost
+        );
+        Assert.Empty(SweepSource.SignIn.LostAtTheStart(save, found, held, held.Values));
+    }
+
+    static readonly string Shifts = ListLevelExtra.KeyOf("");
+
+    /// <summary>The slot of the court player's range of levels 15 to 20.</summary>
+    const int ShiftSlot = 2;
+
+    /// <summary>A level of that range that the court player finished, whose key is won at its first sub-level.</summary>
+    const int ShiftWonToItsKeyOnce = 20;
+
+    static string ShiftsWith(int level)
+    {
+        var slots = Enumerable
+            .Repeat(ListLevelExtra.None, ExtraLevels.SlotsOf(0, Worlds.Load(TestGame.SharedContent)[0]))
+            .ToArray();
+        slots[ShiftSlot] = level;
+        return new JsonObject
+        {
+            ["levelExtra"] = new JsonArray([.. slots.Select(each => JsonValue.Create(each))]),
+        }.ToJsonString();
+    }
+
+    /// <summary>The save with that level as its shift, and its first world's summary counting so many keys.</summary>
+    static PlayedSave WithTheShiftAndTheKeys(PlayedSave save, int keys)
+    {
+        var summary = DataWorldMapShow.KeyOf("");
+        var counted = JsonNode.Parse((string)save.Values[summary])!;
+        counted["countStar"] = keys;
+        var values = new Dictionary<string, object>(save.Values)
+        {
+            [summary] = counted.ToJsonString(),
+            [Shifts] = ShiftsWith(ShiftWonToItsKeyOnce),
+        };
+        return save with { Values = values };
+    }
+
     /// <summary>The restored copy's levels of a world, with the device's high scores where it has any.</summary>
     static string WithHighScoresOf(object? device, string restored)
     {
