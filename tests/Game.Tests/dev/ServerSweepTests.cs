@@ -336,6 +336,59 @@ public class ServerSweepTests
         return save with { Values = values };
     }
 
+    /// <summary>
+    /// At a sign-in, a copy that gives the first world's summary but not its levels has them rebuilt from the summary,
+    /// so the day's missions and the starter pack's first showing come out as the copy's: a start that loses or
+    /// leaves either unturned fails. Only a copy that gives neither keeps the world at the new device's first levels,
+    /// below the missions and the offer, so that the day's turn may not come: the missions may stand as the copy left
+    /// them, field by field, but the record may not be lost.
+    /// </summary>
+    [Theory]
+    [InlineData("dataWorldSaveToSever $[0].levelSave null", StoreKey.DailyMissions, YesterdaysMissions, false)]
+    [InlineData("dataWorldSaveToSever $[0].levelSave field missing", StoreKey.DailyMissions, null, false)]
+    [InlineData("dataWorldSaveToSever $[0].levelSave null", StarterPackUI.ShownKey, null, false)]
+    [InlineData("dataWorldSaveToSever $[0] null", StoreKey.DailyMissions, YesterdaysMissions, true)]
+    [InlineData("dataWorldSaveToSever $ wrong kind", StoreKey.DailyMissions, YesterdaysMissions, true)]
+    [InlineData("dataWorldSaveToSever $[0] null", StarterPackUI.ShownKey, null, true)]
+    [InlineData("dataWorldSaveToSever $[0] null", StoreKey.DailyMissions, null, false)]
+    public void TheMissionsAndTheOfferFollowTheFirstWorldOnlyWhereTheCopyGivesNeitherItsLevelsNorItsSummary(
+        string spoiled,
+        string key,
+        string? after,
+        bool isExcused
+    )
+    {
+        var save = PlayedSave.Of("mid-game");
+        var found = SweepSource.SignIn.CasesOf(save).Single(each => each.ToString() == spoiled);
+        var written = SweepSource.SignIn.KeysOf(save, found).ToList();
+        var landed = SweepSource.SignIn.Landed(save, found);
+        var held = new PlayedSave(
+            "mid-game",
+            new Dictionary<string, object> { [StoreKey.DailyMissions] = TurnedMissions, [StarterPackUI.ShownKey] = 1 },
+            new Dictionary<string, string>(),
+            default
+        );
+        var store = new Store();
+        store.SetString(StoreKey.DailyMissions, TurnedMissions);
+        store.SetInt(StarterPackUI.ShownKey, 1);
+        store.DeleteKey(key);
+        if (after is not null)
+            store.SetString(key, after);
+
+        var mayChange = SpoiledStart.MayChange(written, landed, SweepSource.SignIn).ToList();
+        var mayRise = SpoiledStart.MayRise(written, landed, SweepSource.SignIn).ToList();
+
+        Assert.Equal(isExcused ? [] : [$"\"{key}\" changed"], SpoiledStart.LostIn(held, mayChange, mayRise, store));
+    }
+
+    /// <summary>The day's missions as a start that turned the day draws them.</summary>
+    const string TurnedMissions =
+        """{"time":639349129565665229,"countMission":0,"countRefresh":0,"countmissionClaim":0,"itemDailyMissions":[{"id":5,"chilId":0,"curValue":0,"isCollect":false},{"id":4,"chilId":2,"curValue":0,"isCollect":false},{"id":2,"chilId":2,"curValue":0,"isCollect":false}]}""";
+
+    /// <summary>The day before's missions, played on and one collected, as the copy holds them.</summary>
+    const string YesterdaysMissions =
+        """{"time":639348264040833193,"countMission":1,"countRefresh":1,"countmissionClaim":1,"itemDailyMissions":[{"id":3,"chilId":1,"curValue":100,"isCollect":true},{"id":6,"chilId":0,"curValue":0,"isCollect":false},{"id":4,"chilId":0,"curValue":1,"isCollect":false}]}""";
+
     /// <summary>The restored copy's levels of a world, with the device's high scores where it has any.</summary>
     static string WithHighScoresOf(object? device, string restored)
     {

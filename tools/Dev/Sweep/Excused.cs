@@ -2,10 +2,14 @@ namespace Brindlow.Dev;
 
 /// <summary>
 /// The cases that an entry of the derived values covers: named by their key, by the key and a path, or as the case
-/// itself; and the sources whose start its reason tells of, or every source where none are named.
+/// itself; the sources whose start its reason tells of, or every source where none are named; and the keys that such
+/// a case must write as well, where its reason holds only beside them.
 /// </summary>
 public sealed record Excused(string Named, IReadOnlyCollection<SweepSource>? Sources = null)
 {
+    /// <summary>Keys that a covered case writes too; none where the named case alone is enough.</summary>
+    public IReadOnlyCollection<string> WrittenBeside { get; init; } = [];
+
     public static implicit operator Excused(string named) => new(named);
 
     /// <summary>Cases of a start that restores the server's copy, as the game starts or as the player signs in.</summary>
@@ -20,7 +24,17 @@ public sealed record Excused(string Named, IReadOnlyCollection<SweepSource>? Sou
     /// <summary>Cases of the server's copy restored as the player signs in on the map.</summary>
     public static Excused AtSignIn(string named) => new(named, [SweepSource.SignIn]);
 
+    /// <summary>
+    /// The same cases, where they write these keys as well. A copy restored at a sign-in writes every key that it does
+    /// not give, as the new device holds another value there; and as one member is spoiled at a time, a case that
+    /// writes two records of one world loses that world's record whole.
+    /// </summary>
+    public Excused Beside(params string[] keys) => this with { WrittenBeside = keys };
+
     public bool IsFrom(SweepSource source) => Sources?.Contains(source) != false;
+
+    /// <summary>Whether a case that writes these keys writes all those that the entry asks beside it.</summary>
+    public bool FitsKeysWritten(IReadOnlyCollection<string> written) => WrittenBeside.All(written.Contains);
 
     public override string ToString() => Named;
 }

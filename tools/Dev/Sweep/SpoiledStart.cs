@@ -87,7 +87,7 @@ public static partial class SpoiledStart
             var landings = from.LandedIn(save, spoiled).ToList();
             var mayChange = MayChange(written, landed, from).ToList();
             var mayRise = MayRise(written, landed, from).ToList();
-            var faults = LostIn(started, mayChange, mayRise, game).ToList();
+            var faults = LostIn(started, mayChange, mayRise, game.Store).ToList();
             faults.AddRange(AfterTheWalk.LostWithin(started, landings, game.Store, mayChange));
             faults.AddRange(AfterTheWalk.OutOfPlaysOrder(game.Store, "at the start"));
             faults.AddRange(from.LostAtTheStart(save, spoiled, started, game.Store.Values));
@@ -231,7 +231,8 @@ public static partial class SpoiledStart
             .ToList();
         var from = source ?? SweepSource.Store;
         return table
-            .Where(each => each.Spoiled.IsFrom(from) && cases.Any(spoiled => Covers(each.Spoiled.Named, spoiled)))
+            .Where(each => each.Spoiled.IsFrom(from) && each.Spoiled.FitsKeysWritten(written))
+            .Where(each => cases.Any(spoiled => Covers(each.Spoiled.Named, spoiled)))
             .Select(each => each.Derived);
     }
 
@@ -302,16 +303,16 @@ public static partial class SpoiledStart
     static bool IsInAny(string path, List<string> fields) => fields.Any(field => AfterTheWalk.IsUnder(path, field));
 
     /// <summary>What changed that the spoiled value does not explain, and the counts that went below zero.</summary>
-    static IEnumerable<string> LostIn(PlayedSave save, List<string> mayChange, List<string> mayRise, TestGame game)
+    public static IEnumerable<string> LostIn(PlayedSave save, List<string> mayChange, List<string> mayRise, Store store)
     {
-        var now = game.Store.Values;
-        var changed = save.ChangedIn(game.Store).Except(mayChange);
+        var now = store.Values;
+        var changed = save.ChangedIn(store).Except(mayChange);
         var unexplained = changed.Where(key =>
             !ChangedWithin(key, mayChange, save.Values[key], now.GetValueOrDefault(key), mayRise)
         );
         foreach (var key in unexplained)
             yield return $"\"{key}\" changed";
-        foreach (var key in FaultWatch.NegativeIn(game.Store))
+        foreach (var key in FaultWatch.NegativeIn(store))
             yield return $"\"{key}\" is negative";
     }
 }
