@@ -76,7 +76,7 @@ public static class AfterTheWalk
     ) =>
         from landed in landings
         let record = Parse(unspoiledEnd.GetValueOrDefault(landed.Key))
-        let taken = LevelsByPlace.TakenBy(record, landed)
+        let taken = PairedLeaves.TakenBy(record, landed)
         where taken is not null
         let was = Leaves(Parse(atStart.GetValueOrDefault(landed.Key)))
         let now = Leaves(Parse(atEnd.GetValueOrDefault(landed.Key)))
