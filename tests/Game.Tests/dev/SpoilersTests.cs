@@ -180,4 +180,17 @@ public class SpoilersTests
         var spoiledAt = cases.Select(each => each.Path).Where(path => path.EndsWith(".listUnlock")).Distinct().Order();
         Assert.Equal(["$[0].listUnlock", "$[2].listUnlock", "$[3].listUnlock", "$[6].listUnlock"], spoiledAt);
     }
+
+    /// <summary>
+    /// A list paired by place is spoiled where the list it pairs with is too: the id of the one level whose record
+    /// holds a high score, as well as the first, the middle and the last.
+    /// </summary>
+    [Fact]
+    public void AListPairedByPlaceIsSpoiledWhereItsPartnerIs()
+    {
+        var scores = new[] { 0, 0, 0, 0, 9, 0, 0 }.Select(score => $$"""{"highScore":{{score}}}""");
+        var cases = Spoilers.Of("levels", $$"""{"id":[0,1,2,3,4,5,6],"value":[{{string.Join(",", scores)}}]}""");
+        var spoiledAt = cases.Select(each => each.Path).Where(path => path.StartsWith("$.id[")).Distinct().Order();
+        Assert.Equal(["$.id[0]", "$.id[3]", "$.id[4]", "$.id[6]"], spoiledAt);
+    }
 }

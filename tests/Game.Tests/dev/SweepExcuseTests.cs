@@ -121,6 +121,58 @@ public class SweepExcuseTests
         Assert.Equal(expected, AfterTheWalk.LostWithin(save, spoiled, store));
     }
 
+    /// <summary>
+    /// A world's levels record that holds one value for each of the world's levels is read by its places where its ids
+    /// do not name each level once, so a spoiled id gives up no level: the one level whose record holds a high score,
+    /// whose id the sweep spoils, keeps it, and a record left as it was spoiled, as another world's is until it is
+    /// played, is held as the game reads it.
+    /// </summary>
+    [Theory]
+    [InlineData("$.id[7]", "one more", Left.Lost)]
+    [InlineData("$.id[7]", "fractional", Left.Lost)]
+    [InlineData("$.id[7]", "null", Left.Lost)]
+    [InlineData("$.id", "emptied", Left.Lost)]
+    [InlineData("$.id[7]", "one more", Left.Sane)]
+    [InlineData("$.id[7]", "one more", Left.AsSpoiled)]
+    [InlineData("$.id", "emptied", Left.AsSpoiled)]
+    public void ASpoiledIdOfLevelsReadByTheirPlacesGivesUpNoLevel(string path, string kind, Left left)
+    {
+        var levels = Enumerable.Range(0, Worlds.Load(TestGame.SharedContent)[1].listBaseMaps.Length).ToList();
+        var values = levels.Select(level => $$"""{"indexChil":4,"highScore":{{(level == 7 ? 300 : 0)}}}""");
+        var record = Json.Write(
+            Json.TryRead<DataLevelSaveString>(
+                $$"""{"id":[{{string.Join(",", levels)}}],"value":[{{string.Join(",", values)}}]}"""
+            )
+        );
+        var save = new PlayedSave(
+            "veteran",
+            new Dictionary<string, object> { ["levelSavejapan"] = record },
+            Empty,
+            default
+        );
+        var spoiled = Spoilers.Of("levelSavejapan", record).Single(each => each.Path == path && each.Kind == kind);
+        var store = new Store();
+        store.SetString(
+            "levelSavejapan",
+            left switch
+            {
+                Left.Lost => record.Replace("\"highScore\":300", "\"highScore\":0"),
+                Left.AsSpoiled => (string)spoiled.Value,
+                _ => record,
+            }
+        );
+        string[] expected = left == Left.Lost ? ["\"levelSavejapan\" lost $.value[7].highScore"] : [];
+        Assert.Equal(expected, AfterTheWalk.LostWithin(save, spoiled, store));
+    }
+
+    /// <summary>How the game left a record that a case spoiled.</summary>
+    public enum Left
+    {
+        Sane,
+        Lost,
+        AsSpoiled,
+    }
+
     /// <summary>The keys as a spoiled key leaves them, by the key and the kind of nonsense.</summary>
     static readonly Dictionary<string, string> spoiltKeys = new()
     {

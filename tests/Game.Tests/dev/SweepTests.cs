@@ -93,6 +93,7 @@ public partial class SweepTests
             { "veteran", "datadailydeal $.timeDaily zero" },
             { "veteran", "levelSavealps $.curKey huge" },
             { "veteran", "levelSavealps $.id[15] one past its table" },
+            { "veteran", "levelSavealps $.id[17] one more" },
             { "newcomer", "DataCustomize2 $ wrong kind" },
             { "court", "levelSave $.levelUnlock wrong kind" },
             { "lorry", "dataeventsave $.dataEventSever.typeEvent null" },

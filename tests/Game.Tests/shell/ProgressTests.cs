@@ -292,7 +292,8 @@ public class ProgressTests
 
     /// <summary>
     /// A level named twice in a world's record holds, of its two states, the one further on: which of the two was the
-    /// player's cannot be told, and the other could take away sub-levels won. The record is stored so.
+    /// player's cannot be told, and the other could take away sub-levels won. The record is stored so. It holds fewer
+    /// levels than the world, as one written before the world grew, so that its places do not tell its levels.
     /// </summary>
     [Theory]
     [InlineData(3, 4)]
@@ -305,6 +306,8 @@ public class ProgressTests
         Data.SaveDataLevel(Data.levelSave, "");
         var record = System.Text.Json.Nodes.JsonNode.Parse(game.Store.GetString("levelSave"))!;
         record["id"]![place] = repeated;
+        record["id"]!.AsArray().RemoveAt(Data.CurrentWorld.LastLevel);
+        record["value"]!.AsArray().RemoveAt(Data.CurrentWorld.LastLevel);
         game.Store.SetString("levelSave", record.ToJsonString());
 
         game.Restart();

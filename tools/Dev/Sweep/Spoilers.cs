@@ -326,9 +326,23 @@ public static class Spoilers
     /// by place with another, or read by position, whose fault may show in the middle alone. Where two of those three
     /// are alike, as placeholders of a list with one element in play, or states as a restaurant's levels won, open and
     /// locked, the first element unlike all three as well: the one in play, or the one level open. And the first of
-    /// each shape that those three lack, as the one customer of many who holds stickers, whose fields no other has.
+    /// each shape that those three lack, as the one customer of many who holds stickers, whose fields no other has. A
+    /// list paired by place holds one side of each pair, so it is sampled where the list it pairs with is, too: the id
+    /// of the one level whose record holds a high score.
     /// </summary>
-    internal static IEnumerable<int> Sampled(JsonArray list)
+    internal static IEnumerable<int> Sampled(JsonArray list) =>
+        SampledAlone(list)
+            .Concat(PartnersOf(list).SelectMany(SampledAlone))
+            .Where(index => index < list.Count)
+            .Distinct();
+
+    /// <summary>The lists that hold the other sides of the pairs of a list paired by place, in the record beside it.</summary>
+    static IEnumerable<JsonArray> PartnersOf(JsonArray list) =>
+        list.Parent is JsonObject record
+            ? PositionalLists.PartnersOf(list.GetPropertyName()).Select(name => record[name]).OfType<JsonArray>()
+            : [];
+
+    static IEnumerable<int> SampledAlone(JsonArray list)
     {
         var count = list.Count;
         var ends = count == 0 ? [] : new[] { 0, count - 1, count / 2 }.Distinct().ToList();
