@@ -231,7 +231,10 @@ public static partial class SpoiledStart
             .ToList();
         var from = source ?? SweepSource.Store;
         return table
-            .Where(each => each.Spoiled.IsFrom(from) && cases.Any(spoiled => Covers(each.Spoiled.Named, spoiled)))
+            .Where(each =>
+                each.Spoiled.IsFrom(from)
+                && cases.Any(spoiled => Covers(each.Spoiled.Named, spoiled) && each.Spoiled.HoldsFor(spoiled))
+            )
             .Select(each => each.Derived);
     }
 
