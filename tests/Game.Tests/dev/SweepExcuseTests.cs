@@ -1003,5 +1003,41 @@ public class SweepExcuseTests
         Assert.Equal(lost.Split(' ', StringSplitOptions.RemoveEmptyEntries), paths);
     }
 
+    /// <summary>
+    /// A closed copy of no event that loses its definition loses the day it was made on, which alone tells whether the
+    /// absence of an event served a day later is a new one, to adopt and so open: whichever the start takes, the copy
+    /// holds nothing to play or claim. A minute later the day is the copy's own, and it stays closed as it was.
+    /// </summary>
+    [Theory]
+    [InlineData("store", "dataeventsave $.dataEventSever null")]
+    [InlineData("store", "dataeventsave $.dataEventSever a text instead")]
+    [InlineData("server", "dateEventSave $.dataEventSever null")]
+    [InlineData("server", "dateEventSave $.dataEventSever wrong kind")]
+    public void AClosedCopyOfNoEventThatLostItsDefinitionMayBeOpenedADayLater(string source, string spoiled)
+    {
+        var save = PlayedSave.Of("mid-game");
+        var from = SweepSource.Named(source);
+        var named = from.CasesOf(save).Single(each => $"{each}" == spoiled);
+        Assert.Null(SpoiledStart.FailureOf(DayTurn.DayLater(save), named, walks: false, from));
+    }
+
+    /// <summary>
+    /// Only a closed copy's opening is excused, and only where its whole definition is gone: a copy that still names
+    /// its kind keeps its dates, and an open copy, as of a running quest, is never to be closed by a start.
+    /// </summary>
+    [Theory]
+    [InlineData("$.dataEventSever", "null", true, true)]
+    [InlineData("$.dataEventSever", "field missing", true, true)]
+    [InlineData("$.dataEventSever", "wrong kind", false, false)]
+    [InlineData("$.dataEventSever.typeEvent", "null", true, false)]
+    [InlineData("$.dataEventSever.EndDate", "zero", true, false)]
+    public void OnlyAClosedCopyThatLostItsDefinitionMayBeOpened(string path, string kind, bool isClosed, bool isExcused)
+    {
+        var copy = $$"""{"dataEventSever":null,"isEnd":{{(isClosed ? "true" : "false")}}}""";
+        var spoiled = new Spoiled(StoreKey.AdoptedEvent, path, kind, copy);
+        var excused = SpoiledStart.MayChange([StoreKey.AdoptedEvent], spoiled, SweepSource.Server);
+        Assert.Equal(isExcused, excused.Contains($"{StoreKey.AdoptedEvent} $.isEnd"));
+    }
+
     static readonly Dictionary<string, string> Empty = [];
 }

@@ -2,8 +2,9 @@ namespace Brindlow.Dev;
 
 /// <summary>
 /// The cases that an entry of the derived values covers: named by their key, by the key and a path, or as the case
-/// itself; the sources whose start its reason tells of, or every source where none are named; and the keys that such
-/// a case must write as well, where its reason holds only beside them.
+/// itself; the sources whose start its reason tells of, or every source where none are named; the keys that such a
+/// case must write as well, where its reason holds only beside them; and, where the reason holds for some of those
+/// cases alone, which of them it holds for, as the record that the case spoils tells.
 /// </summary>
 public sealed record Excused(string Named, IReadOnlyCollection<SweepSource>? Sources = null)
 {
@@ -11,6 +12,14 @@ public sealed record Excused(string Named, IReadOnlyCollection<SweepSource>? Sou
     public IReadOnlyCollection<string> WrittenBeside { get; init; } = [];
 
     public static implicit operator Excused(string named) => new(named);
+
+    Func<Spoiled, bool>? holdsFor;
+
+    /// <summary>The cases named, where the record as the case spoils it is one that the reason holds for.</summary>
+    public static Excused Where(string named, Func<Spoiled, bool> holdsFor) => new(named) { holdsFor = holdsFor };
+
+    /// <summary>Whether the reason holds for the case as it landed in its stored record.</summary>
+    public bool HoldsFor(Spoiled landed) => holdsFor?.Invoke(landed) != false;
 
     /// <summary>Cases of a start that restores the server's copy, as the game starts or as the player signs in.</summary>
     public static Excused WhenRestored(string named) => new(named, [SweepSource.Server, SweepSource.SignIn]);

@@ -124,6 +124,15 @@ public static partial class SpoiledStart
                     + "in the lorry's record for its return"
             )
         ),
+        .. DefinitionLostKinds.Select(kind =>
+            (
+                Excused.Where($"{StoreKey.AdoptedEvent} $.{nameof(DataEventSave.dataEventSever)} {kind}", IsClosed),
+                new[] { $"{StoreKey.AdoptedEvent} $.{nameof(DataEventSave.isEnd)}" },
+                "a closed copy whose definition is gone has lost its event's day with it, which alone tells whether "
+                    + "the absence of an event that the settings serve is a new one, which a start adopts, and so opens "
+                    + "the copy: a copy of no event, open or closed, holds nothing to play or to claim"
+            )
+        ),
         (
             nameof(RemoteConfigController.ver2),
             ["versioncode", .. LastLevelsPlayed],
@@ -413,6 +422,14 @@ public static partial class SpoiledStart
             )
         ),
     ];
+
+    /// <summary>The kinds of nonsense that leave the adopted copy no definition: taken away, or made no record.</summary>
+    static string[] DefinitionLostKinds =>
+        ["field missing", "null", "a number instead", "a text instead", "wrong kind"];
+
+    /// <summary>Whether the adopted copy, as the case spoils it, is closed.</summary>
+    static bool IsClosed(Spoiled landed) =>
+        AfterTheWalk.Parse(landed.Value)?[nameof(DataEventSave.isEnd)]?.ToJsonString() == "true";
 
     /// <summary>The cases of the server's reply that leave the player without a name: the info, or its name, not given.</summary>
     static string[] NamelessAtSignIn =>

@@ -232,7 +232,7 @@ public static partial class SpoiledStart
         var from = source ?? SweepSource.Store;
         return table
             .Where(each => each.Spoiled.IsFrom(from) && each.Spoiled.FitsKeysWritten(written))
-            .Where(each => cases.Any(spoiled => Covers(each.Spoiled.Named, spoiled)))
+            .Where(each => cases.Any(spoiled => Covers(each.Spoiled.Named, spoiled) && each.Spoiled.HoldsFor(spoiled)))
             .Select(each => each.Derived);
     }
 
