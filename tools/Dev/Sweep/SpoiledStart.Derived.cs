@@ -252,12 +252,6 @@ public static partial class SpoiledStart
                     + "box of its segment waits until that segment's levels are won again"
             )
         ),
-        (
-            $"{StoreKey.FoodLorry} $.levelUnlock fractional",
-            [LorryBox],
-            "a lorry level of a half reads as the first level won, behind the boxes opened, which brings the segment "
-                + "back to it: the box of the first segment waits for its levels, and the later box with it"
-        ),
         .. new[] { "unreadable", "wrong kind" }.Select(kind =>
             (
                 $"{StoreKey.FoodLorry} {Spoilers.Whole} {kind}",
