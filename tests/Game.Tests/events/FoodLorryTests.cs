@@ -154,7 +154,7 @@ public class FoodLorryTests
     /// won, still waits to be opened, and the segment is stored whole.
     /// </summary>
     [Fact]
-    public void AFractionalSegmentIsTheOneBelow_AndItsWonBoxWaitsToBeOpened()
+    public void AFractionalSegmentIsTheOneBelowAndItsWonBoxWaitsToBeOpened()
     {
         using var game = Player().StartWithMapEvent(MapEvent.FoodLorry);
         (Record.levelUnlock, Record.indexLimit) = (6, 1);
