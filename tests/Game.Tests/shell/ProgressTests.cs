@@ -256,7 +256,9 @@ public class ProgressTests
     /// <summary>
     /// A world's record that holds no level that can be read is rebuilt from how far the player got: its open level
     /// where the record can be read, and the overall level where it cannot. Levels are won in order, so those below
-    /// count as won as a rebuild on new level tables counts them; the rebuilt record is stored, and read as it is.
+    /// count as won as a rebuild on new level tables counts them; the rebuilt record is stored, and read as it is. A
+    /// record whose ids are lost holds fewer values than the world has levels, as one written before the world grew,
+    /// lest its places tell its levels.
     /// </summary>
     [Theory]
     [InlineData(null, "}nonsense[", 22)]
@@ -277,10 +279,8 @@ public class ProgressTests
         var rebuilt = record.ToJsonString();
         if (field is null)
             record = null;
-        else if (spoilt is null)
-            record.Remove(field);
         else
-            record[field] = System.Text.Json.Nodes.JsonNode.Parse(spoilt);
+            Spoil(record, field, spoilt);
         game.Store.SetString("levelSavealps", record?.ToJsonString() ?? spoilt!);
 
         game.Restart();
@@ -288,6 +288,20 @@ public class ProgressTests
         var before = game.Log.Repairs.Count;
         game.Restart();
         Assert.DoesNotContain(game.Log.Repairs.Skip(before), repair => repair.Key == "levelSavealps");
+    }
+
+    /// <summary>
+    /// The record with that field spoilt, or removed where it is null. One whose ids are spoilt loses its last value,
+    /// as a record with one value for each level is read by its places.
+    /// </summary>
+    static void Spoil(System.Text.Json.Nodes.JsonObject record, string field, string? spoilt)
+    {
+        if (field == "id")
+            record["value"]!.AsArray().RemoveAt(record["value"]!.AsArray().Count - 1);
+        if (spoilt is null)
+            record.Remove(field);
+        else
+            record[field] = System.Text.Json.Nodes.JsonNode.Parse(spoilt);
     }
 
     /// <summary>

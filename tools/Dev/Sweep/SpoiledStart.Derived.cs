@@ -590,7 +590,10 @@ public static partial class SpoiledStart
             ),
         ];
 
-    static string FirstWorld => Worlds.Load(TestGame.SharedContent)[0].dataName;
+    /// <summary>The first world's name, read once when first asked for, as the tables above are built first.</summary>
+    static string FirstWorld => firstWorld ??= Worlds.Load(TestGame.SharedContent)[0].dataName;
+
+    static string? firstWorld;
 
     /// <summary>
     /// What the day's turn writes in the missions, which it draws afresh: their day, the missions drawn, and the day's
@@ -609,7 +612,7 @@ public static partial class SpoiledStart
         ];
 
     /// <summary>The cases of a first world's progress that cannot be read, which leave the game with none.</summary>
-    static string FirstWorldUnread => $"{DataLevelSaveString.KeyOf("")} {Spoilers.Whole}";
+    static string FirstWorldUnread => $"{DataLevelSaveString.KeyOf(FirstWorld)} {Spoilers.Whole}";
 
     /// <summary>The screens that a fresh game, which a first world with no progress is, cannot reach yet.</summary>
     static (string[] Screens, string Why)[] FreshGameCannotReach =>
