@@ -209,6 +209,24 @@ public class SweepExcuseTests
         Assert.True(IsTaken(read - 1L), $"read as {read}");
     }
 
+    /// <summary>
+    /// An upgrade's id that cannot be read keeps its level, as the kitchen's thing at its place: a store that then
+    /// drops the pair lost it, whatever the id was spoiled into.
+    /// </summary>
+    [Theory]
+    [InlineData("null")]
+    [InlineData("7")]
+    public void AnUnreadUpgradeIdKeepsItsLevel(string spoilt)
+    {
+        const string Upgrades = """{"id":["a","b","c"],"value":[3,2,1]}""";
+        var key = DataUpgradeString.KeyOf(0, "japan");
+        var save = new PlayedSave("veteran", new Dictionary<string, object> { [key] = Upgrades }, Empty, default);
+        var store = new Store();
+        store.SetString(key, """{"id":["a","c"],"value":[3,1]}""");
+        var spoiled = new Spoiled(key, "$.id[1]", "null", $$"""{"id":["a",{{spoilt}},"c"],"value":[3,2,1]}""");
+        Assert.Contains($"\"{key}\" lost $.value[1]", AfterTheWalk.LostWithin(save, spoiled, store));
+    }
+
     const string Hair = """{"hair":[1,2,8]}""";
 
     const string InAPair = """{"id":[0],"value":[{"hair":[1,2,8]}]}""";

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
@@ -204,6 +205,8 @@ public static partial class PairedLeaves
             yield break;
         }
         var spoilt = EmbeddedTexts.NodeAt(AfterTheWalk.Parse(spoiled.Value), spoiled.Path);
+        if (keys.IsNamed && IsReadByPlace(spoilt, spoiled.Key))
+            yield break;
         var key = KeyAsRead(spoilt, keys.IsNamed);
         if (key is not null && key == keys.Read.ElementAtOrDefault(place))
             yield break;
@@ -215,18 +218,37 @@ public static partial class PairedLeaves
 
     /// <summary>
     /// The key that an element of a list of keys is read as, written as the game writes its keys; null where it reads
-    /// as no key. Of numbered keys, a number is read as its nearest whole number, held to 32 bits, and anything else
-    /// as 0, in its place; of named keys, a text is itself, and anything else no key.
+    /// as no key. Of numbered keys, one that cannot be read keeps its place as 0; of named keys, a text is itself, and
+    /// anything else no key.
     /// </summary>
     static string? KeyAsRead(JsonNode? key, bool isNamed)
     {
         if (isNamed)
             return key?.GetValueKind() == JsonValueKind.String ? key.ToJsonString() : null;
-        if (key?.GetValueKind() != JsonValueKind.Number || !key.AsValue().TryGetValue<double>(out var number))
-            return UnreadNumber;
-        var nearest = Math.Clamp(Whole.Nearest(number), int.MinValue, int.MaxValue);
-        return ((long)nearest).ToString(CultureInfo.InvariantCulture);
+        return key is not null && Json.TryReadValue<int>(key, out var number, out _)
+            ? number.ToString(CultureInfo.InvariantCulture)
+            : UnreadNumber;
     }
+
+    /// <summary>
+    /// Whether a named key reads as the stand-in of its list for a key that cannot be read, where the record stored
+    /// under the store's key names the thing of such a pair by its place: an upgrade's level is the kitchen's thing at
+    /// its place, and the game writes the levels in the kitchen's order, so the pair is kept.
+    /// </summary>
+    static bool IsReadByPlace(JsonNode? key, string storeKey)
+    {
+        if (!storeKey.StartsWith(upgradesKey, StringComparison.Ordinal))
+            return false;
+        var read = key is not null && Json.TryReadValue<string>(key, out var text, out _) ? text : null;
+        return (read ?? UnreadUpgradeId) == UnreadUpgradeId;
+    }
+
+    /// <summary>What the game reads an upgrade's id that cannot be read as.</summary>
+    static readonly string? UnreadUpgradeId = (string?)
+        typeof(DataUpgradeString).GetField(Keys)!.GetCustomAttribute<PairedByPlaceAttribute>()!.Unread;
+
+    /// <summary>The start of every restaurant's upgrades key, whatever its world.</summary>
+    static readonly string upgradesKey = DataUpgradeString.KeyOf(0, "").TrimEnd('0');
 
     /// <summary>A numbered key that cannot be read keeps its place as the default of its type.</summary>
     const string UnreadNumber = "0";
