@@ -210,21 +210,33 @@ public class SweepExcuseTests
     }
 
     /// <summary>
-    /// An upgrade's id that cannot be read keeps its level, as the kitchen's thing at its place: a store that then
-    /// drops the pair lost it, whatever the id was spoiled into.
+    /// An upgrade's id that cannot be read keeps its level as the kitchen's thing at its place: where that is the thing
+    /// it was, a store that drops the pair lost it, and where it is another, the case took the pair.
     /// </summary>
     [Theory]
-    [InlineData("null")]
-    [InlineData("7")]
-    public void AnUnreadUpgradeIdKeepsItsLevel(string spoilt)
+    [InlineData("null", new[] { 0, 1, 2 }, true)]
+    [InlineData("7", new[] { 0, 1, 2 }, true)]
+    [InlineData("null", new[] { 0, 2, 3 }, false)]
+    public void AnUnreadUpgradeIdKeepsItsLevelAsTheKitchensThingAtItsPlace(string spoilt, int[] things, bool isLost)
     {
-        const string Upgrades = """{"id":["a","b","c"],"value":[3,2,1]}""";
-        var key = DataUpgradeString.KeyOf(0, "japan");
-        var save = new PlayedSave("veteran", new Dictionary<string, object> { [key] = Upgrades }, Empty, default);
+        var kitchen = Worlds.Load(TestGame.SharedContent)[0];
+        var ids = things.Select(thing => $"\"{kitchen.baseUpgrade[0].All.ElementAt(thing).id}\"").ToArray();
+        var key = DataUpgradeString.KeyOf(0, kitchen.dataName);
+        var save = new PlayedSave(
+            "veteran",
+            new Dictionary<string, object> { [key] = $$"""{"id":[{{string.Join(',', ids)}}],"value":[3,2,1]}""" },
+            Empty,
+            default
+        );
         var store = new Store();
-        store.SetString(key, """{"id":["a","c"],"value":[3,1]}""");
-        var spoiled = new Spoiled(key, "$.id[1]", "null", $$"""{"id":["a",{{spoilt}},"c"],"value":[3,2,1]}""");
-        Assert.Contains($"\"{key}\" lost $.value[1]", AfterTheWalk.LostWithin(save, spoiled, store));
+        store.SetString(key, $$"""{"id":[{{ids[0]}},{{ids[2]}}],"value":[3,1]}""");
+        var spoiled = new Spoiled(
+            key,
+            "$.id[1]",
+            "null",
+            $$"""{"id":[{{ids[0]}},{{spoilt}},{{ids[2]}}],"value":[3,2,1]}"""
+        );
+        Assert.Equal(isLost, AfterTheWalk.LostWithin(save, spoiled, store).Contains($"\"{key}\" lost $.value[1]"));
     }
 
     const string Hair = """{"hair":[1,2,8]}""";

@@ -205,7 +205,7 @@ public static partial class PairedLeaves
             yield break;
         }
         var spoilt = EmbeddedTexts.NodeAt(AfterTheWalk.Parse(spoiled.Value), spoiled.Path);
-        if (keys.IsNamed && IsReadByPlace(spoilt, spoiled.Key))
+        if (keys.IsNamed && KeepsItsThingByPlace(spoilt, spoiled.Key, place, keys.Read.ElementAtOrDefault(place)))
             yield break;
         var key = KeyAsRead(spoilt, keys.IsNamed);
         if (key is not null && key == keys.Read.ElementAtOrDefault(place))
@@ -231,24 +231,37 @@ public static partial class PairedLeaves
     }
 
     /// <summary>
-    /// Whether a named key reads as the stand-in of its list for a key that cannot be read, where the record stored
-    /// under the store's key names the thing of such a pair by its place: an upgrade's level is the kitchen's thing at
-    /// its place, and the game writes the levels in the kitchen's order, so the pair is kept.
+    /// Whether a named key that reads as its list's stand-in for a key that cannot be read still names the thing it
+    /// was: an upgrade's level without its id is the kitchen's thing at its place, which is the thing it was where the
+    /// levels were written in the kitchen's order.
     /// </summary>
-    static bool IsReadByPlace(JsonNode? key, string storeKey)
+    /// <param name="was">The key at the place, as the record unspoiled holds it.</param>
+    static bool KeepsItsThingByPlace(JsonNode? key, string storeKey, int place, string? was)
     {
-        if (!storeKey.StartsWith(upgradesKey, StringComparison.Ordinal))
+        if (ThingsOf(storeKey) is not { } things || place >= things.Count)
             return false;
         var read = key is not null && Json.TryReadValue<string>(key, out var text, out _) ? text : null;
-        return (read ?? UnreadUpgradeId) == UnreadUpgradeId;
+        var isUnread = (read ?? UnreadUpgradeId) == UnreadUpgradeId;
+        return isUnread && was == JsonValue.Create(things[place]).ToJsonString();
     }
 
     /// <summary>What the game reads an upgrade's id that cannot be read as.</summary>
     static readonly string? UnreadUpgradeId = (string?)
         typeof(DataUpgradeString).GetField(Keys)!.GetCustomAttribute<PairedByPlaceAttribute>()!.Unread;
 
-    /// <summary>The start of every restaurant's upgrades key, whatever its world.</summary>
-    static readonly string upgradesKey = DataUpgradeString.KeyOf(0, "").TrimEnd('0');
+    /// <summary>The ids of a restaurant's things in the kitchen's order, by the key of its upgrades; null for another key.</summary>
+    static List<string>? ThingsOf(string storeKey) => upgradeTables.Value.GetValueOrDefault(storeKey);
+
+    static readonly Lazy<Dictionary<string, List<string>>> upgradeTables = new(() =>
+        (
+            from world in Worlds.Load(TestGame.SharedContent)
+            from restaurant in world.baseUpgrade.Index()
+            select (
+                Key: DataUpgradeString.KeyOf(restaurant.Index, world.dataName),
+                Ids: restaurant.Item.All.Select(thing => thing.id).ToList()
+            )
+        ).ToDictionary(each => each.Key, each => each.Ids)
+    );
 
     /// <summary>A numbered key that cannot be read keeps its place as the default of its type.</summary>
     const string UnreadNumber = "0";
