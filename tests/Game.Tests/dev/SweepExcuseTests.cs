@@ -213,11 +213,19 @@ public class SweepExcuseTests
     /// An upgrade's id that cannot be read keeps its level as the kitchen's thing at its place: where that is the thing
     /// it was, a store that drops the pair lost it, and where it is another, the case took the pair.
     /// </summary>
+    /// <remarks>A record of a world not played since is kept as stored, the unread id with it, and lost nothing.</remarks>
     [Theory]
-    [InlineData("null", new[] { 0, 1, 2 }, true)]
-    [InlineData("7", new[] { 0, 1, 2 }, true)]
-    [InlineData("null", new[] { 0, 2, 3 }, false)]
-    public void AnUnreadUpgradeIdKeepsItsLevelAsTheKitchensThingAtItsPlace(string spoilt, int[] things, bool isLost)
+    [InlineData("null", new[] { 0, 1, 2 }, false, true)]
+    [InlineData("7", new[] { 0, 1, 2 }, false, true)]
+    [InlineData("null", new[] { 0, 2, 3 }, false, false)]
+    [InlineData("null", new[] { 0, 1, 2 }, true, false)]
+    [InlineData("7", new[] { 0, 1, 2 }, true, false)]
+    public void AnUnreadUpgradeIdKeepsItsLevelAsTheKitchensThingAtItsPlace(
+        string spoiltId,
+        int[] things,
+        bool isKeptAsStored,
+        bool isLost
+    )
     {
         var kitchen = Worlds.Load(TestGame.SharedContent)[0];
         var ids = things.Select(thing => $"\"{kitchen.baseUpgrade[0].All.ElementAt(thing).id}\"").ToArray();
@@ -228,14 +236,10 @@ public class SweepExcuseTests
             Empty,
             default
         );
+        var spoilt = $$"""{"id":[{{ids[0]}},{{spoiltId}},{{ids[2]}}],"value":[3,2,1]}""";
         var store = new Store();
-        store.SetString(key, $$"""{"id":[{{ids[0]}},{{ids[2]}}],"value":[3,1]}""");
-        var spoiled = new Spoiled(
-            key,
-            "$.id[1]",
-            "null",
-            $$"""{"id":[{{ids[0]}},{{spoilt}},{{ids[2]}}],"value":[3,2,1]}"""
-        );
+        store.SetString(key, isKeptAsStored ? spoilt : $$"""{"id":[{{ids[0]}},{{ids[2]}}],"value":[3,1]}""");
+        var spoiled = new Spoiled(key, "$.id[1]", "null", spoilt);
         Assert.Equal(isLost, AfterTheWalk.LostWithin(save, spoiled, store).Contains($"\"{key}\" lost $.value[1]"));
     }
 

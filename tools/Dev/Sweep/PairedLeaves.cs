@@ -245,6 +245,17 @@ public static partial class PairedLeaves
         return isUnread && was == JsonValue.Create(things[place]).ToJsonString();
     }
 
+    /// <summary>
+    /// A restaurant's upgrades as the game reads them, where an id cannot be read: the level is the kitchen's thing at
+    /// its place. A record of a world not played since is kept as it was stored, and read so when it is.
+    /// </summary>
+    public static JsonNode? UpgradesAsRead(JsonNode? record, string storeKey) =>
+        ThingsOf(storeKey) is { } things
+        && record is not null
+        && Json.TryRead<DataUpgradeString>(record.ToJsonString()) is { LacksIds: true } read
+            ? JsonNode.Parse(Json.Write(DataUpgradeString.From(read.ToRecord(things))))
+            : record;
+
     /// <summary>What the game reads an upgrade's id that cannot be read as.</summary>
     static readonly string? UnreadUpgradeId = (string?)
         typeof(DataUpgradeString).GetField(Keys)!.GetCustomAttribute<PairedByPlaceAttribute>()!.Unread;
