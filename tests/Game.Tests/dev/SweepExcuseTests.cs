@@ -209,6 +209,40 @@ public class SweepExcuseTests
         Assert.True(IsTaken(read - 1L), $"read as {read}");
     }
 
+    /// <summary>
+    /// An upgrade's id that cannot be read keeps its level as the kitchen's thing at its place: where that is the thing
+    /// it was, a store that drops the pair lost it, and where it is another, the case took the pair.
+    /// </summary>
+    /// <remarks>A record of a world not played since is kept as stored, the unread id with it, and lost nothing.</remarks>
+    [Theory]
+    [InlineData("null", new[] { 0, 1, 2 }, false, true)]
+    [InlineData("7", new[] { 0, 1, 2 }, false, true)]
+    [InlineData("null", new[] { 0, 2, 3 }, false, false)]
+    [InlineData("null", new[] { 0, 1, 2 }, true, false)]
+    [InlineData("7", new[] { 0, 1, 2 }, true, false)]
+    public void AnUnreadUpgradeIdKeepsItsLevelAsTheKitchensThingAtItsPlace(
+        string spoiltId,
+        int[] things,
+        bool isKeptAsStored,
+        bool isLost
+    )
+    {
+        var kitchen = Worlds.Load(TestGame.SharedContent)[0];
+        var ids = things.Select(thing => $"\"{kitchen.baseUpgrade[0].All.ElementAt(thing).id}\"").ToArray();
+        var key = DataUpgradeString.KeyOf(0, kitchen.dataName);
+        var save = new PlayedSave(
+            "veteran",
+            new Dictionary<string, object> { [key] = $$"""{"id":[{{string.Join(',', ids)}}],"value":[3,2,1]}""" },
+            Empty,
+            default
+        );
+        var spoilt = $$"""{"id":[{{ids[0]}},{{spoiltId}},{{ids[2]}}],"value":[3,2,1]}""";
+        var store = new Store();
+        store.SetString(key, isKeptAsStored ? spoilt : $$"""{"id":[{{ids[0]}},{{ids[2]}}],"value":[3,1]}""");
+        var spoiled = new Spoiled(key, "$.id[1]", "null", spoilt);
+        Assert.Equal(isLost, AfterTheWalk.LostWithin(save, spoiled, store).Contains($"\"{key}\" lost $.value[1]"));
+    }
+
     const string Hair = """{"hair":[1,2,8]}""";
 
     const string InAPair = """{"id":[0],"value":[{"hair":[1,2,8]}]}""";

@@ -307,7 +307,13 @@ public static class AfterTheWalk
             .Where(leaf => !mayChange.Any(path => IsUnder(leaf.Path, path)))
             .Where(leaf => leaf.Pair is not { } pair || pairsTaken?.Contains(pair) != true);
         var now = PairedLeaves
-            .Of(LevelsByPlace.AsRead(Parse(after.GetValueOrDefault(spoiled.Key)), spoiled), byValue)
+            .Of(
+                PairedLeaves.UpgradesAsRead(
+                    LevelsByPlace.AsRead(Parse(after.GetValueOrDefault(spoiled.Key)), spoiled),
+                    spoiled.Key
+                ),
+                byValue
+            )
             .ToDictionary(leaf => leaf.HeldAs);
         return [.. kept.Where(leaf => IsLost(leaf.Value, now.GetValueOrDefault(leaf.HeldAs)?.Value))];
     }
