@@ -340,8 +340,9 @@ public class ServerSweepTests
     /// At a sign-in, a copy that gives the first world's summary but not its levels has them rebuilt from the summary,
     /// so the day's missions and the starter pack's first showing come out as the copy's: a start that loses or
     /// leaves either unturned fails. Only a copy that gives neither keeps the world at the new device's first levels,
-    /// below the missions and the offer, so that the day's turn may not come: the missions may stand as the copy left
-    /// them, field by field, but the record may not be lost.
+    /// below the missions and the offer, so that the day's turn may not come: the missions must stand whole as the copy
+    /// gave them, as the start is held to, or as a turn draws them afresh on a later day; a record lost, emptied, or
+    /// with its counts or play undone on the copy's day fails.
     /// </summary>
     [Theory]
     [InlineData("dataWorldSaveToSever $[0].levelSave null", StoreKey.DailyMissions, YesterdaysMissions, false)]
@@ -351,6 +352,12 @@ public class ServerSweepTests
     [InlineData("dataWorldSaveToSever $ wrong kind", StoreKey.DailyMissions, YesterdaysMissions, true)]
     [InlineData("dataWorldSaveToSever $[0] null", StarterPackUI.ShownKey, null, true)]
     [InlineData("dataWorldSaveToSever $[0] null", StoreKey.DailyMissions, null, false)]
+    [InlineData("dataWorldSaveToSever $[0] null", StoreKey.DailyMissions, MissionsDrawnAnotherWay, true)]
+    [InlineData("dataWorldSaveToSever $[0] null", StoreKey.DailyMissions, YesterdaysCountsUndone, false)]
+    [InlineData("dataWorldSaveToSever $[0] null", StoreKey.DailyMissions, YesterdaysPlayUndone, false)]
+    [InlineData("dataWorldSaveToSever $[0] null", StoreKey.DailyMissions, YesterdaysAllUndone, false)]
+    [InlineData("dataWorldSaveToSever $[0] null", StoreKey.DailyMissions, "{}", false)]
+    [InlineData("dataWorldSaveToSever $ emptied", StoreKey.DailyMissions, TurnedWithNoMissions, false)]
     public void TheMissionsAndTheOfferFollowTheFirstWorldOnlyWhereTheCopyGivesNeitherItsLevelsNorItsSummary(
         string spoiled,
         string key,
@@ -378,7 +385,12 @@ public class ServerSweepTests
         var mayChange = SpoiledStart.MayChange(written, landed, SweepSource.SignIn).ToList();
         var mayRise = SpoiledStart.MayRise(written, landed, SweepSource.SignIn).ToList();
 
-        Assert.Equal(isExcused ? [] : [$"\"{key}\" changed"], SpoiledStart.LostIn(held, mayChange, mayRise, store));
+        var given = new Dictionary<string, object> { [StoreKey.DailyMissions] = YesterdaysMissions };
+
+        Assert.Equal(
+            isExcused ? [] : [$"\"{key}\" changed"],
+            SpoiledStart.LostIn(held, mayChange, mayRise, store, given)
+        );
     }
 
     /// <summary>The day's missions as a start that turned the day draws them.</summary>
@@ -388,6 +400,26 @@ public class ServerSweepTests
     /// <summary>The day before's missions, played on and one collected, as the copy holds them.</summary>
     const string YesterdaysMissions =
         """{"time":639348264040833193,"countMission":1,"countRefresh":1,"countmissionClaim":1,"itemDailyMissions":[{"id":3,"chilId":1,"curValue":100,"isCollect":true},{"id":6,"chilId":0,"curValue":0,"isCollect":false},{"id":4,"chilId":0,"curValue":1,"isCollect":false}]}""";
+
+    /// <summary>The day's missions as a turn may draw them otherwise, another kind in the first place.</summary>
+    const string MissionsDrawnAnotherWay =
+        """{"time":639349129565665229,"countMission":0,"countRefresh":0,"countmissionClaim":0,"itemDailyMissions":[{"id":6,"chilId":0,"curValue":0,"isCollect":false},{"id":4,"chilId":2,"curValue":0,"isCollect":false},{"id":2,"chilId":2,"curValue":0,"isCollect":false}]}""";
+
+    /// <summary>The copy's missions kept, with the day's counts lowered to none.</summary>
+    const string YesterdaysCountsUndone =
+        """{"time":639348264040833193,"countMission":0,"countRefresh":0,"countmissionClaim":0,"itemDailyMissions":[{"id":3,"chilId":1,"curValue":100,"isCollect":true},{"id":6,"chilId":0,"curValue":0,"isCollect":false},{"id":4,"chilId":0,"curValue":1,"isCollect":false}]}""";
+
+    /// <summary>The copy's day and draw, with every mission's play and the collects undone, but the replacing kept.</summary>
+    const string YesterdaysPlayUndone =
+        """{"time":639348264040833193,"countMission":0,"countRefresh":1,"countmissionClaim":0,"itemDailyMissions":[{"id":3,"chilId":1,"curValue":0,"isCollect":false},{"id":6,"chilId":0,"curValue":0,"isCollect":false},{"id":4,"chilId":0,"curValue":0,"isCollect":false}]}""";
+
+    /// <summary>The copy's day and draw with all play undone: a fresh record in all but its day, which is the copy's.</summary>
+    const string YesterdaysAllUndone =
+        """{"time":639348264040833193,"countMission":0,"countRefresh":0,"countmissionClaim":0,"itemDailyMissions":[{"id":3,"chilId":1,"curValue":0,"isCollect":false},{"id":6,"chilId":0,"curValue":0,"isCollect":false},{"id":4,"chilId":0,"curValue":0,"isCollect":false}]}""";
+
+    /// <summary>The day's turned record with its missions taken away.</summary>
+    const string TurnedWithNoMissions =
+        """{"time":639349129565665229,"countMission":0,"countRefresh":0,"countmissionClaim":0,"itemDailyMissions":[]}""";
 
     /// <summary>The restored copy's levels of a world, with the device's high scores where it has any.</summary>
     static string WithHighScoresOf(object? device, string restored)

@@ -395,10 +395,11 @@ public static partial class SpoiledStart
         ),
         (
             Excused.AtSignIn($"{DataLevelSaveString.KeyOf(FirstWorld)} $").Beside(DataWorldMapShow.KeyOf(FirstWorld)),
-            [StarterPackUI.ShownKey, .. TheDaysMissionsTurned],
+            [StarterPackUI.ShownKey, TheDaysMissions.HeldGivenOrDrawnAfresh],
             "a first world whose levels and summary the copy cannot give is kept at the new device's first levels, "
                 + "below those from which the map offers the starter pack and turns the day's missions, which stand "
-                + "as the copy gave them; where it gives the summary, the levels are rebuilt from it"
+                + "whole as the copy gave them or as a turn draws them; where it gives the summary, the levels are "
+                + "rebuilt from it"
         ),
         .. NamelessAtSignIn.Select(nameless =>
             (
@@ -594,22 +595,6 @@ public static partial class SpoiledStart
     static string FirstWorld => firstWorld ??= Worlds.Load(TestGame.SharedContent)[0].dataName;
 
     static string? firstWorld;
-
-    /// <summary>
-    /// What the day's turn writes in the missions, which it draws afresh: their day, the missions drawn, and the day's
-    /// counts of missions collected and replaced, begun again at none.
-    /// </summary>
-    static string[] TheDaysMissionsTurned =>
-        [
-            .. new[]
-            {
-                nameof(StuctDailyMission.time),
-                nameof(StuctDailyMission.itemDailyMissions),
-                nameof(StuctDailyMission.countMission),
-                nameof(StuctDailyMission.countRefresh),
-                nameof(StuctDailyMission.countmissionClaim),
-            }.Select(name => $"{StoreKey.DailyMissions} $.{name}"),
-        ];
 
     /// <summary>The cases of a first world's progress that cannot be read, which leave the game with none.</summary>
     static string FirstWorldUnread => $"{DataLevelSaveString.KeyOf(FirstWorld)} {Spoilers.Whole}";
