@@ -7,9 +7,9 @@ namespace Brindlow.Engine;
 /// <summary>
 /// Reads a record whose field must hold something, but holds null or is missing, as if the field held its fresh
 /// value, and keeps the rest of the record: a null list is the record's own default, or empty, and a null record
-/// within it is a fresh one, a null number or flag its fresh value. A fraction or a number past its type's range, where a whole number
-/// belongs, reads as the nearest whole number it holds. The record's own repair can then
-/// run on what was kept, instead of losing all of it.
+/// within it is a fresh one, a null number or flag its fresh value. A fraction or a number past its type's range, where
+/// a whole number belongs, reads as the nearest whole number it holds, or as the one below where it counts what was
+/// reached. The record's own repair can then run on what was kept, instead of losing all of it.
 /// </summary>
 static class FreshWhereNull
 {
@@ -19,7 +19,12 @@ static class FreshWhereNull
             return;
         foreach (var property in type.Properties.Where(IsPlainValue))
             if (BuiltInConverterOf(property) is { } inner)
-                property.CustomConverter = FreshOnNull(property.PropertyType, inner, NamesAKind(property));
+                property.CustomConverter = FreshOnNull(
+                    property.PropertyType,
+                    inner,
+                    NamesAKind(property),
+                    WholeOfAFraction(property)
+                );
         var needed = type.Properties.Where(MustHoldSomething).ToList();
         if (needed.Count == 0)
             return;
@@ -50,11 +55,17 @@ static class FreshWhereNull
     }
 
     /// <summary>A number or flag that is null in the text reads as its fresh value, and is counted as mended.</summary>
-    static JsonConverter FreshOnNull(Type type, JsonConverter inner, bool namesAKind) =>
-        (JsonConverter)Activator.CreateInstance(typeof(FreshOnNull<>).MakeGenericType(type), inner, namesAKind)!;
+    static JsonConverter FreshOnNull(Type type, JsonConverter inner, bool namesAKind, Func<double, double> toWhole) =>
+        (JsonConverter)
+            Activator.CreateInstance(typeof(FreshOnNull<>).MakeGenericType(type), inner, namesAKind, toWhole)!;
 
-    static bool NamesAKind(JsonPropertyInfo property) =>
-        property.AttributeProvider?.IsDefined(typeof(NamesAKindAttribute), false) == true;
+    static bool NamesAKind(JsonPropertyInfo property) => IsMarked<NamesAKindAttribute>(property);
+
+    static Func<double, double> WholeOfAFraction(JsonPropertyInfo property) =>
+        IsMarked<CountsWhatWasReachedAttribute>(property) ? Whole.Below : Whole.Nearest;
+
+    static bool IsMarked<TAttribute>(JsonPropertyInfo property)
+        where TAttribute : Attribute => property.AttributeProvider?.IsDefined(typeof(TAttribute), false) == true;
 
     /// <summary>
     /// A null in the text leaves the field as the record's constructor set it. The game never writes one there, so it
@@ -88,8 +99,9 @@ static class FreshWhereNull
         : null;
 }
 
-/// <param name="namesAKind">Whether a fraction is passed over, as a null is, rather than read as the nearest whole number.</param>
-sealed class FreshOnNull<T>(JsonConverter<T> inner, bool namesAKind) : JsonConverter<T>
+/// <param name="namesAKind">Whether a fraction is passed over, as a null is, rather than read as a whole number.</param>
+/// <param name="toWhole">The whole number that a fraction reads as, where it is not passed over.</param>
+sealed class FreshOnNull<T>(JsonConverter<T> inner, bool namesAKind, Func<double, double> toWhole) : JsonConverter<T>
     where T : struct
 {
     public override bool HandleNull => true;
@@ -109,7 +121,7 @@ sealed class FreshOnNull<T>(JsonConverter<T> inner, bool namesAKind) : JsonConve
                 DefaultWhereUnreadable.PassOver(ref reader, reader);
                 return default;
             }
-            return WholeNumber<T>.Nearest(ref reader);
+            return WholeNumber<T>.Of(ref reader, toWhole);
         }
         return inner.Read(ref reader, type, options);
     }
@@ -132,11 +144,14 @@ static class WholeNumber<T>
         isWhole && reader.TokenType == JsonTokenType.Number && !Fits(ref reader);
 
     /// <summary>The nearest whole number, held to the type's range, and counted as mended.</summary>
-    public static T Nearest(ref Utf8JsonReader reader)
+    public static T Nearest(ref Utf8JsonReader reader) => Of(ref reader, Whole.Nearest);
+
+    /// <summary>The whole number that the fraction reads as, held to the type's range, and counted as mended.</summary>
+    public static T Of(ref Utf8JsonReader reader, Func<double, double> toWhole)
     {
         DefaultWhereUnreadable.CountMended();
-        var nearest = Math.Clamp(Whole.Nearest(reader.GetDouble()), least, most);
-        return (T)Convert.ChangeType(nearest, typeof(T));
+        var whole = Math.Clamp(toWhole(reader.GetDouble()), least, most);
+        return (T)Convert.ChangeType(whole, typeof(T));
     }
 
     /// <summary>Whether the number is a whole one within the type's range, as its own reading asks.</summary>
@@ -156,3 +171,10 @@ static class WholeNumber<T>
 /// </summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
 public sealed class NamesAKindAttribute : Attribute;
+
+/// <summary>
+/// Marks a whole number that counts what was reached, as the stretches of a route passed: a fraction in its place has
+/// certainly reached only the whole number below it, and reads as that.
+/// </summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
+public sealed class CountsWhatWasReachedAttribute : Attribute;

@@ -9,6 +9,9 @@ public sealed class SceneLoader(App app)
     public Node? Current { get; private set; }
     public string CurrentName { get; private set; } = "";
 
+    /// <summary>Raised with the new scene's name as the swap happens, before the new scene is built.</summary>
+    public event Action<string>? Swapped;
+
     public void Define(string name, Func<Node> build) => Define(asked => asked == name ? build : null);
 
     /// <summary>Defines a family of scenes: the catalogue answers a name with its builder, or null.</summary>
@@ -32,6 +35,7 @@ public sealed class SceneLoader(App app)
         Current?.Destroy();
         Current = null;
         CurrentName = load.Name;
+        Swapped?.Invoke(load.Name);
         app.Time.MarkSceneLoaded();
         app.Camera.Position = Vector2.Zero;
         app.Guard(build, Enter);

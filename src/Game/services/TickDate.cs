@@ -26,7 +26,21 @@ public struct TickDate
         return default;
     }
 
-    static bool IsInCalendar(long ticks) => ticks >= 0 && ticks <= DateTime.MaxValue.Ticks;
+    static bool IsInCalendar(decimal ticks) => ticks >= 0 && ticks <= DateTime.MaxValue.Ticks;
+
+    /// <summary>
+    /// The whole ticks of a number, null where there are none. A fraction stands next to a date, and reads as its
+    /// nearest whole tick within the calendar, as a fraction where a whole number belongs does; that is counted as mended.
+    /// </summary>
+    static long? TicksOf(JsonElement number)
+    {
+        if (number.TryGetInt64(out var whole))
+            return whole;
+        if (!number.TryGetDecimal(out var fraction) || !IsInCalendar(Whole.Nearest(fraction)))
+            return null;
+        Json.CountUnreadable();
+        return (long)Whole.Nearest(fraction);
+    }
 
     /// <summary>
     /// The date. A missing or unreadable one becomes <paramref name="missing"/>, or the start of today in UTC, and is
@@ -49,7 +63,7 @@ public struct TickDate
             var value = JsonElement.ParseValue(ref reader);
             if (value.ValueKind == JsonValueKind.String && Store.ParseDate(value.GetString()) is { } written)
                 return written;
-            if (value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out var ticks) && IsInCalendar(ticks))
+            if (value.ValueKind == JsonValueKind.Number && TicksOf(value) is { } ticks)
                 return FromTicks(ticks);
             // The game writes a null for a date not yet set; anything else that is no date is mended.
             if (value.ValueKind != JsonValueKind.Null)

@@ -274,6 +274,153 @@ public class ServerSweepTests
         Assert.Empty(SweepSource.SignIn.LostAtTheStart(save, found, held, rebuilt));
     }
 
+    /// <summary>
+    /// At a sign-in a copy that gives a world's extra shifts but not its levels tells that each shift below the open
+    /// level was finished, as the levels rebuilt from the summary hold it: the held levels have it finished, though its
+    /// key is won at its first sub-level, and a start that clears it, to be drawn again, loses what the copy tells. A
+    /// shift at or past the open level that the summary alone tells is not held finished, so it may be drawn again.
+    /// </summary>
+    [Theory]
+    [InlineData(21, true)]
+    [InlineData(10, false)]
+    public void AnExtraShiftThatTheCopyStillTellsFinishedIsKeptAtTheSignIn(int keysInTheSummary, bool isKept)
+    {
+        var save = WithTheShiftAndTheKeys(PlayedSave.Of("court"), keysInTheSummary);
+        var cases = SweepSource.SignIn.CasesOf(save);
+        var found = cases.Single(each => each.ToString() == "dataWorldSaveToSever $[0].levelSave null");
+
+        var held = SweepSource.SignIn.Unspoiled(save, found);
+
+        var levels = JsonNode.Parse((string)held.Values[DataLevelSaveString.KeyOf("")])!;
+        Assert.Equal(isKept, levels["value"]![ShiftWonToItsKeyOnce]!["indexChil"]!.GetValue<int>() == DataLevel.Done);
+        var redrawn = new Dictionary<string, object>(held.Values) { [Shifts] = ShiftsWith(ListLevelExtra.None) };
+        var lost = SweepSource.SignIn.LostAtTheStart(save, found, held, redrawn).ToList();
+        Assert.Equal(
+            isKept ? [$"\"{Shifts}\" lost $.levelExtra[{ShiftSlot}], which the copy tells, at the sign-in"] : [],
+            lost
+        );
+        Assert.Empty(SweepSource.SignIn.LostAtTheStart(save, found, held, held.Values));
+    }
+
+    static readonly string Shifts = ListLevelExtra.KeyOf("");
+
+    /// <summary>The slot of the court player's range of levels 15 to 20.</summary>
+    const int ShiftSlot = 2;
+
+    /// <summary>A level of that range that the court player finished, whose key is won at its first sub-level.</summary>
+    const int ShiftWonToItsKeyOnce = 20;
+
+    static string ShiftsWith(int level)
+    {
+        var slots = Enumerable
+            .Repeat(ListLevelExtra.None, ExtraLevels.SlotsOf(0, Worlds.Load(TestGame.SharedContent)[0]))
+            .ToArray();
+        slots[ShiftSlot] = level;
+        return new JsonObject
+        {
+            ["levelExtra"] = new JsonArray([.. slots.Select(each => JsonValue.Create(each))]),
+        }.ToJsonString();
+    }
+
+    /// <summary>The save with that level as its shift, and its first world's summary counting so many keys.</summary>
+    static PlayedSave WithTheShiftAndTheKeys(PlayedSave save, int keys)
+    {
+        var summary = DataWorldMapShow.KeyOf("");
+        var counted = JsonNode.Parse((string)save.Values[summary])!;
+        counted["countStar"] = keys;
+        var values = new Dictionary<string, object>(save.Values)
+        {
+            [summary] = counted.ToJsonString(),
+            [Shifts] = ShiftsWith(ShiftWonToItsKeyOnce),
+        };
+        return save with { Values = values };
+    }
+
+    /// <summary>
+    /// At a sign-in, a copy that gives the first world's summary but not its levels has them rebuilt from the summary,
+    /// so the day's missions and the starter pack's first showing come out as the copy's: a start that loses or
+    /// leaves either unturned fails. Only a copy that gives neither keeps the world at the new device's first levels,
+    /// below the missions and the offer, so that the day's turn may not come: the missions must stand whole as the copy
+    /// gave them, as the start is held to, or as a turn draws them afresh on a later day; a record lost, emptied, or
+    /// with its counts or play undone on the copy's day fails.
+    /// </summary>
+    [Theory]
+    [InlineData("dataWorldSaveToSever $[0].levelSave null", StoreKey.DailyMissions, YesterdaysMissions, false)]
+    [InlineData("dataWorldSaveToSever $[0].levelSave field missing", StoreKey.DailyMissions, null, false)]
+    [InlineData("dataWorldSaveToSever $[0].levelSave null", StarterPackUI.ShownKey, null, false)]
+    [InlineData("dataWorldSaveToSever $[0] null", StoreKey.DailyMissions, YesterdaysMissions, true)]
+    [InlineData("dataWorldSaveToSever $ wrong kind", StoreKey.DailyMissions, YesterdaysMissions, true)]
+    [InlineData("dataWorldSaveToSever $[0] null", StarterPackUI.ShownKey, null, true)]
+    [InlineData("dataWorldSaveToSever $[0] null", StoreKey.DailyMissions, null, false)]
+    [InlineData("dataWorldSaveToSever $[0] null", StoreKey.DailyMissions, MissionsDrawnAnotherWay, true)]
+    [InlineData("dataWorldSaveToSever $[0] null", StoreKey.DailyMissions, YesterdaysCountsUndone, false)]
+    [InlineData("dataWorldSaveToSever $[0] null", StoreKey.DailyMissions, YesterdaysPlayUndone, false)]
+    [InlineData("dataWorldSaveToSever $[0] null", StoreKey.DailyMissions, YesterdaysAllUndone, false)]
+    [InlineData("dataWorldSaveToSever $[0] null", StoreKey.DailyMissions, "{}", false)]
+    [InlineData("dataWorldSaveToSever $ emptied", StoreKey.DailyMissions, TurnedWithNoMissions, false)]
+    public void TheMissionsAndTheOfferFollowTheFirstWorldOnlyWhereTheCopyGivesNeitherItsLevelsNorItsSummary(
+        string spoiled,
+        string key,
+        string? after,
+        bool isExcused
+    )
+    {
+        var save = PlayedSave.Of("mid-game");
+        var found = SweepSource.SignIn.CasesOf(save).Single(each => each.ToString() == spoiled);
+        var written = SweepSource.SignIn.KeysOf(save, found).ToList();
+        var landed = SweepSource.SignIn.Landed(save, found);
+        var held = new PlayedSave(
+            "mid-game",
+            new Dictionary<string, object> { [StoreKey.DailyMissions] = TurnedMissions, [StarterPackUI.ShownKey] = 1 },
+            new Dictionary<string, string>(),
+            default
+        );
+        var store = new Store();
+        store.SetString(StoreKey.DailyMissions, TurnedMissions);
+        store.SetInt(StarterPackUI.ShownKey, 1);
+        store.DeleteKey(key);
+        if (after is not null)
+            store.SetString(key, after);
+
+        var mayChange = SpoiledStart.MayChange(written, landed, SweepSource.SignIn).ToList();
+        var mayRise = SpoiledStart.MayRise(written, landed, SweepSource.SignIn).ToList();
+
+        var given = new Dictionary<string, object> { [StoreKey.DailyMissions] = YesterdaysMissions };
+
+        Assert.Equal(
+            isExcused ? [] : [$"\"{key}\" changed"],
+            SpoiledStart.LostIn(held, mayChange, mayRise, store, given)
+        );
+    }
+
+    /// <summary>The day's missions as a start that turned the day draws them.</summary>
+    const string TurnedMissions =
+        """{"time":639349129565665229,"countMission":0,"countRefresh":0,"countmissionClaim":0,"itemDailyMissions":[{"id":5,"chilId":0,"curValue":0,"isCollect":false},{"id":4,"chilId":2,"curValue":0,"isCollect":false},{"id":2,"chilId":2,"curValue":0,"isCollect":false}]}""";
+
+    /// <summary>The day before's missions, played on and one collected, as the copy holds them.</summary>
+    const string YesterdaysMissions =
+        """{"time":639348264040833193,"countMission":1,"countRefresh":1,"countmissionClaim":1,"itemDailyMissions":[{"id":3,"chilId":1,"curValue":100,"isCollect":true},{"id":6,"chilId":0,"curValue":0,"isCollect":false},{"id":4,"chilId":0,"curValue":1,"isCollect":false}]}""";
+
+    /// <summary>The day's missions as a turn may draw them otherwise, another kind in the first place.</summary>
+    const string MissionsDrawnAnotherWay =
+        """{"time":639349129565665229,"countMission":0,"countRefresh":0,"countmissionClaim":0,"itemDailyMissions":[{"id":6,"chilId":0,"curValue":0,"isCollect":false},{"id":4,"chilId":2,"curValue":0,"isCollect":false},{"id":2,"chilId":2,"curValue":0,"isCollect":false}]}""";
+
+    /// <summary>The copy's missions kept, with the day's counts lowered to none.</summary>
+    const string YesterdaysCountsUndone =
+        """{"time":639348264040833193,"countMission":0,"countRefresh":0,"countmissionClaim":0,"itemDailyMissions":[{"id":3,"chilId":1,"curValue":100,"isCollect":true},{"id":6,"chilId":0,"curValue":0,"isCollect":false},{"id":4,"chilId":0,"curValue":1,"isCollect":false}]}""";
+
+    /// <summary>The copy's day and draw, with every mission's play and the collects undone, but the replacing kept.</summary>
+    const string YesterdaysPlayUndone =
+        """{"time":639348264040833193,"countMission":0,"countRefresh":1,"countmissionClaim":0,"itemDailyMissions":[{"id":3,"chilId":1,"curValue":0,"isCollect":false},{"id":6,"chilId":0,"curValue":0,"isCollect":false},{"id":4,"chilId":0,"curValue":0,"isCollect":false}]}""";
+
+    /// <summary>The copy's day and draw with all play undone: a fresh record in all but its day, which is the copy's.</summary>
+    const string YesterdaysAllUndone =
+        """{"time":639348264040833193,"countMission":0,"countRefresh":0,"countmissionClaim":0,"itemDailyMissions":[{"id":3,"chilId":1,"curValue":0,"isCollect":false},{"id":6,"chilId":0,"curValue":0,"isCollect":false},{"id":4,"chilId":0,"curValue":0,"isCollect":false}]}""";
+
+    /// <summary>The day's turned record with its missions taken away.</summary>
+    const string TurnedWithNoMissions =
+        """{"time":639349129565665229,"countMission":0,"countRefresh":0,"countmissionClaim":0,"itemDailyMissions":[]}""";
+
     /// <summary>The restored copy's levels of a world, with the device's high scores where it has any.</summary>
     static string WithHighScoresOf(object? device, string restored)
     {

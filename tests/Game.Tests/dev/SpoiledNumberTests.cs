@@ -176,6 +176,23 @@ public class SpoiledNumberTests
         Assert.Equal(isAFault, faults.Any());
     }
 
+    /// <summary>
+    /// Ticks with a fraction may come out at their nearest whole tick, which a double holds one step apart from the
+    /// fraction where the two lie either side of a step: the check holds ticks to the tick.
+    /// </summary>
+    [Fact]
+    public void TicksWithAFractionMayComeOutAtTheirNearestTick()
+    {
+        const string spoilt = """{"time":639032904015666623.5}""";
+        var written = new Written(new Spoiled("record", "$.time", "fractional", spoilt), spoilt);
+        var faults = SpoiledNumber.FaultsOf(
+            written,
+            """{"time":639032904015666623}""",
+            """{"time":639032904015666624}"""
+        );
+        Assert.Empty(faults);
+    }
+
     /// <summary>The first day of 2000, before the sane date; and a date after it.</summary>
     const string LongAgo = "630822816000000000";
     const string Later = "639100000000000000";

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Brindlow.Game.Tests;
@@ -37,6 +38,36 @@ public class SpoilersTests
             new HashSet<string>(["unreadable date", "far future", "emptied", "wrong kind"]),
             kinds.ToHashSet()
         );
+    }
+
+    /// <summary>
+    /// A fraction lies next to the number it spoils, where a rounding fault shows: a whole number, a field's, a count
+    /// of ticks past what a double holds whole, a fraction itself; a half where the number is none.
+    /// </summary>
+    [Theory]
+    [InlineData("indexWorld", 5, "$", "5.5")]
+    [InlineData("indexWorld", 0, "$", "0.5")]
+    [InlineData("levelSave", """{"levelUnlock":5}""", "$.levelUnlock", "5.5")]
+    [InlineData("levelSave", """{"id":[0,-1]}""", "$.id[1]", "-0.5")]
+    [InlineData("dataDailyRewardNew", """{"time":638000000000000000}""", "$.time", "638000000000000000.5")]
+    [InlineData("Time_install", SomeDay, "$", "638000000000000000.5")]
+    [InlineData("volume", 0.25f, "$", "0.75")]
+    public void AFractionIsTheNumberAndAHalf(string key, object value, string path, string fraction)
+    {
+        var spoiled = Spoilers.Of(key, value).Single(each => each.Path == path && each.Kind == "fractional");
+        var written =
+            value is string
+                ? Find(JsonNode.Parse((string)spoiled.Value)!, path)!.ToJsonString()
+                : Convert.ToString(spoiled.Value, CultureInfo.InvariantCulture);
+        Assert.Equal(fraction, written);
+    }
+
+    /// <summary>The store holds a fraction as a float, of which a half of a whole number it holds is one.</summary>
+    [Fact]
+    public void AStoredFractionIsHeldAsTheStoreHoldsIt()
+    {
+        var spoiled = Spoilers.Of("indexWorld", 5).Single(each => each.Kind == "fractional");
+        Assert.Equal(5.5f, Spoilers.AsStored(spoiled.Value));
     }
 
     [Fact]
@@ -179,5 +210,18 @@ public class SpoilersTests
         var cases = Spoilers.Of("customers", $"[{string.Join(",", customers)}]");
         var spoiledAt = cases.Select(each => each.Path).Where(path => path.EndsWith(".listUnlock")).Distinct().Order();
         Assert.Equal(["$[0].listUnlock", "$[2].listUnlock", "$[3].listUnlock", "$[6].listUnlock"], spoiledAt);
+    }
+
+    /// <summary>
+    /// A list paired by place is spoiled where the list it pairs with is too: the id of the one level whose record
+    /// holds a high score, as well as the first, the middle and the last.
+    /// </summary>
+    [Fact]
+    public void AListPairedByPlaceIsSpoiledWhereItsPartnerIs()
+    {
+        var scores = new[] { 0, 0, 0, 0, 9, 0, 0 }.Select(score => $$"""{"highScore":{{score}}}""");
+        var cases = Spoilers.Of("levels", $$"""{"id":[0,1,2,3,4,5,6],"value":[{{string.Join(",", scores)}}]}""");
+        var spoiledAt = cases.Select(each => each.Path).Where(path => path.StartsWith("$.id[")).Distinct().Order();
+        Assert.Equal(["$.id[0]", "$.id[3]", "$.id[4]", "$.id[6]"], spoiledAt);
     }
 }

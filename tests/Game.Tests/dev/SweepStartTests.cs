@@ -36,7 +36,7 @@ public class SweepStartTests
     /// written anew by the fetch, unless the fetch is refused.
     /// </summary>
     [Theory]
-    [InlineData("remote", "ver2 $ fractional", "ver2", 0)]
+    [InlineData("remote", "ver2 $ fractional", "ver2", 64)]
     [InlineData("remote", "user_audiences $ unknown name", "user_audiences", "Nobodyknows")]
     [InlineData("remote", "ver2 $ emptied", null, null)]
     [InlineData("server", "heart $ below zero", "heart", -5)]

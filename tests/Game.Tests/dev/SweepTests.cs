@@ -93,6 +93,7 @@ public partial class SweepTests
             { "veteran", "datadailydeal $.timeDaily zero" },
             { "veteran", "levelSavealps $.curKey huge" },
             { "veteran", "levelSavealps $.id[15] one past its table" },
+            { "veteran", "levelSavealps $.id[17] one more" },
             { "newcomer", "DataCustomize2 $ wrong kind" },
             { "court", "levelSave $.levelUnlock wrong kind" },
             { "lorry", "dataeventsave $.dataEventSever.typeEvent null" },
@@ -303,8 +304,8 @@ public partial class SweepTests
 
     /// <summary>
     /// Where the court or the lorry runs, the store's sample tries each key that the event's screens read while they
-    /// are up, as the gold and the hearts that the court's map shows, and a key that both stages read in another kind
-    /// at each.
+    /// are up, as the gems and the hearts that the event's map shows, though not the gold that the map it leaves for
+    /// shows; and a key that both stages read in another kind at each.
     /// </summary>
     [Fact]
     public void TheStoresSampleWhereAnEventRunsTriesWhatTheEventsScreensRead()
@@ -315,8 +316,9 @@ public partial class SweepTests
             var cases = SweepSource.Store.CasesOf(PlayedSave.Of(stage)).ToList();
             var sample = SweepSample.Of(SweepSource.Store, stage, cases);
             var read = PlayedSave.Of(stage).KeysReadOnEventScreens.Where(key => cases.Any(each => each.Key == key));
-            Assert.Contains(Worlds.Load(TestGame.SharedContent)[0].currency, read);
+            Assert.Contains(StoreKey.Gems, read);
             Assert.Contains(StoreKey.Hearts, read);
+            Assert.DoesNotContain(Worlds.Load(TestGame.SharedContent)[0].currency, read);
             Assert.Empty(read.Except(sample.Select(each => each.Key)));
             met.AddRange(read.Select(key => (key, sample.First(each => each.Key == key).Kind)));
         }

@@ -149,6 +149,25 @@ public class FoodLorryTests
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.FoodLorry);
     }
 
+    /// <summary>
+    /// A segment held as a fraction has certainly reached only the one below it: the box of that segment, its levels
+    /// won, still waits to be opened, and the segment is stored whole.
+    /// </summary>
+    [Fact]
+    public void AFractionalSegmentIsTheOneBelowAndItsWonBoxWaitsToBeOpened()
+    {
+        using var game = Player().StartWithMapEvent(MapEvent.FoodLorry);
+        (Record.levelUnlock, Record.indexLimit) = (6, 1);
+        EventControl.instance.SaveDataFoodLorryEvent();
+        var stored = game.Store.GetString(StoreKey.FoodLorry);
+        game.Store.SetString(StoreKey.FoodLorry, stored.Replace("\"indexLimit\":1", "\"indexLimit\":1.5"));
+        game.MoveClock(TimeSpan.FromHours(1)).Restart().Restart();
+        Assert.Equal(stored, game.Store.GetString(StoreKey.FoodLorry));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.FoodLorry);
+        game.Enter(SceneName.FoodLorry).Wait(1).Tap("box").Wait(1.5);
+        Assert.Equal([7], game.TakeItems());
+    }
+
     /// <summary>A pack is bought or not: a count past one is one, and a count below none is none.</summary>
     [Theory]
     [InlineData(987654321, 1)]

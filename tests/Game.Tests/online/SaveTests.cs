@@ -238,6 +238,44 @@ public class SaveTests : OnlineTest
         Assert.Single(game.Log.Repairs, repair => repair.Key == "levelSave");
     }
 
+    /// <summary>
+    /// Levels rebuilt from a world's summary that the copy gives, with its extra shifts but not its levels, hold each
+    /// shift below the open level finished, though its key is won at its first sub-level, and the shift stays drawn.
+    /// </summary>
+    [Fact]
+    public void AShiftBelowTheOpenLevelComesBackFinishedInLevelsRebuiltFromTheSummary()
+    {
+        const int slot = 2;
+        const int shift = 20;
+        using var game = Restored(
+            record =>
+            {
+                var world = record["dataWorldSaveToSever"]![0]!;
+                world["levelSave"] = null;
+                var summary = JsonNode.Parse((string)world["dataWorldMapShow"]!)!;
+                summary["countStar"] = 21;
+                world["dataWorldMapShow"] = summary.ToJsonString();
+                world["dataExtraTime"] = Json.Write(new ListLevelExtra { levelExtra = ShiftsWith(slot, shift) });
+            },
+            behind => behind.Progress(2)
+        );
+
+        var shifts = game.Store.Load<ListLevelExtra>(ListLevelExtra.KeyOf("")).levelExtra;
+        Assert.Equal(
+            (DataLevel.Done, shift),
+            (DataLevelControl.instance.levelSave.saveMap[shift].indexChil, shifts[slot])
+        );
+    }
+
+    /// <summary>The first world's shifts with none drawn but that level in that slot.</summary>
+    static List<int> ShiftsWith(int slot, int level)
+    {
+        var slots = ExtraLevels.SlotsOf(0, Worlds.Load(TestGame.SharedContent)[0]);
+        var shifts = Enumerable.Repeat(ListLevelExtra.None, slots).ToList();
+        shifts[slot] = level;
+        return shifts;
+    }
+
     /// <summary>A device whose first level has a high score of its own.</summary>
     static void WithHighScore(TestGame device, int score)
     {

@@ -7,7 +7,7 @@ public class FirstDayTests
     /// <summary>The record's ticks of its first day, spoiled, where its reading before them still tells the day.</summary>
     [Theory]
     [InlineData("-5")]
-    [InlineData("0.5")]
+    [InlineData("-0.5")]
     [InlineData("\"}nonsense[\"")]
     [InlineData("\"31/31/31 25:61\"")]
     [InlineData("3155378976000000001")]

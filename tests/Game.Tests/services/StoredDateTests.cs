@@ -28,6 +28,24 @@ public class StoredDateTests
     }
 
     /// <summary>
+    /// Ticks with a fraction stand next to a date, and read as the nearest whole tick, of two as near the later: the
+    /// date is kept, not lost to a fresh one, and stored whole, which is logged once.
+    /// </summary>
+    [Fact]
+    public void ADateInTicksWithAFractionReadsAsItsNearestTick()
+    {
+        using var game = new TestGame().Start();
+        game.Store.SetString(DataAdsGem.Key, """{"lastDate":638000000000000000.5,"countShow":2}""");
+
+        var record = game.Store.TryLoad<DataAdsGem>(DataAdsGem.Key);
+        var again = game.Store.TryLoad<DataAdsGem>(DataAdsGem.Key);
+
+        Assert.Equal(638_000_000_000_000_001, record?.LastDate.Ticks);
+        Assert.Equal(638_000_000_000_000_001, again?.LastDate.Ticks);
+        Assert.Single(game.Log.Repairs, repair => repair.Key == DataAdsGem.Key);
+    }
+
+    /// <summary>
     /// A time within a record later than the game could have set it, as a clock put back leaves it, reads as the
     /// latest it could, and is stored so: a day or a time gone by is no later than now, and an end no later than
     /// the longest the game gives.

@@ -101,25 +101,88 @@ public class FinishedWorldTests
     [Theory]
     [InlineData("7")]
     [InlineData("[0, 1, 2]")]
-    public void LevelsWhoseIdsAreLostAreReadByTheirPlaces(string ids)
+    public void LevelsWhoseIdsAreLostAreReadByTheirPlaces(string ids) =>
+        AssertEachLevelKeptWhere(record => record["id"] = JsonNode.Parse(ids));
+
+    /// <summary>
+    /// The record holds each level of the world in order, so one id spoiled, onto another level or past reading, or
+    /// lost so that the ids after it move up a place, moves no level: each is read at its place. An id is read as the
+    /// game's reader reads it: a fraction as the nearest whole number, one that cannot be read as the first level.
+    /// </summary>
+    [Theory]
+    [InlineData("6")]
+    [InlineData("5.5")]
+    [InlineData("\"x\"")]
+    [InlineData("null")]
+    [InlineData(null)]
+    public void ALevelWhoseIdIsSpoiledIsReadAtItsPlace(string? id) =>
+        AssertEachLevelKeptWhere(record =>
+        {
+            var ids = record["id"]!.AsArray();
+            if (id is null)
+                ids.RemoveAt(5);
+            else
+                ids[5] = JsonNode.Parse(id);
+        });
+
+    /// <summary>A record whose ids name each level once is read by them, in whatever order it holds them.</summary>
+    [Fact]
+    public void LevelsStoredInAnotherOrderAreReadByTheirIds()
     {
         using var game = new TestGame().Progress(level: 10, world: 2).Start();
-        var japan = Data.dataWorldMaps[1];
-        StoreFinished(game, japan);
-        var record = JsonNode.Parse(game.Store.GetString("levelSavejapan"))!;
-        record["value"]![5]!["highScore"] = 777;
-        var sane = record.ToJsonString();
-        record["id"] = JsonNode.Parse(ids);
+        var sane = StoreFinishedWithHighScores(game);
+        var record = JsonNode.Parse(sane)!;
+        record["id"] = new JsonArray([.. record["id"]!.AsArray().Reverse().Select(id => id!.DeepClone())]);
+        record["value"] = new JsonArray([.. record["value"]!.AsArray().Reverse().Select(level => level!.DeepClone())]);
         game.Store.SetString("levelSavejapan", record.ToJsonString());
-        game.Store.SetInt(StoreKey.IndexWorld, 1);
         var before = game.Log.Repairs.Count;
 
         game.Restart();
-        Assert.Equal(777, Data.levelSave.saveMap[5].highScore);
+        Assert.DoesNotContain(game.Log.Repairs.Skip(before), repair => repair.Key == "levelSavejapan");
+        Assert.Equal(LevelsOf(sane), LevelsOf(DataLevelSaveString.From(Data.levelSave)));
+    }
+
+    /// <summary>
+    /// Spoils the ids of a world won through, each level with a high score of its own, and checks that each level keeps
+    /// its state and high score, that the record is stored with its ids again, and that the repair is logged once.
+    /// </summary>
+    static void AssertEachLevelKeptWhere(Action<JsonNode> spoil)
+    {
+        using var game = new TestGame().Progress(level: 10, world: 2).Start();
+        var sane = StoreFinishedWithHighScores(game);
+        var record = JsonNode.Parse(sane)!;
+        spoil(record);
+        game.Store.SetString("levelSavejapan", record.ToJsonString());
+        var before = game.Log.Repairs.Count;
+
+        game.Restart();
+        Assert.Equal(LevelsOf(sane), LevelsOf(DataLevelSaveString.From(Data.levelSave)));
         Assert.Equal(sane, game.Store.GetString("levelSavejapan"));
         game.Restart();
         Assert.Single(game.Log.Repairs.Skip(before), repair => repair.Key == "levelSavejapan");
     }
+
+    /// <summary>Stores the second world won through, each level with a high score of its own, and plays in it.</summary>
+    static string StoreFinishedWithHighScores(TestGame game)
+    {
+        StoreFinished(game, Data.dataWorldMaps[1]);
+        var record = JsonNode.Parse(game.Store.GetString("levelSavejapan"))!;
+        foreach (var (level, place) in record["value"]!.AsArray().Select((level, place) => (level!, place)))
+            level["highScore"] = 100 + place;
+        game.Store.SetString("levelSavejapan", record.ToJsonString());
+        game.Store.SetInt(StoreKey.IndexWorld, 1);
+        return record.ToJsonString();
+    }
+
+    /// <summary>Each level's id, state and high score, in the order of the ids.</summary>
+    static IEnumerable<(int Id, int State, int HighScore)> LevelsOf(string stored) =>
+        LevelsOf(Json.TryRead<DataLevelSaveString>(stored)!);
+
+    static IEnumerable<(int Id, int State, int HighScore)> LevelsOf(DataLevelSaveString record) =>
+        record
+            .id!.Zip(record.value!)
+            .Select(pair => (Id: pair.First, State: pair.Second!.indexChil, HighScore: pair.Second.highScore))
+            .OrderBy(level => level.Id);
 
     /// <summary>Stores a world won through up to each level's key, as a veteran leaves one, and returns its keys.</summary>
     static int StoreFinished(TestGame game, DataWorldMap world)

@@ -256,7 +256,9 @@ public class ProgressTests
     /// <summary>
     /// A world's record that holds no level that can be read is rebuilt from how far the player got: its open level
     /// where the record can be read, and the overall level where it cannot. Levels are won in order, so those below
-    /// count as won as a rebuild on new level tables counts them; the rebuilt record is stored, and read as it is.
+    /// count as won as a rebuild on new level tables counts them; the rebuilt record is stored, and read as it is. A
+    /// record whose ids are lost holds fewer values than the world has levels, as one written before the world grew,
+    /// lest its places tell its levels.
     /// </summary>
     [Theory]
     [InlineData(null, "}nonsense[", 22)]
@@ -277,10 +279,8 @@ public class ProgressTests
         var rebuilt = record.ToJsonString();
         if (field is null)
             record = null;
-        else if (spoilt is null)
-            record.Remove(field);
         else
-            record[field] = System.Text.Json.Nodes.JsonNode.Parse(spoilt);
+            Spoil(record, field, spoilt);
         game.Store.SetString("levelSavealps", record?.ToJsonString() ?? spoilt!);
 
         game.Restart();
@@ -291,8 +291,23 @@ public class ProgressTests
     }
 
     /// <summary>
+    /// The record with that field spoilt, or removed where it is null. One whose ids are spoilt loses its last value,
+    /// as a record with one value for each level is read by its places.
+    /// </summary>
+    static void Spoil(System.Text.Json.Nodes.JsonObject record, string field, string? spoilt)
+    {
+        if (field == "id")
+            record["value"]!.AsArray().RemoveAt(record["value"]!.AsArray().Count - 1);
+        if (spoilt is null)
+            record.Remove(field);
+        else
+            record[field] = System.Text.Json.Nodes.JsonNode.Parse(spoilt);
+    }
+
+    /// <summary>
     /// A level named twice in a world's record holds, of its two states, the one further on: which of the two was the
-    /// player's cannot be told, and the other could take away sub-levels won. The record is stored so.
+    /// player's cannot be told, and the other could take away sub-levels won. The record is stored so. It holds fewer
+    /// levels than the world, as one written before the world grew, so that its places do not tell its levels.
     /// </summary>
     [Theory]
     [InlineData(3, 4)]
@@ -305,6 +320,8 @@ public class ProgressTests
         Data.SaveDataLevel(Data.levelSave, "");
         var record = System.Text.Json.Nodes.JsonNode.Parse(game.Store.GetString("levelSave"))!;
         record["id"]![place] = repeated;
+        record["id"]!.AsArray().RemoveAt(Data.CurrentWorld.LastLevel);
+        record["value"]!.AsArray().RemoveAt(Data.CurrentWorld.LastLevel);
         game.Store.SetString("levelSave", record.ToJsonString());
 
         game.Restart();

@@ -58,6 +58,9 @@ public sealed partial class TestGame : IDisposable
     /// <summary>Raised after each frame, once the frame's changes have gone to the store.</summary>
     public event Action? Stepped;
 
+    /// <summary>Raised with the new scene's name as the scene is swapped, in this run or in any run after it.</summary>
+    public event Action<string>? SceneSwapped;
+
     public WindowSize Size
     {
         get;
@@ -220,6 +223,7 @@ public sealed partial class TestGame : IDisposable
         var booted = new App(options);
         booted.Camera.FitTo(Size.Width, Size.Height);
         booted.Audio.Played += Sounds.Add;
+        booted.Scenes.Swapped += name => SceneSwapped?.Invoke(name);
         var standIns = new StandIns(booted, Folder);
         // Its steps wait for the server, so a request may take as long as the machine needs.
         standIns.Server.KeepsOwnTimeouts = false;

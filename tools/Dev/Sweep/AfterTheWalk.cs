@@ -285,8 +285,8 @@ public static class AfterTheWalk
             return [];
         if (!before.TryGetValue(spoiled.Key, out var was))
             return [];
-        var record = Parse(was);
-        var pairsTaken = PairedLeaves.TakenBy(record, spoiled, Parse(after.GetValueOrDefault(spoiled.Key)));
+        var record = LevelsByPlace.AsRead(Parse(was), spoiled);
+        var pairsTaken = LevelsByPlace.TakenBy(record, spoiled);
         var elementsTaken = pairsTaken is null
             ? PairedLeaves.ElementsTakenBy(
                 record,
@@ -307,7 +307,13 @@ public static class AfterTheWalk
             .Where(leaf => !mayChange.Any(path => IsUnder(leaf.Path, path)))
             .Where(leaf => leaf.Pair is not { } pair || pairsTaken?.Contains(pair) != true);
         var now = PairedLeaves
-            .Of(Parse(after.GetValueOrDefault(spoiled.Key)), byValue)
+            .Of(
+                PairedLeaves.UpgradesAsRead(
+                    LevelsByPlace.AsRead(Parse(after.GetValueOrDefault(spoiled.Key)), spoiled),
+                    spoiled.Key
+                ),
+                byValue
+            )
             .ToDictionary(leaf => leaf.HeldAs);
         return [.. kept.Where(leaf => IsLost(leaf.Value, now.GetValueOrDefault(leaf.HeldAs)?.Value))];
     }

@@ -5,8 +5,9 @@ namespace Brindlow.Dev;
 /// <summary>
 /// A world's levels as a copy restored at a sign-in still tells them where it gives the world's summary but not its
 /// levels: the summary's keys and the worlds unlocked tell how far the player got, so the open level, the keys and
-/// the levels won up to their keys are the copy's, held to what those give. A level's high score and the sub-levels
-/// won past its key no other record tells, so they are as the new device keeps them.
+/// the levels won up to their keys are the copy's, held to what those give; and the extra shifts that the copy gives
+/// below the open level are levels finished. A level's high score and the sub-levels won past its key no other record
+/// tells, so they are as the new device keeps them.
 /// </summary>
 static class DerivedLevels
 {
@@ -28,7 +29,8 @@ static class DerivedLevels
             return null;
         var own = AfterTheWalk.Parse(device.Values.GetValueOrDefault(key)) ?? Fresh(copy);
         var isPassed = index < Convert.ToInt32(restored.Values.GetValueOrDefault(StoreKey.UnlockWorld) ?? 0);
-        return Told(worlds[index], copy, own, NumberOf(summary, "countStar"), isPassed).ToJsonString();
+        var shifts = DerivedShifts.Named(restored.Values, ShiftsKeyOf(key), notGiven);
+        return Told(worlds[index], copy, own, NumberOf(summary, "countStar"), isPassed, shifts).ToJsonString();
     }
 
     /// <summary>
@@ -50,8 +52,18 @@ static class DerivedLevels
         return fresh;
     }
 
-    /// <summary>The device's levels, raised to the open level, the keys and the levels won that the copy tells.</summary>
-    static JsonNode Told(DataWorldMap world, JsonNode copy, JsonNode device, int keys, bool isPassed)
+    /// <summary>
+    /// The device's levels, raised to the open level, the keys, the levels won and the shifts finished that the copy
+    /// tells.
+    /// </summary>
+    static JsonNode Told(
+        DataWorldMap world,
+        JsonNode copy,
+        JsonNode device,
+        int keys,
+        bool isPassed,
+        IReadOnlyList<int> shifts
+    )
     {
         var own = device.DeepClone();
         var open = NumberOf(copy, "levelUnlock");
@@ -64,7 +76,7 @@ static class DerivedLevels
         {
             var level = ids[place]!.GetValue<int>();
             var told =
-                level < reached ? Math.Min(states.GetValueOrDefault(level), world.WonUpToItsKey(level))
+                level < reached ? (shifts.Contains(level) ? DataLevel.Done : StateUpToItsKey(world, states, level))
                 : level == reached ? DataLevel.Open
                 : DataLevel.Locked;
             var slot = own["value"]![place]!;
@@ -73,6 +85,13 @@ static class DerivedLevels
         return own;
     }
 
+    /// <summary>A level below the open one as the copy holds it, but no further won than up to its key.</summary>
+    static int StateUpToItsKey(DataWorldMap world, Dictionary<int, int> states, int level) =>
+        Math.Min(states.GetValueOrDefault(level), world.WonUpToItsKey(level));
+
+    /// <summary>The key of the extra shifts of the world whose levels the key holds.</summary>
+    public static string ShiftsKeyOf(string key) => ListLevelExtra.KeyOf(worlds[WorldOf(key)].dataName);
+
     /// <summary>The place of the world whose levels the key holds; -1 where it holds none.</summary>
     public static int WorldOf(string key) =>
         Array.FindIndex(worlds, world => DataLevelSaveString.KeyOf(world.dataName) == key);
@@ -80,7 +99,7 @@ static class DerivedLevels
     static string SummaryOf(int world) => DataWorldMapShow.KeyOf(worlds[world].dataName);
 
     /// <summary>Each level's state in a record of levels, by the level's id.</summary>
-    static Dictionary<int, int> StatesOf(JsonNode levels) =>
+    public static Dictionary<int, int> StatesOf(JsonNode levels) =>
         levels["id"]!
             .AsArray()
             .Select((id, place) => (Id: id!.GetValue<int>(), State: NumberOf(levels["value"]![place]!, "indexChil")))

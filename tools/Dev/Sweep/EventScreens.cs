@@ -6,7 +6,7 @@ namespace Brindlow.Dev;
 /// The keys that the store is asked for while a game shows an event's screens: the court's or the lorry's map and its
 /// popups. A level played from the map reads what every level reads, which the stages before try.
 /// </summary>
-static class EventScreens
+public static class EventScreens
 {
     static readonly ConditionalWeakTable<TestGame, HashSet<string>> readIn = [];
 
@@ -14,9 +14,10 @@ static class EventScreens
     public static TestGame Watched(TestGame game)
     {
         var read = readIn.GetValue(game, _ => []);
-        var isUp = false;
-        // Looked at once a frame, as the store is read many times in one.
-        game.Stepped += () => isUp = AreUp(game);
+        var isUp = AreUp(game.SceneName);
+        // Noted as the scene is swapped, before the new one is built and reads what it shows, rather than asked at each
+        // of the many reads of a frame.
+        game.SceneSwapped += name => isUp = AreUp(name);
         var noted = game.Store.KeyRead;
         game.Store.KeyRead = key =>
         {
@@ -32,5 +33,5 @@ static class EventScreens
     public static IReadOnlySet<string> ReadIn(TestGame game) =>
         readIn.TryGetValue(game, out var read) ? read.ToHashSet() : new HashSet<string>();
 
-    static bool AreUp(TestGame game) => game.SceneName is SceneName.FoodCourt or SceneName.FoodLorry;
+    static bool AreUp(string scene) => scene is SceneName.FoodCourt or SceneName.FoodLorry;
 }

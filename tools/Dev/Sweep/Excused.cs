@@ -2,11 +2,24 @@ namespace Brindlow.Dev;
 
 /// <summary>
 /// The cases that an entry of the derived values covers: named by their key, by the key and a path, or as the case
-/// itself; and the sources whose start its reason tells of, or every source where none are named.
+/// itself; the sources whose start its reason tells of, or every source where none are named; the keys that such a
+/// case must write as well, where its reason holds only beside them; and, where the reason holds for some of those
+/// cases alone, which of them it holds for, as the record that the case spoils tells.
 /// </summary>
 public sealed record Excused(string Named, IReadOnlyCollection<SweepSource>? Sources = null)
 {
+    /// <summary>Keys that a covered case writes too; none where the named case alone is enough.</summary>
+    public IReadOnlyCollection<string> WrittenBeside { get; init; } = [];
+
     public static implicit operator Excused(string named) => new(named);
+
+    Func<Spoiled, bool>? holdsFor;
+
+    /// <summary>The cases named, where the record as the case spoils it is one that the reason holds for.</summary>
+    public static Excused Where(string named, Func<Spoiled, bool> holdsFor) => new(named) { holdsFor = holdsFor };
+
+    /// <summary>Whether the reason holds for the case as it landed in its stored record.</summary>
+    public bool HoldsFor(Spoiled landed) => holdsFor?.Invoke(landed) != false;
 
     /// <summary>Cases of a start that restores the server's copy, as the game starts or as the player signs in.</summary>
     public static Excused WhenRestored(string named) => new(named, [SweepSource.Server, SweepSource.SignIn]);
@@ -20,7 +33,17 @@ public sealed record Excused(string Named, IReadOnlyCollection<SweepSource>? Sou
     /// <summary>Cases of the server's copy restored as the player signs in on the map.</summary>
     public static Excused AtSignIn(string named) => new(named, [SweepSource.SignIn]);
 
+    /// <summary>
+    /// The same cases, where they write these keys as well. A copy restored at a sign-in writes every key that it does
+    /// not give, as the new device holds another value there; and as one member is spoiled at a time, a case that
+    /// writes two records of one world loses that world's record whole.
+    /// </summary>
+    public Excused Beside(params string[] keys) => this with { WrittenBeside = keys };
+
     public bool IsFrom(SweepSource source) => Sources?.Contains(source) != false;
+
+    /// <summary>Whether a case that writes these keys writes all those that the entry asks beside it.</summary>
+    public bool FitsKeysWritten(IReadOnlyCollection<string> written) => WrittenBeside.All(written.Contains);
 
     public override string ToString() => Named;
 }

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Reflection;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 
@@ -79,11 +82,16 @@ public static partial class PairedLeaves
         string? byValue
     )
     {
+        var isKeys = at.Path.EndsWith($".{Keys}", StringComparison.Ordinal);
         for (var place = 0; place < side.Count; place++)
         {
             var key = place < keys.Count ? keys[place] : null;
             var held = key is null ? $"{at.HeldAs}[{place}]" : $"{at.HeldAs}[key {key}]";
-            Collect(side[place], $"{at.Path}[{place}]", held, (map, place), leaves, byValue);
+            // A key is held as the game reads it, which a record that it did not write again may hold otherwise.
+            if (isKeys && key is not null)
+                leaves.Add(new($"{at.Path}[{place}]", held, key, (map, place)));
+            else
+                Collect(side[place], $"{at.Path}[{place}]", held, (map, place), leaves, byValue);
         }
     }
 
@@ -128,27 +136,36 @@ public static partial class PairedLeaves
 
     /// <summary>
     /// The key of each pair of a record that keeps a map as two lists, read as the game reads them: the pairs up to
-    /// the end of the shorter list, and of a repeated key the first; null for a pair that holds no plain key of its
-    /// own, and for a record that keeps no such map.
+    /// the end of the shorter list, and of a repeated key the first; null for a pair that holds no key of its own, and
+    /// for a record that keeps no such map.
     /// </summary>
     static List<string?>? KeysOf(JsonObject record)
     {
         if (record[Keys] is not JsonArray keys || record[Values] is not JsonArray values)
             return null;
+        var isNamed = IsNamed(keys);
         var seen = new HashSet<string>();
         return
         [
             .. keys.Take(values.Count)
-                .Select(key => key is JsonValue plain && seen.Add(plain.ToJsonString()) ? plain.ToJsonString() : null),
+                .Select(key => KeyAsRead(key, isNamed) is { } read && seen.Add(read) ? read : null),
         ];
     }
+
+    /// <summary>
+    /// Whether a list holds named keys rather than numbered ones, as most of its keys tell: the game writes each key
+    /// of a list as the same kind, and a spoiled one may be of another.
+    /// </summary>
+    static bool IsNamed(JsonArray keys) =>
+        keys.Count(IsOf(JsonValueKind.String)) > keys.Count(IsOf(JsonValueKind.Number));
+
+    static Func<JsonNode?, bool> IsOf(JsonValueKind kind) => key => key?.GetValueKind() == kind;
 
     /// <summary>
     /// The pairs that a spoiled list of keys or values, or an element of one, rightly takes away, by their places in
     /// the record unspoiled; null where the case spoils no such list, and what it spoils is held as it stands.
     /// </summary>
-    /// <param name="after">The record as the game left it: a spoiled key that it put back keeps its pair.</param>
-    public static HashSet<(string Map, int Place)>? TakenBy(JsonNode? record, Spoiled spoiled, JsonNode? after = null)
+    public static HashSet<(string Map, int Place)>? TakenBy(JsonNode? record, Spoiled spoiled)
     {
         var side = SideOf().Match(spoiled.Path);
         if (!side.Success)
@@ -158,44 +175,107 @@ public static partial class PairedLeaves
             return null;
         var count = owner[Keys]!.AsArray().Count;
         var places = side.Groups["place"].Success
-            ? PairsOfAnElement(keys, int.Parse(side.Groups["place"].Value), side.Groups["side"].Value, spoiled)
-                .Where(place => !IsPutBack(keys, place, spoiled, EmbeddedTexts.NodeAt(after, map)))
+            ? PairsOfAnElement(
+                (keys, IsNamed(owner[Keys]!.AsArray())),
+                int.Parse(side.Groups["place"].Value),
+                side.Groups["side"].Value,
+                spoiled
+            )
             : TakenFromAList(count, spoiled.Kind);
         return [.. places.Select(place => (map, place))];
     }
 
     /// <summary>
     /// A pair with a side that cannot be read is left out, or made afresh, and the other pairs keep their keys. A key
-    /// spoiled into that of a later pair repeats it, and the game keeps one of the two, the first or the one further
-    /// on: which of the two was the player's cannot be told, so the later one may go.
+    /// that still reads as the key it was keeps its pair, which is the player's still. A key spoiled into that of a
+    /// later pair repeats it, and the game keeps one of the two, the first or the one further on: which of the two was
+    /// the player's cannot be told, so the later one may go.
     /// </summary>
-    static IEnumerable<int> PairsOfAnElement(List<string?> keys, int place, string side, Spoiled spoiled)
+    /// <param name="keys">The keys as read, and whether they are named keys rather than numbered ones.</param>
+    static IEnumerable<int> PairsOfAnElement(
+        (List<string?> Read, bool IsNamed) keys,
+        int place,
+        string side,
+        Spoiled spoiled
+    )
     {
-        yield return place;
-        if (side != Keys || EmbeddedTexts.NodeAt(AfterTheWalk.Parse(spoiled.Value), spoiled.Path) is not JsonValue key)
+        if (side != Keys)
+        {
+            yield return place;
             yield break;
-        var repeated = keys.IndexOf(key.ToJsonString());
+        }
+        var spoilt = EmbeddedTexts.NodeAt(AfterTheWalk.Parse(spoiled.Value), spoiled.Path);
+        if (keys.IsNamed && KeepsItsThingByPlace(spoilt, spoiled.Key, place, keys.Read.ElementAtOrDefault(place)))
+            yield break;
+        var key = KeyAsRead(spoilt, keys.IsNamed);
+        if (key is not null && key == keys.Read.ElementAtOrDefault(place))
+            yield break;
+        yield return place;
+        var repeated = key is null ? -1 : keys.Read.IndexOf(key);
         if (repeated > place)
             yield return repeated;
     }
 
     /// <summary>
-    /// A spoiled key that reads, once clamped to no less than zero and taken to a nearest whole number, as the key it
-    /// was, and that the game holds again: the pair is the player's still, and is held as every other pair is.
+    /// The key that an element of a list of keys is read as, written as the game writes its keys; null where it reads
+    /// as no key. Of numbered keys, one that cannot be read keeps its place as 0; of named keys, a text is itself, and
+    /// anything else no key.
     /// </summary>
-    static bool IsPutBack(List<string?> keys, int place, Spoiled spoiled, JsonNode? after)
+    static string? KeyAsRead(JsonNode? key, bool isNamed)
     {
-        var spoilt = EmbeddedTexts.NodeAt(AfterTheWalk.Parse(spoiled.Value), spoiled.Path) as JsonValue;
-        if (
-            keys.ElementAtOrDefault(place) is not { } key
-            || spoilt is null
-            || !spoilt.TryGetValue<double>(out var read)
-        )
-            return false;
-        var clamped = Math.Max(0, read);
-        var nearest = new[] { Math.Floor(clamped), Math.Ceiling(clamped) }.Select(each => $"{each}");
-        return nearest.Contains(key) && after is JsonObject owner && KeysOf(owner)?.Contains(key) == true;
+        if (isNamed)
+            return key?.GetValueKind() == JsonValueKind.String ? key.ToJsonString() : null;
+        return key is not null && Json.TryReadValue<int>(key, out var number, out _)
+            ? number.ToString(CultureInfo.InvariantCulture)
+            : UnreadNumber;
     }
+
+    /// <summary>
+    /// Whether a named key that reads as its list's stand-in for a key that cannot be read still names the thing it
+    /// was: an upgrade's level without its id is the kitchen's thing at its place, which is the thing it was where the
+    /// levels were written in the kitchen's order.
+    /// </summary>
+    /// <param name="was">The key at the place, as the record unspoiled holds it.</param>
+    static bool KeepsItsThingByPlace(JsonNode? key, string storeKey, int place, string? was)
+    {
+        if (ThingsOf(storeKey) is not { } things || place >= things.Count)
+            return false;
+        var read = key is not null && Json.TryReadValue<string>(key, out var text, out _) ? text : null;
+        var isUnread = (read ?? UnreadUpgradeId) == UnreadUpgradeId;
+        return isUnread && was == JsonValue.Create(things[place]).ToJsonString();
+    }
+
+    /// <summary>
+    /// A restaurant's upgrades as the game reads them, where an id cannot be read: the level is the kitchen's thing at
+    /// its place. A record of a world not played since is kept as it was stored, and read so when it is.
+    /// </summary>
+    public static JsonNode? UpgradesAsRead(JsonNode? record, string storeKey) =>
+        ThingsOf(storeKey) is { } things
+        && record is not null
+        && Json.TryRead<DataUpgradeString>(record.ToJsonString()) is { LacksIds: true } read
+            ? JsonNode.Parse(Json.Write(DataUpgradeString.From(read.ToRecord(things))))
+            : record;
+
+    /// <summary>What the game reads an upgrade's id that cannot be read as.</summary>
+    static readonly string? UnreadUpgradeId = (string?)
+        typeof(DataUpgradeString).GetField(Keys)!.GetCustomAttribute<PairedByPlaceAttribute>()!.Unread;
+
+    /// <summary>The ids of a restaurant's things in the kitchen's order, by the key of its upgrades; null for another key.</summary>
+    static List<string>? ThingsOf(string storeKey) => upgradeTables.Value.GetValueOrDefault(storeKey);
+
+    static readonly Lazy<Dictionary<string, List<string>>> upgradeTables = new(() =>
+        (
+            from world in Worlds.Load(TestGame.SharedContent)
+            from restaurant in world.baseUpgrade.Index()
+            select (
+                Key: DataUpgradeString.KeyOf(restaurant.Index, world.dataName),
+                Ids: restaurant.Item.All.Select(thing => thing.id).ToList()
+            )
+        ).ToDictionary(each => each.Key, each => each.Ids)
+    );
+
+    /// <summary>A numbered key that cannot be read keeps its place as the default of its type.</summary>
+    const string UnreadNumber = "0";
 
     /// <summary>
     /// The places that a spoiled list of a length gives up: cut short, its last; made longer, none, since the element

@@ -46,7 +46,7 @@ public static class SpoiledNumber
         object? after,
         int? rows,
         SweepSource? source,
-        double movedByTheTurn
+        decimal movedByTheTurn
     )
     {
         var (key, path) = (written.Landed.Key, written.Landed.Path);
@@ -93,7 +93,7 @@ public static class SpoiledNumber
     {
         var (key, path) = (written.Landed.Key, written.Landed.Path);
         var top = OwnedValues.TopOf(key, path);
-        bool IsOutOfRange(double? number) => number is { } x && (x < 0 || x != Math.Floor(x) || x >= rows || x > top);
+        bool IsOutOfRange(decimal? number) => number is { } x && (x < 0 || x != Math.Floor(x) || x >= rows || x > top);
         var now = NumberAt(atEnd, path);
         var started = NumberAt(atStart, path);
         if (
@@ -109,7 +109,7 @@ public static class SpoiledNumber
     /// Ticks that name no date: below zero, not whole, or at or past the last date. No date is near them, so the game
     /// may read any in their place, as a record's fresh one.
     /// </summary>
-    static bool NamesNoDate(Spoiled landed, double ticks) =>
+    static bool NamesNoDate(Spoiled landed, decimal ticks) =>
         TickDates.Names.Contains(FieldOf(landed))
         && (ticks < 0 || ticks != Math.Floor(ticks) || ticks >= DateTime.MaxValue.Ticks);
 
@@ -124,7 +124,7 @@ public static class SpoiledNumber
     }
 
     /// <summary>Between the spoiled number and the sane one, or the spoiled number's nearest whole number.</summary>
-    static bool IsNearer(double now, double spoilt, double sane) =>
+    static bool IsNearer(decimal now, decimal spoilt, decimal sane) =>
         (now >= Math.Min(spoilt, sane) && now <= Math.Max(spoilt, sane))
         || now == Math.Floor(spoilt)
         || now == Math.Ceiling(spoilt);
@@ -133,7 +133,7 @@ public static class SpoiledNumber
     /// A whole number that a count of the player's can hold: none of it may be taken away. Progress that the rest of its
     /// record bounds has no top of its own, so a spoiled rise of it is none the player could own.
     /// </summary>
-    static bool CouldBeOwned(string key, string path, double number) =>
+    static bool CouldBeOwned(string key, string path, decimal number) =>
         OwnedValues.IsOwned(key, path)
         && number >= 0
         && OwnedValues.TopOf(key, path) is { } top
@@ -148,16 +148,20 @@ public static class SpoiledNumber
         path.EndsWith(']')
         && !PairedLeaves.HoldsTheOthersInPlace(AfterTheWalk.Parse(written), AfterTheWalk.Parse(after), path);
 
-    static bool ListHolds(object? record, string element, double number) =>
+    static bool ListHolds(object? record, string element, decimal number) =>
         EmbeddedTexts.NodeAt(AfterTheWalk.Parse(record), element[..element.LastIndexOf('[')]) is JsonArray list
-        && list.Any(each => each is JsonValue value && value.TryGetValue<double>(out var held) && held == number);
+        && list.Any(each => each is JsonValue value && value.TryGetValue<decimal>(out var held) && held == number);
 
     /// <summary>A count of the player's that is gone holds none.</summary>
-    static double? NoneOwned(string key, string path, object? after) =>
+    static decimal? NoneOwned(string key, string path, object? after) =>
         after is null && OwnedValues.IsOwned(key, path) ? 0 : null;
 
-    /// <summary>The finite number at the path, in a plain value or a record's text; null where there is none.</summary>
-    static double? NumberAt(object? value, string path)
+    /// <summary>
+    /// The finite number at the path, in a plain value or a record's text; null where there is none. It is read as a
+    /// decimal, which holds ticks to the tick and their fractions, where a double rounds them to a step of 128; one
+    /// beyond a decimal's reach is read at its edge, far past any that the game holds.
+    /// </summary>
+    static decimal? NumberAt(object? value, string path)
     {
         var text = value switch
         {
@@ -165,6 +169,10 @@ public static class SpoiledNumber
             string record => AfterTheWalk.Leaves(AfterTheWalk.Parse(record)).GetValueOrDefault(path),
             _ => null,
         };
-        return double.TryParse(text, CultureInfo.InvariantCulture, out var read) && double.IsFinite(read) ? read : null;
+        if (decimal.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var exact))
+            return exact;
+        if (!double.TryParse(text, CultureInfo.InvariantCulture, out var read) || !double.IsFinite(read))
+            return null;
+        return read < 0 ? decimal.MinValue : decimal.MaxValue;
     }
 }

@@ -124,6 +124,15 @@ public static partial class SpoiledStart
                     + "in the lorry's record for its return"
             )
         ),
+        .. DefinitionLostKinds.Select(kind =>
+            (
+                Excused.Where($"{StoreKey.AdoptedEvent} $.{nameof(DataEventSave.dataEventSever)} {kind}", IsClosed),
+                new[] { $"{StoreKey.AdoptedEvent} $.{nameof(DataEventSave.isEnd)}" },
+                "a closed copy whose definition is gone has lost its event's day with it, which alone tells whether "
+                    + "the absence of an event that the settings serve is a new one, which a start adopts, and so opens "
+                    + "the copy: a copy of no event, open or closed, holds nothing to play or to claim"
+            )
+        ),
         (
             nameof(RemoteConfigController.ver2),
             ["versioncode", .. LastLevelsPlayed],
@@ -242,12 +251,6 @@ public static partial class SpoiledStart
                 "a lorry level that reads as none starts at the first level after the boxes opened, so that the "
                     + "box of its segment waits until that segment's levels are won again"
             )
-        ),
-        (
-            $"{StoreKey.FoodLorry} $.levelUnlock fractional",
-            [LorryBox],
-            "a lorry level of a half reads as the first level won, behind the boxes opened, which brings the segment "
-                + "back to it: the box of the first segment waits for its levels, and the later box with it"
         ),
         .. new[] { "unreadable", "wrong kind" }.Select(kind =>
             (
@@ -391,10 +394,12 @@ public static partial class SpoiledStart
             )
         ),
         (
-            Excused.AtSignIn($"{DataLevelSaveString.KeyOf(Worlds.Load(TestGame.SharedContent)[0].dataName)} $"),
-            [StarterPackUI.ShownKey, StoreKey.DailyMissions],
-            "a first world whose levels the copy cannot give is kept at the new device's first levels, below those "
-                + "from which the map offers the starter pack and turns the day's missions"
+            Excused.AtSignIn($"{DataLevelSaveString.KeyOf(FirstWorld)} $").Beside(DataWorldMapShow.KeyOf(FirstWorld)),
+            [StarterPackUI.ShownKey, TheDaysMissions.HeldGivenOrDrawnAfresh],
+            "a first world whose levels and summary the copy cannot give is kept at the new device's first levels, "
+                + "below those from which the map offers the starter pack and turns the day's missions, which stand "
+                + "whole as the copy gave them or as a turn draws them; where it gives the summary, the levels are "
+                + "rebuilt from it"
         ),
         .. NamelessAtSignIn.Select(nameless =>
             (
@@ -412,6 +417,14 @@ public static partial class SpoiledStart
             )
         ),
     ];
+
+    /// <summary>The kinds of nonsense that leave the adopted copy no definition: taken away, or made no record.</summary>
+    static string[] DefinitionLostKinds =>
+        ["field missing", "null", "a number instead", "a text instead", "wrong kind"];
+
+    /// <summary>Whether the adopted copy, as the case spoils it, is closed.</summary>
+    static bool IsClosed(Spoiled landed) =>
+        AfterTheWalk.Parse(landed.Value)?[nameof(DataEventSave.isEnd)]?.ToJsonString() == "true";
 
     /// <summary>The cases of the server's reply that leave the player without a name: the info, or its name, not given.</summary>
     static string[] NamelessAtSignIn =>
@@ -578,8 +591,13 @@ public static partial class SpoiledStart
             ),
         ];
 
+    /// <summary>The first world's name, read once when first asked for, as the tables above are built first.</summary>
+    static string FirstWorld => firstWorld ??= Worlds.Load(TestGame.SharedContent)[0].dataName;
+
+    static string? firstWorld;
+
     /// <summary>The cases of a first world's progress that cannot be read, which leave the game with none.</summary>
-    static string FirstWorldUnread => $"{DataLevelSaveString.KeyOf("")} {Spoilers.Whole}";
+    static string FirstWorldUnread => $"{DataLevelSaveString.KeyOf(FirstWorld)} {Spoilers.Whole}";
 
     /// <summary>The screens that a fresh game, which a first world with no progress is, cannot reach yet.</summary>
     static (string[] Screens, string Why)[] FreshGameCannotReach =>

@@ -87,7 +87,7 @@ public static partial class SpoiledStart
             var landings = from.LandedIn(save, spoiled).ToList();
             var mayChange = MayChange(written, landed, from).ToList();
             var mayRise = MayRise(written, landed, from).ToList();
-            var faults = LostIn(started, mayChange, mayRise, game).ToList();
+            var faults = LostIn(started, mayChange, mayRise, game.Store, save.Values).ToList();
             faults.AddRange(AfterTheWalk.LostWithin(started, landings, game.Store, mayChange));
             faults.AddRange(AfterTheWalk.OutOfPlaysOrder(game.Store, "at the start"));
             faults.AddRange(from.LostAtTheStart(save, spoiled, started, game.Store.Values));
@@ -231,7 +231,8 @@ public static partial class SpoiledStart
             .ToList();
         var from = source ?? SweepSource.Store;
         return table
-            .Where(each => each.Spoiled.IsFrom(from) && cases.Any(spoiled => Covers(each.Spoiled.Named, spoiled)))
+            .Where(each => each.Spoiled.IsFrom(from) && each.Spoiled.FitsKeysWritten(written))
+            .Where(each => cases.Any(spoiled => Covers(each.Spoiled.Named, spoiled) && each.Spoiled.HoldsFor(spoiled)))
             .Select(each => each.Derived);
     }
 
@@ -301,17 +302,36 @@ public static partial class SpoiledStart
 
     static bool IsInAny(string path, List<string> fields) => fields.Any(field => AfterTheWalk.IsUnder(path, field));
 
+    static bool IsHeldGivenOrDrawnAfresh(
+        string key,
+        List<string> mayChange,
+        object? before,
+        IReadOnlyDictionary<string, object>? given,
+        object? after
+    ) =>
+        key == StoreKey.DailyMissions
+        && mayChange.Contains(TheDaysMissions.HeldGivenOrDrawnAfresh)
+        && TheDaysMissions.IsHeldGivenOrDrawnAfresh(before, given?.GetValueOrDefault(key), after);
+
     /// <summary>What changed that the spoiled value does not explain, and the counts that went below zero.</summary>
-    static IEnumerable<string> LostIn(PlayedSave save, List<string> mayChange, List<string> mayRise, TestGame game)
+    /// <param name="given">The values as the save was left, which a restored copy gives; none where it is not told.</param>
+    public static IEnumerable<string> LostIn(
+        PlayedSave save,
+        List<string> mayChange,
+        List<string> mayRise,
+        Store store,
+        IReadOnlyDictionary<string, object>? given = null
+    )
     {
-        var now = game.Store.Values;
-        var changed = save.ChangedIn(game.Store).Except(mayChange);
+        var now = store.Values;
+        var changed = save.ChangedIn(store).Except(mayChange);
         var unexplained = changed.Where(key =>
             !ChangedWithin(key, mayChange, save.Values[key], now.GetValueOrDefault(key), mayRise)
+            && !IsHeldGivenOrDrawnAfresh(key, mayChange, save.Values[key], given, now.GetValueOrDefault(key))
         );
         foreach (var key in unexplained)
             yield return $"\"{key}\" changed";
-        foreach (var key in FaultWatch.NegativeIn(game.Store))
+        foreach (var key in FaultWatch.NegativeIn(store))
             yield return $"\"{key}\" is negative";
     }
 }

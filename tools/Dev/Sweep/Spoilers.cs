@@ -70,9 +70,9 @@ public static class Spoilers
         var indexed = tables ?? IndexedTables.OfFirstWorld;
         return value switch
         {
-            int whole => NumbersOf(indexed.LengthOf(key, key), key, whole)
+            int whole => NumbersOf(indexed.LengthOf(key, key), key, whole, whole)
                 .Select(each => new Spoiled(key, Whole, each.Kind, each.Value)),
-            long or float => NumbersOf(indexed.LengthOf(key, key), key, 1)
+            long or float => NumbersOf(indexed.LengthOf(key, key), key, 1, Convert.ToDecimal(value))
                 .Select(each => new Spoiled(key, Whole, each.Kind, each.Value)),
             string text when Store.ParseDate(text) is not null =>
             [
@@ -89,14 +89,19 @@ public static class Spoilers
 
     static Spoiled Plain(string key, (string Kind, string Text) each) => new(key, Whole, each.Kind, each.Text);
 
-    static IEnumerable<(string Kind, object Value)> Numbers(int value) =>
+    /// <param name="whole">The number as a whole number of 32 bits, or 1 where it is none.</param>
+    /// <param name="held">
+    /// The number as it is held, whose fraction lies next to it, where a rounding shows: a decimal holds a half of
+    /// any count of ticks, which a double rounds away.
+    /// </param>
+    static IEnumerable<(string Kind, object Value)> Numbers(int whole, decimal held) =>
         [
             ("below zero", -5),
             ("minus one", -1),
             ("zero", 0),
-            ("one more", value + 1),
+            ("one more", whole + 1),
             ("huge", Huge),
-            ("fractional", 0.5f),
+            ("fractional", held + 0.5m),
             ("wrong kind", Broken),
             .. Outsized,
         ];
@@ -119,9 +124,15 @@ public static class Spoilers
 
     /// <summary>
     /// A spoiled value as the store holds it: the store holds whole numbers of 32 bits alone, and reads a larger one
-    /// from its file as a number with a fraction.
+    /// from its file, and a fraction, as a float.
     /// </summary>
-    public static object AsStored(object value) => value is long whole ? (float)whole : value;
+    public static object AsStored(object value) =>
+        value switch
+        {
+            long whole => (float)whole,
+            decimal fraction => (float)fraction,
+            _ => value,
+        };
 
     /// <summary>A spoiled number as JSON holds it.</summary>
     public static JsonNode JsonOf(object number) =>
@@ -134,9 +145,9 @@ public static class Spoilers
     /// table where it indexes one.
     /// </summary>
     /// <param name="length">The length of the table that the value indexes, if it indexes one.</param>
-    static IEnumerable<(string Kind, object Value)> NumbersOf(int? length, string name, int value)
+    static IEnumerable<(string Kind, object Value)> NumbersOf(int? length, string name, int whole, decimal held)
     {
-        IEnumerable<(string Kind, object Value)> numbers = Numbers(value);
+        IEnumerable<(string Kind, object Value)> numbers = Numbers(whole, held);
         if (TickDates.Names.Contains(name))
             numbers = numbers.Concat(TickDates.Spoiled);
         if (length is not null)
@@ -237,7 +248,8 @@ public static class Spoilers
                 var member = Steps(path).LastOrDefault() as string ?? "";
                 var length = lengthOf(Steps(path).OfType<string>().LastOrDefault() ?? "", value);
                 var current = value.TryGetValue<int>(out var whole) ? whole : 1;
-                foreach (var (kind, number) in NumbersOf(length, member, current))
+                var held = value.TryGetValue<decimal>(out var exact) ? exact : current;
+                foreach (var (kind, number) in NumbersOf(length, member, current, held))
                     yield return (path, kind, target => Replace(target, JsonOf(number)));
                 break;
             case JsonValue value when value.GetValueKind() == JsonValueKind.String:
@@ -326,9 +338,23 @@ public static class Spoilers
     /// by place with another, or read by position, whose fault may show in the middle alone. Where two of those three
     /// are alike, as placeholders of a list with one element in play, or states as a restaurant's levels won, open and
     /// locked, the first element unlike all three as well: the one in play, or the one level open. And the first of
-    /// each shape that those three lack, as the one customer of many who holds stickers, whose fields no other has.
+    /// each shape that those three lack, as the one customer of many who holds stickers, whose fields no other has. A
+    /// list paired by place holds one side of each pair, so it is sampled where the list it pairs with is, too: the id
+    /// of the one level whose record holds a high score.
     /// </summary>
-    internal static IEnumerable<int> Sampled(JsonArray list)
+    internal static IEnumerable<int> Sampled(JsonArray list) =>
+        SampledAlone(list)
+            .Concat(PartnersOf(list).SelectMany(SampledAlone))
+            .Where(index => index < list.Count)
+            .Distinct();
+
+    /// <summary>The lists that hold the other sides of the pairs of a list paired by place, in the record beside it.</summary>
+    static IEnumerable<JsonArray> PartnersOf(JsonArray list) =>
+        list.Parent is JsonObject record
+            ? PositionalLists.PartnersOf(list.GetPropertyName()).Select(name => record[name]).OfType<JsonArray>()
+            : [];
+
+    static IEnumerable<int> SampledAlone(JsonArray list)
     {
         var count = list.Count;
         var ends = count == 0 ? [] : new[] { 0, count - 1, count / 2 }.Distinct().ToList();

@@ -45,6 +45,38 @@ public static class TheDaysMissions
         return values;
     }
 
+    /// <summary>
+    /// Names the day's missions as a derived value that must come out whole as one of the records that a start may
+    /// leave: as the start is held to, as the copy gave them where the day's turn did not come, or as the turn draws
+    /// them afresh. Nothing in between passes, as counts lowered on the missions kept.
+    /// </summary>
+    public static string HeldGivenOrDrawnAfresh => $"{StoreKey.DailyMissions} as held, as given or drawn afresh";
+
+    /// <param name="given">The record as the save was left, which a restored copy gives.</param>
+    public static bool IsHeldGivenOrDrawnAfresh(object? held, object? given, object? now) =>
+        Equals(held, now) || Equals(given, now) || IsDrawnAfter(AfterTheWalk.Parse(given), AfterTheWalk.Parse(now));
+
+    /// <summary>
+    /// A record as the day's turn writes it, drawn later than the one given: a full day of missions that each name a
+    /// kind and a difficulty, none played on or collected, and the day's counts begun at none.
+    /// </summary>
+    static bool IsDrawnAfter(JsonNode? given, JsonNode? now)
+    {
+        if (now is not JsonObject record || record[Slots] is not JsonArray slots)
+            return false;
+        string[] counts =
+        [
+            nameof(StuctDailyMission.countMission),
+            nameof(StuctDailyMission.countRefresh),
+            nameof(StuctDailyMission.countmissionClaim),
+        ];
+        var time = nameof(StuctDailyMission.time);
+        return Number(record[time]) > (given is JsonObject was ? Number(was[time]) : double.NegativeInfinity)
+            && counts.All(count => Number(record[count]) == 0)
+            && slots.Count == StuctDailyMission.Slots
+            && slots.All(slot => GoalOf(slot) is not null && Number(slot?["curValue"]) == 0 && !IsCollected(slot));
+    }
+
     static readonly Lazy<BaseDailyMission[]> kinds = new(() => BaseDailyMission.All(TestGame.SharedContent));
 
     /// <summary>

@@ -40,8 +40,9 @@ static class WorldsKept
     }
 
     /// <summary>
-    /// What a start lost of the levels that the copy still tells, though it does not give them, a line a world: the
-    /// start writes them as it derives them, and may derive more, but never less.
+    /// What a start lost of the levels that the copy still tells, though it does not give them, and of the extra shifts
+    /// that those levels hold finished, a line a record: the start writes the levels as it derives them, and may derive
+    /// more, but never less.
     /// </summary>
     public static IEnumerable<string> LostAtTheSignIn(
         PlayedSave held,
@@ -50,10 +51,19 @@ static class WorldsKept
     ) =>
         from key in notGiven
         where DerivedLevels.AreTold(key, notGiven)
-        let told = held.Values.GetValueOrDefault(key)
-        let lost = OwnedValues.LostFrom(key, told, DerivedLevels.AsRead(now.GetValueOrDefault(key), told)).ToList()
-        where lost.Count > 0
-        select $"\"{key}\" lost {Listed(lost)}, which the copy tells, at the sign-in";
+        from lost in new[]
+        {
+            (Key: key, Paths: LevelsLost(key, held, now).ToList()),
+            (Key: DerivedLevels.ShiftsKeyOf(key), Paths: DerivedShifts.LostFrom(key, held, notGiven, now).ToList()),
+        }
+        where lost.Paths.Count > 0
+        select $"\"{lost.Key}\" lost {Listed(lost.Paths)}, which the copy tells, at the sign-in";
+
+    static IEnumerable<string> LevelsLost(string key, PlayedSave held, IReadOnlyDictionary<string, object> now)
+    {
+        var told = held.Values.GetValueOrDefault(key);
+        return OwnedValues.LostFrom(key, told, DerivedLevels.AsRead(now.GetValueOrDefault(key), told));
+    }
 
     /// <summary>The first few paths, and how many more: a world's levels may lose a state at each of them.</summary>
     static string Listed(List<string> paths) =>

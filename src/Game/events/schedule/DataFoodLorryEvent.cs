@@ -9,6 +9,7 @@ public sealed class DataFoodLorryEvent
     public int levelUnlock;
 
     /// <summary>The boxes opened so far, and so the current segment of the route.</summary>
+    [CountsWhatWasReached]
     public int indexLimit;
 
     /// <summary>1 once the event's pack was bought.</summary>

@@ -50,30 +50,23 @@ public sealed class DataLevelSaveString
         };
     }
 
-    /// <summary>Whether a level is read by its place, its id lost or none of the world's levels.</summary>
-    public bool ReadsLevelsByPlace(int levels) =>
-        LevelsOfTheValues(levels).Where((level, place) => level is not null && level != IdAt(place)).Any();
-
     /// <summary>
-    /// The level of each value: its id where that is one of the world's levels. The game writes each level of the
-    /// world in order, so where the record holds as many values, a value whose id is lost or names no level is the
-    /// level at its place, unless another id names that level; an id that cannot be placed so stays as it is.
+    /// Whether the levels are read by their places: the game writes each level of the world in order, so where the
+    /// record holds as many values as the world has levels but its ids are not each level once, an id was lost or
+    /// spoiled, onto another level or past reading, and the places still tell each level while the ids do not.
     /// </summary>
+    public bool ReadsLevelsByPlace(int levels) => value?.Length == levels && !NamesEachLevelOnce(levels);
+
+    bool NamesEachLevelOnce(int levels) => (id ?? []).Order().SequenceEqual(Enumerable.Range(0, levels));
+
+    /// <summary>The level of each value: the level at its place where the levels are read so, and its id elsewhere.</summary>
     IEnumerable<int?> LevelsOfTheValues(int levels)
     {
-        var named = (id ?? []).Where(level => IsLevel(level, levels)).ToHashSet();
-        var isInOrder = value?.Length == levels;
-        return (value ?? []).Select(
-            (_, place) =>
-                IdAt(place) is { } stored && IsLevel(stored, levels) ? stored
-                : isInOrder && !named.Contains(place) ? place
-                : IdAt(place)
-        );
+        var isByPlace = ReadsLevelsByPlace(levels);
+        return (value ?? []).Select((_, place) => isByPlace ? place : IdAt(place));
     }
 
     int? IdAt(int place) => place < (id?.Length ?? 0) ? id![place] : null;
-
-    static bool IsLevel(int level, int levels) => level >= 0 && level < levels;
 }
 
 public sealed class DataUpgradeString
