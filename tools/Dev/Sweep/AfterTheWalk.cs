@@ -308,7 +308,7 @@ public static class AfterTheWalk
             .Where(leaf => leaf.Pair is not { } pair || pairsTaken?.Contains(pair) != true);
         var now = PairedLeaves
             .Of(
-                PairedLeaves.UpgradesAsRead(
+                UpgradesByPlace.AsRead(
                     LevelsByPlace.AsRead(Parse(after.GetValueOrDefault(spoiled.Key)), spoiled),
                     spoiled.Key
                 ),

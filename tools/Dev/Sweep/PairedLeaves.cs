@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
@@ -205,7 +204,10 @@ public static partial class PairedLeaves
             yield break;
         }
         var spoilt = EmbeddedTexts.NodeAt(AfterTheWalk.Parse(spoiled.Value), spoiled.Path);
-        if (keys.IsNamed && KeepsItsThingByPlace(spoilt, spoiled.Key, place, keys.Read.ElementAtOrDefault(place)))
+        if (
+            keys.IsNamed
+            && UpgradesByPlace.KeepsItsThing(spoilt, spoiled.Key, place, keys.Read.ElementAtOrDefault(place))
+        )
             yield break;
         var key = KeyAsRead(spoilt, keys.IsNamed);
         if (key is not null && key == keys.Read.ElementAtOrDefault(place))
@@ -229,50 +231,6 @@ public static partial class PairedLeaves
             ? number.ToString(CultureInfo.InvariantCulture)
             : UnreadNumber;
     }
-
-    /// <summary>
-    /// Whether a named key that reads as its list's stand-in for a key that cannot be read still names the thing it
-    /// was: an upgrade's level without its id is the kitchen's thing at its place, which is the thing it was where the
-    /// levels were written in the kitchen's order.
-    /// </summary>
-    /// <param name="was">The key at the place, as the record unspoiled holds it.</param>
-    static bool KeepsItsThingByPlace(JsonNode? key, string storeKey, int place, string? was)
-    {
-        if (ThingsOf(storeKey) is not { } things || place >= things.Count)
-            return false;
-        var read = key is not null && Json.TryReadValue<string>(key, out var text, out _) ? text : null;
-        var isUnread = (read ?? UnreadUpgradeId) == UnreadUpgradeId;
-        return isUnread && was == JsonValue.Create(things[place]).ToJsonString();
-    }
-
-    /// <summary>
-    /// A restaurant's upgrades as the game reads them, where an id cannot be read: the level is the kitchen's thing at
-    /// its place. A record of a world not played since is kept as it was stored, and read so when it is.
-    /// </summary>
-    public static JsonNode? UpgradesAsRead(JsonNode? record, string storeKey) =>
-        ThingsOf(storeKey) is { } things
-        && record is not null
-        && Json.TryRead<DataUpgradeString>(record.ToJsonString()) is { LacksIds: true } read
-            ? JsonNode.Parse(Json.Write(DataUpgradeString.From(read.ToRecord(things))))
-            : record;
-
-    /// <summary>What the game reads an upgrade's id that cannot be read as.</summary>
-    static readonly string? UnreadUpgradeId = (string?)
-        typeof(DataUpgradeString).GetField(Keys)!.GetCustomAttribute<PairedByPlaceAttribute>()!.Unread;
-
-    /// <summary>The ids of a restaurant's things in the kitchen's order, by the key of its upgrades; null for another key.</summary>
-    static List<string>? ThingsOf(string storeKey) => upgradeTables.Value.GetValueOrDefault(storeKey);
-
-    static readonly Lazy<Dictionary<string, List<string>>> upgradeTables = new(() =>
-        (
-            from world in Worlds.Load(TestGame.SharedContent)
-            from restaurant in world.baseUpgrade.Index()
-            select (
-                Key: DataUpgradeString.KeyOf(restaurant.Index, world.dataName),
-                Ids: restaurant.Item.All.Select(thing => thing.id).ToList()
-            )
-        ).ToDictionary(each => each.Key, each => each.Ids)
-    );
 
     /// <summary>A numbered key that cannot be read keeps its place as the default of its type.</summary>
     const string UnreadNumber = "0";
