@@ -231,8 +231,10 @@ public static partial class SpoiledStart
             .ToList();
         var from = source ?? SweepSource.Store;
         return table
-            .Where(each => each.Spoiled.IsFrom(from) && each.Spoiled.FitsKeysWritten(written))
-            .Where(each => cases.Any(spoiled => Covers(each.Spoiled.Named, spoiled) && each.Spoiled.HoldsFor(spoiled)))
+            .Where(each => each.Spoiled.IsFrom(from))
+            .Where(each =>
+                cases.Any(spoiled => Covers(each.Spoiled.Named, spoiled) && each.Spoiled.HoldsFor(written, spoiled))
+            )
             .Select(each => each.Derived);
     }
 
