@@ -31,7 +31,7 @@ static class UpgradesByPlace
     public static JsonNode? AsRead(JsonNode? record, string storeKey) =>
         ThingsOf(storeKey) is { } things
         && record is not null
-        && Json.TryRead<DataUpgradeString>(record.ToJsonString()) is { LacksIds: true } read
+        && Json.TryRead<DataUpgradeString>(record.ToJsonString()) is { HoldsLevelsInDoubt: true } read
             ? JsonNode.Parse(Json.Write(DataUpgradeString.From(read.ToRecord(things))))
             : record;
 
