@@ -351,7 +351,10 @@ public static class Spoilers
     /// <summary>The lists that hold the other sides of the pairs of a list paired by place, in the record beside it.</summary>
     static IEnumerable<JsonArray> PartnersOf(JsonArray list) =>
         list.Parent is JsonObject record
-            ? PositionalLists.PartnersOf(list.GetPropertyName()).Select(name => record[name]).OfType<JsonArray>()
+            ? PositionalLists
+                .PartnersOf([.. record.Select(field => field.Key)], list.GetPropertyName())
+                .Select(name => record[name])
+                .OfType<JsonArray>()
             : [];
 
     static IEnumerable<int> SampledAlone(JsonArray list)
