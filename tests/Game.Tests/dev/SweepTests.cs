@@ -30,6 +30,7 @@ public partial class SweepTests
             { "mid-game", "levelSave $.levelUnlock zero" },
             { "mid-game", "dayActiveAdsForce $ unreadable date" },
             { "mid-game", "dataupgrade0 $.id null" },
+            { "veteran", "dataupgrade0japan $.id[9] another's key" },
             { "mid-game", "dataopen0 $.id[0] null" },
             { "mid-game", "levelSave $.levelUnlock minus one" },
             { "mid-game", "levelSave $.indexLimit zero" },
