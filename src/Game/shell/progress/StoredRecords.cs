@@ -124,9 +124,9 @@ public sealed class DataUpgradeString
     List<string?> SureIds()
     {
         var ids = (value ?? []).Select((_, place) => IdAt(place)).ToList();
-        var repeated = ids.Where(IsRead).CountBy(each => each!).Where(each => each.Value > 1).Select(each => each.Key);
-        var isRepeated = repeated.ToHashSet();
-        return [.. ids.Select(each => IsRead(each) && !isRepeated.Contains(each!) ? each : null)];
+        var counts = ids.Where(IsRead).CountBy(each => each!);
+        var repeated = counts.Where(count => count.Value > 1).Select(count => count.Key).ToHashSet();
+        return [.. ids.Select(each => IsRead(each) && !repeated.Contains(each!) ? each : null)];
     }
 
     static bool IsInTableOrder(List<string?> sure, IReadOnlyList<string> inTableOrder) =>
