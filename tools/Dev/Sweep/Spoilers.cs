@@ -24,7 +24,10 @@ public static class Spoilers
 {
     public const string Whole = "$";
 
-    /// <summary>Which kinds there are, so that a sample can take each of them once at least.</summary>
+    /// <summary>
+    /// The kinds that the values of every source carry, so that each source's sample can take each of them once at
+    /// least.
+    /// </summary>
     public static readonly string[] Kinds =
     [
         "below zero",

@@ -4,8 +4,8 @@ using System.Text.Json.Nodes;
 namespace Brindlow.Dev;
 
 /// <summary>
-/// A restaurant's upgrades record, whose levels the game writes in the kitchen's order: a level whose id cannot be read,
-/// or names a thing that another level names too, is the kitchen's thing at its place.
+/// A restaurant's upgrades record, whose levels the game writes in the kitchen's order: a level whose id cannot be
+/// read, or names a thing that another level names too, is the kitchen's thing at its place.
 /// </summary>
 static class UpgradesByPlace
 {

@@ -181,7 +181,7 @@ public sealed partial class DataLevelControl
         if (record.HoldsLevelsInDoubt)
             Store.LogRepair(
                 key,
-                "held levels whose things' ids were lost or named twice, which go to the things of the kitchen they may be"
+                "held levels whose ids were lost or named a thing twice, which go to the kitchen's things they may be"
             );
         return record.HoldsLevelsInDoubt;
     }

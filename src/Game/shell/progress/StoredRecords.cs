@@ -120,7 +120,7 @@ public sealed class DataUpgradeString
 
     string? IdAt(int place) => id?.ElementAtOrDefault(place);
 
-    /// <summary>The id beside each level where it is read and names its thing alone; null where it is in doubt.</summary>
+    /// <summary>The id beside each level, where it is read and names its thing alone; null where it is in doubt.</summary>
     List<string?> SureIds()
     {
         var ids = (value ?? []).Select((_, place) => IdAt(place)).ToList();
