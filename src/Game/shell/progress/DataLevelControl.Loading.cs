@@ -156,7 +156,7 @@ public sealed partial class DataLevelControl
         var key = DataUpgradeString.KeyOf(restaurant, dataName);
         var record = App.Store.Load<DataUpgradeString>(key);
         var upgrade = record.ToRecord([.. IdsOf(restaurant)]);
-        var isRepaired = ReadsIdsByPlace(key, record);
+        var isRepaired = ReadsLevelsInDoubt(key, record);
         var unknown = 0;
         foreach (var thing in CurrentWorld.baseUpgrade[restaurant].All)
         {
@@ -176,14 +176,14 @@ public sealed partial class DataLevelControl
         return upgrade;
     }
 
-    static bool ReadsIdsByPlace(string key, DataUpgradeString record)
+    static bool ReadsLevelsInDoubt(string key, DataUpgradeString record)
     {
-        if (record.LacksIds)
+        if (record.HoldsLevelsInDoubt)
             Store.LogRepair(
                 key,
-                "held levels without their things' ids, which are read by their places in the kitchen"
+                "held levels whose ids were lost or named a thing twice, which go to the kitchen's things they may be"
             );
-        return record.LacksIds;
+        return record.HoldsLevelsInDoubt;
     }
 
     DataOpen LoadOpen(int restaurant, string dataName)
