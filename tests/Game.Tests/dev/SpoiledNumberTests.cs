@@ -76,6 +76,58 @@ public class SpoiledNumberTests
     }
 
     /// <summary>
+    /// A count of what was reached, as the lorry's levels won and boxes opened, held as a fraction has reached only the
+    /// whole number below it: it comes out there, or brought on from there toward the sane value, though it names a
+    /// place on its route. Read up to its nearest, it passes a level or a box that was never won; another number may
+    /// be read so.
+    /// </summary>
+    [Theory]
+    [InlineData("$.levelUnlock", 4.5, 4, 4, null)]
+    [InlineData(
+        "$.levelUnlock",
+        4.5,
+        4,
+        5,
+        "came out at 5 at $.levelUnlock, neither the 4 that 4.5 reached nor toward 4"
+    )]
+    [InlineData(
+        "$.levelUnlock",
+        4.5,
+        4,
+        3,
+        "came out at 3 at $.levelUnlock, neither the 4 that 4.5 reached nor toward 4"
+    )]
+    [InlineData(
+        "$.levelUnlock",
+        5.5,
+        6,
+        6,
+        "came out at 6 at $.levelUnlock, neither the 5 that 5.5 reached nor toward 6"
+    )]
+    [InlineData("$.levelUnlock", 6.5, 3, 5, null)]
+    [InlineData(
+        "$.indexLimit",
+        1.5,
+        1,
+        2,
+        "came out at 2 at $.indexLimit, neither the 1 that 1.5 reached nor toward 1"
+    )]
+    [InlineData("$.buyPack", 0.5, 0, 1, null)]
+    public void AFractionOfWhatWasReachedComesOutAtTheWholeBelow(
+        string path,
+        double spoilt,
+        int unspoiled,
+        int after,
+        string? fault
+    )
+    {
+        var stored = Within(spoilt, path)!;
+        var written = new Written(new Spoiled(StoreKey.FoodLorry, path, "fractional", stored), stored);
+        var faults = SpoiledNumber.FaultsOf(written, Within(unspoiled, path), Within(after, path), rows: 16);
+        Assert.Equal(fault is null ? [] : [$"\"{StoreKey.FoodLorry}\" {fault}"], faults);
+    }
+
+    /// <summary>
     /// Progress and purchases are the player's too. A count of purchases spoiled higher could be owned; an open level
     /// that the levels won bound is brought back from a spoiled rise, toward the sane one.
     /// </summary>

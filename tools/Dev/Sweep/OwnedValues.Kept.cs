@@ -7,7 +7,14 @@ public static partial class OwnedValues
     /// Null where the record's other fields bound it, as the levels won bound the open level: a fall is a loss, but
     /// a spoiled rise is none that the player could own, and the start may bring it back.
     /// </param>
-    sealed record Kept(string Field, int? Top = int.MaxValue - 1);
+    /// <param name="CountsWhatWasReached">
+    /// Whether it counts what was reached, as the levels of a route won: a fraction of it has reached only the whole
+    /// number below.
+    /// </param>
+    sealed record Kept(string Field, int? Top = int.MaxValue - 1, bool CountsWhatWasReached = false);
+
+    /// <summary>Progress bounded by its record that counts what was reached.</summary>
+    static Kept Reached(string field) => new(field, ByTheRecord, CountsWhatWasReached: true);
 
     const int Flag = 1;
 
@@ -122,11 +129,14 @@ public static partial class OwnedValues
         ),
         KeyValuePair.Create(
             StoreKey.FoodLorry,
-            new Kept[] { new("$.levelUnlock", ByTheRecord), new("$.indexLimit", ByTheRecord), new("$.buyPack", Flag) }
+            new Kept[] { Reached("$.levelUnlock"), Reached("$.indexLimit"), new("$.buyPack", Flag) }
         ),
         .. EventsAndTheDay,
         .. Purchases,
     ]);
+
+    /// <summary>Whether the value at the path within the key counts what the player reached.</summary>
+    public static bool CountsWhatWasReached(string key, string path) => KeptAt(key, path)?.CountsWhatWasReached == true;
 
     static Kept? KeptAt(string key, string path) =>
         kept.GetValueOrDefault(key)?.FirstOrDefault(field => AfterTheWalk.IsUnder(Unlisted(path), field.Field));

@@ -68,6 +68,13 @@ public static class SpoiledNumber
         }
         if ((NumberAt(after, path) ?? NoneOwned(key, path, after)) - movedByTheTurn is not { } now || now == spoilt)
             yield break;
+        if (IsAFractionOfWhatWasReached(key, path, spoilt))
+        {
+            if (!IsTheWholeBelow(now, spoilt, sane))
+                yield return $"\"{key}\" came out at {now} at {path}, neither the {Math.Floor(spoilt)} that {spoilt} "
+                    + $"reached nor toward {sane}";
+            yield break;
+        }
         if (couldBeOwned)
         {
             if (now < spoilt)
@@ -128,6 +135,21 @@ public static class SpoiledNumber
         (now >= Math.Min(spoilt, sane) && now <= Math.Max(spoilt, sane))
         || now == Math.Floor(spoilt)
         || now == Math.Ceiling(spoilt);
+
+    /// <summary>
+    /// A fraction of a count of what was reached, as a route's levels won, which has reached only the whole number
+    /// below it: read up to its nearest, it passes what was never won. It is held so though it names a place on its
+    /// route.
+    /// </summary>
+    static bool IsAFractionOfWhatWasReached(string key, string path, decimal spoilt) =>
+        spoilt != Math.Floor(spoilt) && OwnedValues.CountsWhatWasReached(key, path);
+
+    /// <summary>The whole number below the fraction, or brought on from there toward the sane value.</summary>
+    static bool IsTheWholeBelow(decimal now, decimal fraction, decimal sane)
+    {
+        var below = Math.Floor(fraction);
+        return now <= below && now >= Math.Min(below, sane);
+    }
 
     /// <summary>
     /// A whole number that a count of the player's can hold: none of it may be taken away. Progress that the rest of its
