@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Brindlow.Game;
 
 /// <summary>The stored form of <see cref="DataLevelSave"/>. Like the two below, it keeps a map as parallel arrays.</summary>
@@ -104,6 +106,7 @@ public sealed class DataUpgradeString
         new() { isFull = isFull, info = ParallelArrays.ToMap(IdsByPlace(inTableOrder), value, Comparer<int>.Default) };
 
     /// <summary>Whether a level lacks the id of its thing beside it.</summary>
+    [JsonIgnore]
     public bool LacksIds => (value?.Length ?? 0) > (id?.Count(IsRead) ?? 0);
 
     static bool IsRead(string? id) => id is not (null or Unread);
@@ -137,6 +140,7 @@ public sealed class DataOpenString
     public DataOpen ToRecord() =>
         new() { data = ParallelArrays.ToMap(id, value?.Select(flags => flags ?? new ItemDataOpen())) };
 
+    [JsonIgnore]
     public bool HasUnreadableFlags => value?.Contains(null) == true;
 }
 
