@@ -11,6 +11,7 @@ namespace Brindlow.Game.Tests;
 /// </summary>
 public class StoredFormTests
 {
+    /// <summary>The flag of a missing date, and the reading of the deals' day, which the stored form carries.</summary>
     static readonly string[] theFormsOwn = ["IsNull", "TimeDaily"];
 
     /// <summary>The names of the game's properties that are worked out and that the serialiser would write.</summary>
@@ -24,6 +25,7 @@ public class StoredFormTests
         select property.Name,
     ];
 
+    /// <summary>Every record of a played save, and every record held as a text within one, holds its fields alone.</summary>
     [Theory]
     [InlineData("veteran")]
     [InlineData("court")]
