@@ -150,7 +150,7 @@ public sealed class Store(IStoreFile? file = null)
             LogRepair(key, "could not be read, and is made afresh");
         if (record is null || passedOver == 0)
             return record;
-        LogRepair(key, $"held {passedOver} values that could not be read; they read as their defaults");
+        LogRepair(key, $"held {Json.Mended(passedOver)}");
         Set(key, Json.WriteAsRead(record));
         return record;
     }

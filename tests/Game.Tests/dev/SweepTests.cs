@@ -198,6 +198,7 @@ public partial class SweepTests
             { "veteran", "dataPackDaily $.idPackOne[1] emptied, a day later" },
             { "veteran", "levelSavealps $.value[17] null" },
             { "mid-game", "tutorial $ zero, a day later" },
+            { "mid-game", "datauser $.dayFirstTime far past" },
         };
 
     [Theory]

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Brindlow.Game;
 
 /// <summary>The stored form of <see cref="DataLevelSave"/>. Like the two below, it keeps a map as parallel arrays.</summary>
@@ -114,6 +116,7 @@ public sealed class DataUpgradeString
     /// Whether a level's thing is in doubt: its id is lost or cannot be read, or names a thing that another level
     /// names too, as where one id was spoiled into another's.
     /// </summary>
+    [JsonIgnore]
     public bool HoldsLevelsInDoubt => SureIds().Contains(null);
 
     static bool IsRead(string? id) => id is not (null or Unread);
@@ -185,6 +188,7 @@ public sealed class DataOpenString
     public DataOpen ToRecord() =>
         new() { data = ParallelArrays.ToMap(id, value?.Select(flags => flags ?? new ItemDataOpen())) };
 
+    [JsonIgnore]
     public bool HasUnreadableFlags => value?.Contains(null) == true;
 }
 
