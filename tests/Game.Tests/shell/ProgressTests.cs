@@ -117,6 +117,37 @@ public class ProgressTests
     public void AWinBeforeAClosedGateIsNoDamage()
     {
         using var game = new TestGame().Progress(level: 10).Start();
+        var (last, range) = WaitAtTheGateWithItsKeys(game);
+        game.Log.Clear();
+        game.Restart();
+        Assert.Equal((last, range), (Data.levelSave.levelUnlock, Data.levelSave.indexLimit));
+        Assert.DoesNotContain(game.Log, line => line.StartsWith("The stored", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// The range opened is held to the one that holds the open level, so a range stored a half past the one reached
+    /// opens no restaurant: the one past the gate still waits to be opened, with its reward, and the range is stored
+    /// whole.
+    /// </summary>
+    [Fact]
+    public void ARangeStoredAHalfPastTheOneReachedOpensNoRestaurant()
+    {
+        using var game = new TestGame().Progress(level: 10).Settled();
+        var (_, range) = WaitAtTheGateWithItsKeys(game);
+        var stored = game.Store.GetString("levelSave");
+        game.Store.SetString("levelSave", stored.Replace($"\"indexLimit\":{range},", $"\"indexLimit\":{range}.5,"));
+        var earlier = game.Log.Repairs.Count;
+        game.Restart().EnterMap().Wait(1);
+        Assert.Equal(range, Data.levelSave.indexLimit);
+        Assert.True(SelectLevelControl.instance.countKeySLMs[range + 1].CheckReady());
+        Assert.Equal(stored, game.Store.GetString("levelSave"));
+        Assert.Single(game.Log.Repairs.Skip(earlier), repair => repair.Key == "levelSave");
+    }
+
+    /// <summary>Wins every level up to the gate that closes the player's range, with their keys, and stores them.</summary>
+    /// <returns>The last level before the gate, and the range it closes.</returns>
+    static (int Last, int Range) WaitAtTheGateWithItsKeys(TestGame game)
+    {
         var (last, range) = (Data.CurrentRange.maxLevel, Data.levelSave.indexLimit);
         Data.levelSave.levelUnlock = Data.levelSave.lastLevel = last;
         Data.levelSave.curKey = last + 1;
@@ -125,10 +156,7 @@ public class ProgressTests
         Data.SaveDataLevel(Data.levelSave, Data.CurrentWorld.dataName);
         // The overall level is written as each level opens, as these wins would have.
         game.Store.SetInt(StoreKey.MaxLevel, DataUserControl.instance.leveldayfirebase + last);
-        game.Log.Clear();
-        game.Restart();
-        Assert.Equal((last, range), (Data.levelSave.levelUnlock, Data.levelSave.indexLimit));
-        Assert.DoesNotContain(game.Log, line => line.StartsWith("The stored", StringComparison.Ordinal));
+        return (last, range);
     }
 
     /// <summary>
