@@ -156,16 +156,39 @@ public class FoodLorryTests
     [Fact]
     public void AFractionalSegmentIsTheOneBelowAndItsWonBoxWaitsToBeOpened()
     {
-        using var game = Player().StartWithMapEvent(MapEvent.FoodLorry);
-        (Record.levelUnlock, Record.indexLimit) = (6, 1);
+        using var game = OnRouteHeldAHalfAbove(nameof(Record.indexLimit), level: 6, segment: 1);
+        game.Tap("box").Wait(1.5);
+        Assert.Equal([7], game.TakeItems());
+    }
+
+    /// <summary>
+    /// A level held as a fraction has certainly been reached only to the one below it: a segment's last level, not yet
+    /// won, is still to win, and its box stays shut.
+    /// </summary>
+    [Fact]
+    public void AFractionalLevelIsTheOneBelowAndTheBoxWaitsForTheSegmentsLastWin()
+    {
+        using var game = OnRouteHeldAHalfAbove(nameof(Record.levelUnlock), level: 5, segment: 1);
+        game.Tap("box").Wait(1.5);
+        Assert.Equal((5, 1), (Record.NextLevel, Record.indexLimit));
+    }
+
+    /// <summary>
+    /// Stores the route with one of its two counts a half above the whole one, starts twice, and finds the route
+    /// stored whole again, repaired once; then opens the route.
+    /// </summary>
+    static TestGame OnRouteHeldAHalfAbove(string field, int level, int segment)
+    {
+        var game = Player().StartWithMapEvent(MapEvent.FoodLorry);
+        (Record.levelUnlock, Record.indexLimit) = (level, segment);
         EventControl.instance.SaveDataFoodLorryEvent();
         var stored = game.Store.GetString(StoreKey.FoodLorry);
-        game.Store.SetString(StoreKey.FoodLorry, stored.Replace("\"indexLimit\":1", "\"indexLimit\":1.5"));
+        var whole = field == nameof(Record.indexLimit) ? segment : level;
+        game.Store.SetString(StoreKey.FoodLorry, stored.Replace($"\"{field}\":{whole},", $"\"{field}\":{whole}.5,"));
         game.MoveClock(TimeSpan.FromHours(1)).Restart().Restart();
         Assert.Equal(stored, game.Store.GetString(StoreKey.FoodLorry));
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.FoodLorry);
-        game.Enter(SceneName.FoodLorry).Wait(1).Tap("box").Wait(1.5);
-        Assert.Equal([7], game.TakeItems());
+        return game.Enter(SceneName.FoodLorry).Wait(1);
     }
 
     /// <summary>A pack is bought or not: a count past one is one, and a count below none is none.</summary>
