@@ -97,6 +97,24 @@ public class ProgressTests
         Assert.Equal(Data.CurrentWorld.LastLevel + 1, Data.levelSave.curKey);
     }
 
+    /// <summary>
+    /// The highest world entered, held as a fraction, has certainly reached only the world below it: a new data version
+    /// rebuilds the world the player is in as that world, not as one passed with its levels won, and the count is
+    /// stored whole, logged once.
+    /// </summary>
+    [Fact]
+    public void AFractionOfTheHighestWorldEnteredIsTheWorldBelowAndWinsNoLevelOfTheWorldPlayed()
+    {
+        using var game = new TestGame().Progress(level: 10, world: 2).Start();
+        var open = Data.levelSave.levelUnlock;
+        game.Store.SetFloat(StoreKey.UnlockWorld, 2.5f);
+        game.Store.SetInt("versioncode", 0);
+        var earlier = game.Log.Repairs.Count;
+        game.Restart();
+        Assert.Equal((open, 2), (Data.levelSave.levelUnlock, game.Store.GetInt(StoreKey.UnlockWorld)));
+        Assert.Single(game.Log.Repairs.Skip(earlier), repair => repair.Key == StoreKey.UnlockWorld);
+    }
+
     [Theory]
     [InlineData("""{"id":[0,1,2],"value":[{"indexChil":3}]}""")]
     [InlineData("""{"id":[0,0],"value":[{"indexChil":3},{"indexChil":1}]}""")]
