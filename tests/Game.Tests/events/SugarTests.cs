@@ -13,12 +13,16 @@ public class SugarTests
         return game.Begin();
     }
 
+    /// <summary>A cake held as a fraction has certainly reached only the one below it, whose box is still to give.</summary>
     [Theory]
-    [InlineData(0, 1, 1, false, 10)]
-    [InlineData(4, 8, 4, true, 0)]
-    public void AFullCakeOpensItsBoxOnTheWayToTheMap(int cake, int wins, int next, bool isOver, int gemsInBox)
+    [InlineData("0", 1, 1, false, 10)]
+    [InlineData("4", 8, 4, true, 0)]
+    [InlineData("0.5", 1, 1, false, 10)]
+    public void AFullCakeOpensItsBoxOnTheWayToTheMap(string cake, int wins, int next, bool isOver, int gemsInBox)
     {
-        using var game = With(new() { indexCake = cake, countWin = wins }).WinLevel();
+        var held = Player().WithLevelEvent(LevelEvent.Sugar);
+        held.Store.SetString(StoreKey.SugarCakes, $$"""{"indexCake":{{cake}},"countWin":{{wins}}}""");
+        using var game = held.Begin().WinLevel();
         var gems = Wallet.Gems;
         game.Back().Wait(2).Back().Wait(2).Back().WaitForMap();
         Assert.Equal((next, isOver), (Cakes.indexCake, Cakes.isCollect));

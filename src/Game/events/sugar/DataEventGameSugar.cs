@@ -7,6 +7,8 @@ public sealed class DataEventGameSugar
 {
     public const int LastCake = 4;
 
+    /// <summary>The current cake, and so the cakes whose boxes were given.</summary>
+    [CountsWhatWasReached]
     public int indexCake;
 
     /// <summary>The wins in the current cake.</summary>
