@@ -49,6 +49,21 @@ public class SugarTests
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.SugarCakes);
     }
 
+    /// <summary>
+    /// Wins held as a fraction have certainly reached only the win below it: one short of the first cake's size, the
+    /// cake waits for the win that fills it. The count is stored whole.
+    /// </summary>
+    [Fact]
+    public void AFractionOfAWinInACakeIsTheWinBelowIt()
+    {
+        using var game = new TestGame().Start();
+        new DataEventGameSugar { countWin = 1 }.Save();
+        var stored = game.Store.GetString(StoreKey.SugarCakes);
+        game.Store.SetString(StoreKey.SugarCakes, stored.Replace("\"countWin\":1,", "\"countWin\":1.5,"));
+        Assert.Equal((1, 2), (Cakes.countWin, EventGameplayManager.targetWinSugar[0]));
+        Assert.Equal(stored, game.Store.GetString(StoreKey.SugarCakes));
+    }
+
     /// <summary>A win while a box is due adds nothing past the cake's size, so that the count needs no repair as it is read.</summary>
     [Fact]
     public void AWinWhileABoxIsDueKeepsTheWinsAtTheCakesSize()

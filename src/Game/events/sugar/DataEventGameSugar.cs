@@ -12,6 +12,7 @@ public sealed class DataEventGameSugar
     public int indexCake;
 
     /// <summary>The wins in the current cake.</summary>
+    [CountsWhatWasReached]
     public int countWin;
 
     /// <summary>All five boxes were given.</summary>
