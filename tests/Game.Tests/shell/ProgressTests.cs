@@ -115,6 +115,25 @@ public class ProgressTests
         Assert.Single(game.Log.Repairs.Skip(earlier), repair => repair.Key == StoreKey.UnlockWorld);
     }
 
+    /// <summary>
+    /// The keys of a world's summary, held as a fraction, have certainly reached only the key below it: a player a key
+    /// short of all of them still finds the next world locked on the list of worlds.
+    /// </summary>
+    [Fact]
+    public void AFractionOfTheKeysOfAWorldIsTheKeyBelowAndTheNextWorldStaysLocked()
+    {
+        var last = Worlds.Load(TestGame.SharedContent)[0].LastLevel;
+        using var game = new TestGame().Progress(level: last).Settled();
+        var key = DataWorldMapShow.KeyOf(Data.CurrentWorld.dataName);
+        var keys = Data.dataWorldMapShow.countStar = last;
+        Data.SaveDataWorldMapShow();
+        var stored = game.Store.GetString(key);
+        game.Store.SetString(key, stored.Replace($"\"countStar\":{keys}", $"\"countStar\":{keys}.5"));
+        game.Restart().Enter(SceneName.WorldList).Wait(2);
+        Assert.True(Locks.IsShownOnTheCard(game, "World 2"));
+        Assert.Equal(keys, DataWorldMapShow.KeysShown(Data.CurrentWorld.dataName));
+    }
+
     [Theory]
     [InlineData("""{"id":[0,1,2],"value":[{"indexChil":3}]}""")]
     [InlineData("""{"id":[0,0],"value":[{"indexChil":3},{"indexChil":1}]}""")]
