@@ -198,7 +198,8 @@ public sealed class DataWorldMapShow
     /// <summary>Sub-levels won.</summary>
     public int countPlay;
 
-    /// <summary>Keys.</summary>
+    /// <summary>Keys, which open the next world once the world's levels have given them all.</summary>
+    [CountsWhatWasReached]
     public int countStar;
 
     public static string KeyOf(string dataName) => "dataworldmapshow" + dataName;
