@@ -100,6 +100,32 @@ public class SweepDerivedExcuseTests
     [InlineData(StoreKey.UserName, "$", "emptied", StarterPackUI.ShownKey, true, "sign-in")]
     [InlineData(StoreKey.UserName, "$", "unknown name", StarterPackUI.ShownKey, false, "sign-in")]
     [InlineData(StoreKey.UserName, "$", "emptied", StarterPackUI.ShownKey, false, "server")]
+    [InlineData("dataEventFoodLorry", "$", "null", "the claim \"box\" on the screen SLMFoodLorry", true, "sign-in")]
+    [InlineData(
+        "dataEventFoodLorry",
+        "$",
+        "field missing",
+        "the claim \"box\" on the screen SLMFoodLorry",
+        true,
+        "sign-in"
+    )]
+    [InlineData("dataEventFoodLorry", "$", "null", "the claim \"box\" on the screen SLMFoodLorry", false, "server")]
+    [InlineData(
+        "dataEventFoodLorry",
+        "$.indexLimit",
+        "null",
+        "the claim \"box\" on the screen SLMFoodLorry",
+        false,
+        "sign-in"
+    )]
+    [InlineData(
+        "dataEventFoodLorry",
+        "$.levelUnlock",
+        "field missing",
+        "the claim \"box\" on the screen SLMFoodLorry",
+        false,
+        "sign-in"
+    )]
     public void ADerivedValueIsExcusedOnlyForTheCasesItsReasonNames(
         string key,
         string path,
