@@ -52,7 +52,7 @@ public class SweepDayExcuseTests
     /// there waits; a level that lies elsewhere keeps the segment, which is lost if it moves.
     /// </summary>
     [Theory]
-    [InlineData("fractional", "0.5", 1, 0, "")]
+    [InlineData("fractional", "1.5", 1, 0, "")]
     [InlineData("one more", "5", 5, 1, "")]
     [InlineData("zero", "0", 0, 0, "$.indexLimit")]
     [InlineData("huge", "987654321", 15, 0, "$.indexLimit")]
