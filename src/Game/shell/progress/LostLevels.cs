@@ -4,7 +4,8 @@ namespace Brindlow.Game;
 /// Rebuilds the levels of a world whose record holds none that can be read. Levels are won in order, so how far the
 /// player got tells what was won: a world moved past was played through, and the world the player is in was played
 /// up to its open level. The record tells that level where it can be read, and the overall level where it cannot; the
-/// world's summary tells the keys, which the levels rebuilt hold no more of, and its extra levels the levels finished.
+/// world's summary tells the keys, which the levels rebuilt hold no more of, and its extra levels the levels finished,
+/// which were won after all those before them, and so reach past the keys where those keys could have finished them.
 /// </summary>
 sealed class LostLevels(DataWorldMap[] worlds, int index, DataLevelSave save)
 {
@@ -80,29 +81,16 @@ sealed class LostLevels(DataWorldMap[] worlds, int index, DataLevelSave save)
     int Reached(int keysShown, IEnumerable<int> finished)
     {
         var earlier = worlds.Take(index).Sum(each => each.listBaseMaps.Length);
-        var afterTheFinished = finished.Select(OpenAfterFinishing);
+        var afterTheFinished = finished.Select(world.OpenAfterFinishing);
         return afterTheFinished.Append(Store.GetInt(StoreKey.MaxLevel) - earlier).Append(keysShown).Max();
     }
 
-    /// <summary>The level open once a level is finished: the next, unless the level ends its range at a gate.</summary>
-    int OpenAfterFinishing(int level) => RangeOf(level) is { } range && level < range.maxLevel ? level + 1 : level;
-
     /// <summary>
-    /// Whether the keys counted could have been held by a player who finished a level: every key before its range,
-    /// which its gate asks for, those of the range's levels before it that any win wins, and its own. One the keys
-    /// could not have finished tells nothing, lest a gate open early.
+    /// Whether the keys counted could have been held by a player who finished a level. One the keys could not have
+    /// finished tells nothing, lest a gate open early.
     /// </summary>
-    bool CouldHaveFinished(int level, int? counted)
-    {
-        if (RangeOf(level) is not { } range)
-            return false;
-        var before = Enumerable.Range(range.minLevel, level - range.minLevel);
-        var ownKey = world.KeySubLevel(level) is null ? 0 : 1;
-        var fewest = range.countTickit + before.Count(each => world.KeySubLevel(each) == 0) + ownKey;
-        return fewest <= (counted ?? fewest);
-    }
-
-    LimitLevel? RangeOf(int level) => Array.Find(world.structMap.limitLevels, range => range.Contains(level));
+    bool CouldHaveFinished(int level, int? counted) =>
+        world.KeysToFinish(level) is { } fewest && fewest <= (counted ?? fewest);
 
     /// <summary>An extra level is drawn among the levels finished of its slot's ranges.</summary>
     IEnumerable<int> Shifts()
