@@ -4,10 +4,11 @@ namespace Brindlow.Dev;
 
 /// <summary>
 /// A world's levels as a copy restored at a sign-in still tells them where it gives the world's summary but not its
-/// levels: the summary's keys and the worlds unlocked tell how far the player got, so the open level, the keys and
-/// the levels won up to their keys are the copy's, held to what those give; and the extra shifts that the copy gives
-/// below the open level are levels finished. A level's high score and the sub-levels won past its key no other record
-/// tells, so they are as the new device keeps them.
+/// levels: the summary's keys, the worlds unlocked and the extra shifts that those keys could have finished tell how
+/// far the player got, so the open level, the keys and the levels won up to their keys are the copy's, held to what
+/// those give; and the extra shifts that the copy gives below the open level, or that tell it, are levels finished.
+/// A level's high score and the sub-levels won past its key no other record tells, so they are as the new device
+/// keeps them.
 /// </summary>
 static class DerivedLevels
 {
