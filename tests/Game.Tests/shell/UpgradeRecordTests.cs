@@ -69,6 +69,51 @@ public class UpgradeRecordTests
     }
 
     /// <summary>
+    /// An id rewritten to a name of no thing of the kitchen leaves the thing at its place named nowhere: the level is
+    /// that thing's, as where the id cannot be read, and the name keeps its pair too, since it may be a thing removed
+    /// from the content. A removed thing's pair between the kitchen's, whose places' things are named beside it, is no
+    /// repair at all.
+    /// </summary>
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(0, false)]
+    [InlineData(10, false)]
+    [InlineData(5, true)]
+    public void ANameOfNoThingOfTheKitchenTakesNoLevelAway(int place, bool isARemovedThingsPair)
+    {
+        using var game = new TestGame().Progress(level: 20).Start();
+        var things = Data.CurrentWorld.baseUpgrade[0].All.ToList();
+        var bought = new DataUpgrade();
+        foreach (var (each, thing) in things.Index())
+            bought.info[thing.id] = Math.Min(1 + each % 2, thing.Rows.Count - 1);
+        game.Store.Save("dataupgrade0", DataUpgradeString.From(bought));
+        var record = JsonNode.Parse(game.Store.GetString("dataupgrade0"))!;
+        const string name = "Nobodyknows";
+        if (isARemovedThingsPair)
+        {
+            record["id"]!.AsArray().Insert(place, name);
+            record["value"]!.AsArray().Insert(place, 2);
+        }
+        else
+            record["id"]![place] = name;
+        game.Store.SetString("dataupgrade0", record.ToJsonString());
+
+        var before = game.Log.Repairs.Count;
+        game.Restart();
+        game.Restart();
+        var owned = new Dictionary<string, int>(bought.info)
+        {
+            [name] = isARemovedThingsPair ? 2 : bought.info[things[place].id],
+        };
+        Assert.Equal(
+            isARemovedThingsPair ? 0 : 1,
+            game.Log.Repairs.Skip(before).Count(each => each.Key == "dataupgrade0")
+        );
+        Assert.Equal(owned, Data.dataUpgrade.dataUpgrades[0].info);
+        Assert.Equal(owned, game.Store.Load<DataUpgradeString>("dataupgrade0").ToRecord().info);
+    }
+
+    /// <summary>
     /// A record kept from before its kitchen gained a thing holds that thing last, out of the table's order, so the
     /// places of its levels tell nothing of their things: whichever id is spoiled into another's, or not at all, no
     /// thing reads below the level it had.

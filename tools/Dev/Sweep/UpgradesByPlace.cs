@@ -39,7 +39,8 @@ static class UpgradesByPlace
     public static JsonNode? AsRead(JsonNode? record, string storeKey) =>
         ThingsOf(storeKey) is { } things
         && record is not null
-        && Json.TryRead<DataUpgradeString>(record.ToJsonString()) is { HoldsLevelsInDoubt: true } read
+        && Json.TryRead<DataUpgradeString>(record.ToJsonString()) is { } read
+        && read.HoldsLevelsInDoubt(things)
             ? JsonNode.Parse(Json.Write(DataUpgradeString.From(read.ToRecord(things))))
             : record;
 
