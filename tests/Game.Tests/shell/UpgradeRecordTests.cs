@@ -51,12 +51,7 @@ public class UpgradeRecordTests
     public void AnIdSpoiledIntoAnothersTakesNoLevelAway(int spoiled, int named)
     {
         using var game = new TestGame().Progress(level: 20).Start();
-        var things = Data.CurrentWorld.baseUpgrade[0].All.ToList();
-        var bought = new DataUpgrade();
-        foreach (var (place, thing) in things.Index())
-            bought.info[thing.id] = Math.Min(1 + place % 2, thing.Rows.Count - 1);
-        game.Store.Save("dataupgrade0", DataUpgradeString.From(bought));
-        var record = JsonNode.Parse(game.Store.GetString("dataupgrade0"))!;
+        var (things, bought, record) = StoreLevelsBought(game);
         record["id"]![spoiled] = things[named].id;
         game.Store.SetString("dataupgrade0", record.ToJsonString());
 
@@ -82,12 +77,7 @@ public class UpgradeRecordTests
     public void ANameOfNoThingOfTheKitchenTakesNoLevelAway(int place, bool isARemovedThingsPair)
     {
         using var game = new TestGame().Progress(level: 20).Start();
-        var things = Data.CurrentWorld.baseUpgrade[0].All.ToList();
-        var bought = new DataUpgrade();
-        foreach (var (each, thing) in things.Index())
-            bought.info[thing.id] = Math.Min(1 + each % 2, thing.Rows.Count - 1);
-        game.Store.Save("dataupgrade0", DataUpgradeString.From(bought));
-        var record = JsonNode.Parse(game.Store.GetString("dataupgrade0"))!;
+        var (things, bought, record) = StoreLevelsBought(game);
         const string name = "Nobodyknows";
         if (isARemovedThingsPair)
         {
@@ -111,6 +101,20 @@ public class UpgradeRecordTests
         );
         Assert.Equal(owned, Data.dataUpgrade.dataUpgrades[0].info);
         Assert.Equal(owned, game.Store.Load<DataUpgradeString>("dataupgrade0").ToRecord().info);
+    }
+
+    /// <summary>
+    /// Stores a level of one or two, as its rows allow, for each thing of the first restaurant's kitchen: the things,
+    /// the levels bought, and the record as the game stored it.
+    /// </summary>
+    static (List<Upgradable> Things, DataUpgrade Bought, JsonNode Record) StoreLevelsBought(TestGame game)
+    {
+        var things = Data.CurrentWorld.baseUpgrade[0].All.ToList();
+        var bought = new DataUpgrade();
+        foreach (var (place, thing) in things.Index())
+            bought.info[thing.id] = Math.Min(1 + place % 2, thing.Rows.Count - 1);
+        game.Store.Save("dataupgrade0", DataUpgradeString.From(bought));
+        return (things, bought, JsonNode.Parse(game.Store.GetString("dataupgrade0"))!);
     }
 
     /// <summary>
