@@ -28,9 +28,9 @@ static class UpgradesByPlace
     }
 
     /// <summary>
-    /// Whether the level at a place of an upgrades record stays its thing's where the list of ids is spoiled whole:
-    /// every level is then in doubt and the kitchen's thing at its place, which is the thing it was where its id stood
-    /// there.
+    /// Whether the level at a place of an upgrades record stays its thing's where the list of ids is spoiled whole: a
+    /// level whose id went with the list is the kitchen's thing at its place, which is the thing it was where its id
+    /// stood there.
     /// </summary>
     /// <param name="read">The keys of the record unspoiled, as the game reads them.</param>
     public static bool KeepsItsThingWithoutIds(string storeKey, int place, List<string?> read) =>
