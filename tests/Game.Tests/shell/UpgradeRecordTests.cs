@@ -51,12 +51,7 @@ public class UpgradeRecordTests
     public void AnIdSpoiledIntoAnothersTakesNoLevelAway(int spoiled, int named)
     {
         using var game = new TestGame().Progress(level: 20).Start();
-        var things = Data.CurrentWorld.baseUpgrade[0].All.ToList();
-        var bought = new DataUpgrade();
-        foreach (var (place, thing) in things.Index())
-            bought.info[thing.id] = Math.Min(1 + place % 2, thing.Rows.Count - 1);
-        game.Store.Save("dataupgrade0", DataUpgradeString.From(bought));
-        var record = JsonNode.Parse(game.Store.GetString("dataupgrade0"))!;
+        var (things, bought, record) = StoreLevelsBought(game);
         record["id"]![spoiled] = things[named].id;
         game.Store.SetString("dataupgrade0", record.ToJsonString());
 
@@ -66,6 +61,60 @@ public class UpgradeRecordTests
         Assert.Single(game.Log.Repairs.Skip(before), repair => repair.Key == "dataupgrade0");
         Assert.Equal(bought.info, Data.dataUpgrade.dataUpgrades[0].info);
         Assert.Equal(bought.info, game.Store.Load<DataUpgradeString>("dataupgrade0").ToRecord().info);
+    }
+
+    /// <summary>
+    /// An id rewritten to a name of no thing of the kitchen leaves the thing at its place named nowhere: the level is
+    /// that thing's, as where the id cannot be read, and the name keeps its pair too, since it may be a thing removed
+    /// from the content. A removed thing's pair between the kitchen's, whose places' things are named beside it, is no
+    /// repair at all.
+    /// </summary>
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(0, false)]
+    [InlineData(10, false)]
+    [InlineData(5, true)]
+    public void ANameOfNoThingOfTheKitchenTakesNoLevelAway(int place, bool isARemovedThingsPair)
+    {
+        using var game = new TestGame().Progress(level: 20).Start();
+        var (things, bought, record) = StoreLevelsBought(game);
+        const string name = "Nobodyknows";
+        if (isARemovedThingsPair)
+        {
+            record["id"]!.AsArray().Insert(place, name);
+            record["value"]!.AsArray().Insert(place, 2);
+        }
+        else
+            record["id"]![place] = name;
+        game.Store.SetString("dataupgrade0", record.ToJsonString());
+
+        var before = game.Log.Repairs.Count;
+        game.Restart();
+        game.Restart();
+        var owned = new Dictionary<string, int>(bought.info)
+        {
+            [name] = isARemovedThingsPair ? 2 : bought.info[things[place].id],
+        };
+        Assert.Equal(
+            isARemovedThingsPair ? 0 : 1,
+            game.Log.Repairs.Skip(before).Count(each => each.Key == "dataupgrade0")
+        );
+        Assert.Equal(owned, Data.dataUpgrade.dataUpgrades[0].info);
+        Assert.Equal(owned, game.Store.Load<DataUpgradeString>("dataupgrade0").ToRecord().info);
+    }
+
+    /// <summary>
+    /// Stores a level of one or two, as its rows allow, for each thing of the first restaurant's kitchen: the things,
+    /// the levels bought, and the record as the game stored it.
+    /// </summary>
+    static (List<Upgradable> Things, DataUpgrade Bought, JsonNode Record) StoreLevelsBought(TestGame game)
+    {
+        var things = Data.CurrentWorld.baseUpgrade[0].All.ToList();
+        var bought = new DataUpgrade();
+        foreach (var (place, thing) in things.Index())
+            bought.info[thing.id] = Math.Min(1 + place % 2, thing.Rows.Count - 1);
+        game.Store.Save("dataupgrade0", DataUpgradeString.From(bought));
+        return (things, bought, JsonNode.Parse(game.Store.GetString("dataupgrade0"))!);
     }
 
     /// <summary>

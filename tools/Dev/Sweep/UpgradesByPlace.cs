@@ -10,10 +10,10 @@ namespace Brindlow.Dev;
 static class UpgradesByPlace
 {
     /// <summary>
-    /// Whether a named key spoiled into one that cannot be read, or into another key of the record, still leaves its
-    /// level to the thing it was: the level is the kitchen's thing at its place, which is the thing it was where the
-    /// record keeps the kitchen's order there; and the level of the key it repeats stays that key's where that key
-    /// stands at its own place.
+    /// Whether a named key spoiled into one that cannot be read, into a name of no thing of the kitchen, or into
+    /// another key of the record, still leaves its level to the thing it was: the level is the kitchen's thing at its
+    /// place, which is the thing it was where the record keeps the kitchen's order there; and the level of the key it
+    /// repeats stays that key's where that key stands at its own place.
     /// </summary>
     /// <param name="read">The keys of the record unspoiled, as the game reads them.</param>
     public static bool KeepsItsThing(JsonNode? key, string storeKey, int place, List<string?> read)
@@ -21,11 +21,20 @@ static class UpgradesByPlace
         if (ThingsOf(storeKey) is not { } things || !StandsAtItsPlace(read, things, place))
             return false;
         var text = key is not null && Json.TryReadValue<string>(key, out var id, out _) ? id : null;
-        if ((text ?? UnreadUpgradeId) == UnreadUpgradeId)
+        if ((text ?? UnreadUpgradeId) == UnreadUpgradeId || !things.Contains(text!))
             return true;
         var repeated = read.IndexOf(Written(text!));
         return repeated != place && StandsAtItsPlace(read, things, repeated);
     }
+
+    /// <summary>
+    /// Whether the level at a place of an upgrades record stays its thing's where the list of ids is spoiled whole: a
+    /// level whose id went with the list is the kitchen's thing at its place, which is the thing it was where its id
+    /// stood there.
+    /// </summary>
+    /// <param name="read">The keys of the record unspoiled, as the game reads them.</param>
+    public static bool KeepsItsThingWithoutIds(string storeKey, int place, List<string?> read) =>
+        ThingsOf(storeKey) is { } things && StandsAtItsPlace(read, things, place);
 
     static bool StandsAtItsPlace(IReadOnlyList<string?> read, List<string> things, int place) =>
         place >= 0 && place < things.Count && read.ElementAtOrDefault(place) == Written(things[place]);
@@ -39,7 +48,8 @@ static class UpgradesByPlace
     public static JsonNode? AsRead(JsonNode? record, string storeKey) =>
         ThingsOf(storeKey) is { } things
         && record is not null
-        && Json.TryRead<DataUpgradeString>(record.ToJsonString()) is { HoldsLevelsInDoubt: true } read
+        && Json.TryRead<DataUpgradeString>(record.ToJsonString()) is { } read
+        && read.HoldsLevelsInDoubt(things)
             ? JsonNode.Parse(Json.Write(DataUpgradeString.From(read.ToRecord(things))))
             : record;
 
