@@ -319,4 +319,37 @@ public class SpoiledNumberTests
         );
         Assert.Equal(fault is null ? [] : [fault], faults);
     }
+
+    /// <summary>
+    /// A fraction of what was reached that the start left as it came is read again at each step of play: a walk that
+    /// raises it past where the same walk takes the whole below it has read it up, as a streak that was never won. A
+    /// number that counts nothing reached may be read to its nearest.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        StoreKey.Vizi,
+        "$.index",
+        1.5,
+        3,
+        2,
+        "came out at 3 at $.index after the walk, past the 2 that the walk from 1 reaches"
+    )]
+    [InlineData(StoreKey.Vizi, "$.index", 1.5, 2, 2, null)]
+    [InlineData(StoreKey.Vizi, "$.index", 1.5, 0, 0, null)]
+    [InlineData(StoreKey.Vizi, "$.index", 1.5, 1.5, 1, null)]
+    [InlineData(StoreKey.Wheel, "$.indexSpin", 1.5, 3, 2, null)]
+    public void AFractionOfWhatWasReachedLeftAsItCameIsReadAsTheWholeBelowInPlay(
+        string key,
+        string path,
+        double stored,
+        double atEnd,
+        int unspoiledEnd,
+        string? fault
+    )
+    {
+        var spoilt = (string)Within(stored, path)!;
+        var written = new Written(new Spoiled(key, path, "fractional", spoilt), spoilt);
+        var faults = SpoiledNumber.FaultsAfterTheWalk(written, spoilt, Within(atEnd, path), Within(unspoiledEnd, path));
+        Assert.Equal(fault is null ? [] : [$"\"{key}\" {fault}"], faults);
+    }
 }

@@ -70,27 +70,20 @@ public static partial class OwnedValues
     /// </summary>
     static IEnumerable<KeyValuePair<string, Kept[]>> EventsAndTheDay =>
         [
-            KeyValuePair.Create(
-                StoreKey.Wheel,
-                new Kept[] { new("$.indexSpin", ByTheRecord), new("$.countWin", ByTheRecord) }
-            ),
+            KeyValuePair.Create(StoreKey.Wheel, new Kept[] { new("$.indexSpin", ByTheRecord), Reached("$.countWin") }),
             KeyValuePair.Create(
                 StoreKey.SugarCakes,
-                new Kept[] { new("$.indexCake", ByTheRecord), new("$.countWin", ByTheRecord), new("$.isCollect", Flag) }
+                new Kept[] { Reached("$.indexCake"), Reached("$.countWin"), new("$.isCollect", Flag) }
             ),
-            KeyValuePair.Create(StoreKey.Vizi, new Kept[] { new("$.index", ByTheRecord) }),
-            KeyValuePair.Create(StoreKey.Quest, new Kept[] { new("$.countConsecutive", ByTheRecord) }),
+            KeyValuePair.Create(StoreKey.Vizi, new Kept[] { Reached("$.index") }),
+            KeyValuePair.Create(StoreKey.Quest, new Kept[] { Reached("$.countConsecutive") }),
             KeyValuePair.Create(
                 StoreKey.DailyMissions,
-                new Kept[]
-                {
-                    new("$.itemDailyMissions.curValue", ByTheRecord),
-                    new("$.itemDailyMissions.isCollect", Flag),
-                }
+                new Kept[] { Reached("$.itemDailyMissions.curValue"), new("$.itemDailyMissions.isCollect", Flag) }
             ),
             KeyValuePair.Create(
                 StoreKey.DailyReward,
-                new Kept[] { new("$.indexProcress", ByTheRecord), new("$.isCollectproces", Flag) }
+                new Kept[] { Reached("$.indexProcress"), new("$.isCollectproces", Flag) }
             ),
         ];
 
@@ -107,7 +100,8 @@ public static partial class OwnedValues
     /// walk is held.
     /// </remarks>
     static readonly Dictionary<string, Kept[]> kept = new([
-        KeyValuePair.Create(StoreKey.UnlockWorld, new Kept[] { new(Spoilers.Whole) }),
+        // The highest world entered is the player's own to keep, and a fraction of it entered only the world below.
+        KeyValuePair.Create(StoreKey.UnlockWorld, new Kept[] { new(Spoilers.Whole, CountsWhatWasReached: true) }),
         .. worlds.Select(world => KeyValuePair.Create(DataLevelSaveString.KeyOf(world.dataName), WorldProgress)),
         .. from world in worlds
         from restaurant in Enumerable.Range(0, world.baseUpgrade.Length)
@@ -134,6 +128,13 @@ public static partial class OwnedValues
         .. EventsAndTheDay,
         .. Purchases,
     ]);
+
+    /// <summary>The fields that count what the player reached, each by its key.</summary>
+    public static IEnumerable<(string Key, string Field)> ReachedFields =>
+        from pair in kept
+        from each in pair.Value
+        where each.CountsWhatWasReached
+        select (pair.Key, each.Field);
 
     /// <summary>Whether the value at the path within the key counts what the player reached.</summary>
     public static bool CountsWhatWasReached(string key, string path) => KeptAt(key, path)?.CountsWhatWasReached == true;

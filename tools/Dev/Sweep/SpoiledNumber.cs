@@ -110,6 +110,23 @@ public static class SpoiledNumber
             && !IsOutOfRange(NumberAt(unspoiledEnd, path))
         )
             yield return $"\"{key}\" came out at {now} at {path} after the walk, out of the range that the start left it in at {started}";
+        if (ReadUpInPlay(written, started, now, NumberAt(unspoiledEnd, path)) is { } readUp)
+            yield return readUp;
+    }
+
+    /// <summary>
+    /// A fraction of what was reached that the start left as it came is read again as play goes on: where the walk
+    /// wrote it anew past where the same walk takes the whole below it, play read it up, as a streak never won.
+    /// </summary>
+    static string? ReadUpInPlay(Written written, decimal? started, decimal? now, decimal? unspoiledEnd)
+    {
+        var (key, path) = (written.Landed.Key, written.Landed.Path);
+        if (NumberAt(written.Value, path) is not { } spoilt || started != spoilt || now == spoilt)
+            return null;
+        if (!IsAFractionOfWhatWasReached(key, path, spoilt) || now is not { } end || !(end > unspoiledEnd))
+            return null;
+        return $"\"{key}\" came out at {end} at {path} after the walk, past the {unspoiledEnd} that the walk from "
+            + $"{Math.Floor(spoilt)} reaches";
     }
 
     /// <summary>
