@@ -6,6 +6,7 @@ public static class BrindlowGame
     public static void Start(App app)
     {
         app.MakeCurrent();
+        app.Store.CountsOfWhatWasReached = StoreKey.CountsOfWhatWasReached;
         app.Translate = Languagemanager.Get;
         DefineScenes(app.Scenes);
         app.Stage.Add(new Languagemanager());

@@ -97,7 +97,9 @@ public static class Json
     public static T? TryRead<T>(string? text)
         where T : class => TryRead<T>(text, out _);
 
-    /// <param name="passedOver">The fields and elements that could not be read, and were read as their defaults.</param>
+    /// <param name="passedOver">
+    /// The fields and elements that could not be read as they stood, and were read as <see cref="Mended"/> tells.
+    /// </param>
     public static T? TryRead<T>(string? text, out int passedOver)
         where T : class
     {
@@ -115,6 +117,12 @@ public static class Json
             passedOver = DefaultWhereUnreadable.PassedOver - before;
         }
     }
+
+    /// <summary>What the reading of a record made of the values within it that it could not read as they stood.</summary>
+    public static string Mended(int passedOver) =>
+        $"{passedOver} values that could not be read as they stood; a fraction where a whole number is meant reads "
+        + "as its nearest whole number, or the one below where it counts what was reached, a whole number past its "
+        + "type's range as the nearest within it, and any other value as its default, or is left out of its list";
 
     /// <summary>
     /// A value on its own, read as a record's field of its type is: a fraction or a number past the range, where a whole

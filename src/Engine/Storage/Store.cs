@@ -14,7 +14,7 @@ public interface IStoreFile
 
 /// <summary>
 /// The key-value store. Reads come from memory. A value of another type, or a number that is not finite, reads as missing
-/// and is removed, and a fraction where a whole number belongs reads as the nearest whole number and is stored so; each is logged
+/// and is removed, and a fraction where a whole number belongs reads as a whole number and is stored so; each is logged
 /// as a repair.
 /// </summary>
 public sealed class Store(IStoreFile? file = null)
@@ -51,15 +51,27 @@ public sealed class Store(IStoreFile? file = null)
 
     public bool HasKey(string key) => Read(key) is not null;
 
-    /// <param name="toWhole">How a fraction held is read; as the nearest whole number where none is given.</param>
+    /// <summary>
+    /// The keys whose whole number counts what was reached, as the highest world entered: a fraction held there has
+    /// certainly reached only the whole number below it, and reads as that.
+    /// </summary>
+    public IReadOnlySet<string> CountsOfWhatWasReached { get; set; } = new HashSet<string>();
+
+    /// <param name="toWhole">
+    /// How a fraction held is read; where none is given, as the whole number below for a count of what was reached, and
+    /// as the nearest otherwise.
+    /// </param>
     public int GetInt(string key, int missing = 0, Func<double, double>? toWhole = null) =>
         Read(key) switch
         {
             null => missing,
             int whole => whole,
-            float fraction when float.IsFinite(fraction) => WholeOf(key, fraction, toWhole ?? Whole.Nearest),
+            float fraction when float.IsFinite(fraction) => WholeOf(key, fraction, toWhole ?? WholeOfAFraction(key)),
             var other => Unreadable(key, other, missing),
         };
+
+    Func<double, double> WholeOfAFraction(string key) =>
+        CountsOfWhatWasReached.Contains(key) ? Whole.Below : Whole.Nearest;
 
     public float GetFloat(string key, float missing = 0) =>
         Read(key) switch
@@ -150,7 +162,7 @@ public sealed class Store(IStoreFile? file = null)
             LogRepair(key, "could not be read, and is made afresh");
         if (record is null || passedOver == 0)
             return record;
-        LogRepair(key, $"held {passedOver} values that could not be read; they read as their defaults");
+        LogRepair(key, $"held {Json.Mended(passedOver)}");
         Set(key, Json.WriteAsRead(record));
         return record;
     }

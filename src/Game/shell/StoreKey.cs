@@ -20,6 +20,12 @@ public static partial class StoreKey
     public const string MaxLevel = "maxlevel";
     public const string Tutorial = "tutorial";
 
+    /// <summary>
+    /// The keys whose number counts what the player has reached. The highest world entered, read a world past it, would
+    /// rebuild the world played as one passed, with its levels won.
+    /// </summary>
+    public static readonly IReadOnlySet<string> CountsOfWhatWasReached = new HashSet<string> { UnlockWorld };
+
     /// <summary>Not 0 means that the sound is off.</summary>
     public const string SoundOff = "opensound";
 

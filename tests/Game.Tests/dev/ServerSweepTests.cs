@@ -278,10 +278,14 @@ public class ServerSweepTests
     /// At a sign-in a copy that gives a world's extra shifts but not its levels tells that each shift below the open
     /// level was finished, as the levels rebuilt from the summary hold it: the held levels have it finished, though its
     /// key is won at its first sub-level, and a start that clears it, to be drawn again, loses what the copy tells. A
-    /// shift at or past the open level that the summary alone tells is not held finished, so it may be drawn again.
+    /// shift at or past the open level that the summary's keys alone tell is held finished, and the levels up to it
+    /// won, where those keys could have finished it; where they could not, it may be drawn again. Which levels were
+    /// left short of the keys not counted cannot be told, so the game's own restore loses nothing.
     /// </summary>
     [Theory]
     [InlineData(21, true)]
+    [InlineData(20, true)]
+    [InlineData(19, true)]
     [InlineData(10, false)]
     public void AnExtraShiftThatTheCopyStillTellsFinishedIsKeptAtTheSignIn(int keysInTheSummary, bool isKept)
     {
@@ -300,6 +304,8 @@ public class ServerSweepTests
             lost
         );
         Assert.Empty(SweepSource.SignIn.LostAtTheStart(save, found, held, held.Values));
+        using var game = SweepSource.SignIn.Launch(save, found);
+        Assert.Empty(SweepSource.SignIn.LostAtTheStart(save, found, held, game.Store.Values));
     }
 
     static readonly string Shifts = ListLevelExtra.KeyOf("");

@@ -76,6 +76,58 @@ public class SpoiledNumberTests
     }
 
     /// <summary>
+    /// A count of what was reached, as the lorry's levels won and boxes opened, held as a fraction has reached only the
+    /// whole number below it: it comes out there, or brought on from there toward the sane value, though it names a
+    /// place on its route. Read up to its nearest, it passes a level or a box that was never won; another number may
+    /// be read so.
+    /// </summary>
+    [Theory]
+    [InlineData("$.levelUnlock", 4.5, 4, 4, null)]
+    [InlineData(
+        "$.levelUnlock",
+        4.5,
+        4,
+        5,
+        "came out at 5 at $.levelUnlock, neither the 4 that 4.5 reached nor toward 4"
+    )]
+    [InlineData(
+        "$.levelUnlock",
+        4.5,
+        4,
+        3,
+        "came out at 3 at $.levelUnlock, neither the 4 that 4.5 reached nor toward 4"
+    )]
+    [InlineData(
+        "$.levelUnlock",
+        5.5,
+        6,
+        6,
+        "came out at 6 at $.levelUnlock, neither the 5 that 5.5 reached nor toward 6"
+    )]
+    [InlineData("$.levelUnlock", 6.5, 3, 5, null)]
+    [InlineData(
+        "$.indexLimit",
+        1.5,
+        1,
+        2,
+        "came out at 2 at $.indexLimit, neither the 1 that 1.5 reached nor toward 1"
+    )]
+    [InlineData("$.buyPack", 0.5, 0, 1, null)]
+    public void AFractionOfWhatWasReachedComesOutAtTheWholeBelow(
+        string path,
+        double spoilt,
+        int unspoiled,
+        int after,
+        string? fault
+    )
+    {
+        var stored = Within(spoilt, path)!;
+        var written = new Written(new Spoiled(StoreKey.FoodLorry, path, "fractional", stored), stored);
+        var faults = SpoiledNumber.FaultsOf(written, Within(unspoiled, path), Within(after, path), rows: 16);
+        Assert.Equal(fault is null ? [] : [$"\"{StoreKey.FoodLorry}\" {fault}"], faults);
+    }
+
+    /// <summary>
     /// Progress and purchases are the player's too. A count of purchases spoiled higher could be owned; an open level
     /// that the levels won bound is brought back from a spoiled rise, toward the sane one.
     /// </summary>
@@ -266,5 +318,38 @@ public class SpoiledNumberTests
             rows: 6
         );
         Assert.Equal(fault is null ? [] : [fault], faults);
+    }
+
+    /// <summary>
+    /// A fraction of what was reached that the start left as it came is read again at each step of play: a walk that
+    /// raises it past where the same walk takes the whole below it has read it up, as a streak that was never won. A
+    /// number that counts nothing reached may be read to its nearest.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        StoreKey.Vizi,
+        "$.index",
+        1.5,
+        3,
+        2,
+        "came out at 3 at $.index after the walk, past the 2 that the walk from 1 reaches"
+    )]
+    [InlineData(StoreKey.Vizi, "$.index", 1.5, 2, 2, null)]
+    [InlineData(StoreKey.Vizi, "$.index", 1.5, 0, 0, null)]
+    [InlineData(StoreKey.Vizi, "$.index", 1.5, 1.5, 1, null)]
+    [InlineData(StoreKey.Wheel, "$.indexSpin", 1.5, 3, 2, null)]
+    public void AFractionOfWhatWasReachedLeftAsItCameIsReadAsTheWholeBelowInPlay(
+        string key,
+        string path,
+        double stored,
+        double atEnd,
+        int unspoiledEnd,
+        string? fault
+    )
+    {
+        var spoilt = (string)Within(stored, path)!;
+        var written = new Written(new Spoiled(key, path, "fractional", spoilt), spoilt);
+        var faults = SpoiledNumber.FaultsAfterTheWalk(written, spoilt, Within(atEnd, path), Within(unspoiledEnd, path));
+        Assert.Equal(fault is null ? [] : [$"\"{key}\" {fault}"], faults);
     }
 }

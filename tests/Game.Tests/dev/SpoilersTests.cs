@@ -214,14 +214,18 @@ public class SpoilersTests
 
     /// <summary>
     /// A list paired by place is spoiled where the list it pairs with is too: the id of the one level whose record
-    /// holds a high score, as well as the first, the middle and the last.
+    /// holds a high score, as well as the first, the middle and the last. Lists of the same names in a record of
+    /// another shape, which holds a field no paired record has, pair with nothing.
     /// </summary>
-    [Fact]
-    public void AListPairedByPlaceIsSpoiledWhereItsPartnerIs()
+    [Theory]
+    [InlineData("", new[] { 0, 3, 4, 6 })]
+    [InlineData(",\"label\":\"x\"", new[] { 0, 3, 6 })]
+    public void AListPairedByPlaceIsSpoiledWhereItsPartnerIs(string otherField, int[] places)
     {
         var scores = new[] { 0, 0, 0, 0, 9, 0, 0 }.Select(score => $$"""{"highScore":{{score}}}""");
-        var cases = Spoilers.Of("levels", $$"""{"id":[0,1,2,3,4,5,6],"value":[{{string.Join(",", scores)}}]}""");
+        var record = $$"""{"id":[0,1,2,3,4,5,6],"value":[{{string.Join(",", scores)}}]{{otherField}}}""";
+        var cases = Spoilers.Of("levels", record);
         var spoiledAt = cases.Select(each => each.Path).Where(path => path.StartsWith("$.id[")).Distinct().Order();
-        Assert.Equal(["$.id[0]", "$.id[3]", "$.id[4]", "$.id[6]"], spoiledAt);
+        Assert.Equal(places.Select(place => $"$.id[{place}]"), spoiledAt);
     }
 }

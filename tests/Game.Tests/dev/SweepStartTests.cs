@@ -260,6 +260,27 @@ public class SweepStartTests
         Assert.True(failure is null, failure);
     }
 
+    /// <summary>
+    /// A lorry level held as a fraction midway along its segment, where no box end holds it back, comes out at the level
+    /// below it: a start that reads it up, as a level won that was never played, fails.
+    /// </summary>
+    [Fact]
+    public void ALorryLevelHeldAsAFractionMidwayAlongItsSegmentComesOutAtTheLevelBelow()
+    {
+        var save = WithTheLorryAt(PlayedSave.Of("lorry"), level: 4);
+        var found = Case(SweepSource.Store, save, $"{StoreKey.FoodLorry} $.levelUnlock fractional");
+        var failure = SpoiledStart.FailureOf(save, found, walks: false);
+        Assert.True(failure is null, failure);
+    }
+
+    static PlayedSave WithTheLorryAt(PlayedSave save, int level)
+    {
+        var lorry = JsonNode.Parse((string)save.Values[StoreKey.FoodLorry])!;
+        lorry["levelUnlock"] = level;
+        var values = new Dictionary<string, object>(save.Values) { [StoreKey.FoodLorry] = lorry.ToJsonString() };
+        return save with { Values = values };
+    }
+
     static Spoiled Case(SweepSource source, PlayedSave save, string spoiled) =>
         source.CasesOf(save).Single(each => $"{each}" == spoiled);
 

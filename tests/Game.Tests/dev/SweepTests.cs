@@ -30,6 +30,7 @@ public partial class SweepTests
             { "mid-game", "levelSave $.levelUnlock zero" },
             { "mid-game", "dayActiveAdsForce $ unreadable date" },
             { "mid-game", "dataupgrade0 $.id null" },
+            { "veteran", "dataupgrade0japan $.id[9] another's key" },
             { "mid-game", "dataopen0 $.id[0] null" },
             { "mid-game", "levelSave $.levelUnlock minus one" },
             { "mid-game", "levelSave $.indexLimit zero" },
@@ -197,6 +198,7 @@ public partial class SweepTests
             { "veteran", "dataPackDaily $.idPackOne[1] emptied, a day later" },
             { "veteran", "levelSavealps $.value[17] null" },
             { "mid-game", "tutorial $ zero, a day later" },
+            { "mid-game", "datauser $.dayFirstTime far past" },
         };
 
     [Theory]
@@ -412,6 +414,7 @@ public partial class SweepTests
     [InlineData("sign-in", "veteran", "DataPackCustomizeSaveToSever $.idPack[0] emptied, a day later")]
     [InlineData("server", "court", "dataAchievement $[13].indexOpen largest whole number, a day later")]
     [InlineData("server", "veteran", "dataWorldSaveToSever $[3].levelSave$.value[17].indexChil zero")]
+    [InlineData("server", "veteran", "dataWorldSaveToSever $[0].dataUpgrade[0]$.id[10] another's key")]
     [InlineData(
         "server",
         "veteran",

@@ -138,13 +138,13 @@ public class TheDaysMissionsTests
 
     /// <summary>
     /// The walk's one collect goes to the third mission in the place of the first only where the start read the first's
-    /// spoiled count as sane, below zero as none, a fraction as its nearest whole and one missing or unreadable as none,
+    /// spoiled count as sane, below zero as none, a fraction as the whole below it and one missing or unreadable as none,
     /// and left it short of its goal of 500: a count reset to none where it should have been held to the goal has lost
     /// the first its collect.
     /// </summary>
     [Theory]
     [InlineData("-1", "0", "")]
-    [InlineData("0.5", "1", "")]
+    [InlineData("0.5", "0", "")]
     [InlineData("499", "499", "")]
     [InlineData("\"a text\"", "0", "")]
     [InlineData("none", "none", "")]

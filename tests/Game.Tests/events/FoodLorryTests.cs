@@ -156,16 +156,41 @@ public class FoodLorryTests
     [Fact]
     public void AFractionalSegmentIsTheOneBelowAndItsWonBoxWaitsToBeOpened()
     {
-        using var game = Player().StartWithMapEvent(MapEvent.FoodLorry);
-        (Record.levelUnlock, Record.indexLimit) = (6, 1);
+        using var game = TheRouteReadWholeFromAFraction(nameof(Record.indexLimit), level: 6, segment: 1);
+        game.Enter(SceneName.FoodLorry).Wait(1).Tap("box").Wait(1.5);
+        Assert.Equal([7], game.TakeItems());
+    }
+
+    /// <summary>
+    /// A level held as a fraction has certainly won only the levels below the whole number below it: the level a half
+    /// past is still to play, and the box of its segment stays shut until it is won. The level is stored whole.
+    /// </summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void AFractionalLevelIsTheOneBelowAndItsSegmentsBoxStaysShut(int level)
+    {
+        using var game = TheRouteReadWholeFromAFraction(nameof(Record.levelUnlock), level, segment: 1);
+        game.Enter(SceneName.FoodLorry).Wait(1).Tap("box").Wait(2);
+        Assert.Equal(1, Record.indexLimit);
+    }
+
+    /// <summary>
+    /// Stores the route with the field a half past the whole number it holds, starts twice, and finds the route read
+    /// as that whole number and stored so, repaired once.
+    /// </summary>
+    static TestGame TheRouteReadWholeFromAFraction(string field, int level, int segment)
+    {
+        var game = Player().StartWithMapEvent(MapEvent.FoodLorry);
+        (Record.levelUnlock, Record.indexLimit) = (level, segment);
         EventControl.instance.SaveDataFoodLorryEvent();
         var stored = game.Store.GetString(StoreKey.FoodLorry);
-        game.Store.SetString(StoreKey.FoodLorry, stored.Replace("\"indexLimit\":1", "\"indexLimit\":1.5"));
+        var whole = field == nameof(Record.levelUnlock) ? level : segment;
+        game.Store.SetString(StoreKey.FoodLorry, stored.Replace($"\"{field}\":{whole}", $"\"{field}\":{whole}.5"));
         game.MoveClock(TimeSpan.FromHours(1)).Restart().Restart();
         Assert.Equal(stored, game.Store.GetString(StoreKey.FoodLorry));
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.FoodLorry);
-        game.Enter(SceneName.FoodLorry).Wait(1).Tap("box").Wait(1.5);
-        Assert.Equal([7], game.TakeItems());
+        return game;
     }
 
     /// <summary>A pack is bought or not: a count past one is one, and a count below none is none.</summary>

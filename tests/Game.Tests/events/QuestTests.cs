@@ -135,6 +135,22 @@ public class QuestTests
             Assert.Equal([4, 7, 6], Offered(game.Tap("quest")));
     }
 
+    /// <summary>
+    /// A streak held as a fraction has certainly reached only the win below it: one short of a chest has none, and the
+    /// streak is stored whole.
+    /// </summary>
+    [Fact]
+    public void AFractionalStreakIsTheWinBelowAndHasNoChestShortOfIt()
+    {
+        using var game = Player().WithMapEvent(MapEvent.Quest);
+        game.Store.Save(StoreKey.Quest, new DataConsecutiveEvent { countConsecutive = 4 });
+        var stored = game.Store.GetString(StoreKey.Quest);
+        game.Store.SetString(StoreKey.Quest, stored.Replace("\"countConsecutive\":4,", "\"countConsecutive\":4.5,"));
+        game.Settled();
+        Assert.Equal((4, null), (Events.LiveQuest?.countConsecutive, Events.LiveQuest?.Chest));
+        Assert.Equal(stored, game.Store.GetString(StoreKey.Quest));
+    }
+
     [Fact]
     public void ThePopupCountsToTheEndOfTheQuestThatIsStillAdopted()
     {

@@ -13,12 +13,16 @@ public class SugarTests
         return game.Begin();
     }
 
+    /// <summary>A cake held as a fraction has certainly reached only the one below it, whose box is still to give.</summary>
     [Theory]
-    [InlineData(0, 1, 1, false, 10)]
-    [InlineData(4, 8, 4, true, 0)]
-    public void AFullCakeOpensItsBoxOnTheWayToTheMap(int cake, int wins, int next, bool isOver, int gemsInBox)
+    [InlineData("0", 1, 1, false, 10)]
+    [InlineData("4", 8, 4, true, 0)]
+    [InlineData("0.5", 1, 1, false, 10)]
+    public void AFullCakeOpensItsBoxOnTheWayToTheMap(string cake, int wins, int next, bool isOver, int gemsInBox)
     {
-        using var game = With(new() { indexCake = cake, countWin = wins }).WinLevel();
+        var held = Player().WithLevelEvent(LevelEvent.Sugar);
+        held.Store.SetString(StoreKey.SugarCakes, $$"""{"indexCake":{{cake}},"countWin":{{wins}}}""");
+        using var game = held.Begin().WinLevel();
         var gems = Wallet.Gems;
         game.Back().Wait(2).Back().Wait(2).Back().WaitForMap();
         Assert.Equal((next, isOver), (Cakes.indexCake, Cakes.isCollect));
@@ -43,6 +47,21 @@ public class SugarTests
         game.Back().Wait(2).Back().Wait(2).Back().WaitForMap();
         Assert.Equal((2, false, gems + 20), (Cakes.indexCake, Cakes.isCollect, Wallet.Gems));
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.SugarCakes);
+    }
+
+    /// <summary>
+    /// Wins held as a fraction have certainly reached only the win below it: one short of the first cake's size, the
+    /// cake waits for the win that fills it. The count is stored whole.
+    /// </summary>
+    [Fact]
+    public void AFractionOfAWinInACakeIsTheWinBelowIt()
+    {
+        using var game = new TestGame().Start();
+        new DataEventGameSugar { countWin = 1 }.Save();
+        var stored = game.Store.GetString(StoreKey.SugarCakes);
+        game.Store.SetString(StoreKey.SugarCakes, stored.Replace("\"countWin\":1,", "\"countWin\":1.5,"));
+        Assert.Equal((1, 2), (Cakes.countWin, EventGameplayManager.targetWinSugar[0]));
+        Assert.Equal(stored, game.Store.GetString(StoreKey.SugarCakes));
     }
 
     /// <summary>A win while a box is due adds nothing past the cake's size, so that the count needs no repair as it is read.</summary>

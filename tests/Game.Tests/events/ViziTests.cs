@@ -25,12 +25,15 @@ public class ViziTests
         Assert.Equal((after, before >= 2 ? 1 : 0), (Streak, Wallet.Gems - gems));
     }
 
+    /// <summary>A streak held as a fraction has certainly reached only the win below it, short of the longest.</summary>
     [Theory]
-    [InlineData(2, 0)]
-    [InlineData(3, 1)]
-    public void TheLongestStreakPaysForTheCrazyCombo(int streak, int left)
+    [InlineData("2", 0)]
+    [InlineData("3", 1)]
+    [InlineData("2.5", 0)]
+    public void TheLongestStreakPaysForTheCrazyCombo(string streak, int left)
     {
-        using var game = AtStreak(streak).Start();
+        using var game = AtStreak(0).Start();
+        game.Store.SetString(StoreKey.Vizi, $$"""{"index":{{streak}}}""");
         game.Store.SetInt(StoreKey.BoosterCount(Booster.CrazyCombo), 1);
         DataPlayScenes.listBoots[Booster.CrazyCombo] = 1;
         game.Begin();

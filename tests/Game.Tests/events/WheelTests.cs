@@ -45,6 +45,22 @@ public class WheelTests
     }
 
     /// <summary>
+    /// Wins held as a fraction have certainly reached only the win below it: one short of the level's target, the spin
+    /// waits for the win that reaches it. The count is stored whole, logged once.
+    /// </summary>
+    [Fact]
+    public void AFractionOfAWinTowardsASpinIsTheWinBelowIt()
+    {
+        using var game = new TestGame().Start();
+        AtLevel(2, 3).Save();
+        var stored = game.Store.GetString(StoreKey.Wheel);
+        game.Store.SetString(StoreKey.Wheel, stored.Replace("\"countWin\":3,", "\"countWin\":3.5,"));
+        Assert.Equal((3, 4), (Wheel.countWin, Wheel.Target));
+        Assert.Equal(stored, game.Store.GetString(StoreKey.Wheel));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.Wheel);
+    }
+
+    /// <summary>
     /// A plan out of its range would hold the jackpot back for good: its level is read at the nearest of the wheel's,
     /// and its wait at the longest that any plan draws, which is logged once. A sane wait stays as it was when only
     /// the level is repaired.

@@ -267,6 +267,51 @@ public class SaveTests : OnlineTest
         );
     }
 
+    /// <summary>
+    /// A shift that the copy names at or past the open level that the summary's keys alone tell, though the keys could
+    /// have won it, tells how far the player got: it comes back finished and drawn, the levels before it won, the level
+    /// after it open unless a gate stands between, and no more keys held than the summary counts. A shift that those
+    /// keys could not have won tells nothing, and is drawn again.
+    /// </summary>
+    [Theory]
+    [InlineData(37, 38, 39, true)]
+    [InlineData(31, 32, 32, true)]
+    [InlineData(21, 38, 21, false)]
+    public void AShiftPastTheKeysComesBackFinishedWhereTheKeysCouldHaveWonIt(int keys, int shift, int open, bool isKept)
+    {
+        var slot = SlotOf(shift);
+        using var game = Restored(
+            record =>
+            {
+                var world = record["dataWorldSaveToSever"]![0]!;
+                world["levelSave"] = null;
+                var summary = JsonNode.Parse((string)world["dataWorldMapShow"]!)!;
+                summary["countStar"] = keys;
+                world["dataWorldMapShow"] = summary.ToJsonString();
+                world["dataExtraTime"] = Json.Write(new ListLevelExtra { levelExtra = ShiftsWith(slot, shift) });
+            },
+            behind => behind.Progress(2)
+        );
+
+        var levels = DataLevelControl.instance.levelSave;
+        var world = DataLevelControl.instance.dataWorldMaps[0];
+        var keysOfTheLevels = levels.saveMap.Count(pair =>
+            world.KeySubLevel(pair.Key) is { } key && pair.Value.HasWon(key)
+        );
+        var shifts = game.Store.Load<ListLevelExtra>(ListLevelExtra.KeyOf("")).levelExtra;
+        Assert.Equal((open, keys, keys), (levels.levelUnlock, levels.curKey, keysOfTheLevels));
+        Assert.Equal(isKept, levels.saveMap[shift].indexChil == DataLevel.Done);
+        Assert.Equal(isKept, shifts[slot] == shift);
+    }
+
+    /// <summary>The slot of the first world's shifts that holds the shift of a level's range.</summary>
+    static int SlotOf(int level)
+    {
+        var world = Worlds.Load(TestGame.SharedContent)[0];
+        var range = Array.FindIndex(world.structMap.limitLevels, each => each.Contains(level));
+        return Math.Max(range - ExtraLevels.SharedSlots(0, world), 0);
+    }
+
     /// <summary>The first world's shifts with none drawn but that level in that slot.</summary>
     static List<int> ShiftsWith(int slot, int level)
     {

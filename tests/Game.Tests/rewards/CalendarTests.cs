@@ -70,15 +70,18 @@ public sealed class CalendarTests : IDisposable
 
     /// <summary>
     /// A box opens on its own step alone, and all shut again when the bar starts over: one marked open ahead of the
-    /// step reads as shut, which is logged once, so that it opens when its step comes.
+    /// step reads as shut, which is logged once, so that it opens when its step comes. A step held as a fraction has
+    /// certainly reached only the step below it, so that the box's step still comes.
     /// </summary>
-    [Fact]
-    public void ABoxMarkedOpenAheadOfItsStepOpensOnItsStep()
+    [Theory]
+    [InlineData("6", true)]
+    [InlineData("6.5", false)]
+    public void ABoxMarkedOpenAheadOfItsStepOpensOnItsStep(string step, bool isMarkedOpen)
     {
         game.OpenCalendar().Tap("claim").CollectReward();
         var stored = JsonNode.Parse(game.Store.GetString(StoreKey.DailyReward))!;
-        stored["indexProcress"] = 6;
-        stored["isCollectproces"] = new JsonArray(true, false, false, false);
+        stored["indexProcress"] = JsonNode.Parse(step);
+        stored["isCollectproces"] = new JsonArray(isMarkedOpen, false, false, false);
         game.Store.SetString(StoreKey.DailyReward, stored.ToJsonString());
         game.Restart().NextDay().EnterMap();
         Assert.Equal([new(0, 10), new(11, 5), new(8, 1), new(12, 10)], game.CollectReward());

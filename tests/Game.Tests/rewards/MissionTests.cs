@@ -91,11 +91,15 @@ public sealed class MissionTests
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.DailyMissions);
     }
 
-    /// <summary>A stored count below zero reads as none made; a count at the top of the numbers stays there in play.</summary>
+    /// <summary>
+    /// A stored count below zero reads as none made; a count at the top of the numbers stays there in play; a fraction
+    /// has certainly counted only the whole number below it, lest a mission be done a step early.
+    /// </summary>
     [Theory]
-    [InlineData(-4, 4)]
-    [InlineData(int.MaxValue, int.MaxValue)]
-    public void AMissionsCountStaysWithinTheNumbers(int stored, int afterFour)
+    [InlineData("-4", 4)]
+    [InlineData("2147483647", int.MaxValue)]
+    [InlineData("0.5", 4)]
+    public void AMissionsCountStaysWithinTheNumbers(string stored, int afterFour)
     {
         using var game = new TestGame().Progress(level: 7);
         game.Store.SetString(

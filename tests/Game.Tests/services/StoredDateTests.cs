@@ -42,6 +42,7 @@ public class StoredDateTests
 
         Assert.Equal(638_000_000_000_000_001, record?.LastDate.Ticks);
         Assert.Equal(638_000_000_000_000_001, again?.LastDate.Ticks);
+        Assert.Contains("\"lastDate\":638000000000000001,", game.Store.GetString(DataAdsGem.Key));
         Assert.Single(game.Log.Repairs, repair => repair.Key == DataAdsGem.Key);
     }
 

@@ -97,6 +97,43 @@ public class ProgressTests
         Assert.Equal(Data.CurrentWorld.LastLevel + 1, Data.levelSave.curKey);
     }
 
+    /// <summary>
+    /// The highest world entered, held as a fraction, has certainly reached only the world below it: a new data version
+    /// rebuilds the world the player is in as that world, not as one passed with its levels won, and the count is
+    /// stored whole, logged once.
+    /// </summary>
+    [Fact]
+    public void AFractionOfTheHighestWorldEnteredIsTheWorldBelowAndWinsNoLevelOfTheWorldPlayed()
+    {
+        using var game = new TestGame().Progress(level: 10, world: 2).Start();
+        var open = Data.levelSave.levelUnlock;
+        game.Store.SetFloat(StoreKey.UnlockWorld, 2.5f);
+        game.Store.SetInt("versioncode", 0);
+        var earlier = game.Log.Repairs.Count;
+        game.Restart();
+        Assert.Equal((open, 2), (Data.levelSave.levelUnlock, game.Store.GetInt(StoreKey.UnlockWorld)));
+        Assert.Single(game.Log.Repairs.Skip(earlier), repair => repair.Key == StoreKey.UnlockWorld);
+    }
+
+    /// <summary>
+    /// The keys of a world's summary, held as a fraction, have certainly reached only the key below it: a player a key
+    /// short of all of them still finds the next world locked on the list of worlds.
+    /// </summary>
+    [Fact]
+    public void AFractionOfTheKeysOfAWorldIsTheKeyBelowAndTheNextWorldStaysLocked()
+    {
+        var last = Worlds.Load(TestGame.SharedContent)[0].LastLevel;
+        using var game = new TestGame().Progress(level: last).Settled();
+        var key = DataWorldMapShow.KeyOf(Data.CurrentWorld.dataName);
+        var keys = Data.dataWorldMapShow.countStar = last;
+        Data.SaveDataWorldMapShow();
+        var stored = game.Store.GetString(key);
+        game.Store.SetString(key, stored.Replace($"\"countStar\":{keys}", $"\"countStar\":{keys}.5"));
+        game.Restart().Enter(SceneName.WorldList).Wait(2);
+        Assert.True(Locks.IsShownOnTheCard(game, "World 2"));
+        Assert.Equal(keys, DataWorldMapShow.KeysShown(Data.CurrentWorld.dataName));
+    }
+
     [Theory]
     [InlineData("""{"id":[0,1,2],"value":[{"indexChil":3}]}""")]
     [InlineData("""{"id":[0,0],"value":[{"indexChil":3},{"indexChil":1}]}""")]
@@ -117,6 +154,37 @@ public class ProgressTests
     public void AWinBeforeAClosedGateIsNoDamage()
     {
         using var game = new TestGame().Progress(level: 10).Start();
+        var (last, range) = WaitAtTheGateWithItsKeys(game);
+        game.Log.Clear();
+        game.Restart();
+        Assert.Equal((last, range), (Data.levelSave.levelUnlock, Data.levelSave.indexLimit));
+        Assert.DoesNotContain(game.Log, line => line.StartsWith("The stored", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// The range opened is held to the one that holds the open level, so a range stored a half past the one reached
+    /// opens no restaurant: the one past the gate still waits to be opened, with its reward, and the range is stored
+    /// whole.
+    /// </summary>
+    [Fact]
+    public void ARangeStoredAHalfPastTheOneReachedOpensNoRestaurant()
+    {
+        using var game = new TestGame().Progress(level: 10).Settled();
+        var (_, range) = WaitAtTheGateWithItsKeys(game);
+        var stored = game.Store.GetString("levelSave");
+        game.Store.SetString("levelSave", stored.Replace($"\"indexLimit\":{range},", $"\"indexLimit\":{range}.5,"));
+        var earlier = game.Log.Repairs.Count;
+        game.Restart().EnterMap().Wait(1);
+        Assert.Equal(range, Data.levelSave.indexLimit);
+        Assert.True(SelectLevelControl.instance.countKeySLMs[range + 1].CheckReady());
+        Assert.Equal(stored, game.Store.GetString("levelSave"));
+        Assert.Single(game.Log.Repairs.Skip(earlier), repair => repair.Key == "levelSave");
+    }
+
+    /// <summary>Wins every level up to the gate that closes the player's range, with their keys, and stores them.</summary>
+    /// <returns>The last level before the gate, and the range it closes.</returns>
+    static (int Last, int Range) WaitAtTheGateWithItsKeys(TestGame game)
+    {
         var (last, range) = (Data.CurrentRange.maxLevel, Data.levelSave.indexLimit);
         Data.levelSave.levelUnlock = Data.levelSave.lastLevel = last;
         Data.levelSave.curKey = last + 1;
@@ -125,10 +193,7 @@ public class ProgressTests
         Data.SaveDataLevel(Data.levelSave, Data.CurrentWorld.dataName);
         // The overall level is written as each level opens, as these wins would have.
         game.Store.SetInt(StoreKey.MaxLevel, DataUserControl.instance.leveldayfirebase + last);
-        game.Log.Clear();
-        game.Restart();
-        Assert.Equal((last, range), (Data.levelSave.levelUnlock, Data.levelSave.indexLimit));
-        Assert.DoesNotContain(game.Log, line => line.StartsWith("The stored", StringComparison.Ordinal));
+        return (last, range);
     }
 
     /// <summary>

@@ -39,4 +39,108 @@ public class UpgradeRecordTests
         Assert.DoesNotContain(game.Log.Repairs.Skip(before), repair => repair.Key == "dataupgrade0");
         Assert.Equal(bought.info, game.Store.Load<DataUpgradeString>("dataupgrade0").ToRecord().info);
     }
+
+    /// <summary>
+    /// An id spoiled into that of another thing of the kitchen names that thing twice and the spoiled one nowhere:
+    /// each level still stands at its thing's place in the table, where the game wrote it, so both keep theirs.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(0, 2)]
+    [InlineData(10, 0)]
+    public void AnIdSpoiledIntoAnothersTakesNoLevelAway(int spoiled, int named)
+    {
+        using var game = new TestGame().Progress(level: 20).Start();
+        var (things, bought, record) = StoreLevelsBought(game);
+        record["id"]![spoiled] = things[named].id;
+        game.Store.SetString("dataupgrade0", record.ToJsonString());
+
+        var before = game.Log.Repairs.Count;
+        game.Restart();
+        game.Restart();
+        Assert.Single(game.Log.Repairs.Skip(before), repair => repair.Key == "dataupgrade0");
+        Assert.Equal(bought.info, Data.dataUpgrade.dataUpgrades[0].info);
+        Assert.Equal(bought.info, game.Store.Load<DataUpgradeString>("dataupgrade0").ToRecord().info);
+    }
+
+    /// <summary>
+    /// An id rewritten to a name of no thing of the kitchen leaves the thing at its place named nowhere: the level is
+    /// that thing's, as where the id cannot be read, and the name keeps its pair too, since it may be a thing removed
+    /// from the content. A removed thing's pair between the kitchen's, whose places' things are named beside it, is no
+    /// repair at all.
+    /// </summary>
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(0, false)]
+    [InlineData(10, false)]
+    [InlineData(5, true)]
+    public void ANameOfNoThingOfTheKitchenTakesNoLevelAway(int place, bool isARemovedThingsPair)
+    {
+        using var game = new TestGame().Progress(level: 20).Start();
+        var (things, bought, record) = StoreLevelsBought(game);
+        const string name = "Nobodyknows";
+        if (isARemovedThingsPair)
+        {
+            record["id"]!.AsArray().Insert(place, name);
+            record["value"]!.AsArray().Insert(place, 2);
+        }
+        else
+            record["id"]![place] = name;
+        game.Store.SetString("dataupgrade0", record.ToJsonString());
+
+        var before = game.Log.Repairs.Count;
+        game.Restart();
+        game.Restart();
+        var owned = new Dictionary<string, int>(bought.info)
+        {
+            [name] = isARemovedThingsPair ? 2 : bought.info[things[place].id],
+        };
+        Assert.Equal(
+            isARemovedThingsPair ? 0 : 1,
+            game.Log.Repairs.Skip(before).Count(each => each.Key == "dataupgrade0")
+        );
+        Assert.Equal(owned, Data.dataUpgrade.dataUpgrades[0].info);
+        Assert.Equal(owned, game.Store.Load<DataUpgradeString>("dataupgrade0").ToRecord().info);
+    }
+
+    /// <summary>
+    /// Stores a level of one or two, as its rows allow, for each thing of the first restaurant's kitchen: the things,
+    /// the levels bought, and the record as the game stored it.
+    /// </summary>
+    static (List<Upgradable> Things, DataUpgrade Bought, JsonNode Record) StoreLevelsBought(TestGame game)
+    {
+        var things = Data.CurrentWorld.baseUpgrade[0].All.ToList();
+        var bought = new DataUpgrade();
+        foreach (var (place, thing) in things.Index())
+            bought.info[thing.id] = Math.Min(1 + place % 2, thing.Rows.Count - 1);
+        game.Store.Save("dataupgrade0", DataUpgradeString.From(bought));
+        return (things, bought, JsonNode.Parse(game.Store.GetString("dataupgrade0"))!);
+    }
+
+    /// <summary>
+    /// A record kept from before its kitchen gained a thing holds that thing last, out of the table's order, so the
+    /// places of its levels tell nothing of their things: whichever id is spoiled into another's, or not at all, no
+    /// thing reads below the level it had.
+    /// </summary>
+    [Theory]
+    [InlineData("a", "b", "c", "gained")]
+    [InlineData("a", "b", "c", "a")]
+    [InlineData("a", "b", "b", "gained")]
+    [InlineData("c", "b", "c", "gained")]
+    [InlineData("a", "b", null, "gained")]
+    public void ARecordOutOfTheTablesOrderLosesNoLevelToASpoiledId(params string?[] ids)
+    {
+        string[] inTableOrder = ["a", "gained", "b", "c"];
+        var owned = new Dictionary<string, int>
+        {
+            ["a"] = 1,
+            ["b"] = 2,
+            ["c"] = 1,
+            ["gained"] = 2,
+        };
+        var record = new DataUpgradeString { id = ids, value = [1, 2, 1, 2] };
+
+        var read = record.ToRecord(inTableOrder).info;
+        Assert.All(owned, thing => Assert.InRange(read.GetValueOrDefault(thing.Key), thing.Value, int.MaxValue));
+    }
 }

@@ -4,10 +4,11 @@ namespace Brindlow.Dev;
 
 /// <summary>
 /// A world's levels as a copy restored at a sign-in still tells them where it gives the world's summary but not its
-/// levels: the summary's keys and the worlds unlocked tell how far the player got, so the open level, the keys and
-/// the levels won up to their keys are the copy's, held to what those give; and the extra shifts that the copy gives
-/// below the open level are levels finished. A level's high score and the sub-levels won past its key no other record
-/// tells, so they are as the new device keeps them.
+/// levels: the summary's keys, the worlds unlocked and the extra shifts that those keys could have finished tell how
+/// far the player got, so the open level, the keys and the levels won up to their keys are the copy's, held to what
+/// those give; and the extra shifts that the copy gives below the open level, or that tell it, are levels finished.
+/// A level's high score and the sub-levels won past its key no other record tells, so they are as the new device
+/// keeps them.
 /// </summary>
 static class DerivedLevels
 {
@@ -67,16 +68,21 @@ static class DerivedLevels
     {
         var own = device.DeepClone();
         var open = NumberOf(copy, "levelUnlock");
-        var reached = isPassed ? open : Math.Min(open, Math.Max(keys, NumberOf(own, "levelUnlock")));
+        var finishable = shifts.Where(shift => world.KeysToFinish(shift) <= keys).ToList();
+        var reached = isPassed ? open : Math.Min(open, Reached(world, keys, NumberOf(own, "levelUnlock"), finishable));
         own["levelUnlock"] = Math.Max(reached, NumberOf(own, "levelUnlock"));
         own["curKey"] = Math.Max(NumberOf(own, "curKey"), Math.Min(NumberOf(copy, "curKey"), keys));
         var states = StatesOf(copy);
+        var won = Enumerable.Range(0, reached).Union(finishable.Where(shift => shift == reached));
+        var mayBeShort = !isPassed && won.Count(level => world.KeySubLevel(level) is not null) > keys;
         var ids = own["id"]!.AsArray();
         for (var place = 0; place < ids.Count; place++)
         {
             var level = ids[place]!.GetValue<int>();
+            var isFinished = shifts.Contains(level) && (level < reached || finishable.Contains(level));
             var told =
-                level < reached ? (shifts.Contains(level) ? DataLevel.Done : StateUpToItsKey(world, states, level))
+                isFinished ? DataLevel.Done
+                : level < reached ? StateUpToItsKey(world, states, level, mayBeShort)
                 : level == reached ? DataLevel.Open
                 : DataLevel.Locked;
             var slot = own["value"]![place]!;
@@ -85,9 +91,25 @@ static class DerivedLevels
         return own;
     }
 
-    /// <summary>A level below the open one as the copy holds it, but no further won than up to its key.</summary>
-    static int StateUpToItsKey(DataWorldMap world, Dictionary<int, int> states, int level) =>
-        Math.Min(states.GetValueOrDefault(level), world.WonUpToItsKey(level));
+    /// <summary>
+    /// The open level that the keys tell, or the device's, or the one after a shift that those keys could have
+    /// finished: a level finished was won after all those before it, though keys were left behind on the way.
+    /// </summary>
+    static int Reached(DataWorldMap world, int keys, int ownOpen, IEnumerable<int> finishable) =>
+        finishable.Select(world.OpenAfterFinishing).Append(keys).Append(ownOpen).Max();
+
+    /// <summary>
+    /// A level below the open one as the copy holds it, but no further won than up to its key; and no further than
+    /// won once where more levels with keys are won than keys counted, and its key lies past its first sub-level, as
+    /// which of those keys were left behind cannot be told.
+    /// </summary>
+    static int StateUpToItsKey(DataWorldMap world, Dictionary<int, int> states, int level, bool mayBeShort)
+    {
+        var most = mayBeShort && world.KeySubLevel(level) > 0 ? WonOnce : world.WonUpToItsKey(level);
+        return Math.Min(states.GetValueOrDefault(level), most);
+    }
+
+    const int WonOnce = DataLevel.Open + 1;
 
     /// <summary>The key of the extra shifts of the world whose levels the key holds.</summary>
     public static string ShiftsKeyOf(string key) => ListLevelExtra.KeyOf(worlds[WorldOf(key)].dataName);

@@ -5,8 +5,8 @@ namespace Brindlow.Dev;
 /// <summary>
 /// A world's extra shifts where a copy restored at a sign-in gives them and the world's summary, though not its
 /// levels. A shift is a level finished, so the levels rebuilt from the summary hold each shift below the open level
-/// finished, and the shift stays in its slot; one that the levels held do not hold finished may be no shift to play
-/// again, and may be drawn again.
+/// finished, and one that the summary's keys could have finished though it lies past them; and the shift stays in its
+/// slot. One that the levels held do not hold finished may be no shift to play again, and may be drawn again.
 /// </summary>
 static class DerivedShifts
 {

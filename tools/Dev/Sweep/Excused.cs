@@ -2,24 +2,22 @@ namespace Brindlow.Dev;
 
 /// <summary>
 /// The cases that an entry of the derived values covers: named by their key, by the key and a path, or as the case
-/// itself; the sources whose start its reason tells of, or every source where none are named; the keys that such a
-/// case must write as well, where its reason holds only beside them; and, where the reason holds for some of those
-/// cases alone, which of them it holds for, as the record that the case spoils tells.
+/// itself; the sources whose start its reason tells of, or every source where none are named; and, where the reason
+/// holds for some of those cases alone, which of them it holds for, as the keys that the case writes and the record
+/// that it spoils tell.
 /// </summary>
 public sealed record Excused(string Named, IReadOnlyCollection<SweepSource>? Sources = null)
 {
-    /// <summary>Keys that a covered case writes too; none where the named case alone is enough.</summary>
-    public IReadOnlyCollection<string> WrittenBeside { get; init; } = [];
-
     public static implicit operator Excused(string named) => new(named);
 
-    Func<Spoiled, bool>? holdsFor;
+    Func<IReadOnlyCollection<string>, Spoiled, bool> holdsFor = (_, _) => true;
 
     /// <summary>The cases named, where the record as the case spoils it is one that the reason holds for.</summary>
-    public static Excused Where(string named, Func<Spoiled, bool> holdsFor) => new(named) { holdsFor = holdsFor };
+    public static Excused Where(string named, Func<Spoiled, bool> holdsFor) =>
+        new Excused(named).Narrowed((_, landed) => holdsFor(landed));
 
-    /// <summary>Whether the reason holds for the case as it landed in its stored record.</summary>
-    public bool HoldsFor(Spoiled landed) => holdsFor?.Invoke(landed) != false;
+    /// <summary>Whether the reason holds for a case that writes these keys, as it landed in its stored record.</summary>
+    public bool HoldsFor(IReadOnlyCollection<string> written, Spoiled landed) => holdsFor(written, landed);
 
     /// <summary>Cases of a start that restores the server's copy, as the game starts or as the player signs in.</summary>
     public static Excused WhenRestored(string named) => new(named, [SweepSource.Server, SweepSource.SignIn]);
@@ -38,12 +36,16 @@ public sealed record Excused(string Named, IReadOnlyCollection<SweepSource>? Sou
     /// not give, as the new device holds another value there; and as one member is spoiled at a time, a case that
     /// writes two records of one world loses that world's record whole.
     /// </summary>
-    public Excused Beside(params string[] keys) => this with { WrittenBeside = keys };
+    public Excused Beside(params string[] keys) => Narrowed((written, _) => keys.All(written.Contains));
+
+    /// <summary>The same cases, where the reason holds for this narrowing as well as for any made before it.</summary>
+    Excused Narrowed(Func<IReadOnlyCollection<string>, Spoiled, bool> holdsToo)
+    {
+        var holdsBefore = holdsFor;
+        return this with { holdsFor = (written, landed) => holdsBefore(written, landed) && holdsToo(written, landed) };
+    }
 
     public bool IsFrom(SweepSource source) => Sources?.Contains(source) != false;
-
-    /// <summary>Whether a case that writes these keys writes all those that the entry asks beside it.</summary>
-    public bool FitsKeysWritten(IReadOnlyCollection<string> written) => WrittenBeside.All(written.Contains);
 
     public override string ToString() => Named;
 }

@@ -7,7 +7,14 @@ public static partial class OwnedValues
     /// Null where the record's other fields bound it, as the levels won bound the open level: a fall is a loss, but
     /// a spoiled rise is none that the player could own, and the start may bring it back.
     /// </param>
-    sealed record Kept(string Field, int? Top = int.MaxValue - 1);
+    /// <param name="CountsWhatWasReached">
+    /// Whether it counts what was reached, as the levels of a route won: a fraction of it has reached only the whole
+    /// number below.
+    /// </param>
+    sealed record Kept(string Field, int? Top = int.MaxValue - 1, bool CountsWhatWasReached = false);
+
+    /// <summary>Progress bounded by its record that counts what was reached.</summary>
+    static Kept Reached(string field) => new(field, ByTheRecord, CountsWhatWasReached: true);
 
     const int Flag = 1;
 
@@ -63,27 +70,20 @@ public static partial class OwnedValues
     /// </summary>
     static IEnumerable<KeyValuePair<string, Kept[]>> EventsAndTheDay =>
         [
-            KeyValuePair.Create(
-                StoreKey.Wheel,
-                new Kept[] { new("$.indexSpin", ByTheRecord), new("$.countWin", ByTheRecord) }
-            ),
+            KeyValuePair.Create(StoreKey.Wheel, new Kept[] { new("$.indexSpin", ByTheRecord), Reached("$.countWin") }),
             KeyValuePair.Create(
                 StoreKey.SugarCakes,
-                new Kept[] { new("$.indexCake", ByTheRecord), new("$.countWin", ByTheRecord), new("$.isCollect", Flag) }
+                new Kept[] { Reached("$.indexCake"), Reached("$.countWin"), new("$.isCollect", Flag) }
             ),
-            KeyValuePair.Create(StoreKey.Vizi, new Kept[] { new("$.index", ByTheRecord) }),
-            KeyValuePair.Create(StoreKey.Quest, new Kept[] { new("$.countConsecutive", ByTheRecord) }),
+            KeyValuePair.Create(StoreKey.Vizi, new Kept[] { Reached("$.index") }),
+            KeyValuePair.Create(StoreKey.Quest, new Kept[] { Reached("$.countConsecutive") }),
             KeyValuePair.Create(
                 StoreKey.DailyMissions,
-                new Kept[]
-                {
-                    new("$.itemDailyMissions.curValue", ByTheRecord),
-                    new("$.itemDailyMissions.isCollect", Flag),
-                }
+                new Kept[] { Reached("$.itemDailyMissions.curValue"), new("$.itemDailyMissions.isCollect", Flag) }
             ),
             KeyValuePair.Create(
                 StoreKey.DailyReward,
-                new Kept[] { new("$.indexProcress", ByTheRecord), new("$.isCollectproces", Flag) }
+                new Kept[] { Reached("$.indexProcress"), new("$.isCollectproces", Flag) }
             ),
         ];
 
@@ -100,7 +100,8 @@ public static partial class OwnedValues
     /// walk is held.
     /// </remarks>
     static readonly Dictionary<string, Kept[]> kept = new([
-        KeyValuePair.Create(StoreKey.UnlockWorld, new Kept[] { new(Spoilers.Whole) }),
+        // The highest world entered is the player's own to keep, and a fraction of it entered only the world below.
+        KeyValuePair.Create(StoreKey.UnlockWorld, new Kept[] { new(Spoilers.Whole, CountsWhatWasReached: true) }),
         .. worlds.Select(world => KeyValuePair.Create(DataLevelSaveString.KeyOf(world.dataName), WorldProgress)),
         .. from world in worlds
         from restaurant in Enumerable.Range(0, world.baseUpgrade.Length)
@@ -122,11 +123,21 @@ public static partial class OwnedValues
         ),
         KeyValuePair.Create(
             StoreKey.FoodLorry,
-            new Kept[] { new("$.levelUnlock", ByTheRecord), new("$.indexLimit", ByTheRecord), new("$.buyPack", Flag) }
+            new Kept[] { Reached("$.levelUnlock"), Reached("$.indexLimit"), new("$.buyPack", Flag) }
         ),
         .. EventsAndTheDay,
         .. Purchases,
     ]);
+
+    /// <summary>The fields that count what the player reached, each by its key.</summary>
+    public static IEnumerable<(string Key, string Field)> ReachedFields =>
+        from pair in kept
+        from each in pair.Value
+        where each.CountsWhatWasReached
+        select (pair.Key, each.Field);
+
+    /// <summary>Whether the value at the path within the key counts what the player reached.</summary>
+    public static bool CountsWhatWasReached(string key, string path) => KeptAt(key, path)?.CountsWhatWasReached == true;
 
     static Kept? KeptAt(string key, string path) =>
         kept.GetValueOrDefault(key)?.FirstOrDefault(field => AfterTheWalk.IsUnder(Unlisted(path), field.Field));

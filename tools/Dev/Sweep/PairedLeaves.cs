@@ -180,15 +180,23 @@ public static partial class PairedLeaves
                 side.Groups["side"].Value,
                 spoiled
             )
-            : TakenFromAList(count, spoiled.Kind);
+            : PairsOfAList(keys, count, side.Groups["side"].Value, spoiled);
         return [.. places.Select(place => (map, place))];
     }
+
+    /// <summary>
+    /// A list spoiled whole gives up its pairs as its kind says; but an upgrade's level whose id was lost with its list
+    /// is still the kitchen's thing at its place.
+    /// </summary>
+    static IEnumerable<int> PairsOfAList(List<string?> keys, int count, string side, Spoiled spoiled) =>
+        TakenFromAList(count, spoiled.Kind)
+            .Where(place => side != Keys || !UpgradesByPlace.KeepsItsThingWithoutIds(spoiled.Key, place, keys));
 
     /// <summary>
     /// A pair with a side that cannot be read is left out, or made afresh, and the other pairs keep their keys. A key
     /// that still reads as the key it was keeps its pair, which is the player's still. A key spoiled into that of a
     /// later pair repeats it, and the game keeps one of the two, the first or the one further on: which of the two was
-    /// the player's cannot be told, so the later one may go.
+    /// the player's cannot be told, so the later one may go; but an upgrade's level is its thing's at its place.
     /// </summary>
     /// <param name="keys">The keys as read, and whether they are named keys rather than numbered ones.</param>
     static IEnumerable<int> PairsOfAnElement(
@@ -204,10 +212,7 @@ public static partial class PairedLeaves
             yield break;
         }
         var spoilt = EmbeddedTexts.NodeAt(AfterTheWalk.Parse(spoiled.Value), spoiled.Path);
-        if (
-            keys.IsNamed
-            && UpgradesByPlace.KeepsItsThing(spoilt, spoiled.Key, place, keys.Read.ElementAtOrDefault(place))
-        )
+        if (keys.IsNamed && UpgradesByPlace.KeepsItsThing(spoilt, spoiled.Key, place, keys.Read))
             yield break;
         var key = KeyAsRead(spoilt, keys.IsNamed);
         if (key is not null && key == keys.Read.ElementAtOrDefault(place))

@@ -68,6 +68,13 @@ public static class SpoiledNumber
         }
         if ((NumberAt(after, path) ?? NoneOwned(key, path, after)) - movedByTheTurn is not { } now || now == spoilt)
             yield break;
+        if (IsAFractionOfWhatWasReached(key, path, spoilt))
+        {
+            if (!IsTheWholeBelow(now, spoilt, sane))
+                yield return $"\"{key}\" came out at {now} at {path}, neither the {Math.Floor(spoilt)} that {spoilt} "
+                    + $"reached nor toward {sane}";
+            yield break;
+        }
         if (couldBeOwned)
         {
             if (now < spoilt)
@@ -103,6 +110,23 @@ public static class SpoiledNumber
             && !IsOutOfRange(NumberAt(unspoiledEnd, path))
         )
             yield return $"\"{key}\" came out at {now} at {path} after the walk, out of the range that the start left it in at {started}";
+        if (ReadUpInPlay(written, started, now, NumberAt(unspoiledEnd, path)) is { } readUp)
+            yield return readUp;
+    }
+
+    /// <summary>
+    /// A fraction of what was reached that the start left as it came is read again as play goes on: where the walk
+    /// wrote it anew past where the same walk takes the whole below it, play read it up, as a streak never won.
+    /// </summary>
+    static string? ReadUpInPlay(Written written, decimal? started, decimal? now, decimal? unspoiledEnd)
+    {
+        var (key, path) = (written.Landed.Key, written.Landed.Path);
+        if (NumberAt(written.Value, path) is not { } spoilt || started != spoilt || now == spoilt)
+            return null;
+        if (!IsAFractionOfWhatWasReached(key, path, spoilt) || now is not { } end || !(end > unspoiledEnd))
+            return null;
+        return $"\"{key}\" came out at {end} at {path} after the walk, past the {unspoiledEnd} that the walk from "
+            + $"{Math.Floor(spoilt)} reaches";
     }
 
     /// <summary>
@@ -128,6 +152,21 @@ public static class SpoiledNumber
         (now >= Math.Min(spoilt, sane) && now <= Math.Max(spoilt, sane))
         || now == Math.Floor(spoilt)
         || now == Math.Ceiling(spoilt);
+
+    /// <summary>
+    /// A fraction of a count of what was reached, as a route's levels won, which has reached only the whole number
+    /// below it: read up to its nearest, it passes what was never won. It is held so though it names a place on its
+    /// route.
+    /// </summary>
+    static bool IsAFractionOfWhatWasReached(string key, string path, decimal spoilt) =>
+        spoilt != Math.Floor(spoilt) && OwnedValues.CountsWhatWasReached(key, path);
+
+    /// <summary>The whole number below the fraction, or brought on from there toward the sane value.</summary>
+    static bool IsTheWholeBelow(decimal now, decimal fraction, decimal sane)
+    {
+        var below = Math.Floor(fraction);
+        return now <= below && now >= Math.Min(below, sane);
+    }
 
     /// <summary>
     /// A whole number that a count of the player's can hold: none of it may be taken away. Progress that the rest of its

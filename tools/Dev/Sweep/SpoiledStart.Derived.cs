@@ -259,6 +259,15 @@ public static partial class SpoiledStart
                 "a lorry record that cannot be read starts its route afresh, with no box due"
             )
         ),
+        .. new[] { "null", "field missing" }.Select(kind =>
+            (
+                Excused.AtSignIn($"dataEventFoodLorry {Spoilers.Whole} {kind}"),
+                new[] { LorryBox },
+                "a copy that gives no lorry record leaves the new device the one it holds, and a new device holds "
+                    + "none, so the lorry starts its route afresh with no box due: only that record tells how far along "
+                    + "its route the lorry was"
+            )
+        ),
         (
             $"{StoreKey.FoodLorry} $.indexLimit one more",
             [LorryBox],

@@ -90,6 +90,7 @@ public static partial class SpoiledStart
             var faults = LostIn(started, mayChange, mayRise, game.Store, save.Values).ToList();
             faults.AddRange(AfterTheWalk.LostWithin(started, landings, game.Store, mayChange));
             faults.AddRange(AfterTheWalk.OutOfPlaysOrder(game.Store, "at the start"));
+            faults.AddRange(DaysPlayed.FaultsOf(game));
             faults.AddRange(from.LostAtTheStart(save, spoiled, started, game.Store.Values));
             var stored = from.WrittenAs(save, spoiled);
             var rows = stored is null ? null : RowsOf(save, started, stored);
@@ -231,8 +232,10 @@ public static partial class SpoiledStart
             .ToList();
         var from = source ?? SweepSource.Store;
         return table
-            .Where(each => each.Spoiled.IsFrom(from) && each.Spoiled.FitsKeysWritten(written))
-            .Where(each => cases.Any(spoiled => Covers(each.Spoiled.Named, spoiled) && each.Spoiled.HoldsFor(spoiled)))
+            .Where(each => each.Spoiled.IsFrom(from))
+            .Where(each =>
+                cases.Any(spoiled => Covers(each.Spoiled.Named, spoiled) && each.Spoiled.HoldsFor(written, spoiled))
+            )
             .Select(each => each.Derived);
     }
 

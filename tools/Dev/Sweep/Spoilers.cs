@@ -24,7 +24,10 @@ public static class Spoilers
 {
     public const string Whole = "$";
 
-    /// <summary>Which kinds there are, so that a sample can take each of them once at least.</summary>
+    /// <summary>
+    /// The kinds that the values of every source carry, so that each source's sample can take each of them once at
+    /// least.
+    /// </summary>
     public static readonly string[] Kinds =
     [
         "below zero",
@@ -54,6 +57,18 @@ public static class Spoilers
         "not a number",
         "infinity",
     ];
+
+    /// <summary>
+    /// The kinds that only a map kept as two lists carries, as the stored records do and no remote setting: a named
+    /// key spoiled into another of its keys.
+    /// </summary>
+    public static readonly string[] KindsOfMaps = [AnothersKey];
+
+    /// <summary>Every kind, which a sample takes once at least where its cases carry it.</summary>
+    public static readonly string[] AllKinds = [.. Kinds, .. KindsOfMaps];
+
+    /// <summary>A named key spoiled into another key of its map.</summary>
+    public const string AnothersKey = "another's key";
 
     const int Huge = 987_654_321;
     const string Broken = "}nonsense[";
@@ -227,6 +242,8 @@ public static class Spoilers
                 foreach (var index in Sampled(list))
                 foreach (var each in Within(list[index], $"{path}[{index}]", lengthOf, element))
                     yield return each;
+                foreach (var each in AnothersKeys(list, path))
+                    yield return each;
                 break;
             case JsonObject record:
                 foreach (var (name, field) in record)
@@ -268,6 +285,24 @@ public static class Spoilers
                 break;
         }
     }
+
+    /// <summary>
+    /// A named key of a map kept as two lists spoiled into another of its keys: the map names one thing twice, and the
+    /// thing that the key named not at all.
+    /// </summary>
+    static IEnumerable<(string Path, string Kind, Func<JsonNode?, string?> Spoil)> AnothersKeys(
+        JsonArray list,
+        string path
+    )
+    {
+        if (!list.All(IsText) || !PartnersOf(list).Any())
+            yield break;
+        foreach (var index in Sampled(list))
+            if (list.FirstOrDefault(other => !JsonNode.DeepEquals(other, list[index])) is { } another)
+                yield return ($"{path}[{index}]", AnothersKey, target => Replace(target, another.DeepClone()));
+    }
+
+    static bool IsText(JsonNode? node) => node?.GetValueKind() == JsonValueKind.String;
 
     /// <summary>
     /// A list or a record in place of which stands a value of another JSON kind; and a field that is null, which is
@@ -351,7 +386,10 @@ public static class Spoilers
     /// <summary>The lists that hold the other sides of the pairs of a list paired by place, in the record beside it.</summary>
     static IEnumerable<JsonArray> PartnersOf(JsonArray list) =>
         list.Parent is JsonObject record
-            ? PositionalLists.PartnersOf(list.GetPropertyName()).Select(name => record[name]).OfType<JsonArray>()
+            ? PositionalLists
+                .PartnersOf([.. record.Select(field => field.Key)], list.GetPropertyName())
+                .Select(name => record[name])
+                .OfType<JsonArray>()
             : [];
 
     static IEnumerable<int> SampledAlone(JsonArray list)

@@ -85,7 +85,7 @@ public static class SweepSample
     static IEnumerable<string> ShareOfKinds(string stage)
     {
         var sharing = PlayedSave.Stages.Where(each => !IsSampledWhole(each)).ToList();
-        return Spoilers.Kinds.Where((_, place) => place % sharing.Count == sharing.IndexOf(stage));
+        return Spoilers.AllKinds.Where((_, place) => place % sharing.Count == sharing.IndexOf(stage));
     }
 
     /// <summary>
@@ -125,7 +125,7 @@ public static class SweepSample
     )
     {
         var kinds = (earlier ?? []).Concat(sample).Select(each => each.Kind).ToHashSet();
-        foreach (var kind in (wanted ?? Spoilers.Kinds).Where(kind => !kinds.Contains(kind)))
+        foreach (var kind in (wanted ?? Spoilers.AllKinds).Where(kind => !kinds.Contains(kind)))
             if (cases.FirstOrDefault(each => each.Kind == kind) is { } first)
                 sample.Add(first);
         return sample;

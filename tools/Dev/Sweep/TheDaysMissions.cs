@@ -125,9 +125,12 @@ public static class TheDaysMissions
         return count < goal && count == Math.Clamp(CountAsRead(stored), 0, goal);
     }
 
-    /// <summary>A slot's count as the game reads it: a fraction as its nearest whole, and none where none can be read.</summary>
+    /// <summary>
+    /// A slot's count as the game reads it: a fraction as the whole number below, since it counts progress made, and
+    /// none where none can be read.
+    /// </summary>
     static double CountAsRead(JsonNode? slot) =>
-        Number(slot?["curValue"]) is var count && double.IsNaN(count) ? 0 : Whole.Nearest(count);
+        Number(slot?["curValue"]) is var count && double.IsNaN(count) ? 0 : Whole.Below(count);
 
     /// <summary>The goal of a slot's kind and difficulty, the first where none is written; none where they name no mission.</summary>
     static int? GoalOf(JsonNode? slot)

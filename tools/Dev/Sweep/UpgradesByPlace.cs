@@ -4,34 +4,52 @@ using System.Text.Json.Nodes;
 namespace Brindlow.Dev;
 
 /// <summary>
-/// A restaurant's upgrades record, whose levels the game writes in the kitchen's order: a level whose id cannot be read
-/// is the kitchen's thing at its place.
+/// A restaurant's upgrades record, whose levels the game writes in the kitchen's order: a level whose id cannot be
+/// read, or names a thing that another level names too, is the kitchen's thing at its place.
 /// </summary>
 static class UpgradesByPlace
 {
     /// <summary>
-    /// Whether a named key that reads as its list's stand-in for a key that cannot be read still names the thing it
-    /// was: an upgrade's level without its id is the kitchen's thing at its place, which is the thing it was where the
-    /// levels were written in the kitchen's order.
+    /// Whether a named key spoiled into one that cannot be read, into a name of no thing of the kitchen, or into
+    /// another key of the record, still leaves its level to the thing it was: the level is the kitchen's thing at its
+    /// place, which is the thing it was where the record keeps the kitchen's order there; and the level of the key it
+    /// repeats stays that key's where that key stands at its own place.
     /// </summary>
-    /// <param name="was">The key at the place, as the record unspoiled holds it.</param>
-    public static bool KeepsItsThing(JsonNode? key, string storeKey, int place, string? was)
+    /// <param name="read">The keys of the record unspoiled, as the game reads them.</param>
+    public static bool KeepsItsThing(JsonNode? key, string storeKey, int place, List<string?> read)
     {
-        if (ThingsOf(storeKey) is not { } things || place >= things.Count)
+        if (ThingsOf(storeKey) is not { } things || !StandsAtItsPlace(read, things, place))
             return false;
-        var read = key is not null && Json.TryReadValue<string>(key, out var text, out _) ? text : null;
-        var isUnread = (read ?? UnreadUpgradeId) == UnreadUpgradeId;
-        return isUnread && was == JsonValue.Create(things[place]).ToJsonString();
+        var text = key is not null && Json.TryReadValue<string>(key, out var id, out _) ? id : null;
+        if ((text ?? UnreadUpgradeId) == UnreadUpgradeId || !things.Contains(text!))
+            return true;
+        var repeated = read.IndexOf(Written(text!));
+        return repeated != place && StandsAtItsPlace(read, things, repeated);
     }
 
     /// <summary>
-    /// A restaurant's upgrades as the game reads them, where an id cannot be read: the level is the kitchen's thing at
-    /// its place. A record of a world not played since is kept as it was stored, and read so when it is.
+    /// Whether the level at a place of an upgrades record stays its thing's where the list of ids is spoiled whole: a
+    /// level whose id went with the list is the kitchen's thing at its place, which is the thing it was where its id
+    /// stood there.
+    /// </summary>
+    /// <param name="read">The keys of the record unspoiled, as the game reads them.</param>
+    public static bool KeepsItsThingWithoutIds(string storeKey, int place, List<string?> read) =>
+        ThingsOf(storeKey) is { } things && StandsAtItsPlace(read, things, place);
+
+    static bool StandsAtItsPlace(IReadOnlyList<string?> read, List<string> things, int place) =>
+        place >= 0 && place < things.Count && read.ElementAtOrDefault(place) == Written(things[place]);
+
+    static string Written(string id) => JsonValue.Create(id).ToJsonString();
+
+    /// <summary>
+    /// A restaurant's upgrades as the game reads them, where a level's thing is in doubt. A record of a world not
+    /// played since is kept as it was stored, and read so when it is.
     /// </summary>
     public static JsonNode? AsRead(JsonNode? record, string storeKey) =>
         ThingsOf(storeKey) is { } things
         && record is not null
-        && Json.TryRead<DataUpgradeString>(record.ToJsonString()) is { LacksIds: true } read
+        && Json.TryRead<DataUpgradeString>(record.ToJsonString()) is { } read
+        && read.HoldsLevelsInDoubt(things)
             ? JsonNode.Parse(Json.Write(DataUpgradeString.From(read.ToRecord(things))))
             : record;
 

@@ -8,6 +8,8 @@ public sealed class DataConsecutiveEvent : IJsonOnDeserializing
     public const int WinsPerChest = 5;
     public const int Goal = 15;
 
+    /// <summary>The wins in a row, up to the goal.</summary>
+    [CountsWhatWasReached]
     public int countConsecutive;
 
     /// <summary>The streak was lost, and the map has not said so yet.</summary>

@@ -5,7 +5,8 @@ public sealed class DataFoodLorryEvent
     /// <summary>The restaurant's row in the food lorry's table.</summary>
     public int indexRes;
 
-    /// <summary>The level of the route that is open next, from 0.</summary>
+    /// <summary>The level of the route that is open next, from 0, and so the count of its levels won.</summary>
+    [CountsWhatWasReached]
     public int levelUnlock;
 
     /// <summary>The boxes opened so far, and so the current segment of the route.</summary>

@@ -7,9 +7,12 @@ public sealed class DataEventGameSugar
 {
     public const int LastCake = 4;
 
+    /// <summary>The current cake, and so the cakes whose boxes were given.</summary>
+    [CountsWhatWasReached]
     public int indexCake;
 
     /// <summary>The wins in the current cake.</summary>
+    [CountsWhatWasReached]
     public int countWin;
 
     /// <summary>All five boxes were given.</summary>

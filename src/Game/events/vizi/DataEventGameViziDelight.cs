@@ -5,6 +5,8 @@ public sealed class DataEventGameViziDelight
 {
     public const int Longest = 3;
 
+    /// <summary>The wins in a row, up to the longest streak.</summary>
+    [CountsWhatWasReached]
     public int index;
 
     /// <summary>The streak, or 0 while the event does not run.</summary>

@@ -14,6 +14,7 @@ public sealed class DataEventGameSpin
     public int indexSpin;
 
     /// <summary>The wins since the last spin.</summary>
+    [CountsWhatWasReached]
     public int countWin;
     public int indexCountBuffWinJackPot;
 

@@ -101,8 +101,8 @@ public sealed partial record Mirror(string Member, Func<JsonNode?> Pack, Action<
         );
 
     /// <summary>
-    /// A record as it came back. Values within it that cannot be read take their defaults, which is logged; null, and
-    /// logged, where the member is no such record.
+    /// A record as it came back. Values within it that cannot be read as they stand are mended, which is logged;
+    /// null, and logged, where the member is no such record.
     /// </summary>
     static T? Received<T>(JsonNode node, string key)
         where T : class, new()
@@ -111,10 +111,7 @@ public sealed partial record Mirror(string Member, Func<JsonNode?> Pack, Action<
         if (record is null)
             KeepsItsOwn(key, node, "record");
         else if (passedOver > 0)
-            Store.LogRepair(
-                key,
-                $"came back with {passedOver} values that could not be read; they read as their defaults"
-            );
+            Store.LogRepair(key, $"came back with {Json.Mended(passedOver)}");
         return record;
     }
 

@@ -19,6 +19,7 @@ public sealed class DataDailyRewardNew : IJsonOnDeserializing
     public List<ListArrayInt> listItemCollect = [];
 
     /// <summary>The step on the bar: 0 before the first day, then 1 to 30.</summary>
+    [CountsWhatWasReached]
     public int indexProcress;
 
     /// <summary>Which of the bar's four boxes are open.</summary>

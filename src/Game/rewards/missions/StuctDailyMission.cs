@@ -31,6 +31,8 @@ public sealed class ItemDailyMission
     /// <summary>The difficulty.</summary>
     public int chilId;
 
+    /// <summary>The progress made toward the mission's goal.</summary>
+    [CountsWhatWasReached]
     public int curValue;
     public bool isCollect;
 }

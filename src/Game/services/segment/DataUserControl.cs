@@ -86,7 +86,7 @@ public sealed partial class DataUserControl : Node
     void LoadInfo()
     {
         infoUser = App.Store.LoadOrCreate(InfoKey, () => new InfoUser());
-        if (infoUser.IsNull)
+        if (infoUser.IsNull || !IsAFirstDay(infoUser.DayFirstTime))
         {
             infoUser.DayFirstTime = FirstDayInPlaceOfNone();
             SaveData();
@@ -94,12 +94,18 @@ public sealed partial class DataUserControl : Node
         dayActive = (App.Clock.LocalNow.Date - infoUser.DayFirstTime.Date).Days;
     }
 
-    /// <summary>The record's other copy of its first day, where that is a day already come; else today.</summary>
+    /// <summary>
+    /// Whether the game could have been first played then: a date before the game was played anywhere, or one not yet
+    /// come, is no first day, however well it reads.
+    /// </summary>
+    bool IsAFirstDay(DateTime? date) => date >= DataLevelControl.EarlyInstall && date <= App.Clock.UtcNow;
+
+    /// <summary>The record's other copy of its first day, where that is a first day; else today.</summary>
     DateTime FirstDayInPlaceOfNone()
     {
-        var now = App.Clock.UtcNow;
-        var day = infoUser.FirstDayAsWritten is { } written && written <= now ? written : now;
-        Repairs.Note(InfoKey, "no first day that can be read", $"{day:u}");
+        var held = infoUser.IsNull ? "no first day that can be read" : $"a first day of {infoUser.DayFirstTime:u}";
+        var day = IsAFirstDay(infoUser.FirstDayAsWritten) ? infoUser.FirstDayAsWritten!.Value : App.Clock.UtcNow;
+        Repairs.Note(InfoKey, held, $"{day:u}");
         return day;
     }
 

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Brindlow.Game;
 
 /// <summary>How ads and offers are tuned for one segment. "fa" is a forced ad, "rw" a rewarded one, "pd" a cap per day.</summary>
@@ -38,6 +40,7 @@ public sealed class ProgressionUser
     public int rndAds;
     public int amountLimitShow;
 
+    [JsonIgnore]
     public bool HasSingleGemAds => rw_gem_type == 1;
 
     /// <summary>

@@ -6,8 +6,11 @@ public sealed partial class DataLevelControl
     const int FirstOpenGift = 3;
     const int TypeUndecided = -100;
 
-    /// <summary>The install date of a player whose progress is older than the install keys.</summary>
-    static readonly DateTime earlyInstall = new(2017, 12, 12, 0, 0, 0, DateTimeKind.Utc);
+    /// <summary>
+    /// The install date of a player whose progress is older than the install keys: the first day that the game was
+    /// played anywhere.
+    /// </summary>
+    public static readonly DateTime EarlyInstall = new(2017, 12, 12, 0, 0, 0, DateTimeKind.Utc);
 
     /// <summary>Gives a new player three of each way to continue a level.</summary>
     public void LogEventFirstOpen()
@@ -34,7 +37,7 @@ public sealed partial class DataLevelControl
             After(FirstOpenDelay, LogEventFirstOpen);
         }
         if (!store.HasKey("time_install"))
-            store.SetDate("time_install", earlyInstall);
+            store.SetDate("time_install", EarlyInstall);
         foreach (var key in new[] { "type_user_ads", "type_user_iap", "type_user_skill" })
             if (!store.HasKey(key))
                 store.SetInt(key, hasProgress ? 0 : TypeUndecided);

@@ -155,8 +155,9 @@ public sealed partial class DataLevelControl
     {
         var key = DataUpgradeString.KeyOf(restaurant, dataName);
         var record = App.Store.Load<DataUpgradeString>(key);
-        var upgrade = record.ToRecord([.. IdsOf(restaurant)]);
-        var isRepaired = ReadsIdsByPlace(key, record);
+        List<string> inTableOrder = [.. IdsOf(restaurant)];
+        var upgrade = record.ToRecord(inTableOrder);
+        var isRepaired = ReadsLevelsInDoubt(key, record, inTableOrder);
         var unknown = 0;
         foreach (var thing in CurrentWorld.baseUpgrade[restaurant].All)
         {
@@ -170,20 +171,21 @@ public sealed partial class DataLevelControl
             // A restaurant first opened has no levels yet: only a kept record lacks them.
             if (unknown > 0 && App.Store.HasKey(key))
                 Store.LogRepair(key, $"held no level of {unknown} of the kitchen's things, which start at their first");
-            upgrade.info = ParallelArrays.InOrderOf(upgrade.info, IdsOf(restaurant));
+            upgrade.info = ParallelArrays.InOrderOf(upgrade.info, inTableOrder);
             SaveUpgrade(upgrade, restaurant, dataName);
         }
         return upgrade;
     }
 
-    static bool ReadsIdsByPlace(string key, DataUpgradeString record)
+    static bool ReadsLevelsInDoubt(string key, DataUpgradeString record, List<string> inTableOrder)
     {
-        if (record.LacksIds)
+        var isInDoubt = record.HoldsLevelsInDoubt(inTableOrder);
+        if (isInDoubt)
             Store.LogRepair(
                 key,
-                "held levels without their things' ids, which are read by their places in the kitchen"
+                "held levels whose ids were lost, repeated or of no thing here, which go to the kitchen's things they may be"
             );
-        return record.LacksIds;
+        return isInDoubt;
     }
 
     DataOpen LoadOpen(int restaurant, string dataName)

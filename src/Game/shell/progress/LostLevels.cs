@@ -4,7 +4,8 @@ namespace Brindlow.Game;
 /// Rebuilds the levels of a world whose record holds none that can be read. Levels are won in order, so how far the
 /// player got tells what was won: a world moved past was played through, and the world the player is in was played
 /// up to its open level. The record tells that level where it can be read, and the overall level where it cannot; the
-/// world's summary tells the keys, which the levels rebuilt hold no more of, and its extra levels the levels finished.
+/// world's summary tells the keys, which the levels rebuilt hold no more of, and its extra levels the levels finished,
+/// which were won after all those before them, and so reach past the keys where those keys could have finished them.
 /// </summary>
 sealed class LostLevels(DataWorldMap[] worlds, int index, DataLevelSave save)
 {
@@ -18,11 +19,13 @@ sealed class LostLevels(DataWorldMap[] worlds, int index, DataLevelSave save)
         var isPassed = index < Store.GetInt(StoreKey.UnlockWorld);
         var counted = DataWorldMapShow.KeysCounted(world.dataName);
         var shown = counted ?? 0;
+        var shifts = Shifts().ToList();
+        var told = isPassed || isReadable ? [] : shifts.Where(shift => CouldHaveFinished(shift, counted)).ToList();
         var open = isPassed
             ? world.LastLevel
-            : Math.Clamp(isReadable ? save.levelUnlock : Reached(shown), 0, world.LastLevel);
+            : Math.Clamp(isReadable ? save.levelUnlock : Reached(shown, told), 0, world.LastLevel);
         var (lastLevel, keys) = isReadable ? (save.lastLevel, save.curKey) : (open, shown);
-        var finished = Finished().Where(level => level >= 0 && level < open).ToHashSet();
+        var finished = shifts.Where(level => level < open).Union(told).ToHashSet();
         var shortOfKeys = ShortOfTheirKeys(open, finished, counted);
         for (var level = 0; level <= world.LastLevel; level++)
             save.saveMap[level] = Rebuilt(level, StateBelow(open, level, shortOfKeys));
@@ -52,7 +55,7 @@ sealed class LostLevels(DataWorldMap[] worlds, int index, DataLevelSave save)
     /// <param name="counted">The keys that the summary counts; null where it cannot be read.</param>
     HashSet<int> ShortOfTheirKeys(int open, IReadOnlySet<int> finished, int? counted)
     {
-        var below = Enumerable.Range(0, open).ToList();
+        var below = Enumerable.Range(0, open).Union(finished).ToList();
         var keyed = below.Count(level => world.KeySubLevel(level) is not null);
         var uncounted = keyed - (counted ?? keyed);
         var mayBeShort = below.Where(level => world.KeySubLevel(level) > 0 && !finished.Contains(level));
@@ -73,15 +76,26 @@ sealed class LostLevels(DataWorldMap[] worlds, int index, DataLevelSave save)
     /// <summary>
     /// The open level that the overall level gives, past the levels of the worlds before. A device behind a restored
     /// copy may count less than the world's summary shows: a level gives a key at most, so its keys were won in as
-    /// many levels at least.
+    /// many levels at least; and a level finished was won after all those before it, keys left behind or not.
     /// </summary>
-    int Reached(int keysShown)
+    int Reached(int keysShown, IEnumerable<int> finished)
     {
         var earlier = worlds.Take(index).Sum(each => each.listBaseMaps.Length);
-        return Math.Max(Store.GetInt(StoreKey.MaxLevel) - earlier, keysShown);
+        var afterTheFinished = finished.Select(world.OpenAfterFinishing);
+        return afterTheFinished.Append(Store.GetInt(StoreKey.MaxLevel) - earlier).Append(keysShown).Max();
     }
 
-    /// <summary>An extra level is drawn among the levels finished.</summary>
-    IEnumerable<int> Finished() =>
-        Json.TryRead<ListLevelExtra>(Store.GetString(ListLevelExtra.KeyOf(world.dataName)))?.levelExtra ?? [];
+    /// <summary>
+    /// Whether the keys counted could have been held by a player who finished a level. One the keys could not have
+    /// finished tells nothing, lest a gate open early.
+    /// </summary>
+    bool CouldHaveFinished(int level, int? counted) =>
+        world.KeysToFinish(level) is { } fewest && fewest <= (counted ?? fewest);
+
+    /// <summary>An extra level is drawn among the levels finished of its slot's ranges.</summary>
+    IEnumerable<int> Shifts()
+    {
+        var slots = Json.TryRead<ListLevelExtra>(Store.GetString(ListLevelExtra.KeyOf(world.dataName)))?.levelExtra;
+        return (slots ?? []).Where((level, slot) => ExtraLevels.LiesIn(slot, level, index, world));
+    }
 }

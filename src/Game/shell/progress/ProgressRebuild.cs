@@ -59,4 +59,21 @@ public static class KeyLevels
     /// <summary>A level's state with its sub-levels won up to its key, or the first won where it gives none.</summary>
     public static int WonUpToItsKey(this DataWorldMap world, int level) =>
         DataLevel.Open + 1 + (world.KeySubLevel(level) ?? 0);
+
+    /// <summary>
+    /// The fewest keys held by a player who finished a level: every key before its range, which its gate asks for,
+    /// those of the range's levels before it that any win wins, and its own. None where no range holds the level.
+    /// </summary>
+    public static int? KeysToFinish(this DataWorldMap world, int level)
+    {
+        if (world.RangeOf(level) is not { } range)
+            return null;
+        var before = Enumerable.Range(range.minLevel, level - range.minLevel);
+        var ownKey = world.KeySubLevel(level) is null ? 0 : 1;
+        return range.countTickit + before.Count(each => world.KeySubLevel(each) == 0) + ownKey;
+    }
+
+    /// <summary>The level open once a level is finished: the next, unless the level ends its range at a gate.</summary>
+    public static int OpenAfterFinishing(this DataWorldMap world, int level) =>
+        world.RangeOf(level) is { } range && level < range.maxLevel ? level + 1 : level;
 }

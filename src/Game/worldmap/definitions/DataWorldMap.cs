@@ -23,8 +23,10 @@ public sealed class DataWorldMap
     public int LastLevel => structMap.limitLevels[^1].maxLevel;
 
     /// <summary>The number, from 1, of the restaurant in which a level is played.</summary>
-    public int RestaurantOf(int level) =>
-        Array.Find(structMap.limitLevels, range => range.Contains(level))?.indexScenes ?? 1;
+    public int RestaurantOf(int level) => RangeOf(level)?.indexScenes ?? 1;
+
+    /// <summary>The range that holds a level; none where the ranges leave it out.</summary>
+    public LimitLevel? RangeOf(int level) => Array.Find(structMap.limitLevels, range => range.Contains(level));
 }
 
 public sealed class StructMap

@@ -16,6 +16,16 @@ public sealed class ExtraLevels(DataLevelControl progress, int world)
     public static int SlotsOf(int index, DataWorldMap world) =>
         world.structMap.limitLevels.Length - SharedSlots(index, world);
 
+    /// <summary>Whether a level lies in the ranges whose shift a slot holds: slot 0 holds those up to the shared end.</summary>
+    public static bool LiesIn(int slot, int level, int index, DataWorldMap world)
+    {
+        var ranges = world.structMap.limitLevels;
+        var shared = SharedSlots(index, world);
+        return slot == 0
+            ? level >= 0 && level <= ranges[shared].maxLevel
+            : slot + shared < ranges.Length && ranges[slot + shared].Contains(level);
+    }
+
     IEnumerable<int> OwnSlots => Enumerable.Range(0, slots.Count).Skip(shift).Reverse();
     int FirstSlotEnd => ranges[shift].maxLevel;
 
@@ -46,8 +56,7 @@ public sealed class ExtraLevels(DataLevelControl progress, int world)
     }
 
     bool Fits(int slot, int level) =>
-        level == ListLevelExtra.None
-        || IsDone(level) && (slot == 0 ? level <= FirstSlotEnd : ranges[slot + shift].Contains(level));
+        level == ListLevelExtra.None || IsDone(level) && LiesIn(slot, level, world, progress.dataWorldMaps[world]);
 
     bool IsDone(int level) =>
         progress.levelSave.saveMap.TryGetValue(level, out var state) && state.indexChil >= DataLevel.Done;

@@ -1,0 +1,230 @@
+namespace Brindlow.Game.Tests;
+
+/// <summary>
+/// What the sweep excuses in values derived from a spoiled one: only what their reasons name, for the cases and sources
+/// they name.
+/// </summary>
+public class SweepDerivedExcuseTests
+{
+    /// <summary>
+    /// A sane value that the start writes anew needs no repair logged, but only where the reason says so: a quest record
+    /// missing from a copy is made afresh, a field of it missing or null is not played on.
+    /// </summary>
+    [Theory]
+    [InlineData("$", "null", false)]
+    [InlineData("$", "field missing", false)]
+    [InlineData("$.keep", "null", true)]
+    [InlineData("$.curLevel", "field missing", false)]
+    [InlineData("$.curLevel", "null", true)]
+    public void AValuePlayedOnIsExcusedOnlyWhereItsReasonCovers(string path, string kind, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        game.Store.SetString("dataConsecutiveEvent1", """{"keep":true,"curLevel":4}""");
+        var spoiled = new Spoiled("dataConsecutiveEvent1", path, kind, "{}");
+        Assert.Equal(isAFault, AfterTheWalk.UnloggedRepairOf(spoiled, "{}", game).Any());
+    }
+
+    /// <summary>
+    /// A value derived from another is excused for the cases and the source its reason names, by the spoiled key, path
+    /// or case: a fresh game follows progress that cannot be read, not a high score; a map event's records follow its
+    /// adoption; the score is worked out afresh from a restored copy, never from the store; a level event's records
+    /// start afresh with a new event, not with an end cut short or another kind.
+    /// </summary>
+    [Theory]
+    [InlineData("levelSave", "$", "unreadable", "typeuser", true)]
+    [InlineData("levelSave", "$.value[3].highScore", "huge", "typeuser", false)]
+    [InlineData("levelSave", "$.value[3].highScore", "huge", "the screen UICustomizeControl", false)]
+    [InlineData("levelSave", "$.curKey", "one more", "dataarchievement_6", true)]
+    [InlineData("levelSave", "$.levelUnlock", "zero", "dataarchievement_6", false)]
+    [InlineData("levelSave", "$.id[0]", "one more", "dataarchievement_6", true)]
+    [InlineData("levelSave", "$.value", "emptied", "the screen PopUpExtraShift", true)]
+    [InlineData("levelSave", "$.value", "cut short", "the screen PopUpExtraShift", false)]
+    [InlineData(StoreKey.AdoptedEvent, "$", "unreadable", StoreKey.FoodLorry, false)]
+    [InlineData(StoreKey.AdoptedEvent, "$.isEnd", "wrong kind", StoreKey.FoodLorry, false)]
+    [InlineData(StoreKey.AdoptedEvent, "$.dataEventSever.levelUnlock", "zero", StoreKey.Quest, false)]
+    [InlineData(StoreKey.AdoptedEvent, "$.dataEventSever.EndDate", "far past", StoreKey.Quest, false)]
+    [InlineData(MapEventRota.Key, "$.typeEvent", "zero", StoreKey.AdoptedEvent, true)]
+    [InlineData(MapEventRota.Key, "$.typeEvent", "zero", "the place \"box\"", true, "remote")]
+    [InlineData(MapEventRota.Key, "$", "emptied", "the place \"box\"", true, "remote")]
+    [InlineData(MapEventRota.Key, "$.typeEvent", "one more", "the place \"box\"", false, "remote")]
+    [InlineData(MapEventRota.Key, "$.endDate", "far past", "the place \"box\"", false, "remote")]
+    [InlineData(StoreKey.LevelEvent, "$.typeEvent", "zero", StoreKey.SugarCakes, false)]
+    [InlineData(StoreKey.LevelEvent, "$.isFirstShow", "field missing", StoreKey.SugarCakes, false)]
+    [InlineData("reward_customize", "$", "zero", "DataCustomize2", false)]
+    [InlineData("versioncode", "$", "zero", "levelSave $.lastLevel", true)]
+    [InlineData(StoreKey.FoodLorry, "$.levelUnlock", "minus one", "the screen PopupSLMFoodLorry", false)]
+    [InlineData(StoreKey.FoodLorry, "$.levelUnlock", "one past its table", "the screen PopupSLMFoodLorry", true)]
+    [InlineData(StoreKey.FoodLorry, "$.indexLimit", "zero", "the screen PopupSLMFoodLorry", true)]
+    [InlineData(StoreKey.FoodLorry, "$.levelUnlock", "huge", "the screen FoodLorryPackSale", false)]
+    [InlineData(StoreKey.FoodLorry, "$.buyPack", "one more", "the screen FoodLorryPackSale", true)]
+    [InlineData(StoreKey.FoodLorry, "$.buyPack", "zero", "the screen FoodLorryPackSale", false)]
+    [InlineData(DataPackCustomize.StoreName, "$.currentPack", "emptied", "the screen MagicDealPack", true)]
+    [InlineData(DataPackCustomize.StoreName, "$.currentPack", "unknown name", "the screen MagicDealPack", false)]
+    [InlineData(StarterPackUI.EndKey, "$", "far future", "the screen StarterPackUI", false)]
+    [InlineData(StarterPackUI.EndKey, "$", "far past", "the screen StarterPackUI", true)]
+    [InlineData(StoreKey.IndexWorld, "$", "one more", "dataExtraTime", true)]
+    [InlineData("levelSavealps", "$", "unreadable", StoreKey.MaxLevel, true)]
+    [InlineData("dataworldmapshow", "$.countPlay", "below zero", StoreKey.Score, false)]
+    [InlineData("dataworldmapshowjapan", "$.countPlay", "below zero", StoreKey.Score, true, "server")]
+    [InlineData("dataworldmapshowjapan", "$", "unreadable", StoreKey.Score, true, "sign-in")]
+    [InlineData("dataworldmapshowjapan", "$", "unreadable", StoreKey.Score, false, "remote")]
+    [InlineData("levelSavealps", "$.curKey", "one more", StoreKey.MaxLevel, false)]
+    [InlineData("levelSavealps", "$.curKey", "one more", StoreKey.MaxLevel, true, "server")]
+    [InlineData("levelSavejapan", "$.value[3].highScore", "huge", "dataExtraTimejapan", false)]
+    [InlineData("levelSavejapan", "$.id", "emptied", "dataExtraTimejapan", true)]
+    [InlineData("levelSavejapan", "$", "unreadable", "dataExtraTimejapan", true)]
+    [InlineData("levelSavejapan", "$", "unreadable", "dataExtraTimealps", false)]
+    [InlineData(DataPackDaily.StoreName, "$.firstShow", "wrong kind", "datasummer", false)]
+    [InlineData(DataPackDaily.StoreName, "$.endDate", "far future", "datasummer", false)]
+    [InlineData(DataPackDaily.StoreName, "$.EndDate", "zero", "datasummer", true)]
+    [InlineData(DataPackDaily.StoreName, "$.currentPack", "unknown name", "datasummer", true)]
+    [InlineData(StoreKey.LevelEvent, "$.EndDate", "far future", StoreKey.SugarCakes, false)]
+    [InlineData(StoreKey.LevelEvent, "$.EndDate", "far past", StoreKey.SugarCakes, true)]
+    [InlineData(StoreKey.LevelEvent, "$.EndDate", "far past", StoreKey.Wheel, false)]
+    [InlineData(StoreKey.LevelEvent, "$.endDate", "far past", StoreKey.Vizi, false)]
+    [InlineData(StoreKey.LevelEvent, "$.EndDate", "past the last date", StoreKey.Vizi, true)]
+    [InlineData(StoreKey.LevelEvent, "$.EndDate", "far past", $"{StoreKey.Wheel} $.countWin", true)]
+    [InlineData(StoreKey.LevelEvent, "$.typeEvent", "one past its table", StoreKey.Vizi, false)]
+    [InlineData(StoreKey.LevelEvent, "$.typeEvent", "one past its table", "the screen ViziPopupUI", true)]
+    [InlineData(StoreKey.Quest, "$.countConsecutive", "zero", "dataPackDaily $.firstShow", false)]
+    [InlineData("active_salepack", "$", "zero", "the screen StarterPackUI", false)]
+    [InlineData("active_salepack", "$", "zero", "the screen StarterPackUI", true, "offline")]
+    [InlineData("enableEvent", "$", "zero", "the place \"sugar\"", true, "remote")]
+    [InlineData(StoreKey.Quest, "$.countConsecutive", "zero", "dataPackDaily $.firstShow", true, "sign-in")]
+    [InlineData("levelSave", "$", "", StarterPackUI.ShownKey, false, "sign-in")]
+    [InlineData("levelSave", "$", "", StoreKey.DailyMissions, false, "sign-in")]
+    [InlineData("levelSave", "$", "unreadable", StarterPackUI.ShownKey, false, "server")]
+    [InlineData("levelSave", "$.curKey", "one more", StarterPackUI.ShownKey, false, "sign-in")]
+    [InlineData("levelSavealps", "$", "", StarterPackUI.ShownKey, false, "sign-in")]
+    [InlineData("info", "$", "null", StarterPackUI.ShownKey, true, "sign-in")]
+    [InlineData(StoreKey.UserName, "$", "emptied", StarterPackUI.ShownKey, true, "sign-in")]
+    [InlineData(StoreKey.UserName, "$", "unknown name", StarterPackUI.ShownKey, false, "sign-in")]
+    [InlineData(StoreKey.UserName, "$", "emptied", StarterPackUI.ShownKey, false, "server")]
+    [InlineData("dataEventFoodLorry", "$", "null", "the claim \"box\" on the screen SLMFoodLorry", true, "sign-in")]
+    [InlineData(
+        "dataEventFoodLorry",
+        "$",
+        "field missing",
+        "the claim \"box\" on the screen SLMFoodLorry",
+        true,
+        "sign-in"
+    )]
+    [InlineData("dataEventFoodLorry", "$", "null", "the claim \"box\" on the screen SLMFoodLorry", false, "server")]
+    [InlineData(
+        "dataEventFoodLorry",
+        "$.indexLimit",
+        "null",
+        "the claim \"box\" on the screen SLMFoodLorry",
+        false,
+        "sign-in"
+    )]
+    [InlineData(
+        "dataEventFoodLorry",
+        "$.levelUnlock",
+        "field missing",
+        "the claim \"box\" on the screen SLMFoodLorry",
+        false,
+        "sign-in"
+    )]
+    public void ADerivedValueIsExcusedOnlyForTheCasesItsReasonNames(
+        string key,
+        string path,
+        string kind,
+        string derived,
+        bool isExcused,
+        string source = "store"
+    )
+    {
+        var spoiled = new Spoiled(key, path, kind, "");
+        var from = SweepSource.Named(source);
+        var excused = SpoiledStart.MayChange([key], spoiled, from).Concat(SpoiledStart.MayRise([key], spoiled, from));
+        Assert.Equal(isExcused, excused.Contains(derived));
+    }
+
+    const string Bought = """{"listUnlockCustomize":{"Hair":[1,2],"Shirt":[3]},"idHair":1}""";
+
+    /// <summary>
+    /// A value that the spoiled one may raise is excused a rise, and never a fall: a dress-up gift read as not given
+    /// unlocks its hairstyle again, but takes no piece bought; progress read otherwise opens levels, and loses none.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        "reward_customize $",
+        "zero",
+        "DataCustomize2",
+        Bought,
+        """{"listUnlockCustomize":{"Hair":[1,2,8],"Shirt":[3]},"idHair":1}""",
+        true
+    )]
+    [InlineData(
+        "reward_customize $",
+        "zero",
+        "DataCustomize2",
+        Bought,
+        """{"listUnlockCustomize":{"Hair":[1,8],"Shirt":[3]},"idHair":1}""",
+        false
+    )]
+    [InlineData(
+        "reward_customize $",
+        "huge",
+        "DataCustomize2",
+        Bought,
+        """{"listUnlockCustomize":{"Hair":[1,2],"Shirt":[]},"idHair":1}""",
+        false
+    )]
+    [InlineData(
+        "reward_customize $",
+        "zero",
+        "DataCustomize2",
+        Bought,
+        """{"listUnlockCustomize":{"Hair":[1,2,8],"Shirt":[3]},"idHair":8}""",
+        false
+    )]
+    [InlineData("levelSave $.curKey", "one more", StoreKey.MaxLevel, 30, 32, true)]
+    [InlineData("levelSave $.curKey", "one more", StoreKey.MaxLevel, 30, 29, false)]
+    [InlineData("levelSavealps $.levelUnlock", "far past 32 bits", StoreKey.MaxLevel, 130, 129, false)]
+    [InlineData(
+        "levelSavealps $.levelUnlock",
+        "far past 32 bits",
+        "dataarchievement_6",
+        """{"value":130}""",
+        """{"value":131}""",
+        false
+    )]
+    [InlineData("lasttimelogin $", "null", "dataarchievement_20", """{"value":4}""", """{"value":5}""", true)]
+    [InlineData("lasttimelogin $", "null", "dataarchievement_20", """{"value":4}""", """{"value":0}""", false)]
+    [InlineData("lasttimelogin $", "emptied", "counttimelogin", 4, 5, true)]
+    [InlineData("lasttimelogin $", "emptied", "counttimelogin", 4, 0, false)]
+    [InlineData("lasttimelogin $", "emptied", "dataarchievement_33", """{"value":0}""", """{"value":3}""", true)]
+    public void AValueThatMayRiseIsExcusedNoFall(
+        string spoiledAt,
+        string kind,
+        string key,
+        object before,
+        object after,
+        bool isExplained
+    )
+    {
+        var (spoiledKey, path) = (spoiledAt.Split(' ')[0], spoiledAt.Split(' ')[1]);
+        var spoiled = new Spoiled(spoiledKey, path, kind, 987654321);
+        var mayChange = SpoiledStart.MayChange([spoiledKey], spoiled);
+        var mayRise = SpoiledStart.MayRise([spoiledKey], spoiled);
+        Assert.Equal(isExplained, SpoiledStart.ChangedWithin(key, mayChange, before, after, mayRise));
+    }
+
+    /// <summary>
+    /// A field worked out from another is excused in the records that work it out so, not in every record with a field
+    /// of that name: a purchase read as not made shows the double gems afresh, and no other offer.
+    /// </summary>
+    [Theory]
+    [InlineData(DataFirstx2Gem.Key, "")]
+    [InlineData("dataPackNewRes", "$.isShowFirst")]
+    public void AFieldWorkedOutWithinARecordIsExcusedInThatRecordAlone(string key, string lost)
+    {
+        var before = new Dictionary<string, object> { [key] = """{"countBuy":1,"isShowFirst":true}""" };
+        var atEnd = new Dictionary<string, object> { [key] = """{"countBuy":0,"isShowFirst":false}""" };
+        var spoiled = new Spoiled(key, "$.countBuy", "zero", 0);
+        var paths = AfterTheWalk.LostInTheWalk(before, before, spoiled, atEnd, lostALevel: false);
+        Assert.Equal(lost.Split(' ', StringSplitOptions.RemoveEmptyEntries), paths);
+    }
+}

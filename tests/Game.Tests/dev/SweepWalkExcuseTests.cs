@@ -1,0 +1,146 @@
+namespace Brindlow.Game.Tests;
+
+/// <summary>
+/// What the sweep excuses in the walk after a spoiled start: what the walk's own play spends or takes, and no more.
+/// </summary>
+public class SweepWalkExcuseTests
+{
+    /// <summary>
+    /// A life is spent by a level lost, and lost in a walk that lost none; the lorry is sent back to its segment's first
+    /// stop by a lorry's level lost alone, not by a world's.
+    /// </summary>
+    [Theory]
+    [InlineData("a life", false, false, true)]
+    [InlineData("a life", true, false, false)]
+    [InlineData("a lorry's stop", true, false, true)]
+    [InlineData("a lorry's stop", true, true, false)]
+    public void WhatALossTakesIsExcusedOnlyWhereTheWalkLostSuchALevel(
+        string taken,
+        bool lostALevel,
+        bool lostAnEventLevel,
+        bool isAFault
+    )
+    {
+        var (key, before, after) =
+            taken == "a life"
+                ? (StoreKey.Hearts, (object)5, (object)4)
+                : (StoreKey.FoodLorry, """{"levelUnlock":4,"indexLimit":1}""", """{"levelUnlock":3,"indexLimit":1}""");
+        var faults = TakenByTheWalk.FaultsOf(
+            new Dictionary<string, object> { [key] = before },
+            new Dictionary<string, object> { [key] = before },
+            new Dictionary<string, object> { [key] = after },
+            [],
+            new Dictionary<string, double>(),
+            lostALevel,
+            lostAnEventLevel
+        );
+        Assert.Equal(isAFault, faults.Any());
+    }
+
+    /// <summary>
+    /// Within a record that the spoiled value may change, what the player owns is held in the walk, but for the wins
+    /// that a spin made on the way spends, and a path that the case names, as the spoiled field itself, whose reading
+    /// the start was held to.
+    /// </summary>
+    [Theory]
+    [InlineData("2, 3, 5", "3, 0, 6", null, false)]
+    [InlineData("2, 3, 5", "2, 0, 5", null, true)]
+    [InlineData("\"x\", 3, 5", "1, 3, 5", "$.indexSpin", false)]
+    [InlineData("\"x\", 3, 5", "1, 3, 5", null, true)]
+    public void TheWalkHoldsAWheelThatTheCaseMayChangeByWhatItsPlayMoves(
+        string atStart,
+        string atEnd,
+        string? named,
+        bool isAFault
+    )
+    {
+        static Dictionary<string, object> Wheel(string fields)
+        {
+            var each = fields.Split(", ");
+            return new()
+            {
+                [StoreKey.Wheel] =
+                    $$"""{"indexSpin":{{each[0]}},"countWin":{{each[1]}},"countTimeNoJackPot":{{each[2]}}}""",
+            };
+        }
+        string[] mayChange = named is null ? [StoreKey.Wheel] : [StoreKey.Wheel, $"{StoreKey.Wheel} {named}"];
+        var faults = TakenByTheWalk.FaultsOf(
+            Wheel(atStart),
+            Wheel("3, 3, 5"),
+            Wheel(atEnd),
+            mayChange,
+            new Dictionary<string, double>()
+        );
+        Assert.Equal(isAFault, faults.Any());
+    }
+
+    /// <summary>
+    /// What the upgrade scene takes as it closes is spent up to the price of what it sold, in the counts it charged;
+    /// anything taken beside it is lost.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(100, 0)]
+    [InlineData(0, 5)]
+    public void TheUpgradesSpendNoMoreThanTheirPrice(int moreCoins, int moreGems)
+    {
+        using var game = new TestGame().Progress(level: 9).Settled().Enter(SceneName.Upgrade(1, 0));
+        var price = UpgradeControl.instance.itemUpgrades[0].Row.Price;
+        Wallet.Coins = price + 500;
+        var coins = Wallet.KeyOf(Currency.Coins);
+        var taken = false;
+        game.Stepped += () =>
+        {
+            if (taken || game.Store.GetInt(coins) >= price + 500)
+                return;
+            taken = true;
+            Wallet.Coins -= moreCoins;
+            Wallet.Gems -= moreGems;
+        };
+        var watch = new SpendWatch(game);
+        game.Tap("upgrade donutkitchen").Tap("upgrade").Wait(0.5).Back().WaitFor(SceneName.Map(0));
+        Assert.Equal(new Dictionary<string, double> { [coins] = price }, watch.Spent);
+    }
+
+    /// <summary>
+    /// The spoiled record is held in the walk as every other value is: the level last played tells where the walk went,
+    /// and a run of wins ends with a level lost, but a level's state lowered is lost.
+    /// </summary>
+    [Theory]
+    [InlineData("""{"lastLevel":3,"levelUnlock":5,"countConsecutive":3}""", false, "")]
+    [InlineData("""{"lastLevel":5,"levelUnlock":4,"countConsecutive":3}""", false, "$.levelUnlock")]
+    [InlineData("""{"lastLevel":5,"levelUnlock":5,"countConsecutive":1}""", false, "$.countConsecutive")]
+    [InlineData("""{"lastLevel":5,"levelUnlock":5,"countConsecutive":1}""", true, "")]
+    public void TheSpoiledRecordIsHeldInTheWalkAsEveryOtherValueIs(string atEnd, bool lostALevel, string lost)
+    {
+        var before = new Dictionary<string, object>
+        {
+            [StoreKey.Quest] = """{"lastLevel":5,"levelUnlock":5,"countConsecutive":3}""",
+        };
+        var spoiled = new Spoiled(StoreKey.Quest, "$.keep", "null", "");
+        var paths = AfterTheWalk.LostInTheWalk(
+            before,
+            before,
+            spoiled,
+            new Dictionary<string, object> { [StoreKey.Quest] = atEnd },
+            lostALevel
+        );
+        Assert.Equal(lost.Split(' ', StringSplitOptions.RemoveEmptyEntries), paths);
+    }
+
+    /// <summary>A spin that the walk comes to spends the wins towards it; wins gone without a spin are lost.</summary>
+    [Theory]
+    [InlineData("""{"indexSpin":1,"countWin":0,"countTimeNoJackPot":10}""", "")]
+    [InlineData("""{"indexSpin":0,"countWin":0,"countTimeNoJackPot":9}""", "$.countWin")]
+    public void TheWinsTowardsASpinAreSpentByTheSpin(string atEnd, string lost)
+    {
+        var before = new Dictionary<string, object>
+        {
+            [StoreKey.Wheel] = """{"indexSpin":0,"countWin":1,"countTimeNoJackPot":9}""",
+        };
+        var spoiled = new Spoiled(StoreKey.Wheel, "$.indexSpin", "zero", 0);
+        var end = new Dictionary<string, object> { [StoreKey.Wheel] = atEnd };
+        var paths = AfterTheWalk.LostInTheWalk(before, before, spoiled, end, lostALevel: false);
+        Assert.Equal(lost.Split(' ', StringSplitOptions.RemoveEmptyEntries), paths);
+    }
+}
