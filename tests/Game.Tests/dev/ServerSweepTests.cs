@@ -364,6 +364,9 @@ public class ServerSweepTests
     [InlineData("dataWorldSaveToSever $[0] null", StoreKey.DailyMissions, YesterdaysAllUndone, false)]
     [InlineData("dataWorldSaveToSever $[0] null", StoreKey.DailyMissions, "{}", false)]
     [InlineData("dataWorldSaveToSever $ emptied", StoreKey.DailyMissions, TurnedWithNoMissions, false)]
+    [InlineData("dataWorldSaveToSever $[0] null", StoreKey.DailyMissions, DrawnAnHourAfterTheCopy, false)]
+    [InlineData("dataWorldSaveToSever $[0] null", StoreKey.DailyMissions, TurnedWithOneKindThrice, false)]
+    [InlineData("dataWorldSaveToSever $[0] null", StoreKey.DailyMissions, DrawnInAFarYear, false)]
     public void TheMissionsAndTheOfferFollowTheFirstWorldOnlyWhereTheCopyGivesNeitherItsLevelsNorItsSummary(
         string spoiled,
         string key,
@@ -395,9 +398,12 @@ public class ServerSweepTests
 
         Assert.Equal(
             isExcused ? [] : [$"\"{key}\" changed"],
-            SpoiledStart.LostIn(held, mayChange, mayRise, store, given)
+            SpoiledStart.LostIn(held, mayChange, mayRise, store, TurnedAt, given)
         );
     }
+
+    /// <summary>The start's clock a moment after it turned the day.</summary>
+    static readonly DateTimeOffset TurnedAt = new(2027, 1, 7, 10, 3, 0, TimeSpan.Zero);
 
     /// <summary>The day's missions as a start that turned the day draws them.</summary>
     const string TurnedMissions =
@@ -422,6 +428,18 @@ public class ServerSweepTests
     /// <summary>The copy's day and draw with all play undone: a fresh record in all but its day, which is the copy's.</summary>
     const string YesterdaysAllUndone =
         """{"time":639348264040833193,"countMission":0,"countRefresh":0,"countmissionClaim":0,"itemDailyMissions":[{"id":3,"chilId":1,"curValue":0,"isCollect":false},{"id":6,"chilId":0,"curValue":0,"isCollect":false},{"id":4,"chilId":0,"curValue":0,"isCollect":false}]}""";
+
+    /// <summary>A fresh record drawn an hour after the copy's, on the copy's own UTC day, which no turn draws.</summary>
+    const string DrawnAnHourAfterTheCopy =
+        """{"time":639348300040833193,"countMission":0,"countRefresh":0,"countmissionClaim":0,"itemDailyMissions":[{"id":5,"chilId":0,"curValue":0,"isCollect":false},{"id":4,"chilId":2,"curValue":0,"isCollect":false},{"id":2,"chilId":2,"curValue":0,"isCollect":false}]}""";
+
+    /// <summary>The day's turned record with one kind of mission in every slot, which no draw gives.</summary>
+    const string TurnedWithOneKindThrice =
+        """{"time":639349129565665229,"countMission":0,"countRefresh":0,"countmissionClaim":0,"itemDailyMissions":[{"id":4,"chilId":0,"curValue":0,"isCollect":false},{"id":4,"chilId":2,"curValue":0,"isCollect":false},{"id":4,"chilId":2,"curValue":0,"isCollect":false}]}""";
+
+    /// <summary>A fresh record dated in the year 9500, past the start's clock, so that the day would never turn again.</summary>
+    const string DrawnInAFarYear =
+        """{"time":2997724896000000000,"countMission":0,"countRefresh":0,"countmissionClaim":0,"itemDailyMissions":[{"id":5,"chilId":0,"curValue":0,"isCollect":false},{"id":4,"chilId":2,"curValue":0,"isCollect":false},{"id":2,"chilId":2,"curValue":0,"isCollect":false}]}""";
 
     /// <summary>The day's turned record with its missions taken away.</summary>
     const string TurnedWithNoMissions =

@@ -45,6 +45,35 @@ public class SweepStagesTests
         > save.ClosedAt.UtcDateTime;
 
     /// <summary>
+    /// A world's summary counts what its wins won: the sub-levels of each level, three at most, and the keys. A stage
+    /// whose levels outrun their summary holds a save that no play leaves, whose summary a start that reads it spoiled
+    /// rebuilds from the levels, away from the value the case was spoiled from.
+    /// </summary>
+    [Fact]
+    public void EveryStageSummarisesEachWorldAsItsLevelsTellIt()
+    {
+        var worlds = Worlds.Load(TestGame.SharedContent);
+        var astray =
+            from save in PlayedSave.Stages.AsParallel().Select(PlayedSave.Of)
+            from world in worlds
+            let levels = save.Values.GetValueOrDefault(DataLevelSaveString.KeyOf(world.dataName))
+            let summary = save.Values.GetValueOrDefault(DataWorldMapShow.KeyOf(world.dataName))
+            where levels is not null && summary is not null
+            let told = SummaryTold(JsonNode.Parse($"{levels}")!)
+            let held = JsonNode.Parse($"{summary}")!
+            where told != ((int)held["countPlay"]!, (int)held["countStar"]!)
+            select $"{save} {world.dataName}: {summary}, where the levels tell {told}";
+        var lines = astray.ToList();
+        Assert.True(lines.Count == 0, string.Join("\n", lines));
+    }
+
+    static (int Plays, int Keys) SummaryTold(JsonNode levels) =>
+        (
+            levels["value"]!.AsArray().Sum(level => Math.Clamp((int)level!["indexChil"]! - 1, 0, 3)),
+            (int)levels["curKey"]!
+        );
+
+    /// <summary>
     /// The court and the lorry are played before their saves are taken, so that a spoiled level or stop sits beside
     /// ones won, a gift or a box taken, a restaurant won in full and a box waiting to be opened.
     /// </summary>

@@ -93,6 +93,23 @@ public class TheDaysMissionsTests
         Assert.Empty(lost);
     }
 
+    /// <summary>
+    /// The missions that the game draws as the map opens on the next day pass as drawn afresh after the day before's,
+    /// by the clock of that start, and not by the clock of the day before.
+    /// </summary>
+    [Fact]
+    public void TheGamesOwnDrawOnTheNextDayPassesAsDrawnAfresh()
+    {
+        var save = PlayedSave.Of("mid-game");
+        using var game = DayTurn.DayLater(save).Launch();
+        var yesterdays = save.Values[StoreKey.DailyMissions];
+        var drawn = game.Store.Values[StoreKey.DailyMissions];
+
+        Assert.NotEqual(yesterdays, drawn);
+        Assert.True(TheDaysMissions.IsHeldGivenOrDrawnAfresh(null, yesterdays, drawn, game.Clock.Now));
+        Assert.False(TheDaysMissions.IsHeldGivenOrDrawnAfresh(null, yesterdays, drawn, save.ClosedAt));
+    }
+
     /// <summary>The missions of a sign-in's walk: the first and the third done, none collected.</summary>
     const string TwoDone =
         """{"countmissionClaim":0,"itemDailyMissions":[{"id":3,"curValue":0,"isCollect":false},{"id":6,"curValue":0,"isCollect":false},{"id":4,"curValue":5,"isCollect":false}]}""";

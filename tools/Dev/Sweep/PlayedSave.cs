@@ -310,8 +310,12 @@ public sealed record PlayedSave(
         var dataName = progress.CurrentWorld.dataName;
         // The levels marked won above are the map's alone; the store has the rebuilt progress, and keeps only this one.
         var stored = progress.StoredProgress(dataName);
-        stored.saveMap[stored.levelUnlock - 1].indexChil = DataLevel.Done;
+        var level = stored.saveMap[stored.levelUnlock - 1];
+        // Each sub-level won counts in the world's summary too, as a win counts it: play leaves the two agreeing.
+        progress.dataWorldMapShow.countPlay += DataLevel.Done - level.indexChil;
+        level.indexChil = DataLevel.Done;
         progress.SaveDataLevel(stored, dataName);
+        progress.SaveDataWorldMapShow();
         return game;
     }
 

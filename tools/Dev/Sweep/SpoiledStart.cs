@@ -87,7 +87,7 @@ public static partial class SpoiledStart
             var landings = from.LandedIn(save, spoiled).ToList();
             var mayChange = MayChange(written, landed, from).ToList();
             var mayRise = MayRise(written, landed, from).ToList();
-            var faults = LostIn(started, mayChange, mayRise, game.Store, save.Values).ToList();
+            var faults = LostIn(started, mayChange, mayRise, game.Store, game.Clock.Now, save.Values).ToList();
             faults.AddRange(AfterTheWalk.LostWithin(started, landings, game.Store, mayChange));
             faults.AddRange(AfterTheWalk.OutOfPlaysOrder(game.Store, "at the start"));
             faults.AddRange(DaysPlayed.FaultsOf(game));
@@ -310,19 +310,22 @@ public static partial class SpoiledStart
         List<string> mayChange,
         object? before,
         IReadOnlyDictionary<string, object>? given,
-        object? after
+        object? after,
+        DateTimeOffset clock
     ) =>
         key == StoreKey.DailyMissions
         && mayChange.Contains(TheDaysMissions.HeldGivenOrDrawnAfresh)
-        && TheDaysMissions.IsHeldGivenOrDrawnAfresh(before, given?.GetValueOrDefault(key), after);
+        && TheDaysMissions.IsHeldGivenOrDrawnAfresh(before, given?.GetValueOrDefault(key), after, clock);
 
     /// <summary>What changed that the spoiled value does not explain, and the counts that went below zero.</summary>
+    /// <param name="clock">The started game's clock as its store is read.</param>
     /// <param name="given">The values as the save was left, which a restored copy gives; none where it is not told.</param>
     public static IEnumerable<string> LostIn(
         PlayedSave save,
         List<string> mayChange,
         List<string> mayRise,
         Store store,
+        DateTimeOffset clock,
         IReadOnlyDictionary<string, object>? given = null
     )
     {
@@ -330,7 +333,7 @@ public static partial class SpoiledStart
         var changed = save.ChangedIn(store).Except(mayChange);
         var unexplained = changed.Where(key =>
             !ChangedWithin(key, mayChange, save.Values[key], now.GetValueOrDefault(key), mayRise)
-            && !IsHeldGivenOrDrawnAfresh(key, mayChange, save.Values[key], given, now.GetValueOrDefault(key))
+            && !IsHeldGivenOrDrawnAfresh(key, mayChange, save.Values[key], given, now.GetValueOrDefault(key), clock)
         );
         foreach (var key in unexplained)
             yield return $"\"{key}\" changed";

@@ -53,14 +53,18 @@ public static class TheDaysMissions
     public static string HeldGivenOrDrawnAfresh => $"{StoreKey.DailyMissions} as held, as given or drawn afresh";
 
     /// <param name="given">The record as the save was left, which a restored copy gives.</param>
-    public static bool IsHeldGivenOrDrawnAfresh(object? held, object? given, object? now) =>
-        Equals(held, now) || Equals(given, now) || IsDrawnAfter(AfterTheWalk.Parse(given), AfterTheWalk.Parse(now));
+    /// <param name="clock">The start's clock when its record is read, which no draw of the start comes after.</param>
+    public static bool IsHeldGivenOrDrawnAfresh(object? held, object? given, object? now, DateTimeOffset clock) =>
+        Equals(held, now)
+        || Equals(given, now)
+        || IsDrawnAfter(AfterTheWalk.Parse(given), AfterTheWalk.Parse(now), clock.UtcDateTime);
 
     /// <summary>
-    /// A record as the day's turn writes it, drawn later than the one given: a full day of missions that each name a
-    /// kind and a difficulty, none played on or collected, and the day's counts begun at none.
+    /// A record as the day's turn writes it, drawn on a later UTC day than the one given: a full day of missions of
+    /// kinds apart that each name a kind and a difficulty, none played on or collected, and the day's counts begun at
+    /// none.
     /// </summary>
-    static bool IsDrawnAfter(JsonNode? given, JsonNode? now)
+    static bool IsDrawnAfter(JsonNode? given, JsonNode? now, DateTime clock)
     {
         if (now is not JsonObject record || record[Slots] is not JsonArray slots)
             return false;
@@ -70,11 +74,23 @@ public static class TheDaysMissions
             nameof(StuctDailyMission.countRefresh),
             nameof(StuctDailyMission.countmissionClaim),
         ];
-        var time = nameof(StuctDailyMission.time);
-        return Number(record[time]) > (given is JsonObject was ? Number(was[time]) : double.NegativeInfinity)
+        return IsDatedAfter(given, record, clock)
             && counts.All(count => Number(record[count]) == 0)
             && slots.Count == StuctDailyMission.Slots
+            && slots.DistinctBy(slot => Number(slot?["id"])).Count() == slots.Count
             && slots.All(slot => GoalOf(slot) is not null && Number(slot?["curValue"]) == 0 && !IsCollected(slot));
+    }
+
+    /// <summary>
+    /// Whether the record is dated as a turn dates it: by the start's clock, on a UTC day after the given record's, for
+    /// the day turns only on a later date. Where no record is given, the turn may come on any day up to the clock.
+    /// </summary>
+    static bool IsDatedAfter(JsonNode? given, JsonObject record, DateTime clock)
+    {
+        var time = nameof(StuctDailyMission.time);
+        if (TickDates.DateOf(record[time]) is not { } drawn || drawn > clock)
+            return false;
+        return given is not JsonObject was || TickDates.DateOf(was[time]) is { } day && drawn.Date > day.Date;
     }
 
     static readonly Lazy<BaseDailyMission[]> kinds = new(() => BaseDailyMission.All(TestGame.SharedContent));

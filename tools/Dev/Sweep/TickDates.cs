@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 
 namespace Brindlow.Dev;
@@ -37,6 +38,15 @@ public static class TickDates
         ("far past", new DateTime(1, 1, 2).Ticks),
         (PastTheLastDate, DateTime.MaxValue.Ticks + 1),
     ];
+
+    /// <summary>The UTC date that a count of ticks names, or null where it names none: not whole, or outside the calendar.</summary>
+    public static DateTime? DateOf(JsonNode? ticks) =>
+        ticks is JsonValue value
+        && value.TryGetValue<long>(out var read)
+        && read >= 0
+        && read <= DateTime.MaxValue.Ticks
+            ? new DateTime(read, DateTimeKind.Utc)
+            : null;
 
     /// <summary>The fields of the game's records that are written as ticks.</summary>
     public static IEnumerable<string> RecordFields() =>
