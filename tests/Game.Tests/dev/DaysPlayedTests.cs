@@ -52,4 +52,22 @@ public class DaysPlayedTests
         var landed = new Spoiled("datauser", spoiledPath, "far future", "");
         Assert.Equal(isAFault, DaysPlayed.FaultsOf(game, unspoiled, [landed]).Any());
     }
+
+    /// <summary>
+    /// Where a copy of the first day survives, the start keeps the save's own first day, to the moment: today's, stored
+    /// in its place, is a fault even on the day the save was first played, where the days counted agree.
+    /// </summary>
+    [Theory]
+    [InlineData("$.dayFirstTime", true)]
+    [InlineData("$", false)]
+    public void TheSweepHoldsTheFirstDayStoredToTheSavesWhereACopySurvives(string spoiledPath, bool isAFault)
+    {
+        using var game = new TestGame().Start();
+        var unspoiled = new Dictionary<string, object>(game.Store.Values);
+        game.MoveClock(TimeSpan.FromMinutes(1));
+        DataUserControl.instance.infoUser.DayFirstTime = game.App.Clock.UtcNow;
+        DataUserControl.instance.SaveData();
+        var landed = new Spoiled("datauser", spoiledPath, "far future", "");
+        Assert.Equal(isAFault, DaysPlayed.FaultsOf(game, unspoiled, [landed]).Any());
+    }
 }

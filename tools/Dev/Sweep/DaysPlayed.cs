@@ -10,8 +10,9 @@ namespace Brindlow.Dev;
 public static class DaysPlayed
 {
     /// <summary>
-    /// As below; and where the spoil left a copy of the first day as it was, the days counted are the save's own, as
-    /// the start reads that copy in place of a spoiled one. Only a record lost whole loses its first day.
+    /// As below; and where the spoil left a copy of the first day as it was, the start keeps the save's own first day,
+    /// to the moment, and counts its days from it, as it reads that copy in place of a spoiled one. Only a record lost
+    /// whole loses its first day.
     /// </summary>
     /// <param name="unspoiled">The values of the save that the start is held against.</param>
     /// <param name="landings">The case as each stored record it lands in holds it.</param>
@@ -25,12 +26,15 @@ public static class DaysPlayed
             yield return fault;
         if (!game.App.Has<DataUserControl>() || landings.Any(IsTheWholeRecord))
             yield break;
-        if (SavesDays(game, unspoiled) is not { } saves)
+        if (FirstDayIn(unspoiled) is not { } first)
             yield break;
         var counted = DataUserControl.instance.dayActive;
+        var saves = Math.Max(0, (game.App.Clock.LocalNow.Date - first.Date).Days);
         if (counted != saves)
             yield return $"the start counts {counted} days since the first day, where the save's first day, which a "
                 + $"copy kept, tells {saves}";
+        if (FirstDayIn(game.Store.Values) is { } kept && kept != first)
+            yield return $"the start keeps {kept:O} as the first day, where a copy kept the save's {first:O}";
     }
 
     public static IEnumerable<string> FaultsOf(TestGame game)
@@ -46,12 +50,9 @@ public static class DaysPlayed
     static bool IsTheWholeRecord(Spoiled landed) =>
         landed.Key == DataUserControl.InfoKey && landed.Path == Spoilers.Whole;
 
-    /// <summary>The days from the save's first day to the game's today, none while it is ahead; null where it has none.</summary>
-    static int? SavesDays(TestGame game, IReadOnlyDictionary<string, object> unspoiled)
-    {
-        var record = AfterTheWalk.Parse(unspoiled.GetValueOrDefault(DataUserControl.InfoKey)) as JsonObject;
-        if (TickDates.DateOf(record?["dayFirstTime"]) is not { } first)
-            return null;
-        return Math.Max(0, (game.App.Clock.LocalNow.Date - first.Date).Days);
-    }
+    /// <summary>The first day that the values' record of the player holds by its ticks; null where it holds none.</summary>
+    static DateTime? FirstDayIn(IReadOnlyDictionary<string, object> values) =>
+        TickDates.DateOf(
+            (AfterTheWalk.Parse(values.GetValueOrDefault(DataUserControl.InfoKey)) as JsonObject)?["dayFirstTime"]
+        );
 }
