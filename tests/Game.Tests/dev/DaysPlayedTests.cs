@@ -55,17 +55,24 @@ public class DaysPlayedTests
 
     /// <summary>
     /// Where a copy of the first day survives, the start keeps the save's own first day, to the moment: today's, stored
-    /// in its place, is a fault even on the day the save was first played, where the days counted agree.
+    /// in its place, is a fault even on the day the save was first played, where the days counted agree. A fraction
+    /// spoiled next to the ticks reads as the nearest whole tick, which may be the next.
     /// </summary>
     [Theory]
-    [InlineData("$.dayFirstTime", true)]
-    [InlineData("$", false)]
-    public void TheSweepHoldsTheFirstDayStoredToTheSavesWhereACopySurvives(string spoiledPath, bool isAFault)
+    [InlineData(TimeSpan.TicksPerMinute, "$.dayFirstTime", true)]
+    [InlineData(-2, "$.dayFirstTime", true)]
+    [InlineData(1, "$.dayFirstTime", false)]
+    [InlineData(TimeSpan.TicksPerMinute, "$", false)]
+    public void TheSweepHoldsTheFirstDayStoredToTheSavesWhereACopySurvives(
+        long later,
+        string spoiledPath,
+        bool isAFault
+    )
     {
         using var game = new TestGame().Start();
         var unspoiled = new Dictionary<string, object>(game.Store.Values);
-        game.MoveClock(TimeSpan.FromMinutes(1));
-        DataUserControl.instance.infoUser.DayFirstTime = game.App.Clock.UtcNow;
+        var info = DataUserControl.instance.infoUser;
+        info.DayFirstTime = info.DayFirstTime.AddTicks(later);
         DataUserControl.instance.SaveData();
         var landed = new Spoiled("datauser", spoiledPath, "far future", "");
         Assert.Equal(isAFault, DaysPlayed.FaultsOf(game, unspoiled, [landed]).Any());

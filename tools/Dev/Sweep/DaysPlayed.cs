@@ -33,7 +33,8 @@ public static class DaysPlayed
         if (counted != saves)
             yield return $"the start counts {counted} days since the first day, where the save's first day, which a "
                 + $"copy kept, tells {saves}";
-        if (FirstDayIn(game.Store.Values) is { } kept && kept != first)
+        // A fraction spoiled next to the ticks reads as the nearest whole tick, which may be the next one.
+        if (FirstDayIn(game.Store.Values) is { } kept && Math.Abs((kept - first).Ticks) > 1)
             yield return $"the start keeps {kept:O} as the first day, where a copy kept the save's {first:O}";
     }
 
