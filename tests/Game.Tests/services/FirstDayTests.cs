@@ -6,7 +6,8 @@ public class FirstDayTests
 {
     /// <summary>
     /// The record's ticks of its first day, spoiled, where its reading before them still tells the day. Ticks that name
-    /// a day before the game was ever played, or one not yet come, whole or next to a fraction, name no first day either.
+    /// a day before any clock tells, or one past all that a clock reaches, whole or next to a fraction, name no first
+    /// day either.
     /// </summary>
     [Theory]
     [InlineData("-5")]
