@@ -10,6 +10,12 @@ namespace Brindlow.Game;
 [JsonConverter(typeof(Converter))]
 public struct TickDate
 {
+    /// <summary>The earliest moment that a device's clock tells, as its count starts there.</summary>
+    public static readonly DateTime EarliestClock = DateTime.UnixEpoch;
+
+    /// <summary>A moment that no real clock reaches: a date past it was written by no clock, however well it reads.</summary>
+    public static readonly DateTime BeyondAnyClock = new(3000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
     DateTime? date;
 
     public readonly bool IsNull => date is null;

@@ -22,9 +22,10 @@ public static partial class StoreKey
 
     /// <summary>
     /// The keys whose number counts what the player has reached. The highest world entered, read a world past it, would
-    /// rebuild the world played as one passed, with its levels won.
+    /// rebuild the world played as one passed, with its levels won; the overall level, read a level past it, would let a
+    /// guild, the collection and a rebuild of lost levels see a level never reached.
     /// </summary>
-    public static readonly IReadOnlySet<string> CountsOfWhatWasReached = new HashSet<string> { UnlockWorld };
+    public static readonly IReadOnlySet<string> CountsOfWhatWasReached = new HashSet<string> { UnlockWorld, MaxLevel };
 
     /// <summary>Not 0 means that the sound is off.</summary>
     public const string SoundOff = "opensound";

@@ -5,7 +5,7 @@ public class DaysPlayedTests
 {
     /// <summary>
     /// A start counts its days from a day on which the game could have been played: none before today's, and none
-    /// before the first day that the game was played anywhere, as the calendar's first days are.
+    /// before any clock tells, as the calendar's first days are.
     /// </summary>
     [Theory]
     [InlineData(0, false)]
@@ -19,15 +19,62 @@ public class DaysPlayedTests
         Assert.Equal(isAFault, DaysPlayed.FaultsOf(game).Any());
     }
 
-    /// <summary>The first day that the game was played anywhere is a day of play, and the day before it none.</summary>
+    /// <summary>
+    /// The earliest day that a clock tells is a day from which the days may count, and the day before it none; the
+    /// install date of older progress bounds nothing, as such a player may have started before it.
+    /// </summary>
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, true)]
-    public void TheSweepCountsDaysFromTheGamesFirstDayAtMost(int daysBefore, bool isAFault)
+    public void TheSweepCountsDaysFromTheEarliestClockAtMost(int daysBefore, bool isAFault)
     {
         using var game = new TestGame().Start();
         var today = game.Clock.Now.LocalDateTime.Date;
-        DataUserControl.instance.dayActive = (today - DataLevelControl.EarlyInstall.Date).Days + daysBefore;
+        DataUserControl.instance.dayActive = (today - TickDate.EarliestClock.Date).Days + daysBefore;
         Assert.Equal(isAFault, DaysPlayed.FaultsOf(game).Any());
+    }
+
+    /// <summary>
+    /// Where a spoil leaves the first day's other copy, or the whole record, as it was, the start counts the days of
+    /// the save as it was: today in place of the first day is a fault there, but not where the whole record was lost.
+    /// </summary>
+    [Theory]
+    [InlineData(3, "$.dayFirstTime", false)]
+    [InlineData(0, "$.dayFirstTime", true)]
+    [InlineData(0, "$.countIAP", true)]
+    [InlineData(0, "$", false)]
+    public void TheSweepHoldsTheDaysToTheSaveWhereAFirstDaySurvives(int counted, string spoiledPath, bool isAFault)
+    {
+        using var game = new TestGame().Start();
+        game.MoveClock(TimeSpan.FromDays(3)).Restart();
+        var unspoiled = new Dictionary<string, object>(game.Store.Values);
+        DataUserControl.instance.dayActive = counted;
+        var landed = new Spoiled("datauser", spoiledPath, "far future", "");
+        Assert.Equal(isAFault, DaysPlayed.FaultsOf(game, unspoiled, [landed]).Any());
+    }
+
+    /// <summary>
+    /// Where a copy of the first day survives, the start keeps the save's own first day, to the moment: today's, stored
+    /// in its place, is a fault even on the day the save was first played, where the days counted agree. A fraction
+    /// spoiled next to the ticks reads as the nearest whole tick, which may be the next.
+    /// </summary>
+    [Theory]
+    [InlineData(TimeSpan.TicksPerMinute, "$.dayFirstTime", true)]
+    [InlineData(-2, "$.dayFirstTime", true)]
+    [InlineData(1, "$.dayFirstTime", false)]
+    [InlineData(TimeSpan.TicksPerMinute, "$", false)]
+    public void TheSweepHoldsTheFirstDayStoredToTheSavesWhereACopySurvives(
+        long later,
+        string spoiledPath,
+        bool isAFault
+    )
+    {
+        using var game = new TestGame().Start();
+        var unspoiled = new Dictionary<string, object>(game.Store.Values);
+        var info = DataUserControl.instance.infoUser;
+        info.DayFirstTime = info.DayFirstTime.AddTicks(later);
+        DataUserControl.instance.SaveData();
+        var landed = new Spoiled("datauser", spoiledPath, "far future", "");
+        Assert.Equal(isAFault, DaysPlayed.FaultsOf(game, unspoiled, [landed]).Any());
     }
 }

@@ -126,20 +126,33 @@ public class SweepDerivedExcuseTests
         false,
         "sign-in"
     )]
+    [InlineData("levelSave", "$", "", DoubleGemsShown, true, "sign-in", "dataworldmapshow")]
+    [InlineData("levelSave", "$", "", DoubleGemsShown, false, "sign-in")]
+    [InlineData("dataworldmapshow", "$", "unreadable", DoubleGemsShown, false, "sign-in")]
+    [InlineData("levelSave", "$", "", DoubleGemsShown, false, "server", "dataworldmapshow")]
+    [InlineData("levelSavejapan", "$", "", DoubleGemsShown, false, "sign-in", "dataworldmapshowjapan")]
+    [InlineData("levelSave", "$", "", $"{DataFirstx2Gem.Key} $.countBuy", false, "sign-in", "dataworldmapshow")]
+    [InlineData("levelSave", "$", "", $"{DataFirstx2Gem.Key} $.startDate", false, "sign-in", "dataworldmapshow")]
     public void ADerivedValueIsExcusedOnlyForTheCasesItsReasonNames(
         string key,
         string path,
         string kind,
         string derived,
         bool isExcused,
-        string source = "store"
+        string source = "store",
+        string besideKey = ""
     )
     {
         var spoiled = new Spoiled(key, path, kind, "");
         var from = SweepSource.Named(source);
-        var excused = SpoiledStart.MayChange([key], spoiled, from).Concat(SpoiledStart.MayRise([key], spoiled, from));
+        string[] written = besideKey == "" ? [key] : [key, besideKey];
+        var excused = SpoiledStart
+            .MayChange(written, spoiled, from)
+            .Concat(SpoiledStart.MayRise(written, spoiled, from));
         Assert.Equal(isExcused, excused.Contains(derived));
     }
+
+    const string DoubleGemsShown = $"{DataFirstx2Gem.Key} $.isShowFirst";
 
     const string Bought = """{"listUnlockCustomize":{"Hair":[1,2],"Shirt":[3]},"idHair":1}""";
 

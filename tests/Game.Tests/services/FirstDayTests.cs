@@ -6,7 +6,8 @@ public class FirstDayTests
 {
     /// <summary>
     /// The record's ticks of its first day, spoiled, where its reading before them still tells the day. Ticks that name
-    /// a day before the game was ever played, or one not yet come, whole or next to a fraction, name no first day either.
+    /// a day before any clock tells, or one past all that a clock reaches, whole or next to a fraction, name no first
+    /// day either.
     /// </summary>
     [Theory]
     [InlineData("-5")]
@@ -23,9 +24,49 @@ public class FirstDayTests
         using var game = new TestGame().Start();
         game.MoveClock(TimeSpan.FromDays(3)).Restart();
         var stored = game.Store.GetString("datauser");
-        game.Store.SetString("datauser", Regex.Replace(stored, "\"dayFirstTime\":\\d+", $"\"dayFirstTime\":{ticks}"));
+        game.Store.SetString("datauser", WithFirstDayTicks(stored, ticks));
         game.Restart();
         Assert.Equal(3, DataUserControl.instance.dayActive);
         Assert.Single(game.Log.Repairs, repair => repair.Key == "datauser");
     }
+
+    /// <summary>
+    /// A clock put back leaves the first day a little after today: it is kept as stored, the days read as none while
+    /// it is, and once the clock is right again they count from the first day as before.
+    /// </summary>
+    [Fact]
+    public void AClockPutBackLeavesTheFirstDayAsItWas()
+    {
+        using var game = new TestGame().Start();
+        game.MoveClock(TimeSpan.FromDays(10)).Restart();
+        var stored = game.Store.GetString("datauser");
+        game.MoveClock(TimeSpan.FromDays(-12)).Restart();
+        Assert.Equal(0, DataUserControl.instance.dayActive);
+        Assert.Equal(stored, game.Store.GetString("datauser"));
+        game.MoveClock(TimeSpan.FromDays(12)).Restart();
+        Assert.Equal(10, DataUserControl.instance.dayActive);
+        Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == "datauser");
+    }
+
+    /// <summary>
+    /// A player may have first played long before the install date that older progress is given: such a first day,
+    /// or one that a clock set years behind wrote, is kept and counted from.
+    /// </summary>
+    [Theory]
+    [InlineData(2016, 6, 1)]
+    [InlineData(1999, 3, 4)]
+    public void AFirstDayBeforeTheInstallOfOlderProgressIsKept(int year, int month, int day)
+    {
+        using var game = new TestGame().Start();
+        var first = new DateTime(year, month, day, 0, 0, 0, DateTimeKind.Utc);
+        var stored = game.Store.GetString("datauser");
+        game.Store.SetString("datauser", WithFirstDayTicks(stored, $"{first.Ticks}"));
+        game.Restart();
+        Assert.Equal((game.Clock.Now.LocalDateTime.Date - first).Days, DataUserControl.instance.dayActive);
+        Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == "datauser");
+    }
+
+    /// <summary>The record with its ticks of the first day in place of its own; its reading of the day stays.</summary>
+    static string WithFirstDayTicks(string record, string ticks) =>
+        Regex.Replace(record, "\"dayFirstTime\":\\d+", $"\"dayFirstTime\":{ticks}");
 }

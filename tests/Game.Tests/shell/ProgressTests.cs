@@ -24,6 +24,22 @@ public class ProgressTests
     }
 
     /// <summary>
+    /// The overall level held as a fraction has certainly reached only the level below it: read up, it would let a
+    /// guild, the collection and a rebuild of lost levels see a level never reached. It is stored whole, logged once.
+    /// </summary>
+    [Fact]
+    public void AFractionOfTheOverallLevelIsTheLevelBelow()
+    {
+        using var game = new TestGame().Progress(level: 10).Start();
+        game.Store.SetFloat(StoreKey.MaxLevel, 19.5f);
+        var earlier = game.Log.Repairs.Count;
+        game.Restart();
+        Assert.Equal(19, game.Store.GetInt(StoreKey.MaxLevel));
+        game.Restart();
+        Assert.Single(game.Log.Repairs.Skip(earlier), repair => repair.Key == StoreKey.MaxLevel);
+    }
+
+    /// <summary>
     /// The overall level is the furthest the player has reached: a win that opens a level of a world passed, to which
     /// the player went back, leaves it where it was; a win in the world the player reached raises it.
     /// </summary>

@@ -68,7 +68,7 @@ static class DerivedLevels
     {
         var own = device.DeepClone();
         var open = NumberOf(copy, "levelUnlock");
-        var finishable = shifts.Where(shift => world.KeysToFinish(shift) <= keys).ToList();
+        var finishable = shifts.Where(shift => KeysToFinish.Fewest(world, shift) <= keys).ToList();
         var reached = isPassed ? open : Math.Min(open, Reached(world, keys, NumberOf(own, "levelUnlock"), finishable));
         own["levelUnlock"] = Math.Max(reached, NumberOf(own, "levelUnlock"));
         own["curKey"] = Math.Max(NumberOf(own, "curKey"), Math.Min(NumberOf(copy, "curKey"), keys));

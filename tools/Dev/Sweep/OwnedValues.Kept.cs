@@ -88,20 +88,21 @@ public static partial class OwnedValues
         ];
 
     /// <summary>
-    /// What play only raises, by the key that holds it: the progress made, as a world's levels, keys and upgrades, the
-    /// tiers of an achievement collected, the food court's levels and gifts and the lorry's stop, the progress of the
-    /// level events and of the day, and what was bought. Taking any of it away is a loss, but its rise grants nothing,
-    /// so no reward is told by it.
+    /// What play only raises, by the key that holds it: the progress made, as a world's levels, keys and upgrades and
+    /// the overall level reached, the tiers of an achievement collected, the food court's levels and gifts and the
+    /// lorry's stop, the progress of the level events and of the day, and what was bought. Taking any of it away is a
+    /// loss, but its rise grants nothing, so no reward is told by it.
     /// </summary>
     /// <remarks>
-    /// Left out: a world's summary, the top level and the score, which are worked out from its progress; the
-    /// achievements' counters, some of which a loss ends; and the daily deals' flags, which each day clears. What play
-    /// itself takes from the events in a walk, as a spin spends the wins or a loss ends a streak, is told where the
-    /// walk is held.
+    /// Left out: a world's summary and the score, which are worked out from its progress; the achievements' counters,
+    /// some of which a loss ends; and the daily deals' flags, which each day clears. What play itself takes from the
+    /// events in a walk, as a spin spends the wins or a loss ends a streak, is told where the walk is held.
     /// </remarks>
     static readonly Dictionary<string, Kept[]> kept = new([
         // The highest world entered is the player's own to keep, and a fraction of it entered only the world below.
         KeyValuePair.Create(StoreKey.UnlockWorld, new Kept[] { new(Spoilers.Whole, CountsWhatWasReached: true) }),
+        // So is the overall level, which the levels open bound, and a fraction of it reached only the level below.
+        KeyValuePair.Create(StoreKey.MaxLevel, new Kept[] { Reached(Spoilers.Whole) }),
         .. worlds.Select(world => KeyValuePair.Create(DataLevelSaveString.KeyOf(world.dataName), WorldProgress)),
         .. from world in worlds
         from restaurant in Enumerable.Range(0, world.baseUpgrade.Length)

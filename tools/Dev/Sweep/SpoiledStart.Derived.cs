@@ -410,6 +410,13 @@ public static partial class SpoiledStart
                 + "whole as the copy gave them or as a turn draws them; where it gives the summary, the levels are "
                 + "rebuilt from it"
         ),
+        (
+            Excused.AtSignIn($"{DataLevelSaveString.KeyOf(FirstWorld)} $").Beside(DataWorldMapShow.KeyOf(FirstWorld)),
+            [$"{DataFirstx2Gem.Key} $.isShowFirst"],
+            "a first world whose levels and summary the copy cannot give is kept at the new device's first levels, "
+                + "below the level from which the double gems are offered, so that the map does not announce them and "
+                + "their note of a first showing stands as the copy gave it; the purchases and the two days are kept"
+        ),
         .. NamelessAtSignIn.Select(nameless =>
             (
                 Excused.AtSignIn(nameless),

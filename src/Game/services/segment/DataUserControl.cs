@@ -91,14 +91,15 @@ public sealed partial class DataUserControl : Node
             infoUser.DayFirstTime = FirstDayInPlaceOfNone();
             SaveData();
         }
-        dayActive = (App.Clock.LocalNow.Date - infoUser.DayFirstTime.Date).Days;
+        // A clock put back leaves the first day ahead of today, which counts as no day yet.
+        dayActive = Math.Max(0, (App.Clock.LocalNow.Date - infoUser.DayFirstTime.Date).Days);
     }
 
     /// <summary>
-    /// Whether the game could have been first played then: a date before the game was played anywhere, or one not yet
-    /// come, is no first day, however well it reads.
+    /// Whether a clock could have written the date as the first day: one before any clock tells, or past all that one
+    /// reaches, is no first day, however well it reads. One a little after now is, as a clock put back leaves it.
     /// </summary>
-    bool IsAFirstDay(DateTime? date) => date >= DataLevelControl.EarlyInstall && date <= App.Clock.UtcNow;
+    static bool IsAFirstDay(DateTime? date) => date >= TickDate.EarliestClock && date <= TickDate.BeyondAnyClock;
 
     /// <summary>The record's other copy of its first day, where that is a first day; else today.</summary>
     DateTime FirstDayInPlaceOfNone()

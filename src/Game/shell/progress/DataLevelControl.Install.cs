@@ -7,8 +7,8 @@ public sealed partial class DataLevelControl
     const int TypeUndecided = -100;
 
     /// <summary>
-    /// The install date of a player whose progress is older than the install keys: the first day that the game was
-    /// played anywhere.
+    /// The install date given to a player whose progress is older than the install keys. It stands in for a date that
+    /// was never kept, and bounds nothing: such a player may have first played well before it.
     /// </summary>
     public static readonly DateTime EarlyInstall = new(2017, 12, 12, 0, 0, 0, DateTimeKind.Utc);
 
