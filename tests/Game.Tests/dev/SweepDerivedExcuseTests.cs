@@ -152,7 +152,41 @@ public class SweepDerivedExcuseTests
         Assert.Equal(isExcused, excused.Contains(derived));
     }
 
-    const string DoubleGemsShown = $"{DataFirstx2Gem.Key} $.isShowFirst";
+    const string DoubleGemsShown = SpoiledStart.DoubleGemsShownAsGiven;
+
+    /// <summary>
+    /// At a sign-in whose copy gives neither the first world's levels nor its summary, the double gems' note of a first
+    /// showing stands as the copy gave it: kept as held, or come out as the copy's, and never set where neither set it.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, true, true)]
+    [InlineData(false, true, true, false)]
+    [InlineData(true, false, false, false)]
+    [InlineData(true, true, false, true)]
+    [InlineData(false, false, false, false)]
+    [InlineData(true, true, true, false)]
+    public void TheDoubleGemsFirstShowingStandsAsTheCopyGaveIt(bool held, bool given, bool after, bool isAFault)
+    {
+        static string Record(bool shown) =>
+            $$"""{"countBuy":0,"currentBuy":0,"startDate":639349129565665229,"isShowFirst":{{(shown ? "true" : "false")}}}""";
+        var spoiled = new Spoiled("levelSave", "$", "", "");
+        string[] written = ["levelSave", "dataworldmapshow"];
+        var mayChange = SpoiledStart.MayChange(written, spoiled, SweepSource.SignIn).ToList();
+        var mayRise = SpoiledStart.MayRise(written, spoiled, SweepSource.SignIn).ToList();
+        var save = new PlayedSave(
+            "mid-game",
+            new Dictionary<string, object> { [DataFirstx2Gem.Key] = Record(held) },
+            new Dictionary<string, string>(),
+            default
+        );
+        var store = new Store();
+        store.SetString(DataFirstx2Gem.Key, Record(after));
+        var copy = new Dictionary<string, object> { [DataFirstx2Gem.Key] = Record(given) };
+
+        var faults = SpoiledStart.LostIn(save, mayChange, mayRise, store, DateTimeOffset.UnixEpoch, copy);
+
+        Assert.Equal(isAFault ? [$"\"{DataFirstx2Gem.Key}\" changed"] : [], faults);
+    }
 
     const string Bought = """{"listUnlockCustomize":{"Hair":[1,2],"Shirt":[3]},"idHair":1}""";
 

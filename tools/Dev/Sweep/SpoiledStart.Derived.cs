@@ -412,7 +412,7 @@ public static partial class SpoiledStart
         ),
         (
             Excused.AtSignIn($"{DataLevelSaveString.KeyOf(FirstWorld)} $").Beside(DataWorldMapShow.KeyOf(FirstWorld)),
-            [$"{DataFirstx2Gem.Key} $.isShowFirst"],
+            [DoubleGemsShownAsGiven],
             "a first world whose levels and summary the copy cannot give is kept at the new device's first levels, "
                 + "below the level from which the double gems are offered, so that the map does not announce them and "
                 + "their note of a first showing stands as the copy gave it; the purchases and the two days are kept"
@@ -433,6 +433,9 @@ public static partial class SpoiledStart
             )
         ),
     ];
+
+    /// <summary>The double gems' note of a first showing, held to what the copy gave.</summary>
+    public const string DoubleGemsShownAsGiven = $"{DataFirstx2Gem.Key}{AsGivenAt}$.isShowFirst";
 
     /// <summary>The kinds of nonsense that leave the adopted copy no definition: taken away, or made no record.</summary>
     static string[] DefinitionLostKinds =>

@@ -317,6 +317,31 @@ public static partial class SpoiledStart
         && mayChange.Contains(TheDaysMissions.HeldGivenOrDrawnAfresh)
         && TheDaysMissions.IsHeldGivenOrDrawnAfresh(before, given?.GetValueOrDefault(key), after, clock);
 
+    /// <summary>
+    /// Joins a key to a path within it, naming a field of a derived value that must come out as the start is held to or
+    /// as the copy gave it, and as nothing else: a flag that the copy gives is neither set nor cleared where neither set
+    /// it.
+    /// </summary>
+    public const string AsGivenAt = " as given at ";
+
+    /// <summary>The fields of the key held as the copy gave them that came out so, and may differ from the held.</summary>
+    static IEnumerable<string> CameOutAsGiven(
+        string key,
+        List<string> mayChange,
+        IReadOnlyDictionary<string, object>? given,
+        object? after
+    )
+    {
+        var named = $"{key}{AsGivenAt}";
+        var copy = AfterTheWalk.Leaves(AfterTheWalk.Parse(given?.GetValueOrDefault(key)));
+        var now = AfterTheWalk.Leaves(AfterTheWalk.Parse(after));
+        return from each in mayChange
+            where each.StartsWith(named, StringComparison.Ordinal)
+            let path = each[named.Length..]
+            where copy.TryGetValue(path, out var value) && now.GetValueOrDefault(path) == value
+            select $"{key} {path}";
+    }
+
     /// <summary>What changed that the spoiled value does not explain, and the counts that went below zero.</summary>
     /// <param name="clock">The started game's clock as its store is read.</param>
     /// <param name="given">The values as the save was left, which a restored copy gives; none where it is not told.</param>
@@ -332,8 +357,13 @@ public static partial class SpoiledStart
         var now = store.Values;
         var changed = save.ChangedIn(store).Except(mayChange);
         var unexplained = changed.Where(key =>
-            !ChangedWithin(key, mayChange, save.Values[key], now.GetValueOrDefault(key), mayRise)
-            && !IsHeldGivenOrDrawnAfresh(key, mayChange, save.Values[key], given, now.GetValueOrDefault(key), clock)
+            !ChangedWithin(
+                key,
+                [.. mayChange, .. CameOutAsGiven(key, mayChange, given, now.GetValueOrDefault(key))],
+                save.Values[key],
+                now.GetValueOrDefault(key),
+                mayRise
+            ) && !IsHeldGivenOrDrawnAfresh(key, mayChange, save.Values[key], given, now.GetValueOrDefault(key), clock)
         );
         foreach (var key in unexplained)
             yield return $"\"{key}\" changed";
