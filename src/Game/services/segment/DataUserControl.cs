@@ -96,10 +96,11 @@ public sealed partial class DataUserControl : Node
     }
 
     /// <summary>
-    /// Whether a clock could have written the date as the first day: one before any clock tells, or past all that one
-    /// reaches, is no first day, however well it reads. One a little after now is, as a clock put back leaves it.
+    /// Whether a clock could have written the date as the first day: one before any clock tells is no first day, however
+    /// well it reads, nor one further ahead of now than a clock put back leaves it.
     /// </summary>
-    static bool IsAFirstDay(DateTime? date) => date >= TickDate.EarliestClock && date <= TickDate.BeyondAnyClock;
+    bool IsAFirstDay(DateTime? date) =>
+        date >= TickDate.EarliestClock && date <= TickDate.LatestAhead(App.Clock.UtcNow);
 
     /// <summary>The record's other copy of its first day, where that is a first day; else today.</summary>
     DateTime FirstDayInPlaceOfNone()
