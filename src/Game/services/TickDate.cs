@@ -15,12 +15,16 @@ public struct TickDate
 
     /// <summary>
     /// How far a device's clock may since have been put back from the one that wrote a date: a year, as a clock set to
-    /// the wrong year by hand leaves it. A date further ahead of now was written by no clock of the player's.
+    /// the wrong year by hand leaves it.
     /// </summary>
-    public static readonly TimeSpan ClockPutBackAtMost = TimeSpan.FromDays(366);
+    static readonly TimeSpan ClockPutBackAtMost = TimeSpan.FromDays(366);
 
-    /// <summary>The latest date that a clock put back leaves ahead of now, counted from the start of today as days are.</summary>
-    public static DateTime LatestAhead(DateTime now) => now.Date + ClockPutBackAtMost;
+    /// <summary>
+    /// Whether a clock could have written the date: none before the earliest that one tells, nor further ahead of now
+    /// than a clock put back leaves it, counted from the start of today as days are.
+    /// </summary>
+    public static bool IsWithinClocks(DateTime? date, DateTime now) =>
+        date >= EarliestClock && date <= now.Date + ClockPutBackAtMost;
 
     DateTime? date;
 
