@@ -2,7 +2,10 @@ using static Brindlow.Game.RewardId;
 
 namespace Brindlow.Game;
 
-/// <summary>The packs of the third and of the seventh day of play. It shows whichever is due.</summary>
+/// <summary>
+/// The packs of the third and of the seventh day of play. The logins make them due, and so give the map its button and
+/// greeting; the days played since the first day tell which of the two shows, if either.
+/// </summary>
 public sealed class PackD3D7Control : OfferPopup, ISellsProducts
 {
     public static IEnumerable<string> Products => [ProductOf(3), ProductOf(7)];
@@ -35,9 +38,11 @@ public sealed class PackD3D7Control : OfferPopup, ISellsProducts
 
     public override void Open(bool isAuto)
     {
-        index = User.CheckPackDay3Or7();
-        if (index != 0)
+        index = User.dayActive;
+        if (index is 3 or 7)
             base.Open(isAuto);
+        else
+            ReportOpening(isAuto);
     }
 
     protected override Node Goods() => PricedCard(Product, Items, () => SellAndClose(Product, Grant));
