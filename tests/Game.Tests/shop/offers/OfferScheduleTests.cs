@@ -261,6 +261,45 @@ public class OfferScheduleTests
         Assert.Single(game.StandIns.Analytics.Named("ui_panel"), IsADayPackStart);
     }
 
+    /// <summary>
+    /// A greeting of the day pack that shows nothing, as on a day played that is neither the third nor the seventh, lets
+    /// the map go on at once with whatever was waiting (a hint, or the level to play next), as a pack shown and closed
+    /// does.
+    /// </summary>
+    [Fact]
+    public void ADayPackGreetingThatShowsNothingLetsTheMapGoOnAsAClosedOneDoes()
+    {
+        Assert.Equal((true, null), WhatFollowsTheDayPackGreeting(game => game.Back().Wait(1), 7, 9));
+        Assert.Equal((true, null), WhatFollowsTheDayPackGreeting(game => game, 8, 12));
+    }
+
+    static (bool GoesOn, string? Shown) WhatFollowsTheDayPackGreeting(Func<TestGame, TestGame> close, params int[] days)
+    {
+        using var game = LoggedInOn(days).EnterQuietMap();
+        DataPlayScenes.next = true;
+        SelectLevelControl.instance.Greetings[StartPopup.DayPack]();
+        close(game.Wait(1));
+        var map = SelectLevelControl.instance;
+        return (map.tutorialControl.Visible || map.popUpSelect.Visible, ShownDayPack(game));
+    }
+
+    /// <summary>
+    /// The seventh day's pack bought while the logins still make the third's due is not offered again, lest one pack
+    /// be sold twice.
+    /// </summary>
+    [Fact]
+    public void ADayPackBoughtIsNotOfferedAgainWhileTheLoginsKeepItDue()
+    {
+        using var game = LoggedInOn(7, 13)
+            .EnterQuietMap()
+            .Tap("open PackD3D7Control")
+            .Buy("day7pack")
+            .CloseEverything();
+        Assert.Equal(3, User.CheckPackDay3Or7());
+        game.EnterQuietMap().Tap("open PackD3D7Control").Wait(1);
+        Assert.Null(ShownDayPack(game));
+    }
+
     static TestGame LoggedInOn(params int[] daysOfJanuary)
     {
         var game = Customer();

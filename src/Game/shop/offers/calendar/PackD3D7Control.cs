@@ -39,11 +39,25 @@ public sealed class PackD3D7Control : OfferPopup, ISellsProducts
     public override void Open(bool isAuto)
     {
         index = User.dayActive;
-        if (index is 3 or 7)
+        if (IsForSale)
+        {
             base.Open(isAuto);
-        else
-            ReportOpening(isAuto);
+            return;
+        }
+        ReportOpening(isAuto);
+        // Nothing is shown, so nothing will close: the map goes on at once with whatever was waiting.
+        Scene.RePushValueNext();
+        GoOn();
     }
+
+    /// <summary>The pack of the days played, unless it was bought while the logins kept the other one due.</summary>
+    bool IsForSale =>
+        index switch
+        {
+            3 => User.infoUser.buyPackday3 == 0,
+            7 => User.infoUser.buyPackday7 == 0,
+            _ => false,
+        };
 
     protected override Node Goods() => PricedCard(Product, Items, () => SellAndClose(Product, Grant));
 
