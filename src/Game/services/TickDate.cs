@@ -13,8 +13,18 @@ public struct TickDate
     /// <summary>The earliest moment that a device's clock tells, as its count starts there.</summary>
     public static readonly DateTime EarliestClock = DateTime.UnixEpoch;
 
-    /// <summary>A moment that no real clock reaches: a date past it was written by no clock, however well it reads.</summary>
-    public static readonly DateTime BeyondAnyClock = new(3000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+    /// <summary>
+    /// How far a device's clock may since have been put back from the one that wrote a date: a year, as a clock set to
+    /// the wrong year by hand leaves it.
+    /// </summary>
+    static readonly TimeSpan ClockPutBackAtMost = TimeSpan.FromDays(366);
+
+    /// <summary>
+    /// Whether a clock could have written the date: none before the earliest that one tells, nor further ahead of now
+    /// than a clock put back leaves it, counted from the start of today as days are.
+    /// </summary>
+    public static bool IsWithinClocks(DateTime? date, DateTime now) =>
+        date >= EarliestClock && date <= now.Date + ClockPutBackAtMost;
 
     DateTime? date;
 

@@ -35,6 +35,24 @@ public class DaysPlayedTests
     }
 
     /// <summary>
+    /// The first day that a start keeps lies where the game keeps one: from the start of the earliest clock to the start
+    /// of the day a year and a day after today, as a clock put back by a year leaves it. A tick past either is a fault.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0, false)]
+    [InlineData(false, -1, true)]
+    [InlineData(true, 0, false)]
+    [InlineData(true, 1, true)]
+    public void TheSweepFailsAFirstDayKeptPastTheGamesBounds(bool isAhead, long ticksPast, bool isAFault)
+    {
+        using var game = new TestGame().Start();
+        var bound = isAhead ? game.Clock.Now.UtcDateTime.Date.AddDays(366) : DateTime.UnixEpoch;
+        DataUserControl.instance.infoUser.DayFirstTime = bound.AddTicks(ticksPast);
+        DataUserControl.instance.SaveData();
+        Assert.Equal(isAFault, DaysPlayed.FaultsOf(game).Any());
+    }
+
+    /// <summary>
     /// Where a spoil leaves the first day's other copy, or the whole record, as it was, the start counts the days of
     /// the save as it was: today in place of the first day is a fault there, but not where the whole record was lost.
     /// </summary>

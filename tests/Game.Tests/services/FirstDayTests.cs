@@ -66,6 +66,50 @@ public class FirstDayTests
         Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == "datauser");
     }
 
+    /// <summary>
+    /// A first day may lie as early as the start of the earliest clock, and as far ahead as the start of the day a year
+    /// and a day after today, where a clock put back by a year leaves it; a tick past either bound is no first day, and
+    /// the record's other copy, which still tells the day, is read in its place.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0, true)]
+    [InlineData(false, -1, false)]
+    [InlineData(true, 0, true)]
+    [InlineData(true, 1, false)]
+    public void AFirstDayIsKeptUpToATickFromEitherBound(bool isAhead, long ticksPast, bool isKept)
+    {
+        using var game = new TestGame().Start();
+        game.MoveClock(TimeSpan.FromDays(3)).Restart();
+        var now = game.Clock.Now.UtcDateTime;
+        var bound = isAhead ? now.Date.AddDays(366) : DateTime.UnixEpoch;
+        var stored = game.Store.GetString("datauser");
+        game.Store.SetString("datauser", WithFirstDayTicks(stored, $"{bound.Ticks + ticksPast}"));
+
+        DataUserControl.instance.Init();
+
+        var first = isKept ? bound.AddTicks(ticksPast) : now.AddDays(-3);
+        Assert.Equal(first, DataUserControl.instance.infoUser.DayFirstTime, TimeSpan.FromMinutes(1));
+        Assert.Equal(isKept ? 0 : 1, game.Log.Repairs.Count(repair => repair.Key == "datauser"));
+    }
+
+    /// <summary>Where neither copy is a first day, the player's first day is today, as a new player's is.</summary>
+    [Fact]
+    public void AFirstDayThatBothCopiesPutPastAClockPutBackIsToday()
+    {
+        using var game = new TestGame().Start();
+        game.MoveClock(TimeSpan.FromDays(3)).Restart();
+        var now = game.Clock.Now.UtcDateTime;
+        var info = DataUserControl.instance.infoUser;
+        info.DayFirstTime = now.AddDays(368);
+        DataUserControl.instance.SaveData();
+
+        DataUserControl.instance.Init();
+
+        Assert.Equal(now, DataUserControl.instance.infoUser.DayFirstTime, TimeSpan.FromSeconds(1));
+        Assert.Equal(0, DataUserControl.instance.dayActive);
+        Assert.Single(game.Log.Repairs, repair => repair.Key == "datauser");
+    }
+
     /// <summary>The record with its ticks of the first day in place of its own; its reading of the day stays.</summary>
     static string WithFirstDayTicks(string record, string ticks) =>
         Regex.Replace(record, "\"dayFirstTime\":\\d+", $"\"dayFirstTime\":{ticks}");

@@ -18,6 +18,18 @@ public sealed partial class TestGame
         return this;
     }
 
+    /// <summary>
+    /// Makes this the third or the seventh day of play, as a player who logged in each day has it: the day pack that
+    /// the logins make due is the one that the days played show.
+    /// </summary>
+    public TestGame OnDayOfPlay(int day)
+    {
+        Start();
+        Store.SetInt("counttimelogin", day - 1);
+        DataUserControl.instance.dayActive = day;
+        return this;
+    }
+
     /// <summary>Moves the clock to a UTC moment, and starts the game again.</summary>
     public TestGame RestartAt(DateTime utc) => MoveClock(utc - Clock.Now.UtcDateTime).Restart().Start();
 }

@@ -5,7 +5,7 @@ namespace Brindlow.Dev;
 /// <summary>
 /// The days that the game counts since the player's first day, which it works out as it starts and stores nowhere:
 /// a first day that the start kept, or read in place of a spoiled one, is held to a day on which the game could have
-/// been played.
+/// been played, or one that a clock put back leaves ahead of today.
 /// </summary>
 public static class DaysPlayed
 {
@@ -46,6 +46,8 @@ public static class DaysPlayed
         var most = (game.App.Clock.LocalNow.Date - TickDate.EarliestClock.Date).Days;
         if (counted < 0 || counted > most)
             yield return $"the start counts {counted} days since the first day, where no more than {most} can have passed";
+        if (FirstDayIn(game.Store.Values) is { } kept && !TickDate.IsWithinClocks(kept, game.App.Clock.UtcNow))
+            yield return $"the start keeps {kept:O} as the first day, which no clock, even one put back, can have written";
     }
 
     static bool IsTheWholeRecord(Spoiled landed) =>

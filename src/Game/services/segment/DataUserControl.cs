@@ -95,11 +95,8 @@ public sealed partial class DataUserControl : Node
         dayActive = Math.Max(0, (App.Clock.LocalNow.Date - infoUser.DayFirstTime.Date).Days);
     }
 
-    /// <summary>
-    /// Whether a clock could have written the date as the first day: one before any clock tells, or past all that one
-    /// reaches, is no first day, however well it reads. One a little after now is, as a clock put back leaves it.
-    /// </summary>
-    static bool IsAFirstDay(DateTime? date) => date >= TickDate.EarliestClock && date <= TickDate.BeyondAnyClock;
+    /// <summary>A date that no clock could have written is no first day, however well it reads.</summary>
+    bool IsAFirstDay(DateTime? date) => TickDate.IsWithinClocks(date, App.Clock.UtcNow);
 
     /// <summary>The record's other copy of its first day, where that is a first day; else today.</summary>
     DateTime FirstDayInPlaceOfNone()

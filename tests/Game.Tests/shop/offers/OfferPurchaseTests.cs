@@ -254,7 +254,7 @@ public class OfferPurchaseTests
         else if (occasion is "weekend" or "month")
             game.RestartAt(occasion == "month" ? EndOfMonth : Saturday);
         else if (occasion.EndsWith("day"))
-            game.Store.SetInt("counttimelogin", occasion == "third day" ? 2 : 6);
+            game.OnDayOfPlay(occasion == "third day" ? 3 : 7);
         else if (occasion == "loss")
             User.CallWhenLoseGame();
         else if (occasion.EndsWith("restaurant"))

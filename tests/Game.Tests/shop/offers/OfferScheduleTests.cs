@@ -220,12 +220,99 @@ public class OfferScheduleTests
         Assert.Equal((weekend, month), (Packs.CheckPackWeek(), Packs.CheckPackMonth()));
     }
 
-    [Fact]
-    public void ADayPackShowsByTheDaysPlayedEvenAfterASkippedDay()
+    /// <summary>
+    /// The day pack is due on the second and the sixth day after the first on which the game was started, but its button
+    /// shows the pack of the days played since the first day: none when they are neither 3 nor 7, as after a day skipped,
+    /// and the seventh day's when the logins tell the third. The opening is reported either way.
+    /// </summary>
+    [Theory]
+    [InlineData("day3pack", 7, 9)]
+    [InlineData(null, 8, 12)]
+    [InlineData("day7pack", 7, 13)]
+    [InlineData("day7pack", 7, 8, 9, 10, 11, 13)]
+    public void ADayPackDueByLoginsShowsThePackOfTheDaysPlayed(string? shown, params int[] daysOfLogin)
     {
-        using var game = Customer().RestartAt(new(2027, 1, 8, 9, 0, 0)).RestartAt(new(2027, 1, 12, 9, 0, 0));
-        game.Offer<PackD3D7Control>().WaitFor("Buy day3pack", patience: 2);
+        using var game = LoggedInOn(daysOfLogin).EnterQuietMap().Tap("open PackD3D7Control").Wait(1);
+        Assert.Equal(shown, ShownDayPack(game));
+        Assert.Single(
+            game.StandIns.Analytics.Named("ui_click"),
+            click => $"{click["button_name"]}" == "right_pack_d3d7"
+        );
+        Assert.Single(game.StandIns.Analytics.Named("ui_panel"), IsADayPackStart);
     }
+
+    /// <summary>
+    /// The map's greeting opens the day pack the same way, and claims its one showing by the logins that made it due,
+    /// whichever pack the days played show.
+    /// </summary>
+    [Fact]
+    public void TheDayPacksGreetingShowsThePackOfTheDaysPlayed()
+    {
+        using var game = LoggedInOn(7, 13).EnterQuietMap();
+        Assert.True(SelectLevelControl.instance.TimedOffers[StartPopup.DayPack].ClaimFirstShow());
+        SelectLevelControl.instance.Greetings[StartPopup.DayPack]();
+        game.Wait(1);
+        Assert.Equal("day7pack", ShownDayPack(game));
+        Assert.Equal((true, false), (User.infoUser.isShowPack3, User.infoUser.isShowPackD7));
+        Assert.DoesNotContain(
+            game.StandIns.Analytics.Named("ui_click"),
+            click => $"{click["button_name"]}" == "right_pack_d3d7"
+        );
+        Assert.Single(game.StandIns.Analytics.Named("ui_panel"), IsADayPackStart);
+    }
+
+    /// <summary>
+    /// A greeting of the day pack that shows nothing, as on a day played that is neither the third nor the seventh, lets
+    /// the map go on at once with whatever was waiting (a hint, or the level to play next), as a pack shown and closed
+    /// does.
+    /// </summary>
+    [Fact]
+    public void ADayPackGreetingThatShowsNothingLetsTheMapGoOnAsAClosedOneDoes()
+    {
+        Assert.Equal((true, null), WhatFollowsTheDayPackGreeting(game => game.Back().Wait(1), 7, 9));
+        Assert.Equal((true, null), WhatFollowsTheDayPackGreeting(game => game, 8, 12));
+    }
+
+    static (bool GoesOn, string? Shown) WhatFollowsTheDayPackGreeting(Func<TestGame, TestGame> close, params int[] days)
+    {
+        using var game = LoggedInOn(days).EnterQuietMap();
+        DataPlayScenes.next = true;
+        SelectLevelControl.instance.Greetings[StartPopup.DayPack]();
+        close(game.Wait(1));
+        var map = SelectLevelControl.instance;
+        return (map.tutorialControl.Visible || map.popUpSelect.Visible, ShownDayPack(game));
+    }
+
+    /// <summary>
+    /// The seventh day's pack bought while the logins still make the third's due is not offered again, lest one pack
+    /// be sold twice.
+    /// </summary>
+    [Fact]
+    public void ADayPackBoughtIsNotOfferedAgainWhileTheLoginsKeepItDue()
+    {
+        using var game = LoggedInOn(7, 13)
+            .EnterQuietMap()
+            .Tap("open PackD3D7Control")
+            .Buy("day7pack")
+            .CloseEverything();
+        Assert.Equal(3, User.CheckPackDay3Or7());
+        game.EnterQuietMap().Tap("open PackD3D7Control").Wait(1);
+        Assert.Null(ShownDayPack(game));
+    }
+
+    static TestGame LoggedInOn(params int[] daysOfJanuary)
+    {
+        var game = Customer();
+        foreach (var day in daysOfJanuary)
+            game.RestartAt(new(2027, 1, day, 9, 0, 0));
+        return game;
+    }
+
+    static string? ShownDayPack(TestGame game) =>
+        new[] { "day3pack", "day7pack" }.SingleOrDefault(product => game.CanTap($"Buy {product}"));
+
+    static bool IsADayPackStart(LoggedEvent panel) =>
+        $"{panel["panel_name"]}" == nameof(PackD3D7Control) && $"{panel["action_type"]}" == "_start";
 
     [Fact]
     public void TheStarterPackGreetsOnceAndLastsTwoDays()

@@ -2,7 +2,10 @@ using static Brindlow.Game.RewardId;
 
 namespace Brindlow.Game;
 
-/// <summary>The packs of the third and of the seventh day of play. It shows whichever is due.</summary>
+/// <summary>
+/// The packs of the third and of the seventh day of play. The logins make them due, and so give the map its button and
+/// greeting; the days played since the first day tell which of the two shows, if either.
+/// </summary>
 public sealed class PackD3D7Control : OfferPopup, ISellsProducts
 {
     public static IEnumerable<string> Products => [ProductOf(3), ProductOf(7)];
@@ -35,10 +38,26 @@ public sealed class PackD3D7Control : OfferPopup, ISellsProducts
 
     public override void Open(bool isAuto)
     {
-        index = User.CheckPackDay3Or7();
-        if (index != 0)
+        index = User.dayActive;
+        if (IsForSale)
+        {
             base.Open(isAuto);
+            return;
+        }
+        ReportOpening(isAuto);
+        // Nothing is shown, so nothing will close: the map goes on at once with whatever was waiting.
+        Scene.RePushValueNext();
+        GoOn();
     }
+
+    /// <summary>The pack of the days played, unless it was bought while the logins kept the other one due.</summary>
+    bool IsForSale =>
+        index switch
+        {
+            3 => User.infoUser.buyPackday3 == 0,
+            7 => User.infoUser.buyPackday7 == 0,
+            _ => false,
+        };
 
     protected override Node Goods() => PricedCard(Product, Items, () => SellAndClose(Product, Grant));
 

@@ -31,6 +31,12 @@ public abstract class OfferPopup : MapOffer
         Dress(Frame(new OfferLayout(Look, Goods(), Timer(), Close).At(0, -14)));
         Appear();
         Log(Report, Feature_OFFER_PACK.ACTION_NAME._show);
+        ReportOpening(isAuto);
+    }
+
+    /// <summary>Tells analytics of the tap on the map button, if it was one, and of the visit that it begins.</summary>
+    protected void ReportOpening(bool isAuto)
+    {
         if (ClickName is null)
             return;
         if (!isAuto)
