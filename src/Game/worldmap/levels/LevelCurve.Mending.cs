@@ -52,9 +52,9 @@ public sealed partial record LevelCurve
     /// <summary>
     /// A level too short for a customer, a customer who cannot wait, or an order of less than a dish (which would pay
     /// nothing, or less, on a level of likes) is clamped to the least that plays, and a number past what a level can
-    /// hold to the most; a key on a
-    /// sub-level that is not there is moved to the nearest; a scripted dish that the kitchen lacks becomes its first; a
-    /// rule that the game does not know is left out; what a scripted level would introduce comes after its script.
+    /// hold to the most; a key on a sub-level that is not there is moved to the nearest; a scripted dish that the
+    /// kitchen lacks becomes its first; a rule that the game does not know is left out; what a scripted level would
+    /// introduce comes after its script.
     /// </summary>
     static LevelCurve Mended(LevelCurve curve, string[] dishes, Mending mending) =>
         curve with
