@@ -91,9 +91,12 @@ public class ContentCheckTests
     [InlineData(BaseArchievement.File, "\"achievement_sweet_tooth\"", "\"achievement_sweet_teeth\"", "1")]
     [InlineData(BaseArchievement.File, "{ \"id\": 1,", "{ \"id\": 99,", "99")]
     [InlineData(BaseDailyMission.File, "[60, 100, 150]", "[60, 150, 100]", "[0].value")]
+    [InlineData(BaseDailyMission.File, "[60, 100, 150]", "[0, 100, 150]", "[0].value")]
+    [InlineData(BaseDailyMission.File, "\"result\": [2, 3, 4]", "\"result\": [-2, 3, 4]", "[0].result")]
+    [InlineData(BaseArchievement.File, "\"reward\": [3, 6, 12]", "\"reward\": [-3, 6, 12]", "0.reward")]
     [InlineData(BaseDailyMission.File, "\"mission_dishes_goal\"", "\"mission_dish_goal\"", "[0]")]
     public void TheAchievementAndMissionChecksRefuseTheSlip(string file, string right, string wrong, string field) =>
-        Assert.Contains(field, FieldsRefused(nameof(RewardsCheck), file, right, wrong));
+        Assert.Contains(field, FieldsRefused([nameof(RewardsCheck), nameof(MendCheck)], file, right, wrong));
 
     [Theory]
     [InlineData(ItemInfoData.File, "\"icons/items/burn-proofer\"", "\"icons/items/burn-proof\"", "countitem0")]
@@ -253,10 +256,14 @@ public class ContentCheckTests
         );
     }
 
-    static IEnumerable<string> FieldsRefused(string check, string file, string right, string wrong)
+    static IEnumerable<string> FieldsRefused(string check, string file, string right, string wrong) =>
+        FieldsRefused([check], file, right, wrong);
+
+    static IEnumerable<string> FieldsRefused(string[] names, string file, string right, string wrong)
     {
         using var broken = new ContentCopy(file, text => ContentCopy.ReplaceFirst(text, right, wrong));
-        return CheckCommand.ProblemsIn(broken.Content, checks[check]).Select(problem => problem.Field).ToList();
+        var problems = CheckCommand.ProblemsIn(broken.Content, [.. names.Select(name => checks[name])]);
+        return problems.Select(problem => problem.Field).ToList();
     }
 
     /// <summary>The first world cut to its first restaurants, the last of them with these ranges.</summary>

@@ -25,7 +25,8 @@ public class LevelTableCheckTests : IDisposable
                 { "levelChil": 0, "baseMap": "{\"level\": 5, \"combo\": [5, 10, 15], \"valueType1\": 20, SERVED}" },
                 { "levelChil": 1, "baseMap": "{\"level\": 5, \"combo\": [5, 10, 15], \"valueTarget\": 50, SERVED}" },
                 { "levelChil": 2, "baseMap": "{\"level\": 5, \"combo\": [5, 10, 15], \"scaleGold\": -2, PLAYABLE}" },
-                { "levelChil": 2, "baseMap": "{\"level\": 6, \"combo\": [5, 10, 15], \"scaleGold\": 0, PLAYABLE}" }
+                { "levelChil": 2, "baseMap": "{\"level\": 6, \"combo\": [5, 10, 15], \"scaleGold\": 0, PLAYABLE}" },
+                { "levelChil": 1, "baseMap": "{\"level\": 6, \"combo\": [5, -10, 15], PLAYABLE}" }
               ],
               "listbasemapdeal": [{ "levelChil": 0, "baseMap": "{\"level\": 4}" }]
             }
@@ -42,6 +43,7 @@ public class LevelTableCheckTests : IDisposable
                 "listbasemap[5]",
                 "listbasemap[6]",
                 "listbasemap[7]",
+                "listbasemap[9]",
                 "listbasemapdeal[0]",
             ],
             problems

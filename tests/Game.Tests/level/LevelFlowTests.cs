@@ -39,6 +39,24 @@ public class LevelFlowTests
         Assert.Equal((SceneName.CurrentMap, hearts), (game.App.Scenes.CurrentName, Hearts.Count));
     }
 
+    /// <summary>Left as it is, the tip would overflow the tips of two dishes and stop the customers at the first such order.</summary>
+    [Fact]
+    public void ALevelFromACurvePastItsBoundsIsPutRightAndStillSeatsItsCustomers()
+    {
+        using var broken = new ContentCopy(
+            LevelCurve.FileOf("donuts"),
+            text =>
+                text.Replace("\"tip\": 4", "\"tip\": 1000000000")
+                    .Replace("\"length\": [55, 80]", "\"length\": [100000, 100000]")
+        );
+        using var game = new TestGame(content: broken.Content).Progress(4).EnterLevel(4);
+
+        game.WaitUntil(() => Level.listCharOder.Any(customer => customer.countIdFood == 2), "two dishes", 120);
+
+        Assert.Single(game.Log, line => line.Contains("Put right in levels/donuts.json: tip"));
+        Assert.Single(game.Log, line => line.Contains("Put right in levels/donuts.json: length"));
+    }
+
     [Fact]
     public void AStationWithoutItsDialsStillCooks()
     {

@@ -20,6 +20,27 @@ public sealed class AchievementTests
         Assert.False(game.Tap($"achievement {Achievement.Steaks}").Wait(1).Shows<RewardPopup>());
     }
 
+    [Theory]
+    [InlineData("[0, 4000, 25000], \"reward\": [2")]
+    [InlineData("[300, 4000, 25000], \"reward\": [-2")]
+    public void ATierOfNoTargetOrOfGemsTakenIsLeftOutAndLoggedOnce(string wrong)
+    {
+        using var broken = new ContentCopy(
+            BaseArchievement.File,
+            text => ContentCopy.ReplaceFirst(text, "[300, 4000, 25000], \"reward\": [2", wrong)
+        );
+        using var game = new TestGame(content: broken.Content).Progress(20).Settled().EnterMap().Wait(0.5);
+        var gems = Wallet.Gems;
+        Achievements.AddValueArchievement(Achievement.Tips, 300);
+
+        game.OpenAchievements().Tap($"achievement {Achievement.Tips}").Wait(1);
+
+        Assert.False(game.Shows<RewardPopup>());
+        Assert.Equal(gems, Wallet.Gems);
+        Assert.True(game.ShowsText("300/4000"));
+        Assert.Single(game.Log, line => line.Contains($"Put right in {BaseArchievement.File}: {Achievement.Tips}."));
+    }
+
     [Fact]
     public void OnTheMapOnlyASetCounterIsAnnouncedAndItsBannerLeadsToTheList()
     {

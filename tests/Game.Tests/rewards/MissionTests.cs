@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Brindlow.Game.Tests;
 
 public sealed class MissionTests
@@ -152,6 +154,21 @@ public sealed class MissionTests
         Assert.True(Missions.CheckRedMission());
         Assert.All(Slots, slot => Assert.InRange(Missions.RewardOf(slot), 0, 2));
         Assert.Contains(game.Log, line => line.Contains("kinds of mission"));
+    }
+
+    /// <summary>Every kind's easiest mission is broken, so whichever is drawn would show it.</summary>
+    [Theory]
+    [InlineData("\"value\": \\[\\d+,", "\"value\": [0,")]
+    [InlineData("\"result\": \\[2,", "\"result\": [-2,")]
+    public void AMissionOfNoTargetOrOfGemsTakenIsLeftOutAndLoggedOnce(string right, string wrong)
+    {
+        using var broken = new ContentCopy(BaseDailyMission.File, text => Regex.Replace(text, right, wrong));
+        using var game = new TestGame(content: broken.Content).Progress(level: 7).Start();
+
+        Assert.True(Missions.CheckRedMission());
+        Assert.All(Missions.baseDailyMissions, kind => Assert.True(kind.value[0] > 0 && kind.result[0] > 0));
+        Assert.All(Slots, slot => Assert.InRange(Missions.RewardOf(slot), 3, 4));
+        Assert.Equal(Mission.Count, game.Log.Count(line => line.Contains($"Put right in {BaseDailyMission.File}")));
     }
 
     [Theory]

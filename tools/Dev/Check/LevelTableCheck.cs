@@ -18,7 +18,7 @@ public sealed class LevelTableCheck : IContentCheck
     ) =>
         from entry in entries.Index()
         let fault = Json.TryRead<BaseMapOut>(entry.Item?.baseMap) is { } map
-            ? map.PlayFault() ?? GameManager.ComboFault(map)
+            ? map.PlayFault()
             : "its record cannot be read"
         where fault is not null
         select ($"{list}[{entry.Index}]", fault);

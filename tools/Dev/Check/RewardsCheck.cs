@@ -72,8 +72,6 @@ public sealed class RewardsCheck : IContentCheck
             yield return new(File, "id", "the ids must rise, since the server save goes by position");
         foreach (var each in all)
         {
-            if (each.value is not [> 0, ..] || !Rises(each.value))
-                yield return new(File, $"{each.id}.value", "the thresholds must rise");
             foreach (
                 var problem in MissingPictures(content, [each.Icon])
                     .Concat(MissingTexts(content, each.nameAr, each.desAr))
@@ -91,8 +89,6 @@ public sealed class RewardsCheck : IContentCheck
         var all = BaseDailyMission.All(content);
         foreach (var (kind, each) in all.Index())
         {
-            if (each.value is not [> 0, ..] || !Rises(each.value))
-                yield return new(File, $"[{kind}].value", "the targets must rise");
             foreach (var problem in MissingTexts(content, each.nameMission, each.desMission))
                 yield return new(File, $"[{kind}]", problem);
             foreach (var problem in MissingPictures(content, [Mission.Icon(kind)]))

@@ -72,7 +72,7 @@ public sealed class WorldCheck : IContentCheck
                 )
         )
             yield return "an order asks for a dish that is not on the menu yet";
-        if (GameManager.ComboFault(map) is { } fault)
+        if (map.PlayFault() is { } fault)
             yield return fault;
     }
 }

@@ -28,7 +28,10 @@ public sealed class BaseArchievement
 
     public string Description => Languagemanager.Get(desAr);
 
-    /// <summary>The definitions that play can use. One with no tiers, or with an id used before it, is left out.</summary>
+    /// <summary>
+    /// The definitions that play can use, each with the tiers that it can offer. One with none, or with an id used
+    /// before it, is left out.
+    /// </summary>
     public static BaseArchievement[] All(Content content) => content.ReadMended<BaseArchievement[]>(File, Mended);
 
     static BaseArchievement[] Mended(BaseArchievement[] all, Mending mending)
@@ -36,7 +39,11 @@ public sealed class BaseArchievement
         List<BaseArchievement> usable = [];
         foreach (var each in all)
         {
-            (each.value, each.reward) = Tiers.Paired(mending, $"{each.id}.value", each.value, each.reward);
+            (each.value, each.reward) = Tiers.Usable(
+                mending,
+                ($"{each.id}.value", each.value),
+                ($"{each.id}.reward", each.reward)
+            );
             if (usable.Exists(other => other.id == each.id))
                 mending.Fault($"{each.id}", "the id is used before");
             else if (each.value is [_, ..])

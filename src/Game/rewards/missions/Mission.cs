@@ -43,7 +43,11 @@ public sealed class BaseDailyMission
         BaseDailyMission[] kinds = [.. all.Take(Mission.Count), .. missing];
         foreach (var (kind, each) in kinds.Index())
         {
-            (each.value, each.result) = Tiers.Paired(mending, $"[{kind}].value", each.value, each.result);
+            (each.value, each.result) = Tiers.Usable(
+                mending,
+                ($"[{kind}].value", each.value),
+                ($"[{kind}].result", each.result)
+            );
             if (each.value is [])
                 (each.value, each.result) = ([1], [0]);
         }

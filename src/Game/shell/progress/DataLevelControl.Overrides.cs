@@ -48,7 +48,7 @@ public sealed partial class DataLevelControl
     {
         if (entry is null || Json.TryRead<BaseMapOut>(entry.baseMap) is not { } map)
             return null;
-        if ((map.PlayFault() ?? GameManager.ComboFault(map)) is { } fault)
+        if (map.PlayFault() is { } fault)
         {
             App.Log.LogError(
                 "The level table's level {Level}.{SubLevel} cannot be played: {Fault}.",

@@ -2,8 +2,9 @@ namespace Brindlow.Game;
 
 // A level names its goal texts by its target, limit and rule, draws its customers from its orders, divides by their
 // patience and by its limit and target to fill its bars, walks them in for its walk time, draws each tip between the
-// ends of its range, and pays its coins per piece and its first win's gems, so a sub-level that would read past one of
-// those, divide by nothing, draw from a range that falls or pay less than nothing cannot be played.
+// ends of its range, and pays its combo bonuses, its coins per piece and its first win's gems, so a sub-level that
+// would read past one of those, divide by nothing, draw from a range that falls or pay less than nothing cannot be
+// played.
 public partial record BaseMapOut
 {
     public const int MostDishesInAnOrder = 3;
@@ -28,8 +29,12 @@ public partial record BaseMapOut
             return "its coins per piece cannot be below 0";
         if (countItemBonus < 0)
             return "its gems for a first win cannot be below 0";
+        if (GameManager.ComboFault(this) is { } comboFault)
+            return comboFault;
         if (new[] { tip1, tip2, tip3 }.Any(tips => tips is [var least, var beyond] && !(0 <= least && least <= beyond)))
             return "a tip is drawn from 0 or more up to a number no lower";
+        if (combo.Any(bonus => bonus < 0))
+            return "a combo bonus cannot be below 0";
         return null;
     }
 }

@@ -4,10 +4,31 @@ namespace Brindlow.Game;
 public sealed partial record LevelCurve
 {
     const float ShortestLength = 5;
+
+    /// <summary>A level is a rush of minutes, and all of its orders are drawn before it starts.</summary>
+    const float LongestLength = 600;
+
     const float LeastPatience = 1;
+
+    /// <summary>A customer who could outwait the longest level would never leave.</summary>
+    const float MostPatience = LongestLength;
+
+    /// <summary>Slower than a customer a minute for each dish, a level is all waiting.</summary>
+    const float SlowestSecondsPerDish = 60;
 
     /// <summary>An order has at least one dish, and the coins of a level of likes grow with its dishes.</summary>
     const float LeastDishesPerOrder = 1;
+
+    const float MostDishesPerOrder = BaseMapOut.MostDishesInAnOrder;
+
+    /// <summary>A level asks at most for what the reference player scored.</summary>
+    const float MostShare = 1;
+
+    /// <summary>
+    /// The longest combo pays five tips and a level seats a few hundred customers at most, so a level's coins stay far
+    /// inside what a whole number holds.
+    /// </summary>
+    const int MostTip = 1000;
 
     /// <summary>The curve of a kitchen, with what its levels could not play put right.</summary>
     public static LevelCurve Load(Content content, string kitchen) =>
@@ -30,17 +51,26 @@ public sealed partial record LevelCurve
 
     /// <summary>
     /// A level too short for a customer, a customer who cannot wait, or an order of less than a dish (which would pay
-    /// nothing, or less, on a level of likes) is clamped to the least that plays; a key on a
-    /// sub-level that is not there is moved to the nearest; a scripted dish that the kitchen lacks becomes its first; a
-    /// rule that the game does not know is left out; what a scripted level would introduce comes after its script.
+    /// nothing, or less, on a level of likes) is clamped to the least that plays, and a number past what a level can
+    /// hold to the most; a key on a sub-level that is not there is moved to the nearest; a scripted dish that the
+    /// kitchen lacks becomes its first; a rule that the game does not know is left out; what a scripted level would
+    /// introduce comes after its script.
     /// </summary>
     static LevelCurve Mended(LevelCurve curve, string[] dishes, Mending mending) =>
         curve with
         {
-            Length = AtLeast(curve.Length, ShortestLength, "length", mending),
-            Patience = AtLeast(curve.Patience, LeastPatience, "patience", mending),
-            DishesPerOrder = AtLeast(curve.DishesPerOrder, LeastDishesPerOrder, "dishesPerOrder", mending),
-            Tip = (int)AtLeast(new(curve.Tip), 1, "tip", mending).X,
+            SecondsPerDish = Within(curve.SecondsPerDish, 0, SlowestSecondsPerDish, "secondsPerDish", mending),
+            Length = Within(curve.Length, ShortestLength, LongestLength, "length", mending),
+            Patience = Within(curve.Patience, LeastPatience, MostPatience, "patience", mending),
+            DishesPerOrder = Within(
+                curve.DishesPerOrder,
+                LeastDishesPerOrder,
+                MostDishesPerOrder,
+                "dishesPerOrder",
+                mending
+            ),
+            Share = Within(curve.Share, 0, MostShare, "share", mending),
+            Tip = (int)Within(new(curve.Tip), 1, MostTip, "tip", mending).X,
             Rules = KnownRules(curve.Rules, mending),
             Introduces = curve.Introduces.ToDictionary(
                 each => each.Key,
@@ -53,11 +83,12 @@ public sealed partial record LevelCurve
             ),
         };
 
-    static Vector2 AtLeast(Vector2 ends, float least, string field, Mending mending)
+    static Vector2 Within(Vector2 ends, float least, float most, string field, Mending mending)
     {
-        if (ends.X < least || ends.Y < least)
-            mending.Fault(field, $"it must be {least} or more");
-        return Vector2.Max(ends, new(least));
+        var clamped = Vector2.Clamp(ends, new(least), new(most));
+        if (clamped != ends)
+            mending.Fault(field, $"it must be from {least} to {most}");
+        return clamped;
     }
 
     /// <summary>A level names its rule's text by the rule's place, so a rule that the game does not know is left out.</summary>
