@@ -313,6 +313,7 @@ public class SweepCasesTests
     [InlineData("store", "veteran", "dataarchievement_29 $.indexSLM zero")]
     [InlineData("store", "veteran", "dataarchievement_35 $.indexOpen one more")]
     [InlineData("store", "court", "dataarchievement_33 $.value one more")]
+    [InlineData("store", "court", "sendeventfeatureSS73day $ zero")]
     public void TheStartMovesOnFromASaneValueUnrepaired(string source, string stage, string spoiled)
     {
         var save = PlayedSave.Of(stage);

@@ -190,6 +190,16 @@ public static partial class SpoiledStart
             "a first start's choice of language from the device, read as not yet made, is made at the start and noted"
         ),
         ("firsttimelogin", ["zero"], "a first run, read as not yet begun, is timed from this start and noted"),
+        .. MilestoneKeys
+            .Milestones.Select(milestone => milestone.Flag)
+            .Distinct()
+            .Select(flag =>
+                (
+                    flag,
+                    new[] { "zero" },
+                    "a milestone read as not yet passed is passed, and noted, by the start whose count has reached it"
+                )
+            ),
         (
             "reward_customize",
             ["zero", "below zero", "minus one"],
