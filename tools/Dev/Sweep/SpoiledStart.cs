@@ -344,6 +344,7 @@ public static partial class SpoiledStart
     }
 
     /// <summary>What changed that the spoiled value does not explain, and the counts that went below zero.</summary>
+    /// <param name="save">What the start is held to, which begins when the started save does.</param>
     /// <param name="clock">The started game's clock as its store is read.</param>
     /// <param name="given">The values as the save was left, which a restored copy gives; none where it is not told.</param>
     public static IEnumerable<string> LostIn(

@@ -91,7 +91,8 @@ public static class TheDaysMissions
 
     /// <summary>
     /// Whether the record is dated as a turn dates it: at the clock's time in UTC as the start draws it, so within the
-    /// start, and on a UTC day after the given record's, for the day turns only on a later date.
+    /// start, and on a UTC day after the given record's, for the day turns only on a later date. Where no record is
+    /// given, the start alone bounds it.
     /// </summary>
     static bool IsDatedAfter(JsonNode? given, JsonObject record, (DateTime Began, DateTime Read) start)
     {
