@@ -367,6 +367,7 @@ public class ServerSweepTests
     [InlineData("dataWorldSaveToSever $[0] null", StoreKey.DailyMissions, DrawnAnHourAfterTheCopy, false)]
     [InlineData("dataWorldSaveToSever $[0] null", StoreKey.DailyMissions, TurnedWithOneKindThrice, false)]
     [InlineData("dataWorldSaveToSever $[0] null", StoreKey.DailyMissions, DrawnInAFarYear, false)]
+    [InlineData("dataWorldSaveToSever $[0] null", StoreKey.DailyMissions, DrawnBeforeTheStart, false)]
     public void TheMissionsAndTheOfferFollowTheFirstWorldOnlyWhereTheCopyGivesNeitherItsLevelsNorItsSummary(
         string spoiled,
         string key,
@@ -378,11 +379,17 @@ public class ServerSweepTests
         var found = SweepSource.SignIn.CasesOf(save).Single(each => each.ToString() == spoiled);
         var written = SweepSource.SignIn.KeysOf(save, found).ToList();
         var landed = SweepSource.SignIn.Landed(save, found);
-        var held = new PlayedSave(
-            "mid-game",
-            new Dictionary<string, object> { [StoreKey.DailyMissions] = TurnedMissions, [StarterPackUI.ShownKey] = 1 },
-            new Dictionary<string, string>(),
-            default
+        var held = DayTurn.DayLater(
+            new PlayedSave(
+                "mid-game",
+                new Dictionary<string, object>
+                {
+                    [StoreKey.DailyMissions] = TurnedMissions,
+                    [StarterPackUI.ShownKey] = 1,
+                },
+                new Dictionary<string, string>(),
+                ClosedTheDayBefore
+            )
         );
         var store = new Store();
         store.SetString(StoreKey.DailyMissions, TurnedMissions);
@@ -404,6 +411,9 @@ public class ServerSweepTests
 
     /// <summary>The start's clock a moment after it turned the day.</summary>
     static readonly DateTimeOffset TurnedAt = new(2027, 1, 7, 10, 3, 0, TimeSpan.Zero);
+
+    /// <summary>When the save was closed, so that its start a day later begins a minute before <see cref="TurnedAt"/>.</summary>
+    static readonly DateTimeOffset ClosedTheDayBefore = new(2027, 1, 6, 10, 1, 0, TimeSpan.Zero);
 
     /// <summary>The day's missions as a start that turned the day draws them.</summary>
     const string TurnedMissions =
@@ -440,6 +450,10 @@ public class ServerSweepTests
     /// <summary>A fresh record dated in the year 9500, past the start's clock, so that the day would never turn again.</summary>
     const string DrawnInAFarYear =
         """{"time":2997724896000000000,"countMission":0,"countRefresh":0,"countmissionClaim":0,"itemDailyMissions":[{"id":5,"chilId":0,"curValue":0,"isCollect":false},{"id":4,"chilId":2,"curValue":0,"isCollect":false},{"id":2,"chilId":2,"curValue":0,"isCollect":false}]}""";
+
+    /// <summary>A fresh record drawn on the start's own day, a minute before the start began, which the start never drew.</summary>
+    const string DrawnBeforeTheStart =
+        """{"time":639349128600000000,"countMission":0,"countRefresh":0,"countmissionClaim":0,"itemDailyMissions":[{"id":5,"chilId":0,"curValue":0,"isCollect":false},{"id":4,"chilId":2,"curValue":0,"isCollect":false},{"id":2,"chilId":2,"curValue":0,"isCollect":false}]}""";
 
     /// <summary>The day's turned record with its missions taken away.</summary>
     const string TurnedWithNoMissions =

@@ -154,6 +154,27 @@ public class SpoiledNumberTests
     }
 
     /// <summary>
+    /// The overall level reached has a top that play reaches, the count of the game's levels, as it names one past the
+    /// last: a start that keeps one past it fails, and one that brings it to the top, or keeps one within it, passes.
+    /// </summary>
+    [Theory]
+    [InlineData(2_000_000_000, 2_000_000_000, "\"maxlevel\" kept 2000000000 at $, past the 305 that play reaches")]
+    [InlineData(306, 306, "\"maxlevel\" kept 306 at $, past the 305 that play reaches")]
+    [InlineData(2_000_000_000, 305, null)]
+    [InlineData(306, 305, null)]
+    [InlineData(305, 305, null)]
+    [InlineData(200, 200, null)]
+    [InlineData(305.5, 305.5, null)]
+    [InlineData(306.5, 306.5, "\"maxlevel\" kept 306.5 at $, past the 305 that play reaches")]
+    public void AnOverallLevelKeptPastWhatPlayReachesFails(double spoilt, double after, string? fault)
+    {
+        var written = new Written(new Spoiled(StoreKey.MaxLevel, Spoilers.Whole, "huge", spoilt), spoilt);
+        var rows = IndexedTables.OfFirstWorld.RowsAt(StoreKey.MaxLevel, Spoilers.Whole, spoilt);
+        var faults = SpoiledNumber.FaultsOf(written, 154, after, rows);
+        Assert.Equal(fault is null ? [] : [fault], faults);
+    }
+
+    /// <summary>
     /// A day later the turn moves a count on, as the days of login: a spoiled count is held as it was read before the
     /// move, by as much as the unspoiled count moved. One moved by more, or by a turn that left the unspoiled count
     /// alone, is held as it is.

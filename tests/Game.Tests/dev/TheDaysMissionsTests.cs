@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Brindlow.Game.Tests;
@@ -95,19 +96,53 @@ public class TheDaysMissionsTests
 
     /// <summary>
     /// The missions that the game draws as the map opens on the next day pass as drawn afresh after the day before's,
-    /// by the clock of that start, and not by the clock of the day before.
+    /// by the clock of that start, and not by the clock of the day before, nor by a start that began after the draw.
     /// </summary>
     [Fact]
     public void TheGamesOwnDrawOnTheNextDayPassesAsDrawnAfresh()
     {
         var save = PlayedSave.Of("mid-game");
-        using var game = DayTurn.DayLater(save).Launch();
+        var later = DayTurn.DayLater(save);
+        using var game = later.Launch();
         var yesterdays = save.Values[StoreKey.DailyMissions];
         var drawn = game.Store.Values[StoreKey.DailyMissions];
+        bool IsDrawnAfreshWithin(DateTimeOffset began, DateTimeOffset clock) =>
+            TheDaysMissions.IsHeldGivenOrDrawnAfresh(null, yesterdays, drawn, began, clock);
 
         Assert.NotEqual(yesterdays, drawn);
-        Assert.True(TheDaysMissions.IsHeldGivenOrDrawnAfresh(null, yesterdays, drawn, game.Clock.Now));
-        Assert.False(TheDaysMissions.IsHeldGivenOrDrawnAfresh(null, yesterdays, drawn, save.ClosedAt));
+        Assert.True(IsDrawnAfreshWithin(later.StartsAt, game.Clock.Now));
+        Assert.False(IsDrawnAfreshWithin(DateTimeOffset.MinValue, save.ClosedAt));
+        Assert.False(IsDrawnAfreshWithin(game.Clock.Now, game.Clock.Now));
+    }
+
+    /// <summary>
+    /// A turn draws the day's missions at the clock's time in UTC, as the start reads it. A draw dated on a day before
+    /// the clock's, though after the copy's, or before the start began, or after the clock, is none that the start made.
+    /// </summary>
+    [Theory]
+    [InlineData("2027-01-07T10:02:36", true)]
+    [InlineData("2027-01-06T10:02:36", false)]
+    [InlineData("2027-01-07T10:01:59", false)]
+    [InlineData("2027-01-07T10:03:01", false)]
+    public void AFreshDrawIsDatedWithinTheStart(string drawnAt, bool isDrawnAfresh)
+    {
+        var began = new DateTimeOffset(2027, 1, 7, 10, 2, 0, TimeSpan.Zero);
+        var clock = began.AddMinutes(1);
+        var given = DatedAt(UnspoiledEnd, "2027-01-05T10:00:00");
+        var drawn = DatedAt(OtherDraw, drawnAt);
+
+        Assert.Equal(isDrawnAfresh, TheDaysMissions.IsHeldGivenOrDrawnAfresh(null, given, drawn, began, clock));
+    }
+
+    /// <summary>The day's missions, dated at a moment in UTC.</summary>
+    static string DatedAt(string missions, string utc)
+    {
+        var moment = DateTime.Parse(
+            utc,
+            CultureInfo.InvariantCulture,
+            DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal
+        );
+        return missions.Replace("\"time\":5", $"\"time\":{moment.Ticks}");
     }
 
     /// <summary>The missions of a sign-in's walk: the first and the third done, none collected.</summary>

@@ -11,7 +11,7 @@ public class ProgressTests
     [Theory]
     [InlineData(0, true)]
     [InlineData(-5, true)]
-    [InlineData(500, false)]
+    [InlineData(200, false)]
     public void AStoredOverallLevelBelowTheLevelOpenReadsAsItOnce(int stored, bool isRepaired)
     {
         using var game = new TestGame().Progress(level: 10, world: 2).Start();
@@ -21,6 +21,55 @@ public class ProgressTests
         Assert.Equal(isRepaired ? open : stored, game.Store.GetInt(StoreKey.MaxLevel));
         game.Restart().Start();
         Assert.Equal(isRepaired ? 1 : 0, game.Log.Repairs.Count(repair => repair.Key == StoreKey.MaxLevel));
+    }
+
+    /// <summary>
+    /// Winning the last level of the last world opens one past it, so the overall level reaches the count of every
+    /// world's levels, and no further: one stored past it reads as it once and is stored so, lest a guild, the
+    /// collection and a rebuild of lost levels see levels that the game has not.
+    /// </summary>
+    [Theory]
+    [InlineData(305, 305)]
+    [InlineData(306, 305)]
+    [InlineData(500, 305)]
+    [InlineData(2_000_000_000, 305)]
+    public void AStoredOverallLevelPastTheLastLevelReadsAsTheTopOnce(int stored, int readAs)
+    {
+        using var game = new TestGame().Progress(level: 10, world: 2).Start();
+        Assert.Equal(305, Data.dataWorldMaps.Sum(world => world.listBaseMaps.Length));
+        game.Store.SetInt(StoreKey.MaxLevel, stored);
+        game.Restart().Start();
+        Assert.Equal(readAs, game.Store.GetInt(StoreKey.MaxLevel));
+        game.Restart().Start();
+        Assert.Equal(stored == readAs ? 0 : 1, game.Log.Repairs.Count(repair => repair.Key == StoreKey.MaxLevel));
+    }
+
+    /// <summary>The player who won every level of every world stores the count of their levels as the overall level.</summary>
+    [Fact]
+    public void WinningTheLastLevelOfTheLastWorldReachesTheTop()
+    {
+        var last = Worlds.Load(TestGame.SharedContent).Length - 1;
+        using var game = new TestGame().Progress(level: 100, world: last).Start();
+        LevelProgress.Advance(Data.CurrentWorld.LastLevel);
+        Assert.Equal(305, game.Store.GetInt(StoreKey.MaxLevel));
+    }
+
+    /// <summary>
+    /// A restaurant refused at load leaves the game fewer levels than the player may have reached: what they reached is
+    /// kept, so that it stands once the restaurant is back.
+    /// </summary>
+    [Fact]
+    public void ARestaurantRefusedAtLoadLosesNoOverallLevelReached()
+    {
+        using var broken = new ContentCopy(
+            Worlds.File,
+            worlds => ContentCopy.ReplaceFirst(worlds, "[[80, 86], [87, 93], [94, 99]]", "[[86, 80]]")
+        );
+        using var game = new TestGame(content: broken.Content).Progress(level: 10).Start();
+        Assert.Equal(285, Data.dataWorldMaps.Sum(world => world.listBaseMaps.Length));
+        game.Store.SetInt(StoreKey.MaxLevel, 300);
+        game.Restart().Start();
+        Assert.Equal(300, game.Store.GetInt(StoreKey.MaxLevel));
     }
 
     /// <summary>

@@ -51,7 +51,7 @@ public sealed class IndexedTables(int currentWorld)
         key switch
         {
             StoreKey.IndexWorld or StoreKey.UnlockWorld or "unlockWorld" => worlds.Value.Length,
-            StoreKey.MaxLevel => worlds.Value.Sum(world => world.LastLevel + 1) + 1,
+            StoreKey.MaxLevel => Worlds.HighestOverallLevel(content.Value) + 1,
             "level_call_next" => Current.LastLevel + 1,
             StoreKey.UserIcon or "indexAvatar" => AvatarControl.sprAvaPlayer.Count,
             StoreKey.GuildIcon => AvatarControl.sprAvaGuild.Count,

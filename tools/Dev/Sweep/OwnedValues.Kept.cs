@@ -11,10 +11,23 @@ public static partial class OwnedValues
     /// Whether it counts what was reached, as the levels of a route won: a fraction of it has reached only the whole
     /// number below.
     /// </param>
-    sealed record Kept(string Field, int? Top = int.MaxValue - 1, bool CountsWhatWasReached = false);
+    /// <param name="PlayReachesTheTop">
+    /// Whether the top is the most that play reaches, as the game's last level is the overall level's, and not only the
+    /// room that a count leaves for rewards: one kept past it is none that a player reached.
+    /// </param>
+    sealed record Kept(
+        string Field,
+        int? Top = int.MaxValue - 1,
+        bool CountsWhatWasReached = false,
+        bool PlayReachesTheTop = false
+    );
 
     /// <summary>Progress bounded by its record that counts what was reached.</summary>
     static Kept Reached(string field) => new(field, ByTheRecord, CountsWhatWasReached: true);
+
+    /// <summary>A count of what was reached up to the most that play reaches.</summary>
+    static Kept ReachedUpTo(string field, int? top) =>
+        new(field, top, CountsWhatWasReached: true, PlayReachesTheTop: true);
 
     const int Flag = 1;
 
@@ -101,8 +114,12 @@ public static partial class OwnedValues
     static readonly Dictionary<string, Kept[]> kept = new([
         // The highest world entered is the player's own to keep, and a fraction of it entered only the world below.
         KeyValuePair.Create(StoreKey.UnlockWorld, new Kept[] { new(Spoilers.Whole, CountsWhatWasReached: true) }),
-        // So is the overall level, which the levels open bound, and a fraction of it reached only the level below.
-        KeyValuePair.Create(StoreKey.MaxLevel, new Kept[] { Reached(Spoilers.Whole) }),
+        // So is the overall level, which the levels open bound from below and the game's last level from above, and a
+        // fraction of it reached only the level below.
+        KeyValuePair.Create(
+            StoreKey.MaxLevel,
+            new Kept[] { ReachedUpTo(Spoilers.Whole, Worlds.HighestOverallLevel(TestGame.SharedContent)) }
+        ),
         .. worlds.Select(world => KeyValuePair.Create(DataLevelSaveString.KeyOf(world.dataName), WorldProgress)),
         .. from world in worlds
         from restaurant in Enumerable.Range(0, world.baseUpgrade.Length)
@@ -139,6 +156,10 @@ public static partial class OwnedValues
 
     /// <summary>Whether the value at the path within the key counts what the player reached.</summary>
     public static bool CountsWhatWasReached(string key, string path) => KeptAt(key, path)?.CountsWhatWasReached == true;
+
+    /// <summary>The most that play reaches at the path, where the game's content bounds it; null where it does not.</summary>
+    public static int? ReachOf(string key, string path) =>
+        KeptAt(key, path) is { PlayReachesTheTop: true } field ? field.Top : null;
 
     static Kept? KeptAt(string key, string path) =>
         kept.GetValueOrDefault(key)?.FirstOrDefault(field => AfterTheWalk.IsUnder(Unlisted(path), field.Field));

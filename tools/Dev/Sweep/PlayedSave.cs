@@ -67,6 +67,9 @@ public sealed record PlayedSave(
 
     public static readonly TimeSpan AMinute = TimeSpan.FromMinutes(1);
 
+    /// <summary>The clock as the save is started again.</summary>
+    public DateTimeOffset StartsAt => ClosedAt + Away;
+
     /// <summary>Whether the start comes a day after the save was closed, and the day turns as it does.</summary>
     public bool TurnsTheDay => Away != AMinute;
 
@@ -151,7 +154,7 @@ public sealed record PlayedSave(
         Action<TestGame>? before = null
     )
     {
-        var game = new TestGame(seed).MoveClock(ClosedAt + Away - TestGame.DefaultStart);
+        var game = new TestGame(seed).MoveClock(StartsAt - TestGame.DefaultStart);
         foreach (var (key, value) in Settings)
             game.StandIns.RemoteSettings.Values[key] = value;
         foreach (var (key, value) in values ?? Values)

@@ -66,8 +66,14 @@ public static class SpoiledNumber
                 yield return $"\"{key}\" lost the {spoilt} at {path} from its list, which the player could own";
             yield break;
         }
-        if ((NumberAt(after, path) ?? NoneOwned(key, path, after)) - movedByTheTurn is not { } now || now == spoilt)
+        if ((NumberAt(after, path) ?? NoneOwned(key, path, after)) - movedByTheTurn is not { } now)
             yield break;
+        if (now == spoilt)
+        {
+            if (IsPastWhatPlayReaches(key, path, spoilt, out var top))
+                yield return $"\"{key}\" kept {spoilt} at {path}, past the {top} that play reaches";
+            yield break;
+        }
         if (IsAFractionOfWhatWasReached(key, path, spoilt))
         {
             if (!IsTheWholeBelow(now, spoilt, sane))
@@ -152,6 +158,17 @@ public static class SpoiledNumber
         (now >= Math.Min(spoilt, sane) && now <= Math.Max(spoilt, sane))
         || now == Math.Floor(spoilt)
         || now == Math.Ceiling(spoilt);
+
+    /// <summary>
+    /// A count of what was reached past the most that play reaches, as an overall level past the game's last: no player
+    /// reached it, and a start that keeps it lets guilds, the collection and a rebuild of lost levels see it. A fraction
+    /// is read as the whole below it.
+    /// </summary>
+    static bool IsPastWhatPlayReaches(string key, string path, decimal spoilt, out int? top)
+    {
+        top = OwnedValues.ReachOf(key, path);
+        return Math.Floor(spoilt) > top;
+    }
 
     /// <summary>
     /// A fraction of a count of what was reached, as a route's levels won, which has reached only the whole number

@@ -311,11 +311,12 @@ public static partial class SpoiledStart
         object? before,
         IReadOnlyDictionary<string, object>? given,
         object? after,
+        DateTimeOffset began,
         DateTimeOffset clock
     ) =>
         key == StoreKey.DailyMissions
         && mayChange.Contains(TheDaysMissions.HeldGivenOrDrawnAfresh)
-        && TheDaysMissions.IsHeldGivenOrDrawnAfresh(before, given?.GetValueOrDefault(key), after, clock);
+        && TheDaysMissions.IsHeldGivenOrDrawnAfresh(before, given?.GetValueOrDefault(key), after, began, clock);
 
     /// <summary>
     /// Joins a key to a path within it, naming a field of a derived value that must come out as the start is held to or
@@ -343,6 +344,7 @@ public static partial class SpoiledStart
     }
 
     /// <summary>What changed that the spoiled value does not explain, and the counts that went below zero.</summary>
+    /// <param name="save">What the start is held to, which begins when the started save does.</param>
     /// <param name="clock">The started game's clock as its store is read.</param>
     /// <param name="given">The values as the save was left, which a restored copy gives; none where it is not told.</param>
     public static IEnumerable<string> LostIn(
@@ -363,7 +365,16 @@ public static partial class SpoiledStart
                 save.Values[key],
                 now.GetValueOrDefault(key),
                 mayRise
-            ) && !IsHeldGivenOrDrawnAfresh(key, mayChange, save.Values[key], given, now.GetValueOrDefault(key), clock)
+            )
+            && !IsHeldGivenOrDrawnAfresh(
+                key,
+                mayChange,
+                save.Values[key],
+                given,
+                now.GetValueOrDefault(key),
+                save.StartsAt,
+                clock
+            )
         );
         foreach (var key in unexplained)
             yield return $"\"{key}\" changed";

@@ -53,18 +53,26 @@ public static class TheDaysMissions
     public static string HeldGivenOrDrawnAfresh => $"{StoreKey.DailyMissions} as held, as given or drawn afresh";
 
     /// <param name="given">The record as the save was left, which a restored copy gives.</param>
+    /// <param name="began">The start's clock as it began, which no draw of the start comes before.</param>
     /// <param name="clock">The start's clock when its record is read, which no draw of the start comes after.</param>
-    public static bool IsHeldGivenOrDrawnAfresh(object? held, object? given, object? now, DateTimeOffset clock) =>
+    public static bool IsHeldGivenOrDrawnAfresh(
+        object? held,
+        object? given,
+        object? now,
+        DateTimeOffset began,
+        DateTimeOffset clock
+    ) =>
         Equals(held, now)
         || Equals(given, now)
-        || IsDrawnAfter(AfterTheWalk.Parse(given), AfterTheWalk.Parse(now), clock.UtcDateTime);
+        || IsDrawnAfter(AfterTheWalk.Parse(given), AfterTheWalk.Parse(now), (began.UtcDateTime, clock.UtcDateTime));
 
     /// <summary>
     /// A record as the day's turn writes it, drawn on a later UTC day than the one given: a full day of missions of
     /// kinds apart that each name a kind and a difficulty, none played on or collected, and the day's counts begun at
     /// none.
     /// </summary>
-    static bool IsDrawnAfter(JsonNode? given, JsonNode? now, DateTime clock)
+    /// <param name="start">The start's clock as it began and as its record is read, in UTC.</param>
+    static bool IsDrawnAfter(JsonNode? given, JsonNode? now, (DateTime Began, DateTime Read) start)
     {
         if (now is not JsonObject record || record[Slots] is not JsonArray slots)
             return false;
@@ -74,7 +82,7 @@ public static class TheDaysMissions
             nameof(StuctDailyMission.countRefresh),
             nameof(StuctDailyMission.countmissionClaim),
         ];
-        return IsDatedAfter(given, record, clock)
+        return IsDatedAfter(given, record, start)
             && counts.All(count => Number(record[count]) == 0)
             && slots.Count == StuctDailyMission.Slots
             && slots.DistinctBy(slot => Number(slot?["id"])).Count() == slots.Count
@@ -82,13 +90,14 @@ public static class TheDaysMissions
     }
 
     /// <summary>
-    /// Whether the record is dated as a turn dates it: by the start's clock, on a UTC day after the given record's, for
-    /// the day turns only on a later date. Where no record is given, the turn may come on any day up to the clock.
+    /// Whether the record is dated as a turn dates it: at the clock's time in UTC as the start draws it, so within the
+    /// start, and on a UTC day after the given record's, for the day turns only on a later date. Where no record is
+    /// given, the start alone bounds it.
     /// </summary>
-    static bool IsDatedAfter(JsonNode? given, JsonObject record, DateTime clock)
+    static bool IsDatedAfter(JsonNode? given, JsonObject record, (DateTime Began, DateTime Read) start)
     {
         var time = nameof(StuctDailyMission.time);
-        if (TickDates.DateOf(record[time]) is not { } drawn || drawn > clock)
+        if (TickDates.DateOf(record[time]) is not { } drawn || drawn < start.Began || drawn > start.Read)
             return false;
         return given is not JsonObject was || TickDates.DateOf(was[time]) is { } day && drawn.Date > day.Date;
     }

@@ -61,8 +61,8 @@ public sealed partial class DataUserControl : Node
         leveldayfirebase = DataLevelControl
             .instance.dataWorldMaps.Take(indexWorld)
             .Sum(world => world.listBaseMaps.Count());
-        // The overall level is written as each level opens, so it is never below the level open.
-        Repairs.StoredInt(StoreKey.MaxLevel, OverallLevel, int.MaxValue);
+        // The overall level is written as each level opens, so it is never below the level open, nor past the last.
+        Repairs.StoredInt(StoreKey.MaxLevel, OverallLevel, Worlds.HighestOverallLevel(App.Content) ?? int.MaxValue);
         LoadInfo();
         LoadGemOffers();
         LoadPack9k();
