@@ -155,22 +155,37 @@ public class SpoiledNumberTests
 
     /// <summary>
     /// The overall level reached has a top that play reaches, the count of the game's levels, as it names one past the
-    /// last: a start that keeps one past it fails, and one that brings it to the top, or keeps one within it, passes.
+    /// last; and so has the highest world entered, the last world. A start that keeps one past its top fails, and one
+    /// that brings it to the top, or keeps one within it, passes.
     /// </summary>
     [Theory]
-    [InlineData(2_000_000_000, 2_000_000_000, "\"maxlevel\" kept 2000000000 at $, past the 305 that play reaches")]
-    [InlineData(306, 306, "\"maxlevel\" kept 306 at $, past the 305 that play reaches")]
-    [InlineData(2_000_000_000, 305, null)]
-    [InlineData(306, 305, null)]
-    [InlineData(305, 305, null)]
-    [InlineData(200, 200, null)]
-    [InlineData(305.5, 305.5, null)]
-    [InlineData(306.5, 306.5, "\"maxlevel\" kept 306.5 at $, past the 305 that play reaches")]
-    public void AnOverallLevelKeptPastWhatPlayReachesFails(double spoilt, double after, string? fault)
+    [InlineData(
+        StoreKey.MaxLevel,
+        2_000_000_000,
+        2_000_000_000,
+        "\"maxlevel\" kept 2000000000 at $, past the 305 that play reaches"
+    )]
+    [InlineData(StoreKey.MaxLevel, 306, 306, "\"maxlevel\" kept 306 at $, past the 305 that play reaches")]
+    [InlineData(StoreKey.MaxLevel, 2_000_000_000, 305, null)]
+    [InlineData(StoreKey.MaxLevel, 306, 305, null)]
+    [InlineData(StoreKey.MaxLevel, 305, 305, null)]
+    [InlineData(StoreKey.MaxLevel, 200, 200, null)]
+    [InlineData(StoreKey.MaxLevel, 305.5, 305.5, null)]
+    [InlineData(StoreKey.MaxLevel, 306.5, 306.5, "\"maxlevel\" kept 306.5 at $, past the 305 that play reaches")]
+    [InlineData(
+        StoreKey.UnlockWorld,
+        2_000_000_000,
+        2_000_000_000,
+        "\"unlockworld\" kept 2000000000 at $, past the 4 that play reaches"
+    )]
+    [InlineData(StoreKey.UnlockWorld, 5, 5, "\"unlockworld\" kept 5 at $, past the 4 that play reaches")]
+    [InlineData(StoreKey.UnlockWorld, 2_000_000_000, 4, null)]
+    [InlineData(StoreKey.UnlockWorld, 4, 4, null)]
+    public void ACountKeptPastWhatPlayReachesFails(string key, double spoilt, double after, string? fault)
     {
-        var written = new Written(new Spoiled(StoreKey.MaxLevel, Spoilers.Whole, "huge", spoilt), spoilt);
-        var rows = IndexedTables.OfFirstWorld.RowsAt(StoreKey.MaxLevel, Spoilers.Whole, spoilt);
-        var faults = SpoiledNumber.FaultsOf(written, 154, after, rows);
+        var written = new Written(new Spoiled(key, Spoilers.Whole, "huge", spoilt), spoilt);
+        var rows = IndexedTables.OfFirstWorld.RowsAt(key, Spoilers.Whole, spoilt);
+        var faults = SpoiledNumber.FaultsOf(written, key == StoreKey.MaxLevel ? 154 : 2, after, rows);
         Assert.Equal(fault is null ? [] : [fault], faults);
     }
 

@@ -181,6 +181,31 @@ public class ProgressTests
     }
 
     /// <summary>
+    /// The highest world entered past the last world is none that a player entered: kept, a new data version would
+    /// rebuild every world as passed, the last one's levels won too. It reads as the last world, stored so, logged once.
+    /// </summary>
+    [Theory]
+    [InlineData(4, 4)]
+    [InlineData(5, 4)]
+    [InlineData(2_000_000_000, 4)]
+    public void TheHighestWorldEnteredPastTheLastWorldReadsAsTheLastOnce(int stored, int readAs)
+    {
+        using var game = new TestGame().Progress(level: 10, world: 2).Start();
+        var last = Data.dataWorldMaps[^1];
+        game.Store.SetInt(StoreKey.UnlockWorld, stored);
+        game.Store.SetInt("versioncode", 0);
+        var earlier = game.Log.Repairs.Count;
+        game.Restart().Start();
+        Assert.Equal(readAs, game.Store.GetInt(StoreKey.UnlockWorld));
+        Assert.DoesNotContain(Data.StoredProgress(last.dataName).saveMap.Values, level => level.HasWon(0));
+        game.Restart().Start();
+        Assert.Equal(
+            stored == readAs ? 0 : 1,
+            game.Log.Repairs.Skip(earlier).Count(repair => repair.Key == StoreKey.UnlockWorld)
+        );
+    }
+
+    /// <summary>
     /// The keys of a world's summary, held as a fraction, have certainly reached only the key below it: a player a key
     /// short of all of them still finds the next world locked on the list of worlds.
     /// </summary>

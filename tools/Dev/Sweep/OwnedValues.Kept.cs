@@ -112,8 +112,12 @@ public static partial class OwnedValues
     /// events in a walk, as a spin spends the wins or a loss ends a streak, is told where the walk is held.
     /// </remarks>
     static readonly Dictionary<string, Kept[]> kept = new([
-        // The highest world entered is the player's own to keep, and a fraction of it entered only the world below.
-        KeyValuePair.Create(StoreKey.UnlockWorld, new Kept[] { new(Spoilers.Whole, CountsWhatWasReached: true) }),
+        // The highest world entered is the player's own to keep, up to the last world, and a fraction of it entered
+        // only the world below.
+        KeyValuePair.Create(
+            StoreKey.UnlockWorld,
+            new Kept[] { ReachedUpTo(Spoilers.Whole, Worlds.HighestWorld(TestGame.SharedContent)) }
+        ),
         // So is the overall level, which the levels open bound from below and the game's last level from above, and a
         // fraction of it reached only the level below.
         KeyValuePair.Create(

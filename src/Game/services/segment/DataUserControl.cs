@@ -42,9 +42,13 @@ public sealed partial class DataUserControl : Node
     public void StoreOverallLevelReached() =>
         App.Store.SetInt(StoreKey.MaxLevel, Math.Max(App.Store.GetInt(StoreKey.MaxLevel), OverallLevel));
 
-    /// <summary>A world that is not open reads as the nearest open one, and is stored so.</summary>
+    /// <summary>
+    /// A world that is not open reads as the nearest open one, and is stored so. So does the highest world entered, past
+    /// the last world, lest lost progress be rebuilt as every world passed.
+    /// </summary>
     public void LoadIndexWorld()
     {
+        Repairs.StoredInt(StoreKey.UnlockWorld, 0, Worlds.HighestWorld(App.Content) ?? int.MaxValue);
         indexWorld = Repairs.StoredInt(StoreKey.IndexWorld, 0, LastOpenWorld());
     }
 

@@ -4,12 +4,18 @@ public static partial class Worlds
 {
     /// <summary>
     /// The highest overall level that play reaches: winning the last level of the last world opens one past it, so it
-    /// is the count of every world's levels. Where a part of the worlds was refused at load, the game holds fewer levels
-    /// than the player may have reached, and none is known, lest a level reached be lost for good.
+    /// is the count of every world's levels.
     /// </summary>
-    public static int? HighestOverallLevel(Content content)
-    {
-        var levels = Plans(content).Sum(world => world.Restaurants.Sum(restaurant => restaurant.LevelCount));
-        return content.Mended.Any(problem => problem.File == File) ? null : levels;
-    }
+    public static int? HighestOverallLevel(Content content) =>
+        WhereNoneWasRefused(content, Plans(content).Sum(world => world.Restaurants.Sum(each => each.LevelCount)));
+
+    /// <summary>The highest world that play enters, the last one.</summary>
+    public static int? HighestWorld(Content content) => WhereNoneWasRefused(content, Plans(content).Length - 1);
+
+    /// <summary>
+    /// Where a part of the worlds was refused at load, the game holds fewer worlds and levels than the player may have
+    /// reached, and no highest is known, lest what was reached be lost for good.
+    /// </summary>
+    static int? WhereNoneWasRefused(Content content, int highest) =>
+        content.Mended.Any(problem => problem.File == File) ? null : highest;
 }
