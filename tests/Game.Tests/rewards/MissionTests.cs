@@ -171,6 +171,24 @@ public sealed class MissionTests
         Assert.Equal(Mission.Count, game.Log.Count(line => line.Contains($"Put right in {BaseDailyMission.File}")));
     }
 
+    /// <summary>
+    /// A kind of mission with no tier left that the game can offer is left out of the draw, so long as enough kinds
+    /// remain to fill the day: its stand-in target pays nothing.
+    /// </summary>
+    [Fact]
+    public void AKindWithNoTierLeftIsNotDrawnWhileOthersCanFillTheDay()
+    {
+        var kept = 0;
+        using var broken = new ContentCopy(
+            BaseDailyMission.File,
+            text => Regex.Replace(text, @"""value"": \[[^\]]*\]", tiers => kept++ < 3 ? tiers.Value : @"""value"": [0]")
+        );
+        using var game = new TestGame(content: broken.Content).Progress(level: 7).Start();
+
+        Assert.Equal([0, 1, 2], Slots.Select(slot => slot.id).Order());
+        Assert.All(Slots, slot => Assert.True(Missions.RewardOf(slot) > 0));
+    }
+
     [Theory]
     [InlineData(6, 0)]
     [InlineData(7, 4)]

@@ -196,10 +196,13 @@ public sealed class DailyMissionBase : Node
         return new ItemDailyMission { id = kind, chilId = App.Random.Next(baseDailyMissions[kind].result.Length) };
     }
 
+    /// <summary>A kind that the day does not hold yet: one left out of the content only where no other is free.</summary>
     int FreeKind(StuctDailyMission day)
     {
         var held = day.itemDailyMissions.Select(slot => slot.id);
         var free = Enumerable.Range(0, baseDailyMissions.Length).Except(held).ToList();
-        return free[App.Random.Next(free.Count)];
+        var offered = free.Where(kind => !baseDailyMissions[kind].IsLeftOut).ToList();
+        var drawn = offered.Count > 0 ? offered : free;
+        return drawn[App.Random.Next(drawn.Count)];
     }
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Brindlow.Game;
 
 /// <summary>The kinds of daily mission: their places in the definitions.</summary>
@@ -32,6 +34,13 @@ public sealed class BaseDailyMission
     /// <summary>The gems of each difficulty.</summary>
     public required int[] result;
 
+    /// <summary>
+    /// No tier of it could be offered, so that it stands in with a target of 1 worth nothing, drawn only where too few
+    /// other kinds are left to fill the day.
+    /// </summary>
+    [JsonIgnore]
+    public bool IsLeftOut { get; private set; }
+
     /// <summary>The definitions by kind, every one with a tier: one without is given a target of 1 worth nothing.</summary>
     public static BaseDailyMission[] All(Content content) => content.ReadMended<BaseDailyMission[]>(File, Mended);
 
@@ -49,7 +58,7 @@ public sealed class BaseDailyMission
                 ($"[{kind}].result", each.result)
             );
             if (each.value is [])
-                (each.value, each.result) = ([1], [0]);
+                (each.value, each.result, each.IsLeftOut) = ([1], [0], true);
         }
         return kinds;
     }
