@@ -102,71 +102,72 @@ public sealed class DataUpgradeString
     /// thing's place in the kitchen's table is stored in the table's order, as the game writes it, so a level in doubt
     /// is the table's thing at its place. A record kept from before its kitchen gained a thing holds that thing last,
     /// and there the places tell nothing: each thing in doubt keeps the highest level in doubt, which may be its own.
-    /// A name of no thing of the kitchen keeps its pair as well, since it may be a thing removed from the content.
+    /// A name of no thing of the kitchen that stands for a thing removed from the content keeps its own pair; one read
+    /// as a spoiled id gives its level to the kitchen's thing and holds none itself, so that nothing is held twice.
     /// </summary>
     public DataUpgrade ToRecord(IReadOnlyList<string> inTableOrder)
     {
-        var sure = SureIds(inTableOrder);
-        var levels = IsInTableOrder(sure, inTableOrder)
-            ? ParallelArrays.ToMap(IdsByPlace(sure, inTableOrder), value, Comparer<int>.Default)
-            : WithTheHighestInDoubt(sure, inTableOrder);
-        var strays = ParallelArrays.ToMap(StraysInDoubt(sure, inTableOrder), value, Comparer<int>.Default);
-        foreach (var (stray, level) in strays)
-            levels.TryAdd(stray, level);
+        var kept = KeptIds(inTableOrder);
+        var levels = IsInTableOrder(kept, inTableOrder)
+            ? ParallelArrays.ToMap(IdsByPlace(kept, inTableOrder), value, Comparer<int>.Default)
+            : WithTheHighestInDoubt(kept, inTableOrder);
         return new() { isFull = isFull, info = levels };
     }
 
     /// <summary>
     /// Whether a level's thing is in doubt: its id is lost or cannot be read, or names a thing that another level
-    /// names too, as where one id was spoiled into another's, or names no thing of the kitchen where the thing at its
-    /// place is named nowhere, as where it was spoiled into a name.
+    /// names too, as where one id was spoiled into another's, or is read as a spoiled name of no thing of the kitchen.
     /// </summary>
-    public bool HoldsLevelsInDoubt(IReadOnlyList<string> inTableOrder) => SureIds(inTableOrder).Contains(null);
+    public bool HoldsLevelsInDoubt(IReadOnlyList<string> inTableOrder) =>
+        KeptIds(inTableOrder).Contains(null) || IdsOfTheLevels().Where(IsRead).CountBy(each => each!).Any(Repeated);
+
+    static bool Repeated(KeyValuePair<string, int> count) => count.Value > 1;
 
     static bool IsRead(string? id) => id is not (null or Unread);
 
     string? IdAt(int place) => id?.ElementAtOrDefault(place);
 
-    /// <summary>The id beside each level, where it is sure of its thing; null where it is in doubt.</summary>
-    List<string?> SureIds(IReadOnlyList<string> inTableOrder)
+    List<string?> IdsOfTheLevels() => [.. (value ?? []).Select((_, place) => IdAt(place))];
+
+    /// <summary>
+    /// The id beside each level, where the level is its own: a thing of the kitchen named once, or a thing removed
+    /// from the content, which keeps the higher of its levels where it is named twice; null where it is in doubt.
+    /// </summary>
+    List<string?> KeptIds(IReadOnlyList<string> inTableOrder)
     {
-        var ids = (value ?? []).Select((_, place) => IdAt(place)).ToList();
+        var ids = IdsOfTheLevels();
         var counts = ids.Where(IsRead).CountBy(each => each!).ToDictionary();
-        return [.. ids.Select((each, place) => IsSure(each, place, counts, inTableOrder) ? each : null)];
+        return [.. ids.Select((each, place) => IsKept(each, place, counts, inTableOrder) ? each : null)];
     }
 
-    /// <summary>
-    /// Whether an id is read and names its thing alone, and names a thing of the kitchen or else stands where the
-    /// kitchen's thing is named by another id: a thing removed from the content keeps its pair among its kitchen's,
-    /// which are each named, so where the thing at its place is named nowhere the name is rather a spoiled id.
-    /// </summary>
-    static bool IsSure(string? id, int place, Dictionary<string, int> counts, IReadOnlyList<string> inTableOrder) =>
+    bool IsKept(string? id, int place, Dictionary<string, int> counts, IReadOnlyList<string> inTableOrder) =>
         IsRead(id)
-        && counts[id!] == 1
         && (
             inTableOrder.Contains(id!)
-            || inTableOrder.ElementAtOrDefault(place) is not { } own
-            || counts.ContainsKey(own)
+                ? counts[id!] == 1
+                : !IsInItsKitchensShape(inTableOrder)
+                    || inTableOrder.ElementAtOrDefault(place) is not { } own
+                    || counts.ContainsKey(own)
         );
-
-    /// <summary>The names of no thing of the kitchen whose levels are in doubt, at their places; null elsewhere.</summary>
-    IEnumerable<string?> StraysInDoubt(List<string?> sure, IReadOnlyList<string> inTableOrder) =>
-        sure.Select(
-            (each, place) =>
-                each is null && IsRead(IdAt(place)) && !inTableOrder.Contains(IdAt(place)!) ? IdAt(place) : null
-        );
-
-    static bool IsInTableOrder(List<string?> sure, IReadOnlyList<string> inTableOrder) =>
-        sure.Select((each, place) => each is null || each == inTableOrder.ElementAtOrDefault(place)).All(isAt => isAt);
 
     /// <summary>
-    /// The thing of each level: its sure id; or else the table's thing at its place, where no sure id names it; or
+    /// Whether the record holds a level for each thing of the kitchen, as the game writes it, so that a name of no
+    /// thing where the thing at its place is named nowhere is rather a spoiled id of that thing. A record of another
+    /// length was written before the kitchen gained or lost things, and there a name of no thing is a thing removed.
+    /// </summary>
+    bool IsInItsKitchensShape(IReadOnlyList<string> inTableOrder) => (value ?? []).Length == inTableOrder.Count;
+
+    static bool IsInTableOrder(List<string?> kept, IReadOnlyList<string> inTableOrder) =>
+        kept.Select((each, place) => each is null || each == inTableOrder.ElementAtOrDefault(place)).All(isAt => isAt);
+
+    /// <summary>
+    /// The thing of each level: its kept id; or else the table's thing at its place, where no kept id names it; or
     /// else its id as it stands, which keeps the higher level of a thing named twice.
     /// </summary>
-    IEnumerable<string?> IdsByPlace(List<string?> sure, IReadOnlyList<string> inTableOrder)
+    IEnumerable<string?> IdsByPlace(List<string?> kept, IReadOnlyList<string> inTableOrder)
     {
-        var named = sure.OfType<string>().ToHashSet();
-        return sure.Select(
+        var named = kept.OfType<string>().ToHashSet();
+        return kept.Select(
             (stored, place) =>
                 stored
                 ?? (
@@ -178,19 +179,18 @@ public sealed class DataUpgradeString
     }
 
     /// <summary>
-    /// The levels of the sure ids, and the highest level in doubt for each thing that may own one: an id in doubt, as
-    /// one named twice, and a thing of the kitchen that no sure id names.
+    /// The levels kept, and the highest level in doubt for each thing of the kitchen that no kept id names, as one
+    /// named twice: a level in doubt may be any of theirs.
     /// </summary>
-    Dictionary<string, int> WithTheHighestInDoubt(List<string?> sure, IReadOnlyList<string> inTableOrder)
+    Dictionary<string, int> WithTheHighestInDoubt(List<string?> kept, IReadOnlyList<string> inTableOrder)
     {
-        var levels = ParallelArrays.ToMap(sure, value, Comparer<int>.Default);
-        var inDoubt = Enumerable.Range(0, sure.Count).Where(place => sure[place] is null).ToList();
+        var levels = ParallelArrays.ToMap(kept, value, Comparer<int>.Default);
+        var inDoubt = Enumerable.Range(0, kept.Count).Where(place => kept[place] is null).ToList();
         if (inDoubt.Count == 0)
             return levels;
         var highest = inDoubt.Max(place => value![place]);
-        var namedInDoubt = inDoubt.Select(IdAt).Where(IsRead).Select(each => each!);
-        foreach (var thing in namedInDoubt.Concat(inTableOrder).Where(thing => !levels.ContainsKey(thing)).ToList())
-            levels[thing] = highest;
+        foreach (var thing in inTableOrder)
+            levels.TryAdd(thing, highest);
         return levels;
     }
 }
