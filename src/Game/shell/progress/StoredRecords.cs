@@ -82,7 +82,7 @@ public sealed class DataUpgradeString
     [PairedByPlace]
     public int[]? value = [];
 
-    const string Unread = "";
+    internal const string Unread = "";
 
     public static string KeyOf(int restaurant, string dataName) => $"dataupgrade{restaurant}{dataName}";
 
@@ -97,102 +97,13 @@ public sealed class DataUpgradeString
     public DataUpgrade ToRecord() =>
         new() { isFull = isFull, info = ParallelArrays.ToMap(id, value, Comparer<int>.Default) };
 
-    /// <summary>
-    /// As <see cref="ToRecord()"/>, where a level's thing may be in doubt. A record whose sure ids each stand at their
-    /// thing's place in the kitchen's table is stored in the table's order, as the game writes it, so a level in doubt
-    /// is the table's thing at its place. A record kept from before its kitchen gained a thing holds that thing last,
-    /// and there the places tell nothing: each thing in doubt keeps the highest level in doubt, which may be its own.
-    /// A name of no thing of the kitchen that stands for a thing removed from the content keeps its own pair; one read
-    /// as a spoiled id gives its level to the kitchen's thing and holds none itself, so that nothing is held twice.
-    /// </summary>
-    public DataUpgrade ToRecord(IReadOnlyList<string> inTableOrder)
-    {
-        var kept = KeptIds(inTableOrder);
-        var levels = IsInTableOrder(kept, inTableOrder)
-            ? ParallelArrays.ToMap(IdsByPlace(kept, inTableOrder), value, Comparer<int>.Default)
-            : WithTheHighestInDoubt(kept, inTableOrder);
-        return new() { isFull = isFull, info = levels };
-    }
+    /// <summary>As <see cref="ToRecord()"/>, where a level's thing may be in doubt, as <see cref="UpgradeLevelsRead"/> tells.</summary>
+    public DataUpgrade ToRecord(IReadOnlyList<string> inTableOrder) =>
+        new() { isFull = isFull, info = new UpgradeLevelsRead(this, inTableOrder).Levels() };
 
-    /// <summary>
-    /// Whether a level's thing is in doubt: its id is lost or cannot be read, or names a thing that another level
-    /// names too, as where one id was spoiled into another's, or is read as a spoiled name of no thing of the kitchen.
-    /// </summary>
+    /// <inheritdoc cref="UpgradeLevelsRead.HoldsLevelsInDoubt"/>
     public bool HoldsLevelsInDoubt(IReadOnlyList<string> inTableOrder) =>
-        KeptIds(inTableOrder).Contains(null) || IdsOfTheLevels().Where(IsRead).CountBy(each => each!).Any(Repeated);
-
-    static bool Repeated(KeyValuePair<string, int> count) => count.Value > 1;
-
-    static bool IsRead(string? id) => id is not (null or Unread);
-
-    string? IdAt(int place) => id?.ElementAtOrDefault(place);
-
-    List<string?> IdsOfTheLevels() => [.. (value ?? []).Select((_, place) => IdAt(place))];
-
-    /// <summary>
-    /// The id beside each level, where the level is its own: a thing of the kitchen named once, or a thing removed
-    /// from the content, which keeps the higher of its levels where it is named twice; null where it is in doubt.
-    /// </summary>
-    List<string?> KeptIds(IReadOnlyList<string> inTableOrder)
-    {
-        var ids = IdsOfTheLevels();
-        var counts = ids.Where(IsRead).CountBy(each => each!).ToDictionary();
-        return [.. ids.Select((each, place) => IsKept(each, place, counts, inTableOrder) ? each : null)];
-    }
-
-    bool IsKept(string? id, int place, Dictionary<string, int> counts, IReadOnlyList<string> inTableOrder) =>
-        IsRead(id)
-        && (
-            inTableOrder.Contains(id!)
-                ? counts[id!] == 1
-                : !IsInItsKitchensShape(inTableOrder)
-                    || inTableOrder.ElementAtOrDefault(place) is not { } own
-                    || counts.ContainsKey(own)
-        );
-
-    /// <summary>
-    /// Whether the record holds a level for each thing of the kitchen, as the game writes it, so that a name of no
-    /// thing where the thing at its place is named nowhere is rather a spoiled id of that thing. A record of another
-    /// length was written before the kitchen gained or lost things, and there a name of no thing is a thing removed.
-    /// </summary>
-    bool IsInItsKitchensShape(IReadOnlyList<string> inTableOrder) => (value ?? []).Length == inTableOrder.Count;
-
-    static bool IsInTableOrder(List<string?> kept, IReadOnlyList<string> inTableOrder) =>
-        kept.Select((each, place) => each is null || each == inTableOrder.ElementAtOrDefault(place)).All(isAt => isAt);
-
-    /// <summary>
-    /// The thing of each level: its kept id; or else the table's thing at its place, where no kept id names it; or
-    /// else its id as it stands, which keeps the higher level of a thing named twice.
-    /// </summary>
-    IEnumerable<string?> IdsByPlace(List<string?> kept, IReadOnlyList<string> inTableOrder)
-    {
-        var named = kept.OfType<string>().ToHashSet();
-        return kept.Select(
-            (stored, place) =>
-                stored
-                ?? (
-                    inTableOrder.ElementAtOrDefault(place) is { } own && !named.Contains(own) ? own
-                    : IsRead(IdAt(place)) ? IdAt(place)
-                    : null
-                )
-        );
-    }
-
-    /// <summary>
-    /// The levels kept, and the highest level in doubt for each thing of the kitchen that no kept id names, as one
-    /// named twice: a level in doubt may be any of theirs.
-    /// </summary>
-    Dictionary<string, int> WithTheHighestInDoubt(List<string?> kept, IReadOnlyList<string> inTableOrder)
-    {
-        var levels = ParallelArrays.ToMap(kept, value, Comparer<int>.Default);
-        var inDoubt = Enumerable.Range(0, kept.Count).Where(place => kept[place] is null).ToList();
-        if (inDoubt.Count == 0)
-            return levels;
-        var highest = inDoubt.Max(place => value![place]);
-        foreach (var thing in inTableOrder)
-            levels.TryAdd(thing, highest);
-        return levels;
-    }
+        new UpgradeLevelsRead(this, inTableOrder).HoldsLevelsInDoubt();
 }
 
 public sealed class DataOpenString
