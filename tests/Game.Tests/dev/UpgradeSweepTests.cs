@@ -58,13 +58,8 @@ public class UpgradeSweepTests
         var byIdsAlone = Json.TryRead<DataUpgradeString>((string)spoiled.Value)!.ToRecord();
         foreach (var thing in things)
             byIdsAlone.info.TryAdd(thing.id, 0);
-        var dropped = new Store();
-        dropped.SetString(key, Json.Write(DataUpgradeString.From(byIdsAlone)));
-        using var game = new TestGame().Progress(level: 20).Start();
-        game.Store.SetString(key, record);
-        game.Restart();
-        game.Store.SetString(key, (string)spoiled.Value);
-        game.Restart();
+        var dropped = StoreHolding(key, byIdsAlone);
+        using var game = StartedOnTheSpoiled(key, record, spoiled);
 
         Assert.Equal(isInTheKitchensOrder, AfterTheWalk.LostWithin(save, spoiled, dropped).Any());
         Assert.Empty(AfterTheWalk.LostWithin(save, spoiled, game.Store));
@@ -93,16 +88,29 @@ public class UpgradeSweepTests
         var name = (string)JsonNode.Parse((string)spoiled.Value)!["id"]![5]!;
         var bothHeld = Json.TryRead<DataUpgradeString>(record)!.ToRecord();
         bothHeld.info[name] = bothHeld.info[things[5].id];
-        var heldTwice = new Store();
-        heldTwice.SetString(key, Json.Write(DataUpgradeString.From(bothHeld)));
-        using var game = new TestGame().Progress(level: 20).Start();
+        var heldTwice = StoreHolding(key, bothHeld);
+        using var game = StartedOnTheSpoiled(key, record, spoiled);
+
+        Assert.Single(UpgradesByPlace.HeldTwice([spoiled], unspoiled, heldTwice));
+        Assert.Empty(UpgradesByPlace.HeldTwice([spoiled], unspoiled, game.Store));
+    }
+
+    static Store StoreHolding(string key, DataUpgrade upgrade)
+    {
+        var store = new Store();
+        store.SetString(key, Json.Write(DataUpgradeString.From(upgrade)));
+        return store;
+    }
+
+    /// <summary>A game started on the record unspoiled, and then on the case's spoiled value of it.</summary>
+    static TestGame StartedOnTheSpoiled(string key, string record, Spoiled spoiled)
+    {
+        var game = new TestGame().Progress(level: 20).Start();
         game.Store.SetString(key, record);
         game.Restart();
         game.Store.SetString(key, (string)spoiled.Value);
         game.Restart();
-
-        Assert.Single(UpgradesByPlace.HeldTwice([spoiled], unspoiled, heldTwice));
-        Assert.Empty(UpgradesByPlace.HeldTwice([spoiled], unspoiled, game.Store));
+        return game;
     }
 
     static readonly Dictionary<string, string> Empty = [];
