@@ -58,16 +58,59 @@ public class UpgradeSweepTests
         var byIdsAlone = Json.TryRead<DataUpgradeString>((string)spoiled.Value)!.ToRecord();
         foreach (var thing in things)
             byIdsAlone.info.TryAdd(thing.id, 0);
-        var dropped = new Store();
-        dropped.SetString(key, Json.Write(DataUpgradeString.From(byIdsAlone)));
-        using var game = new TestGame().Progress(level: 20).Start();
+        var dropped = StoreHolding(key, byIdsAlone);
+        using var game = StartedOnTheSpoiled(key, record, spoiled);
+
+        Assert.Equal(isInTheKitchensOrder, AfterTheWalk.LostWithin(save, spoiled, dropped).Any());
+        Assert.Empty(AfterTheWalk.LostWithin(save, spoiled, game.Store));
+    }
+
+    /// <summary>
+    /// An id of a record as long as its kitchen spoiled into a name of no thing gives its level to the thing at its
+    /// place, so a store that keeps a level for the name as well holds the one level twice, and the sweep fails it; the
+    /// game's own store holds the name nowhere.
+    /// </summary>
+    [Fact]
+    public void ASpoiledNameThatKeepsTheLevelItGaveFails()
+    {
+        var kitchen = Worlds.Load(TestGame.SharedContent)[0];
+        var key = DataUpgradeString.KeyOf(0, kitchen.dataName);
+        var things = kitchen.baseUpgrade[0].All.ToList();
+        var record = Json.Write(
+            new DataUpgradeString
+            {
+                id = [.. things.Select(thing => thing.id)],
+                value = [.. things.Select(thing => Math.Min(1, thing.Rows.Count - 1))],
+            }
+        );
+        var unspoiled = new Dictionary<string, object> { [key] = record };
+        var spoiled = Spoilers.Of(key, record).Single(each => each.Path == "$.id[5]" && each.Kind == "unknown name");
+        var name = (string)JsonNode.Parse((string)spoiled.Value)!["id"]![5]!;
+        var bothHeld = Json.TryRead<DataUpgradeString>(record)!.ToRecord();
+        bothHeld.info[name] = bothHeld.info[things[5].id];
+        var heldTwice = StoreHolding(key, bothHeld);
+        using var game = StartedOnTheSpoiled(key, record, spoiled);
+
+        Assert.Single(UpgradesByPlace.HeldTwice([spoiled], unspoiled, heldTwice));
+        Assert.Empty(UpgradesByPlace.HeldTwice([spoiled], unspoiled, game.Store));
+    }
+
+    static Store StoreHolding(string key, DataUpgrade upgrade)
+    {
+        var store = new Store();
+        store.SetString(key, Json.Write(DataUpgradeString.From(upgrade)));
+        return store;
+    }
+
+    /// <summary>A game started on the record unspoiled, and then on the case's spoiled value of it.</summary>
+    static TestGame StartedOnTheSpoiled(string key, string record, Spoiled spoiled)
+    {
+        var game = new TestGame().Progress(level: 20).Start();
         game.Store.SetString(key, record);
         game.Restart();
         game.Store.SetString(key, (string)spoiled.Value);
         game.Restart();
-
-        Assert.Equal(isInTheKitchensOrder, AfterTheWalk.LostWithin(save, spoiled, dropped).Any());
-        Assert.Empty(AfterTheWalk.LostWithin(save, spoiled, game.Store));
+        return game;
     }
 
     static readonly Dictionary<string, string> Empty = [];

@@ -65,9 +65,8 @@ public class UpgradeRecordTests
 
     /// <summary>
     /// An id rewritten to a name of no thing of the kitchen leaves the thing at its place named nowhere: the level is
-    /// that thing's, as where the id cannot be read, and the name keeps its pair too, since it may be a thing removed
-    /// from the content. A removed thing's pair between the kitchen's, whose places' things are named beside it, is no
-    /// repair at all.
+    /// that thing's, as where the id cannot be read, and the name holds nothing, so that no level is held twice. A
+    /// removed thing's pair between the kitchen's, whose places' things are named beside it, is no repair at all.
     /// </summary>
     [Theory]
     [InlineData(5, false)]
@@ -91,10 +90,9 @@ public class UpgradeRecordTests
         var before = game.Log.Repairs.Count;
         game.Restart();
         game.Restart();
-        var owned = new Dictionary<string, int>(bought.info)
-        {
-            [name] = isARemovedThingsPair ? 2 : bought.info[things[place].id],
-        };
+        var owned = new Dictionary<string, int>(bought.info);
+        if (isARemovedThingsPair)
+            owned[name] = 2;
         Assert.Equal(
             isARemovedThingsPair ? 0 : 1,
             game.Log.Repairs.Skip(before).Count(each => each.Key == "dataupgrade0")
@@ -115,6 +113,28 @@ public class UpgradeRecordTests
             bought.info[thing.id] = Math.Min(1 + place % 2, thing.Rows.Count - 1);
         game.Store.Save("dataupgrade0", DataUpgradeString.From(bought));
         return (things, bought, JsonNode.Parse(game.Store.GetString("dataupgrade0"))!);
+    }
+
+    /// <summary>
+    /// A name of no thing of the kitchen in a record as long as its kitchen is a spoiled id: its level is the thing's
+    /// at its place, which is named nowhere else, and the name holds nothing. A record of another length was written
+    /// before the kitchen gained or lost things, so there the name is a thing gone from the content, which keeps its
+    /// own level, and the thing at its place, which the record never held, is left to start at its first.
+    /// </summary>
+    [Theory]
+    [InlineData("a b c x", "1 2 3 5", "a b c d e", "a1 b2 c3 x5")]
+    [InlineData("a zz c d", "1 5 3 2", "a b c d", "a1 b5 c3 d2")]
+    public void ANameOfNoThingIsASpoiledIdOnlyInARecordAsLongAsItsKitchen(
+        string ids,
+        string levels,
+        string kitchen,
+        string read
+    )
+    {
+        var record = new DataUpgradeString { id = ids.Split(' '), value = [.. levels.Split(' ').Select(int.Parse)] };
+
+        var info = record.ToRecord(kitchen.Split(' ')).info;
+        Assert.Equal(read, string.Join(' ', info.Select(thing => $"{thing.Key}{thing.Value}")));
     }
 
     /// <summary>

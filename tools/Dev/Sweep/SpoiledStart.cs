@@ -90,6 +90,7 @@ public static partial class SpoiledStart
             var faults = LostIn(started, mayChange, mayRise, game.Store, game.Clock.Now, save.Values).ToList();
             faults.AddRange(AfterTheWalk.LostWithin(started, landings, game.Store, mayChange));
             faults.AddRange(AfterTheWalk.OutOfPlaysOrder(game.Store, "at the start"));
+            faults.AddRange(UpgradesByPlace.HeldTwice(landings, unspoiled.Values, game.Store));
             faults.AddRange(DaysPlayed.FaultsOf(game, unspoiled.Values, landings));
             faults.AddRange(from.LostAtTheStart(save, spoiled, started, game.Store.Values));
             var stored = from.WrittenAs(save, spoiled);

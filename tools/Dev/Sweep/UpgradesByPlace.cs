@@ -7,7 +7,7 @@ namespace Brindlow.Dev;
 /// A restaurant's upgrades record, whose levels the game writes in the kitchen's order: a level whose id cannot be
 /// read, or names a thing that another level names too, is the kitchen's thing at its place.
 /// </summary>
-static class UpgradesByPlace
+public static class UpgradesByPlace
 {
     /// <summary>
     /// Whether a named key spoiled into one that cannot be read, into a name of no thing of the kitchen, or into
@@ -52,6 +52,35 @@ static class UpgradesByPlace
         && read.HoldsLevelsInDoubt(things)
             ? JsonNode.Parse(Json.Write(DataUpgradeString.From(read.ToRecord(things))))
             : record;
+
+    /// <summary>
+    /// A level that the start leaves to a name which neither the kitchen nor the unspoiled record holds, in a record
+    /// as long as its kitchen: there a spoiled name of no thing gives its level to the thing at its place, so a level
+    /// kept for the name as well is held twice, and may pass to a thing that later takes the name's place.
+    /// </summary>
+    /// <param name="unspoiled">The store as the case found it before it spoiled a value.</param>
+    public static IEnumerable<string> HeldTwice(
+        IEnumerable<Spoiled> landings,
+        IReadOnlyDictionary<string, object> unspoiled,
+        Store store
+    ) =>
+        from key in landings.Select(landed => landed.Key).Distinct()
+        from name in NamesBroughtTo(key, unspoiled.GetValueOrDefault(key), store.Values.GetValueOrDefault(key))
+        select $"\"{key}\" holds a level of {name}, a name that the spoiled value brought, at the start";
+
+    static IEnumerable<string> NamesBroughtTo(string key, object? unspoiled, object? now)
+    {
+        if (ThingsOf(key) is not { } things || LevelsIn(unspoiled, things) is not { } held)
+            return [];
+        // In a record of another length a name of no thing is a thing removed from the content, which keeps its own.
+        if (held.Count != things.Count)
+            return [];
+        return LevelsIn(now, things)?.Keys.Where(name => !held.ContainsKey(name)) ?? [];
+    }
+
+    /// <summary>The levels of a stored record as the game reads them; null where it cannot be read.</summary>
+    static Dictionary<string, int>? LevelsIn(object? stored, List<string> things) =>
+        stored is string text && Json.TryRead<DataUpgradeString>(text) is { } read ? read.ToRecord(things).info : null;
 
     /// <summary>What the game reads an upgrade's id that cannot be read as.</summary>
     static readonly string? UnreadUpgradeId = (string?)

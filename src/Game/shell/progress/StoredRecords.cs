@@ -82,7 +82,7 @@ public sealed class DataUpgradeString
     [PairedByPlace]
     public int[]? value = [];
 
-    const string Unread = "";
+    internal const string Unread = "";
 
     public static string KeyOf(int restaurant, string dataName) => $"dataupgrade{restaurant}{dataName}";
 
@@ -97,102 +97,13 @@ public sealed class DataUpgradeString
     public DataUpgrade ToRecord() =>
         new() { isFull = isFull, info = ParallelArrays.ToMap(id, value, Comparer<int>.Default) };
 
-    /// <summary>
-    /// As <see cref="ToRecord()"/>, where a level's thing may be in doubt. A record whose sure ids each stand at their
-    /// thing's place in the kitchen's table is stored in the table's order, as the game writes it, so a level in doubt
-    /// is the table's thing at its place. A record kept from before its kitchen gained a thing holds that thing last,
-    /// and there the places tell nothing: each thing in doubt keeps the highest level in doubt, which may be its own.
-    /// A name of no thing of the kitchen keeps its pair as well, since it may be a thing removed from the content.
-    /// </summary>
-    public DataUpgrade ToRecord(IReadOnlyList<string> inTableOrder)
-    {
-        var sure = SureIds(inTableOrder);
-        var levels = IsInTableOrder(sure, inTableOrder)
-            ? ParallelArrays.ToMap(IdsByPlace(sure, inTableOrder), value, Comparer<int>.Default)
-            : WithTheHighestInDoubt(sure, inTableOrder);
-        var strays = ParallelArrays.ToMap(StraysInDoubt(sure, inTableOrder), value, Comparer<int>.Default);
-        foreach (var (stray, level) in strays)
-            levels.TryAdd(stray, level);
-        return new() { isFull = isFull, info = levels };
-    }
+    /// <summary>As <see cref="ToRecord()"/>, where a level's thing may be in doubt, as <see cref="UpgradeLevelsRead"/> tells.</summary>
+    public DataUpgrade ToRecord(IReadOnlyList<string> inTableOrder) =>
+        new() { isFull = isFull, info = new UpgradeLevelsRead(this, inTableOrder).Levels() };
 
-    /// <summary>
-    /// Whether a level's thing is in doubt: its id is lost or cannot be read, or names a thing that another level
-    /// names too, as where one id was spoiled into another's, or names no thing of the kitchen where the thing at its
-    /// place is named nowhere, as where it was spoiled into a name.
-    /// </summary>
-    public bool HoldsLevelsInDoubt(IReadOnlyList<string> inTableOrder) => SureIds(inTableOrder).Contains(null);
-
-    static bool IsRead(string? id) => id is not (null or Unread);
-
-    string? IdAt(int place) => id?.ElementAtOrDefault(place);
-
-    /// <summary>The id beside each level, where it is sure of its thing; null where it is in doubt.</summary>
-    List<string?> SureIds(IReadOnlyList<string> inTableOrder)
-    {
-        var ids = (value ?? []).Select((_, place) => IdAt(place)).ToList();
-        var counts = ids.Where(IsRead).CountBy(each => each!).ToDictionary();
-        return [.. ids.Select((each, place) => IsSure(each, place, counts, inTableOrder) ? each : null)];
-    }
-
-    /// <summary>
-    /// Whether an id is read and names its thing alone, and names a thing of the kitchen or else stands where the
-    /// kitchen's thing is named by another id: a thing removed from the content keeps its pair among its kitchen's,
-    /// which are each named, so where the thing at its place is named nowhere the name is rather a spoiled id.
-    /// </summary>
-    static bool IsSure(string? id, int place, Dictionary<string, int> counts, IReadOnlyList<string> inTableOrder) =>
-        IsRead(id)
-        && counts[id!] == 1
-        && (
-            inTableOrder.Contains(id!)
-            || inTableOrder.ElementAtOrDefault(place) is not { } own
-            || counts.ContainsKey(own)
-        );
-
-    /// <summary>The names of no thing of the kitchen whose levels are in doubt, at their places; null elsewhere.</summary>
-    IEnumerable<string?> StraysInDoubt(List<string?> sure, IReadOnlyList<string> inTableOrder) =>
-        sure.Select(
-            (each, place) =>
-                each is null && IsRead(IdAt(place)) && !inTableOrder.Contains(IdAt(place)!) ? IdAt(place) : null
-        );
-
-    static bool IsInTableOrder(List<string?> sure, IReadOnlyList<string> inTableOrder) =>
-        sure.Select((each, place) => each is null || each == inTableOrder.ElementAtOrDefault(place)).All(isAt => isAt);
-
-    /// <summary>
-    /// The thing of each level: its sure id; or else the table's thing at its place, where no sure id names it; or
-    /// else its id as it stands, which keeps the higher level of a thing named twice.
-    /// </summary>
-    IEnumerable<string?> IdsByPlace(List<string?> sure, IReadOnlyList<string> inTableOrder)
-    {
-        var named = sure.OfType<string>().ToHashSet();
-        return sure.Select(
-            (stored, place) =>
-                stored
-                ?? (
-                    inTableOrder.ElementAtOrDefault(place) is { } own && !named.Contains(own) ? own
-                    : IsRead(IdAt(place)) ? IdAt(place)
-                    : null
-                )
-        );
-    }
-
-    /// <summary>
-    /// The levels of the sure ids, and the highest level in doubt for each thing that may own one: an id in doubt, as
-    /// one named twice, and a thing of the kitchen that no sure id names.
-    /// </summary>
-    Dictionary<string, int> WithTheHighestInDoubt(List<string?> sure, IReadOnlyList<string> inTableOrder)
-    {
-        var levels = ParallelArrays.ToMap(sure, value, Comparer<int>.Default);
-        var inDoubt = Enumerable.Range(0, sure.Count).Where(place => sure[place] is null).ToList();
-        if (inDoubt.Count == 0)
-            return levels;
-        var highest = inDoubt.Max(place => value![place]);
-        var namedInDoubt = inDoubt.Select(IdAt).Where(IsRead).Select(each => each!);
-        foreach (var thing in namedInDoubt.Concat(inTableOrder).Where(thing => !levels.ContainsKey(thing)).ToList())
-            levels[thing] = highest;
-        return levels;
-    }
+    /// <inheritdoc cref="UpgradeLevelsRead.HoldsLevelsInDoubt"/>
+    public bool HoldsLevelsInDoubt(IReadOnlyList<string> inTableOrder) =>
+        new UpgradeLevelsRead(this, inTableOrder).HoldsLevelsInDoubt();
 }
 
 public sealed class DataOpenString
