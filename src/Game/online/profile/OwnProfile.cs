@@ -1,0 +1,54 @@
+namespace Brindlow.Game;
+
+/// <summary>
+/// The player's own name and avatar record as the game reads them, from the server's answers and from the store. The
+/// server refuses a whole save that carries either longer than it takes, so one that long, which the game never
+/// writes, is put within that bound; any the server takes is kept as it comes.
+/// </summary>
+public static class OwnProfile
+{
+    /// <summary>The longest name that the server takes; the game's own name field writes 20 at most.</summary>
+    public const int LongestName = 256;
+
+    /// <summary>The longest avatar record that the server takes; the game's own form of one is far shorter.</summary>
+    public const int LongestAvatar = 1000;
+
+    /// <summary>A name cut to what the server takes.</summary>
+    public static string NameOf(string name)
+    {
+        if (name.Length <= LongestName)
+            return name;
+        Repairs.Note(StoreKey.UserName, $"a name of {name.Length} characters", $"its first {LongestName}");
+        return name[..LongestName];
+    }
+
+    /// <summary>
+    /// An avatar record too long for the server in the game's own form, which leaves out what the game does not know;
+    /// one that cannot be read is the fresh record, as an unreadable record shows the fresh record's picture.
+    /// </summary>
+    public static string AvatarOf(string text)
+    {
+        if (text.Length <= LongestAvatar)
+            return text;
+        var record = Json.TryRead<StructDataAvatar>(text) ?? new();
+        var written = Json.Write(record);
+        Repairs.Note(StoreKey.Avatar, $"an avatar of {text.Length} characters", written);
+        return written;
+    }
+
+    /// <summary>The stored name, cut and stored so where it is too long.</summary>
+    public static string StoredName() => Stored(StoreKey.UserName, NameOf);
+
+    /// <summary>The stored avatar record, rewritten and stored so where it is too long.</summary>
+    public static string StoredAvatar() => Stored(StoreKey.Avatar, AvatarOf);
+
+    static string Stored(string key, Func<string, string> held)
+    {
+        var store = App.Current.Store;
+        var stored = store.GetString(key);
+        var sane = held(stored);
+        if (sane != stored)
+            store.SetString(key, sane);
+        return sane;
+    }
+}
