@@ -122,6 +122,7 @@ public static partial class SpoiledStart
                 );
                 var walksTheMap = !IsStoredAsItCame(stored, game);
                 var repairedInAScreen = RepairsLogged(game) > repairsAtStart;
+                faults.AddRange(NextSave.FaultsOf(game));
                 faults.AddRange(
                     NextStart.FaultsAfter(unspoiled, game, from, walksTheMap, spoiled, repairedInAScreen, detour)
                 );
