@@ -1,9 +1,10 @@
 namespace Brindlow.Dev;
 
 /// <summary>
-/// The save that a walked game would send next, posted to a server of the sweep's own as a device of its own. A save
+/// The save that a game would send next, at the start and once walked, posted to a server of the sweep's own as a device of its own. A save
 /// that the server refuses leaves the server's copy where it was from then on, and the game hears the refusal as a
-/// copy that is not further on, so nothing tells the player.
+/// copy that is not further on, so nothing tells the player. The walk may write the spoiled value afresh, as the
+/// dress-up writes the avatar, so the save is sent at the start as well.
 /// </summary>
 static class NextSave
 {
@@ -14,11 +15,12 @@ static class NextSave
 
     static int devices;
 
-    public static IEnumerable<string> FaultsOf(TestGame game)
+    /// <param name="when">When the save is sent, as the fault tells it.</param>
+    public static IEnumerable<string> FaultsOf(TestGame game, string when)
     {
         game.App.MakeCurrent();
         if (SaveAndLoadDataToSever.instance.SaveData() is not { } form)
-            return ["the next save is not sent, as a stored record cannot be written into it"];
+            return [$"the next save {when} is not sent, as a stored record cannot be written into it"];
         var device = $"sweep device {Interlocked.Increment(ref devices)}";
         MadeUpPlayer.Field[] fields =
         [
@@ -27,7 +29,7 @@ static class NextSave
                 .Select(field => new MadeUpPlayer.Field(field.Name, field.Value)),
         ];
         var reply = new MadeUpPlayer(server.Value, device).Post("/index.php", fields);
-        return (int?)reply["status"] is 0 or 1 ? [] : [$"the server refuses the next save: {reply["message"]}"];
+        return (int?)reply["status"] is 0 or 1 ? [] : [$"the server refuses the next save {when}: {reply["message"]}"];
     }
 
     static Uri Host()
