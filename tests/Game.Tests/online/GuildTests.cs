@@ -177,6 +177,19 @@ public class GuildTests : OnlineTest
     }
 
     [Fact]
+    public void AStoredAppleIdLongerThanTheServerTakesReadsAsNoneAndTheWindowOpens()
+    {
+        using var game = Player("Ann");
+        game.Store.SetString(FaceBookControl.AppleUserIdKey, new string('a', 300));
+
+        game.OpenGuildWindow().Tap("Join tab").Wait(1);
+
+        Assert.True(game.CanTap("search"));
+        Assert.Equal("", game.Store.GetString(FaceBookControl.AppleUserIdKey));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == FaceBookControl.AppleUserIdKey);
+    }
+
+    [Fact]
     public void AHelpListedTwiceInTheInboxGrantsOneLife()
     {
         var bobby = Other("Bobby");
