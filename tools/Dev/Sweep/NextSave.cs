@@ -6,7 +6,7 @@ namespace Brindlow.Dev;
 /// copy that is not further on, so nothing tells the player. The walk may write the spoiled value afresh, as the
 /// dress-up writes the avatar, so the save is sent at the start as well.
 /// </summary>
-static class NextSave
+public static class NextSave
 {
     static readonly string[] ownersFields = ["idUser", "idApple", "idDevice"];
 

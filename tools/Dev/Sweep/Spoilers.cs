@@ -238,6 +238,17 @@ public static class Spoilers
         return longer.ToJsonString();
     }
 
+    /// <summary>
+    /// Whether a value is a record made over-long by a field that the game does not know, as the game writes it back:
+    /// without that field, which is not repaired but never read.
+    /// </summary>
+    public static bool IsWrittenWithoutTheUnknownField(object? written, object? value)
+    {
+        if (written is not string text || Parse(text) is not JsonObject record || !record.Remove(Unknown))
+            return false;
+        return value is string now && Parse(now) is { } read && JsonNode.DeepEquals(record, read);
+    }
+
     /// <summary>Each change a field can take: it is given the copy's node at the path and changes it in place.</summary>
     /// <remarks>A change that replaces the whole record returns the new text.</remarks>
     /// <param name="lengthOf">The length of the table that a field indexes, given the field and its value.</param>
