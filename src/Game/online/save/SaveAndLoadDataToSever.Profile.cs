@@ -2,7 +2,10 @@ namespace Brindlow.Game;
 
 public sealed partial class SaveAndLoadDataToSever
 {
-    /// <summary>Sends what is given: a name that is not empty, icons from 0, a level and a score from 1.</summary>
+    /// <summary>
+    /// Sends what is given: a name that is not empty, cut to what the server takes, icons from 0, a level and a score
+    /// from 1.
+    /// </summary>
     public void SetProfile(string nameUser, int iconUser, int iconG, int level, int score)
     {
         nameUser = OwnProfile.NameOf(nameUser);

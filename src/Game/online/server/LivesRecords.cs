@@ -26,6 +26,7 @@ public sealed class DataHelp : UserHelpInList
         get;
         set => field = Math.Clamp(value, 0, MostHelps);
     }
+
     public UserHelpInList[] user_help_list = [];
 }
 
