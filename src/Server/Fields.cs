@@ -81,6 +81,13 @@ sealed class Fields(IEnumerable<KeyValuePair<string, StringValues>> source)
             ? [.. list.OfType<string>().Distinct()]
             : throw Refusal.Malformed($"{name} is too long");
 
+    /// <summary>The texts of a JSON array that names each once, as a list of lives taken, a life for each.</summary>
+    public string[] EachOnce(string name)
+    {
+        var list = Parse<string?[]>(name, int.MaxValue) ?? [];
+        return list.Distinct().Count() == list.Length ? List(name) : throw Refusal.Malformed($"{name} names one twice");
+    }
+
     public T? Parse<T>(string name, int longest)
         where T : class
     {

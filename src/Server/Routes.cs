@@ -86,10 +86,10 @@ sealed class Routes
             "infohelp" => guildLives.OpenRequests(player),
             "requesthelp" => guildLives.Ask(player),
             "helpuser" => guildLives.Help(player, fields.Number("idRequest")),
-            "apccepthelp" => guildLives.Accept(player, fields.List("idHelp")),
+            "apccepthelp" => guildLives.Accept(player, fields.EachOnce("idHelp")),
             "requestfriendhelp" => friends.Ask(player, fields.List("listFriend")),
             "helpfriend" => friends.Help(player, fields.List("listFriend")),
-            "apcceptfriendhelp" => friends.Accept(player, fields.List("listFriend")),
+            "apcceptfriendhelp" => friends.Accept(player, fields.EachOnce("listFriend")),
             "inbox" => new
             {
                 list_guild_help_me = guildLives.Received(player),

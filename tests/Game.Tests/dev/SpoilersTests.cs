@@ -148,6 +148,22 @@ public class SpoilersTests
         Assert.Equal(field, Find(JsonNode.Parse((string)spoiled.Value)!, path)!.ToJsonString());
     }
 
+    /// <summary>
+    /// A text is made over-long where it stands alone or within a record, and a record by a field that the game does not
+    /// know; a date and a number are not texts to be made so.
+    /// </summary>
+    [Theory]
+    [InlineData("abc", "$", true)]
+    [InlineData(Nested, "$.name", true)]
+    [InlineData(Nested, "$", true)]
+    [InlineData(Nested, "$.list[1].count", false)]
+    [InlineData("""{"day":"2031-02-03T00:00:00"}""", "$.day", false)]
+    public void ATextAloneOrWithinARecordIsMadeOverLong(string value, string path, bool isMade)
+    {
+        var made = Spoilers.Of("nested", value).Where(each => each.Path == path && each.Kind == Spoilers.OverLong);
+        Assert.Equal(isMade, made.Any(each => ((string)each.Value).Length >= 10_000));
+    }
+
     /// <summary>A record held as a text is written empty before it is first set, so an empty one is no nonsense.</summary>
     [Fact]
     public void ATextThatHoldsARecordIsNotEmptied() =>

@@ -33,6 +33,32 @@ public class SweepChecksTests
     }
 
     /// <summary>
+    /// A record made over-long by a field that the game does not know may come back without that field, which the game
+    /// never reads, unlogged; any other change of it is a repair to be logged.
+    /// </summary>
+    [Theory]
+    [InlineData("""{"count":1}""", false)]
+    [InlineData("""{"count":2}""", true)]
+    public void TheSweepLetsTheGameLeaveOutAFieldItDoesNotKnow(string now, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        var spoiled = Spoilers.Of("dataweeksale", """{"count":1}""").Single(each => each.Kind == Spoilers.OverLong);
+        game.Store.SetString("dataweeksale", now);
+        Assert.Equal(isAFault, AfterTheWalk.UnloggedRepairOf(spoiled, spoiled.Value, game).Any());
+    }
+
+    /// <summary>A save that the server refuses fails the sweep, as the server's copy stops there.</summary>
+    [Theory]
+    [InlineData(10, false)]
+    [InlineData(2_100_000, true)]
+    public void TheSweepFailsWhereTheServerRefusesTheNextSave(int length, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        game.Store.SetString("dataConsecutiveEvent1", $$"""{"note":"{{new string('x', length)}}"}""");
+        Assert.Equal(isAFault, NextSave.FaultsOf(game, "at the start").Any());
+    }
+
+    /// <summary>
     /// The log tells of a key's repair once a run, but the same repair made again fails the sweep, as a mend that did
     /// not hold. A value mended in steps, each told of once, is mended once.
     /// </summary>

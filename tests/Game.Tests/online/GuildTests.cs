@@ -177,6 +177,85 @@ public class GuildTests : OnlineTest
     }
 
     [Fact]
+    public void AStoredAppleIdLongerThanTheServerTakesReadsAsNoneAndTheWindowOpens()
+    {
+        using var game = Player("Ann");
+        game.Store.SetString(FaceBookControl.AppleUserIdKey, new string('a', 300));
+
+        game.OpenGuildWindow().Tap("Join tab").Wait(1);
+
+        Assert.True(game.CanTap("search"));
+        Assert.Equal("", game.Store.GetString(FaceBookControl.AppleUserIdKey));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == FaceBookControl.AppleUserIdKey);
+    }
+
+    [Fact]
+    public void AHelpListedTwiceInTheInboxGrantsOneLife()
+    {
+        var bobby = Other("Bobby");
+        bobby.Found("Cooks");
+        using var game = InWindow("Ann").Tap("Join tab").Tap("join Cooks").WaitFor("ask guild");
+        game.Store.SetInt(StoreKey.Hearts, 2);
+        game.Store.SetDate(StoreKey.NextHeartTime, game.App.Clock.UtcNow.AddMinutes(20));
+        game.Tap("ask guild").Wait(1.5);
+        var request = $"{bobby.Ask("infohelp")["infor_help"]![0]!["id_request"]}";
+        AssertDone(bobby.Ask("helpuser", ("idRequest", request)));
+        RewriteAnswers(
+            game,
+            "inbox",
+            inbox =>
+            {
+                var helps = inbox["list_guild_help_me"]!.AsArray();
+                helps.Add(helps[0]!.DeepClone());
+            }
+        );
+
+        game.Back().Tap("gifts").Tap("lives_accept").Wait(0.5);
+
+        Assert.Equal(3, Hearts.Count);
+    }
+
+    /// <summary>A count that the server gives past its bounds is shown held to them.</summary>
+    [Theory]
+    [InlineData(-5, "0/30")]
+    [InlineData(987654321, "30/30")]
+    public void TheMembersCountIsShownWithinTheGuildsSize(int count, string shown)
+    {
+        Other("Bobby").Found("Cooks");
+        using var game = Player("Ann");
+        new MadeUpPlayer(Address, "") { Device = game.StandIns.Device.Id }.Join("Cooks");
+        RewriteAnswers(game, "myguild", guild => guild["guild_info"]!["current_member"] = count);
+
+        game.OpenGuildWindow().Wait(1).Tap("Members tab").Wait(0.5);
+
+        Assert.Equal([shown], game.Shown<Label>().Select(label => label.Text).Where(text => text.EndsWith("/30")));
+    }
+
+    [Theory]
+    [InlineData(-3, "0/5")]
+    [InlineData(9, "5/5")]
+    public void TheHelpsCountIsShownWithinItsBound(int helps, string shown)
+    {
+        var bobby = Other("Bobby");
+        bobby.Found("Cooks");
+        bobby.AskGuildForLives();
+        using var game = InWindow("Ann");
+        RewriteAnswers(
+            game,
+            "infohelp",
+            open =>
+            {
+                foreach (var request in open["infor_help"]!.AsArray())
+                    request!["number_help"] = helps;
+            }
+        );
+
+        game.Tap("Join tab").Tap("join Cooks").WaitFor("ask guild").Wait(2);
+
+        Assert.Equal([shown], game.Shown<Label>().Select(label => label.Text).Where(text => text.EndsWith("/5")));
+    }
+
+    [Fact]
     public void FriendsAreRankedBestFirstAndTradeLives()
     {
         var (rival, novice) = (Other("<color=red>Rival", score: 90), Other("Novice", score: 1));

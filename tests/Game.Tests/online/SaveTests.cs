@@ -634,6 +634,81 @@ public class SaveTests : OnlineTest
         );
     }
 
+    /// <summary>
+    /// A name longer than the server takes would have every later save refused, so it is cut to what the server takes;
+    /// one that the server takes is kept as it comes.
+    /// </summary>
+    [Theory]
+    [InlineData(256, false, 256)]
+    [InlineData(300, false, 256)]
+    [InlineData(10_000, true, 256)]
+    public void ANameFromTheServerIsHeldToWhatTheServerTakes(int length, bool atSignIn, int kept)
+    {
+        using var game = Player("Ann");
+        var winning = new CopyWinning(
+            game.App.Get<IWeb>(),
+            reply => reply["info"]!["user_name"] = new string('n', length)
+        );
+        if (!atSignIn)
+            game.App.Register<IWeb>(winning);
+        game.Start().Wait(2);
+        if (atSignIn)
+        {
+            game.App.Register<IWeb>(winning);
+            SaveAndLoadDataToSever.instance.CallLoadDataInGame();
+            game.Wait(2);
+        }
+
+        Assert.Equal(kept, game.Store.GetString(StoreKey.UserName).Length);
+        AssertTheNextSaveIsTaken();
+    }
+
+    [Fact]
+    public void AStoredNameLongerThanTheServerTakesIsCutOnce()
+    {
+        using var game = Player("Ann");
+        game.Store.SetString(StoreKey.UserName, new string('n', 300));
+
+        game.Start().Wait(2);
+
+        Assert.Equal(256, game.Store.GetString(StoreKey.UserName).Length);
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.UserName);
+        AssertTheNextSaveIsTaken();
+    }
+
+    /// <summary>
+    /// The avatar is kept in the game's own form, which leaves out what the game does not know; a text too long for
+    /// the server that cannot be read is the fresh record.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnAvatarTooLongFromTheServerIsKeptInTheGamesOwnForm(bool isReadable)
+    {
+        using var game = Player("Ann");
+        var avatar = new StructDataAvatar { indexChar = isReadable ? 1 : 0, HairNone = 3 };
+        var extra = ",\"note\":\"" + new string('x', 1200) + "\"}";
+        var text = Json.Write(avatar).TrimEnd('}') + (isReadable ? extra : extra[1..]);
+        game.App.Register<IWeb>(new CopyWinning(game.App.Get<IWeb>(), reply => reply["dataAvatar"] = text));
+
+        game.Start().Wait(2);
+
+        var kept = isReadable ? avatar : new StructDataAvatar();
+        Assert.Equal(Json.Write(kept), game.Store.GetString(StoreKey.Avatar));
+        AssertTheNextSaveIsTaken();
+    }
+
+    /// <summary>Posts the game's next save to the server as a device of its own, so that nothing of the game's changes.</summary>
+    void AssertTheNextSaveIsTaken()
+    {
+        var form = SaveAndLoadDataToSever.instance.SaveData()!;
+        var reply = new MadeUpPlayer(Address, "probe").Post(
+            "/index.php",
+            [.. form.Select(field => new MadeUpPlayer.Field(field.Name, field.Value))]
+        );
+        Assert.True((int?)reply["status"] is 0 or 1, $"{reply}");
+    }
+
     [Theory]
     [InlineData("not json")]
     [InlineData("""[{"value":"{}"},{"value":"{}"},{"value":"{}"}]""")]
@@ -791,6 +866,25 @@ public class SaveTests : OnlineTest
         device?.Invoke(game);
         new MadeUpPlayer(Address, "Ann") { Device = game.StandIns.Device.Id }.Save(500, record.ToJsonString());
         return game.Start();
+    }
+
+    /// <summary>Answers each save exchange as the server does, but with the device's own copy winning, and changed.</summary>
+    sealed class CopyWinning(IWeb inner, Action<JsonObject> change) : IWeb
+    {
+        public void Send(ServerRequest request, Action<string> answer) =>
+            inner.Send(
+                request,
+                body => answer(request.Form is null || body.Length < 2 ? body : Winning(request, body))
+            );
+
+        string Winning(ServerRequest request, string body)
+        {
+            var reply = JsonNode.Parse(body[1..])!.AsObject();
+            reply["status"] = 0;
+            reply["dataSaveToServer"] = request.Form!.Single(field => field.Name == "dataSaveToServer").Value;
+            change(reply);
+            return "#" + reply.ToJsonString();
+        }
     }
 
     /// <summary>Answers every save with a reply that our own server never gives.</summary>

@@ -104,6 +104,7 @@ public class ServerTests : OnlineTest
 
         AssertDone(asker.Ask("apccepthelp", ("idHelp", """["1","2"]""")));
         AssertRefused(asker.Ask("apccepthelp", ("idHelp", """["2","3"]""")), "no longer");
+        AssertRefused(asker.Ask("apccepthelp", ("idHelp", """["3","3"]""")), "twice");
         Assert.Equal(3, asker.Ask("inbox")["list_guild_help_me"]?.AsArray().Count);
 
         AssertRefused(asker.Ask("requesthelp"), "already");

@@ -200,6 +200,7 @@ public static class AfterTheWalk
         var now = game.Store.Values.GetValueOrDefault(key);
         bool IsUnrepaired(object? value) =>
             Equals(written, value)
+            || Spoilers.IsWrittenWithoutTheUnknownField(written, value)
             // The day's own turn writes it afresh whatever it held, as a start unspoiled that day does.
             || (writtenByTheTurn is not null && Equals(writtenByTheTurn, value))
             || TheTurnsWrite.Explains(leftBeforeTheTurn, writtenByTheTurn, written, value);

@@ -223,7 +223,7 @@ public static partial class SpoiledStart
         ),
         (
             StoreKey.GuildName,
-            ["emptied", "wrong kind", "unknown name"],
+            ["emptied", "wrong kind", "unknown name", Spoilers.OverLong],
             "the guild that the player is in is named again by the server, before its stored name is read"
         ),
         (

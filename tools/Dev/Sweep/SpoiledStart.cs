@@ -106,6 +106,7 @@ public static partial class SpoiledStart
                 var now = game.Store.Values.GetValueOrDefault(key);
                 faults.AddRange(SpoiledNumber.FaultsOf(stored, was, now, rows, from, turnLeft));
             }
+            faults.AddRange(NextSave.FaultsOf(game, "at the start"));
             if (walks)
             {
                 var atStart = new Dictionary<string, object>(game.Store.Values);
@@ -123,6 +124,7 @@ public static partial class SpoiledStart
                 );
                 var walksTheMap = !IsStoredAsItCame(stored, game);
                 var repairedInAScreen = RepairsLogged(game) > repairsAtStart;
+                faults.AddRange(NextSave.FaultsOf(game, "after the walk"));
                 faults.AddRange(
                     NextStart.FaultsAfter(unspoiled, game, from, walksTheMap, spoiled, repairedInAScreen, detour)
                 );

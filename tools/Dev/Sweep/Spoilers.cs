@@ -64,11 +64,22 @@ public static class Spoilers
     /// </summary>
     public static readonly string[] KindsOfMaps = [AnothersKey];
 
+    /// <summary>The kinds that only a text carries, whether plain or a record written as one.</summary>
+    public static readonly string[] KindsOfTexts = [OverLong];
+
     /// <summary>Every kind, which a sample takes once at least where its cases carry it.</summary>
-    public static readonly string[] AllKinds = [.. Kinds, .. KindsOfMaps];
+    public static readonly string[] AllKinds = [.. Kinds, .. KindsOfMaps, .. KindsOfTexts];
 
     /// <summary>A named key spoiled into another key of its map.</summary>
     public const string AnothersKey = "another's key";
+
+    /// <summary>
+    /// A text far longer than any the game writes or the server takes; a record written as a text is made so by a field
+    /// that the game does not know.
+    /// </summary>
+    public const string OverLong = "over-long";
+
+    static readonly string longText = new('x', 10_000);
 
     const int Huge = 987_654_321;
     const string Broken = "}nonsense[";
@@ -95,7 +106,7 @@ public static class Spoilers
                 .. OfAnyText(key),
             ],
             string text when Parse(text) is { } record => OfRecord(key, record, indexed),
-            _ => [.. OfAnyText(key), new(key, Whole, "unknown name", Unknown)],
+            _ => [.. OfAnyText(key), new(key, Whole, "unknown name", Unknown), new(key, Whole, OverLong, longText)],
         };
     }
 
@@ -135,7 +146,8 @@ public static class Spoilers
         ("infinity", float.PositiveInfinity),
     ];
 
-    public static bool IsOutsized(string kind) => Outsized.Any(each => each.Kind == kind);
+    /// <summary>Whether a kind is past what its value can hold: a number too large, or a text too long.</summary>
+    public static bool IsOutsized(string kind) => kind == OverLong || Outsized.Any(each => each.Kind == kind);
 
     /// <summary>
     /// A spoiled value as the store holds it: the store holds whole numbers of 32 bits alone, and reads a larger one
@@ -215,6 +227,26 @@ public static class Spoilers
                 IsInTheMiddle = IsInTheMiddle(record, path),
             };
         }
+        if (record is JsonObject fields)
+            yield return new(key, Whole, OverLong, WithAnUnknownField(fields));
+    }
+
+    static string WithAnUnknownField(JsonObject record)
+    {
+        var longer = (JsonObject)record.DeepClone();
+        longer[Unknown] = longText;
+        return longer.ToJsonString();
+    }
+
+    /// <summary>
+    /// Whether a value is a record made over-long by a field that the game does not know, as the game writes it back:
+    /// without that field, which is not repaired but never read.
+    /// </summary>
+    public static bool IsWrittenWithoutTheUnknownField(object? written, object? value)
+    {
+        if (written is not string text || Parse(text) is not JsonObject record || !record.Remove(Unknown))
+            return false;
+        return value is string now && Parse(now) is { } read && JsonNode.DeepEquals(record, read);
     }
 
     /// <summary>Each change a field can take: it is given the copy's node at the path and changes it in place.</summary>
@@ -279,6 +311,8 @@ public static class Spoilers
                     yield return (path, "emptied", target => Replace(target, JsonValue.Create("")));
                 yield return (path, "wrong kind", target => Replace(target, JsonValue.Create(7)));
                 yield return (path, "unknown name", target => Replace(target, JsonValue.Create(Unknown)));
+                if (Parse(text) is null && Store.ParseDate(text) is null)
+                    yield return (path, OverLong, target => Replace(target, JsonValue.Create(longText)));
                 break;
             case JsonValue:
                 yield return (path, "wrong kind", target => Replace(target, JsonValue.Create("x")));

@@ -1,17 +1,27 @@
 namespace Brindlow.Game;
 
-/// <summary>Up to five players, and a button that settles with them all. It gains a heart for each.</summary>
+/// <summary>
+/// Up to five players, and a button that settles with them all. It gains a heart for each, so a player that the
+/// answer lists twice is taken once.
+/// </summary>
 public abstract class InboxRow : ReplyTarget
 {
-    protected const int Slots = 5;
+    const int Slots = 5;
 
     readonly string action;
     readonly WebField ids;
     readonly int count;
     readonly TextButton button;
 
-    protected InboxRow(string title, string buttonKey, string action, string field, (string Id, Node Face)[] players)
+    protected InboxRow(
+        string title,
+        string buttonKey,
+        string action,
+        string field,
+        IEnumerable<(string Id, Node Face)> listed
+    )
     {
+        (string Id, Node Face)[] players = [.. listed.DistinctBy(player => player.Id).Take(Slots)];
         this.action = action;
         ids = GameServer.List(field, players.Select(player => player.Id));
         count = players.Length;
@@ -40,8 +50,8 @@ public abstract class InboxRow : ReplyTarget
             $"<color=blue>{TextBlock.Literal(friends[0].friend_name)}</color>"
         );
 
-    protected static (string, Node)[] FacesOf(FriendHelpInfo[] friends) =>
-        [.. friends.Take(Slots).Select(friend => (friend.friend_id, FaceOf(friend.friend_id)))];
+    protected static IEnumerable<(string, Node)> FacesOf(FriendHelpInfo[] friends) =>
+        friends.Select(friend => (friend.friend_id, FaceOf(friend.friend_id)));
 
     static Node FaceOf(string id) =>
         Data.dicFriendInfo.TryGetValue(id, out var friend)
@@ -102,7 +112,7 @@ public sealed class ObjGuildSendUI(UserHelpMEInList[] helps)
         "lives_accept",
         "apccepthelp",
         "idHelp",
-        [.. helps.Take(Slots).Select(help => (help.id_help, Portrait.Of(help.Ids)))]
+        helps.Select(help => (help.id_help, (Node)Portrait.Of(help.Ids)))
     )
 {
     protected override bool StaysWhenRefused => true;

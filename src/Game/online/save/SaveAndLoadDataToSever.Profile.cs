@@ -2,9 +2,13 @@ namespace Brindlow.Game;
 
 public sealed partial class SaveAndLoadDataToSever
 {
-    /// <summary>Sends what is given: a name that is not empty, icons from 0, a level and a score from 1.</summary>
+    /// <summary>
+    /// Sends what is given: a name that is not empty, cut to what the server takes, icons from 0, a level and a score
+    /// from 1.
+    /// </summary>
     public void SetProfile(string nameUser, int iconUser, int iconG, int level, int score)
     {
+        nameUser = OwnProfile.NameOf(nameUser);
         if (nameUser != "")
             Store.SetString(StoreKey.UserName, nameUser);
         if (iconUser >= 0)
@@ -30,7 +34,7 @@ public sealed partial class SaveAndLoadDataToSever
     /// <summary>Takes the server's name for the player.</summary>
     public void GetProfile(string nameUser)
     {
-        Store.SetString(StoreKey.UserName, nameUser);
+        Store.SetString(StoreKey.UserName, OwnProfile.NameOf(nameUser));
         DataLevelControl.instance.RefreshOwnEntries();
     }
 

@@ -66,7 +66,7 @@ public sealed partial class SaveAndLoadDataToSever
         ChangeData(record);
         RestoreDressUp(reply.dataCustomize);
         if (reply.dataAvatar is { } avatar)
-            Store.SetString(StoreKey.Avatar, avatar);
+            Store.SetString(StoreKey.Avatar, OwnProfile.AvatarOf(avatar));
         DataUserControl.instance.LoadIndexWorld();
         if (DataLevelControl.instance.inited)
             RunLongServices.SetUpData();

@@ -46,12 +46,12 @@ public sealed partial class SaveAndLoadDataToSever : Node
                 new("idDevice", me.Device),
                 new("idApple", me.Apple),
                 new("levelMax", level),
-                new("nameUser", Store.GetString(StoreKey.UserName)),
+                new("nameUser", OwnProfile.StoredName()),
                 new("icon", $"{Store.GetInt(StoreKey.UserIcon)}"),
                 new("score", level),
                 new("dataSaveToServer", DataSaveToServer.Pack()),
                 .. DressUpFields(),
-                new("dataAvatar", Store.GetString(StoreKey.Avatar)),
+                new("dataAvatar", OwnProfile.StoredAvatar()),
                 new("version", "3"),
             ];
             return form.FindAll(field => field.Value != "");

@@ -23,7 +23,13 @@ public sealed class GuildInfo
     public string apple_id_admin = "";
     public string device_id_admin = "";
     public int guild_icon;
-    public int current_member;
+
+    /// <summary>Held to the guild's size as it is read, so that every screen that shows it agrees.</summary>
+    public int current_member
+    {
+        get;
+        set => field = Math.Clamp(value, 0, MostMembers);
+    }
 
     /// <summary>The lowest overall level that may join.</summary>
     public int min_level;

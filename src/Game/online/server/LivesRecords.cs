@@ -19,7 +19,14 @@ public sealed class DataHelp : UserHelpInList
 
     public string id_request = "";
     public bool can_help;
-    public int number_help;
+
+    /// <summary>Held to the helps that a request takes as it is read, so that every screen that shows it agrees.</summary>
+    public int number_help
+    {
+        get;
+        set => field = Math.Clamp(value, 0, MostHelps);
+    }
+
     public UserHelpInList[] user_help_list = [];
 }
 

@@ -4,11 +4,7 @@ namespace Brindlow.Game;
 public readonly record struct PlayerIds(string Social, string Apple, string Device)
 {
     public static PlayerIds Mine =>
-        new(
-            FaceBookControl.instance.FacebookUserId,
-            App.Current.Store.GetString(FaceBookControl.AppleUserIdKey),
-            App.Current.Get<IDevice>().Id
-        );
+        new(FaceBookControl.instance.FacebookUserId, OwnProfile.StoredAppleId(), App.Current.Get<IDevice>().Id);
 
     public bool IsMine => Matches(Mine);
 

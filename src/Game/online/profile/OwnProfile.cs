@@ -1,0 +1,69 @@
+namespace Brindlow.Game;
+
+/// <summary>
+/// The player's own name, avatar record and Apple id as the game reads them, from the server's answers and from the
+/// store. The server refuses a whole request that carries one longer than it takes, so one that long, which the game
+/// never writes, is put within that bound; any the server takes is kept as it comes.
+/// </summary>
+public static class OwnProfile
+{
+    /// <summary>The longest name or id that the server takes; the game's own name field writes 20 at most.</summary>
+    public const int LongestText = 256;
+
+    /// <summary>The longest avatar record that the server takes; the game's own form of one is far shorter.</summary>
+    public const int LongestAvatar = 1000;
+
+    /// <summary>A name cut to what the server takes.</summary>
+    public static string NameOf(string name)
+    {
+        if (name.Length <= LongestText)
+            return name;
+        Repairs.Note(StoreKey.UserName, $"a name of {name.Length} characters", $"its first {LongestText}");
+        return name[..LongestText];
+    }
+
+    /// <summary>
+    /// An Apple id too long for the server names nobody the server knows, so it reads as none, and the device's id
+    /// tells the player.
+    /// </summary>
+    static string AppleIdOf(string id)
+    {
+        if (id.Length <= LongestText)
+            return id;
+        Repairs.Note(FaceBookControl.AppleUserIdKey, $"an id of {id.Length} characters", "none");
+        return "";
+    }
+
+    /// <summary>
+    /// An avatar record too long for the server in the game's own form, which leaves out what the game does not know;
+    /// one that cannot be read is the fresh record, as an unreadable record shows the fresh record's picture.
+    /// </summary>
+    public static string AvatarOf(string text)
+    {
+        if (text.Length <= LongestAvatar)
+            return text;
+        var record = Json.TryRead<StructDataAvatar>(text) ?? new();
+        var written = Json.Write(record);
+        Repairs.Note(StoreKey.Avatar, $"an avatar of {text.Length} characters", written);
+        return written;
+    }
+
+    /// <summary>The stored name, cut and stored so where it is too long.</summary>
+    public static string StoredName() => Stored(StoreKey.UserName, NameOf);
+
+    /// <summary>The stored avatar record, rewritten and stored so where it is too long.</summary>
+    public static string StoredAvatar() => Stored(StoreKey.Avatar, AvatarOf);
+
+    /// <summary>The stored Apple id, none and stored so where it is too long.</summary>
+    public static string StoredAppleId() => Stored(FaceBookControl.AppleUserIdKey, AppleIdOf);
+
+    static string Stored(string key, Func<string, string> held)
+    {
+        var store = App.Current.Store;
+        var stored = store.GetString(key);
+        var sane = held(stored);
+        if (sane != stored)
+            store.SetString(key, sane);
+        return sane;
+    }
+}
