@@ -184,4 +184,32 @@ public sealed class CalendarTests : IDisposable
         Assert.Equal(claimed, Stored.listItemCollect[0].doubleArrayInts);
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.DailyReward);
     }
+
+    /// <summary>
+    /// A day's list is a draw from the table, which gives one reward a day, two different ones on the week's last: a
+    /// list of thousands would take minutes to hand out and would not fit its card. It is held to the first different
+    /// rewards its day gives, so that today's claim grants what the day gives, at once.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 3000)]
+    [InlineData(6, 1500)]
+    public void TodaysRewardOfMoreItemsThanItsDayGivesIsHeldToThoseItGives(int day, int copies)
+    {
+        DataLevelControl.instance.dataDailyRewardNew = new()
+        {
+            listItemCollect = [.. Enumerable.Range(0, day).Select(DailyRewardTable.GetRewardItem)],
+            time = game.Clock.Now.UtcDateTime.Date.AddDays(-1),
+            indexProcress = 10,
+        };
+        game.OpenCalendar().Back().Wait(0.5);
+        var drawn = Stored.listItemCollect[day].doubleArrayInts;
+        var stored = JsonNode.Parse(game.Store.GetString(StoreKey.DailyReward))!;
+        var many = drawn.SelectMany(item => Enumerable.Repeat(item, copies));
+        stored["listItemCollect"]![day]!["doubleArrayInts"] = JsonSerializer.SerializeToNode(many, Json.RecordOptions);
+        game.Store.SetString(StoreKey.DailyReward, stored.ToJsonString());
+        game.Restart().EnterMap().Wait(0.5);
+
+        Assert.Equal(drawn, game.OpenCalendar().Tap("claim").CollectReward());
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.DailyReward);
+    }
 }

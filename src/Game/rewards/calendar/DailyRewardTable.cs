@@ -41,8 +41,11 @@ public static class DailyRewardTable
     {
         var candidates = CandidatesOf(day);
         Random.Shuffle(candidates);
-        return new() { doubleArrayInts = [.. candidates.Take(day == DataDailyRewardNew.DaysInWeek - 1 ? 2 : 1)] };
+        return new() { doubleArrayInts = [.. candidates.Take(RewardsOn(day))] };
     }
+
+    /// <summary>How many different rewards a day of the week gives, counted from 0: two on the last, one on the rest.</summary>
+    public static int RewardsOn(int day) => day == DataDailyRewardNew.DaysInWeek - 1 ? 2 : 1;
 
     static doubleArrayInt[] CandidatesOf(int day) =>
         day switch

@@ -73,6 +73,7 @@ public sealed class DataDailyRewardNew : IJsonOnDeserializing
         listItemCollect.RemoveRange(days, listItemCollect.Count - days);
         var hadUnreadableDays = RedrawUnreadableDays();
         var hadItemsGrantingNothing = HoldItemsToTheTable();
+        var hadDaysOfTooMany = HoldDaysToWhatTheyGive();
         indexProcress = Repairs.Clamp(StoreKey.DailyReward, "step on the calendar's bar", indexProcress, 0, Steps);
         var hadBoxesOpenAhead = ShutBoxesAhead();
         return hadNoDay
@@ -80,6 +81,7 @@ public sealed class DataDailyRewardNew : IJsonOnDeserializing
             || hadDayAhead
             || hadUnreadableDays
             || hadItemsGrantingNothing
+            || hadDaysOfTooMany
             || before != (isCollectproces.Length, listItemCollect.Count, indexProcress);
     }
 
@@ -138,6 +140,28 @@ public sealed class DataDailyRewardNew : IJsonOnDeserializing
             var held = day.doubleArrayInts.Select(HeldToTheTable).ToList();
             changed |= !held.SequenceEqual(day.doubleArrayInts);
             day.doubleArrayInts = held;
+        }
+        return changed;
+    }
+
+    /// <summary>
+    /// A day's rewards are a draw from the table, not the player's own until claimed, and a day gives one, or two
+    /// different ones: a day of more keeps the first different rewards its day gives, which a claim then grants.
+    /// </summary>
+    bool HoldDaysToWhatTheyGive()
+    {
+        var changed = false;
+        foreach (var (index, day) in listItemCollect.Index())
+        {
+            var given = day
+                .doubleArrayInts.DistinctBy(item => item.id)
+                .Take(DailyRewardTable.RewardsOn(index))
+                .ToList();
+            if (given.Count == day.doubleArrayInts.Count)
+                continue;
+            Repairs.Note(StoreKey.DailyReward, $"{day.doubleArrayInts.Count} rewards of day {index + 1}", given.Count);
+            day.doubleArrayInts = given;
+            changed = true;
         }
         return changed;
     }
