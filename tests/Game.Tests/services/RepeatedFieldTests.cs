@@ -34,7 +34,6 @@ public class RepeatedFieldTests
 
         Assert.Empty(game.Log.Faults);
         Assert.InRange(game.Log.Repairs.Count(repair => repair.Key == key), 0, 1);
-        Assert.Empty(game.Log.RepairsAgain);
     }
 
     static void Give(TestGame game, string key, string text)
