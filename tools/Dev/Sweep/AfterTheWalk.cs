@@ -352,17 +352,7 @@ public static class AfterTheWalk
         || path.StartsWith($"{spoiled}.", StringComparison.Ordinal)
         || path.StartsWith($"{spoiled}[", StringComparison.Ordinal);
 
-    internal static JsonNode? Parse(object? value)
-    {
-        try
-        {
-            return value is string text ? JsonNode.Parse(text) : null;
-        }
-        catch (System.Text.Json.JsonException)
-        {
-            return null;
-        }
-    }
+    internal static JsonNode? Parse(object? value) => value is string text ? Json.TryReadNode(text) : null;
 
     /// <summary>Each value within a record by its path, written as the spoilers write paths.</summary>
     internal static Dictionary<string, string> Leaves(JsonNode? root)
