@@ -5,7 +5,7 @@ namespace Brindlow.Game.Tests;
 public class RepeatedFieldTests
 {
     /// <summary>A day's three missions, sane but for the date that each row spoils.</summary>
-    const string Missions = """
+    public const string Missions = """
         [{"id":3,"chilId":1,"curValue":5,"isCollect":false},{"id":1,"chilId":0,"curValue":0,"isCollect":false},
         {"id":2,"chilId":0,"curValue":0,"isCollect":false}]
         """;
