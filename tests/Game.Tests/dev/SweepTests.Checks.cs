@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Brindlow.Game.Tests;
 
 public class SweepChecksTests
@@ -45,6 +47,21 @@ public class SweepChecksTests
         var spoiled = Spoilers.Of("dataweeksale", """{"count":1}""").Single(each => each.Kind == Spoilers.OverLong);
         game.Store.SetString("dataweeksale", now);
         Assert.Equal(isAFault, AfterTheWalk.UnloggedRepairOf(spoiled, spoiled.Value, game).Any());
+    }
+
+    /// <summary>
+    /// A record that names a field twice is read by the sweep's checks as the game reads it, by the last copy: a day's
+    /// date that cannot be read either time is repaired and logged, which passes.
+    /// </summary>
+    [Fact]
+    public void TheSweepReadsAFieldNamedTwiceByItsLastCopy()
+    {
+        var save = PlayedSave.Of("veteran");
+        var held = (string)save.Values[StoreKey.DailyMissions];
+        var twice = new Regex("\"time\":[^,]+").Replace(held, "\"time\":\"x\",\"time\":\"y\"", 1);
+        var spoiled = new Spoiled(StoreKey.DailyMissions, "$.time", Spoilers.FieldTwice, twice);
+        Assert.NotEqual(held, twice);
+        Assert.Null(SpoiledStart.FailureOf(save, spoiled, walks: false));
     }
 
     /// <summary>A save that the server refuses fails the sweep, as the server's copy stops there.</summary>
