@@ -64,6 +64,23 @@ public class SweepChecksTests
         Assert.Null(SpoiledStart.FailureOf(save, spoiled, walks: false));
     }
 
+    /// <summary>
+    /// A record with a field named twice may come back without the repeat, unlogged, as it reads the same; any other
+    /// change of it is a repair to be logged.
+    /// </summary>
+    [Theory]
+    [InlineData("""{"count":1,"shown":true}""", false)]
+    [InlineData("""{"count":2,"shown":true}""", true)]
+    public void TheSweepLetsTheGameWriteAFieldNamedTwiceOnce(string now, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        var spoiled = Spoilers
+            .Of("dataweeksale", """{"count":1,"shown":true}""")
+            .Single(each => each.Kind == Spoilers.FieldTwice);
+        game.Store.SetString("dataweeksale", now);
+        Assert.Equal(isAFault, AfterTheWalk.UnloggedRepairOf(spoiled, spoiled.Value, game).Any());
+    }
+
     /// <summary>A save that the server refuses fails the sweep, as the server's copy stops there.</summary>
     [Theory]
     [InlineData(10, false)]

@@ -201,6 +201,7 @@ public static class AfterTheWalk
         bool IsUnrepaired(object? value) =>
             Equals(written, value)
             || Spoilers.IsWrittenWithoutTheUnknownField(written, value)
+            || Spoilers.IsWrittenWithoutTheRepeat(spoiled.Kind, written, value)
             // The day's own turn writes it afresh whatever it held, as a start unspoiled that day does.
             || (writtenByTheTurn is not null && Equals(writtenByTheTurn, value))
             || TheTurnsWrite.Explains(leftBeforeTheTurn, writtenByTheTurn, written, value);

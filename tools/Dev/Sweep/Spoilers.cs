@@ -253,6 +253,17 @@ public static class Spoilers
         return value is string now && Parse(now) is { } read && JsonNode.DeepEquals(record, read);
     }
 
+    /// <summary>
+    /// Whether a record with a field named twice is written back as it reads, the last copy alone: no repair, as the
+    /// record means what it meant.
+    /// </summary>
+    public static bool IsWrittenWithoutTheRepeat(string kind, object? written, object? value) =>
+        kind == FieldTwice
+        && written is string text
+        && value is string now
+        && Parse(text) is { } read
+        && JsonNode.DeepEquals(read, Parse(now));
+
     /// <summary>Each change a field can take: it is given the copy's node at the path and changes it in place.</summary>
     /// <remarks>A change that replaces the whole record returns the new text.</remarks>
     /// <param name="lengthOf">The length of the table that a field indexes, given the field and its value.</param>
