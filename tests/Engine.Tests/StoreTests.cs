@@ -137,6 +137,29 @@ public sealed class StoreTests : EngineTest, IDisposable
         Assert.Equal(["kept"], record.names);
     }
 
+    /// <summary>
+    /// Read as nodes, a field named twice holds its last copy at any depth, within a list too, as the reading of the
+    /// record takes it; and a text that is no JSON is none.
+    /// </summary>
+    [Theory]
+    [InlineData("""{"count":1,"names":["a"],"count":2}""", """{"count":2,"names":["a"]}""")]
+    [InlineData(
+        """{"inner":{"names":["a"],"names":["b"]},"inner":{"names":["c"],"names":["d"]}}""",
+        """{"inner":{"names":["d"]}}"""
+    )]
+    [InlineData(
+        """{"ids":[1],"inner":{"names":[{"x":1,"x":null}]}}""",
+        """{"ids":[1],"inner":{"names":[{"x":null}]}}"""
+    )]
+    [InlineData("}nonsense[", null)]
+    [InlineData("", null)]
+    public void ARecordReadAsNodesKeepsTheLastCopyOfAFieldNamedTwice(string text, string? read)
+    {
+        Assert.Equal(read, Json.TryReadNode(text)?.ToJsonString());
+        if (read is not null && Json.TryRead<Nested>(read) is { } record)
+            Assert.Equal(Json.Write(record), Json.Write(Json.TryRead<Nested>(text)));
+    }
+
     /// <summary>A fraction names no kind, so a kind held as one keeps its fresh value, and a count the nearest whole one.</summary>
     [Fact]
     public void AFractionInPlaceOfAKindReadsAsFresh()

@@ -7,7 +7,7 @@ using System.Text.Json.Serialization.Metadata;
 namespace Brindlow.Engine;
 
 /// <summary>The two JSON forms: records that are stored or sent, and hand-written content.</summary>
-public static class Json
+public static partial class Json
 {
     /// <summary>
     /// Fields included, names as written and case-sensitive, enumerations as numbers. A null or missing field that

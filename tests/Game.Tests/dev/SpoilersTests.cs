@@ -164,6 +164,23 @@ public class SpoilersTests
         Assert.Equal(isMade, made.Any(each => ((string)each.Value).Length >= 10_000));
     }
 
+    /// <summary>
+    /// Each record, within a list as well, has its first field that holds something named twice, right after it and
+    /// with its own value, so that the record means what it did; a field that is null is passed over.
+    /// </summary>
+    [Theory]
+    [InlineData("$.list", """{"list":[{"count":3},{"count":null}],"list":[{"count":3},{"count":null}],""")]
+    [InlineData("$.list[0].count", """{"list":[{"count":3,"count":3},{"count":null}],""")]
+    [InlineData("$.record.count", "\"record\":{\"count\":1,\"count\":1},")]
+    public void EachRecordHasAFieldNamedTwice(string path, string written)
+    {
+        var twice = Spoilers.Of("nested", Nested).Where(each => each.Kind == Spoilers.FieldTwice).ToList();
+        Assert.Equal(["$.list", "$.list[0].count", "$.record.count"], twice.Select(each => each.Path).Order());
+        var spoiled = (string)twice.Single(each => each.Path == path).Value;
+        Assert.Contains(written, spoiled);
+        Assert.True(JsonNode.DeepEquals(JsonNode.Parse(Nested), Json.TryReadNode(spoiled)));
+    }
+
     /// <summary>A record held as a text is written empty before it is first set, so an empty one is no nonsense.</summary>
     [Fact]
     public void ATextThatHoldsARecordIsNotEmptied() =>

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Brindlow.Game.Tests;
 
 public class SweepChecksTests
@@ -43,6 +45,38 @@ public class SweepChecksTests
     {
         using var game = TestGame.OnMap(level: 3).Wait(1);
         var spoiled = Spoilers.Of("dataweeksale", """{"count":1}""").Single(each => each.Kind == Spoilers.OverLong);
+        game.Store.SetString("dataweeksale", now);
+        Assert.Equal(isAFault, AfterTheWalk.UnloggedRepairOf(spoiled, spoiled.Value, game).Any());
+    }
+
+    /// <summary>
+    /// A record that names a field twice is read by the sweep's checks as the game reads it, by the last copy: a day's
+    /// date that cannot be read either time is repaired and logged, which passes.
+    /// </summary>
+    [Fact]
+    public void TheSweepReadsAFieldNamedTwiceByItsLastCopy()
+    {
+        var save = PlayedSave.Of("veteran");
+        var held = (string)save.Values[StoreKey.DailyMissions];
+        var twice = new Regex("\"time\":[^,]+").Replace(held, "\"time\":\"x\",\"time\":\"y\"", 1);
+        var spoiled = new Spoiled(StoreKey.DailyMissions, "$.time", Spoilers.FieldTwice, twice);
+        Assert.NotEqual(held, twice);
+        Assert.Null(SpoiledStart.FailureOf(save, spoiled, walks: false));
+    }
+
+    /// <summary>
+    /// A record with a field named twice may come back without the repeat, unlogged, as it reads the same; any other
+    /// change of it is a repair to be logged.
+    /// </summary>
+    [Theory]
+    [InlineData("""{"count":1,"shown":true}""", false)]
+    [InlineData("""{"count":2,"shown":true}""", true)]
+    public void TheSweepLetsTheGameWriteAFieldNamedTwiceOnce(string now, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        var spoiled = Spoilers
+            .Of("dataweeksale", """{"count":1,"shown":true}""")
+            .Single(each => each.Kind == Spoilers.FieldTwice);
         game.Store.SetString("dataweeksale", now);
         Assert.Equal(isAFault, AfterTheWalk.UnloggedRepairOf(spoiled, spoiled.Value, game).Any());
     }

@@ -93,6 +93,19 @@ public class SaveTests : OnlineTest
         Assert.Equal((50, 39), (Wallet.Gems, game.Store.GetInt(StoreKey.MaxLevel)));
     }
 
+    /// <summary>A copy that wins at the start with a record that names a field twice is read by its last copy.</summary>
+    [Theory]
+    [InlineData("dateEventSave", """{"isEnd":true,"isEnd":true}""")]
+    [InlineData(
+        "datamission",
+        $$"""{"time":639348264040833193,"time":null,"itemDailyMissions":{{RepeatedFieldTests.Missions}}}"""
+    )]
+    public void ARecordOfTheCopyThatNamesAFieldTwiceRestoresToTheMap(string member, string text)
+    {
+        using var game = Restored(record => record[member] = text).EnterMap();
+        Assert.Empty(game.Log.Faults);
+    }
+
     /// <summary>
     /// A member that cannot be read as it stands is read as a stored value is: a fraction or a number past the range as
     /// the nearest whole number, any other as saying nothing, so that the device keeps its own. The rest of the copy,

@@ -201,6 +201,7 @@ public static class AfterTheWalk
         bool IsUnrepaired(object? value) =>
             Equals(written, value)
             || Spoilers.IsWrittenWithoutTheUnknownField(written, value)
+            || Spoilers.IsWrittenWithoutTheRepeat(spoiled.Kind, written, value)
             // The day's own turn writes it afresh whatever it held, as a start unspoiled that day does.
             || (writtenByTheTurn is not null && Equals(writtenByTheTurn, value))
             || TheTurnsWrite.Explains(leftBeforeTheTurn, writtenByTheTurn, written, value);
@@ -352,17 +353,7 @@ public static class AfterTheWalk
         || path.StartsWith($"{spoiled}.", StringComparison.Ordinal)
         || path.StartsWith($"{spoiled}[", StringComparison.Ordinal);
 
-    internal static JsonNode? Parse(object? value)
-    {
-        try
-        {
-            return value is string text ? JsonNode.Parse(text) : null;
-        }
-        catch (System.Text.Json.JsonException)
-        {
-            return null;
-        }
-    }
+    internal static JsonNode? Parse(object? value) => value is string text ? Json.TryReadNode(text) : null;
 
     /// <summary>Each value within a record by its path, written as the spoilers write paths.</summary>
     internal static Dictionary<string, string> Leaves(JsonNode? root)

@@ -18,7 +18,7 @@ static class CopyLimits
 
     public static bool AreBroken(string copy)
     {
-        var record = JsonNode.Parse(copy)!.AsObject();
+        var record = Json.TryReadNode(copy)!.AsObject();
         var packs = record["dataPackSaveToSever"] is JsonObject pack ? pack["dataPackNotiEndgame"] : null;
         return IsShorter(packs, EndOfLevelPacks) || AreBroken(record[WorldList]);
     }

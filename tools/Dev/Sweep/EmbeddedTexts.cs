@@ -83,7 +83,7 @@ static class EmbeddedTexts
     /// <summary>The spoiled text that a case's path runs into, as it is written to its stored key.</summary>
     public static string TextAt(Spoiled spoiled)
     {
-        return NodeAt(JsonNode.Parse((string)spoiled.Value), OuterPath(spoiled.Path))!.GetValue<string>();
+        return NodeAt(Json.TryReadNode((string)spoiled.Value), OuterPath(spoiled.Path))!.GetValue<string>();
     }
 
     /// <summary>The part of a path that runs to the innermost text.</summary>
@@ -110,19 +110,7 @@ static class EmbeddedTexts
         }
     }
 
-    static JsonNode? RecordIn(string text)
-    {
-        if (text is not ['{' or '[', ..])
-            return null;
-        try
-        {
-            return JsonNode.Parse(text);
-        }
-        catch (System.Text.Json.JsonException)
-        {
-            return null;
-        }
-    }
+    static JsonNode? RecordIn(string text) => text is ['{' or '[', ..] ? Json.TryReadNode(text) : null;
 
     static void Put(JsonNode root, string path, JsonNode value)
     {

@@ -194,14 +194,14 @@ static class ServerReply
             };
 
     static JsonNode? RecordOf(PlayedSave save, string key) =>
-        save.Values.GetValueOrDefault(key) is string { Length: > 0 } text ? JsonNode.Parse(text) : null;
+        save.Values.GetValueOrDefault(key) is string text ? Json.TryReadNode(text) : null;
 
     /// <summary>The wardrobe in the form the server keeps it: each piece a JSON text under its upload's name.</summary>
     static string WardrobeOf(PlayedSave save)
     {
         if (
             save.Values.GetValueOrDefault(DataCustomize2.Key) is not string text
-            || JsonNode.Parse(text) is not { } record
+            || Json.TryReadNode(text) is not { } record
         )
             return "";
         var list = new JsonArray([

@@ -361,7 +361,7 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
             }
         );
 
-    static IEnumerable<KeyValuePair<string, JsonNode?>> Members(string copy) => JsonNode.Parse(copy)!.AsObject();
+    static IEnumerable<KeyValuePair<string, JsonNode?>> Members(string copy) => Json.TryReadNode(copy)!.AsObject();
 
     static bool HasTwin(JsonObject record, string member) =>
         char.IsLower(member[0]) && record.ContainsKey(char.ToUpperInvariant(member[0]) + member[1..]);
@@ -394,7 +394,10 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
         return record.ToJsonString();
     }
 
-    /// <summary>A spoiled record goes back in as JSON where it still reads as such, and as a text where it does not.</summary>
+    /// <summary>
+    /// A spoiled record goes back in as JSON where it still reads as such, and as a text where it does not. The node is
+    /// left as parsed, never indexed, so it is written back as the case spelt it, a field named twice and all.
+    /// </summary>
     static JsonNode? NodeOf(JsonNode? member, object value)
     {
         if (value is string text && member is JsonObject or JsonArray)

@@ -67,8 +67,11 @@ public static class Spoilers
     /// <summary>The kinds that only a text carries, whether plain or a record written as one.</summary>
     public static readonly string[] KindsOfTexts = [OverLong];
 
+    /// <summary>The kinds that only a JSON record carries, whatever the source.</summary>
+    public static readonly string[] KindsOfRecords = [FieldTwice];
+
     /// <summary>Every kind, which a sample takes once at least where its cases carry it.</summary>
-    public static readonly string[] AllKinds = [.. Kinds, .. KindsOfMaps, .. KindsOfTexts];
+    public static readonly string[] AllKinds = [.. Kinds, .. KindsOfMaps, .. KindsOfTexts, .. KindsOfRecords];
 
     /// <summary>A named key spoiled into another key of its map.</summary>
     public const string AnothersKey = "another's key";
@@ -78,6 +81,12 @@ public static class Spoilers
     /// that the game does not know.
     /// </summary>
     public const string OverLong = "over-long";
+
+    /// <summary>
+    /// A field of a record named again right after it, with its own value: the record means what it did, to a reader
+    /// that takes the last copy of a name, as the game's does.
+    /// </summary>
+    public const string FieldTwice = "a field twice";
 
     static readonly string longText = new('x', 10_000);
 
@@ -150,6 +159,13 @@ public static class Spoilers
     public static bool IsOutsized(string kind) => kind == OverLong || Outsized.Any(each => each.Kind == kind);
 
     /// <summary>
+    /// Whether a kind joins a sample once, outside the turn that each key takes through its cases: those past what a
+    /// value can hold, and those of records alone, which came after the turn was set and leave each key's choice as it
+    /// was.
+    /// </summary>
+    public static bool JoinsOnce(string kind) => IsOutsized(kind) || KindsOfRecords.Contains(kind);
+
+    /// <summary>
     /// A spoiled value as the store holds it: the store holds whole numbers of 32 bits alone, and reads a larger one
     /// from its file, and a fraction, as a float.
     /// </summary>
@@ -193,19 +209,7 @@ public static class Spoilers
     /// <summary>A date as a record holds it, which the JSON reader reads back.</summary>
     static string InRecord(DateTime date) => JsonSerializer.SerializeToNode(date)!.GetValue<string>();
 
-    static JsonNode? Parse(string text)
-    {
-        if (text is not ['{' or '[', ..])
-            return null;
-        try
-        {
-            return JsonNode.Parse(text);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
+    static JsonNode? Parse(string text) => text is ['{' or '[', ..] ? Json.TryReadNode(text) : null;
 
     static IEnumerable<Spoiled> OfRecord(string key, JsonNode record, IndexedTables tables)
     {
@@ -248,6 +252,17 @@ public static class Spoilers
             return false;
         return value is string now && Parse(now) is { } read && JsonNode.DeepEquals(record, read);
     }
+
+    /// <summary>
+    /// Whether a record with a field named twice is written back as it reads, the last copy alone: no repair, as the
+    /// record means what it meant.
+    /// </summary>
+    public static bool IsWrittenWithoutTheRepeat(string kind, object? written, object? value) =>
+        kind == FieldTwice
+        && written is string text
+        && value is string now
+        && Parse(text) is { } read
+        && JsonNode.DeepEquals(read, Parse(now));
 
     /// <summary>Each change a field can take: it is given the copy's node at the path and changes it in place.</summary>
     /// <remarks>A change that replaces the whole record returns the new text.</remarks>
@@ -292,6 +307,8 @@ public static class Spoilers
                     )
                         yield return each;
                 }
+                foreach (var each in FieldsTwice(record, path))
+                    yield return each;
                 break;
             case JsonValue value when value.GetValueKind() == JsonValueKind.Number:
                 var member = Steps(path).LastOrDefault() as string ?? "";
@@ -334,6 +351,63 @@ public static class Spoilers
         foreach (var index in Sampled(list))
             if (list.FirstOrDefault(other => !JsonNode.DeepEquals(other, list[index])) is { } another)
                 yield return ($"{path}[{index}]", AnothersKey, target => Replace(target, another.DeepClone()));
+    }
+
+    /// <summary>
+    /// The record's first field that holds something named twice: any field named twice breaks a reading of the record
+    /// by name that does not take the last copy, so one stands for all.
+    /// </summary>
+    static IEnumerable<(string Path, string Kind, Func<JsonNode?, string?> Spoil)> FieldsTwice(
+        JsonObject record,
+        string path
+    ) =>
+        record
+            .Where(field => field.Value is not null)
+            .Take(1)
+            .Select(field => ($"{path}.{field.Key}", FieldTwice, (Func<JsonNode?, string?>)WithTheFieldTwice));
+
+    /// <summary>The whole record's text with the field at the node written twice; no node can hold a name twice.</summary>
+    static string? WithTheFieldTwice(JsonNode? field)
+    {
+        using var text = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(text))
+            WriteWithTwice(writer, field!.Root, field);
+        return System.Text.Encoding.UTF8.GetString(text.ToArray());
+    }
+
+    static void WriteWithTwice(Utf8JsonWriter writer, JsonNode? node, JsonNode twice)
+    {
+        switch (node)
+        {
+            case JsonObject record:
+                writer.WriteStartObject();
+                foreach (var (name, value) in record)
+                {
+                    WriteFieldWithTwice(writer, name, value, twice);
+                    if (ReferenceEquals(value, twice))
+                        WriteFieldWithTwice(writer, name, value, twice);
+                }
+                writer.WriteEndObject();
+                break;
+            case JsonArray list:
+                writer.WriteStartArray();
+                foreach (var element in list)
+                    WriteWithTwice(writer, element, twice);
+                writer.WriteEndArray();
+                break;
+            case null:
+                writer.WriteNullValue();
+                break;
+            default:
+                node.WriteTo(writer);
+                break;
+        }
+    }
+
+    static void WriteFieldWithTwice(Utf8JsonWriter writer, string name, JsonNode? value, JsonNode twice)
+    {
+        writer.WritePropertyName(name);
+        WriteWithTwice(writer, value, twice);
     }
 
     static bool IsText(JsonNode? node) => node?.GetValueKind() == JsonValueKind.String;

@@ -71,7 +71,7 @@ public static class SweepSample
         var read = PlayedSave.Of(stage).KeysReadOnEventScreens;
         var sampled = sample.Select(each => each.Key).ToHashSet();
         return Sampleable(cases)
-            .Where(each => read.Contains(each.Key) && !sampled.Contains(each.Key) && !Spoilers.IsOutsized(each.Kind))
+            .Where(each => read.Contains(each.Key) && !sampled.Contains(each.Key) && !Spoilers.JoinsOnce(each.Kind))
             .GroupBy(each => each.Key)
             .Select(key => key.ElementAt((int)((Scattered(key.Key) + Array.IndexOf(EventGoers, stage)) % key.Count())));
     }
@@ -106,7 +106,7 @@ public static class SweepSample
         var cases = Sampleable(all);
         var keys = earlier.Select(RecordOf).ToHashSet();
         var sample = cases
-            .Where(each => !keys.Contains(RecordOf(each)) && !Spoilers.IsOutsized(each.Kind))
+            .Where(each => !keys.Contains(RecordOf(each)) && !Spoilers.JoinsOnce(each.Kind))
             .GroupBy(RecordOf)
             .Select(group => group.ElementAt(Turn(group.Key, group.Count())))
             .ToList();

@@ -24,7 +24,7 @@ public static class EventDefinitionText
     {
         if (
             Json.TryRead<DataEventSever>(dataSever) is not { } served
-            || !NamesItsKind(Parsed(dataSever))
+            || !NamesItsKind(Json.TryReadNode(dataSever))
             || !MapEvent.IsKnown(served.typeEvent)
         )
             return null;
@@ -63,7 +63,7 @@ public static class EventDefinitionText
 
     /// <summary>Whether the stored copy holds a definition that names its kind, which it was adopted with.</summary>
     public static bool HoldsItsKind(string stored) =>
-        Parsed(stored) is JsonObject copy && NamesItsKind(copy[nameof(DataEventSave.dataEventSever)]);
+        Json.TryReadNode(stored) is JsonObject copy && NamesItsKind(copy[nameof(DataEventSave.dataEventSever)]);
 
     /// <summary>
     /// Whether the definition names its kind as a whole number, if only that of no event: one that lacks it, or names
@@ -73,16 +73,4 @@ public static class EventDefinitionText
         definition is JsonObject record
         && record[nameof(DataEventSever.typeEvent)] is JsonValue kind
         && kind.TryGetValue<int>(out _);
-
-    static JsonNode? Parsed(string text)
-    {
-        try
-        {
-            return JsonNode.Parse(text);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
 }

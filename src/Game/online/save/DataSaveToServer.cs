@@ -90,7 +90,7 @@ public sealed class DataSaveToServer
     {
         try
         {
-            return JsonNode.Parse(text) is JsonObject record ? new DataSaveToServer(record) : null;
+            return Json.TryReadNode(text) is JsonObject record ? new DataSaveToServer(record) : null;
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or ArgumentException)
         {

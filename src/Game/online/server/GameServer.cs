@@ -43,7 +43,7 @@ public static class GameServer
     {
         try
         {
-            return WithoutNulls(JsonNode.Parse(json)).Deserialize<T>(options ?? Json.RecordOptions);
+            return WithoutNulls(Json.TryReadNode(json)).Deserialize<T>(options ?? Json.RecordOptions);
         }
         catch (Exception error) when (error is JsonException or ArgumentException or InvalidOperationException)
         {
@@ -56,21 +56,10 @@ public static class GameServer
     /// place, so that none of the others moves. Null where the text is no list.
     /// </summary>
     public static T?[]? ParseEach<T>(string json)
-        where T : class
-    {
-        JsonNode? list;
-        try
-        {
-            list = JsonNode.Parse(json);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-        return list is JsonArray items
+        where T : class =>
+        Json.TryReadNode(json) is JsonArray items
             ? [.. items.Select(item => item is null ? null : Parse<T>(item.ToJsonString()))]
             : null;
-    }
 
     static JsonNode? WithoutNulls(JsonNode? node)
     {

@@ -54,7 +54,7 @@ public sealed class DailyMissionBase : Node
     }
 
     static string? WrittenDate() =>
-        JsonNode.Parse(App.Current.Store.GetString(StoreKey.DailyMissions))?[nameof(StuctDailyMission.time)]
+        Json.TryReadNode(App.Current.Store.GetString(StoreKey.DailyMissions))?[nameof(StuctDailyMission.time)]
             is { } written
         && written.GetValueKind() != JsonValueKind.Null
             ? written.ToJsonString()
