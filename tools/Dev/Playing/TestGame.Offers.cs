@@ -26,7 +26,7 @@ public sealed partial class TestGame
     {
         Start();
         Store.SetInt("counttimelogin", day - 1);
-        DataUserControl.instance.dayActive = day;
+        DataUserControl.instance.dayActive = day - 1;
         return this;
     }
 

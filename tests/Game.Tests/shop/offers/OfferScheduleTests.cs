@@ -222,14 +222,16 @@ public class OfferScheduleTests
 
     /// <summary>
     /// The day pack is due on the second and the sixth day after the first on which the game was started, but its button
-    /// shows the pack of the days played since the first day: none when they are neither 3 nor 7, as after a day skipped,
-    /// and the seventh day's when the logins tell the third. The opening is reported either way.
+    /// shows the pack of the day of play that the days since the first day tell: the third's after two, the seventh's
+    /// after six, though the logins tell the third, and none on any other day, as after a day skipped. The opening is
+    /// reported either way.
     /// </summary>
     [Theory]
-    [InlineData("day3pack", 7, 9)]
-    [InlineData(null, 8, 12)]
-    [InlineData("day7pack", 7, 13)]
-    [InlineData("day7pack", 7, 8, 9, 10, 11, 13)]
+    [InlineData("day3pack", 7, 8)]
+    [InlineData(null, 7, 9)]
+    [InlineData("day7pack", 8, 12)]
+    [InlineData("day7pack", 7, 8, 9, 10, 11, 12)]
+    [InlineData(null, 7, 8, 9, 10, 11, 13)]
     public void ADayPackDueByLoginsShowsThePackOfTheDaysPlayed(string? shown, params int[] daysOfLogin)
     {
         using var game = LoggedInOn(daysOfLogin).EnterQuietMap().Tap("open PackD3D7Control").Wait(1);
@@ -248,7 +250,7 @@ public class OfferScheduleTests
     [Fact]
     public void TheDayPacksGreetingShowsThePackOfTheDaysPlayed()
     {
-        using var game = LoggedInOn(7, 13).EnterQuietMap();
+        using var game = LoggedInOn(8, 12).EnterQuietMap();
         Assert.True(SelectLevelControl.instance.TimedOffers[StartPopup.DayPack].ClaimFirstShow());
         SelectLevelControl.instance.Greetings[StartPopup.DayPack]();
         game.Wait(1);
@@ -269,8 +271,8 @@ public class OfferScheduleTests
     [Fact]
     public void ADayPackGreetingThatShowsNothingLetsTheMapGoOnAsAClosedOneDoes()
     {
-        Assert.Equal((true, null), WhatFollowsTheDayPackGreeting(game => game.Back().Wait(1), 7, 9));
-        Assert.Equal((true, null), WhatFollowsTheDayPackGreeting(game => game, 8, 12));
+        Assert.Equal((true, null), WhatFollowsTheDayPackGreeting(game => game.Back().Wait(1), 7, 8));
+        Assert.Equal((true, null), WhatFollowsTheDayPackGreeting(game => game, 7, 9));
     }
 
     static (bool GoesOn, string? Shown) WhatFollowsTheDayPackGreeting(Func<TestGame, TestGame> close, params int[] days)
@@ -290,7 +292,7 @@ public class OfferScheduleTests
     [Fact]
     public void ADayPackBoughtIsNotOfferedAgainWhileTheLoginsKeepItDue()
     {
-        using var game = LoggedInOn(7, 13)
+        using var game = LoggedInOn(8, 12)
             .EnterQuietMap()
             .Tap("open PackD3D7Control")
             .Buy("day7pack")

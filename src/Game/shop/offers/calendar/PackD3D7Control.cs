@@ -38,7 +38,8 @@ public sealed class PackD3D7Control : OfferPopup, ISellsProducts
 
     public override void Open(bool isAuto)
     {
-        index = User.dayActive;
+        // The first day of play has none played before it, so the third day is the one with two played.
+        index = User.dayActive + 1;
         if (IsForSale)
         {
             base.Open(isAuto);
