@@ -348,7 +348,7 @@ public class SweepCasesTests
 
     static long? TicksIn(Spoiled spoiled)
     {
-        var value = System.Text.Json.Nodes.JsonNode.Parse((string)spoiled.Value)?[spoiled.Path[2..]];
+        var value = Json.TryReadNode((string)spoiled.Value)?[spoiled.Path[2..]];
         return value is System.Text.Json.Nodes.JsonValue number && number.TryGetValue<long>(out var ticks)
             ? ticks
             : null;
