@@ -24,7 +24,7 @@ public sealed class DataHelp : UserHelpInList
     public int number_help
     {
         get;
-        set => field = Math.Clamp(value, 0, MostHelps);
+        set => field = Held.Count(value, MostHelps);
     }
 
     public UserHelpInList[] user_help_list = [];
