@@ -276,6 +276,7 @@ public class GuildTests : OnlineTest
     [InlineData("Ranking tab", "ranking", "top_guild_global.guild_info.index_guild", int.MaxValue, "2147483647")]
     [InlineData("Ranking tab>rank_players", "ranking", "top_player_global.player_top.*.level", -8, "1")]
     [InlineData("Ranking tab>rank_players", "ranking", "top_player_global.user_info.index_player", -5, "0")]
+    [InlineData("Chat tab", "infohelp", "request.cown_down", 987654321, "04:00:00")]
     [InlineData("friends", "listfriend", "*.level", -1, "1")]
     [InlineData("friends>lives_ask", "listfriend", "*.level", 987654321, "Level 305")]
     public void AGuildAnswersFigureIsShownWithinItsBounds(
