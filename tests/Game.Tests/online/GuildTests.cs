@@ -259,8 +259,9 @@ public class GuildTests : OnlineTest
 
     /// <summary>
     /// A figure of a guild answer is shown held to its bounds: none below zero, a player's level from the first to the
-    /// highest that play reaches, a requirement to the highest that a guild is founded with, and a rank whose place
-    /// from 1 can be written. A field's path names each element of a list with "*".
+    /// highest that play reaches, a requirement to the highest that a guild is founded with, a rank whose place from 1
+    /// can be written, and a wait to the guild's rest. The player is a member, but where the taps join a guild; the
+    /// tap "friends" signs in from the friends tab; a field's path names each element of a list with "*".
     /// </summary>
     [Theory]
     [InlineData("own guild", "myguild", "guild_info.min_level", -7, "0")]
