@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Brindlow.Game.Tests;
 
 public class GuildTests : OnlineTest
@@ -254,6 +256,65 @@ public class GuildTests : OnlineTest
 
         Assert.Equal([shown], game.Shown<Label>().Select(label => label.Text).Where(text => text.EndsWith("/5")));
     }
+
+    /// <summary>
+    /// A figure of a guild answer is shown held to its bounds: none below zero, a player's level from the first to the
+    /// highest that play reaches, a requirement to the highest that a guild is founded with, a rank whose place from 1
+    /// can be written, and a wait to the guild's rest. The player is a member, but where the taps join a guild; the
+    /// tap "friends" signs in from the friends tab; a field's path names each element of a list with "*".
+    /// </summary>
+    [Theory]
+    [InlineData("own guild", "myguild", "guild_info.min_level", -7, "0")]
+    [InlineData("own guild", "myguild", "guild_info.min_level", 987654321, "500")]
+    [InlineData("own guild", "myguild", "guild_info.guild_score", -5, "0")]
+    [InlineData("Members tab", "myguild", "guild_members.*.level", -2, "1")]
+    [InlineData("Members tab", "myguild", "guild_members.*.level", 987654321, "305")]
+    [InlineData("Members tab", "myguild", "guild_members.*.score", -9, "0")]
+    [InlineData("Join tab>Cooks", "getguildlist", "*.guild_score", -4, "0")]
+    [InlineData("Join tab>Cooks", "getguildmembers", "*.level", -3, "1")]
+    [InlineData("Ranking tab", "ranking", "top_guild_global.guild_top.*.guild_score", -6, "0")]
+    [InlineData("Ranking tab", "ranking", "top_guild_global.guild_info.index_guild", -5, "0")]
+    [InlineData("Ranking tab", "ranking", "top_guild_global.guild_info.index_guild", int.MaxValue, "2147483647")]
+    [InlineData("Ranking tab>rank_players", "ranking", "top_player_global.player_top.*.level", -8, "1")]
+    [InlineData("Ranking tab>rank_players", "ranking", "top_player_global.user_info.index_player", -5, "0")]
+    [InlineData("Chat tab", "infohelp", "request.cown_down", 987654321, "04:00:00")]
+    [InlineData("friends", "listfriend", "*.level", -1, "1")]
+    [InlineData("friends>lives_ask", "listfriend", "*.level", 987654321, "Level 305")]
+    public void AGuildAnswersFigureIsShownWithinItsBounds(
+        string taps,
+        string answer,
+        string field,
+        int value,
+        string shown
+    )
+    {
+        Other("Bobby").Found("Cooks");
+        using var game = Player("Ann");
+        if (!taps.StartsWith("Join tab"))
+            new MadeUpPlayer(Address, "") { Device = game.StandIns.Device.Id }.Join("Cooks");
+        RewriteAnswers(game, answer, reply => SetEach(reply, field, value));
+
+        game.OpenGuildWindow().Wait(1);
+        foreach (var tap in taps.Split('>'))
+            (tap == "friends" ? game.SignInAs("Ann") : game.Tap(tap)).Wait(0.5);
+
+        var texts = game.Shown<Label>().Select(label => label.Text).ToList();
+        Assert.Empty(ScreenWatch.FaultsOf(game));
+        Assert.Contains(shown, texts);
+        Assert.DoesNotContain(texts, text => text.Contains($"{value}") && text != shown);
+    }
+
+    static void SetEach(JsonNode reply, string field, int value)
+    {
+        var names = field.Split('.');
+        var owners = names[..^1]
+            .Aggregate(new[] { reply }.AsEnumerable(), (nodes, name) => nodes.SelectMany(node => Within(node, name)));
+        foreach (var owner in owners.ToList())
+            owner[names[^1]] = value;
+    }
+
+    static IEnumerable<JsonNode> Within(JsonNode node, string name) =>
+        name == "*" ? node.AsArray().OfType<JsonNode>() : [node[name]!];
 
     [Fact]
     public void FriendsAreRankedBestFirstAndTradeLives()

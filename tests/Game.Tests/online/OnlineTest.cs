@@ -48,20 +48,20 @@ public abstract class OnlineTest : IDisposable
     protected TestGame InWindow(string name, int level = 40) => Player(name, level).OpenGuildWindow();
 
     /// <summary>Has the game's requests answered by its server, with every answer to one action rewritten.</summary>
-    protected static void RewriteAnswers(TestGame game, string action, Action<JsonObject> rewrite) =>
+    protected static void RewriteAnswers(TestGame game, string action, Action<JsonNode> rewrite) =>
         game.App.Register<IWeb>(new Rewriting(game.App.Get<IWeb>(), action, rewrite));
 
-    sealed class Rewriting(IWeb inner, string action, Action<JsonObject> rewrite) : IWeb
+    sealed class Rewriting(IWeb inner, string action, Action<JsonNode> rewrite) : IWeb
     {
         public void Send(ServerRequest request, Action<string> answer) =>
             inner.Send(request, body => answer(IsRewritten(request, body) ? Rewritten(body) : body));
 
         bool IsRewritten(ServerRequest request, string body) =>
-            request.Path.Contains($"action={action}&") && body.Length > 1;
+            request.Path.Split('?', '&').Contains($"action={action}") && body.Length > 1;
 
         string Rewritten(string body)
         {
-            var reply = JsonNode.Parse(body[1..])!.AsObject();
+            var reply = JsonNode.Parse(body[1..])!;
             rewrite(reply);
             return "#" + reply.ToJsonString();
         }

@@ -112,6 +112,18 @@ public class ServerTests : OnlineTest
         AssertDone(asker.Ask("requesthelp"));
     }
 
+    /// <summary>The game counts a life for each id that it names, so a friend named twice would count twice.</summary>
+    [Fact]
+    public void AFriendsLifeTakenWithTheFriendNamedTwiceIsRefusedAndStaysToBeTaken()
+    {
+        var (giver, taker) = (Other("Giver"), Other("Taker"));
+        AssertDone(taker.Ask("requestfriendhelp", Friends(giver)));
+        AssertDone(giver.Ask("helpfriend", Friends(taker)));
+
+        AssertRefused(taker.Ask("apcceptfriendhelp", Friends(giver, giver)), "twice");
+        AssertDone(taker.Ask("apcceptfriendhelp", Friends(giver)));
+    }
+
     [Fact]
     public void ATokenOpensOnlyItsOwnGuildAndOnlyWhileItsPlayerBelongs()
     {

@@ -7,7 +7,13 @@ public sealed class FriendInfoSever
     public string user_name = "";
     public string guild_name = "";
     public int icon_guild;
-    public int level;
+
+    public int level
+    {
+        get;
+        set => field = Held.Level(value);
+    }
+
     public int score;
     public string data_avatar = "";
 }

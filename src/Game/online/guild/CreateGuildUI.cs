@@ -7,7 +7,10 @@ public sealed partial class CreateGuildUI : GuildPage
 
     const string listChar = "abcdefghijklmnopqrstuvwxyz._-1234567890";
 
-    static readonly int[] listValueLimit = [36, 50, 100, 150, 200, 250, 300, 350, 400, 450, 500];
+    /// <summary>The highest overall level that a guild may ask of those who join.</summary>
+    public const int HighestRequirement = 500;
+
+    static readonly int[] listValueLimit = [36, 50, 100, 150, 200, 250, 300, 350, 400, 450, HighestRequirement];
 
     int indexLimit;
     int indexAvatar;

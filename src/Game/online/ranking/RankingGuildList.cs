@@ -19,7 +19,11 @@ public sealed class GuildInfoMeOnRanking
     public GuildInfo info = new();
 
     /// <summary>The rank, from 0.</summary>
-    public int index_guild = -1;
+    public int index_guild
+    {
+        get;
+        set => field = Held.Rank(value);
+    } = -1;
 }
 
 public sealed class StructMemberRank
@@ -33,5 +37,9 @@ public sealed class MemberInfoPreviewOnRanking
     public MemberInfoPreview info = new();
 
     /// <summary>The rank, from 0.</summary>
-    public int index_player = -1;
+    public int index_player
+    {
+        get;
+        set => field = Held.Rank(value);
+    } = -1;
 }

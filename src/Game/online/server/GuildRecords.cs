@@ -28,13 +28,21 @@ public sealed class GuildInfo
     public int current_member
     {
         get;
-        set => field = Math.Clamp(value, 0, MostMembers);
+        set => field = Held.Count(value, MostMembers);
     }
 
-    /// <summary>The lowest overall level that may join.</summary>
-    public int min_level;
+    /// <summary>The lowest overall level that may join, held to the highest that a guild is founded with.</summary>
+    public int min_level
+    {
+        get;
+        set => field = Held.Count(value, CreateGuildUI.HighestRequirement);
+    }
 
-    public int guild_score;
+    public int guild_score
+    {
+        get;
+        set => field = Held.Count(value);
+    }
 
     public string MembersText => $"{current_member}/{MostMembers}";
 
@@ -58,8 +66,19 @@ public sealed class MemberInfoPreview : UserHelpInList
 {
     public string guild_name = "";
     public int iconGuild;
-    public int level;
-    public int score;
+
+    public int level
+    {
+        get;
+        set => field = Held.Level(value);
+    }
+
+    public int score
+    {
+        get;
+        set => field = Held.Count(value);
+    }
+
     public string data_avatar = "";
 }
 

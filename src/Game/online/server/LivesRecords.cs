@@ -8,8 +8,15 @@ public sealed class DataHelpStartRequest
 
 public sealed class InfoRequestHeart
 {
-    /// <summary>Seconds until the player may ask the guild again.</summary>
-    public int cown_down;
+    /// <summary>How long the guild has a player wait between two asks.</summary>
+    public static readonly TimeSpan Rest = TimeSpan.FromHours(4);
+
+    /// <summary>Seconds until the player may ask the guild again, held to the guild's rest.</summary>
+    public int cown_down
+    {
+        get;
+        set => field = Held.Count(value, (int)Rest.TotalSeconds);
+    }
 }
 
 /// <summary>An open request for lives in the guild, and who made it.</summary>
@@ -24,7 +31,7 @@ public sealed class DataHelp : UserHelpInList
     public int number_help
     {
         get;
-        set => field = Math.Clamp(value, 0, MostHelps);
+        set => field = Held.Count(value, MostHelps);
     }
 
     public UserHelpInList[] user_help_list = [];
