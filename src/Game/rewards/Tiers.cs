@@ -6,10 +6,13 @@ public static class Tiers
     /// <summary>A tier that pays nothing, or takes gems away, is no reward for reaching it.</summary>
     const int LeastReward = 1;
 
+    /// <summary>A target of 0 or less would be reached before anything is done.</summary>
+    const int LeastTarget = 1;
+
     /// <summary>
     /// The tiers that play can offer. The longer list is cut to the other's length, so that every target has its
-    /// reward; a tier that pays less than a gem is left out, and so is one whose target is not above the one before it
-    /// (the first's above 0), since it would be reached at once.
+    /// reward. A tier out of range is mended where it stands, since stored progress counts tiers by position: one that
+    /// pays less than a gem pays one, and a target not above the one before it is raised to one above it.
     /// </summary>
     public static (int[] Targets, int[] Rewards) Usable(
         Mending mending,
@@ -20,25 +23,30 @@ public static class Tiers
         var count = Math.Min(targets.Values.Length, rewards.Values.Length);
         if (count == 0 || targets.Values.Length != rewards.Values.Length)
             mending.Fault(targets.Field, "it needs targets, and a reward for each");
-        var paired = targets.Values.Zip(rewards.Values).ToList();
-        var usable = Rising(Paying(paired, rewards.Field, mending), targets.Field, mending);
-        return ([.. usable.Select(tier => tier.Target)], [.. usable.Select(tier => tier.Reward)]);
+        return (
+            Rising(targets.Values[..count], targets.Field, mending),
+            Paying(rewards.Values[..count], rewards.Field, mending)
+        );
     }
 
-    static List<(int Target, int Reward)> Paying(List<(int Target, int Reward)> tiers, string field, Mending mending)
+    static int[] Paying(int[] rewards, string field, Mending mending)
     {
-        if (tiers.Exists(tier => tier.Reward < LeastReward))
+        if (Array.Exists(rewards, reward => reward < LeastReward))
             mending.Fault(field, $"each tier pays {LeastReward} or more");
-        return tiers.FindAll(tier => tier.Reward >= LeastReward);
+        return [.. rewards.Select(reward => Math.Max(reward, LeastReward))];
     }
 
-    static List<(int Target, int Reward)> Rising(List<(int Target, int Reward)> tiers, string field, Mending mending)
+    static int[] Rising(int[] targets, string field, Mending mending)
     {
-        var rising = new List<(int Target, int Reward)>();
-        foreach (var tier in tiers)
-            if (tier.Target > (rising is [.., var last] ? last.Target : 0))
-                rising.Add(tier);
-        if (rising.Count < tiers.Count)
+        var rising = new int[targets.Length];
+        var least = LeastTarget;
+        foreach (var (tier, target) in targets.Index())
+        {
+            rising[tier] = Math.Max(target, least);
+            // The top of the numbers has none above it, so a target there holds the tiers after it there too.
+            least = rising[tier] == int.MaxValue ? int.MaxValue : rising[tier] + 1;
+        }
+        if (!rising.SequenceEqual(targets))
             mending.Fault(field, "the targets must rise, from above 0");
         return rising;
     }

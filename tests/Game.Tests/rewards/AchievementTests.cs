@@ -20,24 +20,38 @@ public sealed class AchievementTests
         Assert.False(game.Tap($"achievement {Achievement.Steaks}").Wait(1).Shows<RewardPopup>());
     }
 
+    /// <summary>
+    /// A tier that pays less than a gem is raised to pay one, and a target not above the one before to one above it,
+    /// so that every tier keeps its place and a stored tier still pays what it promised.
+    /// </summary>
     [Theory]
-    [InlineData("[0, 4000, 25000], \"reward\": [2")]
-    [InlineData("[300, 4000, 25000], \"reward\": [-2")]
-    public void ATierOfNoTargetOrOfGemsTakenIsLeftOutAndLoggedOnce(string wrong)
+    [InlineData("[0, 4000, 25000], \"reward\": [2, 5, 10]", 0, 300, 2)]
+    [InlineData("[300, 4000, 25000], \"reward\": [-2, 5, 10]", 0, 300, 1)]
+    [InlineData("[300, 4000, 25000], \"reward\": [2, 0, 10]", 2, 30_000, 10)]
+    [InlineData("[300, 200, 25000], \"reward\": [2, 5, 10]", 2, 30_000, 10)]
+    public void ATierOfNoTargetOrOfGemsTakenIsMendedInItsPlaceAndLoggedOnce(
+        string wrong,
+        int collected,
+        int counter,
+        int gems
+    )
     {
         using var broken = new ContentCopy(
             BaseArchievement.File,
-            text => ContentCopy.ReplaceFirst(text, "[300, 4000, 25000], \"reward\": [2", wrong)
+            text => ContentCopy.ReplaceFirst(text, "[300, 4000, 25000], \"reward\": [2, 5, 10]", wrong)
         );
-        using var game = new TestGame(content: broken.Content).Progress(20).Settled().EnterMap().Wait(0.5);
-        var gems = Wallet.Gems;
-        Achievements.AddValueArchievement(Achievement.Tips, 300);
+        using var game = new TestGame(content: broken.Content);
+        game.Store.SetString(
+            ArrchievementControl.KeyOf(Achievement.Tips),
+            $$"""{"indexOpen":{{collected}},"indexIngame":{{collected}},"indexSLM":{{collected}},"value":{{counter}}}"""
+        );
+        game.Progress(20).Settled().EnterMap().Wait(0.5);
+        var before = Wallet.Gems;
 
-        game.OpenAchievements().Tap($"achievement {Achievement.Tips}").Wait(1);
+        var reward = game.OpenAchievements().Tap($"achievement {Achievement.Tips}").CollectReward();
 
-        Assert.False(game.Shows<RewardPopup>());
-        Assert.Equal(gems, Wallet.Gems);
-        Assert.True(game.ShowsText("300/4000"));
+        Assert.Equal([new(RewardId.Gems, gems)], reward);
+        Assert.Equal(before + gems, Wallet.Gems);
         Assert.Single(game.Log, line => line.Contains($"Put right in {BaseArchievement.File}: {Achievement.Tips}."));
     }
 
@@ -101,6 +115,26 @@ public sealed class AchievementTests
 
         game.Restart().Start();
         Assert.Equal(12, Achievements.dataArchievement[Achievement.FirstWorld].value);
+    }
+
+    /// <summary>
+    /// An achievement whose every tier is mended keeps its place, so that the server's records, which follow the
+    /// file's order, stay on their own achievements.
+    /// </summary>
+    [Fact]
+    public void TheServersRecordsStayOnTheirAchievementsWhenOneIsMended()
+    {
+        using var broken = new ContentCopy(
+            BaseArchievement.File,
+            text => ContentCopy.ReplaceFirst(text, "\"reward\": [3, 6, 12]", "\"reward\": [0, 0, 0]")
+        );
+        using var game = new TestGame(content: broken.Content).Start();
+        var records = Enumerable.Range(1, 30).Select(counter => new DataArchievement { value = counter }).ToArray();
+
+        Achievements.SetDataArchievement(records);
+
+        var counters = Achievements.baseArchievement.Select(each => Achievements.dataArchievement[each.id].value);
+        Assert.Equal(records.Select(record => record.value), counters);
     }
 
     /// <summary>A record that the server's list holds as null says nothing of its achievement: the device keeps its own.</summary>

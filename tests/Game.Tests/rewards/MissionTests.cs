@@ -156,37 +156,71 @@ public sealed class MissionTests
         Assert.Contains(game.Log, line => line.Contains("kinds of mission"));
     }
 
-    /// <summary>Every kind's easiest mission is broken, so whichever is drawn would show it.</summary>
+    /// <summary>
+    /// Every kind's easiest mission is broken, so whichever is drawn would show it: its target is raised to 1, or its
+    /// gems to one, in its place, and every kind keeps its three difficulties.
+    /// </summary>
     [Theory]
-    [InlineData("\"value\": \\[\\d+,", "\"value\": [0,")]
-    [InlineData("\"result\": \\[2,", "\"result\": [-2,")]
-    public void AMissionOfNoTargetOrOfGemsTakenIsLeftOutAndLoggedOnce(string right, string wrong)
+    [InlineData("\"value\": \\[\\d+,", "\"value\": [0,", 1, 2)]
+    [InlineData("\"result\": \\[2,", "\"result\": [-2,", 60, 1)]
+    public void AMissionOfNoTargetOrOfGemsTakenIsMendedInItsPlaceAndLoggedOnce(
+        string right,
+        string wrong,
+        int easiestDishes,
+        int easiestGems
+    )
     {
         using var broken = new ContentCopy(BaseDailyMission.File, text => Regex.Replace(text, right, wrong));
         using var game = new TestGame(content: broken.Content).Progress(level: 7).Start();
 
         Assert.True(Missions.CheckRedMission());
-        Assert.All(Missions.baseDailyMissions, kind => Assert.True(kind.value[0] > 0 && kind.result[0] > 0));
-        Assert.All(Slots, slot => Assert.InRange(Missions.RewardOf(slot), 3, 4));
+        var dishes = Missions.baseDailyMissions[Mission.Dishes];
+        Assert.Equal([easiestDishes, 100, 150], dishes.value);
+        Assert.Equal([easiestGems, 3, 4], dishes.result);
+        Assert.All(Missions.baseDailyMissions, kind => Assert.False(kind.IsLeftOut));
         Assert.Equal(Mission.Count, game.Log.Count(line => line.Contains($"Put right in {BaseDailyMission.File}")));
     }
 
-    /// <summary>
-    /// A kind of mission with no tier left that the game can offer is left out of the draw, so long as enough kinds
-    /// remain to fill the day: its stand-in target pays nothing.
-    /// </summary>
-    [Fact]
-    public void AKindWithNoTierLeftIsNotDrawnWhileOthersCanFillTheDay()
+    /// <summary>The table gives only the first three kinds any tier; the others stand in, worth nothing.</summary>
+    static ContentCopy ThreeKindsWithTiers()
     {
         var kept = 0;
-        using var broken = new ContentCopy(
+        return new ContentCopy(
             BaseDailyMission.File,
-            text => Regex.Replace(text, @"""value"": \[[^\]]*\]", tiers => kept++ < 3 ? tiers.Value : @"""value"": [0]")
+            text => Regex.Replace(text, @"""value"": \[[^\]]*\]", tiers => kept++ < 3 ? tiers.Value : @"""value"": []")
         );
+    }
+
+    /// <summary>
+    /// A kind of mission with no tier that the game can offer is left out of the draw, so long as enough kinds remain
+    /// to fill the day: its stand-in target pays nothing.
+    /// </summary>
+    [Fact]
+    public void AKindWithNoTierIsNotDrawnWhileOthersCanFillTheDay()
+    {
+        using var broken = ThreeKindsWithTiers();
         using var game = new TestGame(content: broken.Content).Progress(level: 7).Start();
 
         Assert.Equal([0, 1, 2], Slots.Select(slot => slot.id).Order());
         Assert.All(Slots, slot => Assert.True(Missions.RewardOf(slot) > 0));
+    }
+
+    /// <summary>A stored day's slot of a kind with no tier takes a kind that pays, where one is free, logged once.</summary>
+    [Fact]
+    public void AStoredSlotOfAKindWithNoTierTakesAFreeKindThatPays()
+    {
+        using var broken = ThreeKindsWithTiers();
+        using var game = new TestGame(content: broken.Content).Progress(level: 7);
+        game.Store.SetString(
+            StoreKey.DailyMissions,
+            """{"time":"2027-01-06 09:00:00","itemDailyMissions":[{"id":5,"curValue":3},{"id":1},{"id":2}]}"""
+        );
+        game.Start().Restart().Start();
+
+        Assert.False(Missions.CheckRedMission());
+        Assert.Equal([0, 1, 2], Slots.Select(slot => slot.id));
+        Assert.True(Missions.RewardOf(Slots[0]) > 0);
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.DailyMissions);
     }
 
     [Theory]

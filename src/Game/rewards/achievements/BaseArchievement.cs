@@ -29,8 +29,9 @@ public sealed class BaseArchievement
     public string Description => Languagemanager.Get(desAr);
 
     /// <summary>
-    /// The definitions that play can use, each with the tiers that it can offer. One with none, or with an id used
-    /// before it, is left out.
+    /// The definitions that play can use, each with the tiers that it can offer. Every one keeps its place, since the
+    /// server save goes by position: one with no tier stands in with a target of 1 worth a gem. One with an id used
+    /// before it is left out.
     /// </summary>
     public static BaseArchievement[] All(Content content) => content.ReadMended<BaseArchievement[]>(File, Mended);
 
@@ -44,9 +45,11 @@ public sealed class BaseArchievement
                 ($"{each.id}.value", each.value),
                 ($"{each.id}.reward", each.reward)
             );
+            if (each.value is [])
+                (each.value, each.reward) = ([1], [1]);
             if (usable.Exists(other => other.id == each.id))
                 mending.Fault($"{each.id}", "the id is used before");
-            else if (each.value is [_, ..])
+            else
                 usable.Add(each);
         }
         return [.. usable];

@@ -89,7 +89,8 @@ public sealed class DailyMissionBase : Node
     public bool CanCollect(ItemDailyMission slot) => !slot.isCollect && slot.curValue >= TargetOf(slot);
 
     /// <summary>
-    /// A slot whose kind names no mission, or the kind of an earlier slot, takes a kind that no slot holds; a difficulty
+    /// A slot whose kind names no mission, or the kind of an earlier slot, or a kind left out while one offered is free,
+    /// takes a kind that no slot holds; a difficulty
     /// past those of its kind reads as the nearest. The progress made in the slot is kept, and progress below zero
     /// reads as none. The gift counts no more missions than it asks for, and replacements below zero read as none.
     /// </summary>
@@ -168,8 +169,7 @@ public sealed class DailyMissionBase : Node
     {
         var slot = day.itemDailyMissions[index];
         var before = (slot.id, slot.chilId, slot.curValue);
-        var earlier = day.itemDailyMissions.Take(index).Select(each => each.id);
-        if (slot.id < 0 || slot.id >= baseDailyMissions.Length || earlier.Contains(slot.id))
+        if (TakesAnotherKind(day, index))
         {
             slot.id = FreeKind(day);
             Repairs.Note(StoreKey.DailyMissions, $"mission {before.id}", $"mission {slot.id}");
@@ -179,6 +179,19 @@ public sealed class DailyMissionBase : Node
         slot.chilId = Repairs.Clamp(StoreKey.DailyMissions, "difficulty of a mission", slot.chilId, 0, hardest);
         slot.curValue = Repairs.Clamp(StoreKey.DailyMissions, "progress of a mission", slot.curValue, 0, int.MaxValue);
         return before != (slot.id, slot.chilId, slot.curValue);
+    }
+
+    /// <summary>
+    /// A slot names no mission, or the kind of an earlier slot, or a kind left out of the content while a kind that is
+    /// offered is free: the stand-in it counted toward is worth nothing.
+    /// </summary>
+    bool TakesAnotherKind(StuctDailyMission day, int index)
+    {
+        var kind = day.itemDailyMissions[index].id;
+        var earlier = day.itemDailyMissions.Take(index).Select(each => each.id);
+        if (kind < 0 || kind >= baseDailyMissions.Length || earlier.Contains(kind))
+            return true;
+        return baseDailyMissions[kind].IsLeftOut && FreeKinds(day).Exists(IsOffered);
     }
 
     StuctDailyMission Renew()
@@ -199,10 +212,17 @@ public sealed class DailyMissionBase : Node
     /// <summary>A kind that the day does not hold yet: one left out of the content only where no other is free.</summary>
     int FreeKind(StuctDailyMission day)
     {
-        var held = day.itemDailyMissions.Select(slot => slot.id);
-        var free = Enumerable.Range(0, baseDailyMissions.Length).Except(held).ToList();
-        var offered = free.Where(kind => !baseDailyMissions[kind].IsLeftOut).ToList();
+        var free = FreeKinds(day);
+        var offered = free.FindAll(IsOffered);
         var drawn = offered.Count > 0 ? offered : free;
         return drawn[App.Random.Next(drawn.Count)];
     }
+
+    List<int> FreeKinds(StuctDailyMission day)
+    {
+        var held = day.itemDailyMissions.Select(slot => slot.id);
+        return [.. Enumerable.Range(0, baseDailyMissions.Length).Except(held)];
+    }
+
+    bool IsOffered(int kind) => !baseDailyMissions[kind].IsLeftOut;
 }
