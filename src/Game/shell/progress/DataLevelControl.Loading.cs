@@ -45,7 +45,7 @@ public sealed partial class DataLevelControl
     {
         var open = Math.Min(save.levelUnlock, world.LastLevel);
         var highestHeld = save
-            .saveMap.Where(entry => entry.Key >= 0 && entry.Key < open && entry.Value.indexChil > DataLevel.Locked)
+            .saveMap.Where(entry => entry.Key >= 0 && entry.Key <= open && entry.Value.indexChil > DataLevel.Locked)
             .Select(entry => entry.Key)
             .DefaultIfEmpty(-1)
             .Max();
@@ -54,7 +54,7 @@ public sealed partial class DataLevelControl
         if (isCut)
             Store.LogRepair(
                 key,
-                $"held levels up to {highestHeld} of those below its open level {open}, which are rebuilt from it"
+                $"lacked levels between {highestHeld} and its open level {open}, which are rebuilt from how far the player got"
             );
         return isCut;
     }
