@@ -41,11 +41,14 @@ public sealed class CustomerSelectionTests : IDisposable
         Assert.Single(game.Log.Repairs.Skip(before), repair => repair.Key == Key);
     }
 
-    /// <summary>A choice that the tab could have made is kept as it is, in its order, with no repair.</summary>
+    /// <summary>
+    /// A choice that the tab could have made is kept as it is, in its order, with no repair; the first customers are
+    /// unlocked from the first start, though the collection's record of one was made afresh.
+    /// </summary>
     [Fact]
     public void AChoiceThatTheTabCouldMakeIsKept()
     {
-        game.GiveStickers("robot", 5, unlocked: true);
+        game.GiveStickers("robot", 5, unlocked: true).GiveStickers("lumbrec", 0);
         string[] chosen = ["robot", "marbesk", "lumbrec", "vessany", "norvel", "sulvana"];
         Store(chosen);
         var before = game.Log.Repairs.Count;

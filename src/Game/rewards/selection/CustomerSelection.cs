@@ -18,11 +18,16 @@ public static class CustomerSelection
         return [.. kept, .. CustomerCatalogue.Starting.Except(kept).Take(missing)];
     }
 
+    /// <summary>
+    /// Those the tab lets the player choose, and the first customers, who are unlocked from the first start though the
+    /// collection's record of them be lost.
+    /// </summary>
     static HashSet<string> Choosable() =>
         [
             .. CollectedCustomer
                 .AllOf(StructCharacter.Load())
                 .Where(customer => customer.CanChoose)
                 .Select(customer => customer.Definition.id),
+            .. CustomerCatalogue.Starting,
         ];
 }
