@@ -261,4 +261,19 @@ public class SpoilersTests
         var spoiledAt = cases.Select(each => each.Path).Where(path => path.StartsWith("$.id[")).Distinct().Order();
         Assert.Equal(places.Select(place => $"$.id[{place}]"), spoiledAt);
     }
+
+    /// <summary>
+    /// A list paired by place is cut short with its partner, to their first pair, as a record that lost its pairs
+    /// together and still reads as whole; any other list loses its last element.
+    /// </summary>
+    [Theory]
+    [InlineData("", "[0]", """[{"highScore":1}]""")]
+    [InlineData(",\"label\":\"x\"", "[0,1]", """[{"highScore":1},{"highScore":2},{"highScore":3}]""")]
+    public void AListPairedByPlaceIsCutShortWithItsPartner(string otherField, string ids, string values)
+    {
+        var record = $$"""{"id":[0,1,2],"value":[{"highScore":1},{"highScore":2},{"highScore":3}]{{otherField}}}""";
+        var cut = Spoilers.Of("levels", record).Single(each => each.Path == "$.id" && each.Kind == "cut short");
+        var spoiled = JsonNode.Parse((string)cut.Value)!;
+        Assert.Equal((ids, values), (spoiled["id"]!.ToJsonString(), spoiled["value"]!.ToJsonString()));
+    }
 }

@@ -197,6 +197,9 @@ public partial class SweepTests
             { "veteran", "dataPackDaily $.idPackOne[2] unknown name, a day later" },
             { "veteran", "dataPackDaily $.idPackOne[1] emptied, a day later" },
             { "veteran", "levelSavealps $.value[17] null" },
+            { "mid-game", "levelSave $.id cut short" },
+            { "veteran", "levelSavealps $.value cut short" },
+            { "veteran", "levelSavejapan $.id cut short" },
             { "mid-game", "tutorial $ zero, a day later" },
             { "mid-game", "datauser $.dayFirstTime far past" },
         };

@@ -28,15 +28,15 @@ public class UpgradeSweepTests
     }
 
     /// <summary>
-    /// A case that spoils the ids of an upgrades record in the kitchen's order, the list whole or one id of it, takes
-    /// no level away, since the game reads a level in doubt as the kitchen's thing at its place: the sweep holds each
-    /// level, so a store that read the levels by their ids alone lost some, and the game's own reading keeps them. Out
-    /// of the kitchen's order the places tell nothing, and the pairs are the case's to take.
+    /// A case that spoils the ids of an upgrades record in the kitchen's order, and not its levels, the list whole or
+    /// one id of it, takes no level away, since the game reads a level in doubt as the kitchen's thing at its place:
+    /// the sweep holds each level, so a store that read the levels by their ids alone lost some, and the game's own
+    /// reading keeps them. Out of the kitchen's order the places tell nothing, and the pairs are the case's to take.
     /// </summary>
     [Theory]
     [InlineData("$.id", "emptied", true)]
     [InlineData("$.id", "null", true)]
-    [InlineData("$.id", "cut short", true)]
+    [InlineData("$.id[5]", "null", true)]
     [InlineData("$.id[5]", "unknown name", true)]
     [InlineData("$.id", "emptied", false)]
     [InlineData("$.id[5]", "unknown name", false)]

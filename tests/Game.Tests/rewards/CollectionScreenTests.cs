@@ -105,14 +105,16 @@ public sealed class CollectionScreenTests : IDisposable
         Assert.Single(bare.Log, line => line.Contains("customers.json: sprFood"));
     }
 
-    /// <summary>A chosen name that names none of the customers is passed over for one that does, or for the first.</summary>
+    /// <summary>
+    /// A chosen name that names none of the customers is passed over for one that does, or for the first. The stored
+    /// choice is held to the customers when it is read, so only a choice changed in play can hold one.
+    /// </summary>
     [Theory]
     [InlineData("""["nobody",""]""", "Captain Lumbrec")]
     [InlineData("""["nobody","","norvel"]""", "Norvel")]
     public void TheSelectionOpensOnAChosenCustomerThatTheCollectionHolds(string chosen, string shown)
     {
-        game.Store.SetString("dataselectcustomer", $$"""{"stringList":{{chosen}}}""");
-        game.Restart().EnterQuietMap();
+        DataUserControl.instance.listSelect.stringList = Json.TryRead<List<string>>(chosen)!;
 
         game.OpenCollection().Tap("tab_selection").Wait(1);
 

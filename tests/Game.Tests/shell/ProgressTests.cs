@@ -446,6 +446,48 @@ public class ProgressTests
     }
 
     /// <summary>
+    /// A world's record cut to some of its levels, its counts kept, has lost the others: levels are won in order, so
+    /// its open level tells what was won, with its keys as the keys found count them, and they are rebuilt in one start
+    /// as a record that holds no level is. A level kept reads as far on as the rebuild or the record holds it.
+    /// </summary>
+    [Theory]
+    [InlineData(30, 0, "0", """[{"indexChil":2,"highScore":0}]""")]
+    [InlineData(23, 3, "0", """[{"indexChil":2,"highScore":0}]""")]
+    [InlineData(30, 0, "0,1,2", null)]
+    [InlineData(30, 0, "0,7,15", null)]
+    [InlineData(30, 0, "0,1,2,3,4,5,6,7,8,9", null)]
+    [InlineData(23, 3, "0,1,2,3,4,5", null)]
+    public void ALevelRecordCutToSomeOfItsLevelsIsRebuiltFromItsCounts(
+        int level,
+        int world,
+        string kept,
+        string? values
+    )
+    {
+        using var game = new TestGame().Progress(level, world).Start();
+        var key = DataLevelSaveString.KeyOf(Data.CurrentWorld.dataName);
+        var whole = game.Store.GetString(key);
+        var record = System.Text.Json.Nodes.JsonNode.Parse(whole)!.AsObject();
+        var places = kept.Split(',').Select(int.Parse).ToList();
+        var held = record["value"]!.AsArray();
+        record["id"] = new System.Text.Json.Nodes.JsonArray([
+            .. places.Select(place => (System.Text.Json.Nodes.JsonNode)place),
+        ]);
+        record["value"] = System.Text.Json.Nodes.JsonNode.Parse(
+            values ?? $"[{string.Join(",", places.Select(place => held[place]!.ToJsonString()))}]"
+        );
+        game.Store.SetString(key, record.ToJsonString());
+        var before = game.Log.Repairs.Count;
+
+        game.Restart();
+        Assert.Equal(whole, game.Store.GetString(key));
+        game.Restart();
+
+        Assert.Equal(whole, game.Store.GetString(key));
+        Assert.Single(game.Log.Repairs.Skip(before), repair => repair.Key == key);
+    }
+
+    /// <summary>
     /// The record with that field spoilt, or removed where it is null. One whose ids are spoilt loses its last value,
     /// as a record with one value for each level is read by its places.
     /// </summary>

@@ -16,22 +16,22 @@ static partial class LevelsByPlace
     /// none where it spoils the ids of levels that are read by their places.
     /// </summary>
     public static HashSet<(string Map, int Place)>? TakenBy(JsonNode? record, Spoiled spoiled) =>
-        SpoilsTheIdsOfEachLevel(record, spoiled) ? [] : PairedLeaves.TakenBy(record, spoiled);
+        SpoilsTheIdsOfEachLevel(spoiled) ? [] : PairedLeaves.TakenBy(record, spoiled);
 
     /// <summary>
     /// A record whose ids the case spoiled as the game reads it, where it holds one value for each level: another
     /// world's record is kept as it was stored until that world is played, and read by its places all the while.
     /// </summary>
     public static JsonNode? AsRead(JsonNode? record, Spoiled spoiled) =>
-        SpoilsTheIdsOfEachLevel(record, spoiled)
-        && Json.TryRead<DataLevelSaveString>(record!.ToJsonString()) is { } read
+        SpoilsTheIdsOfEachLevel(spoiled) && Json.TryRead<DataLevelSaveString>(record!.ToJsonString()) is { } read
             ? JsonNode.Parse(Json.Write(DataLevelSaveString.From(read.ToRecord(LevelsOf(spoiled.Key)))))
             : record;
 
-    static bool SpoilsTheIdsOfEachLevel(JsonNode? record, Spoiled spoiled) =>
+    /// <remarks>The values are those of the record as spoiled, since ids cut short are cut with their values.</remarks>
+    static bool SpoilsTheIdsOfEachLevel(Spoiled spoiled) =>
         DerivedLevels.WorldOf(spoiled.Key) >= 0
         && Ids().IsMatch(spoiled.Path)
-        && record?["value"] is JsonArray levels
+        && AfterTheWalk.Parse(spoiled.Value)?["value"] is JsonArray levels
         && levels.Count == LevelsOf(spoiled.Key);
 
     static int LevelsOf(string key) => worlds[DerivedLevels.WorldOf(key)].listBaseMaps.Length;

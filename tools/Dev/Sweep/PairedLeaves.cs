@@ -180,17 +180,25 @@ public static partial class PairedLeaves
                 side.Groups["side"].Value,
                 spoiled
             )
-            : PairsOfAList(keys, count, side.Groups["side"].Value, spoiled);
+            : PairsOfAList(owner, keys, count, side.Groups["side"].Value, spoiled);
         return [.. places.Select(place => (map, place))];
     }
 
     /// <summary>
-    /// A list spoiled whole gives up its pairs as its kind says; but an upgrade's level whose id was lost with its list
-    /// is still the kitchen's thing at its place.
+    /// A list spoiled whole gives up its pairs as its kind says, and one cut short with its partner all but the first;
+    /// but an upgrade's level whose id alone was lost with its list is still the kitchen's thing at its place.
     /// </summary>
-    static IEnumerable<int> PairsOfAList(List<string?> keys, int count, string side, Spoiled spoiled) =>
-        TakenFromAList(count, spoiled.Kind)
-            .Where(place => side != Keys || !UpgradesByPlace.KeepsItsThingWithoutIds(spoiled.Key, place, keys));
+    static IEnumerable<int> PairsOfAList(
+        JsonObject owner,
+        List<string?> keys,
+        int count,
+        string side,
+        Spoiled spoiled
+    ) =>
+        PositionalLists.IsCutWithItsPartners(owner, side, spoiled.Kind)
+            ? Enumerable.Range(1, count - 1)
+            : TakenFromAList(count, spoiled.Kind)
+                .Where(place => side != Keys || !UpgradesByPlace.KeepsItsThingWithoutIds(spoiled.Key, place, keys));
 
     /// <summary>
     /// A pair with a side that cannot be read is left out, or made afresh, and the other pairs keep their keys. A key

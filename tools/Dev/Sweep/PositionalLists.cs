@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 
 namespace Brindlow.Dev;
@@ -53,6 +54,38 @@ public static class PositionalLists
             .Where(each => each.List == name && fields.All(each.Fields.Contains))
             .Select(each => each.Partner)
             .Distinct();
+
+    /// <summary>
+    /// Cuts a list short. One paired by place is cut with its partners to their first pair, as a record that lost its
+    /// pairs together, which still reads as whole: cut alone, the pairs it lost would show as lists out of step. Any
+    /// other list loses its last element.
+    /// </summary>
+    public static void CutShort(JsonArray list)
+    {
+        if (list.Parent is JsonObject record && IsCutWithItsPartners(record, list.GetPropertyName(), "cut short"))
+            foreach (var each in PartnersOf(list).Prepend(list).ToList())
+                KeepTheFirst(each);
+        else
+            list.RemoveAt(list.Count - 1);
+    }
+
+    /// <summary>Whether a case of the kind cuts the list of the record with its partners, as <see cref="CutShort"/> does.</summary>
+    public static bool IsCutWithItsPartners(JsonObject record, string list, string kind) =>
+        kind == "cut short" && record[list] is JsonArray { Count: > 1 } held && PartnersOf(held).Any();
+
+    static void KeepTheFirst(JsonArray list)
+    {
+        while (list.Count > 1)
+            list.RemoveAt(list.Count - 1);
+    }
+
+    /// <summary>The lists that hold the other sides of the pairs of a list paired by place, in the record beside it.</summary>
+    public static IEnumerable<JsonArray> PartnersOf(JsonArray list) =>
+        list.Parent is JsonObject record
+            ? PartnersOf([.. record.Select(field => field.Key)], list.GetPropertyName())
+                .Select(name => record[name])
+                .OfType<JsonArray>()
+            : [];
 
     /// <summary>Whether the list at the path, as "$.chills[2].listUnlock", is read by place.</summary>
     public static bool IsAt(string list)

@@ -544,14 +544,23 @@ public static partial class SpoiledStart
 
     /// <summary>
     /// The cases of a world's progress that leave it with no level's state: the record read afresh, or either of its
-    /// lists of levels and of their states gone.
+    /// lists of levels and of their states gone, or cut short with the other to the first level's.
     /// </summary>
     static IEnumerable<string> ProgressLost(string world) =>
         [$"{DataLevelSaveString.KeyOf(world)} {Spoilers.Whole}", .. LevelListsLost(world)];
 
     static IEnumerable<string> LevelListsLost(string world) =>
         from list in new[] { "$.id", "$.value" }
-        from kind in new[] { "null", "field missing", "emptied", "wrong kind", "a number instead", "a text instead" }
+        from kind in new[]
+        {
+            "null",
+            "field missing",
+            "emptied",
+            "cut short",
+            "wrong kind",
+            "a number instead",
+            "a text instead",
+        }
         select $"{DataLevelSaveString.KeyOf(world)} {list} {kind}";
 
     /// <summary>

@@ -464,7 +464,7 @@ public static class Spoilers
             yield break;
         }
         yield return (path, "emptied", target => Change(target, each => each.Clear()));
-        yield return (path, "cut short", target => Change(target, each => each.RemoveAt(each.Count - 1)));
+        yield return (path, "cut short", target => Change(target, PositionalLists.CutShort));
         yield return (path, "made longer", target => Change(target, each => each.Add(each[^1]?.DeepClone())));
     }
 
@@ -492,13 +492,7 @@ public static class Spoilers
             .Distinct();
 
     /// <summary>The lists that hold the other sides of the pairs of a list paired by place, in the record beside it.</summary>
-    static IEnumerable<JsonArray> PartnersOf(JsonArray list) =>
-        list.Parent is JsonObject record
-            ? PositionalLists
-                .PartnersOf([.. record.Select(field => field.Key)], list.GetPropertyName())
-                .Select(name => record[name])
-                .OfType<JsonArray>()
-            : [];
+    static IEnumerable<JsonArray> PartnersOf(JsonArray list) => PositionalLists.PartnersOf(list);
 
     static IEnumerable<int> SampledAlone(JsonArray list)
     {

@@ -8,6 +8,9 @@ public sealed record CollectedCustomer(BaseCharacter Definition, StructCharacter
     /// <summary>The page is full, and its gift waits to be opened.</summary>
     public bool IsReady => Definition.IsReachable && !Entry.isUnlock && Entry.OwnsAll;
 
+    /// <summary>The selection tab lets the player choose or dismiss the customer.</summary>
+    public bool CanChoose => Definition.IsReachable && Entry.isUnlock;
+
     public bool CanBuyAny => Enumerable.Range(0, Stickers.Length).Any(CanBuy);
 
     /// <summary>The customers who have an entry in the record, in the collection's order.</summary>

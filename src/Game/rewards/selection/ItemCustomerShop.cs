@@ -20,7 +20,7 @@ public sealed class ItemCustomerShop : CustomerCard
     {
         base.Init(customer);
         var id = customer.Definition.id;
-        var canChoose = customer.Definition.IsReachable && customer.Entry.isUnlock;
+        var canChoose = customer.CanChoose;
         var isSelected = canChoose && SelectCustomerUI.Selected.Contains(id);
         btnSelect.Named($"select {id}").Visible = canChoose && !isSelected;
         btnDeselect.Named($"deselect {id}").Visible = objSelect.Visible = isSelected;

@@ -3,8 +3,6 @@ namespace Brindlow.Game;
 /// <summary>The tab on which the player chooses who comes to levels.</summary>
 public sealed class SelectCustomerUI : Node
 {
-    const int FewestSelected = 5;
-
     readonly CustomerPreview preview = new();
     readonly PooledList<ItemCustomerShop> itemCustomerShops;
     readonly ScrollView scrollRect;
@@ -60,7 +58,7 @@ public sealed class SelectCustomerUI : Node
 
     public void Unselect(BaseCharacter customer)
     {
-        if (Selected.Count <= FewestSelected)
+        if (Selected.Count <= CustomerSelection.Fewest)
         {
             SceneController.Current.PopupOf<PopupLimitMinCustomer>().Init();
             return;

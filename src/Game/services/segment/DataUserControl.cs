@@ -71,12 +71,7 @@ public sealed partial class DataUserControl : Node
         LoadGemOffers();
         LoadPack9k();
         dataShowRemoveAds = App.Store.LoadOrCreate(RemoveAdsOfferKey, () => new DataShowRemoveAds());
-        listSelect = App.Store.LoadOrCreate(SelectionKey, FirstSelection);
-        if (listSelect.stringList.Count == 0)
-        {
-            Repairs.Note(SelectionKey, "no customers", "the first customers");
-            listSelect = App.Store.Save(SelectionKey, FirstSelection());
-        }
+        listSelect = LoadSelection();
         UnlockFirstCustomers();
         LoadProgression();
     }
@@ -84,6 +79,20 @@ public sealed partial class DataUserControl : Node
     public void SaveData() => App.Store.Save(InfoKey, infoUser);
 
     public void SaveDataSelectCustomer() => App.Store.Save(SelectionKey, listSelect);
+
+    /// <summary>
+    /// The stored choice of customers, held to what the selection tab could have left, and stored so: a name that is
+    /// repeated, or of a customer the player could not choose, would seat a figure the tab cannot dismiss.
+    /// </summary>
+    ListStringData LoadSelection()
+    {
+        var stored = App.Store.LoadOrCreate(SelectionKey, FirstSelection).stringList ?? [];
+        var sane = CustomerSelection.HeldToChoosable(stored);
+        if (sane.SequenceEqual(stored))
+            return new() { stringList = sane };
+        Repairs.Note(SelectionKey, $"{stored.Count} chosen customers", string.Join(", ", sane));
+        return App.Store.Save(SelectionKey, new ListStringData { stringList = sane });
+    }
 
     static ListStringData FirstSelection() => new() { stringList = [.. CustomerCatalogue.Starting] };
 

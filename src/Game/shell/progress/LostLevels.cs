@@ -1,7 +1,8 @@
 namespace Brindlow.Game;
 
 /// <summary>
-/// Rebuilds the levels of a world whose record holds none that can be read. Levels are won in order, so how far the
+/// Rebuilds the levels of a world whose record holds none that can be read, or lost those up to its open level. A level
+/// it still holds is kept where it is further on than the rebuild. Levels are won in order, so how far the
 /// player got tells what was won: a world moved past was played through, and the world the player is in was played
 /// up to its open level. The record tells that level where it can be read, and the overall level where it cannot; the
 /// world's summary tells the keys, which the levels rebuilt hold no more of, and its extra levels the levels finished,
