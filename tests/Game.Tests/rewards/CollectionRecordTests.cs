@@ -51,6 +51,21 @@ public sealed class CollectionRecordTests
         Assert.Equal(expectedNew, robot.listUnlockNew);
     }
 
+    /// <summary>
+    /// A first customer is open from the first start: where its entry is lost it comes back open, as it began, lest the
+    /// player lose a customer who came to every level and the selection hold one that it cannot set aside.
+    /// </summary>
+    [Fact]
+    public void AFirstCustomerWhoseEntryIsLostComesBackOpen()
+    {
+        using var game = new TestGame().Start();
+        var first = CustomerCatalogue.Starting[0];
+        game.ChangeCollection(record => record.structCharacterChills.RemoveAll(each => each.idCharacter == first));
+        game.Restart().Start();
+
+        Assert.True(StructCharacter.Load().Find(first)?.isUnlock);
+    }
+
     [Fact]
     public void ACustomerAddedLaterJoinsAtTheEndLocked()
     {

@@ -29,6 +29,17 @@ public sealed class CreateNewDataCharacter(IReadOnlyList<BaseCharacter> baseChar
         return NewEntry(customer, wasUnlocked);
     }
 
+    /// <summary>
+    /// The entry of a customer that the record lacks: a first customer open, as the first start made it, with no
+    /// sticker; any other locked, as a customer added later joins.
+    /// </summary>
+    static StructCharacterChill LostEntry(BaseCharacter customer)
+    {
+        var entry = NewEntry(customer, isUnlock: false);
+        entry.isUnlock = CustomerCatalogue.Starting.Contains(customer.id);
+        return entry;
+    }
+
     static StructCharacterChill NewEntry(BaseCharacter customer, bool isUnlock) =>
         new()
         {
@@ -82,7 +93,7 @@ public sealed class CreateNewDataCharacter(IReadOnlyList<BaseCharacter> baseChar
                 changed |= Resize(entry, customer.structItemCharacters.Length);
                 continue;
             }
-            record.structCharacterChills.Add(NewEntry(customer, isUnlock: false));
+            record.structCharacterChills.Add(LostEntry(customer));
             changed = true;
         }
         return changed;
