@@ -151,19 +151,33 @@ public sealed class DataDailyRewardNew : IJsonOnDeserializing
     bool HoldDaysToWhatTheyGive()
     {
         var changed = false;
-        foreach (var (index, day) in listItemCollect.Index())
+        for (var index = 0; index < listItemCollect.Count; index++)
         {
+            var day = listItemCollect[index];
+            // The map asks for the record every second, so a sound day is told without a list made for it.
+            if (GivesAsItsDay(day.doubleArrayInts, DailyRewardTable.RewardsOn(index)))
+                continue;
             var given = day
                 .doubleArrayInts.DistinctBy(item => item.id)
                 .Take(DailyRewardTable.RewardsOn(index))
                 .ToList();
-            if (given.Count == day.doubleArrayInts.Count)
-                continue;
             Repairs.Note(StoreKey.DailyReward, $"{day.doubleArrayInts.Count} rewards of day {index + 1}", given.Count);
             day.doubleArrayInts = given;
             changed = true;
         }
         return changed;
+    }
+
+    /// <summary>No more rewards than the day gives, each a different item.</summary>
+    static bool GivesAsItsDay(List<doubleArrayInt> items, int gives)
+    {
+        if (items.Count > gives)
+            return false;
+        for (var each = 1; each < items.Count; each++)
+        for (var earlier = 0; earlier < each; earlier++)
+            if (items[earlier].id == items[each].id)
+                return false;
+        return true;
     }
 
     static doubleArrayInt HeldToTheTable(doubleArrayInt item) =>
