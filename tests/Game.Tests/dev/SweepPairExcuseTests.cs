@@ -53,8 +53,8 @@ public class SweepPairExcuseTests
     )]
     [InlineData("$.value[2]", "null", """{"levelUnlock":3,"id":[0,1],"value":[{"indexChil":4},{"indexChil":3}]}""", "")]
     [InlineData("$.value[2]", "null", Wiped, "$.id[0] $.id[1] $.value[0].indexChil $.value[1].indexChil")]
-    [InlineData("$.id", "cut short", """{"levelUnlock":3,"id":[0,1],"value":[{"indexChil":4},{"indexChil":3}]}""", "")]
-    [InlineData("$.id", "cut short", Wiped, "$.id[0] $.id[1] $.value[0].indexChil $.value[1].indexChil")]
+    [InlineData("$.id", "cut short", """{"levelUnlock":3,"id":[0],"value":[{"indexChil":4}]}""", "")]
+    [InlineData("$.id", "cut short", Wiped, "$.id[0] $.value[0].indexChil")]
     [InlineData(
         "$.value",
         "made longer",
