@@ -236,10 +236,7 @@ public class OfferScheduleTests
     {
         using var game = LoggedInOn(daysOfLogin).EnterQuietMap().Tap("open PackD3D7Control").Wait(1);
         Assert.Equal(shown, ShownDayPack(game));
-        Assert.Single(
-            game.StandIns.Analytics.Named("ui_click"),
-            click => $"{click["button_name"]}" == "right_pack_d3d7"
-        );
+        Assert.Single(game.StandIns.Analytics.Named("ui_click"), IsADayPackClick);
         Assert.Single(game.StandIns.Analytics.Named("ui_panel"), IsADayPackStart);
     }
 
@@ -256,10 +253,7 @@ public class OfferScheduleTests
         game.Wait(1);
         Assert.Equal("day7pack", ShownDayPack(game));
         Assert.Equal((true, false), (User.infoUser.isShowPack3, User.infoUser.isShowPackD7));
-        Assert.DoesNotContain(
-            game.StandIns.Analytics.Named("ui_click"),
-            click => $"{click["button_name"]}" == "right_pack_d3d7"
-        );
+        Assert.DoesNotContain(game.StandIns.Analytics.Named("ui_click"), IsADayPackClick);
         Assert.Single(game.StandIns.Analytics.Named("ui_panel"), IsADayPackStart);
     }
 
@@ -312,6 +306,8 @@ public class OfferScheduleTests
 
     static string? ShownDayPack(TestGame game) =>
         new[] { "day3pack", "day7pack" }.SingleOrDefault(product => game.CanTap($"Buy {product}"));
+
+    static bool IsADayPackClick(LoggedEvent click) => $"{click["button_name"]}" == "right_pack_d3d7";
 
     static bool IsADayPackStart(LoggedEvent panel) =>
         $"{panel["panel_name"]}" == nameof(PackD3D7Control) && $"{panel["action_type"]}" == "_start";
