@@ -213,12 +213,13 @@ public sealed class MissionTests
         using var game = new TestGame(content: broken.Content).Progress(level: 7);
         game.Store.SetString(
             StoreKey.DailyMissions,
-            """{"time":"2027-01-06 09:00:00","itemDailyMissions":[{"id":5,"curValue":3},{"id":1},{"id":2}]}"""
+            """{"time":"2027-01-06 09:00:00","itemDailyMissions":[{"id":5,"curValue":100},{"id":1},{"id":2}]}"""
         );
         game.Start().Restart().Start();
 
         Assert.False(Missions.CheckRedMission());
         Assert.Equal([0, 1, 2], Slots.Select(slot => slot.id));
+        Assert.Equal(0, Slots[0].curValue);
         Assert.True(Missions.RewardOf(Slots[0]) > 0);
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.DailyMissions);
     }

@@ -165,12 +165,17 @@ public sealed class DailyMissionBase : Node
         return before != (day.countMission, day.countRefresh);
     }
 
+    bool IsStandIn(int kind) => kind >= 0 && kind < baseDailyMissions.Length && baseDailyMissions[kind].IsLeftOut;
+
     bool Repaired(StuctDailyMission day, int index)
     {
         var slot = day.itemDailyMissions[index];
         var before = (slot.id, slot.chilId, slot.curValue);
         if (TakesAnotherKind(day, index))
         {
+            // What was counted toward a stand-in worth nothing completes nothing of a mission that pays.
+            if (IsStandIn(slot.id))
+                slot.curValue = 0;
             slot.id = FreeKind(day);
             Repairs.Note(StoreKey.DailyMissions, $"mission {before.id}", $"mission {slot.id}");
         }
