@@ -165,7 +165,7 @@ public sealed class DailyMissionBase : Node
         return before != (day.countMission, day.countRefresh);
     }
 
-    bool IsStandIn(int kind) => kind >= 0 && kind < baseDailyMissions.Length && baseDailyMissions[kind].IsLeftOut;
+    bool IsStandIn(int kind) => baseDailyMissions.ElementAtOrDefault(kind)?.IsLeftOut == true;
 
     bool Repaired(StuctDailyMission day, int index)
     {
