@@ -195,6 +195,25 @@ public sealed class CalendarTests : IDisposable
     [InlineData(6, 1500)]
     public void TodaysRewardOfMoreItemsThanItsDayGivesIsHeldToThoseItGives(int day, int copies)
     {
+        var drawn = StoreTodaysRewardAs(day, items => items.SelectMany(item => Enumerable.Repeat(item, copies)));
+
+        Assert.Equal(drawn, game.OpenCalendar().Tap("claim").CollectReward());
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.DailyReward);
+    }
+
+    /// <summary>The week's last day gives two different rewards, so one given twice there is given once.</summary>
+    [Fact]
+    public void TheWeeksLastDayHoldingOneRewardTwiceGivesItOnce()
+    {
+        var drawn = StoreTodaysRewardAs(6, items => [items[0], items[0]]);
+
+        Assert.Equal([drawn[0]], game.OpenCalendar().Tap("claim").CollectReward());
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.DailyReward);
+    }
+
+    /// <summary>Draws today as the given day of the week, stores its rewards spoiled as given, and starts again.</summary>
+    List<doubleArrayInt> StoreTodaysRewardAs(int day, Func<List<doubleArrayInt>, IEnumerable<doubleArrayInt>> spoil)
+    {
         DataLevelControl.instance.dataDailyRewardNew = new()
         {
             listItemCollect = [.. Enumerable.Range(0, day).Select(DailyRewardTable.GetRewardItem)],
@@ -204,12 +223,10 @@ public sealed class CalendarTests : IDisposable
         game.OpenCalendar().Back().Wait(0.5);
         var drawn = Stored.listItemCollect[day].doubleArrayInts;
         var stored = JsonNode.Parse(game.Store.GetString(StoreKey.DailyReward))!;
-        var many = drawn.SelectMany(item => Enumerable.Repeat(item, copies));
-        stored["listItemCollect"]![day]!["doubleArrayInts"] = JsonSerializer.SerializeToNode(many, Json.RecordOptions);
+        var spoiled = JsonSerializer.SerializeToNode(spoil(drawn), Json.RecordOptions);
+        stored["listItemCollect"]![day]!["doubleArrayInts"] = spoiled;
         game.Store.SetString(StoreKey.DailyReward, stored.ToJsonString());
         game.Restart().EnterMap().Wait(0.5);
-
-        Assert.Equal(drawn, game.OpenCalendar().Tap("claim").CollectReward());
-        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.DailyReward);
+        return drawn;
     }
 }
