@@ -201,14 +201,61 @@ public sealed class CalendarTests : IDisposable
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.DailyReward);
     }
 
-    /// <summary>The week's last day gives two different rewards, so one given twice there is given once.</summary>
-    [Fact]
-    public void TheWeeksLastDayHoldingOneRewardTwiceGivesItOnce()
+    /// <summary>
+    /// The week's last day gives two different rewards. One holding fewer keeps the first different ones it holds, read
+    /// as the table reads them, and draws the rest as the table draws that day, leaving out those it keeps, so that its
+    /// claim grants two. The day so mended is stored, and logged once.
+    /// </summary>
+    [Theory]
+    [InlineData("""[{"id":0,"value":10},{"id":0,"value":12}]""", RewardId.Gems, 10)]
+    [InlineData("""[{"id":0,"value":10},{"id":0,"value":10}]""", RewardId.Gems, 10)]
+    [InlineData("""[{"id":999,"value":10},{"id":0,"value":12}]""", RewardId.Gems, 10)]
+    [InlineData("""[{"id":0,"value":10}]""", RewardId.Gems, 10)]
+    [InlineData("""[{"id":9,"value":1},{"id":9,"value":1}]""", RewardId.PriceDoubler, 1)]
+    public void TheWeeksLastDayHoldingFewerDifferentRewardsThanItGivesDrawsTheRest(
+        string rewards,
+        int firstId,
+        int firstAmount
+    )
     {
-        var drawn = StoreTodaysRewardAs(6, items => [items[0], items[0]]);
+        StoreTodaysRewardAs(6, _ => JsonSerializer.Deserialize<List<doubleArrayInt>>(rewards, Json.RecordOptions)!);
 
-        Assert.Equal([drawn[0]], game.OpenCalendar().Tap("claim").CollectReward());
-        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.DailyReward);
+        var granted = game.OpenCalendar().Tap("claim").CollectReward();
+        Assert.Equal(new doubleArrayInt(firstId, firstAmount), granted[0]);
+        Assert.Equal(2, granted.Count);
+        Assert.NotEqual(granted[0].id, granted[1].id);
+        Assert.Contains(granted[1].id, DailyRewardTable.DayItems);
+        AssertStoredAsMended(repairs: 1, granted);
+    }
+
+    /// <summary>
+    /// A day's amount is a draw from the table, not the player's own until claimed: one past the most that any day
+    /// gives of its item is held to that most, so that a day of thirty boosters grants one. Within it, it stays.
+    /// </summary>
+    [Theory]
+    [InlineData(RewardId.PriceDoubler, 30, 1)]
+    [InlineData(RewardId.BurnProofer, 30, 1)]
+    [InlineData(RewardId.LifeSaver, 2, 1)]
+    [InlineData(RewardId.Candy, 30, 3)]
+    [InlineData(RewardId.Candy, 3, 3)]
+    [InlineData(RewardId.Gems, 30, 20)]
+    [InlineData(RewardId.Gems, 20, 20)]
+    [InlineData(RewardId.UnlimitedHearts, 31, 30)]
+    [InlineData(RewardId.UnlimitedHearts, 30, 30)]
+    public void TodaysAmountPastTheMostTheTableGivesOfItsItemIsHeldToThatMost(int id, int stored, int granted)
+    {
+        StoreTodaysRewardAs(5, _ => [new(id, stored)]);
+
+        Assert.Equal([new doubleArrayInt(id, granted)], game.OpenCalendar().Tap("claim").CollectReward());
+        AssertStoredAsMended(repairs: stored == granted ? 0 : 1, [new(id, granted)]);
+    }
+
+    /// <summary>Starts again and finds today's rewards stored as claimed, with the repairs logged only before.</summary>
+    void AssertStoredAsMended(int repairs, List<doubleArrayInt> claimed)
+    {
+        game.Restart().EnterMap().Wait(0.5);
+        Assert.Equal(claimed, Stored.listItemCollect[^1].doubleArrayInts);
+        Assert.Equal(repairs, game.Log.Repairs.Count(repair => repair.Key == StoreKey.DailyReward));
     }
 
     /// <summary>Draws today as the given day of the week, stores its rewards spoiled as given, and starts again.</summary>
