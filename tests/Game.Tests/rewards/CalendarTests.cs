@@ -143,7 +143,8 @@ public sealed class CalendarTests : IDisposable
     /// <summary>
     /// Today's reward of no item, or of one the calendar never gives (as the removal of ads, which one who owns it
     /// is granted nothing by), is read as gems, keeping its amount; an amount of none is held to the least that grants,
-    /// a fraction to the nearest whole one, and one past the table to the most it gives. The day already claimed stays.
+    /// a fraction to the nearest whole one, and one past the table to the most it gives of the item. The day already
+    /// claimed stays.
     /// </summary>
     [Theory]
     [InlineData("id", "-1", RewardId.Gems, null)]
@@ -170,8 +171,10 @@ public sealed class CalendarTests : IDisposable
         game.OpenCalendar().Tap("claim").CollectReward();
         game.NextDay().OpenCalendar().Back().Wait(0.5);
         var stored = JsonNode.Parse(game.Store.GetString(StoreKey.DailyReward))!;
-        var item = stored["listItemCollect"]![1]!["doubleArrayInts"]![0]!.AsObject();
-        var drawn = item.Deserialize<doubleArrayInt>(Json.RecordOptions);
+        // Of hearts the table gives up to half an hour, which leaves room for amounts past the least.
+        var drawn = new doubleArrayInt(RewardId.UnlimitedHearts, 15);
+        var item = JsonSerializer.SerializeToNode(drawn, Json.RecordOptions)!.AsObject();
+        stored["listItemCollect"]![1]!["doubleArrayInts"] = new JsonArray(item);
         item.Remove(field);
         if (spoilt is not null)
             item[field] = JsonNode.Parse(spoilt);

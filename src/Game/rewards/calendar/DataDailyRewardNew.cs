@@ -129,8 +129,8 @@ public sealed class DataDailyRewardNew : IJsonOnDeserializing
 
     /// <summary>
     /// A reward of no item, or of one no day gives, reads as gems, as one whose item cannot be read does, and keeps its
-    /// amount: the removal of ads, say, would grant one who owns it nothing. An amount of
-    /// none, or past any the table gives, is held to the nearest it gives, so that a claim grants and doubling fits.
+    /// amount: the removal of ads, say, would grant one who owns it nothing. An amount of none, or past the most that
+    /// any day gives of its item, is held to the nearest the table gives, so that a claim grants and doubling fits.
     /// </summary>
     bool HoldItemsToTheTable()
     {
@@ -180,11 +180,15 @@ public sealed class DataDailyRewardNew : IJsonOnDeserializing
         return true;
     }
 
-    static doubleArrayInt HeldToTheTable(doubleArrayInt item) =>
-        new(
-            ItemGiven(item.id),
-            Repairs.Clamp(StoreKey.DailyReward, "amount of a day's reward", item.value, 1, DailyRewardTable.MostAmount)
+    static doubleArrayInt HeldToTheTable(doubleArrayInt item)
+    {
+        var id = ItemGiven(item.id);
+        var most = DailyRewardTable.MostOf(id);
+        return new(
+            id,
+            Repairs.Clamp(StoreKey.DailyReward, $"amount of a day's reward of item {id}", item.value, 1, most)
         );
+    }
 
     static int ItemGiven(int id)
     {
