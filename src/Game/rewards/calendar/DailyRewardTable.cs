@@ -42,11 +42,20 @@ public static class DailyRewardTable
     public static int MostOf(int id) => mostOfEach[id];
 
     /// <summary>Draws the reward of a day, counted from 0. The week's last day gives two different ones.</summary>
-    public static ListArrayInt GetRewardItem(int day)
+    public static ListArrayInt GetRewardItem(int day) => new() { doubleArrayInts = DrawnBeside(day, []) };
+
+    /// <summary>
+    /// The rewards held, then as many drawn from the day's candidates as the day gives beyond them, leaving out the
+    /// items held, as the week's last day leaves its first reward out of the draw of its second.
+    /// </summary>
+    public static List<doubleArrayInt> DrawnBeside(int day, List<doubleArrayInt> held)
     {
-        var candidates = CandidatesOf(day).Select(candidate => candidate.Drawn()).ToArray();
+        var candidates = CandidatesOf(day)
+            .Where(candidate => !held.Exists(item => item.id == candidate.Id))
+            .Select(candidate => candidate.Drawn())
+            .ToArray();
         Random.Shuffle(candidates);
-        return new() { doubleArrayInts = [.. candidates.Take(RewardsOn(day))] };
+        return [.. held, .. candidates.Take(RewardsOn(day) - held.Count)];
     }
 
     /// <summary>How many different rewards a day of the week gives, counted from 0: two on the last, one on the rest.</summary>

@@ -146,7 +146,8 @@ public sealed class DataDailyRewardNew : IJsonOnDeserializing
 
     /// <summary>
     /// A day's rewards are a draw from the table, not the player's own until claimed, and a day gives one, or two
-    /// different ones: a day of more keeps the first different rewards its day gives, which a claim then grants.
+    /// different ones. A day of more keeps the first different rewards its day gives, which a claim then grants; a day
+    /// of fewer different ones keeps those and draws the rest as its day draws them.
     /// </summary>
     bool HoldDaysToWhatTheyGive()
     {
@@ -154,24 +155,27 @@ public sealed class DataDailyRewardNew : IJsonOnDeserializing
         for (var index = 0; index < listItemCollect.Count; index++)
         {
             var day = listItemCollect[index];
+            var gives = DailyRewardTable.RewardsOn(index);
             // The map asks for the record every second, so a sound day is told without a list made for it.
-            if (GivesAsItsDay(day.doubleArrayInts, DailyRewardTable.RewardsOn(index)))
+            if (GivesAsItsDay(day.doubleArrayInts, gives))
                 continue;
-            var given = day
-                .doubleArrayInts.DistinctBy(item => item.id)
-                .Take(DailyRewardTable.RewardsOn(index))
-                .ToList();
-            Repairs.Note(StoreKey.DailyReward, $"{day.doubleArrayInts.Count} rewards of day {index + 1}", given.Count);
+            var different = day.doubleArrayInts.DistinctBy(item => item.id).Take(gives).ToList();
+            var given = DailyRewardTable.DrawnBeside(index, different);
+            Repairs.Note(
+                StoreKey.DailyReward,
+                $"{day.doubleArrayInts.Count} rewards of day {index + 1}, {different.Count} different",
+                $"{given.Count}, {given.Count - different.Count} drawn afresh"
+            );
             day.doubleArrayInts = given;
             changed = true;
         }
         return changed;
     }
 
-    /// <summary>No more rewards than the day gives, each a different item.</summary>
+    /// <summary>As many rewards as the day gives, each a different item.</summary>
     static bool GivesAsItsDay(List<doubleArrayInt> items, int gives)
     {
-        if (items.Count > gives)
+        if (items.Count != gives)
             return false;
         for (var each = 1; each < items.Count; each++)
         for (var earlier = 0; earlier < each; earlier++)
