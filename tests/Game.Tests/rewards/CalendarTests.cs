@@ -143,7 +143,8 @@ public sealed class CalendarTests : IDisposable
     /// <summary>
     /// Today's reward of no item, or of one the calendar never gives (as the removal of ads, which one who owns it
     /// is granted nothing by), is read as gems, keeping its amount; an amount of none is held to the least that grants,
-    /// a fraction to the nearest whole one, and one past the table to the most it gives. The day already claimed stays.
+    /// a fraction to the nearest whole one, and one past the table to the most it gives of the item. The day already
+    /// claimed stays.
     /// </summary>
     [Theory]
     [InlineData("id", "-1", RewardId.Gems, null)]
@@ -170,8 +171,10 @@ public sealed class CalendarTests : IDisposable
         game.OpenCalendar().Tap("claim").CollectReward();
         game.NextDay().OpenCalendar().Back().Wait(0.5);
         var stored = JsonNode.Parse(game.Store.GetString(StoreKey.DailyReward))!;
-        var item = stored["listItemCollect"]![1]!["doubleArrayInts"]![0]!.AsObject();
-        var drawn = item.Deserialize<doubleArrayInt>(Json.RecordOptions);
+        // Of hearts the table gives up to half an hour, which leaves room for amounts past the least.
+        var drawn = new doubleArrayInt(RewardId.UnlimitedHearts, 15);
+        var item = JsonSerializer.SerializeToNode(drawn, Json.RecordOptions)!.AsObject();
+        stored["listItemCollect"]![1]!["doubleArrayInts"] = new JsonArray(item);
         item.Remove(field);
         if (spoilt is not null)
             item[field] = JsonNode.Parse(spoilt);
@@ -195,6 +198,72 @@ public sealed class CalendarTests : IDisposable
     [InlineData(6, 1500)]
     public void TodaysRewardOfMoreItemsThanItsDayGivesIsHeldToThoseItGives(int day, int copies)
     {
+        var drawn = StoreTodaysRewardAs(day, items => items.SelectMany(item => Enumerable.Repeat(item, copies)));
+
+        Assert.Equal(drawn, game.OpenCalendar().Tap("claim").CollectReward());
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.DailyReward);
+    }
+
+    /// <summary>
+    /// The week's last day gives two different rewards. One holding fewer keeps the first different ones it holds, read
+    /// as the table reads them, and draws the rest as the table draws that day, leaving out those it keeps, so that its
+    /// claim grants two. The day so mended is stored, and logged once.
+    /// </summary>
+    [Theory]
+    [InlineData("""[{"id":0,"value":10},{"id":0,"value":12}]""", RewardId.Gems, 10)]
+    [InlineData("""[{"id":0,"value":10},{"id":0,"value":10}]""", RewardId.Gems, 10)]
+    [InlineData("""[{"id":999,"value":10},{"id":0,"value":12}]""", RewardId.Gems, 10)]
+    [InlineData("""[{"id":0,"value":10}]""", RewardId.Gems, 10)]
+    [InlineData("""[{"id":9,"value":1},{"id":9,"value":1}]""", RewardId.PriceDoubler, 1)]
+    public void TheWeeksLastDayHoldingFewerDifferentRewardsThanItGivesDrawsTheRest(
+        string rewards,
+        int firstId,
+        int firstAmount
+    )
+    {
+        StoreTodaysRewardAs(6, _ => JsonSerializer.Deserialize<List<doubleArrayInt>>(rewards, Json.RecordOptions)!);
+
+        var granted = game.OpenCalendar().Tap("claim").CollectReward();
+        Assert.Equal(new doubleArrayInt(firstId, firstAmount), granted[0]);
+        Assert.Equal(2, granted.Count);
+        Assert.NotEqual(granted[0].id, granted[1].id);
+        Assert.Contains(granted[1].id, DailyRewardTable.DayItems);
+        AssertStoredAsMended(repairs: 1, granted);
+    }
+
+    /// <summary>
+    /// A day's amount is a draw from the table, not the player's own until claimed: one past the most that any day
+    /// gives of its item is held to that most, so that a day of thirty boosters grants one. Within it, it stays.
+    /// </summary>
+    [Theory]
+    [InlineData(RewardId.PriceDoubler, 30, 1)]
+    [InlineData(RewardId.BurnProofer, 30, 1)]
+    [InlineData(RewardId.LifeSaver, 2, 1)]
+    [InlineData(RewardId.Candy, 30, 3)]
+    [InlineData(RewardId.Candy, 3, 3)]
+    [InlineData(RewardId.Gems, 30, 20)]
+    [InlineData(RewardId.Gems, 20, 20)]
+    [InlineData(RewardId.UnlimitedHearts, 31, 30)]
+    [InlineData(RewardId.UnlimitedHearts, 30, 30)]
+    public void TodaysAmountPastTheMostTheTableGivesOfItsItemIsHeldToThatMost(int id, int stored, int granted)
+    {
+        StoreTodaysRewardAs(5, _ => [new(id, stored)]);
+
+        Assert.Equal([new doubleArrayInt(id, granted)], game.OpenCalendar().Tap("claim").CollectReward());
+        AssertStoredAsMended(repairs: stored == granted ? 0 : 1, [new(id, granted)]);
+    }
+
+    /// <summary>Starts again and finds today's rewards stored as claimed, with the repairs logged only before.</summary>
+    void AssertStoredAsMended(int repairs, List<doubleArrayInt> claimed)
+    {
+        game.Restart().EnterMap().Wait(0.5);
+        Assert.Equal(claimed, Stored.listItemCollect[^1].doubleArrayInts);
+        Assert.Equal(repairs, game.Log.Repairs.Count(repair => repair.Key == StoreKey.DailyReward));
+    }
+
+    /// <summary>Draws today as the given day of the week, stores its rewards spoiled as given, and starts again.</summary>
+    List<doubleArrayInt> StoreTodaysRewardAs(int day, Func<List<doubleArrayInt>, IEnumerable<doubleArrayInt>> spoil)
+    {
         DataLevelControl.instance.dataDailyRewardNew = new()
         {
             listItemCollect = [.. Enumerable.Range(0, day).Select(DailyRewardTable.GetRewardItem)],
@@ -204,12 +273,10 @@ public sealed class CalendarTests : IDisposable
         game.OpenCalendar().Back().Wait(0.5);
         var drawn = Stored.listItemCollect[day].doubleArrayInts;
         var stored = JsonNode.Parse(game.Store.GetString(StoreKey.DailyReward))!;
-        var many = drawn.SelectMany(item => Enumerable.Repeat(item, copies));
-        stored["listItemCollect"]![day]!["doubleArrayInts"] = JsonSerializer.SerializeToNode(many, Json.RecordOptions);
+        var spoiled = JsonSerializer.SerializeToNode(spoil(drawn), Json.RecordOptions);
+        stored["listItemCollect"]![day]!["doubleArrayInts"] = spoiled;
         game.Store.SetString(StoreKey.DailyReward, stored.ToJsonString());
         game.Restart().EnterMap().Wait(0.5);
-
-        Assert.Equal(drawn, game.OpenCalendar().Tap("claim").CollectReward());
-        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.DailyReward);
+        return drawn;
     }
 }

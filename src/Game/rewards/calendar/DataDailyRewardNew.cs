@@ -129,8 +129,8 @@ public sealed class DataDailyRewardNew : IJsonOnDeserializing
 
     /// <summary>
     /// A reward of no item, or of one no day gives, reads as gems, as one whose item cannot be read does, and keeps its
-    /// amount: the removal of ads, say, would grant one who owns it nothing. An amount of
-    /// none, or past any the table gives, is held to the nearest it gives, so that a claim grants and doubling fits.
+    /// amount: the removal of ads, say, would grant one who owns it nothing. An amount of none, or past the most that
+    /// any day gives of its item, is held to the nearest the table gives, so that a claim grants and doubling fits.
     /// </summary>
     bool HoldItemsToTheTable()
     {
@@ -146,7 +146,8 @@ public sealed class DataDailyRewardNew : IJsonOnDeserializing
 
     /// <summary>
     /// A day's rewards are a draw from the table, not the player's own until claimed, and a day gives one, or two
-    /// different ones: a day of more keeps the first different rewards its day gives, which a claim then grants.
+    /// different ones. A day of more keeps the first different rewards its day gives, which a claim then grants; a day
+    /// of fewer different ones keeps those and draws the rest as its day draws them.
     /// </summary>
     bool HoldDaysToWhatTheyGive()
     {
@@ -154,24 +155,27 @@ public sealed class DataDailyRewardNew : IJsonOnDeserializing
         for (var index = 0; index < listItemCollect.Count; index++)
         {
             var day = listItemCollect[index];
+            var gives = DailyRewardTable.RewardsOn(index);
             // The map asks for the record every second, so a sound day is told without a list made for it.
-            if (GivesAsItsDay(day.doubleArrayInts, DailyRewardTable.RewardsOn(index)))
+            if (GivesAsItsDay(day.doubleArrayInts, gives))
                 continue;
-            var given = day
-                .doubleArrayInts.DistinctBy(item => item.id)
-                .Take(DailyRewardTable.RewardsOn(index))
-                .ToList();
-            Repairs.Note(StoreKey.DailyReward, $"{day.doubleArrayInts.Count} rewards of day {index + 1}", given.Count);
+            var different = day.doubleArrayInts.DistinctBy(item => item.id).Take(gives).ToList();
+            var given = DailyRewardTable.DrawnBeside(index, different);
+            Repairs.Note(
+                StoreKey.DailyReward,
+                $"{day.doubleArrayInts.Count} rewards of day {index + 1}, {different.Count} different",
+                $"{given.Count}, {given.Count - different.Count} drawn afresh"
+            );
             day.doubleArrayInts = given;
             changed = true;
         }
         return changed;
     }
 
-    /// <summary>No more rewards than the day gives, each a different item.</summary>
+    /// <summary>As many rewards as the day gives, each a different item.</summary>
     static bool GivesAsItsDay(List<doubleArrayInt> items, int gives)
     {
-        if (items.Count > gives)
+        if (items.Count != gives)
             return false;
         for (var each = 1; each < items.Count; each++)
         for (var earlier = 0; earlier < each; earlier++)
@@ -180,11 +184,15 @@ public sealed class DataDailyRewardNew : IJsonOnDeserializing
         return true;
     }
 
-    static doubleArrayInt HeldToTheTable(doubleArrayInt item) =>
-        new(
-            ItemGiven(item.id),
-            Repairs.Clamp(StoreKey.DailyReward, "amount of a day's reward", item.value, 1, DailyRewardTable.MostAmount)
+    static doubleArrayInt HeldToTheTable(doubleArrayInt item)
+    {
+        var id = ItemGiven(item.id);
+        var most = DailyRewardTable.MostOf(id);
+        return new(
+            id,
+            Repairs.Clamp(StoreKey.DailyReward, $"amount of a day's reward of item {id}", item.value, 1, most)
         );
+    }
 
     static int ItemGiven(int id)
     {
