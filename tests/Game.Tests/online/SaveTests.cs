@@ -676,15 +676,20 @@ public class SaveTests : OnlineTest
         AssertTheNextSaveIsTaken();
     }
 
-    [Fact]
-    public void AStoredNameLongerThanTheServerTakesIsCutOnce()
+    /// <summary>A cut that would fall inside a character of two halves leaves the whole character out.</summary>
+    [Theory]
+    [InlineData("", 256)]
+    [InlineData("\U0001F600\U0001F600", 255)]
+    public void AStoredNameLongerThanTheServerTakesIsCutOnce(string after255, int kept)
     {
         using var game = Player("Ann");
-        game.Store.SetString(StoreKey.UserName, new string('n', 300));
+        game.Store.SetString(StoreKey.UserName, new string('n', 255) + after255.PadRight(45, 'n'));
 
         game.Start().Wait(2);
 
-        Assert.Equal(256, game.Store.GetString(StoreKey.UserName).Length);
+        var name = game.Store.GetString(StoreKey.UserName);
+        Assert.Equal(new string('n', 255), name[..255]);
+        Assert.Equal(kept, name.Length);
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.UserName);
         AssertTheNextSaveIsTaken();
     }

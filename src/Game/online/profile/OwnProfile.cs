@@ -13,13 +13,14 @@ public static class OwnProfile
     /// <summary>The longest avatar record that the server takes; the game's own form of one is far shorter.</summary>
     public const int LongestAvatar = 1000;
 
-    /// <summary>A name cut to what the server takes.</summary>
+    /// <summary>A name cut to what the server takes, leaving out a character whose halves the cut would part.</summary>
     public static string NameOf(string name)
     {
         if (name.Length <= LongestText)
             return name;
-        Repairs.Note(StoreKey.UserName, $"a name of {name.Length} characters", $"its first {LongestText}");
-        return name[..LongestText];
+        var cut = char.IsHighSurrogate(name[LongestText - 1]) ? LongestText - 1 : LongestText;
+        Repairs.Note(StoreKey.UserName, $"a name of {name.Length} characters", $"its first {cut}");
+        return name[..cut];
     }
 
     /// <summary>
