@@ -467,6 +467,48 @@ public class ProgressTests
         using var game = new TestGame().Progress(level, world).Start();
         var key = DataLevelSaveString.KeyOf(Data.CurrentWorld.dataName);
         var whole = game.Store.GetString(key);
+        game.Store.SetString(key, CutTo(whole, kept, values).ToJsonString());
+        var before = game.Log.Repairs.Count;
+
+        game.Restart();
+        Assert.Equal(whole, game.Store.GetString(key));
+        game.Restart();
+
+        Assert.Equal(whole, game.Store.GetString(key));
+        Assert.Single(game.Log.Repairs.Skip(before), repair => repair.Key == key);
+    }
+
+    /// <summary>
+    /// A record cut short whose open level is spoilt too is held to what the overall level and the keys found tell: its
+    /// open level past them would rebuild as won levels never played, and one short of the keys it holds would lose
+    /// levels it won.
+    /// </summary>
+    [Theory]
+    [InlineData(30, 0, 30)]
+    [InlineData(30, 0, 200)]
+    [InlineData(23, 3, 100)]
+    [InlineData(30, 0, 0)]
+    [InlineData(30, 0, -5)]
+    [InlineData(23, 3, 4)]
+    public void ALevelRecordCutShortWithItsOpenLevelSpoiltIsRebuiltToTheOverallLevel(int level, int world, int open)
+    {
+        using var game = new TestGame().Progress(level, world).Start();
+        var key = DataLevelSaveString.KeyOf(Data.CurrentWorld.dataName);
+        var whole = game.Store.GetString(key);
+        var overall = game.Store.GetInt(StoreKey.MaxLevel);
+        var record = CutTo(whole, "0,1,2", values: null);
+        record["levelUnlock"] = open;
+        game.Store.SetString(key, record.ToJsonString());
+
+        game.Restart();
+
+        Assert.Equal(whole, game.Store.GetString(key));
+        Assert.Equal(overall, game.Store.GetInt(StoreKey.MaxLevel));
+    }
+
+    /// <summary>A world's stored record cut to the levels at the places kept, with those values or its own.</summary>
+    static System.Text.Json.Nodes.JsonObject CutTo(string whole, string kept, string? values)
+    {
         var record = System.Text.Json.Nodes.JsonNode.Parse(whole)!.AsObject();
         var places = kept.Split(',').Select(int.Parse).ToList();
         var held = record["value"]!.AsArray();
@@ -476,15 +518,7 @@ public class ProgressTests
         record["value"] = System.Text.Json.Nodes.JsonNode.Parse(
             values ?? $"[{string.Join(",", places.Select(place => held[place]!.ToJsonString()))}]"
         );
-        game.Store.SetString(key, record.ToJsonString());
-        var before = game.Log.Repairs.Count;
-
-        game.Restart();
-        Assert.Equal(whole, game.Store.GetString(key));
-        game.Restart();
-
-        Assert.Equal(whole, game.Store.GetString(key));
-        Assert.Single(game.Log.Repairs.Skip(before), repair => repair.Key == key);
+        return record;
     }
 
     /// <summary>

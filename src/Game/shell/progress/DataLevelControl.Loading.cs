@@ -21,9 +21,10 @@ public sealed partial class DataLevelControl
         var isPlaced = ReadsLevelsByPlace(key, read, world);
         SetInstallKeys(dataName, hasProgress: stored != "");
         levelSave = StoredProgress(dataName);
-        var isCut = !isRebuilt && IsCutShort(key, levelSave, world);
+        var lost = new LostLevels(dataWorldMaps, index, levelSave);
+        var isCut = !isRebuilt && read is not null && lost.IsCutShort(key);
         if (isRebuilt || isCut)
-            new LostLevels(dataWorldMaps, index, levelSave).Rebuild(isReadable: read is not null);
+            lost.Rebuild(isReadable: read is not null);
         var isRepaired = new ProgressRepair(world, levelSave, key, DataWorldMapShow.KeysShown(dataName)).Run();
         for (var level = 0; level <= world.LastLevel; level++)
             levelSave.saveMap.TryAdd(level, new() { indexChil = level == 0 ? DataLevel.Open : DataLevel.Locked });
@@ -35,29 +36,6 @@ public sealed partial class DataLevelControl
     public static bool HoldsNoLevel(string stored, DataWorldMap world) =>
         stored != ""
         && (Json.TryRead<DataLevelSaveString>(stored)?.ToRecord(world.listBaseMaps.Length).saveMap.Count ?? 0) == 0;
-
-    /// <summary>
-    /// Whether a world's stored progress lacks levels between the highest that it holds open and its open level: levels
-    /// are stored together, so its lists were cut short, and the levels it lost are rebuilt as those of a record that
-    /// holds none are. A level held open past the open level tells nothing, lest one spoilt open others.
-    /// </summary>
-    static bool IsCutShort(string key, DataLevelSave save, DataWorldMap world)
-    {
-        var open = Math.Min(save.levelUnlock, world.LastLevel);
-        var highestHeld = save
-            .saveMap.Where(entry => entry.Key >= 0 && entry.Key <= open && entry.Value.indexChil > DataLevel.Locked)
-            .Select(entry => entry.Key)
-            .DefaultIfEmpty(-1)
-            .Max();
-        var between = Enumerable.Range(highestHeld + 1, Math.Max(0, open - highestHeld - 1));
-        var isCut = between.Any(level => !save.saveMap.ContainsKey(level));
-        if (isCut)
-            Store.LogRepair(
-                key,
-                $"lacked levels between {highestHeld} and its open level {open}, which are rebuilt from how far the player got"
-            );
-        return isCut;
-    }
 
     static bool ReadsLevelsByPlace(string key, DataLevelSaveString? read, DataWorldMap world)
     {

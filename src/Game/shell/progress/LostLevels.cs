@@ -14,17 +14,17 @@ sealed class LostLevels(DataWorldMap[] worlds, int index, DataLevelSave save)
 
     static Store Store => App.Current.Store;
 
+    bool IsPassed => index < Store.GetInt(StoreKey.UnlockWorld);
+
     /// <param name="isReadable">The record could be read, so that its numbers stand and only its levels are lost.</param>
     public void Rebuild(bool isReadable)
     {
-        var isPassed = index < Store.GetInt(StoreKey.UnlockWorld);
+        var isPassed = IsPassed;
         var counted = DataWorldMapShow.KeysCounted(world.dataName);
         var shown = counted ?? 0;
         var shifts = Shifts().ToList();
-        var told = isPassed || isReadable ? [] : shifts.Where(shift => CouldHaveFinished(shift, counted)).ToList();
-        var open = isPassed
-            ? world.LastLevel
-            : Math.Clamp(isReadable ? save.levelUnlock : Reached(shown, told), 0, world.LastLevel);
+        var told = isPassed || isReadable ? [] : TellingShifts(shifts, counted);
+        var open = OpenLevel(isReadable, counted);
         var (lastLevel, keys) = isReadable ? (save.lastLevel, save.curKey) : (open, shown);
         var finished = shifts.Where(level => level < open).Union(told).ToHashSet();
         var shortOfKeys = ShortOfTheirKeys(open, finished, counted);
@@ -36,6 +36,52 @@ sealed class LostLevels(DataWorldMap[] worlds, int index, DataLevelSave save)
         save.lastLevel = lastLevel;
         save.curKey = Math.Max(save.curKey, keys);
     }
+
+    /// <summary>
+    /// Whether a readable record lacks levels between the highest that it holds open and the open level the rebuild
+    /// would give: levels are stored together, so its lists were cut short, and the levels it lost are rebuilt as those
+    /// of a record that holds none are. A level held open past the open level tells nothing, lest one spoilt open others.
+    /// </summary>
+    public bool IsCutShort(string key)
+    {
+        if (HoldsEveryLevel())
+            return false;
+        var open = OpenLevel(isReadable: true, DataWorldMapShow.KeysCounted(world.dataName));
+        var highestHeld = save
+            .saveMap.Where(entry => entry.Key >= 0 && entry.Key <= open && entry.Value.indexChil > DataLevel.Locked)
+            .Select(entry => entry.Key)
+            .DefaultIfEmpty(-1)
+            .Max();
+        var between = Enumerable.Range(highestHeld + 1, Math.Max(0, open - highestHeld - 1));
+        var isCut = between.Any(level => !save.saveMap.ContainsKey(level));
+        if (isCut)
+            Store.LogRepair(
+                key,
+                $"lacked levels between {highestHeld} and its open level {open}, which are rebuilt from how far the player got"
+            );
+        return isCut;
+    }
+
+    /// <summary>
+    /// The open level of the rebuild: the last of a world moved past; the record's own where it can be read, held to
+    /// what the keys found and the overall level tell, as a record that lost levels may have lost its open level too; and
+    /// where it cannot, the furthest that they tell.
+    /// </summary>
+    int OpenLevel(bool isReadable, int? counted)
+    {
+        if (IsPassed)
+            return world.LastLevel;
+        var shown = counted ?? 0;
+        var furthest = Reached(shown, TellingShifts(Shifts(), counted));
+        var fewest = Math.Min(Math.Max(save.curKey, shown), furthest);
+        var open = isReadable ? Math.Clamp(save.levelUnlock, fewest, furthest) : furthest;
+        return Math.Clamp(open, 0, world.LastLevel);
+    }
+
+    bool HoldsEveryLevel() => Enumerable.Range(0, world.LastLevel + 1).All(save.saveMap.ContainsKey);
+
+    List<int> TellingShifts(IEnumerable<int> shifts, int? counted) =>
+        [.. shifts.Where(shift => CouldHaveFinished(shift, counted))];
 
     /// <summary>
     /// A level below the open one is won up to its key, which the next level to offer is chosen to win: so the keys
