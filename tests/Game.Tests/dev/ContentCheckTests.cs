@@ -116,6 +116,8 @@ public class ContentCheckTests
     [Theory]
     [InlineData(ReminderTexts.File, "\"reminder_noon_2\"", "\"reminder_noon_9\"", "reminder_noon_9")]
     [InlineData(ProductCatalogue.File, "\"product_50_gems\"", "\"product_5_gems\"", "product_5_gems")]
+    [InlineData("text/offers.xml", "key=\"restaurant_pasta\"", "key=\"restaurant_pastaa\"", "restaurant_pasta")]
+    [InlineData("text/worldmap.xml", "key=\"world_name_2\"", "key=\"world_name_9\"", "world_name_2")]
     public void TheNamedTextCheckRefusesAKeyWithoutItsText(string file, string right, string wrong, string field) =>
         Assert.Contains(field, FieldsRefused(nameof(NamedTextCheck), file, right, wrong));
 
