@@ -25,6 +25,7 @@ public class ContentCheckTests
         new FigureCheck(),
         new MendCheck(),
         new NamedTextCheck(),
+        new TextCheck(),
     }.ToDictionary(check => check.GetType().Name);
 
     [Theory]
@@ -115,8 +116,28 @@ public class ContentCheckTests
     [Theory]
     [InlineData(ReminderTexts.File, "\"reminder_noon_2\"", "\"reminder_noon_9\"", "reminder_noon_9")]
     [InlineData(ProductCatalogue.File, "\"product_50_gems\"", "\"product_5_gems\"", "product_5_gems")]
+    [InlineData("text/offers.xml", "key=\"restaurant_pasta\"", "key=\"restaurant_pastaa\"", "restaurant_pasta")]
+    [InlineData("text/worldmap.xml", "key=\"world_name_2\"", "key=\"world_name_9\"", "world_name_2")]
     public void TheNamedTextCheckRefusesAKeyWithoutItsText(string file, string right, string wrong, string field) =>
         Assert.Contains(field, FieldsRefused(nameof(NamedTextCheck), file, right, wrong));
+
+    /// <summary>The slip is made in every cell of the row.</summary>
+    [Theory]
+    [InlineData("text/online.xml", "guild_unlock", "{0}", "{1}")]
+    [InlineData("text/online.xml", "guild_unlock", "niveau {0}.", "niveau {0}}.")]
+    [InlineData("text/online.xml", "guild_unlock", "<fr>", "<fr>{0}</fr><fr>")]
+    [InlineData("text/offers.xml", "offer_new_restaurant", "{0}", "{{0}")]
+    [InlineData(TextTable.MainFile, "play", "<fr>Jouer</fr>", "<fr>Jouer</fr><xx>Jeu</xx>")]
+    [InlineData(TextTable.MainFile, "play", "<fr>Jouer</fr>", "<fr>Jouer</fr><fr>Jeu</fr>")]
+    [InlineData(TextTable.MainFile, "play", "<fr>Jouer</fr>", "")]
+    public void TheTextCheckRefusesARowWithTheSlip(string file, string key, string right, string wrong)
+    {
+        using var broken = new ContentCopy(file, text => InRow(text, key, cells => cells.Replace(right, wrong)));
+
+        var problems = CheckCommand.ProblemsIn(broken.Content, new TextCheck());
+
+        Assert.Contains(problems, problem => problem.Field == key);
+    }
 
     [Theory]
     [InlineData(
@@ -264,6 +285,13 @@ public class ContentCheckTests
         using var broken = new ContentCopy(file, text => ContentCopy.ReplaceFirst(text, right, wrong));
         var problems = CheckCommand.ProblemsIn(broken.Content, [.. names.Select(name => checks[name])]);
         return problems.Select(problem => problem.Field).ToList();
+    }
+
+    static string InRow(string text, string key, Func<string, string> change)
+    {
+        var start = text.IndexOf($"<row key=\"{key}\">", StringComparison.Ordinal);
+        var end = text.IndexOf("</row>", start, StringComparison.Ordinal);
+        return string.Concat(text.AsSpan(0, start), change(text[start..end]), text.AsSpan(end));
     }
 
     /// <summary>The first world cut to its first restaurants, the last of them with these ranges.</summary>

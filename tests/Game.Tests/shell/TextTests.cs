@@ -12,7 +12,7 @@ public class TextTests
         <row key="spaced"><a/><b>again</b></row>
         <row key="marked"><a/><b>[nnm]b[nnd]un\ndeux</b></row>
         <row key="short"><a>one</a></row>
-        <row key="short Mobile"><a/><b>mobile</b></row>
+        <row key="phone Mobile"><a/><b>mobile</b></row>
         <row key="empty"><a>one</a><b/></row>
         </Language>
         """;
@@ -20,7 +20,8 @@ public class TextTests
     [Theory]
     [InlineData("spaced", "un deux ")]
     [InlineData("marked", "<b>un\ndeux ")]
-    [InlineData("short", "mobile ")]
+    [InlineData("short", "one ")]
+    [InlineData("phone", "mobile ")]
     [InlineData("empty", "")]
     [InlineData("no row", "no row ")]
     public void ALookupTidiesItsText(string key, string expected)
@@ -30,6 +31,73 @@ public class TextTests
         CustomLocalization.language = "French";
         Assert.Equal(expected, Languagemanager.Get(key));
         Assert.Equal(key == "no row", CustomLocalization.MissingKeys.Contains(key));
+    }
+
+    /// <summary>
+    /// A text whose holes do not fit the values is told once and shown as the English text filled, or, where that does
+    /// not fit either, as written.
+    /// </summary>
+    [Theory]
+    [InlineData("at level {0}.<", "at level {1}.<", "English", "Guilds open at level {1}.")]
+    [InlineData("au niveau {0}.<", "au niveau {0}}.<", "French", "Guilds open at level 36.")]
+    [InlineData("au niveau {0}.<", "au niveau {1}.<", "French", "Guilds open at level 36.")]
+    public void ATextWhoseHolesDoNotFitItsValuesIsShownWithoutAThrow(
+        string right,
+        string wrong,
+        string language,
+        string shown
+    )
+    {
+        using var broken = new ContentCopy("text/online.xml", text => text.Replace(right, wrong));
+        using var game = new TestGame(content: broken.Content).Progress(6).Start();
+        CustomLocalization.language = language;
+
+        var pages = new[] { new AboutGuild(), new AboutGuild() };
+
+        Assert.All(
+            pages,
+            page => Assert.Contains(page.Descendants().OfType<Label>(), label => label.Text == shown + " ")
+        );
+        Assert.Single(game.Log.Faults, fault => fault.Contains("guild_unlock"));
+    }
+
+    /// <summary>Cells are read by their language's name: one missing reads as the English, and is told.</summary>
+    [Theory]
+    [InlineData("<en>Play</en><vi>Chơi</vi><ja>プレイ</ja><ko>플레이</ko><zh>开始</zh>", "French", "Play ", 1)]
+    [InlineData(
+        "<en>Play</en><vi>Chơi</vi><ja>プレイ</ja><ko>플레이</ko><zh>开始</zh>",
+        "ChineseSimplified",
+        "开始 ",
+        1
+    )]
+    [InlineData(
+        "<en>Play</en><fr>Jouer</fr><vi>Chơi</vi><ja>プレイ</ja><ko>플레이</ko><zh>开始</zh>",
+        "Vietnamese",
+        "Chơi ",
+        0
+    )]
+    [InlineData(
+        "<en>Play</en><fr>Jouer</fr><vi>Chơi</vi><ja>プレイ</ja><ko>플레이</ko><zh>开始</zh>",
+        "French",
+        "Jouer ",
+        0
+    )]
+    [InlineData(
+        "<en>Play</en><vi>Chơi</vi><fr>Jouer</fr><fr>Jeu</fr><ja>プレイ</ja><ko>플레이</ko><zh>开始</zh><xx>?</xx>",
+        "French",
+        "Jouer ",
+        2
+    )]
+    public void ACellIsReadByItsLanguage(string cells, string language, string text, int faults)
+    {
+        const string Row = "<en>Play</en><vi>Chơi</vi><fr>Jouer</fr><ja>プレイ</ja><ko>플레이</ko><zh>开始</zh>";
+        using var broken = new ContentCopy(TextTable.MainFile, table => ContentCopy.ReplaceFirst(table, Row, cells));
+        using var game = new TestGame(content: broken.Content).Start();
+
+        CustomLocalization.language = language;
+
+        Assert.Equal(text, Languagemanager.Get("play"));
+        Assert.Equal(faults, game.Log.Faults.Count(fault => fault.Contains("play")));
     }
 
     [Theory]

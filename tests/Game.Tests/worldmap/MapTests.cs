@@ -592,6 +592,24 @@ public class MapTests
     [InlineData(30, 3)]
     public void AWorldsMedalsComeByThirds(int won, int medals) =>
         Assert.Equal(medals, ItemShowWorldMap.MedalsFor(won, 10));
+
+    /// <summary>A world whose name has no text is called by its name in the worlds' file, and the lack is told.</summary>
+    [Theory]
+    [InlineData("world_name_2", 0)]
+    [InlineData("world_name_9", 1)]
+    public void AWorldsPostcardNamesIt(string key, int faults)
+    {
+        using var texts = new ContentCopy(
+            "text/worldmap.xml",
+            text => ContentCopy.ReplaceFirst(text, "key=\"world_name_2\"", $"key=\"{key}\"")
+        );
+        using var game = new TestGame(content: texts.Content).Start();
+
+        var card = new ItemShowWorldMap(2);
+
+        Assert.Contains(card.Descendants().OfType<Label>(), label => label.Text.Trim() == "Mexico");
+        Assert.Equal(faults, game.Log.Faults.Count(fault => fault.Contains("world_name_2")));
+    }
 }
 
 public class MapGarbageTests

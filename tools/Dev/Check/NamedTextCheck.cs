@@ -1,6 +1,6 @@
 namespace Brindlow.Dev;
 
-/// <summary>Every notification and every product's name that content names by key has a text.</summary>
+/// <summary>Every notification and every product's name that content names by key has a text, and so has each world and kitchen.</summary>
 public sealed class NamedTextCheck : IContentCheck
 {
     public IEnumerable<ContentProblem> Run(Content content)
@@ -11,6 +11,7 @@ public sealed class NamedTextCheck : IContentCheck
         [
             .. Missing(content, ReminderTexts.File, reminders.AllKeys),
             .. Missing(content, ProductCatalogue.File, products.Select(product => product.Title)),
+            .. Missing(content, Worlds.File, NamedTexts.KeysIn(content)),
         ];
     }
 

@@ -3,10 +3,14 @@ using System.Xml;
 
 namespace Brindlow.Dev;
 
-/// <summary>Every key stands once, in all six languages with the same placeholders, and the code asks for no other.</summary>
+/// <summary>
+/// Every key stands once, in all six languages with the same placeholders, each cell named for its language; the code
+/// asks for no other key, and fills no text with fewer values than its holes want.
+/// </summary>
 public sealed partial class TextCheck : IContentCheck
 {
-    public IEnumerable<ContentProblem> Run(Content content) => [.. RowProblems(content), .. UnknownKeys(content)];
+    public IEnumerable<ContentProblem> Run(Content content) =>
+        [.. RowProblems(content), .. UnknownKeys(content), .. UnfilledKeys(content)];
 
     /// <summary>The keys that a source file names outright, the server's refusals among them. The gallery finds those that are worked out.</summary>
     public static IEnumerable<string> KeysIn(string source) =>
@@ -19,7 +23,9 @@ public sealed partial class TextCheck : IContentCheck
             yield return $"it has {cells.Length} cells";
         foreach (var (language, cell) in Languagemanager.Languages.Zip(cells))
         {
-            if (string.IsNullOrWhiteSpace(cell))
+            if (cell is null)
+                yield return $"it has no {language} cell";
+            else if (string.IsNullOrWhiteSpace(cell))
                 yield return $"the {language} cell is empty";
             else if (!PlaceholdersOf(cell).SequenceEqual(PlaceholdersOf(cells[0])))
                 yield return $"the {language} cell's placeholders differ from the English";
@@ -28,9 +34,16 @@ public sealed partial class TextCheck : IContentCheck
         }
     }
 
+    /// <summary>What is wrong with a text that the code fills with that many values.</summary>
+    static IEnumerable<string> HoleFaultsOf(string?[] cells, int values) =>
+        from cell in Languagemanager.Languages.Zip(cells)
+        where cell.Second is not null && !TextFormat.Fits(cell.Second, values)
+        select $"the {cell.First} cell has a hole past the {values} values the code gives, or a brace astray";
+
     static IEnumerable<ContentProblem> RowProblems(Content content)
     {
         var homes = new Dictionary<string, string>();
+        var columns = TextTable.Of(content).Columns;
         foreach (var file in TextTable.FilesOf(content))
         {
             var rows = TextTable.RowsIn(content.ReadText(file)).OfType<XmlElement>().ToList();
@@ -43,11 +56,28 @@ public sealed partial class TextCheck : IContentCheck
                     yield return new(file, row.InnerText, "the row has no key");
                 else if (!homes.TryAdd(key, file))
                     yield return new(file, key, $"the key stands in {homes[key]} already");
-                foreach (var fault in FaultsOf(TextTable.CellsOf(row)))
+                foreach (var fault in FaultsOf(row, columns))
                     yield return new(file, key, fault);
             }
         }
     }
+
+    static IEnumerable<string> FaultsOf(XmlElement row, string[] columns)
+    {
+        var cells = TextTable.CellsOf(row, columns);
+        var values = TextFormat.ValuesOf.GetValueOrDefault(row.GetAttribute("key"));
+        return
+        [
+            .. FaultsOf(cells),
+            .. TextTable.StrayCellsOf(row, columns).Select(stray => $"it has {stray}"),
+            .. values > 0 ? HoleFaultsOf(cells, values) : [],
+        ];
+    }
+
+    static IEnumerable<ContentProblem> UnfilledKeys(Content content) =>
+        from key in TextFormat.ValuesOf.Keys
+        where !TextTable.Of(content).Rows.ContainsKey(key)
+        select new ContentProblem("text", key, "the code fills this text, and no row has it");
 
     static IEnumerable<ContentProblem> UnknownKeys(Content content)
     {
@@ -66,7 +96,7 @@ public sealed partial class TextCheck : IContentCheck
 
     [GeneratedRegex(
         """
-            (?: Languagemanager\.(?:Get|Upper) | CustomLocalization\.(?:Get|Format) | Label\.Key
+            (?: Languagemanager\.(?:Get|Upper) | CustomLocalization\.Get | TextFormat\.Fill | Label\.Key
               | Button\.(?:Green|Red|Blue) | new\ Dialog | new\ LocalizeText | new\ UICustomLocalize
               | Notice\.ShowKey | new\ Refusal )
             \(\s* (?:title:\s*)? "(?<key>(?:[^"\\]|\\.)+)" \s*[,)]

@@ -31,8 +31,8 @@ public sealed class ChatBoxUI : ChatRow
         (App.Clock.UtcNow - Store.ParseDate(message.date)) switch
         {
             null => "",
-            { Days: > 0 } age => string.Format(Languagemanager.Get("days_ago"), age.Days),
-            { } age => string.Format(Languagemanager.Get("hours_ago"), Math.Max(age.Hours, 0)),
+            { Days: > 0 } age => TextFormat.Fill("days_ago", age.Days),
+            { } age => TextFormat.Fill("hours_ago", Math.Max(age.Hours, 0)),
         };
 }
 
@@ -47,7 +47,7 @@ public sealed class JoinAndOutGuildNoti : Node
             MessageKind.Left => ("chat_left", Palette.SoftInk),
             _ => ("chat_kicked", Palette.Red),
         };
-        var text = string.Format(Languagemanager.Get(key), ListRow.NameOf(message.sender));
+        var text = TextFormat.Fill(key, ListRow.NameOf(message.sender));
         Size = new(RowList.RowWidth, 42);
         Add(new Picture("ui/kit/tag", 500, 34) { Alpha = 0.6f });
         Add(new Label(text, 470, new TextStyle(20, colour) { IsRich = false }));

@@ -5,7 +5,7 @@ public sealed class AboutGuild : GuildPage
 {
     public AboutGuild()
     {
-        var unlock = string.Format(Languagemanager.Get("guild_unlock"), GuildUIControl.LastLockedLevel + 2);
+        var unlock = TextFormat.Fill("guild_unlock", GuildUIControl.LastLockedLevel + 2);
         Add(new Picture("ui/kit/inset", RowList.Width, Height));
         Add(
             new Column(gap: 26)

@@ -45,8 +45,8 @@ public abstract class InboxRow : ReplyTarget
     protected virtual bool StaysWhenRefused => false;
 
     protected static string TitleOf(FriendHelpInfo[] friends, string oneKey, string manyKey) =>
-        string.Format(
-            Languagemanager.Get(friends.Length == 1 ? oneKey : manyKey),
+        TextFormat.Fill(
+            friends.Length == 1 ? oneKey : manyKey,
             $"<color=blue>{TextBlock.Literal(friends[0].friend_name)}</color>"
         );
 

@@ -83,10 +83,17 @@ public static partial class CustomLocalization
         var text = state.Find(key) ?? state.Find(key + MobileSuffix);
         if (text is null && key != "")
             state.missingKeys.Add(key);
-        var words = (text ?? key).Split([' ', '\t', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
-        if (words.Length == 0 && key != "")
+        var tidy = Tidy(text ?? key);
+        if (tidy == "" && key != "")
             state.emptyKeys.Add(key);
-        return state.Keep(key, words.Length == 0 ? "" : (string.Join(' ', words) + " ").Replace("\\n", "\n"));
+        return state.Keep(key, tidy);
+    }
+
+    /// <summary>The text with each word followed by one blank, and "\n" as a line's end; nothing if it has no words.</summary>
+    public static string Tidy(string text)
+    {
+        var words = text.Split([' ', '\t', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
+        return words.Length == 0 ? "" : (string.Join(' ', words) + " ").Replace("\\n", "\n");
     }
 
     public static string Localize(string key) => Get(key);
@@ -99,8 +106,6 @@ public static partial class CustomLocalization
             ? text
             : key;
     }
-
-    public static string Format(string key, params object[] parameters) => string.Format(Get(key), parameters);
 
     public static bool Exists(string key) => Loaded.Has(key) || State.Has(key + MobileSuffix);
 

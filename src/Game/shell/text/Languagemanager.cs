@@ -32,7 +32,13 @@ public sealed class Languagemanager : Node
     public static Languagemanager instance => App.Current.Get<Languagemanager>();
 
     /// <summary>The text of a key in the current language. It ends with one blank.</summary>
-    public static string Get(string key) => CustomLocalization.Get(key).Replace("[nnm]", "<").Replace("[nnd]", ">");
+    public static string Get(string key) => WithBrackets(CustomLocalization.Get(key));
+
+    /// <summary>The key's English text, tidied as <see cref="Get"/> tidies it.</summary>
+    public static string InEnglish(string key) =>
+        WithBrackets(CustomLocalization.Tidy(CustomLocalization.InEnglish(key)));
+
+    static string WithBrackets(string text) => text.Replace("[nnm]", "<").Replace("[nnd]", ">");
 
     public static string Upper(string key) => Get(key).ToUpperInvariant();
 

@@ -11,9 +11,12 @@ public sealed class TextTable
     public const string MainFile = "text/Language.xml";
 
     public string[] Languages { get; private set; } = [];
+
+    /// <summary>The name that each language's cells go by, from the header row: "en" for English.</summary>
+    public string[] Columns { get; private set; } = [];
     public Dictionary<string, string?[]> Rows { get; } = [];
 
-    /// <summary>A message for each row that was left out.</summary>
+    /// <summary>A message for each row or cell that was left out, and for each cell that the English one stands in for.</summary>
     public List<string> Rejected { get; } = [];
 
     /// <summary>The files of content/text, the one with the header row first.</summary>
@@ -54,24 +57,69 @@ public sealed class TextTable
         }
     }
 
-    /// <summary>A row's cells as written. A comment keeps its column and has no text.</summary>
-    public static string?[] CellsOf(XmlNode row) =>
-        [.. row.ChildNodes.Cast<XmlNode>().Select(cell => cell is XmlComment ? null : cell.InnerXml)];
+    /// <summary>A row's cells in the columns' order, each found by its name; null where the row has none of that name.</summary>
+    public static string?[] CellsOf(XmlElement row, string[] columns)
+    {
+        var cells = new string?[columns.Length];
+        foreach (var cell in row.ChildNodes.OfType<XmlElement>())
+            if (Array.IndexOf(columns, cell.Name) is >= 0 and var column)
+                cells[column] ??= cell.InnerXml;
+        return cells;
+    }
+
+    /// <summary>The cells that reading by name leaves out: one of no column's name, or one whose name came before.</summary>
+    public static IEnumerable<string> StrayCellsOf(XmlElement row, string[] columns)
+    {
+        var seen = new HashSet<string>();
+        foreach (var name in row.ChildNodes.OfType<XmlElement>().Select(cell => cell.Name))
+        {
+            if (!columns.Contains(name))
+                yield return $"a cell {name}, of no language";
+            else if (!seen.Add(name))
+                yield return $"a second {name} cell";
+        }
+    }
 
     static TextTable FromRows(IEnumerable<XmlNode> nodes)
     {
         var rows = nodes.OfType<XmlElement>().ToList();
-        var table = new TextTable { Languages = rows.Count > 0 ? GetListLanguage(rows[0]) : [] };
+        var header = rows.FirstOrDefault();
+        var columns = header?.ChildNodes.OfType<XmlElement>().Select(cell => cell.Name).ToArray() ?? [];
+        var table = new TextTable
+        {
+            Columns = columns,
+            Languages = header is null ? [] : [.. CellsOf(header, columns).Select(name => name ?? "")],
+        };
         rows.ForEach(table.AddDictionary);
         return table;
     }
 
-    static string[] GetListLanguage(XmlNode row) => [.. CellsOf(row).Select(name => name ?? "")];
-
     void AddDictionary(XmlElement row)
     {
-        if (!row.HasAttribute("key") || !Rows.TryAdd(row.GetAttribute("key"), CellsOf(row)))
+        var key = row.GetAttribute("key");
+        if (!row.HasAttribute("key") || !Rows.TryAdd(key, CellsOf(row, Columns)))
+        {
             Rejected.Add("Node: " + row.OuterXml);
+            return;
+        }
+        foreach (var stray in StrayCellsOf(row, Columns))
+            Rejected.Add($"The text {key} has {stray}, which is left out.");
+        StandInEnglish(key, Rows[key]);
+    }
+
+    /// <summary>A cell that is missing reads as the English one, which every player can read.</summary>
+    void StandInEnglish(string key, string?[] cells)
+    {
+        var english = Array.IndexOf(Languages, CustomLocalization.English);
+        foreach (var column in Enumerable.Range(0, cells.Length).Where(column => cells[column] is null))
+        {
+            cells[column] = cells.ElementAtOrDefault(english);
+            Rejected.Add(
+                column == english
+                    ? $"The text {key} has no English cell."
+                    : $"The text {key} has no {Languages[column]} cell; the English one stands in."
+            );
+        }
     }
 
     void AddCSV(string[] values)

@@ -26,7 +26,7 @@ public sealed class ItemShowWorldMap : Button
         var isHere = index == DataUserControl.instance.indexWorld;
         var card = new Card(isHere ? "ui/kit/card-selected" : "ui/kit/card", 18, 18)
         {
-            Label.Key($"world_name_{index}", 280, Palette.Heading),
+            new Label(NameOf(index), 280, Palette.Heading),
             imgMap,
             new Row(gap: 8).With(Enumerable.Range(0, 3).Select(rank => Medal(rank, isLit: rank < lit))),
             new Row(gap: 4) { new Picture(Icons.Key, 48), slider },
@@ -69,6 +69,9 @@ public sealed class ItemShowWorldMap : Button
         }
         LoadingControl.instance.Loading(SceneName.Map(index));
     }
+
+    static string NameOf(int world) =>
+        NamedTexts.Of(NamedTexts.WorldKey(world), Worlds[world].nameDataPlayfab, Languagemanager.Get);
 
     static int LevelsOf(int world) => Worlds[world].listBaseMaps.Length;
 

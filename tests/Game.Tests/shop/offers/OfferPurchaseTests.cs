@@ -15,6 +15,23 @@ public class OfferPurchaseTests
         Assert.Contains(reported, name => name.EndsWith(" Welcome Pack0") && !name.StartsWith(' '));
     }
 
+    /// <summary>A restaurant whose name has no text is called by its kitchen's name, in the title and the reports.</summary>
+    [Theory]
+    [InlineData("key=\"restaurant_pasta\"", "Pasta Place Welcome Pack", 0)]
+    [InlineData("key=\"restaurant_pastaa\"", "pasta Welcome Pack", 1)]
+    public void TheNewRestaurantPackNamesItsRestaurant(string row, string title, int faults)
+    {
+        using var texts = new ContentCopy("text/offers.xml", text => text.Replace("key=\"restaurant_pasta\"", row));
+        using var game = ShopPlaying.Shopper(45, gems: 0, texts.Content);
+        BringAbout(game, "restaurant");
+
+        game.EnterQuietMap().Tap($"open {nameof(PackNewResUIControl)}");
+
+        Assert.True(game.ShowsText(title));
+        Assert.Contains(title + "0", game.StandIns.Analytics.Named("offer_pack").Select(each => each["pack_name"]));
+        Assert.Equal(faults, game.Log.Faults.Count(fault => fault.Contains("restaurant_pasta")));
+    }
+
     [Theory]
     [InlineData("packcheesy", nameof(CheesyPackControl), "packcheesy", 780, 0)]
     [InlineData("packlimitgem", nameof(LimitedGamePackControl), "packlimitgem", 1170, 0)]

@@ -6,5 +6,6 @@ namespace Brindlow.Game;
 public sealed record OfferLook(string Name, Hue Ribbon, uint Backdrop, string Pitch)
 {
     public string Hero => $"packs/{Name}/hero";
-    public string Title => Languagemanager.Get($"offer_{Name.Replace('-', '_')}");
+    public string TitleKey => $"offer_{Name.Replace('-', '_')}";
+    public string Title => Languagemanager.Get(TitleKey);
 }

@@ -42,7 +42,7 @@ public sealed class PackNewResUIControl : OfferPopup, ISellsProducts
             ]
             : [OfferItem.Gems(650), .. OfferItem.Each(3, [.. Pack.listItem, Candy]), OfferItem.UnlimitedHearts(60)];
 
-    string Title => string.Format(Look.Title, NameIn(Languagemanager.Get)).Trim();
+    string Title => TextFormat.Fill(Look.TitleKey, NameIn(Languagemanager.Get)).Trim();
 
     /// <summary>The restaurant's name in a language: the player's on the screen, English in the reports.</summary>
     static string NameIn(Func<string, string> text)
@@ -50,7 +50,9 @@ public sealed class PackNewResUIControl : OfferPopup, ISellsProducts
         var restaurant = Packs
             .dataWorldMaps.ElementAtOrDefault(Pack.indexWorld)
             ?.baseUpgrade.ElementAtOrDefault(Pack.indexRes);
-        return restaurant is null ? "" : text($"restaurant_{restaurant.name}").Trim();
+        return restaurant is null
+            ? ""
+            : NamedTexts.Of(NamedTexts.RestaurantKey(restaurant.name), restaurant.name, text).Trim();
     }
 
     public override void Open(bool isAuto)
