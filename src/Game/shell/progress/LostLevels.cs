@@ -73,10 +73,14 @@ sealed class LostLevels(DataWorldMap[] worlds, int index, DataLevelSave save)
             return world.LastLevel;
         var shown = counted ?? 0;
         var furthest = Reached(shown, TellingShifts(Shifts(), counted));
-        var fewest = Math.Min(Math.Max(save.curKey, shown), furthest);
+        // Raised only where the keys and the overall level agree, lest either alone, spoilt, open levels never won.
+        var fewest = Math.Min(Math.Max(save.curKey, shown), OverallOpenLevel);
         var open = isReadable ? Math.Clamp(save.levelUnlock, fewest, furthest) : furthest;
         return Math.Clamp(open, 0, world.LastLevel);
     }
+
+    /// <summary>The open level that the overall level gives, past the levels of the worlds before.</summary>
+    int OverallOpenLevel => Store.GetInt(StoreKey.MaxLevel) - worlds.Take(index).Sum(each => each.listBaseMaps.Length);
 
     bool HoldsEveryLevel() => Enumerable.Range(0, world.LastLevel + 1).All(save.saveMap.ContainsKey);
 
@@ -127,9 +131,8 @@ sealed class LostLevels(DataWorldMap[] worlds, int index, DataLevelSave save)
     /// </summary>
     int Reached(int keysShown, IEnumerable<int> finished)
     {
-        var earlier = worlds.Take(index).Sum(each => each.listBaseMaps.Length);
         var afterTheFinished = finished.Select(world.OpenAfterFinishing);
-        return afterTheFinished.Append(Store.GetInt(StoreKey.MaxLevel) - earlier).Append(keysShown).Max();
+        return afterTheFinished.Append(OverallOpenLevel).Append(keysShown).Max();
     }
 
     /// <summary>
