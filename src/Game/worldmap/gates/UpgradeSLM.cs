@@ -29,8 +29,11 @@ public sealed class UpgradeSLM : CountKeySLM
     /// <summary>The restaurant's number, from 1.</summary>
     public int indexUpgrade => Range.indexScenes;
 
-    public static string BuildingOf(int restaurant) =>
-        $"maps/buildings/{Progress.CurrentWorld.baseUpgrade[restaurant - 1].name}";
+    /// <summary>The restaurant's building, or none where the art lacks it.</summary>
+    public static string? BuildingOf(int restaurant) =>
+        MapArt
+            .Building(DataUserControl.instance.indexWorld, Progress.CurrentWorld.baseUpgrade[restaurant - 1].name)
+            .Shown(App.Current.Content);
 
     public override void Init()
     {
