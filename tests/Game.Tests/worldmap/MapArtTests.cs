@@ -52,21 +52,28 @@ public class MapArtTests
 
     /// <summary>
     /// A restaurant whose kitchen is lacking stands in with an empty one, so that those after it keep the places their
-    /// upgrades and levels are stored by; it has no building.
+    /// upgrades and levels are stored by. It has no building, and stays closed even once its keys are found.
     /// </summary>
-    [Fact]
-    public void ARestaurantOfNoKitchenKeepsItsPlaceWithoutABuilding()
+    [Theory]
+    [InlineData(41)]
+    [InlineData(48)]
+    public void ARestaurantOfNoKitchenKeepsItsPlaceAndStaysClosed(int level)
     {
         using var broken = new ContentCopy(
             Worlds.File,
-            text => ContentCopy.ReplaceFirst(text, "\"kitchen\": \"grill\"", "\"kitchen\": \"grilll\"")
+            text => ContentCopy.ReplaceFirst(text, "\"kitchen\": \"pasta\"", "\"kitchen\": \"pastaa\"")
         );
-        using var game = new TestGame(content: broken.Content).Progress(6).Settled().EnterMap();
+        using var game = new TestGame(content: broken.Content).Progress(level).Settled().FindAllKeys().EnterMap();
+
+        game.CloseEverything().Tap("Restaurant 3").Wait(0.5);
 
         Assert.Equal(
-            ["maps/buildings/donuts", null, "maps/buildings/pasta", "maps/buildings/curry"],
+            ["maps/buildings/donuts", "maps/buildings/grill", null, "maps/buildings/curry"],
             Enumerable.Range(1, 4).Select(UpgradeSLM.BuildingOf)
         );
+        Assert.True(game.Shows<RestaurantSLM>());
+        Assert.Equal(SceneName.Map(0), game.SceneName);
+        Assert.False(game.Shows<RewardedOpenSLM>());
     }
 
     /// <summary>A sheet that is gone takes every piece of its world's map with it, each refused at the world.</summary>

@@ -45,18 +45,21 @@ public sealed class UpgradeSLM : CountKeySLM
         open.Visible = CheckReady();
         if (CheckReady())
             animPhao.Play();
-        upgrade.Visible = IsOpen && !isBuilding && !isFull;
-        max.Visible = IsOpen && !isBuilding && isFull;
+        upgrade.Visible = IsOpen && !isBuilding && !isFull && !IsStandIn;
+        max.Visible = IsOpen && !isBuilding && isFull && !IsStandIn;
         if (isBuilding)
             imgContruct.ArtName = sprContructions[ShareBuilt() < HalfBuiltFrom ? 0 : 1];
     }
 
-    public override bool CheckReady() => !IsOpen && HasKeys;
+    public override bool CheckReady() => !IsOpen && HasKeys && !IsStandIn;
+
+    /// <summary>A restaurant whose kitchen cannot be read stays closed, keys or not.</summary>
+    bool IsStandIn => Progress.CurrentWorld.baseUpgrade[indexUpgrade - 1].IsStandIn;
 
     public override void ClickThis()
     {
         LogClick($"res{indexUpgrade}");
-        if (!IsOpen && !HasKeys)
+        if (!IsOpen && !HasKeys || IsStandIn)
         {
             Map.PopupOf<RestaurantSLM>()
                 .Init(Save.curKey, Range.countTickit, Progress.KeyLevels(), BuildingOf(indexUpgrade));
