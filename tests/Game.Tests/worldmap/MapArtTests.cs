@@ -52,7 +52,7 @@ public class MapArtTests
 
     /// <summary>
     /// A restaurant whose kitchen is lacking stands in with an empty one, so that those after it keep the places their
-    /// upgrades and levels are stored by. It has no building, and stays closed even once its keys are found.
+    /// upgrades and levels are stored by. It has no building, and stays shut to a tap even once its keys are found.
     /// </summary>
     [Theory]
     [InlineData(41)]
@@ -71,9 +71,8 @@ public class MapArtTests
             ["maps/buildings/donuts", "maps/buildings/grill", null, "maps/buildings/curry"],
             Enumerable.Range(1, 4).Select(UpgradeSLM.BuildingOf)
         );
-        Assert.True(game.Shows<RestaurantSLM>());
         Assert.Equal(SceneName.Map(0), game.SceneName);
-        Assert.False(game.Shows<RewardedOpenSLM>());
+        Assert.False(game.Shows<ScenePopup>());
     }
 
     /// <summary>A sheet that is gone takes every piece of its world's map with it, each refused at the world.</summary>

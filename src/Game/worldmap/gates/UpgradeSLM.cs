@@ -53,13 +53,15 @@ public sealed class UpgradeSLM : CountKeySLM
 
     public override bool CheckReady() => !IsOpen && HasKeys && !IsStandIn;
 
-    /// <summary>A restaurant whose kitchen cannot be read stays closed, keys or not.</summary>
+    /// <summary>A restaurant whose kitchen cannot be read stays shut, keys or not: it has nothing to show or play.</summary>
     bool IsStandIn => Progress.CurrentWorld.baseUpgrade[indexUpgrade - 1].IsStandIn;
 
     public override void ClickThis()
     {
         LogClick($"res{indexUpgrade}");
-        if (!IsOpen && !HasKeys || IsStandIn)
+        if (IsStandIn)
+            return;
+        if (!IsOpen && !HasKeys)
         {
             Map.PopupOf<RestaurantSLM>()
                 .Init(Save.curKey, Range.countTickit, Progress.KeyLevels(), BuildingOf(indexUpgrade));
