@@ -84,4 +84,18 @@ public class ShutRestaurantLevelTests
 
         Assert.Equal(points, SelectLevelControl.instance.tutorialControl.Visible);
     }
+
+    /// <summary>A quest marks the level to play in a row, which a shut restaurant's open level is not.</summary>
+    [Theory]
+    [InlineData("grill", 21)]
+    [InlineData("grilll", null)]
+    public void AQuestMarksNoLevelOfAShutRestaurant(string kitchen, int? marked)
+    {
+        using var content = LackingGrill(kitchen);
+        using var game = new TestGame(content: content.Content).Progress(22).WithMapEvent(MapEvent.Quest);
+
+        game.Settled().EnterMap().Wait(1);
+
+        Assert.Equal(marked, EventControl.instance.QuestLevel);
+    }
 }
