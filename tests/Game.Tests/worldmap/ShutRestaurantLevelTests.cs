@@ -98,4 +98,15 @@ public class ShutRestaurantLevelTests
 
         Assert.Equal(marked, EventControl.instance.QuestLevel);
     }
+
+    /// <summary>The gates and the cupcake house send the player to find keys, which a shut restaurant holds none of.</summary>
+    [Fact]
+    public void TheSearchesForKeysLeadToNoLevelOfAShutRestaurant()
+    {
+        using var broken = LackingGrill();
+        using var game = new TestGame(content: broken.Content).Progress(20).Settled().EnterMap();
+
+        Assert.Empty(Progress.KeyLevels());
+        Assert.Empty(CupcakeBakery.LevelsWithKeys());
+    }
 }
