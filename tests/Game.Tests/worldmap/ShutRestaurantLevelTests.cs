@@ -109,4 +109,18 @@ public class ShutRestaurantLevelTests
         Assert.Empty(Progress.KeyLevels());
         Assert.Empty(CupcakeBakery.LevelsWithKeys());
     }
+
+    /// <summary>The medal of an open range points at the levels still to win, which a shut restaurant has none of.</summary>
+    [Theory]
+    [InlineData("grill", true)]
+    [InlineData("grilll", false)]
+    public void TheGateOfAShutRestaurantsRangeShowsNoMedalToWin(string kitchen, bool shows)
+    {
+        using var content = LackingGrill(kitchen);
+        using var game = new TestGame(content: content.Content).Progress(22).Settled().EnterMap();
+
+        game.CloseEverything().Tap("Gate 4").Wait(0.5);
+
+        Assert.Equal(shows, game.Shows<GiftOpen>());
+    }
 }

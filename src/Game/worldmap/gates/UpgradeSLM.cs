@@ -51,10 +51,8 @@ public sealed class UpgradeSLM : CountKeySLM
             imgContruct.ArtName = sprContructions[ShareBuilt() < HalfBuiltFrom ? 0 : 1];
     }
 
-    public override bool CheckReady() => !IsOpen && HasKeys && !IsStandIn;
-
     /// <summary>A restaurant whose kitchen cannot be read stays shut, keys or not: it has nothing to show or play.</summary>
-    bool IsStandIn => Progress.CurrentWorld.baseUpgrade[indexUpgrade - 1].IsStandIn;
+    public override bool CheckReady() => !IsOpen && HasKeys && !IsStandIn;
 
     public override void ClickThis()
     {
