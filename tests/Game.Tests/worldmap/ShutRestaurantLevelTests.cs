@@ -22,10 +22,10 @@ public class ShutRestaurantLevelTests
     /// extra shift.
     /// </summary>
     [Theory]
-    [InlineData(20, "Level 20")]
-    [InlineData(48, "Level 20")]
-    [InlineData(48, "Level 19")]
-    public void ATapOnALevelOfAShutRestaurantSaysSoAndLeadsToOneThatPlays(int reached, string tapped)
+    [InlineData(20, "Level 20", "Level 1")]
+    [InlineData(48, "Level 20", "Level 48")]
+    [InlineData(48, "Level 19", "Level 48")]
+    public void ATapOnALevelOfAShutRestaurantSaysSoAndLeadsToOneThatPlays(int reached, string tapped, string found)
     {
         using var broken = LackingGrill();
         using var game = new TestGame(content: broken.Content).Progress(reached);
@@ -41,14 +41,10 @@ public class ShutRestaurantLevelTests
 
         Assert.True(game.ShowsText(Languagemanager.Get("level_shut")));
         Assert.False(game.CanTap("play"));
-        game.Tap("find")
-            .Wait(2)
-            .CloseEverything()
-            .Tap("play now")
-            .Wait(0.5)
-            .Tap("play")
-            .WaitUntil(game.Shows<GameManager>);
-        Assert.DoesNotContain(GameManager.instance.baseMap.level - 1, grillLevels);
+        game.Tap("find").Wait(3);
+        Assert.True(game.CanTap(found));
+        game.Tap("play now").Wait(0.5).Tap("play").WaitUntil(game.Shows<GameManager>);
+        Assert.Equal(found, $"Level {GameManager.instance.baseMap.level}");
         Assert.Equal((unlocked, keys), (Progress.levelSave.levelUnlock, Progress.levelSave.curKey));
     }
 

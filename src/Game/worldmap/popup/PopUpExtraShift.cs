@@ -27,12 +27,13 @@ public sealed class PopUpExtraShift : SearchPopup
             .OrderByDescending(extra => Math.Abs(level - extra))
             .LastOrDefault(ListLevelExtra.None);
 
+    /// <summary>Goes to the nearest extra level, or else to the level that the map's play shortcut offers.</summary>
     void FindAJob()
     {
         Sounds.Button.Play();
         var target = FindJob() is not ListLevelExtra.None and var job
             ? job
-            : DataLevelControl.instance.GetNextLevelMax();
+            : DataLevelControl.instance.GetNextLevelSLM();
         if (target != DataLevelControl.NoLevel)
             Map.MoveScroll(Map.itemSelectLevels[target].Home.X);
     }
