@@ -36,6 +36,8 @@ public class ShutRestaurantLevelTests
         game.Settled().EnterMap().CloseEverything();
         var unlocked = Progress.levelSave.levelUnlock;
         var keys = Progress.levelSave.curKey;
+        var button = game.Shown<ItemSelectLevel>().Single(each => each.Name == tapped);
+        Assert.Contains("maps/parts/stop-shut", button.Descendants().OfType<Picture>().Select(stop => stop.Art?.Name));
 
         game.Tap(tapped).Wait(0.5);
 
