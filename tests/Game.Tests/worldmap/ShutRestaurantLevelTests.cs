@@ -6,7 +6,7 @@ namespace Brindlow.Game.Tests;
 /// </summary>
 public class ShutRestaurantLevelTests
 {
-    /// <summary>The grill's range of the first world, whose levels are 16 to 40.</summary>
+    /// <summary>The first world's levels at the grill, by index: those numbered 16 to 40.</summary>
     static readonly int[] grillLevels = [.. Enumerable.Range(15, 25)];
 
     static DataLevelControl Progress => DataLevelControl.instance;
@@ -50,6 +50,7 @@ public class ShutRestaurantLevelTests
         Assert.Equal((unlocked, keys), (Progress.levelSave.levelUnlock, Progress.levelSave.curKey));
     }
 
+    /// <summary>The donut levels 9 to 15 and the grill's 16 to 21 are all finished: only the former are drawn.</summary>
     [Fact]
     public void AShutRestaurantsFinishedLevelsAreKeptButNeverDrawnAsAnExtraShift()
     {
