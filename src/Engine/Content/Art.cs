@@ -12,8 +12,21 @@ public sealed class Art(string name, Rect bounds, Margins? slice, XElement symbo
     /// <summary>The SVG symbol, within its sheet's document. Nobody may change it.</summary>
     public XElement Symbol => symbol;
 
-    public static Art Named(string name) =>
-        App.Current.Content.Art.Find(name) ?? throw new ArgumentException($"There is no picture \"{name}\".");
+    public static Art Named(string name) => App.Current.Content.Art.Find(name) ?? throw Lacking(name);
+
+    /// <summary>
+    /// A picture to draw, or null where the art lacks it. That is a slip of the code, which fails a test; a player's
+    /// game logs it and draws nothing there, so that the screen still opens.
+    /// </summary>
+    public static Art? Shown(string name)
+    {
+        var art = App.Current.Content.Art.Find(name);
+        if (art is null)
+            App.Current.Report(Lacking(name));
+        return art;
+    }
+
+    static ArgumentException Lacking(string name) => new($"There is no picture \"{name}\".");
 
     public static bool Exists(string name) => App.Current.Content.Art.Find(name) is not null;
 

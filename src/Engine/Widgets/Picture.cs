@@ -38,7 +38,7 @@ public class Picture : Node
         {
             if (value == Art?.Name)
                 return;
-            Art = value is null ? null : Art.Named(value);
+            Art = value is null ? null : Art.Shown(value);
             if (sizing == Sizing.Native)
                 Size = Art?.Bounds.Size ?? Vector2.Zero;
         }

@@ -61,17 +61,7 @@ public static class CupcakeBakery
     }
 
     /// <summary>The levels of the current range that are not begun, or still hold a key.</summary>
-    public static List<int> LevelsWithKeys()
-    {
-        var progress = DataLevelControl.instance;
-        var range = progress.CurrentRange;
-        return
-        [
-            .. Enumerable
-                .Range(range.minLevel, range.maxLevel - range.minLevel + 1)
-                .Where(level => !progress.levelSave.saveMap[level].HasWon(0) || progress.HoldsKey(level)),
-        ];
-    }
+    public static List<int> LevelsWithKeys() => DataLevelControl.instance.KeyLevels();
 
     public static void Report(Feature_CUPCAKE_HOUSE.ACTION_NAME action) =>
         new Feature_CUPCAKE_HOUSE { level = Level + 1, action_name = action }.Log();

@@ -3,8 +3,13 @@ namespace Brindlow.Game;
 // A kitchen reads its tables by upgrade level, so a file that lacks a level's values is put right as it is read.
 public sealed partial class Restaurant
 {
+    /// <summary>A kitchen that cannot be read stands in empty, so that the restaurants after it keep their places.</summary>
     public static Restaurant Load(Content content, string name) =>
-        content.ReadMended<Restaurant>($"kitchens/{name}.json", Mended, () => new Restaurant { name = name });
+        content.ReadMended<Restaurant>(
+            $"kitchens/{name}.json",
+            Mended,
+            () => new Restaurant { name = name, IsStandIn = true }
+        );
 
     static readonly Type[] servedAtTheFirstSlot =
     [

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Brindlow.Game;
 
 /// <summary>A file of content/kitchens: what can be upgraded, what can be ordered, and the holders that make it.</summary>
@@ -5,6 +7,10 @@ public sealed partial class Restaurant : ListBaseUpgrade
 {
     /// <summary>Names the file, the folder of its art, its tune and its building on the map.</summary>
     public string name = "";
+
+    /// <summary>An empty kitchen in place of one that cannot be read; it cannot be played or upgraded.</summary>
+    [JsonIgnore]
+    public bool IsStandIn { get; private init; }
 
     /// <summary>The dish table, which orders index: ingredient ids joined by "_".</summary>
     public string[] dishes = [];

@@ -44,7 +44,7 @@ public sealed partial class DataLevelControl
         for (var level = CurrentRange.minLevel; level <= CurrentRange.maxLevel; level++)
             if (HoldsKey(level))
                 return level;
-        var isUntouched = newest <= CurrentRange.maxLevel && !levelSave.saveMap[newest].HasWon(0);
+        var isUntouched = newest <= CurrentRange.maxLevel && !levelSave.saveMap[newest].HasWon(0) && IsPlayable(newest);
         return isUntouched ? newest : NoLevel;
     }
 
@@ -54,15 +54,20 @@ public sealed partial class DataLevelControl
         if (GetNextLevelMax() is not NoLevel and var current)
             return current;
         foreach (var (level, progress) in levelSave.saveMap)
-            if (progress.indexChil is >= DataLevel.Open and < DataLevel.Done)
+            if (progress.indexChil is >= DataLevel.Open and < DataLevel.Done && IsPlayable(level))
                 return level;
         var extras = listLevelExtra.levelExtra;
         var drawn = extras.Count > 0 ? extras[App.Random.Next(extras.Count)] : ListLevelExtra.None;
         return drawn == ListLevelExtra.None ? NoLevel : drawn;
     }
 
+    /// <summary>A level of a shut restaurant keeps what was won there, and is offered to no one.</summary>
+    public bool IsPlayable(int level) => CurrentWorld.IsPlayable(level);
+
+    /// <summary>Whether a level has a key still to give, which a shut restaurant's does not while it is shut.</summary>
     public bool HoldsKey(int level) =>
-        CurrentWorld
+        IsPlayable(level)
+        && CurrentWorld
             .listBaseMaps[level]
             .baseMap.Where((sub, index) => sub.isKey && !levelSave.saveMap[level].HasWon(index))
             .Any();

@@ -124,7 +124,7 @@ public sealed partial class DataLevelControl
         if (hadMisplaced)
             Store.LogRepair(
                 key,
-                "held an extra level that is no finished level of its restaurant, which is drawn again"
+                "held an extra level that is no finished level of its restaurant that plays, which is drawn again"
             );
         else if (App.Store.GetString(key) != "")
             Store.LogRepair(key, $"held {stored.Count} extra levels for {slots} restaurants, which are made {slots}");

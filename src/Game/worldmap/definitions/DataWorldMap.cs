@@ -25,6 +25,9 @@ public sealed class DataWorldMap
     /// <summary>The number, from 1, of the restaurant in which a level is played.</summary>
     public int RestaurantOf(int level) => RangeOf(level)?.indexScenes ?? 1;
 
+    /// <summary>Whether a level can be played: a restaurant whose kitchen cannot be read is shut, with all its levels.</summary>
+    public bool IsPlayable(int level) => baseUpgrade.ElementAtOrDefault(RestaurantOf(level) - 1)?.IsStandIn != true;
+
     /// <summary>The range that holds a level; none where the ranges leave it out.</summary>
     public LimitLevel? RangeOf(int level) => Array.Find(structMap.limitLevels, range => range.Contains(level));
 }

@@ -47,6 +47,9 @@ public abstract class CountKeySLM : Node
     protected bool IsOpen => index <= Save.indexLimit;
     protected bool HasKeys => Save.curKey >= Range.countTickit;
 
+    /// <summary>The range belongs to a restaurant whose kitchen cannot be read, and none of its levels plays.</summary>
+    protected bool IsStandIn => !Progress.IsPlayable(Range.minLevel);
+
     /// <summary>A restaurant stands before its first range, and a gift before each later one.</summary>
     public static bool IsRestaurant(int range) =>
         range == 0 || Ranges[range - 1].indexScenes != Ranges[range].indexScenes;

@@ -79,8 +79,11 @@ public sealed class GiftSLM : CountKeySLM
 
     static int ProgressOf(int level) => Save.saveMap[level].indexChil;
 
+    /// <summary>Points at the levels still to win for the next medal; a shut restaurant has none to win.</summary>
     void ShowMedal()
     {
+        if (IsStandIn)
+            return;
         var listonestar = Range.Levels.Where(level => ProgressOf(level) < TwoWon).ToList();
         var listtwostar = Range.Levels.Where(level => ProgressOf(level) == TwoWon).ToList();
         var (medal, missing) = listonestar.Count > 0 ? (0, listonestar) : (1, listtwostar);

@@ -3,7 +3,7 @@ namespace Brindlow.Game;
 /// <summary>Shows what a restaurant under construction will be, and the keys that it lacks.</summary>
 public sealed class RestaurantSLM : SearchPopup
 {
-    public void Init(int countCur, int countTar, IReadOnlyList<int> list, string picture)
+    public void Init(int countCur, int countTar, IReadOnlyList<int> list, string? picture)
     {
         Present(
             Languagemanager.Get("coming_soon_restaurant"),

@@ -27,7 +27,7 @@ public abstract class SearchPopup : ScenePopup
             new ProgressBar(360, Hue.Blue, 36) { Value = (float)count / target, Caption = { Text = caption } },
         };
 
-    protected static Node Hero(string art) =>
+    protected static Node Hero(string? art) =>
         new Node { new Picture("ui/kit/rays", 300).Spinning(), new Picture(art, 190).Bobbing() }.Sized(200, 196);
 
     protected static Label Line(string key) => Label.Key(key, 480, lines: 2);

@@ -29,8 +29,11 @@ public sealed class UpgradeSLM : CountKeySLM
     /// <summary>The restaurant's number, from 1.</summary>
     public int indexUpgrade => Range.indexScenes;
 
-    public static string BuildingOf(int restaurant) =>
-        $"maps/buildings/{Progress.CurrentWorld.baseUpgrade[restaurant - 1].name}";
+    /// <summary>The restaurant's building, or none where the art lacks it.</summary>
+    public static string? BuildingOf(int restaurant) =>
+        MapArt
+            .Building(DataUserControl.instance.indexWorld, Progress.CurrentWorld.baseUpgrade[restaurant - 1].name)
+            .Shown(App.Current.Content);
 
     public override void Init()
     {
@@ -42,17 +45,20 @@ public sealed class UpgradeSLM : CountKeySLM
         open.Visible = CheckReady();
         if (CheckReady())
             animPhao.Play();
-        upgrade.Visible = IsOpen && !isBuilding && !isFull;
-        max.Visible = IsOpen && !isBuilding && isFull;
+        upgrade.Visible = IsOpen && !isBuilding && !isFull && !IsStandIn;
+        max.Visible = IsOpen && !isBuilding && isFull && !IsStandIn;
         if (isBuilding)
             imgContruct.ArtName = sprContructions[ShareBuilt() < HalfBuiltFrom ? 0 : 1];
     }
 
-    public override bool CheckReady() => !IsOpen && HasKeys;
+    /// <summary>A restaurant whose kitchen cannot be read stays shut, keys or not: it has nothing to show or play.</summary>
+    public override bool CheckReady() => !IsOpen && HasKeys && !IsStandIn;
 
     public override void ClickThis()
     {
         LogClick($"res{indexUpgrade}");
+        if (IsStandIn)
+            return;
         if (!IsOpen && !HasKeys)
         {
             Map.PopupOf<RestaurantSLM>()

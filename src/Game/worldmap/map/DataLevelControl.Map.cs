@@ -10,7 +10,11 @@ public sealed partial class DataLevelControl
 
     /// <summary>The levels of the current range that still have a key to give.</summary>
     public List<int> KeyLevels() =>
-        [.. CurrentRange.Levels.Where(level => !levelSave.saveMap[level].HasWon(0) || HoldsKey(level))];
+        [
+            .. CurrentRange.Levels.Where(level =>
+                IsPlayable(level) && (!levelSave.saveMap[level].HasWon(0) || HoldsKey(level))
+            ),
+        ];
 
     /// <summary>The sub-level that is played next; a finished level repeats its last.</summary>
     public BaseMap NextSubLevel(int level) =>

@@ -42,9 +42,9 @@ public sealed class ExtraLevels(DataLevelControl progress, int world)
     }
 
     /// <summary>
-    /// Clears each slot that holds no finished level of its own ranges, so that it is drawn again: a level not finished
-    /// is no shift to play again, and one of another range is never drawn anew once played, so it would be played as
-    /// the shift again and again.
+    /// Clears each slot that holds no finished level of its own ranges that plays, so that it is drawn again: a level
+    /// not finished, or of a shut restaurant, is no shift to play again, and one of another range is never drawn anew
+    /// once played, so it would be played as the shift again and again.
     /// </summary>
     /// <returns>Whether any was cleared.</returns>
     public bool ClearMisplaced()
@@ -56,10 +56,14 @@ public sealed class ExtraLevels(DataLevelControl progress, int world)
     }
 
     bool Fits(int slot, int level) =>
-        level == ListLevelExtra.None || IsDone(level) && LiesIn(slot, level, world, progress.dataWorldMaps[world]);
+        level == ListLevelExtra.None
+        || IsReplayable(level) && LiesIn(slot, level, world, progress.dataWorldMaps[world]);
 
-    bool IsDone(int level) =>
-        progress.levelSave.saveMap.TryGetValue(level, out var state) && state.indexChil >= DataLevel.Done;
+    /// <summary>A finished level, unless its restaurant is shut.</summary>
+    bool IsReplayable(int level) =>
+        progress.levelSave.saveMap.TryGetValue(level, out var state)
+        && state.indexChil >= DataLevel.Done
+        && progress.dataWorldMaps[world].IsPlayable(level);
 
     void FillEmptySlots()
     {
@@ -81,7 +85,7 @@ public sealed class ExtraLevels(DataLevelControl progress, int world)
 
     void Draw(int slot, IEnumerable<int> levels, double needed)
     {
-        var done = levels.Where(IsDone).ToList();
+        var done = levels.Where(IsReplayable).ToList();
         if (done.Count > 0 && done.Count >= needed)
             slots[slot] = done[App.Current.Random.Next(done.Count)];
     }

@@ -105,7 +105,7 @@ public sealed partial class SelectLevelControl : SceneController
         Progress.SaveProgress();
     }
 
-    /// <summary>Tells a running quest which level counts towards its streak.</summary>
+    /// <summary>Tells a running quest which level counts towards its streak; none at a shut restaurant.</summary>
     static void AimQuest()
     {
         var events = EventControl.instance;
@@ -114,7 +114,7 @@ public sealed partial class SelectLevelControl : SceneController
         var level = Progress.GetNextLevelMax();
         if (level == DataLevelControl.NoLevel && Save.levelUnlock < Progress.CurrentWorld.LastLevel)
             level = Save.levelUnlock + 1;
-        quest.curLevel = Progress.HasAllKeys ? DataLevelControl.NoLevel : level;
+        quest.curLevel = Progress.HasAllKeys || !Progress.IsPlayable(level) ? DataLevelControl.NoLevel : level;
         events.SaveDataCusentiveEvent();
     }
 

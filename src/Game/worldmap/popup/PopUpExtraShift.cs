@@ -1,6 +1,8 @@
 namespace Brindlow.Game;
 
-/// <summary>Opens for a finished level, and leads to one that can be played again.</summary>
+/// <summary>
+/// Opens for a level that cannot be played now, a finished one or one of a shut restaurant, and leads to one that can.
+/// </summary>
 public sealed class PopUpExtraShift : SearchPopup
 {
     int level;
@@ -8,9 +10,10 @@ public sealed class PopUpExtraShift : SearchPopup
     public void Init(int level)
     {
         this.level = level;
+        var isShut = !DataLevelControl.instance.IsPlayable(level);
         Present(
             Languagemanager.Joined("level", level + 1),
-            [Hero(SubLevelRow.HatOf(isWon: true)), Line("des_extrajob")],
+            [Hero(isShut ? Icons.Lock : SubLevelRow.HatOf(isWon: true)), Line(isShut ? "level_shut" : "des_extrajob")],
             FindAJob,
             Languagemanager.Get("find_job")
         );
@@ -24,12 +27,13 @@ public sealed class PopUpExtraShift : SearchPopup
             .OrderByDescending(extra => Math.Abs(level - extra))
             .LastOrDefault(ListLevelExtra.None);
 
+    /// <summary>Goes to the nearest extra level, or else to the level that the map's play shortcut offers.</summary>
     void FindAJob()
     {
         Sounds.Button.Play();
         var target = FindJob() is not ListLevelExtra.None and var job
             ? job
-            : DataLevelControl.instance.GetNextLevelMax();
+            : DataLevelControl.instance.GetNextLevelSLM();
         if (target != DataLevelControl.NoLevel)
             Map.MoveScroll(Map.itemSelectLevels[target].Home.X);
     }

@@ -56,6 +56,7 @@ public sealed class ItemSelectLevel : Button
     static DataLevelControl Progress => DataLevelControl.instance;
     int IndexChil => Progress.levelSave.saveMap[level].indexChil;
     bool IsExtra => Progress.listLevelExtra.levelExtra.Contains(level);
+    bool IsShut => !Progress.IsPlayable(level);
     bool HasKeyLeft => IndexChil != DataLevel.Locked && Progress.HoldsKey(level);
 
     /// <param name="pos">The point of the map from which it flies to its place.</param>
@@ -83,7 +84,11 @@ public sealed class ItemSelectLevel : Button
         }.Log();
         if (IndexChil >= DataLevel.Done)
             OpenFinished();
-        else if (level <= Progress.levelSave.levelUnlock)
+        else if (level > Progress.levelSave.levelUnlock)
+            return;
+        else if (IsShut)
+            Map.PopupOf<PopUpExtraShift>().Init(level);
+        else
         {
             Sounds.Button.Play();
             Map.popUpSelect.Init(level);
@@ -130,6 +135,7 @@ public sealed class ItemSelectLevel : Button
         (IndexChil, Progress.NextSubLevel(level).difficultLevel) switch
         {
             (DataLevel.Locked, _) => ("shut", Hue.Grey),
+            _ when IsShut => ("shut", Hue.Grey),
             (>= DataLevel.Done, _) => IsExtra ? ("extra", Hue.Gold) : ("won", Hue.Blue),
             (_, DifficultLevel.hard) => ("hard", Hue.Purple),
             (_, DifficultLevel.superhard) => ("superhard", Hue.Red),

@@ -26,7 +26,8 @@ public sealed partial class SelectLevelControl
 
     bool IsSecondRestaurantReady =>
         Save is { curKey: SecondRestaurantKeys, indexLimit: SecondRestaurantRange - 1 }
-        && countKeySLMs.Length > SecondRestaurantRange;
+        && countKeySLMs.Length > SecondRestaurantRange
+        && countKeySLMs[SecondRestaurantRange].CheckReady();
 
     /// <summary>Opens the gates that are ready, and shows the first hint that is due.</summary>
     /// <returns>1 when the player has something to deal with; with 0 a waiting level may open.</returns>

@@ -16,7 +16,10 @@ public sealed class ItemShowWorldMap : Button
         dataWorldMapShow = SummaryOf(index);
         isOpen = index == 0 || dataWorldMapShow.countPlay > 0 || SummaryOf(index - 1).countStar >= LevelsOf(index - 1);
         OnClick = ClickMe;
-        var imgMap = new Picture($"maps/world-{index}/card") { Tint = isOpen ? Colour.White : lockedTint };
+        var imgMap = new Picture(MapArt.Card(index).Shown(App.Current.Content))
+        {
+            Tint = isOpen ? Colour.White : lockedTint,
+        };
         var slider = new ProgressBar(236, Hue.Blue, 32)
         {
             Value = (float)dataWorldMapShow.countStar / LevelsOf(index),

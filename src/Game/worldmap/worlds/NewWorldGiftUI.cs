@@ -15,7 +15,9 @@ public sealed class NewWorldGiftUI : ScenePopup
         var cards = new GiftCards();
         cards.Show(sureItems, amounts);
         cards.ShowDrawnOnCollecting(amounts[^1]);
-        var postcard = new Picture($"maps/world-{DataUserControl.instance.indexWorld}/card").Swaying(2);
+        var postcard = new Picture(MapArt.Card(DataUserControl.instance.indexWorld).Shown(App.Current.Content)).Swaying(
+            2
+        );
         var dialog = new Dialog(title: "new_world", onClose: Close, gap: 12) { RibbonHue = Hue.Green };
         Frame(dialog.With(postcard, cards, Button.Green("collect", Collect)));
         Frame(confetti);

@@ -19,7 +19,7 @@ public sealed class WorldMapShowControl : SceneController
         {
             Label.Key("worlds", 320, Palette.Outlined(38, Hue.Red)).At(0, 8),
         };
-        Add(new Picture($"maps/world-{CurrentWorld}/ground-a"));
+        Add(new Picture(MapArt.Piece(CurrentWorld, "ground-a").Shown(App.Current.Content)));
         AddAll(Enumerable.Range(-2, 5).Select(Cloud));
         Add(scrollRect);
         Add(Dock.Top(title.At(0, -70)));

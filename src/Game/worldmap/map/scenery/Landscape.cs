@@ -4,11 +4,20 @@ namespace Brindlow.Game;
 public sealed class Landscape : Node
 {
     const int PropsOfASize = 5;
+    const int Drifts = 2;
     const float BuildingRoom = 250;
 
     readonly int world;
     readonly Random scatter;
     readonly List<Node> houses;
+
+    /// <summary>Every piece that a world's landscape is made of, by its name within the world's sheet.</summary>
+    public static readonly string[] Pieces =
+    [
+        .. from kind in (string[])["ground", "road"] from tile in (int[])[0, 1] select TileName(kind, tile),
+        .. Enumerable.Range(0, 2 * PropsOfASize).Select(PropName),
+        .. Enumerable.Range(0, Drifts).Select(DriftName),
+    ];
 
     public Landscape(int world, MapLayout layout)
     {
@@ -64,10 +73,15 @@ public sealed class Landscape : Node
         return layer;
     }
 
-    Picture Piece(string name) => new($"maps/world-{world}/{name}");
+    static string TileName(string kind, int tile) => $"{kind}-{(tile % 2 == 0 ? 'a' : 'b')}";
 
-    Picture Tile(string kind, int tile) =>
-        Piece($"{kind}-{(tile % 2 == 0 ? 'a' : 'b')}").At((tile + 0.5f) * Road.TileWidth, 0);
+    static string PropName(int prop) => $"prop-{prop}";
+
+    static string DriftName(int kind) => $"drift-{kind}";
+
+    Picture Piece(string name) => new(MapArt.Piece(world, name).Shown(App.Current.Content));
+
+    Picture Tile(string kind, int tile) => Piece(TileName(kind, tile)).At((tile + 0.5f) * Road.TileWidth, 0);
 
     IEnumerable<Node> Props(float length, float gap, float y, int firstProp)
     {
@@ -75,7 +89,7 @@ public sealed class Landscape : Node
         for (var x = gap / 3; x < length; x += gap)
         {
             kind = (kind + scatter.Next(1, 3)) % PropsOfASize;
-            yield return Piece($"prop-{firstProp + kind}")
+            yield return Piece(PropName(firstProp + kind))
                 .At(x + Jitter(gap / 4), y + Jitter(18))
                 .Scaled(y > 100 ? 0.7f : 0.92f);
         }
@@ -83,10 +97,10 @@ public sealed class Landscape : Node
 
     IEnumerable<Node> Drifters(int tile) =>
         Enumerable
-            .Range(0, 2)
+            .Range(0, Drifts)
             .Select(kind =>
             {
-                var thing = Piece($"drift-{kind}").Scaled(0.8f).Bobbing(6, 2.4 + Jitter(0.5f));
+                var thing = Piece(DriftName(kind)).Scaled(0.8f).Bobbing(6, 2.4 + Jitter(0.5f));
                 var period = 40 + Jitter(8);
                 var wander = new Clip("wander", period).ShiftX(thing, (0, 0), (period / 2, 180), (period, 0));
                 return thing

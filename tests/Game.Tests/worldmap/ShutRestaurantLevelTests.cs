@@ -1,0 +1,125 @@
+namespace Brindlow.Game.Tests;
+
+/// <summary>
+/// The levels of a restaurant whose kitchen is lacking keep their places and what the player won there, but none of
+/// them plays: a tap on one says that it is shut and leads on, and nothing else on the map points at one.
+/// </summary>
+public class ShutRestaurantLevelTests
+{
+    /// <summary>The first world's levels at the grill, by index: those numbered 16 to 40.</summary>
+    static readonly int[] grillLevels = [.. Enumerable.Range(15, 25)];
+
+    static DataLevelControl Progress => DataLevelControl.instance;
+
+    static ContentCopy LackingGrill(string kitchen = "grilll") =>
+        new(
+            Worlds.File,
+            text => ContentCopy.ReplaceFirst(text, "\"kitchen\": \"grill\"", $"\"kitchen\": \"{kitchen}\"")
+        );
+
+    /// <summary>
+    /// The open level, one whose first sub-level is won, and a finished one that an older save holds as its range's
+    /// extra shift.
+    /// </summary>
+    [Theory]
+    [InlineData(20, "Level 20", "Level 1")]
+    [InlineData(48, "Level 20", "Level 48")]
+    [InlineData(48, "Level 19", "Level 48")]
+    public void ATapOnALevelOfAShutRestaurantSaysSoAndLeadsToOneThatPlays(int reached, string tapped, string found)
+    {
+        using var broken = LackingGrill();
+        using var game = new TestGame(content: broken.Content).Progress(reached);
+        game.Store.Save(
+            ListLevelExtra.KeyOf(""),
+            new ListLevelExtra { levelExtra = [ListLevelExtra.None, ListLevelExtra.None, 18] }
+        );
+        game.Settled().EnterMap().CloseEverything();
+        var unlocked = Progress.levelSave.levelUnlock;
+        var keys = Progress.levelSave.curKey;
+        var button = game.Shown<ItemSelectLevel>().Single(each => each.Name == tapped);
+        Assert.Contains("maps/parts/stop-shut", button.Descendants().OfType<Picture>().Select(stop => stop.Art?.Name));
+
+        game.Tap(tapped).Wait(0.5);
+
+        Assert.True(game.ShowsText(Languagemanager.Get("level_shut")));
+        Assert.False(game.CanTap("play"));
+        game.Tap("find").Wait(3);
+        Assert.True(game.CanTap(found));
+        game.Tap("play now").Wait(0.5).Tap("play").WaitUntil(game.Shows<GameManager>);
+        Assert.Equal(found, $"Level {GameManager.instance.baseMap.level}");
+        Assert.Equal((unlocked, keys), (Progress.levelSave.levelUnlock, Progress.levelSave.curKey));
+    }
+
+    /// <summary>The donut levels 9 to 15 and the grill's 16 to 21 are all finished: only the former are drawn.</summary>
+    [Fact]
+    public void AShutRestaurantsFinishedLevelsAreKeptButNeverDrawnAsAnExtraShift()
+    {
+        using var broken = LackingGrill();
+        using var game = new TestGame(content: broken.Content).Progress(48).Settled();
+        foreach (var level in Enumerable.Range(8, 13))
+            Progress.levelSave.saveMap[level].indexChil = DataLevel.Done;
+
+        game.EnterMap();
+
+        var extras = Progress.listLevelExtra.levelExtra;
+        Assert.InRange(extras[1], 8, 14);
+        Assert.DoesNotContain(extras, grillLevels.Contains);
+        Assert.All(
+            Enumerable.Range(8, 13),
+            level => Assert.Equal(DataLevel.Done, Progress.levelSave.saveMap[level].indexChil)
+        );
+    }
+
+    /// <summary>The lesson that points at the second restaurant once its keys are found waits for one that opens.</summary>
+    [Theory]
+    [InlineData("grill", true)]
+    [InlineData("grilll", false)]
+    public void TheLessonOfTheReadySecondRestaurantPointsOnlyAtOneThatOpens(string kitchen, bool points)
+    {
+        using var content = LackingGrill(kitchen);
+        using var game = new TestGame(content: content.Content).Progress(15).Settled().FindAllKeys().EnterMap();
+
+        game.Wait(2);
+
+        Assert.Equal(points, SelectLevelControl.instance.tutorialControl.Visible);
+    }
+
+    /// <summary>A quest marks the level to play in a row, which a shut restaurant's open level is not.</summary>
+    [Theory]
+    [InlineData("grill", 21)]
+    [InlineData("grilll", null)]
+    public void AQuestMarksNoLevelOfAShutRestaurant(string kitchen, int? marked)
+    {
+        using var content = LackingGrill(kitchen);
+        using var game = new TestGame(content: content.Content).Progress(22).WithMapEvent(MapEvent.Quest);
+
+        game.Settled().EnterMap().Wait(1);
+
+        Assert.Equal(marked, EventControl.instance.QuestLevel);
+    }
+
+    /// <summary>The gates and the cupcake house send the player to find keys, which a shut restaurant holds none of.</summary>
+    [Fact]
+    public void TheSearchesForKeysLeadToNoLevelOfAShutRestaurant()
+    {
+        using var broken = LackingGrill();
+        using var game = new TestGame(content: broken.Content).Progress(20).Settled().EnterMap();
+
+        Assert.Empty(Progress.KeyLevels());
+        Assert.Empty(CupcakeBakery.LevelsWithKeys());
+    }
+
+    /// <summary>The medal of an open range points at the levels still to win, which a shut restaurant has none of.</summary>
+    [Theory]
+    [InlineData("grill", true)]
+    [InlineData("grilll", false)]
+    public void TheGateOfAShutRestaurantsRangeShowsNoMedalToWin(string kitchen, bool shows)
+    {
+        using var content = LackingGrill(kitchen);
+        using var game = new TestGame(content: content.Content).Progress(22).Settled().EnterMap();
+
+        game.CloseEverything().Tap("Gate 4").Wait(0.5);
+
+        Assert.Equal(shows, game.Shows<GiftOpen>());
+    }
+}
