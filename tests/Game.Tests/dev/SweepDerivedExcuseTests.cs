@@ -128,6 +128,12 @@ public class SweepDerivedExcuseTests
         "sign-in"
     )]
     [InlineData("levelSave", "$", "", DoubleGemsShown, true, "sign-in", "dataworldmapshow")]
+    [InlineData("info", "$", "unreadable", DoubleGemsShown, true, "sign-in")]
+    [InlineData(StoreKey.UserName, "$", "null", DoubleGemsShown, true, "sign-in")]
+    [InlineData(StoreKey.UserName, "$", "emptied", DoubleGemsShown, true, "sign-in")]
+    [InlineData(StoreKey.UserName, "$", "null", DoubleGemsShown, false, "server")]
+    [InlineData("info", "$.icon", "null", DoubleGemsShown, false, "sign-in")]
+    [InlineData("info", "$.icon", "null", StarterPackUI.ShownKey, false, "sign-in")]
     [InlineData("levelSave", "$", "", DoubleGemsShown, false, "sign-in")]
     [InlineData("dataworldmapshow", "$", "unreadable", DoubleGemsShown, false, "sign-in")]
     [InlineData("levelSave", "$", "", DoubleGemsShown, false, "server", "dataworldmapshow")]

@@ -420,9 +420,10 @@ public static partial class SpoiledStart
         .. NamelessAtSignIn.Select(nameless =>
             (
                 Excused.AtSignIn(nameless),
-                new[] { StarterPackUI.ShownKey },
+                new[] { StarterPackUI.ShownKey, DoubleGemsShownAsGiven },
                 "a name that the copy does not give is the new device's, which is none, and a nameless player is asked "
-                    + "for one as the map opens, in the starter pack's turn"
+                    + "for one as the map opens, in the turn of the starter pack or of the double gems, whose note of a "
+                    + "first showing stands as the copy gave it"
             )
         ),
         .. new[] { StarterPackUI.BoughtKey, StarterPackUI.EndKey }.Select(key =>
