@@ -127,9 +127,11 @@ public class ContentCheckTests
     [InlineData("text/online.xml", "guild_unlock", "niveau {0}.", "niveau {0}}.")]
     [InlineData("text/online.xml", "guild_unlock", "<fr>", "<fr>{0}</fr><fr>")]
     [InlineData("text/offers.xml", "offer_new_restaurant", "{0}", "{{0}")]
+    [InlineData("text/online.xml", "guild_unlock", "{0}", "{0:Q}")]
     [InlineData(TextTable.MainFile, "play", "<fr>Jouer</fr>", "<fr>Jouer</fr><xx>Jeu</xx>")]
     [InlineData(TextTable.MainFile, "play", "<fr>Jouer</fr>", "<fr>Jouer</fr><fr>Jeu</fr>")]
     [InlineData(TextTable.MainFile, "play", "<fr>Jouer</fr>", "")]
+    [InlineData(TextTable.MainFile, "KEY", "<zh>ChineseSimplified</zh>", "<zh>ChineseSimplified</zh><de>German</de>")]
     public void TheTextCheckRefusesARowWithTheSlip(string file, string key, string right, string wrong)
     {
         using var broken = new ContentCopy(file, text => InRow(text, key, cells => cells.Replace(right, wrong)));
@@ -137,6 +139,45 @@ public class ContentCheckTests
         var problems = CheckCommand.ProblemsIn(broken.Content, new TextCheck());
 
         Assert.Contains(problems, problem => problem.Field == key);
+    }
+
+    /// <summary>A number takes a number's format and a name takes any, as the game fills them.</summary>
+    [Theory]
+    [InlineData("text/online.xml", "guild_unlock", "{0:N0}")]
+    [InlineData("text/online.xml", "guild_unlock", "{0,5}")]
+    [InlineData("text/online.xml", "guild_unlock", "{0:D3}")]
+    [InlineData("text/online.xml", "chat_joined", "{0:Q}")]
+    public void TheTextCheckPassesAHoleThatItsValueTakes(string file, string key, string hole)
+    {
+        using var broken = new ContentCopy(file, text => InRow(text, key, cells => cells.Replace("{0}", hole)));
+
+        var problems = CheckCommand.ProblemsIn(broken.Content, new TextCheck());
+
+        Assert.DoesNotContain(problems, problem => problem.Field == key);
+    }
+
+    /// <summary>With the header's languages in another order, a spoilt cell is still named by its language.</summary>
+    [Theory]
+    [InlineData("<vi>Chơi</vi>", "<vi> </vi>", "the Vietnamese cell is empty")]
+    [InlineData("<en>Play</en>", "<en> </en>", "the English cell is empty")]
+    [InlineData("<vi>Chơi</vi>", "<vi>Chơi [VALUE]</vi>", "the Vietnamese cell's placeholders differ from the English")]
+    [InlineData("<en>Play</en>", "", "it has no English cell")]
+    public void TheTextCheckNamesTheCellOfAReorderedHeader(string right, string wrong, string problem)
+    {
+        const string Header = "<en>English</en><vi>Vietnamese</vi>";
+        using var broken = new ContentCopy(
+            TextTable.MainFile,
+            text =>
+                InRow(
+                    ContentCopy.ReplaceFirst(text, Header, "<vi>Vietnamese</vi><en>English</en>"),
+                    "play",
+                    cells => cells.Replace(right, wrong)
+                )
+        );
+
+        var problems = CheckCommand.ProblemsIn(broken.Content, new TextCheck());
+
+        Assert.Equal([new ContentProblem(TextTable.MainFile, "play", problem)], problems);
     }
 
     [Theory]
