@@ -63,6 +63,21 @@ public class TextTests
         Assert.Single(game.Log.Faults, fault => fault.Contains("guild_unlock"));
     }
 
+    /// <summary>The table of filled texts holds each value's kind as the code gives it, which the check tries holes with.</summary>
+    [Theory]
+    [InlineData("guild_unlock", 36, 0)]
+    [InlineData("guild_unlock", "36", 1)]
+    [InlineData("chat_joined", "Ada", 0)]
+    [InlineData("chat_joined", 7, 1)]
+    public void AValueOfAnotherKindThanItsTableSaysIsTold(string key, object value, int faults)
+    {
+        using var game = new TestGame().Start();
+
+        TextFormat.Fill(key, value);
+
+        Assert.Equal(faults, game.Log.Faults.Count(fault => fault.Contains(key)));
+    }
+
     /// <summary>Cells are read by their language's name: one missing or blank reads as the English, and is told.</summary>
     [Theory]
     [InlineData(

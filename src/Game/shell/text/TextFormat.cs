@@ -33,10 +33,11 @@ public static class TextFormat
     /// <summary>The key's text in the player's language with its holes filled by the values.</summary>
     public static string Fill(string key, params object[] values)
     {
-        if (ValuesOf.GetValueOrDefault(key, []).Length != values.Length)
+        var kinds = values.Select(KindOf).ToList();
+        if (!ValuesOf.GetValueOrDefault(key, []).SequenceEqual(kinds))
             TextFaults.TellOnce(
                 key,
-                $"The text {key} is filled with {values.Length} values, and its table says otherwise."
+                $"The text {key} is filled with [{string.Join(", ", kinds)}], and its table says otherwise."
             );
         var text = Languagemanager.Get(key);
         if (Filled(text, values) is { } filled)
@@ -49,6 +50,8 @@ public static class TextFormat
     public static bool Fits(string text, Value[] values) => Filled(text, [.. values.Select(SampleOf)]) is not null;
 
     static object SampleOf(Value value) => value == Value.Number ? 0 : "";
+
+    static Value KindOf(object value) => value is int ? Value.Number : Value.Words;
 
     static string? Filled(string text, object[] values)
     {
