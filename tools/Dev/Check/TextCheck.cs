@@ -42,7 +42,8 @@ public sealed partial class TextCheck : IContentCheck
     static IEnumerable<string> HoleFaultsOf(string?[] cells, TextFormat.Value[] values) =>
         from cell in Languagemanager.Languages.Zip(cells)
         where cell.Second is not null && !TextFormat.Fits(cell.Second, values)
-        select $"the {cell.First} cell has a hole past the {values.Length} values the code gives, a format its value cannot take, or a brace astray";
+        select $"the {cell.First} cell has a hole past the {values.Length} values the code gives, "
+            + "a format its value cannot take, or a brace astray";
 
     /// <summary>A column of a language that no player can choose.</summary>
     static IEnumerable<ContentProblem> HeaderProblems(TextTable table) =>

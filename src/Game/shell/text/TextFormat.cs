@@ -7,7 +7,7 @@ namespace Brindlow.Game;
 /// </summary>
 public static class TextFormat
 {
-    /// <summary>What a hole is filled with: a whole number takes a number's format, such as "{0:N0}"; words take any.</summary>
+    /// <summary>What a hole is filled with: a whole number takes a number's format, as "{0:N0}"; words take any.</summary>
     public enum Value
     {
         Number,
