@@ -121,22 +121,61 @@ public class ContentCheckTests
     public void TheNamedTextCheckRefusesAKeyWithoutItsText(string file, string right, string wrong, string field) =>
         Assert.Contains(field, FieldsRefused(nameof(NamedTextCheck), file, right, wrong));
 
-    /// <summary>The slip is made in every cell of the row.</summary>
+    /// <summary>
+    /// The slip is made in every cell of the row. A hole is tried with the kind of value the code gives: a number takes
+    /// a number's format, and words take any.
+    /// </summary>
     [Theory]
     [InlineData("text/online.xml", "guild_unlock", "{0}", "{1}")]
     [InlineData("text/online.xml", "guild_unlock", "niveau {0}.", "niveau {0}}.")]
     [InlineData("text/online.xml", "guild_unlock", "<fr>", "<fr>{0}</fr><fr>")]
     [InlineData("text/offers.xml", "offer_new_restaurant", "{0}", "{{0}")]
+    [InlineData("text/online.xml", "guild_unlock", "{0}", "{0:Q}")]
+    [InlineData("text/online.xml", "guild_unlock", "{0}", "{0:N0}", false)]
+    [InlineData("text/online.xml", "guild_unlock", "{0}", "{0,5}", false)]
+    [InlineData("text/online.xml", "guild_unlock", "{0}", "{0:D3}", false)]
+    [InlineData("text/online.xml", "chat_joined", "{0}", "{0:Q}", false)]
     [InlineData(TextTable.MainFile, "play", "<fr>Jouer</fr>", "<fr>Jouer</fr><xx>Jeu</xx>")]
     [InlineData(TextTable.MainFile, "play", "<fr>Jouer</fr>", "<fr>Jouer</fr><fr>Jeu</fr>")]
     [InlineData(TextTable.MainFile, "play", "<fr>Jouer</fr>", "")]
-    public void TheTextCheckRefusesARowWithTheSlip(string file, string key, string right, string wrong)
+    [InlineData(TextTable.MainFile, "KEY", "<zh>ChineseSimplified</zh>", "<zh>ChineseSimplified</zh><de>German</de>")]
+    public void TheTextCheckRefusesARowWithTheSlip(
+        string file,
+        string key,
+        string right,
+        string wrong,
+        bool isRefused = true
+    )
     {
         using var broken = new ContentCopy(file, text => InRow(text, key, cells => cells.Replace(right, wrong)));
 
         var problems = CheckCommand.ProblemsIn(broken.Content, new TextCheck());
 
-        Assert.Contains(problems, problem => problem.Field == key);
+        Assert.Equal(isRefused, problems.Any(problem => problem.Field == key));
+    }
+
+    /// <summary>With the header's languages in another order, a spoilt cell is still named by its language.</summary>
+    [Theory]
+    [InlineData("<vi>Chơi</vi>", "<vi> </vi>", "the Vietnamese cell is empty")]
+    [InlineData("<en>Play</en>", "<en> </en>", "the English cell is empty")]
+    [InlineData("<vi>Chơi</vi>", "<vi>Chơi [VALUE]</vi>", "the Vietnamese cell's placeholders differ from the English")]
+    [InlineData("<en>Play</en>", "", "it has no English cell")]
+    public void TheTextCheckNamesTheCellOfAReorderedHeader(string right, string wrong, string problem)
+    {
+        const string Header = "<en>English</en><vi>Vietnamese</vi>";
+        using var broken = new ContentCopy(
+            TextTable.MainFile,
+            text =>
+                InRow(
+                    ContentCopy.ReplaceFirst(text, Header, "<vi>Vietnamese</vi><en>English</en>"),
+                    "play",
+                    cells => cells.Replace(right, wrong)
+                )
+        );
+
+        var problems = CheckCommand.ProblemsIn(broken.Content, new TextCheck());
+
+        Assert.Equal([new ContentProblem(TextTable.MainFile, "play", problem)], problems);
     }
 
     [Theory]

@@ -14,6 +14,7 @@ public class TextTests
         <row key="short"><a>one</a></row>
         <row key="phone Mobile"><a/><b>mobile</b></row>
         <row key="empty"><a>one</a><b/></row>
+        <row key="blank"><a/><b> </b></row>
         </Language>
         """;
 
@@ -22,7 +23,8 @@ public class TextTests
     [InlineData("marked", "<b>un\ndeux ")]
     [InlineData("short", "one ")]
     [InlineData("phone", "mobile ")]
-    [InlineData("empty", "")]
+    [InlineData("empty", "one ")]
+    [InlineData("blank", "")]
     [InlineData("no row", "no row ")]
     public void ALookupTidiesItsText(string key, string expected)
     {
@@ -61,8 +63,30 @@ public class TextTests
         Assert.Single(game.Log.Faults, fault => fault.Contains("guild_unlock"));
     }
 
-    /// <summary>Cells are read by their language's name: one missing reads as the English, and is told.</summary>
+    /// <summary>The table of filled texts holds each value's kind as the code gives it, which the check tries holes with.</summary>
     [Theory]
+    [InlineData("guild_unlock", 36, 0)]
+    [InlineData("guild_unlock", "36", 1)]
+    [InlineData("chat_joined", "Ada", 0)]
+    [InlineData("chat_joined", 7, 1)]
+    public void AValueOfAnotherKindThanItsTableSaysIsTold(string key, object value, int faults)
+    {
+        using var game = new TestGame().Start();
+
+        TextFormat.Fill(key, value);
+
+        Assert.Equal(faults, game.Log.Faults.Count(fault => fault.Contains(key)));
+    }
+
+    /// <summary>Cells are read by their language's name: one missing or blank reads as the English, and is told.</summary>
+    [Theory]
+    [InlineData(
+        "<en>Play</en><vi>Chơi</vi><fr>   </fr><ja>プレイ</ja><ko>플레이</ko><zh>开始</zh>",
+        "French",
+        "Play ",
+        1
+    )]
+    [InlineData("<en>Play</en><vi>Chơi</vi><fr/><ja>プレイ</ja><ko>플레이</ko><zh>开始</zh>", "French", "Play ", 1)]
     [InlineData("<en>Play</en><vi>Chơi</vi><ja>プレイ</ja><ko>플레이</ko><zh>开始</zh>", "French", "Play ", 1)]
     [InlineData(
         "<en>Play</en><vi>Chơi</vi><ja>プレイ</ja><ko>플레이</ko><zh>开始</zh>",

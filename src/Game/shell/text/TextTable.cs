@@ -67,6 +67,13 @@ public sealed class TextTable
         return cells;
     }
 
+    /// <summary>A row's cells as written, one for each language named, found by the header as play finds them.</summary>
+    public string?[] CellsIn(XmlElement row, IEnumerable<string> languages)
+    {
+        var cells = CellsOf(row, Columns);
+        return [.. languages.Select(language => cells.ElementAtOrDefault(Array.IndexOf(Languages, language)))];
+    }
+
     /// <summary>The cells that reading by name leaves out: one of no column's name, or one whose name came before.</summary>
     public static IEnumerable<string> StrayCellsOf(XmlElement row, string[] columns)
     {
@@ -107,20 +114,24 @@ public sealed class TextTable
         StandInEnglish(key, Rows[key]);
     }
 
-    /// <summary>A cell that is missing reads as the English one, which every player can read.</summary>
+    /// <summary>A cell that is missing or blank reads as the English one, which every player can read.</summary>
     void StandInEnglish(string key, string?[] cells)
     {
         var english = Array.IndexOf(Languages, CustomLocalization.English);
-        foreach (var column in Enumerable.Range(0, cells.Length).Where(column => cells[column] is null))
+        foreach (var column in Enumerable.Range(0, cells.Length).Where(column => IsBlank(cells[column])))
         {
+            var fault = cells[column] is null ? "no" : "an empty";
             cells[column] = cells.ElementAtOrDefault(english);
             Rejected.Add(
                 column == english
-                    ? $"The text {key} has no English cell."
-                    : $"The text {key} has no {Languages[column]} cell; the English one stands in."
+                    ? $"The text {key} has {fault} English cell."
+                    : $"The text {key} has {fault} {Languages[column]} cell; the English one stands in."
             );
         }
     }
+
+    /// <summary>Whether a cell is missing or holds no more than white space, which no screen should show.</summary>
+    public static bool IsBlank(string? cell) => string.IsNullOrWhiteSpace(cell);
 
     void AddCSV(string[] values)
     {
