@@ -506,6 +506,42 @@ public class ProgressTests
         Assert.Equal(overall, game.Store.GetInt(StoreKey.MaxLevel));
     }
 
+    /// <summary>
+    /// A record cut short beside another count spoilt keeps its sound open level and keys: an overall level below the
+    /// keys found is spoilt itself and bounds nothing, and a summary counting keys past the record's own opens nothing.
+    /// At level 15 two levels of the range were won short of their keys, as a range's levels may be.
+    /// </summary>
+    [Theory]
+    [InlineData(15, "maxlevel", 0)]
+    [InlineData(15, "maxlevel", -5)]
+    [InlineData(15, "summary", 999)]
+    [InlineData(30, "maxlevel", 0)]
+    [InlineData(30, "summary", 999)]
+    public void ALevelRecordCutShortBesideAnotherSpoiltCountKeepsItsOpenLevelAndKeys(
+        int level,
+        string spoilt,
+        int value
+    )
+    {
+        using var game = new TestGame().Progress(level).Start();
+        var key = DataLevelSaveString.KeyOf(Data.CurrentWorld.dataName);
+        var sound = game.Store.GetString(key);
+        var overall = game.Store.GetInt(StoreKey.MaxLevel);
+        game.Store.SetString(key, CutTo(sound, "0,1,2", values: null).ToJsonString());
+        if (spoilt == "maxlevel")
+            game.Store.SetInt(StoreKey.MaxLevel, value);
+        else
+            game.Store.SetString(
+                DataWorldMapShow.KeyOf(Data.CurrentWorld.dataName),
+                $$"""{"countPlay":30,"countStar":{{value}}}"""
+            );
+
+        game.Restart();
+
+        Assert.Equal(sound, game.Store.GetString(key));
+        Assert.Equal(overall, game.Store.GetInt(StoreKey.MaxLevel));
+    }
+
     /// <summary>A world's stored record cut to the levels at the places kept, with those values or its own.</summary>
     static System.Text.Json.Nodes.JsonObject CutTo(string whole, string kept, string? values)
     {

@@ -27,7 +27,7 @@ sealed class LostLevels(DataWorldMap[] worlds, int index, DataLevelSave save)
         var open = OpenLevel(isReadable, counted);
         var (lastLevel, keys) = isReadable ? (save.lastLevel, save.curKey) : (open, shown);
         var finished = shifts.Where(level => level < open).Union(told).ToHashSet();
-        var shortOfKeys = ShortOfTheirKeys(open, finished, counted);
+        var shortOfKeys = ShortOfTheirKeys(open, finished, isReadable ? KeysBoth(counted) : counted);
         for (var level = 0; level <= world.LastLevel; level++)
             save.saveMap[level] = Rebuilt(level, StateBelow(open, level, shortOfKeys));
         foreach (var level in finished)
@@ -63,9 +63,10 @@ sealed class LostLevels(DataWorldMap[] worlds, int index, DataLevelSave save)
     }
 
     /// <summary>
-    /// The open level of the rebuild: the last of a world moved past; the record's own where it can be read, held to
-    /// what the keys found and the overall level tell, as a record that lost levels may have lost its open level too; and
-    /// where it cannot, the furthest that they tell.
+    /// The open level of the rebuild: the last of a world moved past; where the record cannot be read, the furthest that
+    /// the overall level, the keys found and the extra levels finished tell; and where it can, the record's own, as a
+    /// record that lost levels may have lost its open level too, held up to that furthest, unless the overall level is
+    /// below the keys and so spoilt itself, and down to the keys where the overall level agrees.
     /// </summary>
     int OpenLevel(bool isReadable, int? counted)
     {
@@ -73,11 +74,21 @@ sealed class LostLevels(DataWorldMap[] worlds, int index, DataLevelSave save)
             return world.LastLevel;
         var shown = counted ?? 0;
         var furthest = Reached(shown, TellingShifts(Shifts(), counted));
+        if (!isReadable)
+            return Math.Clamp(furthest, 0, world.LastLevel);
+        var keys = Math.Max(save.curKey, shown);
+        // A level gives a key at most, so an overall level below the keys found is spoilt itself, and bounds nothing.
+        var highest = OverallOpenLevel < keys ? world.LastLevel : furthest;
         // Raised only where the keys and the overall level agree, lest either alone, spoilt, open levels never won.
-        var fewest = Math.Min(Math.Max(save.curKey, shown), OverallOpenLevel);
-        var open = isReadable ? Math.Clamp(save.levelUnlock, fewest, furthest) : furthest;
-        return Math.Clamp(open, 0, world.LastLevel);
+        var fewest = Math.Min(keys, OverallOpenLevel);
+        return Math.Clamp(Math.Clamp(save.levelUnlock, Math.Min(fewest, highest), highest), 0, world.LastLevel);
     }
+
+    /// <summary>
+    /// The keys that both the record and the world's summary count, where the record can be read: the levels it lost
+    /// tell no more, and a key that one of them does not count is not taken as won.
+    /// </summary>
+    int? KeysBoth(int? counted) => Math.Min(counted ?? save.curKey, save.curKey);
 
     /// <summary>The open level that the overall level gives, past the levels of the worlds before.</summary>
     int OverallOpenLevel => Store.GetInt(StoreKey.MaxLevel) - worlds.Take(index).Sum(each => each.listBaseMaps.Length);
