@@ -265,6 +265,29 @@ public class SpoiledNumberTests
     }
 
     /// <summary>
+    /// A date sent as no date is read as the record's fresh one, which the sweep's own reading of a copy writes down by
+    /// its own clock, a day before the case's start when that turns the day: the game may read any date in its place,
+    /// as an outfit pack whose end cannot be read is drawn afresh to the next midnight. A date sent that reads is held
+    /// as it was written.
+    /// </summary>
+    [Theory]
+    [InlineData("\"31/31/31 25:61\"", false)]
+    [InlineData("\"NaN\"", false)]
+    [InlineData("3155378976000000000", false)]
+    [InlineData(ReadersStartOfDay, true)]
+    public void ADateSentAsNoDateMayComeOutAsAnyDate(string sent, bool isAFault)
+    {
+        static string Pack(string end) => $$"""{"endDate":{{end}},"currentPack":""}""";
+        var landed = new Spoiled(DataPackCustomize.StoreName, "$.endDate", "", Pack(sent));
+        var written = new Written(landed, Pack(ReadersStartOfDay));
+        var faults = SpoiledNumber.FaultsOf(written, Pack("639349200000000000"), Pack("639349632000000000"));
+        Assert.Equal(isAFault, faults.Any());
+    }
+
+    /// <summary>The start of the day on which the sweep read the copy.</summary>
+    const string ReadersStartOfDay = "639347904000000000";
+
+    /// <summary>
     /// Ticks with a fraction may come out at their nearest whole tick, which a double holds one step apart from the
     /// fraction where the two lie either side of a step: the check holds ticks to the tick.
     /// </summary>

@@ -86,7 +86,12 @@ public static class SpoiledNumber
             if (now < spoilt)
                 yield return $"\"{key}\" came out at {now} at {path}, below the {spoilt} that the player could own";
         }
-        else if (rows is null && !NamesNoDate(written.Landed, spoilt) && !IsNearer(now, spoilt, sane))
+        else if (
+            rows is null
+            && !NamesNoDate(written.Landed, spoilt)
+            && !WasSentAsNoDate(written.Landed)
+            && !IsNearer(now, spoilt, sane)
+        )
             yield return $"\"{key}\" came out at {now} at {path}, neither {spoilt} nor brought toward {sane}";
     }
 
@@ -142,6 +147,14 @@ public static class SpoiledNumber
     static bool NamesNoDate(Spoiled landed, decimal ticks) =>
         TickDates.Names.Contains(FieldOf(landed))
         && (ticks < 0 || ticks != Math.Floor(ticks) || ticks >= DateTime.MaxValue.Ticks);
+
+    /// <summary>
+    /// A date field that the case sent as no date: a text or number that reads as none. The game reads the record's
+    /// fresh date in its place by its own clock, where the sweep, reading a copy apart, wrote down its own day's.
+    /// </summary>
+    static bool WasSentAsNoDate(Spoiled landed) =>
+        TickDates.Names.Contains(FieldOf(landed))
+        && (NumberAt(landed.Value, landed.Path) is not { } sent || NamesNoDate(landed, sent));
 
     /// <summary>The field that a path ends in, or the key of a whole value.</summary>
     static string FieldOf(Spoiled landed)
