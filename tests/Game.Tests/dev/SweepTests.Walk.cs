@@ -412,6 +412,25 @@ public class SweepWalkTests
         Assert.Equal(fault is null ? [] : [fault], faults);
     }
 
+    /// <summary>
+    /// Both walks lose a level on purpose, so what a level lost takes is held against the unspoiled walk like any other
+    /// value: a life taken beside the level that both walks lost is lost.
+    /// </summary>
+    [Fact]
+    public void TheWalkFailsOnALifeTakenBesideTheLevelThatBothWalksLost()
+    {
+        var save = PlayedSave.Of("mid-game");
+        var unspoiled = UnspoiledWalk.Of(save);
+        using var game = save.Launch();
+        var atStart = new Dictionary<string, object>(game.Store.Values);
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        game.Store.SetInt(StoreKey.Hearts, game.Store.GetInt(StoreKey.Hearts) - 1);
+        Assert.Equal(unspoiled.LevelsLost, walk.LevelsLost);
+        var faults = AfterTheWalk.FaultsOf(save, [], atStart, [], walk, game);
+        Assert.Contains($"\"{StoreKey.Hearts}\" lost $ in the walk", faults);
+    }
+
     /// <summary>A whole number is stored as a number, a flag as a flag, a record as its text.</summary>
     static object Stored(string value) =>
         int.TryParse(value, out var whole) ? whole

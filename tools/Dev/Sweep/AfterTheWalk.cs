@@ -27,14 +27,17 @@ public static class AfterTheWalk
         Detour? detour = null
     )
     {
-        var unspoiledEnd = UnspoiledWalk.Of(unspoiled, detour).Store;
+        var unspoiledWalk = UnspoiledWalk.Of(unspoiled, detour);
+        var unspoiledEnd = unspoiledWalk.Store;
+        // The unspoiled walk loses its levels too, and what they took is held against it: only a level lost beyond
+        // them, as a spoiled value may lead the walk to, takes what a loss takes.
+        var lostMore = walk.LevelsLost > unspoiledWalk.LevelsLost;
         var drawn = TheDaysDraws.AsDrawnIn(unspoiled, unspoiledEnd, game.Store.Values);
         // Missions drawn otherwise on a turned day are done and collected as the unspoiled walk could not.
         var baseline = TheDaysMissions.AsPlayedIn(unspoiled, drawn, atStart, game.Store.Values);
         var lost = HeldByEach(
                 landings,
-                landed =>
-                    LostInTheWalk(atStart, baseline, landed, game.Store.Values, walk.LostALevel, walk.LostAnEventLevel)
+                landed => LostInTheWalk(atStart, baseline, landed, game.Store.Values, lostMore, walk.LostAnEventLevel)
             )
             .Select(each => $"\"{each.Key}\" lost {each.Path} in the walk")
             .ToList();
@@ -46,7 +49,7 @@ public static class AfterTheWalk
             game.Store.Values,
             [.. mayChange, .. landings.SelectMany(NamesOf)],
             walk.Spent,
-            walk.LostALevel,
+            lostMore,
             walk.LostAnEventLevel
         );
         var keptByPlace = InPairsTheCaseTook(landings, atStart, baseline, game.Store.Values);

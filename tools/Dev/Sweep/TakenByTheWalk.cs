@@ -26,8 +26,8 @@ public static class TakenByTheWalk
     ];
 
     /// <summary>
-    /// What a level lost takes, where the spoiled value led the walk to lose its level: its life, and the runs of wins
-    /// that it ends.
+    /// What a level lost takes, where the spoiled value led the walk to lose more levels than the unspoiled walk: their
+    /// lives, and the runs of wins that they end.
     /// </summary>
     public static readonly (string Key, string Path, string Why)[] EndedByALoss =
     [
@@ -52,7 +52,7 @@ public static class TakenByTheWalk
     /// <see cref="SpoiledStart.MayChange"/> names them.
     /// </param>
     /// <param name="spent">What the walk's purchases took from each count, by its key.</param>
-    /// <param name="lostALevel">The walk lost a level that it played.</param>
+    /// <param name="lostALevel">The walk lost more levels than the unspoiled walk held against it.</param>
     /// <param name="lostAnEventLevel">The level that the walk lost was one of the court's or the lorry's.</param>
     public static IEnumerable<string> FaultsOf(
         IReadOnlyDictionary<string, object> atStart,
