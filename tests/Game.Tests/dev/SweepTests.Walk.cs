@@ -431,6 +431,28 @@ public class SweepWalkTests
         Assert.Contains($"\"{StoreKey.Hearts}\" lost $ in the walk", faults);
     }
 
+    /// <summary>An upgrade's price, its values and the gold beside their icons, each left empty, fail the walk.</summary>
+    [Fact]
+    public void TheWalkFailsOnTheUpgradesAmountsLeftEmpty()
+    {
+        using var game = PlayedSave.Of("mid-game").Launch();
+        game.Stepped += () =>
+        {
+            var popups = game.Shown<PopupUpgradeControl>();
+            var amounts = popups
+                .SelectMany(popup => popup.Descendants().OfType<Label>())
+                .Where(label => label.Text.Any(char.IsDigit));
+            foreach (var amount in amounts.ToList())
+                amount.Text = "";
+        };
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Contains(
+            walk.Faults,
+            fault => fault.EndsWith($"beside an icon in {nameof(PopupUpgradeControl)} is empty")
+        );
+    }
+
     /// <summary>A whole number is stored as a number, a flag as a flag, a record as its text.</summary>
     static object Stored(string value) =>
         int.TryParse(value, out var whole) ? whole
