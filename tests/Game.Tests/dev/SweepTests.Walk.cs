@@ -453,6 +453,30 @@ public class SweepWalkTests
         );
     }
 
+    /// <summary>
+    /// The walk runs out of lives as a player does, once the unlimited ones are over, and looks at the hearts' top-up:
+    /// a raw key where it shows its price fails the walk.
+    /// </summary>
+    [Theory]
+    [InlineData("newcomer")]
+    [InlineData("court")]
+    public void TheWalkFailsOnARawKeyInTheHeartsTopUp(string stage)
+    {
+        using var game = PlayedSave.Of(stage).Launch();
+        game.Stepped += () =>
+        {
+            var topUps = game.Shown<GetmoreHeart>();
+            var amounts = topUps
+                .SelectMany(popup => popup.Descendants().OfType<Label>())
+                .Where(label => label.Text.Any(char.IsDigit));
+            foreach (var amount in amounts.ToList())
+                amount.Text = "get_more_heart";
+        };
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Contains(walk.Faults, fault => fault.EndsWith("the text \"get_more_heart\" is a raw text key"));
+    }
+
     /// <summary>A whole number is stored as a number, a flag as a flag, a record as its text.</summary>
     static object Stored(string value) =>
         int.TryParse(value, out var whole) ? whole

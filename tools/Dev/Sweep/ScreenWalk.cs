@@ -148,6 +148,7 @@ public sealed partial class ScreenWalk(TestGame game)
         foreach (var icon in eventIcons.Where(game.CanTap))
             VisitEventMap(map, icon);
         TakeTheDetour();
+        VisitTheHeartsTopUp();
         NoteFaultsLogged("after the walk");
     }
 
