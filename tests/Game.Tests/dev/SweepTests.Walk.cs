@@ -435,18 +435,7 @@ public class SweepWalkTests
     [Fact]
     public void TheWalkFailsOnTheUpgradesAmountsLeftEmpty()
     {
-        using var game = PlayedSave.Of("mid-game").Launch();
-        game.Stepped += () =>
-        {
-            var popups = game.Shown<PopupUpgradeControl>();
-            var amounts = popups
-                .SelectMany(popup => popup.Descendants().OfType<Label>())
-                .Where(label => label.Text.Any(char.IsDigit));
-            foreach (var amount in amounts.ToList())
-                amount.Text = "";
-        };
-        var walk = new ScreenWalk(game);
-        walk.Walk();
+        var walk = WalkShowingAmountsAs<PopupUpgradeControl>("mid-game", "");
         Assert.Contains(
             walk.Faults,
             fault => fault.EndsWith($"beside an icon in {nameof(PopupUpgradeControl)} is empty")
@@ -462,19 +451,24 @@ public class SweepWalkTests
     [InlineData("court")]
     public void TheWalkFailsOnARawKeyInTheHeartsTopUp(string stage)
     {
+        var walk = WalkShowingAmountsAs<GetmoreHeart>(stage, "get_more_heart");
+        Assert.Contains(walk.Faults, fault => fault.EndsWith("the text \"get_more_heart\" is a raw text key"));
+    }
+
+    /// <summary>Walks a stage with every amount that the screen shows put as the text.</summary>
+    static ScreenWalk WalkShowingAmountsAs<TScreen>(string stage, string text)
+        where TScreen : Node
+    {
         using var game = PlayedSave.Of(stage).Launch();
         game.Stepped += () =>
         {
-            var topUps = game.Shown<GetmoreHeart>();
-            var amounts = topUps
-                .SelectMany(popup => popup.Descendants().OfType<Label>())
-                .Where(label => label.Text.Any(char.IsDigit));
-            foreach (var amount in amounts.ToList())
-                amount.Text = "get_more_heart";
+            var labels = game.Shown<TScreen>().SelectMany(screen => screen.Descendants().OfType<Label>());
+            foreach (var amount in labels.Where(label => label.Text.Any(char.IsDigit)).ToList())
+                amount.Text = text;
         };
         var walk = new ScreenWalk(game);
         walk.Walk();
-        Assert.Contains(walk.Faults, fault => fault.EndsWith("the text \"get_more_heart\" is a raw text key"));
+        return walk;
     }
 
     /// <summary>A whole number is stored as a number, a flag as a flag, a record as its text.</summary>
