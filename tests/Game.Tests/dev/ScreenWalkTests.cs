@@ -404,7 +404,12 @@ public class ScreenWalkTests
         };
         var walk = new ScreenWalk(game);
         walk.Walk();
-        var planted = walk.Faults.Where(fault => fault.EndsWith("the text \"-3\" shows a count below zero")).ToList();
+        // The levels given up on the way to the hearts' top-up are left before a look in play is due.
+        var planted = walk
+            .Faults.Where(fault =>
+                fault.StartsWith("during ") && fault.EndsWith("the text \"-3\" shows a count below zero")
+            )
+            .ToList();
         string[] places = ["the level", ScreenWalk.ExtraShift, ScreenWalk.LostLevel, ScreenWalk.EventLevel];
         Assert.All(places, place => Assert.Single(planted, fault => fault.StartsWith($"during {place} in ")));
         Assert.Equal(places.Length, planted.Count);

@@ -412,6 +412,65 @@ public class SweepWalkTests
         Assert.Equal(fault is null ? [] : [fault], faults);
     }
 
+    /// <summary>
+    /// Both walks lose a level on purpose, so what a level lost takes is held against the unspoiled walk like any other
+    /// value: a life taken beside the level that both walks lost is lost.
+    /// </summary>
+    [Fact]
+    public void TheWalkFailsOnALifeTakenBesideTheLevelThatBothWalksLost()
+    {
+        var save = PlayedSave.Of("mid-game");
+        var unspoiled = UnspoiledWalk.Of(save);
+        using var game = save.Launch();
+        var atStart = new Dictionary<string, object>(game.Store.Values);
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        game.Store.SetInt(StoreKey.Hearts, game.Store.GetInt(StoreKey.Hearts) - 1);
+        Assert.Equal(unspoiled.LevelsLost, walk.LevelsLost);
+        var faults = AfterTheWalk.FaultsOf(save, [], atStart, [], walk, game);
+        Assert.Contains($"\"{StoreKey.Hearts}\" lost $ in the walk", faults);
+    }
+
+    /// <summary>An upgrade's price, its values and the gold beside their icons, each left empty, fail the walk.</summary>
+    [Fact]
+    public void TheWalkFailsOnTheUpgradesAmountsLeftEmpty()
+    {
+        var walk = WalkShowingAmountsAs<PopupUpgradeControl>("mid-game", "");
+        Assert.Contains(
+            walk.Faults,
+            fault => fault.EndsWith($"beside an icon in {nameof(PopupUpgradeControl)} is empty")
+        );
+    }
+
+    /// <summary>
+    /// The walk runs out of lives as a player does, once the unlimited ones are over, and looks at the hearts' top-up:
+    /// a raw key where it shows its price fails the walk.
+    /// </summary>
+    [Theory]
+    [InlineData("newcomer")]
+    [InlineData("court")]
+    public void TheWalkFailsOnARawKeyInTheHeartsTopUp(string stage)
+    {
+        var walk = WalkShowingAmountsAs<GetmoreHeart>(stage, "get_more_heart");
+        Assert.Contains(walk.Faults, fault => fault.EndsWith("the text \"get_more_heart\" is a raw text key"));
+    }
+
+    /// <summary>Walks a stage with every amount that the screen shows put as the text.</summary>
+    static ScreenWalk WalkShowingAmountsAs<TScreen>(string stage, string text)
+        where TScreen : Node
+    {
+        using var game = PlayedSave.Of(stage).Launch();
+        game.Stepped += () =>
+        {
+            var labels = game.Shown<TScreen>().SelectMany(screen => screen.Descendants().OfType<Label>());
+            foreach (var amount in labels.Where(label => label.Text.Any(char.IsDigit)).ToList())
+                amount.Text = text;
+        };
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        return walk;
+    }
+
     /// <summary>A whole number is stored as a number, a flag as a flag, a record as its text.</summary>
     static object Stored(string value) =>
         int.TryParse(value, out var whole) ? whole

@@ -85,6 +85,9 @@ public class SweepWatchTests
     [InlineData("button", "Play", false)]
     [InlineData("card", "", true)]
     [InlineData("card", "x3", false)]
+    [InlineData("amount", "", true)]
+    [InlineData("amount", "756", false)]
+    [InlineData("row", "", false)]
     public void TheWatchSeesALevelPastItsTablesAndATextLeftEmpty(string shownOn, string text, bool isAFault)
     {
         using var game = TestGame.OnMap(level: 3).Wait(1);
@@ -93,6 +96,8 @@ public class SweepWatchTests
             {
                 "button" => new TextButton(Hue.Green, text, () => { }),
                 "card" => new ShopCard(text, Icons.Coin),
+                "amount" => new Row { new Picture(Icons.Coin, 44), new Label(text, 100) },
+                "row" => new Row { new Label("Wins", 100), new Label(text, 100) },
                 _ => new Label(text, 300),
             }
         );

@@ -6,8 +6,8 @@ namespace Brindlow.Game.Tests;
 public class SweepWalkExcuseTests
 {
     /// <summary>
-    /// A life is spent by a level lost, and lost in a walk that lost none; the lorry is sent back to its segment's first
-    /// stop by a lorry's level lost alone, not by a world's.
+    /// A life is spent by a level lost beyond those that the unspoiled walk lost, and lost in a walk that lost no more;
+    /// the lorry is sent back to its segment's first stop by a lorry's level lost alone, not by a world's.
     /// </summary>
     [Theory]
     [InlineData("a life", false, false, true)]
@@ -32,7 +32,8 @@ public class SweepWalkExcuseTests
             [],
             new Dictionary<string, double>(),
             lostALevel,
-            lostAnEventLevel
+            lostAnEventLevel,
+            lostMoreLevels: lostALevel
         );
         Assert.Equal(isAFault, faults.Any());
     }

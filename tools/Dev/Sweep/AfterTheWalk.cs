@@ -27,14 +27,26 @@ public static class AfterTheWalk
         Detour? detour = null
     )
     {
-        var unspoiledEnd = UnspoiledWalk.Of(unspoiled, detour).Store;
+        var unspoiledWalk = UnspoiledWalk.Of(unspoiled, detour);
+        var unspoiledEnd = unspoiledWalk.Store;
+        // The unspoiled walk loses its levels too, and the lives they took are held against it: only a level lost
+        // beyond them, as a spoiled value may lead the walk to, spends a life of its own.
+        var lostMore = walk.LevelsLost > unspoiledWalk.LevelsLost;
         var drawn = TheDaysDraws.AsDrawnIn(unspoiled, unspoiledEnd, game.Store.Values);
         // Missions drawn otherwise on a turned day are done and collected as the unspoiled walk could not.
         var baseline = TheDaysMissions.AsPlayedIn(unspoiled, drawn, atStart, game.Store.Values);
         var lost = HeldByEach(
                 landings,
                 landed =>
-                    LostInTheWalk(atStart, baseline, landed, game.Store.Values, walk.LostALevel, walk.LostAnEventLevel)
+                    LostInTheWalk(
+                        atStart,
+                        baseline,
+                        landed,
+                        game.Store.Values,
+                        walk.LostALevel,
+                        walk.LostAnEventLevel,
+                        lostMore
+                    )
             )
             .Select(each => $"\"{each.Key}\" lost {each.Path} in the walk")
             .ToList();
@@ -47,7 +59,8 @@ public static class AfterTheWalk
             [.. mayChange, .. landings.SelectMany(NamesOf)],
             walk.Spent,
             walk.LostALevel,
-            walk.LostAnEventLevel
+            walk.LostAnEventLevel,
+            lostMore
         );
         var keptByPlace = InPairsTheCaseTook(landings, atStart, baseline, game.Store.Values);
         foreach (var fault in taken.Except(lost).Except(keptByPlace))
@@ -113,14 +126,17 @@ public static class AfterTheWalk
         Spoiled spoiled,
         IReadOnlyDictionary<string, object> atEnd,
         bool lostALevel,
-        bool lostAnEventLevel = false
+        bool lostAnEventLevel = false,
+        bool lostMoreLevels = false
     )
     {
         var lostUnspoiled = LostWithin(unspoiledEnd, spoiled, atEnd, atStart).Select(leaf => leaf.HeldAs).ToHashSet();
         return LostWithin(atStart, spoiled, atEnd, atStart)
             .Where(leaf => lostUnspoiled.Contains(leaf.HeldAs))
             .Select(leaf => leaf.Path)
-            .Where(path => !TakenByTheWalk.TellsWhereTheWalkWent(spoiled.Key, path, lostALevel, lostAnEventLevel))
+            .Where(path =>
+                !TakenByTheWalk.TellsWhereTheWalkWent(spoiled.Key, path, lostALevel, lostAnEventLevel, lostMoreLevels)
+            )
             .Where(path => !IsSpentOnASpin(spoiled.Key, path, atStart, atEnd))
             .Where(path =>
                 !TheDaysMissions.IsCollectedInPlaceOfTheSpoiled(spoiled, path, atStart, unspoiledEnd, atEnd)

@@ -66,7 +66,7 @@ public sealed partial class ScreenWalk
         TapAndLook($"Level {job + 1}");
         if (!IsInReach("play", "the popup of the extra shift") || !HasALife(ExtraShift))
             return;
-        WhilePlaying(ExtraShift, () => PlayToItsResult(map));
+        WhilePlaying(ExtraShift, () => LevelsLost += PlayToItsResult(map) ? 1 : 0);
         Reach(ExtraShift, nameof(PopUpExtraShift));
     }
 
@@ -103,7 +103,7 @@ public sealed partial class ScreenWalk
             IdleUntilTheOffer();
         }
         Decline(level);
-        LostALevel = true;
+        LevelsLost++;
         Reach(LostLevel, nameof(NotiEndGame));
         GoBackTo(map, $"the result of a lost level, in {game.SceneName}");
     }
@@ -235,7 +235,7 @@ public sealed partial class ScreenWalk
         if (!IsInReach("play", $"the popup of {stop}, in {eventMap}") || !HasALife(EventLevel))
             return;
         WhilePlaying(EventLevel, () => LostAnEventLevel |= PlayToItsResult(eventMap));
-        LostALevel |= LostAnEventLevel;
+        LevelsLost += LostAnEventLevel ? 1 : 0;
         Reach(EventLevel, eventScreen);
     }
 

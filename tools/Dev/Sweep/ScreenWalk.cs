@@ -104,7 +104,10 @@ public sealed partial class ScreenWalk(TestGame game)
     public IReadOnlyDictionary<string, double> Spent => spending.Spent;
 
     /// <summary>A level played was lost, as the walk also loses one on purpose where it can.</summary>
-    public bool LostALevel { get; private set; }
+    public bool LostALevel => LevelsLost > 0;
+
+    /// <summary>The levels played to a loss, each of which spent a life.</summary>
+    public int LevelsLost { get; private set; }
 
     /// <summary>A level of the court or the lorry was played to a loss.</summary>
     public bool LostAnEventLevel { get; private set; }
@@ -145,6 +148,7 @@ public sealed partial class ScreenWalk(TestGame game)
         foreach (var icon in eventIcons.Where(game.CanTap))
             VisitEventMap(map, icon);
         TakeTheDetour();
+        VisitTheHeartsTopUp();
         NoteFaultsLogged("after the walk");
     }
 
@@ -273,7 +277,7 @@ public sealed partial class ScreenWalk(TestGame game)
         career.LevelEnded += (level, isWon) =>
         {
             ended = true;
-            LostALevel |= !isWon;
+            LevelsLost += isWon ? 0 : 1;
             if (!level.Shows<EndGameControl>() && !level.Shows<NotiEndGame>())
                 Faults.Add($"the level in {level.restaurant.name} ended with no result shown");
             Look($"the result of {level.restaurant.name}");

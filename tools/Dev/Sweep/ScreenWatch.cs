@@ -129,7 +129,18 @@ public static partial class ScreenWatch
         label => label.Closest<ChangeUIClothes>() is not null ? "a text of an outfit piece's card" : null,
         label => label.Closest<SubLevelRow>() is not null ? "a text of a level's row of sub-levels" : null,
         label => label.Closest<GoalPanel>() is not null ? "a fact of a sub-level's goal" : null,
+        label =>
+            IsBesideAnIcon(label)
+                ? $"an amount beside an icon in {label.Closest<ScenePopup>()?.GetType().Name ?? NameOf(label)}"
+                : null,
     ];
+
+    /// <summary>
+    /// A label in a row with an icon, as a price, a count or a value: the icon tells what it counts, so the label is
+    /// there for its number.
+    /// </summary>
+    static bool IsBesideAnIcon(Label label) =>
+        label.Parent is Row row && row.Children.Any(child => child is Picture { IsShown: true, ArtName: not null });
 
     /// <summary>The word for a level in any language, as a pattern; it is read off the table, lest the watch ask for it.</summary>
     static string LevelWords() =>

@@ -20,6 +20,28 @@ public static partial class SpoiledStart
                 + "two chefs may read as either"
         ),
         (
+            nameof(RemoteConfigController.AbUiGetMoreHeart),
+            [
+                StoreKey.Hearts,
+                $"{StoreKey.Hearts} {Spoilers.Whole}",
+                ScreenWalk.Claim("Watch for a heart", nameof(GetmoreHeart)),
+                ScreenWalk.Claim("free", nameof(GetmoreHeart)),
+            ],
+            "the variant of the hearts' top-up that the setting names may offer no heart for an ad"
+        ),
+        .. new[] { StoreKey.UnlimitedHeartsEnd, "TimeUnlimitHeart" }.Select(key =>
+            (
+                (Excused)$"{key} {Spoilers.Whole} far future",
+                new[]
+                {
+                    ScreenWalk.Screen(nameof(GetmoreHeart)),
+                    ScreenWalk.Screen(nameof(PauseControl)),
+                    ScreenWalk.Screen(nameof(ConfirmQuitGameplay)),
+                },
+                "lives unlimited for longer than the walk waits leave no life to give up, and no top-up to open"
+            )
+        ),
+        (
             StoreKey.Tutorial,
             ["last_level_play", StarterPackUI.ShownKey],
             "a player sent back to the tutorial plays the first level again, before the map's first showing of an offer"

@@ -26,16 +26,24 @@ public static class TakenByTheWalk
     ];
 
     /// <summary>
-    /// What a level lost takes, where the spoiled value led the walk to lose its level: its life, and the runs of wins
-    /// that it ends.
+    /// The runs of wins that a level lost ends: a walk that went elsewhere since its loss, as to an event level that
+    /// the spoiled value left out, won fewer levels in a row than the unspoiled walk.
     /// </summary>
     public static readonly (string Key, string Path, string Why)[] EndedByALoss =
     [
-        (StoreKey.Hearts, Spoilers.Whole, "are the lives, which a level lost spends"),
         ("dataConsecutiveEvent1", "$.countConsecutive", "the quest counts wins in a row"),
         .. new[] { 29, 30, 31, 32 }.Select(id =>
             ($"dataarchievement_{id}", "$.value", "the achievement counts levels won in a row")
         ),
+    ];
+
+    /// <summary>
+    /// What a level lost beyond those of the unspoiled walk takes: both walks lose levels, and their lives are held
+    /// against each other.
+    /// </summary>
+    public static readonly (string Key, string Path, string Why)[] SpentByMoreLevelsLost =
+    [
+        (StoreKey.Hearts, Spoilers.Whole, "are the lives, which a level lost spends"),
     ];
 
     /// <summary>What an event's level lost takes beside what any level lost takes.</summary>
@@ -54,6 +62,7 @@ public static class TakenByTheWalk
     /// <param name="spent">What the walk's purchases took from each count, by its key.</param>
     /// <param name="lostALevel">The walk lost a level that it played.</param>
     /// <param name="lostAnEventLevel">The level that the walk lost was one of the court's or the lorry's.</param>
+    /// <param name="lostMoreLevels">The walk lost more levels than the unspoiled walk held against it.</param>
     public static IEnumerable<string> FaultsOf(
         IReadOnlyDictionary<string, object> atStart,
         IReadOnlyDictionary<string, object> unspoiledEnd,
@@ -61,7 +70,8 @@ public static class TakenByTheWalk
         IReadOnlyCollection<string> mayChange,
         IReadOnlyDictionary<string, double> spent,
         bool lostALevel = false,
-        bool lostAnEventLevel = false
+        bool lostAnEventLevel = false,
+        bool lostMoreLevels = false
     )
     {
         var held = atStart.Keys.Where(key => !PlayedSave.RewrittenAtEachStart.ContainsKey(key));
@@ -72,7 +82,7 @@ public static class TakenByTheWalk
             var sinceUnspoiled = OwnedValues.LostFrom(key, unspoiledEnd.GetValueOrDefault(key), now);
             var lost = sinceStart
                 .Intersect(sinceUnspoiled)
-                .Where(path => !TellsWhereTheWalkWent(key, path, lostALevel, lostAnEventLevel))
+                .Where(path => !TellsWhereTheWalkWent(key, path, lostALevel, lostAnEventLevel, lostMoreLevels))
                 .Where(path => !mayChange.Contains(key) || IsHeldWithin(key, path, mayChange))
                 .Where(path => !AfterTheWalk.IsSpentOnASpin(key, path, atStart, atEnd));
             foreach (var path in lost)
@@ -81,10 +91,17 @@ public static class TakenByTheWalk
     }
 
     /// <summary>Whether a part of a value is one that the player does not own, or that the level the walk lost took.</summary>
-    public static bool TellsWhereTheWalkWent(string key, string path, bool lostALevel, bool lostAnEventLevel = false) =>
+    public static bool TellsWhereTheWalkWent(
+        string key,
+        string path,
+        bool lostALevel,
+        bool lostAnEventLevel = false,
+        bool lostMoreLevels = false
+    ) =>
         NotOwned
             .Concat(lostALevel ? EndedByALoss : [])
             .Concat(lostAnEventLevel ? EndedByAnEventLoss : [])
+            .Concat(lostMoreLevels ? SpentByMoreLevelsLost : [])
             .Any(each => (each.Key == key || each.Key == AnyKey) && each.Path == path);
 
     /// <summary>What the player owns within a key that the case may change, but in the fields that the case names.</summary>

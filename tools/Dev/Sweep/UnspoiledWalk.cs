@@ -6,11 +6,13 @@ namespace Brindlow.Dev;
 /// What the walk of a save unspoiled reaches and leaves in the store, which a spoiled walk of it is held against. Each
 /// save is walked once a run.
 /// </summary>
+/// <param name="LevelsLost">The levels that the walk lost, each of which took a life.</param>
 public sealed record UnspoiledWalk(
     IReadOnlySet<string> Reached,
     IReadOnlyDictionary<string, object> Store,
     IReadOnlyDictionary<string, string> Places,
-    IReadOnlySet<string> ClaimsGranted
+    IReadOnlySet<string> ClaimsGranted,
+    int LevelsLost
 )
 {
     /// <summary>By what the save holds and when it starts, so that a save made afresh with the same values is not walked again.</summary>
@@ -33,7 +35,8 @@ public sealed record UnspoiledWalk(
                 walk.Reached,
                 new Dictionary<string, object>(game.Store.Values),
                 walk.Places,
-                walk.ClaimsGranted
+                walk.ClaimsGranted,
+                walk.LevelsLost
             );
         }
         finally
