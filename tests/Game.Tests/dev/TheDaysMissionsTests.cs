@@ -134,6 +134,40 @@ public class TheDaysMissionsTests
         Assert.Equal(isDrawnAfresh, TheDaysMissions.IsHeldGivenOrDrawnAfresh(null, given, drawn, began, clock));
     }
 
+    /// <summary>
+    /// A start that goes into a level before the map keeps the day before's missions, and the map draws the day's as it
+    /// opens in the walk. A fresh draw dated within the walk and only played on is the walk's own; one dated before the
+    /// walk, or on the kept record's own day, or replaced or miscounted since, is held.
+    /// </summary>
+    [Theory]
+    [InlineData("2027-01-07T10:03:00", "", true)]
+    [InlineData("2027-01-07T10:01:00", "", false)]
+    [InlineData("2027-01-07T10:06:00", "", false)]
+    [InlineData("2027-01-07T10:03:00", "\"countRefresh\":0>\"countRefresh\":1", false)]
+    [InlineData("2027-01-07T10:03:00", "\"countmissionClaim\":1>\"countmissionClaim\":0", false)]
+    [InlineData("2027-01-07T10:03:00", "\"curValue\":1070>\"curValue\":-1", false)]
+    public void MissionsDrawnAsTheMapOpensInTheWalkAreItsOwn(string drawnAt, string changed, bool isTaken)
+    {
+        var kept = DatedAt(UnspoiledEnd, "2027-01-06T10:00:00");
+        var played = DatedAt(OtherCollected, drawnAt);
+        if (changed.Split('>') is [var was, var now])
+            played = played.Replace(was, now);
+
+        var held = HeldAgainst(true, kept, played);
+
+        Assert.Equal(isTaken ? played : UnspoiledEnd, held[StoreKey.DailyMissions]);
+    }
+
+    [Fact]
+    public void MissionsDrawnInTheWalkAreHeldWhereTheDayDidNotTurn()
+    {
+        var kept = DatedAt(UnspoiledEnd, "2027-01-07T01:00:00");
+        var played = DatedAt(OtherCollected, "2027-01-07T10:03:00");
+
+        Assert.Equal(UnspoiledEnd, HeldAgainst(true, kept, played)[StoreKey.DailyMissions]);
+        Assert.Equal(UnspoiledEnd, HeldAgainst(false, kept, played)[StoreKey.DailyMissions]);
+    }
+
     /// <summary>The day's missions, dated at a moment in UTC.</summary>
     static string DatedAt(string missions, string utc)
     {
@@ -252,6 +286,8 @@ public class TheDaysMissionsTests
         return new() { [StoreKey.DailyMissions] = record.ToJsonString() };
     }
 
+    static readonly DateTimeOffset WalkBegan = new(2027, 1, 7, 10, 2, 0, TimeSpan.Zero);
+
     static Dictionary<string, object> HeldAgainst(bool turned, string atStart, string atEnd)
     {
         var left = new PlayedSave(
@@ -267,7 +303,8 @@ public class TheDaysMissionsTests
             start,
             unspoiledEnd,
             new Dictionary<string, object> { [StoreKey.DailyMissions] = atStart },
-            new Dictionary<string, object> { [StoreKey.DailyMissions] = atEnd }
+            new Dictionary<string, object> { [StoreKey.DailyMissions] = atEnd },
+            (WalkBegan, WalkBegan.AddMinutes(3))
         );
     }
 }

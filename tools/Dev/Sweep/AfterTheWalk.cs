@@ -34,7 +34,13 @@ public static class AfterTheWalk
         var lostMore = walk.LevelsLost > unspoiledWalk.LevelsLost;
         var drawn = TheDaysDraws.AsDrawnIn(unspoiled, unspoiledEnd, game.Store.Values);
         // Missions drawn otherwise on a turned day are done and collected as the unspoiled walk could not.
-        var baseline = TheDaysMissions.AsPlayedIn(unspoiled, drawn, atStart, game.Store.Values);
+        var baseline = TheDaysMissions.AsPlayedIn(
+            unspoiled,
+            drawn,
+            atStart,
+            game.Store.Values,
+            (walk.Began, game.Clock.Now)
+        );
         var lost = HeldByEach(
                 landings,
                 landed =>

@@ -94,6 +94,9 @@ public sealed partial class ScreenWalk(TestGame game)
     /// <summary>Each fault that a look told, with the level it was seen in; null outside levels.</summary>
     readonly HashSet<(string? Level, string Fault)> seen = [];
 
+    /// <summary>The game's clock as the walk began, which nothing the walk does comes before.</summary>
+    public DateTimeOffset Began { get; } = game.Clock.Now;
+
     /// <summary>Each fault seen, with the screen it was seen on.</summary>
     public List<string> Faults { get; } = [];
 

@@ -21,15 +21,18 @@ public static class TheDaysMissions
 
     /// <summary>
     /// The values the walk is held against, with the missions as the spoiled walk left them where the start turned the
-    /// day, the spoiled start holds other missions than the unspoiled walk, and the walk only played on them.
+    /// day, the spoiled start holds other missions than the unspoiled walk, or the walk drew the day's afresh, and the walk
+    /// only played on them.
     /// </summary>
     /// <param name="held">What the unspoiled walk left.</param>
     /// <param name="atStart">The store as the spoiled start left it, before the walk.</param>
+    /// <param name="walk">The game's clock as the walk began and as it ended.</param>
     public static Dictionary<string, object> AsPlayedIn(
         PlayedSave start,
         IReadOnlyDictionary<string, object> held,
         IReadOnlyDictionary<string, object> atStart,
-        IReadOnlyDictionary<string, object> atEnd
+        IReadOnlyDictionary<string, object> atEnd,
+        (DateTimeOffset Began, DateTimeOffset Ended) walk
     )
     {
         var values = new Dictionary<string, object>(held);
@@ -38,11 +41,48 @@ public static class TheDaysMissions
             && MissionsIn(held) is { } unspoiled
             && MissionsIn(atStart) is { } before
             && MissionsIn(atEnd) is { } after
-            && !JsonNode.DeepEquals(DrawOf(unspoiled), DrawOf(before))
-            && IsPlayedOn(before, after)
+            && (
+                IsDrawnOtherwiseAtTheStart(unspoiled, before, after) || IsDrawnInTheWalk(unspoiled, before, after, walk)
+            )
         )
             values[StoreKey.DailyMissions] = atEnd[StoreKey.DailyMissions];
         return values;
+    }
+
+    static bool IsDrawnOtherwiseAtTheStart(JsonObject unspoiled, JsonObject before, JsonObject after) =>
+        !JsonNode.DeepEquals(DrawOf(unspoiled), DrawOf(before)) && IsPlayedOn(before, after);
+
+    /// <summary>
+    /// Whether the start kept the day before's missions and the walk drew the day's, as where a start goes into a level
+    /// before the map, whose opening turns the day: a fresh draw dated within the walk, then only played on.
+    /// </summary>
+    static bool IsDrawnInTheWalk(
+        JsonObject unspoiled,
+        JsonObject before,
+        JsonObject after,
+        (DateTimeOffset Began, DateTimeOffset Ended) walk
+    )
+    {
+        var drawn = AsDrawn(after);
+        return !JsonNode.DeepEquals(DrawOf(unspoiled), DrawOf(after))
+            && IsDrawnAfter(before, drawn, (walk.Began.UtcDateTime, walk.Ended.UtcDateTime))
+            && IsPlayedOn(drawn, after);
+    }
+
+    /// <summary>The record as its draw left it, before any play: no count made, no mission collected.</summary>
+    static JsonObject AsDrawn(JsonObject record)
+    {
+        // A count as a double, which the counts are read as.
+        const double none = 0;
+        var drawn = record.DeepClone().AsObject();
+        foreach (var count in raisedByACollect)
+            drawn[count] = none;
+        foreach (var slot in drawn[Slots]!.AsArray().OfType<JsonObject>())
+        {
+            slot["curValue"] = none;
+            slot["isCollect"] = false;
+        }
+        return drawn;
     }
 
     /// <summary>
