@@ -24,7 +24,7 @@ sealed class LostLevels(DataWorldMap[] worlds, int index, DataLevelSave save)
         var shown = counted ?? 0;
         var shifts = Shifts().ToList();
         var told = isPassed || isReadable ? [] : TellingShifts(shifts, counted);
-        var open = OpenLevel(isReadable, counted);
+        var open = OpenLevel(isReadable, counted, () => shifts);
         var (lastLevel, keys) = isReadable ? (save.lastLevel, save.curKey) : (open, shown);
         var finished = shifts.Where(level => level < open).Union(told).ToHashSet();
         var shortOfKeys = ShortOfTheirKeys(open, finished, isReadable ? KeysBoth(counted) : counted);
@@ -46,7 +46,7 @@ sealed class LostLevels(DataWorldMap[] worlds, int index, DataLevelSave save)
     {
         if (HoldsEveryLevel())
             return false;
-        var open = OpenLevel(isReadable: true, DataWorldMapShow.KeysCounted(world.dataName));
+        var open = OpenLevel(isReadable: true, DataWorldMapShow.KeysCounted(world.dataName), Shifts);
         var highestHeld = save
             .saveMap.Where(entry => entry.Key >= 0 && entry.Key <= open && entry.Value.indexChil > DataLevel.Locked)
             .Select(entry => entry.Key)
@@ -68,12 +68,13 @@ sealed class LostLevels(DataWorldMap[] worlds, int index, DataLevelSave save)
     /// record that lost levels may have lost its open level too, held up to that furthest, unless the overall level is
     /// below the keys and so spoilt itself, and down to the keys where the overall level agrees.
     /// </summary>
-    int OpenLevel(bool isReadable, int? counted)
+    /// <param name="shifts">The extra levels drawn, read only where a world not moved past needs them.</param>
+    int OpenLevel(bool isReadable, int? counted, Func<IEnumerable<int>> shifts)
     {
         if (IsPassed)
             return world.LastLevel;
         var shown = counted ?? 0;
-        var furthest = Reached(shown, TellingShifts(Shifts(), counted));
+        var furthest = Reached(shown, TellingShifts(shifts(), counted));
         if (!isReadable)
             return Math.Clamp(furthest, 0, world.LastLevel);
         var keys = Math.Max(save.curKey, shown);
