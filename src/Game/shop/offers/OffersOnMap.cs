@@ -86,7 +86,7 @@ public sealed class OffersOnMap : IMapFeature
     {
         popup.icon = new MapButton($"open {popup.GetType().Name}", icon, () => popup.Open(isAuto: false))
         {
-            IsLive = offer.IsLive,
+            IsLive = () => offer.IsLive() && popup.ShowsWhenOpened,
             EndsAt = () => popup.EndsAt,
             TimeFormat = popup is GEmPack9kControl ? GEmPack9kControl.MinutesLeft : TimeText.HoursMinutesSeconds,
         }.In(map.hud.Offers);

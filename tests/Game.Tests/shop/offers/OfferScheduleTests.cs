@@ -223,21 +223,32 @@ public class OfferScheduleTests
     /// <summary>
     /// The day pack is due on the second and the sixth day after the first on which the game was started, but its button
     /// shows the pack of the day of play that the days since the first day tell: the third's after two, the seventh's
-    /// after six, though the logins tell the third, and none on any other day, as after a day skipped. The opening is
-    /// reported either way.
+    /// after six, though the logins tell the third. The opening is reported.
     /// </summary>
     [Theory]
     [InlineData("day3pack", 7, 8)]
-    [InlineData(null, 7, 9)]
     [InlineData("day7pack", 8, 12)]
     [InlineData("day7pack", 7, 8, 9, 10, 11, 12)]
-    [InlineData(null, 7, 8, 9, 10, 11, 13)]
-    public void ADayPackDueByLoginsShowsThePackOfTheDaysPlayed(string? shown, params int[] daysOfLogin)
+    public void ADayPackDueByLoginsShowsThePackOfTheDaysPlayed(string shown, params int[] daysOfLogin)
     {
         using var game = LoggedInOn(daysOfLogin).EnterQuietMap().Tap("open PackD3D7Control").Wait(1);
         Assert.Equal(shown, ShownDayPack(game));
         Assert.Single(game.StandIns.Analytics.Named("ui_click"), IsADayPackClick);
         Assert.Single(game.StandIns.Analytics.Named("ui_panel"), IsADayPackStart);
+    }
+
+    /// <summary>
+    /// On a day of play that shows neither pack, as after a day skipped, the logins still make the day pack due, but the
+    /// map has no button for it, which would open nothing when tapped.
+    /// </summary>
+    [Theory]
+    [InlineData(7, 9)]
+    [InlineData(7, 8, 9, 10, 11, 13)]
+    public void ADayPackDueOnADayOfPlayThatShowsNoneHasNoButton(params int[] daysOfLogin)
+    {
+        using var game = LoggedInOn(daysOfLogin).EnterQuietMap();
+        Assert.NotEqual(0, User.CheckPackDay3Or7());
+        Assert.False(game.CanTap("open PackD3D7Control"));
     }
 
     /// <summary>
@@ -292,8 +303,7 @@ public class OfferScheduleTests
             .Buy("day7pack")
             .CloseEverything();
         Assert.Equal(3, User.CheckPackDay3Or7());
-        game.EnterQuietMap().Tap("open PackD3D7Control").Wait(1);
-        Assert.Null(ShownDayPack(game));
+        Assert.False(game.EnterQuietMap().CanTap("open PackD3D7Control"));
     }
 
     static TestGame LoggedInOn(params int[] daysOfJanuary)

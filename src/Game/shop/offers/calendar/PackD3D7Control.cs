@@ -36,11 +36,15 @@ public sealed class PackD3D7Control : OfferPopup, ISellsProducts
 
     static string ProductOf(int day) => $"day{day}pack";
 
+    // The first day of play has none played before it, so the third day is the one with two played.
+    static int DayOfPlay => User.dayActive + 1;
+
+    public override bool ShowsWhenOpened => IsForSale(DayOfPlay);
+
     public override void Open(bool isAuto)
     {
-        // The first day of play has none played before it, so the third day is the one with two played.
-        index = User.dayActive + 1;
-        if (IsForSale)
+        index = DayOfPlay;
+        if (IsForSale(index))
         {
             base.Open(isAuto);
             return;
@@ -52,8 +56,8 @@ public sealed class PackD3D7Control : OfferPopup, ISellsProducts
     }
 
     /// <summary>The pack of the days played, unless it was bought while the logins kept the other one due.</summary>
-    bool IsForSale =>
-        index switch
+    static bool IsForSale(int day) =>
+        day switch
         {
             3 => User.infoUser.buyPackday3 == 0,
             7 => User.infoUser.buyPackday7 == 0,

@@ -20,6 +20,12 @@ public abstract class OfferPopup : MapOffer
     /// <summary>What analytics is told about the offer when it is shown and when it is bought.</summary>
     protected virtual Feature_OFFER_PACK? Report => null;
 
+    /// <summary>
+    /// Whether opening it shows the pack. One that shows nothing on some days has no map button then, as a button that
+    /// opens nothing looks broken.
+    /// </summary>
+    public virtual bool ShowsWhenOpened => true;
+
     /// <summary>Closing it starts the cupcake house's lesson, if that was waiting.</summary>
     protected virtual bool ResumesCupcakeLesson => false;
 
