@@ -10,6 +10,9 @@ public class MendCheckTests : IDisposable
          "baseKitchens": [{"id": "grill", "item": [{"infos": [4, 1, 0]}, {"infos": [4, 2, 0]}], REPAIRS}]}
         """;
 
+    /// <summary>A kitchen whose oven's first row follows.</summary>
+    const string Rows = """{"name": "grill", "baseKitchens": [{"id": "oven", "item": [""";
+
     const string Customers = """
         {"baseCharacters": [{"id": "ada", "nameCharacter": "n", "voice": "low",
                              "structItemCharacters": [{"qualityItem": QUALITY, "sprActiveItem": "s"}]}],
@@ -94,6 +97,31 @@ public class MendCheckTests : IDisposable
              "baseKitchens": [{"id": "pan", "item": [{"infos": [4, 1, 0]}, {"infos": [3, 1, 0]}], "timeRecook": [3]}]}
             """,
         "pan.timeRecook"
+    )]
+    [InlineData("kitchens/grill.json", Rows + """{"pirceUpgrade": -420, "infos": [4, 1, 0]}]}]}""", "oven.item[0]")]
+    [InlineData("kitchens/grill.json", Rows + """{"infos": [-4, 1, 0]}]}]}""", "oven.item[0].infos")]
+    [InlineData("kitchens/grill.json", Rows + """{"infos": [4, 0, 0]}]}]}""", "oven.item[0].infos")]
+    [InlineData(
+        "kitchens/grill.json",
+        Rows
+            + """{"infos": [4, 1, 0]}]}], "baseSpaces": [{"id": "plate", "item": [{"spriceUpgrade": -150, "infos": [0, 2, 0]}]}]}""",
+        "plate.item[0]"
+    )]
+    [InlineData(
+        "kitchens/grill.json",
+        Rows + """{"infos": [4, 1, 0]}]}], "baseSpaces": [{"id": "plate", "item": [{"infos": [0, 0, 0]}]}]}""",
+        "plate.item[0].infos"
+    )]
+    [InlineData(
+        "kitchens/grill.json",
+        Rows + """{"infos": [4, 1, 0]}]}], "baseFoods": [{"id": "egg", "item": [{"infos": [0, 0, -400]}]}]}""",
+        "egg.item[0].infos"
+    )]
+    [InlineData(
+        "kitchens/grill.json",
+        Rows
+            + """{"infos": [4, 1, 0]}]}], "baseFoods": [{"id": "egg", "item": [{"spriceUpgrade": -1, "infos": [0, 0, 3]}]}]}""",
+        "egg.item[0]"
     )]
     [InlineData(
         "kitchens/grill.json",

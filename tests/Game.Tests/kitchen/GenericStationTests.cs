@@ -124,6 +124,23 @@ public class GenericStationTests
     }
 
     [Fact]
+    public void AStationOfNoSlotsIsGivenOneAndCooks()
+    {
+        using var broken = new ContentCopy(
+            "kitchens/donuts.json",
+            text => ContentCopy.ReplaceFirst(text, "\"infos\": [4, 2, 0]", "\"infos\": [4, 0, 0]")
+        );
+        using var game = Open("donuts", "donut", content: broken.Content);
+
+        game.Tap("dough").Until("fryer", FoodState.finish).Tap("fryer 0");
+        Assert.Equal(
+            (1, "donut"),
+            (Get<KitchenFireControl>("fryer").slots.Count(slot => slot.Visible), PlaceOf("plate1").nameId)
+        );
+        Assert.Single(game.Log, line => line.Contains("Put right in kitchens/donuts.json: donutkitchen.item[0].infos"));
+    }
+
+    [Fact]
     public void LadduNeverRunsOutAndStirringKeepsItFresh()
     {
         using var game = Open("sweets", "kulfi");

@@ -72,6 +72,29 @@ public class LevelFlowTests
     }
 
     [Fact]
+    public void AFoodOfANegativeValueIsPutRightAndTakesNothingFromTheTarget()
+    {
+        using var broken = new ContentCopy(
+            "kitchens/donuts.json",
+            text =>
+                ContentCopy.ReplaceFirst(
+                    text,
+                    "\"levelUpgrade\": 7, \"infos\": [0, 0, 4]",
+                    "\"levelUpgrade\": 7, \"infos\": [0, 0, -400]"
+                )
+        );
+        var map = OneIceCream with { levelTarget = TypeLevelTarget.gold, valueTarget = 5 };
+        using var game = Play(map, content: broken.Content);
+
+        game.ServeCream().Wait(3);
+
+        Assert.Equal(0, Level.RowOf(Level.restaurant.Food("cream")).Value);
+        Assert.InRange(Level.curTarget, 0, 5);
+        Assert.True(game.ShowsText($"{Level.curTarget}/5"));
+        Assert.Single(game.Log, line => line.Contains("Put right in kitchens/donuts.json: cream.item[0].infos"));
+    }
+
+    [Fact]
     public void ALevelWhoseChosenCustomersTheCatalogueLacksSeatsOthers()
     {
         using var broken = new ContentCopy(

@@ -11,18 +11,43 @@ public abstract partial class Upgradable
             GiveOneRow();
         }
         foreach (var (index, row) in Rows.Index())
-            if (row.infos.Length < UpgradeRow.InfoCount)
-            {
-                mending.Fault($"{id}.item[{index}].infos", "it needs a cook time, slots and a value");
-                row.infos = [.. row.infos, .. new int[UpgradeRow.InfoCount - row.infos.Length]];
-            }
+            row.Mend(mending, $"{id}.item[{index}]", LeastSlots);
     }
+
+    /// <summary>The slots below which a thing could not be used: a station or a counter with none is never shown.</summary>
+    protected virtual int LeastSlots => 0;
 
     /// <summary>A row of nothing in place of none.</summary>
     protected abstract void GiveOneRow();
 
-    protected static T FreshRow<T>()
-        where T : UpgradeRow, new() => new() { infos = new int[UpgradeRow.InfoCount] };
+    protected T FreshRow<T>()
+        where T : UpgradeRow, new() => new() { infos = [0, LeastSlots, 0] };
+}
+
+// A row's numbers are summed into coins and counted into slots, so none may take away or leave a station empty.
+public abstract partial class UpgradeRow
+{
+    public void Mend(Mending mending, string row, int leastSlots)
+    {
+        if (infos.Length < InfoCount)
+        {
+            mending.Fault($"{row}.infos", "it needs a cook time, slots and a value");
+            infos = [.. infos, .. new int[InfoCount - infos.Length]];
+        }
+        if (CookSeconds < 0 || Slots < leastSlots || Value < 0)
+        {
+            mending.Fault(
+                $"{row}.infos",
+                $"a cook time and a value must be 0 or more, and its slots {leastSlots} or more"
+            );
+            infos = [Math.Max(CookSeconds, 0), Math.Max(Slots, leastSlots), Math.Max(Value, 0), .. infos[InfoCount..]];
+        }
+        if (Price < 0)
+        {
+            mending.Fault(row, "a price must be 0 or more");
+            Price = 0;
+        }
+    }
 }
 
 public sealed partial class BaseKitchen
@@ -68,11 +93,15 @@ public sealed partial class BaseKitchen
         return [.. values.Concat(padding).Select(value => value >= least ? value : least)];
     }
 
+    protected override int LeastSlots => 1;
+
     protected override void GiveOneRow() => item = [FreshRow<ItemKitchen>()];
 }
 
 public sealed partial class BaseSpace
 {
+    protected override int LeastSlots => 1;
+
     protected override void GiveOneRow() => item = [FreshRow<ItemSpace>()];
 }
 
