@@ -91,10 +91,24 @@ public class MendCheckTests : IDisposable
     [InlineData("kitchens/grill.json", """REPAIRS="amountRepair": [3, 3], "timeRepair": []""", "grill.timeRepair")]
     [InlineData(
         "kitchens/grill.json",
+        """REPAIRS="amountRepair": [3, 3], "timeRepair": [1e400, 2]""",
+        "grill.timeRepair"
+    )]
+    [InlineData(
+        "kitchens/grill.json",
         """
             {"name": "grill", "baseFoods": [{"id": "laddu"}],
              "holders": [{"class": "KitchenCanRefresh", "name": "pan", "id": "pan", "food": "laddu", "slots": [[0, 0]]}],
              "baseKitchens": [{"id": "pan", "item": [{"infos": [4, 1, 0]}, {"infos": [3, 1, 0]}], "timeRecook": [3]}]}
+            """,
+        "pan.timeRecook"
+    )]
+    [InlineData(
+        "kitchens/grill.json",
+        """
+            {"name": "grill", "baseFoods": [{"id": "laddu"}],
+             "holders": [{"class": "KitchenCanRefresh", "name": "pan", "id": "pan", "food": "laddu", "slots": [[0, 0]]}],
+             "baseKitchens": [{"id": "pan", "item": [{"infos": [4, 1, 0]}], "timeRecook": [1e400]}]}
             """,
         "pan.timeRecook"
     )]
@@ -232,14 +246,19 @@ public class MendCheckTests : IDisposable
     }
 
     [Theory]
-    [InlineData("KitchenFireControl", 0, true)]
-    [InlineData("KitchenFireNormal", -2, true)]
-    [InlineData("KitchenFireCountControl", 0, true)]
-    [InlineData("KitchenFireInstanceServe", 0, true)]
-    [InlineData("KitchenFireControl", 6, false)]
-    [InlineData("KitchenNoSpaceControl", 0, false)]
-    [InlineData("KitchenAutoControl", 0, false)]
-    public void AStationWhoseFoodWouldBurnAsItIsDoneIsRefusedAndBurnsLater(string station, float burn, bool refused)
+    [InlineData("KitchenFireControl", "0", true)]
+    [InlineData("KitchenFireNormal", "-2", true)]
+    [InlineData("KitchenFireCountControl", "0", true)]
+    [InlineData("KitchenFireInstanceServe", "0", true)]
+    [InlineData("KitchenFireControl", "1e400", true)]
+    [InlineData("KitchenFireControl", "6", false)]
+    [InlineData("KitchenNoSpaceControl", "0", false)]
+    [InlineData("KitchenAutoControl", "0", false)]
+    public void AStationWhoseFoodWouldBurnAsItIsDoneOrNeverIsRefusedAndBurnsInTime(
+        string station,
+        string burn,
+        bool refused
+    )
     {
         Write(
             "kitchens/grill.json",
@@ -254,7 +273,28 @@ public class MendCheckTests : IDisposable
 
         Assert.Equal(refused, problems.Any());
         var timeFire = Restaurant.Load(content, "grill").baseKitchens[0].timeFire;
-        Assert.True(refused ? timeFire > 0 : timeFire == burn);
+        Assert.True(refused ? timeFire is > 0 and < float.PositiveInfinity : timeFire == float.Parse(burn));
+    }
+
+    [Fact]
+    public void AStationThatNeverWearsIsNoFault()
+    {
+        Write(
+            "kitchens/grill.json",
+            Fill(
+                "kitchens/grill.json",
+                """REPAIRS="amountRepair": [1e400, 1e400], "timeRepair": [2, 2], "timeFire": 8"""
+            )
+        );
+        var content = new Content(folder);
+
+        var problems = new MendCheck().Run(content).Where(problem => problem.Field.StartsWith("grill."));
+
+        Assert.Empty(problems);
+        Assert.Equal(
+            [float.PositiveInfinity, float.PositiveInfinity],
+            Restaurant.Load(content, "grill").baseKitchens[0].amountRepair
+        );
     }
 
     [Theory]

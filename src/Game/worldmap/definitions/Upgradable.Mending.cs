@@ -61,9 +61,12 @@ public sealed partial class BaseKitchen
     /// <summary>Food that burns as soon as it is done could never be served, so such a burner waits a fresh time.</summary>
     public void MendBurn(Mending mending)
     {
-        if (timeFire > 0)
+        if (timeFire is > 0 and < float.PositiveInfinity)
             return;
-        mending.Fault($"{id}.{nameof(timeFire)}", "a burner needs more than 0 seconds before its food burns");
+        mending.Fault(
+            $"{id}.{nameof(timeFire)}",
+            "a burner needs more than 0 seconds, and an end, before its food burns"
+        );
         timeFire = FreshBurnSeconds;
     }
 
@@ -73,24 +76,39 @@ public sealed partial class BaseKitchen
         if (repairs)
         {
             timeRepair = ByLevel(mending, nameof(timeRepair), timeRepair, 0, 0);
-            amountRepair = ByLevel(mending, nameof(amountRepair), amountRepair, NoWearLimit, 1);
+            amountRepair = ByLevel(mending, nameof(amountRepair), amountRepair, NoWearLimit, 1, NoWearLimit);
         }
         if (refreshes)
             timeRecook = ByLevel(mending, nameof(timeRecook), timeRecook, 0, 0);
     }
 
-    /// <summary>Pads a table with its last value, or with a fresh one when it is empty, and raises what is too low.</summary>
-    float[] ByLevel(Mending mending, string field, float[] values, float fresh, float least)
+    /// <summary>
+    /// Pads a table with its last value, or with a fresh one when it is empty, and takes the least for what is out of
+    /// bounds: a time without an end would hold its station for good.
+    /// </summary>
+    float[] ByLevel(
+        Mending mending,
+        string field,
+        float[] values,
+        float fresh,
+        float least,
+        float most = float.MaxValue
+    )
     {
         if (values.Length < Rows.Count)
             mending.Fault($"{id}.{field}", "it needs a repair or refresh value for each upgrade row");
-        if (values.Any(value => !(value >= least)))
-            mending.Fault($"{id}.{field}", $"each value must be at least {least}");
+        if (values.Any(value => !InBounds(value)))
+            mending.Fault(
+                $"{id}.{field}",
+                $"each value must be at least {least}{(most < NoWearLimit ? ", and have an end" : "")}"
+            );
         var padding = Enumerable.Repeat(
             values is [.., var last] ? last : fresh,
             Math.Max(0, Rows.Count - values.Length)
         );
-        return [.. values.Concat(padding).Select(value => value >= least ? value : least)];
+        return [.. values.Concat(padding).Select(value => InBounds(value) ? value : least)];
+
+        bool InBounds(float value) => value >= least && value <= most;
     }
 
     protected override int LeastSlots => 1;
