@@ -133,6 +133,11 @@ public class MendCheckTests : IDisposable
     )]
     [InlineData(
         "kitchens/grill.json",
+        Rows + """{"infos": [4, 1, 0]}]}], "baseFoods": [{"id": "egg", "item": [{"infos": [0, 0, 2147483647]}]}]}""",
+        "egg.item[0].infos"
+    )]
+    [InlineData(
+        "kitchens/grill.json",
         Rows
             + """{"infos": [4, 1, 0]}]}], "baseFoods": [{"id": "egg", "item": [{"spriceUpgrade": -1, "infos": [0, 0, 3]}]}]}""",
         "egg.item[0]"

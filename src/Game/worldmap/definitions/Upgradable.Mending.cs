@@ -24,9 +24,16 @@ public abstract partial class Upgradable
         where T : UpgradeRow, new() => new() { infos = [0, LeastSlots, 0] };
 }
 
-// A row's numbers are summed into coins and counted into slots, so none may take away or leave a station empty.
+// A row's numbers are summed into coins and counted into slots, so none may take away, overflow or leave a station
+// empty.
 public abstract partial class UpgradeRow
 {
+    /// <summary>
+    /// A dish sums a few parts, doubled at most, over a few hundred customers, so a level's coins stay far inside what a
+    /// whole number holds.
+    /// </summary>
+    const int MostValue = 1000;
+
     public void Mend(Mending mending, string row, int leastSlots)
     {
         if (infos.Length < InfoCount)
@@ -34,13 +41,19 @@ public abstract partial class UpgradeRow
             mending.Fault($"{row}.infos", "it needs a cook time, slots and a value");
             infos = [.. infos, .. new int[InfoCount - infos.Length]];
         }
-        if (CookSeconds < 0 || Slots < leastSlots || Value < 0)
+        if (CookSeconds < 0 || Slots < leastSlots || Value is < 0 or > MostValue)
         {
             mending.Fault(
                 $"{row}.infos",
-                $"a cook time and a value must be 0 or more, and its slots {leastSlots} or more"
+                $"a cook time must be 0 or more, its slots {leastSlots} or more and its value from 0 to {MostValue}"
             );
-            infos = [Math.Max(CookSeconds, 0), Math.Max(Slots, leastSlots), Math.Max(Value, 0), .. infos[InfoCount..]];
+            infos =
+            [
+                Math.Max(CookSeconds, 0),
+                Math.Max(Slots, leastSlots),
+                Math.Clamp(Value, 0, MostValue),
+                .. infos[InfoCount..],
+            ];
         }
         if (Price < 0)
         {
