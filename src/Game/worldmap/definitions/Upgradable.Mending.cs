@@ -17,7 +17,7 @@ public abstract partial class Upgradable
     /// <summary>The slots below which a thing could not be used: a station or a counter with none is never shown.</summary>
     protected virtual int LeastSlots => 0;
 
-    /// <summary>A row of nothing in place of none.</summary>
+    /// <summary>A row of nothing but the slots it needs, in place of none.</summary>
     protected abstract void GiveOneRow();
 
     protected T FreshRow<T>()
