@@ -10,6 +10,9 @@ public class MendCheckTests : IDisposable
          "baseKitchens": [{"id": "grill", "item": [{"infos": [4, 1, 0]}, {"infos": [4, 2, 0]}], REPAIRS}]}
         """;
 
+    /// <summary>A kitchen whose oven's first row follows.</summary>
+    const string Rows = """{"name": "grill", "baseKitchens": [{"id": "oven", "item": [""";
+
     const string Customers = """
         {"baseCharacters": [{"id": "ada", "nameCharacter": "n", "voice": "low",
                              "structItemCharacters": [{"qualityItem": QUALITY, "sprActiveItem": "s"}]}],
@@ -88,12 +91,56 @@ public class MendCheckTests : IDisposable
     [InlineData("kitchens/grill.json", """REPAIRS="amountRepair": [3, 3], "timeRepair": []""", "grill.timeRepair")]
     [InlineData(
         "kitchens/grill.json",
+        """REPAIRS="amountRepair": [3, 3], "timeRepair": [1e400, 2]""",
+        "grill.timeRepair"
+    )]
+    [InlineData(
+        "kitchens/grill.json",
         """
             {"name": "grill", "baseFoods": [{"id": "laddu"}],
              "holders": [{"class": "KitchenCanRefresh", "name": "pan", "id": "pan", "food": "laddu", "slots": [[0, 0]]}],
              "baseKitchens": [{"id": "pan", "item": [{"infos": [4, 1, 0]}, {"infos": [3, 1, 0]}], "timeRecook": [3]}]}
             """,
         "pan.timeRecook"
+    )]
+    [InlineData(
+        "kitchens/grill.json",
+        """
+            {"name": "grill", "baseFoods": [{"id": "laddu"}],
+             "holders": [{"class": "KitchenCanRefresh", "name": "pan", "id": "pan", "food": "laddu", "slots": [[0, 0]]}],
+             "baseKitchens": [{"id": "pan", "item": [{"infos": [4, 1, 0]}], "timeRecook": [1e400]}]}
+            """,
+        "pan.timeRecook"
+    )]
+    [InlineData("kitchens/grill.json", Rows + """{"pirceUpgrade": -420, "infos": [4, 1, 0]}]}]}""", "oven.item[0]")]
+    [InlineData("kitchens/grill.json", Rows + """{"infos": [-4, 1, 0]}]}]}""", "oven.item[0].infos")]
+    [InlineData("kitchens/grill.json", Rows + """{"infos": [4, 0, 0]}]}]}""", "oven.item[0].infos")]
+    [InlineData(
+        "kitchens/grill.json",
+        Rows
+            + """{"infos": [4, 1, 0]}]}], "baseSpaces": [{"id": "plate", "item": [{"spriceUpgrade": -150, "infos": [0, 2, 0]}]}]}""",
+        "plate.item[0]"
+    )]
+    [InlineData(
+        "kitchens/grill.json",
+        Rows + """{"infos": [4, 1, 0]}]}], "baseSpaces": [{"id": "plate", "item": [{"infos": [0, 0, 0]}]}]}""",
+        "plate.item[0].infos"
+    )]
+    [InlineData(
+        "kitchens/grill.json",
+        Rows + """{"infos": [4, 1, 0]}]}], "baseFoods": [{"id": "egg", "item": [{"infos": [0, 0, -400]}]}]}""",
+        "egg.item[0].infos"
+    )]
+    [InlineData(
+        "kitchens/grill.json",
+        Rows + """{"infos": [4, 1, 0]}]}], "baseFoods": [{"id": "egg", "item": [{"infos": [0, 0, 2147483647]}]}]}""",
+        "egg.item[0].infos"
+    )]
+    [InlineData(
+        "kitchens/grill.json",
+        Rows
+            + """{"infos": [4, 1, 0]}]}], "baseFoods": [{"id": "egg", "item": [{"spriceUpgrade": -1, "infos": [0, 0, 3]}]}]}""",
+        "egg.item[0]"
     )]
     [InlineData(
         "kitchens/grill.json",
@@ -204,14 +251,19 @@ public class MendCheckTests : IDisposable
     }
 
     [Theory]
-    [InlineData("KitchenFireControl", 0, true)]
-    [InlineData("KitchenFireNormal", -2, true)]
-    [InlineData("KitchenFireCountControl", 0, true)]
-    [InlineData("KitchenFireInstanceServe", 0, true)]
-    [InlineData("KitchenFireControl", 6, false)]
-    [InlineData("KitchenNoSpaceControl", 0, false)]
-    [InlineData("KitchenAutoControl", 0, false)]
-    public void AStationWhoseFoodWouldBurnAsItIsDoneIsRefusedAndBurnsLater(string station, float burn, bool refused)
+    [InlineData("KitchenFireControl", "0", true)]
+    [InlineData("KitchenFireNormal", "-2", true)]
+    [InlineData("KitchenFireCountControl", "0", true)]
+    [InlineData("KitchenFireInstanceServe", "0", true)]
+    [InlineData("KitchenFireControl", "1e400", true)]
+    [InlineData("KitchenFireControl", "6", false)]
+    [InlineData("KitchenNoSpaceControl", "0", false)]
+    [InlineData("KitchenAutoControl", "0", false)]
+    public void AStationWhoseFoodWouldBurnAsItIsDoneOrNeverIsRefusedAndBurnsInTime(
+        string station,
+        string burn,
+        bool refused
+    )
     {
         Write(
             "kitchens/grill.json",
@@ -226,7 +278,28 @@ public class MendCheckTests : IDisposable
 
         Assert.Equal(refused, problems.Any());
         var timeFire = Restaurant.Load(content, "grill").baseKitchens[0].timeFire;
-        Assert.True(refused ? timeFire > 0 : timeFire == burn);
+        Assert.True(refused ? timeFire is > 0 and < float.PositiveInfinity : timeFire == float.Parse(burn));
+    }
+
+    [Fact]
+    public void AStationThatNeverWearsIsNoFault()
+    {
+        Write(
+            "kitchens/grill.json",
+            Fill(
+                "kitchens/grill.json",
+                """REPAIRS="amountRepair": [1e400, 1e400], "timeRepair": [2, 2], "timeFire": 8"""
+            )
+        );
+        var content = new Content(folder);
+
+        var problems = new MendCheck().Run(content).Where(problem => problem.Field.StartsWith("grill."));
+
+        Assert.Empty(problems);
+        Assert.Equal(
+            [float.PositiveInfinity, float.PositiveInfinity],
+            Restaurant.Load(content, "grill").baseKitchens[0].amountRepair
+        );
     }
 
     [Theory]

@@ -97,4 +97,20 @@ public class BurningTests
 
         Assert.Equal((1, 0, FoodState.fire), (Level.curTarget, Level.countTrash, game.StateOf("oven")));
     }
+
+    [Fact]
+    public void AFryerWhoseFoodWouldNeverBurnBurnsAtTheFreshTimeAndItsDialStaysFilled()
+    {
+        using var broken = new ContentCopy(
+            "kitchens/donuts.json",
+            text => ContentCopy.ReplaceFirst(text, "\"timeFire\": 8", "\"timeFire\": 1e400")
+        );
+        using var game = Open("donuts", "donut", content: broken.Content);
+
+        game.Tap("dough").Until("fryer", FoodState.finish).Wait(4);
+        var pan = Level.kitchenManager.kitchenFires[0].slots[0];
+        Assert.InRange(pan.timeSlideControl.slide.FillAmount, 0.1f, 0.9f);
+        game.Until("fryer", FoodState.fire);
+        Assert.Single(game.Log, line => line.Contains("Put right in kitchens/donuts.json: donutkitchen.timeFire"));
+    }
 }

@@ -124,6 +124,39 @@ public class GenericStationTests
     }
 
     [Fact]
+    public void AnOvenWhoseRepairWouldLastForeverIsRepairedAtOnce()
+    {
+        using var broken = new ContentCopy(
+            "kitchens/dal.json",
+            text => text.Replace("\"timeRepair\": [4, 3, 2]", "\"timeRepair\": [1e400, 3, 2]")
+        );
+        using var game = Open("dal", "chai", content: broken.Content);
+
+        for (var batch = 0; batch < 3; batch++)
+            game.Tap("dough").Until("tandoor", FoodState.fire).Taps("tandoor, tandoor");
+        Assert.Equal(FoodState.wait, game.Tap("dough").StateOf("tandoor"));
+        Assert.Equal(FoodState.cook, game.Tap("tandoor").Step(2).Tap("dough").StateOf("tandoor"));
+        Assert.Single(game.Log, line => line.Contains("Put right in kitchens/dal.json: tandoor.timeRepair"));
+    }
+
+    [Fact]
+    public void AStationOfNoSlotsIsGivenOneAndCooks()
+    {
+        using var broken = new ContentCopy(
+            "kitchens/donuts.json",
+            text => ContentCopy.ReplaceFirst(text, "\"infos\": [4, 2, 0]", "\"infos\": [4, 0, 0]")
+        );
+        using var game = Open("donuts", "donut", content: broken.Content);
+
+        game.Tap("dough").Until("fryer", FoodState.finish).Tap("fryer 0");
+        Assert.Equal(
+            (1, "donut"),
+            (Get<KitchenFireControl>("fryer").slots.Count(slot => slot.Visible), PlaceOf("plate1").nameId)
+        );
+        Assert.Single(game.Log, line => line.Contains("Put right in kitchens/donuts.json: donutkitchen.item[0].infos"));
+    }
+
+    [Fact]
     public void LadduNeverRunsOutAndStirringKeepsItFresh()
     {
         using var game = Open("sweets", "kulfi");

@@ -32,9 +32,9 @@ static class Donuts
         [.. orders.Select(order => new ListOderChar { value = order })];
 
     /// <summary>A game in which this sub-level has just begun.</summary>
-    public static TestGame Play(BaseMap map, Action<TestGame>? prepare = null)
+    public static TestGame Play(BaseMap map, Action<TestGame>? prepare = null, Content? content = null)
     {
-        var game = new TestGame().Progress(map.level).Start();
+        var game = new TestGame(content: content).Progress(map.level).Start();
         foreach (
             var lesson in new[]
             {

@@ -71,6 +71,32 @@ public class LevelFlowTests
         Assert.Equal(FoodState.cook, Level.kitchenManager.kitchenFires[0].slots[0].foodState);
     }
 
+    /// <summary>Left as it is, a value below 0 would take coins off the target, and a huge one would overflow it with the tip.</summary>
+    [Theory]
+    [InlineData(-400, 0)]
+    [InlineData(int.MaxValue, 1000)]
+    public void AFoodOfAValueNoLevelCouldCountIsPutRightAndTheTargetCountsOn(int value, int putRight)
+    {
+        using var broken = new ContentCopy(
+            "kitchens/donuts.json",
+            text =>
+                ContentCopy.ReplaceFirst(
+                    text,
+                    "\"levelUpgrade\": 7, \"infos\": [0, 0, 4]",
+                    $"\"levelUpgrade\": 7, \"infos\": [0, 0, {value}]"
+                )
+        );
+        var map = OneIceCream with { levelTarget = TypeLevelTarget.gold, valueTarget = 5000 };
+        using var game = Play(map, content: broken.Content);
+
+        game.ServeCream().Wait(3);
+
+        Assert.Equal(putRight, Level.RowOf(Level.restaurant.Food("cream")).Value);
+        Assert.InRange(Level.curTarget, putRight, putRight + 5);
+        Assert.True(game.ShowsText($"{Level.curTarget}/5000"));
+        Assert.Single(game.Log, line => line.Contains("Put right in kitchens/donuts.json: cream.item[0].infos"));
+    }
+
     [Fact]
     public void ALevelWhoseChosenCustomersTheCatalogueLacksSeatsOthers()
     {

@@ -21,6 +21,23 @@ public class UpgradeTests
         Assert.Equal((2, gemsLeft, coinsLeft), (Levels["donutkitchen"], Wallet.Gems, Wallet.Coins));
     }
 
+    [Theory]
+    [InlineData("\"pirceUpgrade\": 420", "\"pirceUpgrade\": -420", "donutkitchen")]
+    [InlineData("\"spriceUpgrade\": 360", "\"spriceUpgrade\": -360", "donutspace")]
+    public void ANegativePriceIsPutRightToNothingAndPaysThePlayerNothing(string right, string wrong, string id)
+    {
+        using var broken = new ContentCopy(
+            "kitchens/donuts.json",
+            text => ContentCopy.ReplaceFirst(text, right, wrong)
+        );
+        using var game = new TestGame(content: broken.Content).Progress(level: 9).Settled();
+        Wallet.Coins = 100;
+        game.Enter(SceneName.Upgrade(1, 0)).Tap($"upgrade {id}").Tap("upgrade");
+        game.Wait(0.5).Back().WaitFor(SceneName.Map(0)).Restart();
+        Assert.Equal((2, 100), (Levels[id], Wallet.Coins));
+        Assert.Single(game.Log, line => line.Contains($"Put right in kitchens/donuts.json: {id}.item[1]:"));
+    }
+
     [Fact]
     public void TheGemCounterCountsATenthOfASecondAGemAsCoinsDo()
     {

@@ -11,18 +11,56 @@ public abstract partial class Upgradable
             GiveOneRow();
         }
         foreach (var (index, row) in Rows.Index())
-            if (row.infos.Length < UpgradeRow.InfoCount)
-            {
-                mending.Fault($"{id}.item[{index}].infos", "it needs a cook time, slots and a value");
-                row.infos = [.. row.infos, .. new int[UpgradeRow.InfoCount - row.infos.Length]];
-            }
+            row.Mend(mending, $"{id}.item[{index}]", LeastSlots);
     }
 
-    /// <summary>A row of nothing in place of none.</summary>
+    /// <summary>The slots below which a thing could not be used: a station or a counter with none is never shown.</summary>
+    protected virtual int LeastSlots => 0;
+
+    /// <summary>A row of nothing but the slots it needs, in place of none.</summary>
     protected abstract void GiveOneRow();
 
-    protected static T FreshRow<T>()
-        where T : UpgradeRow, new() => new() { infos = new int[UpgradeRow.InfoCount] };
+    protected T FreshRow<T>()
+        where T : UpgradeRow, new() => new() { infos = [0, LeastSlots, 0] };
+}
+
+// A row's numbers are summed into coins and counted into slots, so none may take away, overflow or leave a station
+// empty.
+public abstract partial class UpgradeRow
+{
+    /// <summary>
+    /// A dish sums a few parts, doubled at most, over a few hundred customers, so a level's coins stay far inside what a
+    /// whole number holds.
+    /// </summary>
+    const int MostValue = 1000;
+
+    public void Mend(Mending mending, string row, int leastSlots)
+    {
+        if (infos.Length < InfoCount)
+        {
+            mending.Fault($"{row}.infos", "it needs a cook time, slots and a value");
+            infos = [.. infos, .. new int[InfoCount - infos.Length]];
+        }
+        if (CookSeconds < 0 || Slots < leastSlots || Value is < 0 or > MostValue)
+        {
+            mending.Fault(
+                $"{row}.infos",
+                $"a cook time must be 0 or more, its slots {leastSlots} or more and its value from 0 to {MostValue}"
+            );
+            infos =
+            [
+                Math.Max(CookSeconds, 0),
+                Math.Max(Slots, leastSlots),
+                Math.Clamp(Value, 0, MostValue),
+                .. infos[InfoCount..],
+            ];
+        }
+        if (Price < 0)
+        {
+            mending.Fault(row, "a price must be 0 or more");
+            Price = 0;
+        }
+    }
 }
 
 public sealed partial class BaseKitchen
@@ -36,9 +74,12 @@ public sealed partial class BaseKitchen
     /// <summary>Food that burns as soon as it is done could never be served, so such a burner waits a fresh time.</summary>
     public void MendBurn(Mending mending)
     {
-        if (timeFire > 0)
+        if (timeFire is > 0 and < float.PositiveInfinity)
             return;
-        mending.Fault($"{id}.{nameof(timeFire)}", "a burner needs more than 0 seconds before its food burns");
+        mending.Fault(
+            $"{id}.{nameof(timeFire)}",
+            "a burner needs more than 0 seconds, and an end, before its food burns"
+        );
         timeFire = FreshBurnSeconds;
     }
 
@@ -48,31 +89,50 @@ public sealed partial class BaseKitchen
         if (repairs)
         {
             timeRepair = ByLevel(mending, nameof(timeRepair), timeRepair, 0, 0);
-            amountRepair = ByLevel(mending, nameof(amountRepair), amountRepair, NoWearLimit, 1);
+            amountRepair = ByLevel(mending, nameof(amountRepair), amountRepair, NoWearLimit, 1, NoWearLimit);
         }
         if (refreshes)
             timeRecook = ByLevel(mending, nameof(timeRecook), timeRecook, 0, 0);
     }
 
-    /// <summary>Pads a table with its last value, or with a fresh one when it is empty, and raises what is too low.</summary>
-    float[] ByLevel(Mending mending, string field, float[] values, float fresh, float least)
+    /// <summary>
+    /// Pads a table with its last value, or with a fresh one when it is empty, and takes the least for what is out of
+    /// bounds: a time without an end would hold its station for good.
+    /// </summary>
+    float[] ByLevel(
+        Mending mending,
+        string field,
+        float[] values,
+        float fresh,
+        float least,
+        float most = float.MaxValue
+    )
     {
         if (values.Length < Rows.Count)
             mending.Fault($"{id}.{field}", "it needs a repair or refresh value for each upgrade row");
-        if (values.Any(value => !(value >= least)))
-            mending.Fault($"{id}.{field}", $"each value must be at least {least}");
+        if (values.Any(value => !InBounds(value)))
+            mending.Fault(
+                $"{id}.{field}",
+                $"each value must be at least {least}{(most < NoWearLimit ? ", and have an end" : "")}"
+            );
         var padding = Enumerable.Repeat(
             values is [.., var last] ? last : fresh,
             Math.Max(0, Rows.Count - values.Length)
         );
-        return [.. values.Concat(padding).Select(value => value >= least ? value : least)];
+        return [.. values.Concat(padding).Select(value => InBounds(value) ? value : least)];
+
+        bool InBounds(float value) => value >= least && value <= most;
     }
+
+    protected override int LeastSlots => 1;
 
     protected override void GiveOneRow() => item = [FreshRow<ItemKitchen>()];
 }
 
 public sealed partial class BaseSpace
 {
+    protected override int LeastSlots => 1;
+
     protected override void GiveOneRow() => item = [FreshRow<ItemSpace>()];
 }
 

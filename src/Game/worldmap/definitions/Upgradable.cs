@@ -22,7 +22,7 @@ public abstract partial class Upgradable
     public int RecommendedAt(int level) => Rows.SkipLast(1).TakeWhile(row => row.levelUpgrade <= level).Count();
 }
 
-public abstract class UpgradeRow
+public abstract partial class UpgradeRow
 {
     /// <summary>The level number by which the step to the next row is recommended.</summary>
     public int levelUpgrade;
@@ -31,7 +31,7 @@ public abstract class UpgradeRow
     public int[] infos = [];
 
     /// <summary>The coins for the step to the next row.</summary>
-    public abstract int Price { get; }
+    public abstract int Price { get; protected set; }
 
     /// <summary>How many values <see cref="infos"/> holds.</summary>
     public const int InfoCount = 3;
@@ -79,14 +79,22 @@ public sealed class ItemKitchen : UpgradeRow
 {
     public int pirceUpgrade;
 
-    public override int Price => pirceUpgrade;
+    public override int Price
+    {
+        get => pirceUpgrade;
+        protected set => pirceUpgrade = value;
+    }
 }
 
 public class ItemSpace : UpgradeRow
 {
     public int spriceUpgrade;
 
-    public override int Price => spriceUpgrade;
+    public override int Price
+    {
+        get => spriceUpgrade;
+        protected set => spriceUpgrade = value;
+    }
 }
 
 public sealed class ItemFood : ItemSpace;
