@@ -91,12 +91,37 @@ public sealed class Content(string folder)
             () =>
             {
                 var mending = new Mending(file);
-                var record = derive(mending);
+                var record = Blaming(file, () => derive(mending));
                 foreach (var fault in mending.Faults)
                     Report(fault);
                 return record;
             }
         );
+
+    /// <summary>The file of the record whose reading a failure came out of, where it came out of one.</summary>
+    public static string? FileOf(Exception error) => error.Data[BlamedFile] as string;
+
+    const string BlamedFile = "content file";
+
+    /// <summary>Names the file on a failure that passes through, without catching it: the innermost read names it.</summary>
+    static T Blaming<T>(string file, Func<T> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception error) when (Blame(error, file))
+        {
+            throw;
+        }
+    }
+
+    static bool Blame(Exception error, string file)
+    {
+        if (!error.Data.Contains(BlamedFile))
+            error.Data[BlamedFile] = file;
+        return false;
+    }
 
     /// <summary>
     /// A file that cannot be read is read as its fresh record, and a table as one with no rows, which its mending then

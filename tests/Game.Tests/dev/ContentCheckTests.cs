@@ -316,6 +316,43 @@ public class ContentCheckTests
         );
     }
 
+    /// <summary>
+    /// A record that fails in a way no reading foresaw is one more problem of its file, and the checks after it go on;
+    /// the game's own tests still see the failure as it is.
+    /// </summary>
+    [Fact]
+    public void ARecordThatFailsUnforeseenIsReportedByItsFileAndTheCheckGoesOn()
+    {
+        var content = new Content(TestGame.SharedContent.Folder);
+        var fails = new FailingRecordCheck();
+        var after = new ContentProblem(Worlds.File, "[0]", "found after the failure");
+
+        var problems = CheckCommand.ProblemsReported(content, fails, new OneProblemCheck(after));
+
+        Assert.Equal([FailingRecordCheck.File, after.File], problems.Select(problem => problem.File));
+        Assert.Contains("InvalidOperationException: no such record", problems[0].Problem);
+        Assert.Equal(after, problems[1]);
+        Assert.Throws<InvalidOperationException>(() => CheckCommand.ProblemsIn(content, fails));
+    }
+
+    /// <summary>Reads a record of a kitchen whose deriving fails.</summary>
+    sealed class FailingRecordCheck : IContentCheck
+    {
+        public const string File = "kitchens/sushi.json";
+
+        public IEnumerable<ContentProblem> Run(Content content) =>
+            content.Derived<ContentProblem[]>(
+                nameof(FailingRecordCheck),
+                File,
+                _ => throw new InvalidOperationException("no such record")
+            );
+    }
+
+    sealed class OneProblemCheck(ContentProblem problem) : IContentCheck
+    {
+        public IEnumerable<ContentProblem> Run(Content content) => [problem];
+    }
+
     static IEnumerable<string> FieldsRefused(string check, string file, string right, string wrong) =>
         FieldsRefused([check], file, right, wrong);
 

@@ -369,6 +369,34 @@ public class MendCheckTests : IDisposable
         Assert.Equal("chef-male", Wardrobe.Load(content, "wardrobe/male.json").Figure);
     }
 
+    /// <summary>
+    /// A world holds as many levels as the wardrobe counts it as, however far past a whole number its ranges are
+    /// written; play keeps its first levels and leaves out the ranges and restaurants past them, with the one fault.
+    /// </summary>
+    [Theory]
+    [InlineData("[[0, 114]]", false, "[[[0,114]]]")]
+    [InlineData("[[0, 100], [101, 115]]", true, "[[[0,100],[101,114]]]")]
+    [InlineData("[[0, 4], [5, 20000]]", true, "[[[0,4],[5,114]]]")]
+    [InlineData("[[0, 2147483647]]", true, "[[[0,114]]]")]
+    [InlineData("[[0, 2147483646], [2147483647, 2147483647]]", true, "[[[0,114]]]")]
+    [InlineData("[[0, 100]]}, {\"kitchen\": \"pasta\", \"ranges\": [[101, 200]]", true, "[[[0,100]],[[101,114]]]")]
+    [InlineData("[[0, 200]]}, {\"kitchen\": \"pasta\", \"ranges\": [[201, 205]]", true, "[[[0,114]]]")]
+    public void AWorldLargerThanTheWardrobeCountsIsRefusedAndCutToIt(string ranges, bool isRefused, string laid)
+    {
+        Write(Worlds.File, WorldOfSushi(ranges));
+        var content = new Content(folder);
+
+        var problems = new MendCheck().Run(content).Where(problem => problem.File == Worlds.File).ToList();
+
+        Assert.Equal(isRefused ? 1 : 0, problems.Count(problem => problem.Problem == Worlds.LargeWorld));
+        Assert.DoesNotContain(problems, problem => problem.Problem.StartsWith("the ranges must follow"));
+        var restaurants = Worlds.Plans(content)[0].Restaurants;
+        Assert.Equal(laid, System.Text.Json.JsonSerializer.Serialize(restaurants.Select(each => each.Ranges)));
+    }
+
+    static string WorldOfSushi(string ranges) =>
+        $$"""[{"name": "A", "currency": "c", "dataName": "", "restaurants": [{"kitchen": "sushi", "ranges": {{ranges}}}]}]""";
+
     [Fact]
     public void AScriptedOrderLongerThanABubbleKeepsTheDishesItShows()
     {

@@ -40,6 +40,23 @@ public class MapTests
         Assert.Single(game.Log, line => line.Contains("[0].grill: the ranges must follow each other"));
     }
 
+    /// <summary>A range written to thousands of levels, or past what a whole number holds, is cut to a world's worth.</summary>
+    [Theory]
+    [InlineData("[[0, 6], [7, 13], [14, 21], [22, 20000]]")]
+    [InlineData("[[0, 2147483647]]")]
+    public void ARangeOfThousandsOfLevelsIsCutAndItsWorldsMapOpens(string ranges)
+    {
+        using var broken = new ContentCopy(
+            Worlds.File,
+            text => ContentCopy.ReplaceFirst(text, "[[0, 6], [7, 13], [14, 21], [22, 29]]", ranges)
+        );
+        using var game = new TestGame(content: broken.Content).Progress(1, world: 1).Settled().EnterMap();
+
+        Assert.Equal("Japan", Progress.CurrentWorld.nameDataPlayfab);
+        Assert.Equal(Worlds.MostLevels, Map.itemSelectLevels.Length);
+        Assert.Single(game.Log, line => line.Contains($"worlds/worlds.json: [1].sushi: {Worlds.LargeWorld}"));
+    }
+
     [Theory]
     [InlineData("[[0, 1], [2, 7], [8, 14]]", 11)]
     [InlineData("[[0, 14]]", 2)]

@@ -20,11 +20,34 @@ public sealed class CheckCommand : IDevCommand
         return [.. checks.SelectMany(check => Guarded(() => check.Run(content))).Distinct()];
     }
 
+    /// <summary>Whether a failure that no reading foresaw is reported, as by <c>./dev check</c>, or let through.</summary>
+    static readonly AsyncLocal<bool> reportsFailures = new();
+
+    /// <summary>
+    /// What <c>./dev check</c> reports: a record that fails in a way no reading foresaw is one more problem of its file,
+    /// and the other records are still checked. Elsewhere the failure goes on as it came, for a test to fail on.
+    /// </summary>
+    public static List<ContentProblem> ProblemsReported(Content content, params IContentCheck[] checks)
+    {
+        reportsFailures.Value = true;
+        try
+        {
+            return ProblemsIn(content, checks);
+        }
+        finally
+        {
+            reportsFailures.Value = false;
+        }
+    }
+
     /// <summary>The closing line of a check: how many files the checks read, and how many problems they found.</summary>
     public static string Tally(Content content, List<ContentProblem> problems) =>
         $"{content.FilesRead} files read, {problems.Count} problems";
 
-    /// <summary>Turns a file that cannot be read into one more problem, so that the other files are still checked.</summary>
+    /// <summary>
+    /// Turns a file that cannot be read into one more problem, so that the other files are still checked, and as
+    /// <see cref="ProblemsReported"/> runs, a record that fails unforeseen as well.
+    /// </summary>
     public static List<ContentProblem> Guarded(Func<IEnumerable<ContentProblem>> check)
     {
         var problems = new List<ContentProblem>();
@@ -37,7 +60,18 @@ public sealed class CheckCommand : IDevCommand
         {
             problems.Add(error.Problem);
         }
+        catch (Exception error) when (reportsFailures.Value)
+        {
+            problems.Add(new(Content.FileOf(error) ?? "", "", $"checking it failed: {Failure(error)}"));
+        }
         return problems;
+    }
+
+    /// <summary>The failure, and the place in the game's code where it arose.</summary>
+    static string Failure(Exception error)
+    {
+        var place = error.StackTrace?.Split('\n').FirstOrDefault(line => line.Contains("Brindlow."));
+        return $"{error.GetType().Name}: {error.Message} {place?.Trim()}".TrimEnd();
     }
 
     public Command Describe()
@@ -49,7 +83,7 @@ public sealed class CheckCommand : IDevCommand
         command.SetAction(_ =>
         {
             var content = TestGame.SharedContent;
-            var problems = ProblemsIn(content);
+            var problems = ProblemsReported(content, [.. Discovery.All<IContentCheck>()]);
             problems.ForEach(Console.WriteLine);
             Console.WriteLine(Tally(content, problems));
             return problems.Count == 0 ? 0 : 1;

@@ -14,12 +14,22 @@ public static partial class Worlds
         $"the first world needs {SelectLevelControl.FirstWorldRanges} ranges, which its map's lessons point at, "
         + $"and {CupcakeBakery.OpensAtLevel} levels, at the last of which its cupcake house stands";
 
+    /// <summary>
+    /// The wardrobe counts each world as this many levels, so a larger one would unlock what it counts as the next
+    /// world's. The largest world shipped is as large; every level of a world is derived as the game starts, and stands
+    /// on its map.
+    /// </summary>
+    public const int MostLevels = DataLevelControl.WardrobeLevelsPerWorld;
+
+    public static readonly string LargeWorld =
+        $"a world holds at most {MostLevels} levels, which the wardrobe counts it as; those past them are left out";
+
     public static bool IsTooSmallToComeFirst(int ranges, int levels) =>
         ranges < SelectLevelControl.FirstWorldRanges || levels < CupcakeBakery.OpensAtLevel;
 
     /// <summary>
     /// The worlds as written, less each range that names no levels, each restaurant left with none and each world left
-    /// with none, and with each range moved to begin where the one before it ends.
+    /// with none, and with each range moved to begin where the one before it ends, up to the levels a world holds.
     /// </summary>
     public static WorldPlan[] Plans(Content content) => content.ReadMended<WorldPlan[]>(File, Mended);
 
@@ -35,9 +45,10 @@ public static partial class Worlds
                 mending.Fault($"[{index}]", "the world has no levels");
             else
             {
-                if (playable is [] && IsTooSmallToComeFirst(RangesOf(restaurants).Count(), LevelsOf(restaurants)))
+                var laid = EndToEnd(mending, $"[{index}]", restaurants);
+                if (playable is [] && IsTooSmallToComeFirst(RangesOf(laid).Count(), LevelsOf(laid)))
                     mending.Fault($"[{index}].restaurants", SmallFirstWorld);
-                playable.Add(world with { Restaurants = EndToEnd(mending, $"[{index}]", restaurants) });
+                playable.Add(world with { Restaurants = laid });
             }
         }
         if (playable is [])
@@ -55,7 +66,11 @@ public static partial class Worlds
     static IEnumerable<int[]> RangesOf(RestaurantPlan[] restaurants) =>
         restaurants.SelectMany(restaurant => restaurant.Ranges);
 
-    static int LevelsOf(RestaurantPlan[] restaurants) => RangesOf(restaurants).Sum(range => range[1] - range[0] + 1);
+    /// <summary>Of ranges as laid, which are no more than a world holds.</summary>
+    static int LevelsOf(RestaurantPlan[] restaurants) => RangesOf(restaurants).Sum(range => (int)LengthOf(range));
+
+    /// <summary>As written, a range may reach past what a whole number holds.</summary>
+    static long LengthOf(int[] range) => (long)range[1] - range[0] + 1;
 
     static RestaurantPlan[] Playable(Mending mending, string field, RestaurantPlan[] restaurants)
     {
@@ -86,26 +101,51 @@ public static partial class Worlds
         return [.. playable];
     }
 
-    /// <summary>Keeps the length of each range and moves it to begin right after the one before it.</summary>
+    /// <summary>Moves each range to begin right after the one before it, keeping the world's first levels.</summary>
     static RestaurantPlan[] EndToEnd(Mending mending, string field, RestaurantPlan[] restaurants)
     {
-        var next = 0;
-        List<RestaurantPlan> laid = [];
-        foreach (var restaurant in restaurants)
+        var laying = new Laying();
+        return
+        [
+            .. restaurants
+                .Select(restaurant => laying.Lay(mending, $"{field}.{restaurant.Kitchen}", restaurant))
+                .Where(restaurant => restaurant.Ranges is not []),
+        ];
+    }
+
+    /// <summary>Where the next range begins, and whether the world's levels have run out before a range's end.</summary>
+    sealed class Laying
+    {
+        int next;
+        bool isCut;
+
+        public RestaurantPlan Lay(Mending mending, string field, RestaurantPlan restaurant)
         {
+            var (wasCut, isMoved) = (isCut, false);
             List<int[]> ranges = [];
             foreach (var range in restaurant.Ranges)
             {
-                ranges.Add([next, next + range[1] - range[0]]);
-                next += range[1] - range[0] + 1;
+                isMoved |= range[0] != next && !isCut;
+                if (Lay(range) is { } laid)
+                    ranges.Add(laid);
             }
-            if (ranges.Zip(restaurant.Ranges).Any(pair => !pair.First.SequenceEqual(pair.Second)))
+            if (isCut && !wasCut)
+                mending.Fault(field, LargeWorld);
+            if (isMoved)
                 mending.Fault(
-                    $"{field}.{restaurant.Kitchen}",
+                    field,
                     "the ranges must follow each other from level 0, each beginning after the one before it ends"
                 );
-            laid.Add(restaurant with { Ranges = [.. ranges] });
+            return restaurant with { Ranges = [.. ranges] };
         }
-        return [.. laid];
+
+        /// <summary>None once the world is full.</summary>
+        int[]? Lay(int[] range)
+        {
+            var length = (int)Math.Min(LengthOf(range), MostLevels - next);
+            isCut |= length < LengthOf(range);
+            next += length;
+            return length > 0 ? [next - length, next - 1] : null;
+        }
     }
 }

@@ -47,5 +47,7 @@ public sealed record WorldPlan(string Name, string Currency, string DataName, Re
 public sealed record RestaurantPlan(string Kitchen, int[][] Ranges)
 {
     public int FirstLevel => Ranges[0][0];
+
+    /// <summary>Of a plan as <see cref="Worlds.Plans"/> lays it, whose ranges follow each other and hold no more than a world.</summary>
     public int LevelCount => Ranges[^1][1] - FirstLevel + 1;
 }
