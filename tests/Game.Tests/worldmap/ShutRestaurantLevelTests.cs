@@ -11,11 +11,32 @@ public class ShutRestaurantLevelTests
 
     static DataLevelControl Progress => DataLevelControl.instance;
 
-    static ContentCopy LackingGrill(string kitchen = "grilll") =>
+    static ContentCopy LackingGrill(string kitchen = "grilll") => Renamed("grill", kitchen);
+
+    /// <summary>The worlds with the first restaurant of a kitchen naming another, which may not exist.</summary>
+    static ContentCopy Renamed(string kitchen, string renamed) =>
         new(
             Worlds.File,
-            text => ContentCopy.ReplaceFirst(text, "\"kitchen\": \"grill\"", $"\"kitchen\": \"{kitchen}\"")
+            text => ContentCopy.ReplaceFirst(text, $"\"kitchen\": \"{kitchen}\"", $"\"kitchen\": \"{renamed}\"")
         );
+
+    /// <summary>
+    /// A fresh game starts in the first level, unless the first restaurant is shut: then on the map, with nothing
+    /// logged but the content that play put right.
+    /// </summary>
+    [Fact]
+    public void AFreshGameWhoseFirstRestaurantIsShutStartsOnTheMap()
+    {
+        using var broken = Renamed("donuts", "donutz");
+        using var game = new TestGame(content: broken.Content);
+
+        game.Start().Tap("play").WaitUntil(() => game.SceneName == SceneName.Map(0), "the map");
+        game.Wait(3);
+
+        Assert.False(game.Shows<GameManager>());
+        Assert.Equal(SceneName.Map(0), game.SceneName);
+        Assert.All(game.Log.Faults, fault => Assert.StartsWith("Put right in ", fault));
+    }
 
     /// <summary>
     /// The open level, one whose first sub-level is won, and a finished one that an older save holds as its range's
