@@ -39,6 +39,25 @@ public class ShutRestaurantLevelTests
     }
 
     /// <summary>
+    /// A lacking kitchen is named once, as the file that is not there, and so is its building and the event row that
+    /// points at the kitchen it replaced; the stand-in's levels name nothing more.
+    /// </summary>
+    [Theory]
+    [InlineData("donuts", 1)]
+    [InlineData("grill", 20)]
+    public void ALackingKitchenIsLoggedOnceAsTheMapOpens(string kitchen, int reached)
+    {
+        using var broken = Renamed(kitchen, $"{kitchen}z");
+        using var game = new TestGame(content: broken.Content).Progress(reached).Settled();
+
+        game.EnterMap().Wait(2);
+
+        var faults = game.Log.Faults;
+        Assert.True(faults.Count <= 3, string.Join("\n", faults));
+        Assert.Single(faults, fault => fault.Contains($"kitchens/{kitchen}z.json"));
+    }
+
+    /// <summary>
     /// The open level, one whose first sub-level is won, and a finished one that an older save holds as its range's
     /// extra shift.
     /// </summary>
