@@ -52,18 +52,22 @@ public class MapArtTests
 
     /// <summary>
     /// A restaurant whose kitchen is lacking stands in with an empty one, so that those after it keep the places their
-    /// upgrades and levels are stored by. It has no building, and stays shut to a tap even once its keys are found.
+    /// upgrades and levels are stored by. It has no building, and stays shut to a tap even once its keys are found;
+    /// once reached it shows no upgrades to buy, nor a trophy for those bought before its kitchen went missing.
     /// </summary>
     [Theory]
-    [InlineData(41)]
-    [InlineData(48)]
-    public void ARestaurantOfNoKitchenKeepsItsPlaceAndStaysClosed(int level)
+    [InlineData(41, false)]
+    [InlineData(48, false)]
+    [InlineData(48, true)]
+    public void ARestaurantOfNoKitchenKeepsItsPlaceAndStaysClosed(int level, bool wasFull)
     {
         using var broken = new ContentCopy(
             Worlds.File,
             text => ContentCopy.ReplaceFirst(text, "\"kitchen\": \"pasta\"", "\"kitchen\": \"pastaa\"")
         );
-        using var game = new TestGame(content: broken.Content).Progress(level).Settled().FindAllKeys().EnterMap();
+        using var game = new TestGame(content: broken.Content).Progress(level).Settled().FindAllKeys();
+        DataLevelControl.instance.dataUpgrade.dataUpgrades[2].isFull = wasFull;
+        game.EnterMap();
 
         game.CloseEverything().Tap("Restaurant 3").Wait(0.5);
 
@@ -73,6 +77,11 @@ public class MapArtTests
         );
         Assert.Equal(SceneName.Map(0), game.SceneName);
         Assert.False(game.Shows<ScenePopup>());
+        var building = game.Shown<Button>().Single(button => button.Name == "Restaurant 3");
+        Assert.DoesNotContain(
+            building.Descendants().OfType<Picture>().Where(picture => picture.IsShown),
+            picture => picture.Art?.Name is "maps/parts/upgrade-sign" or "icons/wallet/trophy"
+        );
     }
 
     /// <summary>A sheet that is gone takes every piece of its world's map with it, each refused at the world.</summary>

@@ -11,11 +11,51 @@ public class ShutRestaurantLevelTests
 
     static DataLevelControl Progress => DataLevelControl.instance;
 
-    static ContentCopy LackingGrill(string kitchen = "grilll") =>
+    static ContentCopy LackingGrill(string kitchen = "grilll") => Renamed("grill", kitchen);
+
+    /// <summary>The worlds with the first restaurant of a kitchen naming another, which may not exist.</summary>
+    static ContentCopy Renamed(string kitchen, string renamed) =>
         new(
             Worlds.File,
-            text => ContentCopy.ReplaceFirst(text, "\"kitchen\": \"grill\"", $"\"kitchen\": \"{kitchen}\"")
+            text => ContentCopy.ReplaceFirst(text, $"\"kitchen\": \"{kitchen}\"", $"\"kitchen\": \"{renamed}\"")
         );
+
+    /// <summary>
+    /// A fresh game starts in the first level, unless the first restaurant is shut: then on the map, with nothing
+    /// logged but the content that play put right.
+    /// </summary>
+    [Fact]
+    public void AFreshGameWhoseFirstRestaurantIsShutStartsOnTheMap()
+    {
+        using var broken = Renamed("donuts", "donutz");
+        using var game = new TestGame(content: broken.Content);
+
+        game.Start().Tap("play").WaitUntil(() => game.SceneName == SceneName.Map(0), "the map");
+        game.Wait(3);
+
+        Assert.False(game.Shows<GameManager>());
+        Assert.Equal(SceneName.Map(0), game.SceneName);
+        Assert.All(game.Log.Faults, fault => Assert.StartsWith("Put right in ", fault));
+    }
+
+    /// <summary>
+    /// A lacking kitchen is named once, as the file that is not there, and so is its building and the event row that
+    /// points at the kitchen it replaced; the stand-in's levels name nothing more.
+    /// </summary>
+    [Theory]
+    [InlineData("donuts", 1)]
+    [InlineData("grill", 20)]
+    public void ALackingKitchenIsLoggedOnceAsTheMapOpens(string kitchen, int reached)
+    {
+        using var broken = Renamed(kitchen, $"{kitchen}z");
+        using var game = new TestGame(content: broken.Content).Progress(reached).Settled();
+
+        game.EnterMap().Wait(2);
+
+        var faults = game.Log.Faults;
+        Assert.True(faults.Count <= 3, string.Join("\n", faults));
+        Assert.Single(faults, fault => fault.Contains($"kitchens/{kitchen}z.json"));
+    }
 
     /// <summary>
     /// The open level, one whose first sub-level is won, and a finished one that an older save holds as its range's

@@ -8,11 +8,11 @@ public sealed partial class DataLevelControl
         LoadeSLLM();
     }
 
-    /// <summary>Goes to the map, or on a fresh game straight into the first level.</summary>
+    /// <summary>Goes to the map, or on a fresh game straight into the first level if its restaurant is open.</summary>
     public void LoadeSLLM()
     {
         DataPlayScenes.indexTur = App.Store.GetInt(StoreKey.Tutorial);
-        if (DataPlayScenes.indexTur != 0 || WorldIndex != 0)
+        if (DataPlayScenes.indexTur != 0 || WorldIndex != 0 || !IsPlayable(0))
         {
             LoadingControl.instance.Loading(SceneName.CurrentMap);
             return;

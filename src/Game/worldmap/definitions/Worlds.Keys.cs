@@ -18,11 +18,15 @@ public static partial class Worlds
             _ => null,
         };
 
-    /// <summary>Logs once, by the curve that places it, each key of the first world that its lessons expect elsewhere.</summary>
+    /// <summary>
+    /// Logs once, by the curve that places it, each key of the first world that its lessons expect elsewhere. A shut
+    /// restaurant's levels are not played, and their keys are nowhere to be found.
+    /// </summary>
     static void LogKeysElsewhere(Content content, DataWorldMap first)
     {
         var slips =
             from level in first.listBaseMaps.Index()
+            where first.IsPlayable(level.Index)
             let maps = level.Item.baseMap
             where LessonsKeyOf(maps[0].level) is { } sub && maps.ElementAtOrDefault(sub)?.isKey != true
             group maps[0].level by first.baseUpgrade[first.RestaurantOf(level.Index) - 1].name;

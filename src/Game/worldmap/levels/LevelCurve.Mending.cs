@@ -35,11 +35,11 @@ public sealed partial record LevelCurve
         content.ReadMended<LevelCurve>(
             FileOf(kitchen),
             (curve, mending) => Mended(curve, Restaurant.Load(content, kitchen).dishes, mending),
-            () => Fresh
+            () => Plain
         );
 
     /// <summary>A plain curve, gentle from the first level to the last, for a kitchen whose own cannot be read.</summary>
-    static LevelCurve Fresh =>
+    public static LevelCurve Plain =>
         new()
         {
             SecondsPerDish = new(5, 2.5f),

@@ -16,8 +16,9 @@ public sealed class LevelDeriver
     {
         this.plan = plan;
         restaurant = Restaurant.Load(content, plan.Kitchen);
-        curve = LevelCurve.Load(content, plan.Kitchen);
-        pars = LevelCurve.ParsOf(content, plan.Kitchen);
+        // A shut restaurant's levels only keep their places: its kitchen's lack is all that is read or logged of it.
+        curve = restaurant.IsStandIn ? LevelCurve.Plain : LevelCurve.Load(content, plan.Kitchen);
+        pars = restaurant.IsStandIn ? [] : LevelCurve.ParsOf(content, plan.Kitchen);
     }
 
     /// <summary>A level whose menu is empty orders the kitchen's first dish, and is named as a fault.</summary>
@@ -38,7 +39,7 @@ public sealed class LevelDeriver
     BaseMap[][] DeriveAll(Mending mending)
     {
         var levels = Enumerable.Range(plan.FirstLevel + 1, plan.LevelCount);
-        foreach (var level in levels.Where(level => Menu(level).Length == 0))
+        foreach (var level in levels.Where(level => !restaurant.IsStandIn && Menu(level).Length == 0))
             mending.Fault("dishes", $"no dish can be ordered at level {level}");
         return [.. levels.Select(level => Enumerable.Range(0, SubLevels).Select(sub => Derive(level, sub)).ToArray())];
     }
