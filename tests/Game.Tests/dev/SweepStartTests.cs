@@ -170,6 +170,48 @@ public class SweepStartTests
     }
 
     /// <summary>
+    /// A record first read, and so first repaired, at the next start is held as the first start holds the spoiled
+    /// one: the spoiled field may come out repaired, but nothing else the player owns in it may go. A record that the
+    /// case did not spoil may lose nothing at all.
+    /// </summary>
+    [Theory]
+    [InlineData("$.indexSpin", false, new string[0])]
+    [InlineData("$.indexSpin", true, new[] { $"at the next start, \"{StoreKey.Wheel}\" lost $.countWin" })]
+    [InlineData("$.countWin", false, new[] { $"at the next start, \"{StoreKey.Wheel}\" lost $.indexSpin" })]
+    [InlineData(null, false, new[] { $"at the next start, \"{StoreKey.Wheel}\" lost $.indexSpin" })]
+    public void ARecordFirstRepairedAtTheNextStartKeepsAllButItsSpoiledField(
+        string? spoiledPath,
+        bool repairTakesTheWins,
+        string[] faults
+    )
+    {
+        var save = PlayedSave.Of("newcomer");
+        using var first = save.Launch();
+        Assert.DoesNotContain(StoreKey.Wheel, first.KeysRead);
+        // Written unread, as the first start left it.
+        first.Store.SetString(StoreKey.Wheel, """{"indexSpin":99,"countWin":4}""");
+        var spoiled = spoiledPath is null ? null : new Spoiled(StoreKey.Wheel, spoiledPath, "huge", 99);
+        var next = new Surrounded(game =>
+            game.Stepped += () =>
+            {
+                if (game.App.Find<SelectLevelControl>() is null || Store.WasRepaired(StoreKey.Wheel))
+                    return;
+                if (JsonNode.Parse(game.Store.GetString(StoreKey.Wheel))!["indexSpin"]!.GetValue<int>() != 99)
+                    return;
+                Store.LogRepair(StoreKey.Wheel, "held a wheel level past its table; it reads as the first");
+                SetField(game.Store, StoreKey.Wheel, "indexSpin", 0);
+                if (repairTakesTheWins)
+                    SetField(game.Store, StoreKey.Wheel, "countWin", 0);
+            }
+        );
+        // Named as the spoiled start names them, where every key written may change whole.
+        List<Spoiled> landings = spoiled is null ? [] : [spoiled];
+        var mayChange = SpoiledStart.MayChange(landings.Select(each => each.Key), spoiled);
+        var spoiledFields = NextStart.FieldsSpoiledBy(landings, mayChange);
+        Assert.Equal(faults, NextStart.FaultsAfter(save, first, next, spoiled: spoiled, spoiledFields: spoiledFields));
+    }
+
+    /// <summary>
     /// A record of another world is shown only where the walk goes there, so the next start's walk goes where the
     /// first walk went, and fails on what it finds there.
     /// </summary>

@@ -23,18 +23,38 @@ public static class NextStart
 
     /// <summary>
     /// What the player owns that the next start lowered or took away from what the first left, but values written
-    /// afresh at each start, those that tell where the walk went, and those taken back or repaired, which are told.
+    /// afresh at each start, those that tell where the walk went, and those taken back or repaired, which are told. A
+    /// record that this start is the first to repair may change only in the fields that the case spoiled.
     /// </summary>
     static IEnumerable<(string Key, string Path)> TakenFrom(
         IReadOnlyDictionary<string, object> left,
         IReadOnlyDictionary<string, object> now,
-        HashSet<string> told
+        HashSet<string> told,
+        IReadOnlyDictionary<string, List<string>> repairedFirst
     ) =>
         from key in left.Keys.Order(StringComparer.Ordinal)
         where !told.Contains(key) && !PlayedSave.RewrittenAtEachStart.ContainsKey(key)
+        let spoiledFields = repairedFirst.GetValueOrDefault(key) ?? []
         from path in OwnedValues.LostFrom(key, left[key], now.GetValueOrDefault(key))
         where OwnedValues.IsOwned(key, path) && !TakenByTheWalk.TellsWhereTheWalkWent(key, path, lostALevel: false)
+        where !spoiledFields.Any(field => AfterTheWalk.IsUnder(path, field))
         select (key, path);
+
+    /// <summary>
+    /// The fields that a case spoiled, named as the derived values name them, "key $.path": those of each record that
+    /// it landed in, and those that the derived values let it change beside them. A record that it landed in is named
+    /// whole among what may change, as every key written is, yet keeps its other fields all the same.
+    /// </summary>
+    public static List<string> FieldsSpoiledBy(IEnumerable<Spoiled> landings, IEnumerable<string> mayChange)
+    {
+        var landed = landings.ToList();
+        var records = landed.Select(each => each.Key).ToHashSet();
+        return
+        [
+            .. landed.Select(each => $"{each.Key} {each.Path}"),
+            .. mayChange.Where(each => !records.Contains(each)),
+        ];
+    }
 
     /// <param name="first">The spoiled game, once its screens were walked.</param>
     /// <param name="walksTheMap">
@@ -47,6 +67,10 @@ public static class NextStart
     /// would log it again at every start, so the walk goes as far as the first one went.
     /// </param>
     /// <param name="detour">Where the first walk went past its round, which a walk of this start goes too.</param>
+    /// <param name="spoiledFields">
+    /// The fields that the case spoiled, as <see cref="FieldsSpoiledBy"/> names them; the case's own where none are
+    /// given. A record that this start is the first to read, and repair, may change only there.
+    /// </param>
     public static List<string> FaultsAfter(
         PlayedSave save,
         TestGame first,
@@ -54,9 +78,11 @@ public static class NextStart
         bool walksTheMap = true,
         Spoiled? spoiled = null,
         bool repairedInAScreen = false,
-        Detour? detour = null
+        Detour? detour = null,
+        IReadOnlyCollection<string>? spoiledFields = null
     )
     {
+        var spoilt = spoiledFields ?? (spoiled is null ? [] : FieldsSpoiledBy([spoiled], []));
         var takenBack = TakenBack
             .Where(each => each.Case == $"{source} {spoiled}")
             .Select(each => each.Key)
@@ -91,6 +117,12 @@ public static class NextStart
             var firstRepairs = repairs
                 .Where(repair => !readAtTheFirst.Contains(repair.Key) && !repaired.Contains(repair.Key))
                 .ToList();
+            // Held as the first start holds the spoiled record: all that the player owns in it but the spoiled fields.
+            var repairedFirst = firstRepairs
+                .Select(repair => repair.Key)
+                .Distinct()
+                .ToDictionary(key => key, key => SpoiledStart.FieldsOf(key, spoilt));
+            var told = repairs.Select(repair => repair.Key).Except(repairedFirst.Keys).Concat(takenBack).ToHashSet();
             return
             [
                 .. repairs
@@ -101,12 +133,12 @@ public static class NextStart
                             : $"\"{repair.Line}\" at the next start"
                     ),
                 .. walk.Faults.Select(fault => $"at the next start, {fault}"),
-                .. TakenFrom(first.Store.Values, atStart, [.. takenBack, .. repairs.Select(repair => repair.Key)])
+                .. TakenFrom(first.Store.Values, atStart, told, repairedFirst)
                     .Select(lost => $"at the next start, \"{lost.Key}\" lost {lost.Path}"),
                 .. (
                     firstRepairs.Count == 0
                         ? []
-                        : FaultsAfter(save, game, source, walksTheMap, spoiled, repairedInAScreen, detour)
+                        : FaultsAfter(save, game, source, walksTheMap, spoiled, repairedInAScreen, detour, spoilt)
                 ),
             ];
         }

@@ -125,8 +125,18 @@ public static partial class SpoiledStart
                 var walksTheMap = !IsStoredAsItCame(stored, game);
                 var repairedInAScreen = RepairsLogged(game) > repairsAtStart;
                 faults.AddRange(NextSave.FaultsOf(game, "after the walk"));
+                var spoiledFields = NextStart.FieldsSpoiledBy(landings, mayChange);
                 faults.AddRange(
-                    NextStart.FaultsAfter(unspoiled, game, from, walksTheMap, spoiled, repairedInAScreen, detour)
+                    NextStart.FaultsAfter(
+                        unspoiled,
+                        game,
+                        from,
+                        walksTheMap,
+                        spoiled,
+                        repairedInAScreen,
+                        detour,
+                        spoiledFields
+                    )
                 );
             }
             return faults.Count == 0 ? null : string.Join("; ", faults);
