@@ -207,8 +207,50 @@ public class SweepStartTests
         // Named as the spoiled start names them, where every key written may change whole.
         List<Spoiled> landings = spoiled is null ? [] : [spoiled];
         var mayChange = SpoiledStart.MayChange(landings.Select(each => each.Key), spoiled);
-        var spoiledFields = NextStart.FieldsSpoiledBy(landings, mayChange);
-        Assert.Equal(faults, NextStart.FaultsAfter(save, first, next, spoiled: spoiled, spoiledFields: spoiledFields));
+        var asHeld = CaseAsHeld.Of(landings, mayChange);
+        Assert.Equal(faults, NextStart.FaultsAfter(save, first, next, spoiled: spoiled, asHeld: asHeld));
+    }
+
+    /// <summary>
+    /// The spoiled number of a record first repaired at the next start must come out as the first start holds it to:
+    /// back toward the sane value, not wiped past it.
+    /// </summary>
+    [Theory]
+    [InlineData(4, new string[0])]
+    [InlineData(
+        0,
+        new[]
+        {
+            $"at the next start, \"{StoreKey.Wheel}\" came out at 0 at $.countWin, neither 99 nor brought toward 4",
+        }
+    )]
+    public void TheSpoiledNumberOfARecordFirstRepairedAtTheNextStartComesOutSane(int repairedTo, string[] faults)
+    {
+        const string sane = """{"indexSpin":2,"countWin":4}""";
+        const string spoilt = """{"indexSpin":2,"countWin":99}""";
+        var save = PlayedSave.Of("newcomer");
+        using var first = save.Launch();
+        Assert.DoesNotContain(StoreKey.Wheel, first.KeysRead);
+        first.Store.SetString(StoreKey.Wheel, spoilt);
+        var spoiled = new Spoiled(StoreKey.Wheel, "$.countWin", "huge", spoilt);
+        var written = new Written(spoiled, spoilt);
+        var next = new Surrounded(game =>
+            game.Stepped += () =>
+            {
+                if (game.App.Find<SelectLevelControl>() is null || Store.WasRepaired(StoreKey.Wheel))
+                    return;
+                if (JsonNode.Parse(game.Store.GetString(StoreKey.Wheel))!["countWin"]!.GetValue<int>() != 99)
+                    return;
+                Store.LogRepair(StoreKey.Wheel, "held more wins than a spin takes");
+                SetField(game.Store, StoreKey.Wheel, "countWin", repairedTo);
+            }
+        );
+        var asHeld = CaseAsHeld.Of(
+            [spoiled],
+            [StoreKey.Wheel],
+            (StoreKey.Wheel, now => SpoiledNumber.FaultsOf(written, sane, now))
+        );
+        Assert.Equal(faults, NextStart.FaultsAfter(save, first, next, spoiled: spoiled, asHeld: asHeld));
     }
 
     /// <summary>

@@ -40,22 +40,6 @@ public static class NextStart
         where !spoiledFields.Any(field => AfterTheWalk.IsUnder(path, field))
         select (key, path);
 
-    /// <summary>
-    /// The fields that a case spoiled, named as the derived values name them, "key $.path": those of each record that
-    /// it landed in, and those that the derived values let it change beside them. A record that it landed in is named
-    /// whole among what may change, as every key written is, yet keeps its other fields all the same.
-    /// </summary>
-    public static List<string> FieldsSpoiledBy(IEnumerable<Spoiled> landings, IEnumerable<string> mayChange)
-    {
-        var landed = landings.ToList();
-        var records = landed.Select(each => each.Key).ToHashSet();
-        return
-        [
-            .. landed.Select(each => $"{each.Key} {each.Path}"),
-            .. mayChange.Where(each => !records.Contains(each)),
-        ];
-    }
-
     /// <param name="first">The spoiled game, once its screens were walked.</param>
     /// <param name="walksTheMap">
     /// Whether to open what each button of the map opens, or only to look at the map. Where the spoiled value is
@@ -67,9 +51,9 @@ public static class NextStart
     /// would log it again at every start, so the walk goes as far as the first one went.
     /// </param>
     /// <param name="detour">Where the first walk went past its round, which a walk of this start goes too.</param>
-    /// <param name="spoiledFields">
-    /// The fields that the case spoiled, as <see cref="FieldsSpoiledBy"/> names them; the case's own where none are
-    /// given. A record that this start is the first to read, and repair, may change only there.
+    /// <param name="asHeld">
+    /// The case as the first start held it; its own field alone where none is given. A record that this start is the
+    /// first to read, and repair, is held so.
     /// </param>
     public static List<string> FaultsAfter(
         PlayedSave save,
@@ -79,10 +63,10 @@ public static class NextStart
         Spoiled? spoiled = null,
         bool repairedInAScreen = false,
         Detour? detour = null,
-        IReadOnlyCollection<string>? spoiledFields = null
+        CaseAsHeld? asHeld = null
     )
     {
-        var spoilt = spoiledFields ?? (spoiled is null ? [] : FieldsSpoiledBy([spoiled], []));
+        var held = asHeld ?? CaseAsHeld.OwnFieldOf(spoiled);
         var takenBack = TakenBack
             .Where(each => each.Case == $"{source} {spoiled}")
             .Select(each => each.Key)
@@ -121,7 +105,7 @@ public static class NextStart
             var repairedFirst = firstRepairs
                 .Select(repair => repair.Key)
                 .Distinct()
-                .ToDictionary(key => key, key => SpoiledStart.FieldsOf(key, spoilt));
+                .ToDictionary(key => key, held.FieldsWithin);
             var told = repairs.Select(repair => repair.Key).Except(repairedFirst.Keys).Concat(takenBack).ToHashSet();
             return
             [
@@ -135,10 +119,11 @@ public static class NextStart
                 .. walk.Faults.Select(fault => $"at the next start, {fault}"),
                 .. TakenFrom(first.Store.Values, atStart, told, repairedFirst)
                     .Select(lost => $"at the next start, \"{lost.Key}\" lost {lost.Path}"),
+                .. held.NumberFaultsIn(atStart, repairedFirst.Keys).Select(fault => $"at the next start, {fault}"),
                 .. (
                     firstRepairs.Count == 0
                         ? []
-                        : FaultsAfter(save, game, source, walksTheMap, spoiled, repairedInAScreen, detour, spoilt)
+                        : FaultsAfter(save, game, source, walksTheMap, spoiled, repairedInAScreen, detour, held)
                 ),
             ];
         }
