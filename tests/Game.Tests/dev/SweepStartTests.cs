@@ -170,6 +170,90 @@ public class SweepStartTests
     }
 
     /// <summary>
+    /// A record first read, and so first repaired, at the next start is held as the first start holds the spoiled
+    /// one: the spoiled field may come out repaired, but nothing else the player owns in it may go. A record that the
+    /// case did not spoil may lose nothing at all.
+    /// </summary>
+    [Theory]
+    [InlineData("$.indexSpin", false, new string[0])]
+    [InlineData("$.indexSpin", true, new[] { $"at the next start, \"{StoreKey.Wheel}\" lost $.countWin" })]
+    [InlineData("$.countWin", false, new[] { $"at the next start, \"{StoreKey.Wheel}\" lost $.indexSpin" })]
+    [InlineData(null, false, new[] { $"at the next start, \"{StoreKey.Wheel}\" lost $.indexSpin" })]
+    public void ARecordFirstRepairedAtTheNextStartKeepsAllButItsSpoiledField(
+        string? spoiledPath,
+        bool repairTakesTheWins,
+        string[] faults
+    )
+    {
+        var save = PlayedSave.Of("newcomer");
+        using var first = save.Launch();
+        Assert.DoesNotContain(StoreKey.Wheel, first.KeysRead);
+        // Written unread, as the first start left it.
+        first.Store.SetString(StoreKey.Wheel, """{"indexSpin":99,"countWin":4}""");
+        var spoiled = spoiledPath is null ? null : new Spoiled(StoreKey.Wheel, spoiledPath, "huge", 99);
+        var next = new Surrounded(game =>
+            game.Stepped += () =>
+            {
+                if (game.App.Find<SelectLevelControl>() is null || Store.WasRepaired(StoreKey.Wheel))
+                    return;
+                if (JsonNode.Parse(game.Store.GetString(StoreKey.Wheel))!["indexSpin"]!.GetValue<int>() != 99)
+                    return;
+                Store.LogRepair(StoreKey.Wheel, "held a wheel level past its table; it reads as the first");
+                SetField(game.Store, StoreKey.Wheel, "indexSpin", 0);
+                if (repairTakesTheWins)
+                    SetField(game.Store, StoreKey.Wheel, "countWin", 0);
+            }
+        );
+        // Named as the spoiled start names them, where every key written may change whole.
+        List<Spoiled> landings = spoiled is null ? [] : [spoiled];
+        var mayChange = SpoiledStart.MayChange(landings.Select(each => each.Key), spoiled);
+        var asHeld = CaseAsHeld.Of(landings, mayChange);
+        Assert.Equal(faults, NextStart.FaultsAfter(save, first, next, spoiled: spoiled, asHeld: asHeld));
+    }
+
+    /// <summary>
+    /// The spoiled number of a record first repaired at the next start must come out as the first start holds it to:
+    /// back toward the sane value, not wiped past it.
+    /// </summary>
+    [Theory]
+    [InlineData(4, new string[0])]
+    [InlineData(
+        0,
+        new[]
+        {
+            $"at the next start, \"{StoreKey.Wheel}\" came out at 0 at $.countWin, neither 99 nor brought toward 4",
+        }
+    )]
+    public void TheSpoiledNumberOfARecordFirstRepairedAtTheNextStartComesOutSane(int repairedTo, string[] faults)
+    {
+        const string sane = """{"indexSpin":2,"countWin":4}""";
+        const string spoilt = """{"indexSpin":2,"countWin":99}""";
+        var save = PlayedSave.Of("newcomer");
+        using var first = save.Launch();
+        Assert.DoesNotContain(StoreKey.Wheel, first.KeysRead);
+        first.Store.SetString(StoreKey.Wheel, spoilt);
+        var spoiled = new Spoiled(StoreKey.Wheel, "$.countWin", "huge", spoilt);
+        var written = new Written(spoiled, spoilt);
+        var next = new Surrounded(game =>
+            game.Stepped += () =>
+            {
+                if (game.App.Find<SelectLevelControl>() is null || Store.WasRepaired(StoreKey.Wheel))
+                    return;
+                if (JsonNode.Parse(game.Store.GetString(StoreKey.Wheel))!["countWin"]!.GetValue<int>() != 99)
+                    return;
+                Store.LogRepair(StoreKey.Wheel, "held more wins than a spin takes");
+                SetField(game.Store, StoreKey.Wheel, "countWin", repairedTo);
+            }
+        );
+        var asHeld = CaseAsHeld.Of(
+            [spoiled],
+            [StoreKey.Wheel],
+            (StoreKey.Wheel, now => SpoiledNumber.FaultsOf(written, sane, now))
+        );
+        Assert.Equal(faults, NextStart.FaultsAfter(save, first, next, spoiled: spoiled, asHeld: asHeld));
+    }
+
+    /// <summary>
     /// A record of another world is shown only where the walk goes there, so the next start's walk goes where the
     /// first walk went, and fails on what it finds there.
     /// </summary>

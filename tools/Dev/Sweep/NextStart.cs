@@ -23,17 +23,21 @@ public static class NextStart
 
     /// <summary>
     /// What the player owns that the next start lowered or took away from what the first left, but values written
-    /// afresh at each start, those that tell where the walk went, and those taken back or repaired, which are told.
+    /// afresh at each start, those that tell where the walk went, and those taken back or repaired, which are told. A
+    /// record that this start is the first to repair may change only in the fields that the case spoiled.
     /// </summary>
     static IEnumerable<(string Key, string Path)> TakenFrom(
         IReadOnlyDictionary<string, object> left,
         IReadOnlyDictionary<string, object> now,
-        HashSet<string> told
+        HashSet<string> told,
+        IReadOnlyDictionary<string, List<string>> repairedFirst
     ) =>
         from key in left.Keys.Order(StringComparer.Ordinal)
         where !told.Contains(key) && !PlayedSave.RewrittenAtEachStart.ContainsKey(key)
+        let spoiledFields = repairedFirst.GetValueOrDefault(key) ?? []
         from path in OwnedValues.LostFrom(key, left[key], now.GetValueOrDefault(key))
         where OwnedValues.IsOwned(key, path) && !TakenByTheWalk.TellsWhereTheWalkWent(key, path, lostALevel: false)
+        where !spoiledFields.Any(field => AfterTheWalk.IsUnder(path, field))
         select (key, path);
 
     /// <param name="first">The spoiled game, once its screens were walked.</param>
@@ -47,6 +51,10 @@ public static class NextStart
     /// would log it again at every start, so the walk goes as far as the first one went.
     /// </param>
     /// <param name="detour">Where the first walk went past its round, which a walk of this start goes too.</param>
+    /// <param name="asHeld">
+    /// The case as the first start held it; its own field alone where none is given. A record that this start is the
+    /// first to read, and repair, is held so.
+    /// </param>
     public static List<string> FaultsAfter(
         PlayedSave save,
         TestGame first,
@@ -54,9 +62,11 @@ public static class NextStart
         bool walksTheMap = true,
         Spoiled? spoiled = null,
         bool repairedInAScreen = false,
-        Detour? detour = null
+        Detour? detour = null,
+        CaseAsHeld? asHeld = null
     )
     {
+        var held = asHeld ?? CaseAsHeld.OwnFieldOf(spoiled);
         var takenBack = TakenBack
             .Where(each => each.Case == $"{source} {spoiled}")
             .Select(each => each.Key)
@@ -91,6 +101,12 @@ public static class NextStart
             var firstRepairs = repairs
                 .Where(repair => !readAtTheFirst.Contains(repair.Key) && !repaired.Contains(repair.Key))
                 .ToList();
+            // Held as the first start holds the spoiled record: all that the player owns in it but the spoiled fields.
+            var repairedFirst = firstRepairs
+                .Select(repair => repair.Key)
+                .Distinct()
+                .ToDictionary(key => key, held.FieldsWithin);
+            var told = repairs.Select(repair => repair.Key).Except(repairedFirst.Keys).Concat(takenBack).ToHashSet();
             return
             [
                 .. repairs
@@ -101,12 +117,13 @@ public static class NextStart
                             : $"\"{repair.Line}\" at the next start"
                     ),
                 .. walk.Faults.Select(fault => $"at the next start, {fault}"),
-                .. TakenFrom(first.Store.Values, atStart, [.. takenBack, .. repairs.Select(repair => repair.Key)])
+                .. TakenFrom(first.Store.Values, atStart, told, repairedFirst)
                     .Select(lost => $"at the next start, \"{lost.Key}\" lost {lost.Path}"),
+                .. held.NumberFaultsIn(atStart, repairedFirst.Keys).Select(fault => $"at the next start, {fault}"),
                 .. (
                     firstRepairs.Count == 0
                         ? []
-                        : FaultsAfter(save, game, source, walksTheMap, spoiled, repairedInAScreen, detour)
+                        : FaultsAfter(save, game, source, walksTheMap, spoiled, repairedInAScreen, detour, held)
                 ),
             ];
         }

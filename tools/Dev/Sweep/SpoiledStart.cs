@@ -95,6 +95,7 @@ public static partial class SpoiledStart
             faults.AddRange(from.LostAtTheStart(save, spoiled, started, game.Store.Values));
             var stored = from.WrittenAs(save, spoiled);
             var rows = stored is null ? null : RowsOf(save, started, stored);
+            (string Key, Func<object?, IEnumerable<string>> FaultsOf)? number = null;
             if (stored is not null)
             {
                 var key = stored.Landed.Key;
@@ -103,8 +104,10 @@ public static partial class SpoiledStart
                 var turnWrote = turned ? was : null;
                 var turnLeft = turned ? unspoiled.Values.GetValueOrDefault(key) : null;
                 faults.AddRange(AfterTheWalk.UnloggedRepairOf(stored.Landed, stored.Value, game, turnWrote, turnLeft));
-                var now = game.Store.Values.GetValueOrDefault(key);
-                faults.AddRange(SpoiledNumber.FaultsOf(stored, was, now, rows, from, turnLeft));
+                IEnumerable<string> NumberFaultsOf(object? now) =>
+                    SpoiledNumber.FaultsOf(stored, was, now, rows, from, turnLeft);
+                number = (key, NumberFaultsOf);
+                faults.AddRange(NumberFaultsOf(game.Store.Values.GetValueOrDefault(key)));
             }
             faults.AddRange(NextSave.FaultsOf(game, "at the start"));
             if (walks)
@@ -125,8 +128,18 @@ public static partial class SpoiledStart
                 var walksTheMap = !IsStoredAsItCame(stored, game);
                 var repairedInAScreen = RepairsLogged(game) > repairsAtStart;
                 faults.AddRange(NextSave.FaultsOf(game, "after the walk"));
+                var asHeld = CaseAsHeld.Of(landings, mayChange, number);
                 faults.AddRange(
-                    NextStart.FaultsAfter(unspoiled, game, from, walksTheMap, spoiled, repairedInAScreen, detour)
+                    NextStart.FaultsAfter(
+                        unspoiled,
+                        game,
+                        from,
+                        walksTheMap,
+                        spoiled,
+                        repairedInAScreen,
+                        detour,
+                        asHeld
+                    )
                 );
             }
             return faults.Count == 0 ? null : string.Join("; ", faults);
