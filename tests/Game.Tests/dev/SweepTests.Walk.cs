@@ -431,6 +431,39 @@ public class SweepWalkTests
         Assert.Contains($"\"{StoreKey.Hearts}\" lost $ in the walk", faults);
     }
 
+    /// <summary>
+    /// A life taken early in the walk, from a full count, has come back by the time the walk gives up the lives left
+    /// for the hearts' top-up, after which both walks hold what the top-up leaves: it is lost still.
+    /// </summary>
+    [Fact]
+    public void TheWalkFailsOnALifeTakenEarlyThatCameBackBeforeTheTopUp()
+    {
+        var save = PlayedSave.Of("mid-game");
+        var unspoiled = UnspoiledWalk.Of(save);
+        using var game = save.Launch();
+        var atStart = new Dictionary<string, object>(game.Store.Values);
+        TakeALifeAsTheLevelsPopupFirstOpens(game);
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Equal(unspoiled.LevelsLost, walk.LevelsLost);
+        Assert.Equal(unspoiled.Lives.BeforeTheTopUp, walk.Lives.BeforeTheTopUp);
+        var faults = AfterTheWalk.FaultsOf(save, [], atStart, [], walk, game);
+        Assert.Contains(faults, fault => fault.StartsWith($"\"{StoreKey.Hearts}\" lost $ in the walk"));
+    }
+
+    /// <summary>Takes a life once, as the level's popup first opens with more than one life left.</summary>
+    static void TakeALifeAsTheLevelsPopupFirstOpens(TestGame game)
+    {
+        var isTaken = false;
+        game.Stepped += () =>
+        {
+            if (isTaken || !game.Shows<PopUpSelectMap>() || Hearts.Count <= 1)
+                return;
+            isTaken = true;
+            Hearts.Spend();
+        };
+    }
+
     /// <summary>An upgrade's price, its values and the gold beside their icons, each left empty, fail the walk.</summary>
     [Fact]
     public void TheWalkFailsOnTheUpgradesAmountsLeftEmpty()

@@ -6,35 +6,68 @@ namespace Brindlow.Game.Tests;
 public class SweepWalkExcuseTests
 {
     /// <summary>
-    /// A life is spent by a level lost beyond those that the unspoiled walk lost, and lost in a walk that lost no more;
-    /// the lorry is sent back to its segment's first stop by a lorry's level lost alone, not by a world's.
+    /// The lorry is sent back to its segment's first stop by a lorry's level lost alone, not by a world's.
     /// </summary>
     [Theory]
-    [InlineData("a life", false, false, true)]
-    [InlineData("a life", true, false, false)]
-    [InlineData("a lorry's stop", true, false, true)]
-    [InlineData("a lorry's stop", true, true, false)]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
     public void WhatALossTakesIsExcusedOnlyWhereTheWalkLostSuchALevel(
-        string taken,
         bool lostALevel,
         bool lostAnEventLevel,
         bool isAFault
     )
     {
-        var (key, before, after) =
-            taken == "a life"
-                ? (StoreKey.Hearts, (object)5, (object)4)
-                : (StoreKey.FoodLorry, """{"levelUnlock":4,"indexLimit":1}""", """{"levelUnlock":3,"indexLimit":1}""");
+        static Dictionary<string, object> Lorry(int stop) =>
+            new() { [StoreKey.FoodLorry] = $$"""{"levelUnlock":{{stop}},"indexLimit":1}""" };
         var faults = TakenByTheWalk.FaultsOf(
-            new Dictionary<string, object> { [key] = before },
-            new Dictionary<string, object> { [key] = before },
-            new Dictionary<string, object> { [key] = after },
+            Lorry(4),
+            Lorry(4),
+            Lorry(3),
             [],
             new Dictionary<string, double>(),
             lostALevel,
-            lostAnEventLevel,
-            lostMoreLevels: lostALevel
+            lostAnEventLevel
         );
+        Assert.Equal(isAFault, faults.Any());
+    }
+
+    /// <summary>
+    /// A level lost beyond those of the unspoiled walk costs one life where the lives are not unlimited, so the walk
+    /// may come to the hearts' top-up, and end, with as many fewer and no more. A life spent beside the levels lost is
+    /// lost though it came back before the top-up; so is one that did not come back as it did unspoiled.
+    /// </summary>
+    /// <param name="spoiled">The spoiled walk's lives: at its start, before the top-up, spent, spent on levels lost.</param>
+    [Theory]
+    [InlineData("5 4 1 1", "5 5 0 0", 4, 5, false)]
+    [InlineData("5 4 1 1", "5 4 1 1", 4, 4, false)]
+    [InlineData("5 5 0 0", "5 5 0 0", 4, 5, true)]
+    [InlineData("5 4 1 1", "5 5 0 0", 3, 5, true)]
+    [InlineData("5 3 2 1", "5 5 0 0", 3, 5, true)]
+    [InlineData("5 5 1 0", "5 5 0 0", 1, 1, true)]
+    [InlineData("4 4 0 0", "4 5 0 0", 1, 1, true)]
+    public void TheLivesOfLevelsLostBeyondTheUnspoiledWalksAreExcusedUpToWhatTheyCost(
+        string spoiled,
+        string unspoiled,
+        int spoiledEnd,
+        int unspoiledEnd,
+        bool isAFault
+    )
+    {
+        static LivesOfTheWalk Lives(string counts)
+        {
+            var each = counts.Split(' ').Select(int.Parse).ToList();
+            return new(each[0], each[1], each[2], each[3]);
+        }
+        var (walked, unspoiledWalked) = (Lives(spoiled), Lives(unspoiled));
+        var atEnd = TakenByTheWalk.FaultsOf(
+            new Dictionary<string, object> { [StoreKey.Hearts] = walked.AtStart },
+            new Dictionary<string, object> { [StoreKey.Hearts] = unspoiledEnd },
+            new Dictionary<string, object> { [StoreKey.Hearts] = spoiledEnd },
+            [],
+            LivesOfTheWalk.SpentWith(new Dictionary<string, double>(), walked, unspoiledWalked),
+            lostALevel: true
+        );
+        var faults = LivesOfTheWalk.FaultsOf(walked, unspoiledWalked).Concat(atEnd);
         Assert.Equal(isAFault, faults.Any());
     }
 

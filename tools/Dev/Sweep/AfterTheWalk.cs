@@ -15,7 +15,7 @@ public static class AfterTheWalk
     /// </summary>
     /// <param name="atStart">The store as the spoiled start left it, before the walk.</param>
     /// <param name="mayChange">The keys that the spoiled value was written to, and those worked out from them.</param>
-    /// <param name="walk">The walk, with what its purchases spent and whether it lost its level.</param>
+    /// <param name="walk">The walk, with what its purchases spent, the levels it lost and the lives they cost.</param>
     /// <param name="detour">Where the walk went past its round, as the unspoiled walk held against it went too.</param>
     public static IEnumerable<string> FaultsOf(
         PlayedSave unspoiled,
@@ -30,8 +30,8 @@ public static class AfterTheWalk
         var unspoiledWalk = UnspoiledWalk.Of(unspoiled, detour);
         var unspoiledEnd = unspoiledWalk.Store;
         // The unspoiled walk loses its levels too, and the lives they took are held against it: only a level lost
-        // beyond them, as a spoiled value may lead the walk to, spends a life of its own.
-        var lostMore = walk.LevelsLost > unspoiledWalk.LevelsLost;
+        // beyond them, as a spoiled value may lead the walk to, spends a life of its own, given back as a price is.
+        var spent = LivesOfTheWalk.SpentWith(walk.Spent, walk.Lives, unspoiledWalk.Lives);
         var drawn = TheDaysDraws.AsDrawnIn(unspoiled, unspoiledEnd, game.Store.Values);
         // Missions drawn otherwise on a turned day are done and collected as the unspoiled walk could not.
         var baseline = TheDaysMissions.AsPlayedIn(
@@ -44,15 +44,7 @@ public static class AfterTheWalk
         var lost = HeldByEach(
                 landings,
                 landed =>
-                    LostInTheWalk(
-                        atStart,
-                        baseline,
-                        landed,
-                        game.Store.Values,
-                        walk.LostALevel,
-                        walk.LostAnEventLevel,
-                        lostMore
-                    )
+                    LostInTheWalk(atStart, baseline, landed, game.Store.Values, walk.LostALevel, walk.LostAnEventLevel)
             )
             .Select(each => $"\"{each.Key}\" lost {each.Path} in the walk")
             .ToList();
@@ -63,13 +55,14 @@ public static class AfterTheWalk
             baseline,
             game.Store.Values,
             [.. mayChange, .. landings.SelectMany(NamesOf)],
-            walk.Spent,
+            spent,
             walk.LostALevel,
-            walk.LostAnEventLevel,
-            lostMore
+            walk.LostAnEventLevel
         );
         var keptByPlace = InPairsTheCaseTook(landings, atStart, baseline, game.Store.Values);
         foreach (var fault in taken.Except(lost).Except(keptByPlace))
+            yield return fault;
+        foreach (var fault in LivesOfTheWalk.FaultsOf(walk.Lives, unspoiledWalk.Lives))
             yield return fault;
         foreach (var fault in RepairedAgain(game.Log))
             yield return fault;
@@ -132,17 +125,14 @@ public static class AfterTheWalk
         Spoiled spoiled,
         IReadOnlyDictionary<string, object> atEnd,
         bool lostALevel,
-        bool lostAnEventLevel = false,
-        bool lostMoreLevels = false
+        bool lostAnEventLevel = false
     )
     {
         var lostUnspoiled = LostWithin(unspoiledEnd, spoiled, atEnd, atStart).Select(leaf => leaf.HeldAs).ToHashSet();
         return LostWithin(atStart, spoiled, atEnd, atStart)
             .Where(leaf => lostUnspoiled.Contains(leaf.HeldAs))
             .Select(leaf => leaf.Path)
-            .Where(path =>
-                !TakenByTheWalk.TellsWhereTheWalkWent(spoiled.Key, path, lostALevel, lostAnEventLevel, lostMoreLevels)
-            )
+            .Where(path => !TakenByTheWalk.TellsWhereTheWalkWent(spoiled.Key, path, lostALevel, lostAnEventLevel))
             .Where(path => !IsSpentOnASpin(spoiled.Key, path, atStart, atEnd))
             .Where(path =>
                 !TheDaysMissions.IsCollectedInPlaceOfTheSpoiled(spoiled, path, atStart, unspoiledEnd, atEnd)

@@ -20,10 +20,17 @@ public sealed partial class ScreenWalk
     /// <summary>The way out of a level through its pause, each a tap.</summary>
     static readonly string[] giveUp = ["pause", "world_map", "yes"];
 
+    readonly LivesWatch lives = new(game);
+
+    /// <summary>The lives as the walk found and spent them, up to the hearts' top-up.</summary>
+    public LivesOfTheWalk Lives => lives.Held;
+
     /// <remarks>Done last, as the lives given up leave no level to play; the top-up's free heart gives one back.</remarks>
     void VisitTheHeartsTopUp()
     {
         var map = game.SceneName;
+        // Held before the wait and the lives given up, which leave every walk with the same few.
+        lives.Stop();
         if (!WaitOutTheUnlimitedHearts(map))
             return;
         for (var life = 0; life < Hearts.Max && Hearts.Count > 0 && IsInReach(OpenLevel(), "the map"); life++)

@@ -110,7 +110,15 @@ public sealed partial class ScreenWalk(TestGame game)
     public bool LostALevel => LevelsLost > 0;
 
     /// <summary>The levels played to a loss, each of which spent a life.</summary>
-    public int LevelsLost { get; private set; }
+    public int LevelsLost
+    {
+        get;
+        private set
+        {
+            lives.Lost(value - field);
+            field = value;
+        }
+    }
 
     /// <summary>A level of the court or the lorry was played to a loss.</summary>
     public bool LostAnEventLevel { get; private set; }

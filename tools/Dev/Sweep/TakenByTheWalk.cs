@@ -37,15 +37,6 @@ public static class TakenByTheWalk
         ),
     ];
 
-    /// <summary>
-    /// What a level lost beyond those of the unspoiled walk takes: both walks lose levels, and their lives are held
-    /// against each other.
-    /// </summary>
-    public static readonly (string Key, string Path, string Why)[] SpentByMoreLevelsLost =
-    [
-        (StoreKey.Hearts, Spoilers.Whole, "are the lives, which a level lost spends"),
-    ];
-
     /// <summary>What an event's level lost takes beside what any level lost takes.</summary>
     public static readonly (string Key, string Path, string Why)[] EndedByAnEventLoss =
     [
@@ -59,10 +50,12 @@ public static class TakenByTheWalk
     /// player owns within them alone, from where the start left them, but for the fields named with their key, as
     /// <see cref="SpoiledStart.MayChange"/> names them.
     /// </param>
-    /// <param name="spent">What the walk's purchases took from each count, by its key.</param>
+    /// <param name="spent">
+    /// What the walk's purchases took from each count, by its key, and the lives that its levels lost beyond the
+    /// unspoiled walk's cost.
+    /// </param>
     /// <param name="lostALevel">The walk lost a level that it played.</param>
     /// <param name="lostAnEventLevel">The level that the walk lost was one of the court's or the lorry's.</param>
-    /// <param name="lostMoreLevels">The walk lost more levels than the unspoiled walk held against it.</param>
     public static IEnumerable<string> FaultsOf(
         IReadOnlyDictionary<string, object> atStart,
         IReadOnlyDictionary<string, object> unspoiledEnd,
@@ -70,8 +63,7 @@ public static class TakenByTheWalk
         IReadOnlyCollection<string> mayChange,
         IReadOnlyDictionary<string, double> spent,
         bool lostALevel = false,
-        bool lostAnEventLevel = false,
-        bool lostMoreLevels = false
+        bool lostAnEventLevel = false
     )
     {
         var held = atStart.Keys.Where(key => !PlayedSave.RewrittenAtEachStart.ContainsKey(key));
@@ -82,7 +74,7 @@ public static class TakenByTheWalk
             var sinceUnspoiled = OwnedValues.LostFrom(key, unspoiledEnd.GetValueOrDefault(key), now);
             var lost = sinceStart
                 .Intersect(sinceUnspoiled)
-                .Where(path => !TellsWhereTheWalkWent(key, path, lostALevel, lostAnEventLevel, lostMoreLevels))
+                .Where(path => !TellsWhereTheWalkWent(key, path, lostALevel, lostAnEventLevel))
                 .Where(path => !mayChange.Contains(key) || IsHeldWithin(key, path, mayChange))
                 .Where(path => !AfterTheWalk.IsSpentOnASpin(key, path, atStart, atEnd));
             foreach (var path in lost)
@@ -91,17 +83,10 @@ public static class TakenByTheWalk
     }
 
     /// <summary>Whether a part of a value is one that the player does not own, or that the level the walk lost took.</summary>
-    public static bool TellsWhereTheWalkWent(
-        string key,
-        string path,
-        bool lostALevel,
-        bool lostAnEventLevel = false,
-        bool lostMoreLevels = false
-    ) =>
+    public static bool TellsWhereTheWalkWent(string key, string path, bool lostALevel, bool lostAnEventLevel = false) =>
         NotOwned
             .Concat(lostALevel ? EndedByALoss : [])
             .Concat(lostAnEventLevel ? EndedByAnEventLoss : [])
-            .Concat(lostMoreLevels ? SpentByMoreLevelsLost : [])
             .Any(each => (each.Key == key || each.Key == AnyKey) && each.Path == path);
 
     /// <summary>What the player owns within a key that the case may change, but in the fields that the case names.</summary>

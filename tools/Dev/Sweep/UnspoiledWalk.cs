@@ -7,12 +7,14 @@ namespace Brindlow.Dev;
 /// save is walked once a run.
 /// </summary>
 /// <param name="LevelsLost">The levels that the walk lost, each of which took a life.</param>
+/// <param name="Lives">The lives as the walk found and spent them, up to the hearts' top-up.</param>
 public sealed record UnspoiledWalk(
     IReadOnlySet<string> Reached,
     IReadOnlyDictionary<string, object> Store,
     IReadOnlyDictionary<string, string> Places,
     IReadOnlySet<string> ClaimsGranted,
-    int LevelsLost
+    int LevelsLost,
+    LivesOfTheWalk Lives
 )
 {
     /// <summary>By what the save holds and when it starts, so that a save made afresh with the same values is not walked again.</summary>
@@ -36,7 +38,8 @@ public sealed record UnspoiledWalk(
                 new Dictionary<string, object>(game.Store.Values),
                 walk.Places,
                 walk.ClaimsGranted,
-                walk.LevelsLost
+                walk.LevelsLost,
+                walk.Lives
             );
         }
         finally
