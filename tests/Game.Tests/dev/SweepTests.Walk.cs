@@ -455,14 +455,35 @@ public class SweepWalkTests
         Assert.Contains(walk.Faults, fault => fault.EndsWith("the text \"get_more_heart\" is a raw text key"));
     }
 
-    /// <summary>Walks a stage with every amount that the screen shows put as the text.</summary>
+    /// <summary>
+    /// The walk opens by taps the screens that only some points of play show, where the stage shows them, and looks at
+    /// each: a raw key where one shows its amounts fails the walk.
+    /// </summary>
+    [Theory]
+    [InlineData("newcomer", typeof(PauseControl))]
+    [InlineData("court", typeof(PopupUpgradeLockControl))]
+    [InlineData("veteran", typeof(PopupUpgradeNotGoldControl))]
+    [InlineData("veteran", typeof(GuildInfoUI))]
+    [InlineData("veteran", typeof(InfoStickerUI))]
+    [InlineData("veteran", typeof(ConsecutiveEventQuestControl))]
+    [InlineData("mid-game", typeof(RestaurantSLM))]
+    public void TheWalkFailsOnARawKeyInAScreenThatSomePlayShows(string stage, Type screen)
+    {
+        var walk = WalkShowingAmountsAs(stage, screen, "get_more_heart");
+        Assert.Contains(walk.Faults, fault => fault.EndsWith("the text \"get_more_heart\" is a raw text key"));
+    }
+
     static ScreenWalk WalkShowingAmountsAs<TScreen>(string stage, string text)
-        where TScreen : Node
+        where TScreen : Node => WalkShowingAmountsAs(stage, typeof(TScreen), text);
+
+    /// <summary>Walks a stage with every amount that the screen shows put as the text.</summary>
+    static ScreenWalk WalkShowingAmountsAs(string stage, Type screenType, string text)
     {
         using var game = PlayedSave.Of(stage).Launch();
         game.Stepped += () =>
         {
-            var labels = game.Shown<TScreen>().SelectMany(screen => screen.Descendants().OfType<Label>());
+            var screens = game.Shown<Node>().Where(screenType.IsInstanceOfType);
+            var labels = screens.SelectMany(screen => screen.Descendants().OfType<Label>());
             foreach (var amount in labels.Where(label => label.Text.Any(char.IsDigit)).ToList())
                 amount.Text = text;
         };

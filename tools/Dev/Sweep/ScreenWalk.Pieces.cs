@@ -1,9 +1,10 @@
 namespace Brindlow.Dev;
 
 /// <summary>
-/// What the walk taps within a screen, as a player who looks closer would: an upgrade's card, a page of outfit pieces
-/// and one of them, a customer's card. Each shows its detail, its popup or its try-on. Where the calendar or the
-/// missions hold a reward that is due, the walk takes it, as the player would.
+/// What the walk taps within a screen, as a player who looks closer would: an upgrade's card, a locked one and one
+/// short of coins, a page of outfit pieces and one of them, a customer's card and a sticker of it, a guild in the
+/// rankings. Each shows its detail, its popup or its try-on. Where the calendar or the missions hold a reward that is
+/// due, the walk takes it, as the player would.
 /// </summary>
 public sealed partial class ScreenWalk
 {
@@ -20,6 +21,8 @@ public sealed partial class ScreenWalk
             TryOnAPiece();
         else if (game.Shows<CollectCustomerUI>() && lookedInto.Add(nameof(CollectCustomerUI)))
             LookAtACustomer();
+        else if (game.Shows<RankingGuildUI>() && lookedInto.Add(nameof(RankingGuildUI)))
+            TapPiece<GuildObjOnRanking>("a guild in the rankings", _ => true);
         else if (game.Shows<DailyMissionSLM>() && lookedInto.Add(nameof(DailyMissionSLM)))
             TakeWhatIsDue(MissionGift() is { } gift ? [gift] : missionCollects);
         else if (game.Shows<DailyRewardControl>() && lookedInto.Add(nameof(DailyRewardControl)))
@@ -65,13 +68,22 @@ public sealed partial class ScreenWalk
         }
     }
 
-    /// <summary>Opens a customer's page from the collection, and goes back to the cards, where the tabs are.</summary>
+    /// <summary>
+    /// Opens a customer's page from the collection, and a sticker of it, and goes back to the cards, where the tabs
+    /// are. A missing sticker's price is looked at, and not paid.
+    /// </summary>
     void LookAtACustomer()
     {
         if (
-            TapPiece<IconCollectionCustomer>("a customer's card", card => card.Customer?.Definition.IsReachable == true)
+            !TapPiece<IconCollectionCustomer>(
+                "a customer's card",
+                card => card.Customer?.Definition.IsReachable == true
+            )
         )
-            TapAndLook("back");
+            return;
+        if (TapPiece<IconStickerCollection>("a sticker", _ => true))
+            TapAndLook("close");
+        TapAndLook("back");
     }
 
     /// <summary>
@@ -85,6 +97,35 @@ public sealed partial class ScreenWalk
             return;
         var opened = cards.FirstOrDefault(card => card.Name == Tapped[^1]);
         TapAndLook(opened is { IsAffordable: true } && game.CanTap("upgrade") ? "upgrade" : "close");
+        LookAtALockedUpgrade();
+        LookAtAnUpgradeShortOfCoins();
+    }
+
+    /// <summary>Opens a card that a later level brings into the kitchen, which names that level, where one is locked.</summary>
+    void LookAtALockedUpgrade()
+    {
+        if (game.Tappable().OfType<ItemUpgrade>().FirstOrDefault(card => !IsOpen(card)) is not { } locked)
+            return;
+        TapAndLook(locked.Name);
+        TapAndLook("ok");
+    }
+
+    /// <summary>
+    /// Opens the dearest upgrade that the coins do not pay for, and asks to pay the rest in gems, where the gems
+    /// would: the question is looked at, and turned down. Coins enough for every upgrade leave nothing to ask.
+    /// </summary>
+    void LookAtAnUpgradeShortOfCoins()
+    {
+        var open = game.Tappable().OfType<ItemUpgrade>().Where(card => IsOpen(card) && !card.CheckFull());
+        if (open.MaxBy(card => card.Row.Price) is not { IsAffordable: false } dearest)
+            return;
+        TapAndLook(dearest.Name);
+        if (game.CanTap("upgrade"))
+        {
+            TapAndLook("upgrade");
+            TapAndLook("close");
+        }
+        TapAndLook("close");
     }
 
     /// <summary>Opens a page of the dress-up, tries on an open piece of it, and shuts the page.</summary>

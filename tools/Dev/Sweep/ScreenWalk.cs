@@ -55,7 +55,8 @@ public sealed partial class ScreenWalk(TestGame game)
 
     /// <summary>
     /// What opens from another popup or the map's drawer: the worlds, the achievements, the calendar, the missions,
-    /// the settings with their languages, help and profile, and the guild window's own guild and search for another.
+    /// the settings with their languages, help and profile, and the guild window's own guild, search for another, and
+    /// the rankings, where a guild's details open.
     /// The banner of a reached achievement, and the map's greetings, open some of them too, but the banner leaves by
     /// itself and a greeting comes only on some days, so what the walk reaches would turn on its pace or its date.
     /// The drawer's purchase of no ads is left alone, as every purchase is.
@@ -71,6 +72,7 @@ public sealed partial class ScreenWalk(TestGame game)
         ["menu", "settings", "profile"],
         ["guild", "own guild"],
         ["guild", $"{GuildTab.Join} tab", "search"],
+        ["guild", $"{GuildTab.Ranking} tab"],
     ];
 
     /// <summary>
@@ -137,6 +139,8 @@ public sealed partial class ScreenWalk(TestGame game)
             Visit(map, name);
         foreach (var popup in popupsOfPopups)
             Visit(map, popup);
+        VisitTheQuest(map);
+        VisitABuildingSite(map);
         Visit(map, OpenLevel(), "upgrade");
         VisitTheLevelEvent(map);
         if (FinishedLevel() is { } finished)
