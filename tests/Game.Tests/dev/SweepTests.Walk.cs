@@ -473,6 +473,31 @@ public class SweepWalkTests
         Assert.Contains(walk.Faults, fault => fault.EndsWith("the text \"get_more_heart\" is a raw text key"));
     }
 
+    /// <summary>
+    /// The walk asks to pay an upgrade's missing coins in gems only where the gems would: with too few, it rightly
+    /// leaves the question, screen and all; where the question does not show, though they would, the walk fails.
+    /// </summary>
+    [Theory]
+    [InlineData("too few gems", false)]
+    [InlineData("the question kept hidden", true)]
+    public void TheWalkAsksForGemsForAnUpgradeOnlyWhereTheGemsWould(string changed, bool isAFault)
+    {
+        var save = PlayedSave.Of("newcomer");
+        UnspoiledWalk.Of(save);
+        using var game = save.Launch();
+        game.Stepped += () =>
+        {
+            if (changed == "too few gems" && game.App.Find<UpgradeControl>() is not null)
+                Wallet.Gems = 0;
+            foreach (var question in game.Shown<PopupUpgradeNotGoldControl>().Where(_ => isAFault).ToList())
+                question.Visible = false;
+        };
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        var missed = UnspoiledReach.MissedBy(save, walk, ["profile_name"]);
+        Assert.Equal(isAFault, missed.Any(line => line.Contains(nameof(PopupUpgradeNotGoldControl))));
+    }
+
     static ScreenWalk WalkShowingAmountsAs<TScreen>(string stage, string text)
         where TScreen : Node => WalkShowingAmountsAs(stage, typeof(TScreen), text);
 

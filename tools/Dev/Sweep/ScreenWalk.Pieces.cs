@@ -21,8 +21,6 @@ public sealed partial class ScreenWalk
             TryOnAPiece();
         else if (game.Shows<CollectCustomerUI>() && lookedInto.Add(nameof(CollectCustomerUI)))
             LookAtACustomer();
-        else if (game.Shows<RankingGuildUI>() && lookedInto.Add(nameof(RankingGuildUI)))
-            TapPiece<GuildObjOnRanking>("a guild in the rankings", _ => true);
         else if (game.Shows<DailyMissionSLM>() && lookedInto.Add(nameof(DailyMissionSLM)))
             TakeWhatIsDue(MissionGift() is { } gift ? [gift] : missionCollects);
         else if (game.Shows<DailyRewardControl>() && lookedInto.Add(nameof(DailyRewardControl)))
@@ -105,27 +103,48 @@ public sealed partial class ScreenWalk
     void LookAtALockedUpgrade()
     {
         if (game.Tappable().OfType<ItemUpgrade>().FirstOrDefault(card => !IsOpen(card)) is not { } locked)
+        {
+            Leave(LockedUpgrade, "every upgrade of the kitchen is open");
             return;
+        }
         TapAndLook(locked.Name);
+        Reach(LockedUpgrade, TopScreen());
         TapAndLook("ok");
     }
 
     /// <summary>
     /// Opens the dearest upgrade that the coins do not pay for, and asks to pay the rest in gems, where the gems
-    /// would: the question is looked at, and turned down. Coins enough for every upgrade leave nothing to ask.
+    /// would: the question is looked at, and turned down.
     /// </summary>
     void LookAtAnUpgradeShortOfCoins()
     {
         var open = game.Tappable().OfType<ItemUpgrade>().Where(card => IsOpen(card) && !card.CheckFull());
         if (open.MaxBy(card => card.Row.Price) is not { IsAffordable: false } dearest)
+        {
+            Leave(UpgradeShortOfCoins, "the coins pay for every upgrade of the kitchen");
             return;
+        }
         TapAndLook(dearest.Name);
         if (game.CanTap("upgrade"))
         {
             TapAndLook("upgrade");
-            TapAndLook("close");
+            Reach(UpgradeShortOfCoins, TopScreen());
         }
-        TapAndLook("close");
+        else
+            Leave(UpgradeShortOfCoins, "the gems do not make up the coins that the dearest upgrade lacks");
+        // The question, then the upgrade's own popup, each where it is up.
+        for (var popup = 0; popup < 2 && game.CanTap("close"); popup++)
+            TapAndLook("close");
+    }
+
+    /// <summary>
+    /// Opens the details of the first guild in the rankings, and shuts them, before the rankings' other choices are
+    /// tapped. The guild is not joined.
+    /// </summary>
+    void LookAtAGuild()
+    {
+        if (TapPiece<GuildObjOnRanking>("a guild in the rankings", _ => true))
+            TapAndLook("close");
     }
 
     /// <summary>Opens a page of the dress-up, tries on an open piece of it, and shuts the page.</summary>

@@ -55,8 +55,7 @@ public sealed partial class ScreenWalk(TestGame game)
 
     /// <summary>
     /// What opens from another popup or the map's drawer: the worlds, the achievements, the calendar, the missions,
-    /// the settings with their languages, help and profile, and the guild window's own guild, search for another, and
-    /// the rankings, where a guild's details open.
+    /// the settings with their languages, help and profile, and the guild window's own guild and search for another.
     /// The banner of a reached achievement, and the map's greetings, open some of them too, but the banner leaves by
     /// itself and a greeting comes only on some days, so what the walk reaches would turn on its pace or its date.
     /// The drawer's purchase of no ads is left alone, as every purchase is.
@@ -72,7 +71,6 @@ public sealed partial class ScreenWalk(TestGame game)
         ["menu", "settings", "profile"],
         ["guild", "own guild"],
         ["guild", $"{GuildTab.Join} tab", "search"],
-        ["guild", $"{GuildTab.Ranking} tab"],
     ];
 
     /// <summary>
@@ -401,6 +399,8 @@ public sealed partial class ScreenWalk(TestGame game)
         var screen = ScreenOfTab(tab);
         TapAndLook(tab);
         Reach(tab, screen);
+        if (tab == rankings[0])
+            LookAtAGuild();
     }
 
     void TapAndLook(string name)
