@@ -498,6 +498,29 @@ public class SweepWalkTests
         Assert.Equal(isAFault, missed.Any(line => line.Contains(nameof(PopupUpgradeNotGoldControl))));
     }
 
+    /// <summary>
+    /// Where the map no longer shows the quest's streak, its top chest won, or shows no restaurant being built, every
+    /// one having its keys, the walk rightly leaves the place, screen and all, and says why.
+    /// </summary>
+    [Theory]
+    [InlineData("veteran", "the quest's top chest won", ScreenWalk.QuestCard, nameof(ConsecutiveEventQuestControl))]
+    [InlineData("mid-game", "every restaurant's keys", ScreenWalk.BuildingSite, nameof(RestaurantSLM))]
+    public void TheWalkLeavesWhatTheMapNoLongerShows(string stage, string changed, string place, string screen)
+    {
+        var save = PlayedSave.Of(stage);
+        UnspoiledWalk.Of(save);
+        using var game = save.Launch();
+        if (changed == "the quest's top chest won")
+            EventControl.instance.dataConsecutiveEvent!.countConsecutive = DataConsecutiveEvent.Goal;
+        else
+            DataLevelControl.instance.levelSave.curKey = 1000;
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Contains(walk.Excused, excuse => excuse.StartsWith($"{place}: "));
+        var missed = UnspoiledReach.MissedBy(save, walk, ["profile_name"]);
+        Assert.DoesNotContain(missed, line => line.Contains(screen));
+    }
+
     static ScreenWalk WalkShowingAmountsAs<TScreen>(string stage, string text)
         where TScreen : Node => WalkShowingAmountsAs(stage, typeof(TScreen), text);
 

@@ -6,14 +6,22 @@ namespace Brindlow.Dev;
 /// </summary>
 public sealed partial class ScreenWalk
 {
+    /// <summary>How the quest's card and a restaurant being built are named among the places.</summary>
+    public const string QuestCard = "the quest's card";
+
+    public const string BuildingSite = "a restaurant being built";
+
     /// <summary>The quest's icon, which unfolds its streak, and the button there that opens its card.</summary>
     static readonly string[] questCard = ["quest", "info"];
 
     /// <summary>Opens the quest's card from its icon, where a quest runs with wins still to come.</summary>
     void VisitTheQuest(string map)
     {
-        if (IsTheQuestRunning())
-            Visit(map, questCard);
+        if (!IsTheQuestRunning())
+            Leave(QuestCard, "no quest runs, or its top chest is won, which its icon shows in place of its streak");
+        else if (TappedInTurn(questCard, "the map, on the way to the quest's card"))
+            Reach(QuestCard, TopScreen());
+        GoBackTo(map, $"after the quest's card, in {game.SceneName}");
     }
 
     /// <summary>A quest whose top chest is won, or whose time is up, shows its chest in place of its streak.</summary>
@@ -26,8 +34,12 @@ public sealed partial class ScreenWalk
     /// <summary>Opens the first restaurant still being built, where the map has one: it has no keys enough to open.</summary>
     void VisitABuildingSite(string map)
     {
-        if (game.Shown<UpgradeSLM>().FirstOrDefault(IsBeingBuilt) is { } site)
-            Visit(map, site.Target.Name);
+        var sites = SelectLevelControl.instance.countKeySLMs.OfType<UpgradeSLM>();
+        if (sites.FirstOrDefault(IsBeingBuilt) is not { } site)
+            Leave(BuildingSite, "every restaurant of the map is open, or has the keys to open");
+        else if (TappedInTurn([site.Target.Name], "the map, on the way to a restaurant being built"))
+            Reach(BuildingSite, TopScreen());
+        GoBackTo(map, $"after a restaurant being built, in {game.SceneName}");
     }
 
     /// <summary>A restaurant not opened, short of keys to open, with a kitchen to play once it is.</summary>

@@ -363,21 +363,29 @@ public sealed partial class ScreenWalk(TestGame game)
     /// </summary>
     void Visit(string map, params string[] names)
     {
-        foreach (var (index, name) in names.Index())
-        {
-            // A drawer that a way back left open shows what comes next already; another tap would shut it.
-            if (index + 1 < names.Length && game.CanTap(names[index + 1]))
-                continue;
-            if (!IsInReach(name, $"{game.SceneName}, on the way to \"{string.Join("\", \"", names)}\""))
-                break;
-            TapAndLook(name);
-        }
+        TappedInTurn(names, $"{game.SceneName}, on the way to \"{string.Join("\", \"", names)}\"");
         LookInside();
         foreach (var tab in tabs.Except(Tapped).Where(game.CanTap))
             TapTab(tab);
         foreach (var tab in TabsShown().Except(Tapped).ToList().Where(game.CanTap))
             TapTab(tab);
         GoBackTo(map, $"after \"{string.Join("\", \"", names)}\", in {game.SceneName}");
+    }
+
+    /// <summary>Taps the buttons in turn, each on the screen that the one before opened.</summary>
+    /// <returns>Whether each could be tapped; if not, the fault is noted, or why the save rightly cannot.</returns>
+    bool TappedInTurn(string[] names, string where)
+    {
+        foreach (var (index, name) in names.Index())
+        {
+            // A drawer that a way back left open shows what comes next already; another tap would shut it.
+            if (index + 1 < names.Length && game.CanTap(names[index + 1]))
+                continue;
+            if (!IsInReach(name, where))
+                return false;
+            TapAndLook(name);
+        }
+        return true;
     }
 
     /// <summary>
