@@ -18,8 +18,11 @@ public sealed partial class ScreenWalk
     void VisitTheQuest(string map)
     {
         if (!IsTheQuestRunning())
+        {
             Leave(QuestCard, "no quest runs, or its top chest is won, which its icon shows in place of its streak");
-        else if (TappedInTurn(questCard, "the map, on the way to the quest's card"))
+            return;
+        }
+        if (TappedInTurn(questCard, "the map, on the way to the quest's card"))
             Reach(QuestCard, TopScreen());
         GoBackTo(map, $"after the quest's card, in {game.SceneName}");
     }
@@ -36,8 +39,11 @@ public sealed partial class ScreenWalk
     {
         var sites = SelectLevelControl.instance.countKeySLMs.OfType<UpgradeSLM>();
         if (sites.FirstOrDefault(IsBeingBuilt) is not { } site)
+        {
             Leave(BuildingSite, "every restaurant of the map is open, or has the keys to open");
-        else if (TappedInTurn([site.Target.Name], "the map, on the way to a restaurant being built"))
+            return;
+        }
+        if (TappedInTurn([site.Target.Name], "the map, on the way to a restaurant being built"))
             Reach(BuildingSite, TopScreen());
         GoBackTo(map, $"after a restaurant being built, in {game.SceneName}");
     }
