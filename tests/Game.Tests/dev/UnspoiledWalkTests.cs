@@ -71,22 +71,96 @@ public class UnspoiledWalkTests
             { "last-world", [.. openedPastTheFirstLevels, "taxi", "Level 100", "worlds", "find", "missions"] },
         };
 
-    /// <summary>What each stage opens within the screens: an upgrade, a lost level's offer, an event's level.</summary>
+    /// <summary>
+    /// What each stage opens within the screens: an upgrade, a locked one and one short of coins, a lost level's offer,
+    /// an event's level, a guild's details from the rankings, a sticker of the collection, the quest's card, and a
+    /// restaurant still being built.
+    /// </summary>
     public static TheoryData<string, string[]> ReachedWithin =>
         new()
         {
-            { "newcomer", [nameof(PopupUpgradeControl), nameof(NotiEndGame), nameof(EndGameControl)] },
-            { "mid-game", [nameof(PopupUpgradeControl), nameof(NotiEndGame), nameof(PopUpExtraShift)] },
-            { "veteran", [nameof(NotiEndGame), nameof(EndGameControl), nameof(GuildMeInfoUI), nameof(SugarPopupUI)] },
+            {
+                "newcomer",
+                [
+                    nameof(PopupUpgradeControl),
+                    nameof(NotiEndGame),
+                    nameof(EndGameControl),
+                    .. shortOfCoinsOrLocked,
+                    nameof(GuildInfoUI),
+                    nameof(RestaurantSLM),
+                ]
+            },
+            {
+                "mid-game",
+                [
+                    nameof(PopupUpgradeControl),
+                    nameof(NotiEndGame),
+                    nameof(PopUpExtraShift),
+                    nameof(PopupUpgradeNotGoldControl),
+                    .. guildAndSticker,
+                    nameof(RestaurantSLM),
+                ]
+            },
+            {
+                "veteran",
+                [
+                    nameof(NotiEndGame),
+                    nameof(EndGameControl),
+                    nameof(GuildMeInfoUI),
+                    nameof(SugarPopupUI),
+                    nameof(PopupUpgradeNotGoldControl),
+                    .. guildAndSticker,
+                    nameof(ConsecutiveEventQuestControl),
+                ]
+            },
             {
                 "court",
-                [nameof(PopupSLMFoodCourt), nameof(SLMFoodCourtControl), nameof(NotiEndGame), nameof(PopUpExtraShift)]
+                [
+                    nameof(PopupSLMFoodCourt),
+                    nameof(SLMFoodCourtControl),
+                    nameof(NotiEndGame),
+                    nameof(PopUpExtraShift),
+                    .. shortOfCoinsOrLocked,
+                    .. guildAndSticker,
+                    nameof(RestaurantSLM),
+                ]
             },
-            { "lorry", [nameof(PopupSLMFoodLorry), nameof(SLMFoodLorry), nameof(NotiEndGame)] },
-            { "wheel", [nameof(SpinPopupUIControl), nameof(EndGameControl)] },
-            { "vizi", [nameof(ViziPopupUI), nameof(EndGameControl)] },
-            { "last-world", [nameof(EndGameControl), nameof(PopupUpgradeControl)] },
+            {
+                "lorry",
+                [
+                    nameof(PopupSLMFoodLorry),
+                    nameof(SLMFoodLorry),
+                    nameof(NotiEndGame),
+                    .. shortOfCoinsOrLocked,
+                    .. guildAndSticker,
+                    nameof(RestaurantSLM),
+                ]
+            },
+            {
+                "wheel",
+                [
+                    nameof(SpinPopupUIControl),
+                    nameof(EndGameControl),
+                    .. guildAndSticker,
+                    nameof(ConsecutiveEventQuestControl),
+                ]
+            },
+            {
+                "vizi",
+                [nameof(ViziPopupUI), nameof(EndGameControl), .. guildAndSticker, nameof(ConsecutiveEventQuestControl)]
+            },
+            { "last-world", [nameof(EndGameControl), nameof(PopupUpgradeControl), .. guildAndSticker] },
         };
+
+    /// <summary>The upgrades' popups where the kitchen has an upgrade locked, and one that the coins do not pay for.</summary>
+    static readonly string[] shortOfCoinsOrLocked =
+    [
+        nameof(PopupUpgradeLockControl),
+        nameof(PopupUpgradeNotGoldControl),
+    ];
+
+    /// <summary>A guild's details, which the rankings show at every stage, and a sticker, once the collection opens.</summary>
+    static readonly string[] guildAndSticker = [nameof(GuildInfoUI), nameof(InfoStickerUI)];
 
     [Theory]
     [MemberData(nameof(Reached))]

@@ -1,9 +1,10 @@
 namespace Brindlow.Dev;
 
 /// <summary>
-/// What the walk taps within a screen, as a player who looks closer would: an upgrade's card, a page of outfit pieces
-/// and one of them, a customer's card. Each shows its detail, its popup or its try-on. Where the calendar or the
-/// missions hold a reward that is due, the walk takes it, as the player would.
+/// What the walk taps within a screen, as a player who looks closer would: an upgrade's card, a locked one and one
+/// short of coins, a page of outfit pieces and one of them, a customer's card and a sticker of it, a guild in the
+/// rankings. Each shows its detail, its popup or its try-on. Where the calendar or the missions hold a reward that is
+/// due, the walk takes it, as the player would.
 /// </summary>
 public sealed partial class ScreenWalk
 {
@@ -65,13 +66,22 @@ public sealed partial class ScreenWalk
         }
     }
 
-    /// <summary>Opens a customer's page from the collection, and goes back to the cards, where the tabs are.</summary>
+    /// <summary>
+    /// Opens a customer's page from the collection, and a sticker of it, and goes back to the cards, where the tabs
+    /// are. A missing sticker's price is looked at, and not paid.
+    /// </summary>
     void LookAtACustomer()
     {
         if (
-            TapPiece<IconCollectionCustomer>("a customer's card", card => card.Customer?.Definition.IsReachable == true)
+            !TapPiece<IconCollectionCustomer>(
+                "a customer's card",
+                card => card.Customer?.Definition.IsReachable == true
+            )
         )
-            TapAndLook("back");
+            return;
+        if (TapPiece<IconStickerCollection>("a sticker", _ => true))
+            TapAndLook("close");
+        TapAndLook("back");
     }
 
     /// <summary>
@@ -85,6 +95,56 @@ public sealed partial class ScreenWalk
             return;
         var opened = cards.FirstOrDefault(card => card.Name == Tapped[^1]);
         TapAndLook(opened is { IsAffordable: true } && game.CanTap("upgrade") ? "upgrade" : "close");
+        LookAtALockedUpgrade();
+        LookAtAnUpgradeShortOfCoins();
+    }
+
+    /// <summary>Opens a card that a later level brings into the kitchen, which names that level, where one is locked.</summary>
+    void LookAtALockedUpgrade()
+    {
+        if (game.Tappable().OfType<ItemUpgrade>().FirstOrDefault(card => !IsOpen(card)) is not { } locked)
+        {
+            Leave(LockedUpgrade, "every upgrade of the kitchen is open");
+            return;
+        }
+        TapAndLook(locked.Name);
+        Reach(LockedUpgrade, TopScreen());
+        TapAndLook("ok");
+    }
+
+    /// <summary>
+    /// Opens the dearest upgrade that the coins do not pay for, and asks to pay the rest in gems, where the gems
+    /// would: the question is looked at, and turned down.
+    /// </summary>
+    void LookAtAnUpgradeShortOfCoins()
+    {
+        var open = game.Tappable().OfType<ItemUpgrade>().Where(card => IsOpen(card) && !card.CheckFull());
+        if (open.MaxBy(card => card.Row.Price) is not { IsAffordable: false } dearest)
+        {
+            Leave(UpgradeShortOfCoins, "the coins pay for every upgrade of the kitchen");
+            return;
+        }
+        TapAndLook(dearest.Name);
+        if (game.CanTap("upgrade"))
+        {
+            TapAndLook("upgrade");
+            Reach(UpgradeShortOfCoins, TopScreen());
+        }
+        else
+            Leave(UpgradeShortOfCoins, "the gems do not make up the coins that the dearest upgrade lacks");
+        // The question, then the upgrade's own popup, each where it is up.
+        for (var popup = 0; popup < 2 && game.CanTap("close"); popup++)
+            TapAndLook("close");
+    }
+
+    /// <summary>
+    /// Opens the details of the first guild in the rankings, and shuts them, before the rankings' other choices are
+    /// tapped. The guild is not joined.
+    /// </summary>
+    void LookAtAGuild()
+    {
+        if (TapPiece<GuildObjOnRanking>("a guild in the rankings", _ => true))
+            TapAndLook("close");
     }
 
     /// <summary>Opens a page of the dress-up, tries on an open piece of it, and shuts the page.</summary>

@@ -20,6 +20,14 @@ public sealed partial class ScreenWalk
     public const string ExtraShiftSearch = "the search for an extra shift";
 
     /// <summary>
+    /// The popups of an upgrade that a later level brings, and of one that the coins fall short of, whose gems would
+    /// make up the rest: each is opened where the kitchen has one, which turns on the levels won and what is owned.
+    /// </summary>
+    public const string LockedUpgrade = "a locked upgrade";
+
+    public const string UpgradeShortOfCoins = "an upgrade short of coins";
+
+    /// <summary>
     /// Each place reached, with the screen that it opens or lies on, as <see cref="Screen"/> names it: where a spoiled
     /// value rightly takes a screen away, it takes its places too.
     /// </summary>
@@ -29,6 +37,13 @@ public sealed partial class ScreenWalk
     public HashSet<string> PlacesLeft { get; } = [];
 
     void Reach(string place, string screenType) => Places.TryAdd(place, Screen(screenType));
+
+    /// <summary>Leaves a place that the save rightly cannot reach as it is, and says why.</summary>
+    void Leave(string place, string why)
+    {
+        Excused.Add($"{place}: {why}");
+        PlacesLeft.Add(place);
+    }
 
     string TopScreen() => TopScreenOf(game);
 

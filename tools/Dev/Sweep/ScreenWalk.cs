@@ -145,6 +145,8 @@ public sealed partial class ScreenWalk(TestGame game)
             Visit(map, name);
         foreach (var popup in popupsOfPopups)
             Visit(map, popup);
+        VisitTheQuest(map);
+        VisitABuildingSite(map);
         Visit(map, OpenLevel(), "upgrade");
         VisitTheLevelEvent(map);
         if (FinishedLevel() is { } finished)
@@ -369,21 +371,29 @@ public sealed partial class ScreenWalk(TestGame game)
     /// </summary>
     void Visit(string map, params string[] names)
     {
-        foreach (var (index, name) in names.Index())
-        {
-            // A drawer that a way back left open shows what comes next already; another tap would shut it.
-            if (index + 1 < names.Length && game.CanTap(names[index + 1]))
-                continue;
-            if (!IsInReach(name, $"{game.SceneName}, on the way to \"{string.Join("\", \"", names)}\""))
-                break;
-            TapAndLook(name);
-        }
+        TappedInTurn(names, $"{game.SceneName}, on the way to \"{string.Join("\", \"", names)}\"");
         LookInside();
         foreach (var tab in tabs.Except(Tapped).Where(game.CanTap))
             TapTab(tab);
         foreach (var tab in TabsShown().Except(Tapped).ToList().Where(game.CanTap))
             TapTab(tab);
         GoBackTo(map, $"after \"{string.Join("\", \"", names)}\", in {game.SceneName}");
+    }
+
+    /// <summary>Taps the buttons in turn, each on the screen that the one before opened.</summary>
+    /// <returns>Whether each could be tapped; if not, the fault is noted, or why the save rightly cannot.</returns>
+    bool TappedInTurn(string[] names, string where)
+    {
+        foreach (var (index, name) in names.Index())
+        {
+            // A drawer that a way back left open shows what comes next already; another tap would shut it.
+            if (index + 1 < names.Length && game.CanTap(names[index + 1]))
+                continue;
+            if (!IsInReach(name, where))
+                return false;
+            TapAndLook(name);
+        }
+        return true;
     }
 
     /// <summary>
@@ -405,6 +415,8 @@ public sealed partial class ScreenWalk(TestGame game)
         var screen = ScreenOfTab(tab);
         TapAndLook(tab);
         Reach(tab, screen);
+        if (tab == rankings[0])
+            LookAtAGuild();
     }
 
     void TapAndLook(string name)

@@ -26,7 +26,8 @@ public static class UnspoiledReach
         var mayChange = SpoiledStart.MayChange(written, landed, source).ToList();
         var unspoiled = UnspoiledWalk.Of(save, detour);
         var drawn = TheDaysPacks.ScreensOf(save, unspoiled.Store);
-        var screens = ScreensMissed(unspoiled.Reached, walk.Reached, written, landed, source, drawn)
+        var left = unspoiled.Places.Where(place => walk.PlacesLeft.Contains(place.Key)).Select(place => place.Value);
+        var screens = ScreensMissed(unspoiled.Reached, walk.Reached, written, landed, source, drawn, left)
             .Select(screen => $"{screen} is not reached, which the unspoiled save reaches");
         return
         [
@@ -38,16 +39,19 @@ public static class UnspoiledReach
 
     /// <summary>
     /// The screens that the unspoiled walk reached and this one did not, but those that the spoiled keys rightly take
-    /// out of reach, and those of a group of which the spoiled value shows one in place of another, while one is shown.
+    /// out of reach, those of a group of which the spoiled value shows one in place of another, while one is shown, and
+    /// those of the places that this walk rightly left.
     /// </summary>
     /// <param name="drawnThatDay">The groups of screens of which the day's draw shows one, as the day's packs.</param>
+    /// <param name="leftWith">The screens of the places that this walk rightly left, which it rightly did not reach.</param>
     public static IEnumerable<string> ScreensMissed(
         IEnumerable<string> unspoiled,
         IReadOnlySet<string> reached,
         IReadOnlyCollection<string> spoilt,
         Spoiled? landed = null,
         SweepSource? source = null,
-        IEnumerable<string[]>? drawnThatDay = null
+        IEnumerable<string[]>? drawnThatDay = null,
+        IEnumerable<string>? leftWith = null
     )
     {
         var mayChange = SpoiledStart.MayChange(spoilt, landed, source).ToList();
@@ -58,6 +62,6 @@ public static class UnspoiledReach
             .Concat(drawnThatDay ?? [])
             .Where(group => group.Any(reached.Contains))
             .SelectMany(group => group);
-        return unspoiled.Except(reached).Except(mayChange).Except(shownInPlace).Order();
+        return unspoiled.Except(reached).Except(mayChange).Except(shownInPlace).Except(leftWith ?? []).Order();
     }
 }
