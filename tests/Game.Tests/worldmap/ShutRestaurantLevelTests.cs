@@ -90,6 +90,25 @@ public class ShutRestaurantLevelTests
         Assert.Equal((unlocked, keys), (Progress.levelSave.levelUnlock, Progress.levelSave.curKey));
     }
 
+    /// <summary>
+    /// Where every level that could play is shut, no button leads to one: the map's play shortcut is gone, and the shut
+    /// level's message offers no search.
+    /// </summary>
+    [Theory]
+    [InlineData("donuts", 0)]
+    [InlineData("sushi", 1)]
+    public void WhereNoLevelPlaysNoButtonOffersToFindOne(string kitchen, int world)
+    {
+        using var broken = Renamed(kitchen, $"{kitchen}z");
+        using var game = new TestGame(content: broken.Content).Progress(1, world);
+        game.Settled().EnterMap().CloseEverything();
+
+        Assert.False(game.CanTap("play now"));
+        game.Tap("Level 1").Wait(0.5);
+        Assert.True(game.ShowsText(Languagemanager.Get("level_shut")));
+        Assert.False(game.CanTap("find"));
+    }
+
     /// <summary>The donut levels 9 to 15 and the grill's 16 to 21 are all finished: only the former are drawn.</summary>
     [Fact]
     public void AShutRestaurantsFinishedLevelsAreKeptButNeverDrawnAsAnExtraShift()

@@ -51,24 +51,40 @@ public sealed partial class DataLevelControl
     /// <summary>The level behind the map's play shortcut.</summary>
     public int GetNextLevelSLM()
     {
+        if (GetUnfinishedLevel() is not NoLevel and var level)
+            return level;
+        var extras = listLevelExtra.levelExtra.FindAll(IsExtra);
+        return extras.Count > 0 ? extras[App.Random.Next(extras.Count)] : NoLevel;
+    }
+
+    /// <summary>Whether the play shortcut has a level to offer; where none plays, it has nothing to lead to.</summary>
+    public bool HasLevelToOffer => GetUnfinishedLevel() != NoLevel || listLevelExtra.levelExtra.Exists(IsExtra);
+
+    static bool IsExtra(int level) => level != ListLevelExtra.None;
+
+    /// <summary>The map's current level, or else any open one still to finish.</summary>
+    int GetUnfinishedLevel()
+    {
         if (GetNextLevelMax() is not NoLevel and var current)
             return current;
         foreach (var (level, progress) in levelSave.saveMap)
             if (progress.indexChil is >= DataLevel.Open and < DataLevel.Done && IsPlayable(level))
                 return level;
-        var extras = listLevelExtra.levelExtra;
-        var drawn = extras.Count > 0 ? extras[App.Random.Next(extras.Count)] : ListLevelExtra.None;
-        return drawn == ListLevelExtra.None ? NoLevel : drawn;
+        return NoLevel;
     }
 
     /// <summary>A level of a shut restaurant keeps what was won there, and is offered to no one.</summary>
     public bool IsPlayable(int level) => CurrentWorld.IsPlayable(level);
 
     /// <summary>Whether a level has a key still to give, which a shut restaurant's does not while it is shut.</summary>
-    public bool HoldsKey(int level) =>
-        IsPlayable(level)
-        && CurrentWorld
-            .listBaseMaps[level]
-            .baseMap.Where((sub, index) => sub.isKey && !levelSave.saveMap[level].HasWon(index))
-            .Any();
+    public bool HoldsKey(int level)
+    {
+        if (!IsPlayable(level))
+            return false;
+        var subLevels = CurrentWorld.listBaseMaps[level].baseMap;
+        for (var index = 0; index < subLevels.Length; index++)
+            if (subLevels[index].isKey && !levelSave.saveMap[level].HasWon(index))
+                return true;
+        return false;
+    }
 }

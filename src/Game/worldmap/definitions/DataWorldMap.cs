@@ -28,8 +28,14 @@ public sealed class DataWorldMap
     /// <summary>Whether a level can be played: a restaurant whose kitchen cannot be read is shut, with all its levels.</summary>
     public bool IsPlayable(int level) => baseUpgrade.ElementAtOrDefault(RestaurantOf(level) - 1)?.IsStandIn != true;
 
-    /// <summary>The range that holds a level; none where the ranges leave it out.</summary>
-    public LimitLevel? RangeOf(int level) => Array.Find(structMap.limitLevels, range => range.Contains(level));
+    /// <summary>The range that holds a level; none where the ranges leave it out. A loop, as the map asks every second.</summary>
+    public LimitLevel? RangeOf(int level)
+    {
+        foreach (var range in structMap.limitLevels)
+            if (range.Contains(level))
+                return range;
+        return null;
+    }
 }
 
 public sealed class StructMap

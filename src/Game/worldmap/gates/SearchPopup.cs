@@ -33,7 +33,8 @@ public abstract class SearchPopup : ScenePopup
     protected static Label Line(string key) => Label.Key(key, 480, lines: 2);
 
     /// <param name="title">As it is to be shown, like the caption.</param>
-    protected void Present(string title, Node[] rows, Action search, string? caption = null)
+    /// <param name="search">Where there is nothing to look for, null: the popup then has no search button.</param>
+    protected void Present(string title, Node[] rows, Action? search, string? caption = null)
     {
         var find = new TextButton(
             Hue.Green,
@@ -43,14 +44,14 @@ public abstract class SearchPopup : ScenePopup
             icon: "ui/glyphs/search"
         );
         panel.DestroyChildren();
-        Frame(Dialog.Titled(title, Close, gap: 12).With([.. rows, find.Named("find")]));
+        Frame(Dialog.Titled(title, Close, gap: 12).With(search is null ? rows : [.. rows, find.Named("find")]));
         Appear();
 
         void Find()
         {
             CountAction();
             Close();
-            search();
+            search?.Invoke();
         }
     }
 }

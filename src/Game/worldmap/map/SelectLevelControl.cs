@@ -29,6 +29,7 @@ public sealed partial class SelectLevelControl : SceneController
         Refresh(hud);
         buttonHiddenSLM.FitMenu();
         buttonHiddenSLM.CheckNoti();
+        buttonHiddenSLM.CheckPlay();
     }
 
     public override Node? RewardTarget(int id) =>

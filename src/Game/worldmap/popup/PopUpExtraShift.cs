@@ -14,7 +14,7 @@ public sealed class PopUpExtraShift : SearchPopup
         Present(
             Languagemanager.Joined("level", level + 1),
             [Hero(isShut ? Icons.Lock : SubLevelRow.HatOf(isWon: true)), Line(isShut ? "level_shut" : "des_extrajob")],
-            FindAJob,
+            HasJobToFind ? FindAJob : null,
             Languagemanager.Get("find_job")
         );
         BeginVisit(nameof(PopUpExtraShift), isAuto: false);
@@ -26,6 +26,8 @@ public sealed class PopUpExtraShift : SearchPopup
             .instance.listLevelExtra.levelExtra.Where(extra => extra != ListLevelExtra.None)
             .OrderByDescending(extra => Math.Abs(level - extra))
             .LastOrDefault(ListLevelExtra.None);
+
+    bool HasJobToFind => FindJob() != ListLevelExtra.None || DataLevelControl.instance.HasLevelToOffer;
 
     /// <summary>Goes to the nearest extra level, or else to the level that the map's play shortcut offers.</summary>
     void FindAJob()

@@ -11,6 +11,7 @@ public sealed class buttonHiddenSLM : Node
     readonly Picture imgButton = new("ui/glyphs/up", 38);
     readonly Picture notime = new("ui/kit/dot", 24);
     readonly Node drawer;
+    readonly TextButton play;
     readonly Animator animPanel;
     bool isOpen;
 
@@ -31,13 +32,20 @@ public sealed class buttonHiddenSLM : Node
             imgButton.At(0, 3),
             notime.At(28, 28).Pulsing(0.2f),
         };
-        var play = new TextButton(Hue.Green, Languagemanager.Get("play"), ClickPlay, 200, 84, "ui/glyphs/play");
+        play = new TextButton(Hue.Green, Languagemanager.Get("play"), ClickPlay, 200, 84, "ui/glyphs/play");
         Add(Dock.BottomLeft(drawer, toggle.Sized(80, 80).At(54, 54)));
         Add(Dock.BottomRight(play.Named("play now").At(-116, 56).Pulsing(0.03f)));
         Add(animPanel);
     }
 
     static SelectLevelControl Map => SelectLevelControl.instance;
+
+    /// <summary>Whether the play shortcut leads anywhere: a restaurant that is ready, or a level to play.</summary>
+    static bool HasSomethingToPlay =>
+        Array.Exists(Map.countKeySLMs, node => node.CheckReady()) || DataLevelControl.instance.HasLevelToOffer;
+
+    /// <summary>Shows the play shortcut only while it has somewhere to lead, as one that did nothing would look broken.</summary>
+    public void CheckPlay() => play.Visible = HasSomethingToPlay;
 
     /// <summary>Opens a restaurant that is ready, or else the popup of the level to play.</summary>
     public void ButtonPlay()
