@@ -127,6 +127,7 @@ public class MendCheckTests : IDisposable
         "pan.timeRecook"
     )]
     [InlineData("kitchens/grill.json", Rows + """{"infos": [2147483647, 1, 0]}]}]}""", "oven.item[0].infos")]
+    [InlineData("kitchens/grill.json", Rows + """{"infos": [4, 1, 0, 5]}]}]}""", "oven.item[0].infos")]
     [InlineData("kitchens/grill.json", Rows + """{"pirceUpgrade": -420, "infos": [4, 1, 0]}]}]}""", "oven.item[0]")]
     [InlineData("kitchens/grill.json", Rows + """{"infos": [-4, 1, 0]}]}]}""", "oven.item[0].infos")]
     [InlineData("kitchens/grill.json", Rows + """{"infos": [4, 0, 0]}]}]}""", "oven.item[0].infos")]

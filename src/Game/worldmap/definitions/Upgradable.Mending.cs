@@ -41,10 +41,10 @@ public abstract partial class UpgradeRow
 
     public void Mend(Mending mending, string row, int leastSlots)
     {
-        if (infos.Length < InfoCount)
+        if (infos.Length != InfoCount)
         {
-            mending.Fault($"{row}.infos", "it needs a cook time, slots and a value");
-            infos = [.. infos, .. new int[InfoCount - infos.Length]];
+            mending.Fault($"{row}.infos", "it needs a cook time, slots and a value, and nothing more");
+            infos = [.. infos.Take(InfoCount), .. new int[Math.Max(0, InfoCount - infos.Length)]];
         }
         if (!CooksInTime || Slots < leastSlots || Value is < 0 or > MostValue)
         {
@@ -53,13 +53,7 @@ public abstract partial class UpgradeRow
                 $"a cook time must be from 0 to {LongestSeconds}, its slots {leastSlots} or more "
                     + $"and its value from 0 to {MostValue}"
             );
-            infos =
-            [
-                CooksInTime ? CookSeconds : 0,
-                Math.Max(Slots, leastSlots),
-                Math.Clamp(Value, 0, MostValue),
-                .. infos[InfoCount..],
-            ];
+            infos = [CooksInTime ? CookSeconds : 0, Math.Max(Slots, leastSlots), Math.Clamp(Value, 0, MostValue)];
         }
         if (Price < 0)
         {
