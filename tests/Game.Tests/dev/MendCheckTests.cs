@@ -112,6 +112,22 @@ public class MendCheckTests : IDisposable
             """,
         "pan.timeRecook"
     )]
+    [InlineData(
+        "kitchens/grill.json",
+        """REPAIRS="amountRepair": [3, 3], "timeRepair": [1e30, 2]""",
+        "grill.timeRepair"
+    )]
+    [InlineData(
+        "kitchens/grill.json",
+        """
+            {"name": "grill", "baseFoods": [{"id": "laddu"}],
+             "holders": [{"class": "KitchenCanRefresh", "name": "pan", "id": "pan", "food": "laddu", "slots": [[0, 0]]}],
+             "baseKitchens": [{"id": "pan", "item": [{"infos": [4, 1, 0]}], "timeRecook": [3e38]}]}
+            """,
+        "pan.timeRecook"
+    )]
+    [InlineData("kitchens/grill.json", Rows + """{"infos": [2147483647, 1, 0]}]}]}""", "oven.item[0].infos")]
+    [InlineData("kitchens/grill.json", Rows + """{"infos": [4, 1, 0, 5]}]}]}""", "oven.item[0].infos")]
     [InlineData("kitchens/grill.json", Rows + """{"pirceUpgrade": -420, "infos": [4, 1, 0]}]}]}""", "oven.item[0]")]
     [InlineData("kitchens/grill.json", Rows + """{"infos": [-4, 1, 0]}]}]}""", "oven.item[0].infos")]
     [InlineData("kitchens/grill.json", Rows + """{"infos": [4, 0, 0]}]}]}""", "oven.item[0].infos")]
@@ -256,6 +272,7 @@ public class MendCheckTests : IDisposable
     [InlineData("KitchenFireCountControl", "0", true)]
     [InlineData("KitchenFireInstanceServe", "0", true)]
     [InlineData("KitchenFireControl", "1e400", true)]
+    [InlineData("KitchenFireControl", "1e30", true)]
     [InlineData("KitchenFireControl", "6", false)]
     [InlineData("KitchenNoSpaceControl", "0", false)]
     [InlineData("KitchenAutoControl", "0", false)]
@@ -278,7 +295,7 @@ public class MendCheckTests : IDisposable
 
         Assert.Equal(refused, problems.Any());
         var timeFire = Restaurant.Load(content, "grill").baseKitchens[0].timeFire;
-        Assert.True(refused ? timeFire is > 0 and < float.PositiveInfinity : timeFire == float.Parse(burn));
+        Assert.True(refused ? timeFire is > 0 and <= UpgradeRow.LongestSeconds : timeFire == float.Parse(burn));
     }
 
     [Fact]

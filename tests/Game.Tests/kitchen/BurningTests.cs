@@ -98,12 +98,14 @@ public class BurningTests
         Assert.Equal((1, 0, FoodState.fire), (Level.curTarget, Level.countTrash, game.StateOf("oven")));
     }
 
-    [Fact]
-    public void AFryerWhoseFoodWouldNeverBurnBurnsAtTheFreshTimeAndItsDialStaysFilled()
+    [Theory]
+    [InlineData("1e400")]
+    [InlineData("1e30")]
+    public void AFryerWhoseFoodWouldNeverBurnBurnsAtTheFreshTimeAndItsDialStaysFilled(string time)
     {
         using var broken = new ContentCopy(
             "kitchens/donuts.json",
-            text => ContentCopy.ReplaceFirst(text, "\"timeFire\": 8", "\"timeFire\": 1e400")
+            text => ContentCopy.ReplaceFirst(text, "\"timeFire\": 8", $"\"timeFire\": {time}")
         );
         using var game = Open("donuts", "donut", content: broken.Content);
 

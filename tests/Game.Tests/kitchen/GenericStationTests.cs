@@ -123,12 +123,15 @@ public class GenericStationTests
         game.CookUntil(game.Shows<WinPanel>);
     }
 
-    [Fact]
-    public void AnOvenWhoseRepairWouldLastForeverIsRepairedAtOnce()
+    [Theory]
+    [InlineData("1e400")]
+    [InlineData("1e30")]
+    [InlineData("3e38")]
+    public void AnOvenWhoseRepairWouldOutlastAnyLevelIsRepairedAtOnce(string time)
     {
         using var broken = new ContentCopy(
             "kitchens/dal.json",
-            text => text.Replace("\"timeRepair\": [4, 3, 2]", "\"timeRepair\": [1e400, 3, 2]")
+            text => text.Replace("\"timeRepair\": [4, 3, 2]", $"\"timeRepair\": [{time}, 3, 2]")
         );
         using var game = Open("dal", "chai", content: broken.Content);
 
@@ -153,6 +156,19 @@ public class GenericStationTests
             (1, "donut"),
             (Get<KitchenFireControl>("fryer").slots.Count(slot => slot.Visible), PlaceOf("plate1").nameId)
         );
+        Assert.Single(game.Log, line => line.Contains("Put right in kitchens/donuts.json: donutkitchen.item[0].infos"));
+    }
+
+    [Fact]
+    public void AFryerWhoseCookTimeWouldOutlastAnyLevelCooksAtOnce()
+    {
+        using var broken = new ContentCopy(
+            "kitchens/donuts.json",
+            text => ContentCopy.ReplaceFirst(text, "\"infos\": [4, 2, 0]", "\"infos\": [2147483647, 2, 0]")
+        );
+        using var game = Open("donuts", "donut", content: broken.Content);
+
+        Assert.Equal(FoodState.finish, game.Tap("dough").Wait(1).StateOf("fryer"));
         Assert.Single(game.Log, line => line.Contains("Put right in kitchens/donuts.json: donutkitchen.item[0].infos"));
     }
 

@@ -39,6 +39,23 @@ public class UpgradeTests
     }
 
     [Fact]
+    public void AKitchenRowOfMoreThanThreeValuesIsCutToThreeAndItsUpgradeOpens()
+    {
+        using var broken = new ContentCopy(
+            "kitchens/donuts.json",
+            text =>
+                text.Replace("\"infos\": [4, 2, 0]", "\"infos\": [4, 2, 0, 5]")
+                    .Replace("\"infos\": [4, 3, 0]", "\"infos\": [4, 3, 0, 5]")
+        );
+        using var game = new TestGame(content: broken.Content).Progress(level: 9).Settled();
+
+        game.Enter(SceneName.Upgrade(1, 0)).Tap("upgrade donutkitchen");
+
+        Assert.True(game.CanTap("upgrade"));
+        Assert.Single(game.Log, line => line.Contains("Put right in kitchens/donuts.json: donutkitchen.item[0].infos"));
+    }
+
+    [Fact]
     public void TheGemCounterCountsATenthOfASecondAGemAsCoinsDo()
     {
         using var game = InDonutShop();

@@ -34,26 +34,26 @@ public abstract partial class UpgradeRow
     /// </summary>
     const int MostValue = 1000;
 
+    /// <summary>
+    /// No level lasts longer than its curve allows, so a station's time past that never ends for the player.
+    /// </summary>
+    public const float LongestSeconds = LevelCurve.LongestLength;
+
     public void Mend(Mending mending, string row, int leastSlots)
     {
-        if (infos.Length < InfoCount)
+        if (infos.Length != InfoCount)
         {
-            mending.Fault($"{row}.infos", "it needs a cook time, slots and a value");
-            infos = [.. infos, .. new int[InfoCount - infos.Length]];
+            mending.Fault($"{row}.infos", "it needs a cook time, slots and a value, and nothing more");
+            infos = [.. infos.Take(InfoCount), .. new int[Math.Max(0, InfoCount - infos.Length)]];
         }
-        if (CookSeconds < 0 || Slots < leastSlots || Value is < 0 or > MostValue)
+        if (!CooksInTime || Slots < leastSlots || Value is < 0 or > MostValue)
         {
             mending.Fault(
                 $"{row}.infos",
-                $"a cook time must be 0 or more, its slots {leastSlots} or more and its value from 0 to {MostValue}"
+                $"a cook time must be from 0 to {LongestSeconds}, its slots {leastSlots} or more "
+                    + $"and its value from 0 to {MostValue}"
             );
-            infos =
-            [
-                Math.Max(CookSeconds, 0),
-                Math.Max(Slots, leastSlots),
-                Math.Clamp(Value, 0, MostValue),
-                .. infos[InfoCount..],
-            ];
+            infos = [CooksInTime ? CookSeconds : 0, Math.Max(Slots, leastSlots), Math.Clamp(Value, 0, MostValue)];
         }
         if (Price < 0)
         {
@@ -61,6 +61,9 @@ public abstract partial class UpgradeRow
             Price = 0;
         }
     }
+
+    /// <summary>A cook time out of bounds cooks at once, as one of 0 does.</summary>
+    bool CooksInTime => CookSeconds is >= 0 and <= (int)LongestSeconds;
 }
 
 public sealed partial class BaseKitchen
@@ -71,14 +74,17 @@ public sealed partial class BaseKitchen
     /// <summary>How long the food of a burner whose own wait is unusable stays done before it burns.</summary>
     const float FreshBurnSeconds = 8;
 
-    /// <summary>Food that burns as soon as it is done could never be served, so such a burner waits a fresh time.</summary>
+    /// <summary>
+    /// Food that burns as soon as it is done could never be served, and food that outlasts any level never burns, so
+    /// such a burner waits a fresh time.
+    /// </summary>
     public void MendBurn(Mending mending)
     {
-        if (timeFire is > 0 and < float.PositiveInfinity)
+        if (timeFire is > 0 and <= UpgradeRow.LongestSeconds)
             return;
         mending.Fault(
             $"{id}.{nameof(timeFire)}",
-            "a burner needs more than 0 seconds, and an end, before its food burns"
+            $"a burner needs more than 0 seconds, and at most {UpgradeRow.LongestSeconds}, before its food burns"
         );
         timeFire = FreshBurnSeconds;
     }
@@ -97,7 +103,7 @@ public sealed partial class BaseKitchen
 
     /// <summary>
     /// Pads a table with its last value, or with a fresh one when it is empty, and takes the least for what is out of
-    /// bounds: a time without an end would hold its station for good.
+    /// bounds: a time longer than any level would hold its station for good.
     /// </summary>
     float[] ByLevel(
         Mending mending,
@@ -105,7 +111,7 @@ public sealed partial class BaseKitchen
         float[] values,
         float fresh,
         float least,
-        float most = float.MaxValue
+        float most = UpgradeRow.LongestSeconds
     )
     {
         if (values.Length < Rows.Count)
@@ -113,7 +119,7 @@ public sealed partial class BaseKitchen
         if (values.Any(value => !InBounds(value)))
             mending.Fault(
                 $"{id}.{field}",
-                $"each value must be at least {least}{(most < NoWearLimit ? ", and have an end" : "")}"
+                $"each value must be at least {least}{(most < NoWearLimit ? $", and at most {most}" : "")}"
             );
         var padding = Enumerable.Repeat(
             values is [.., var last] ? last : fresh,

@@ -6,7 +6,7 @@ public sealed partial record LevelCurve
     const float ShortestLength = 5;
 
     /// <summary>A level is a rush of minutes, and all of its orders are drawn before it starts.</summary>
-    const float LongestLength = 600;
+    public const float LongestLength = 600;
 
     const float LeastPatience = 1;
 

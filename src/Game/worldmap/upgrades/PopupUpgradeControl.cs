@@ -59,7 +59,7 @@ public sealed class PopupUpgradeControl : ScenePopup
 
     static IEnumerable<Node> Values(ItemUpgrade item)
     {
-        foreach (var (index, now) in item.Row.infos.Index().Where(value => value.Item != 0))
+        foreach (var (index, now) in item.Row.infos.Take(values.Length).Index().Where(value => value.Item != 0))
         {
             var row = new Row(gap: 8)
             {
