@@ -10,6 +10,13 @@ public class MendCheckTests : IDisposable
          "baseKitchens": [{"id": "grill", "item": [{"infos": [4, 1, 0]}, {"infos": [4, 2, 0]}], REPAIRS}]}
         """;
 
+    /// <summary>A kitchen of a pan whose food is cooked again, with its rows and its times of cooking again.</summary>
+    const string Pan = """
+        {"name": "grill", "baseFoods": [{"id": "laddu"}],
+         "holders": [{"class": "KitchenCanRefresh", "name": "pan", "id": "pan", "food": "laddu", "slots": [[0, 0]]}],
+         "baseKitchens": [{"id": "pan", "item": [ITEMS], RECOOK}]}
+        """;
+
     /// <summary>A kitchen whose oven's first row follows.</summary>
     const string Rows = """{"name": "grill", "baseKitchens": [{"id": "oven", "item": [""";
 
@@ -96,36 +103,16 @@ public class MendCheckTests : IDisposable
     )]
     [InlineData(
         "kitchens/grill.json",
-        """
-            {"name": "grill", "baseFoods": [{"id": "laddu"}],
-             "holders": [{"class": "KitchenCanRefresh", "name": "pan", "id": "pan", "food": "laddu", "slots": [[0, 0]]}],
-             "baseKitchens": [{"id": "pan", "item": [{"infos": [4, 1, 0]}, {"infos": [3, 1, 0]}], "timeRecook": [3]}]}
-            """,
+        """ITEMS={"infos": [4, 1, 0]}, {"infos": [3, 1, 0]}|RECOOK="timeRecook": [3]""",
         "pan.timeRecook"
     )]
-    [InlineData(
-        "kitchens/grill.json",
-        """
-            {"name": "grill", "baseFoods": [{"id": "laddu"}],
-             "holders": [{"class": "KitchenCanRefresh", "name": "pan", "id": "pan", "food": "laddu", "slots": [[0, 0]]}],
-             "baseKitchens": [{"id": "pan", "item": [{"infos": [4, 1, 0]}], "timeRecook": [1e400]}]}
-            """,
-        "pan.timeRecook"
-    )]
+    [InlineData("kitchens/grill.json", """ITEMS={"infos": [4, 1, 0]}|RECOOK="timeRecook": [1e400]""", "pan.timeRecook")]
     [InlineData(
         "kitchens/grill.json",
         """REPAIRS="amountRepair": [3, 3], "timeRepair": [1e30, 2]""",
         "grill.timeRepair"
     )]
-    [InlineData(
-        "kitchens/grill.json",
-        """
-            {"name": "grill", "baseFoods": [{"id": "laddu"}],
-             "holders": [{"class": "KitchenCanRefresh", "name": "pan", "id": "pan", "food": "laddu", "slots": [[0, 0]]}],
-             "baseKitchens": [{"id": "pan", "item": [{"infos": [4, 1, 0]}], "timeRecook": [3e38]}]}
-            """,
-        "pan.timeRecook"
-    )]
+    [InlineData("kitchens/grill.json", """ITEMS={"infos": [4, 1, 0]}|RECOOK="timeRecook": [3e38]""", "pan.timeRecook")]
     [InlineData("kitchens/grill.json", Rows + """{"infos": [2147483647, 1, 0]}]}]}""", "oven.item[0].infos")]
     [InlineData("kitchens/grill.json", Rows + """{"infos": [4, 1, 0, 5]}]}]}""", "oven.item[0].infos")]
     [InlineData("kitchens/grill.json", Rows + """{"pirceUpgrade": -420, "infos": [4, 1, 0]}]}]}""", "oven.item[0]")]
@@ -617,7 +604,10 @@ public class MendCheckTests : IDisposable
     {
         if (!fixture.Contains('='))
             return fixture;
-        var template = file.StartsWith("kitchens") ? Station : Customers;
+        var template =
+            fixture.Contains("RECOOK=") ? Pan
+            : file.StartsWith("kitchens") ? Station
+            : Customers;
         foreach (var pair in fixture.Split('|'))
             template = template.Replace(pair[..pair.IndexOf('=')], pair[(pair.IndexOf('=') + 1)..]);
         return template;
