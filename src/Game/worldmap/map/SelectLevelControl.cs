@@ -24,12 +24,17 @@ public sealed partial class SelectLevelControl : SceneController
     public static Func<Node>? SceneFor(string name) =>
         name.StartsWith("SLMAP") && name == SceneName.CurrentMap ? () => new SelectLevelControl() : null;
 
+    /// <summary>The world this map was built for; a sign-in that restores another leaves it to be replaced.</summary>
+    readonly int world = WorldIndex;
+
     public override void UiUpdate()
     {
         Refresh(hud);
         buttonHiddenSLM.FitMenu();
         buttonHiddenSLM.CheckNoti();
-        buttonHiddenSLM.CheckPlay();
+        // Its gates stand on the ranges of its own world, which another's progress would read past.
+        if (world == WorldIndex)
+            buttonHiddenSLM.CheckPlay();
     }
 
     public override Node? RewardTarget(int id) =>
