@@ -636,10 +636,16 @@ public class MapGarbageTests
     /// runtime allocates more while it is still recompiling hot code, as it may be for a while beside other tests,
     /// so calls are measured once they settle, within a few seconds, and then each of the next few.
     /// </summary>
-    [Fact]
-    public void ItsEverySecondQuestionsLeaveAlmostNoGarbage()
+    /// <summary>With every level done, "play now" looks through them all for one still to finish.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ItsEverySecondQuestionsLeaveAlmostNoGarbage(bool isEveryLevelDone)
     {
         using var game = TestGame.OnMap(level: 60).CloseEverything();
+        if (isEveryLevelDone)
+            foreach (var level in DataLevelControl.instance.levelSave.saveMap.Values)
+                level.indexChil = DataLevel.Done;
         var countdowns = game.Shown<MapButton>().Count(button => button.EndsAt?.Invoke() is not null);
         var worth = 64 * countdowns;
         Map.UiUpdate();

@@ -67,8 +67,14 @@ public sealed partial class DataLevelControl
     {
         if (GetNextLevelMax() is not NoLevel and var current)
             return current;
-        foreach (var (level, progress) in levelSave.saveMap)
-            if (progress.indexChil is >= DataLevel.Open and < DataLevel.Done && IsPlayable(level))
+        // By the level's number, as walking the sorted record would make garbage each time the map asks.
+        var levels = levelSave.saveMap;
+        for (var level = 0; level < CurrentWorld.listBaseMaps.Length; level++)
+            if (
+                levels.TryGetValue(level, out var progress)
+                && progress.indexChil is >= DataLevel.Open and < DataLevel.Done
+                && IsPlayable(level)
+            )
                 return level;
         return NoLevel;
     }
