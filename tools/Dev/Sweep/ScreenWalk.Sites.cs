@@ -38,7 +38,7 @@ public sealed partial class ScreenWalk
     void VisitABuildingSite(string map)
     {
         var sites = SelectLevelControl.instance.countKeySLMs.OfType<UpgradeSLM>();
-        if (sites.FirstOrDefault(IsBeingBuilt) is not { } site)
+        if (sites.FirstOrDefault(each => each.IsBeingBuilt) is not { } site)
         {
             Leave(BuildingSite, "every restaurant of the map is open, or has the keys to open");
             return;
@@ -46,14 +46,5 @@ public sealed partial class ScreenWalk
         if (TappedInTurn([site.Target.Name], "the map, on the way to a restaurant being built"))
             Reach(BuildingSite, TopScreen());
         GoBackTo(map, $"after a restaurant being built, in {game.SceneName}");
-    }
-
-    /// <summary>A restaurant not opened, short of keys to open, with a kitchen to play once it is.</summary>
-    static bool IsBeingBuilt(UpgradeSLM site)
-    {
-        var progress = DataLevelControl.instance;
-        var range = progress.CurrentWorld.structMap.limitLevels[site.index];
-        var save = progress.levelSave;
-        return site.index > save.indexLimit && save.curKey < range.countTickit && progress.IsPlayable(range.minLevel);
     }
 }

@@ -54,6 +54,9 @@ public sealed class UpgradeSLM : CountKeySLM
     /// <summary>A restaurant whose kitchen cannot be read stays shut, keys or not: it has nothing to show or play.</summary>
     public override bool CheckReady() => !IsOpen && HasKeys && !IsStandIn;
 
+    /// <summary>Not open, short of the keys to open, with a kitchen to play once it is.</summary>
+    public bool IsBeingBuilt => !IsOpen && !HasKeys && !IsStandIn;
+
     public override void ClickThis()
     {
         LogClick($"res{indexUpgrade}");
