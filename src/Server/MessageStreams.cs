@@ -57,13 +57,15 @@ sealed class MessageStreams(Database db, Players players, Tokens tokens)
         var message = fields.Parse<Message>("message", LongestMessage);
         if (message is not { index: >= Chat and <= Kicked })
             throw Refusal.Malformed("message is of no known kind");
-        var about = players.Find(message.idFB, message.idApple, message.idDevice);
-        if (about is null || !MayWrite(pass, message.index, about))
+        // Every id that names somebody names the player whom the message is about, whose name it then carries.
+        var named = players.AllNamed(message.idFB, message.idApple, message.idDevice);
+        if (named is not [var about] || !MayWrite(pass, message.index, about))
             throw Refusal.Forbidden();
+        var json = JsonSerializer.Serialize(message with { sender = about.Name });
         var stored = db.One(
             $"""
             INSERT INTO messages (guild, kind, about, json)
-            VALUES ({pass.Guild}, {message.index}, {about.Id}, {JsonSerializer.Serialize(message)}) RETURNING id
+            VALUES ({pass.Guild}, {message.index}, {about.Id}, {json}) RETURNING id
             """
         );
         return Announce(pass, stored.Id, isChange: false);

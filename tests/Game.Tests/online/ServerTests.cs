@@ -151,6 +151,22 @@ public class ServerTests : OnlineTest
         Assert.Contains("\"index\":4", $"{Assert.Single(Events(member))?["json"]}");
     }
 
+    /// <summary>A message names one player, whose stored name it then carries; an id that names nobody is a new device.</summary>
+    [Fact]
+    public void AMessageWithAnIdOfAnotherPlayersIsRefused()
+    {
+        var (leader, member, outsider) = (Other("Leader"), Other("Member"), Other("Outsider"));
+        leader.Found("..");
+        member.Join("..");
+
+        AssertRefused(Push(member, MessageKind.Chat, "Member", member.SocialId, leader.Device), "denied");
+        AssertRefused(Push(leader, MessageKind.Kicked, "Member", outsider.SocialId, member.Device), "denied");
+        AssertDone(Push(member, MessageKind.Chat, "Leader", member.SocialId, "a new device"));
+
+        var stored = Assert.Single(Events(leader))?["json"];
+        Assert.Contains("\"sender\":\"Member\"", $"{stored}");
+    }
+
     [Fact]
     public void TheSnapshotHasTheLastFifty()
     {
@@ -289,6 +305,18 @@ public class ServerTests : OnlineTest
         Assert.Contains("/index.php", fault);
         Assert.Contains("The clock has stopped", fault);
         Assert.DoesNotContain("device of Ann", fault);
+    }
+
+    static JsonNode Push(MadeUpPlayer writer, MessageKind kind, string sender, string social, string device)
+    {
+        var message = new Message
+        {
+            sender = sender,
+            idFB = social,
+            idDevice = device,
+            index = kind,
+        };
+        return writer.Stream("push", ("message", Json.Write(message)));
     }
 
     static JsonArray Events(MadeUpPlayer reader) => reader.Stream("events", ("after", 0))["children"]?.AsArray() ?? [];
