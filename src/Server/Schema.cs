@@ -24,6 +24,7 @@ static class Schema
             id INTEGER PRIMARY KEY AUTOINCREMENT, guild INT NOT NULL, message INT NOT NULL, is_change INT NOT NULL);
         CREATE INDEX IF NOT EXISTS messages_by_guild ON messages (guild, id);
         CREATE INDEX IF NOT EXISTS events_by_guild ON events (guild, id);
+        CREATE INDEX IF NOT EXISTS players_by_guild ON players (guild);
         CREATE TABLE IF NOT EXISTS requests (
             id INTEGER PRIMARY KEY AUTOINCREMENT, player INT NOT NULL, guild INT NOT NULL, asked_at INT NOT NULL);
         CREATE TABLE IF NOT EXISTS helps (

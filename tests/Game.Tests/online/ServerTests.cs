@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using System.Text;
 using System.Text.Json.Nodes;
 using Brindlow.Server;
+using Microsoft.Data.Sqlite;
 
 namespace Brindlow.Game.Tests;
 
@@ -110,6 +111,36 @@ public class ServerTests : OnlineTest
         AssertRefused(asker.Ask("requesthelp"), "already");
         clock.Now += TimeSpan.FromHours(4);
         AssertDone(asker.Ask("requesthelp"));
+    }
+
+    /// <summary>Without it, each guild listed counts its members by reading every player.</summary>
+    [Fact]
+    public void ADatabaseMadeWithoutTheIndexOfMembersGainsIt()
+    {
+        var folder = Directory.CreateTempSubdirectory("brindlow-server-").FullName;
+        var file = Path.Combine(folder, "server.db");
+        new ServerHost(folder, time: clock, log: ServerLog).Dispose();
+        Sql(file, "DROP INDEX IF EXISTS players_by_guild");
+
+        new ServerHost(folder, time: clock, log: ServerLog).Dispose();
+
+        var plan = Sql(file, "EXPLAIN QUERY PLAN SELECT current_member, guild_score FROM guild_infos");
+        Directory.Delete(folder, recursive: true);
+        Assert.Equal(2, plan.Count(step => step.Contains("INDEX players_by_guild")));
+    }
+
+    /// <returns>The last column of each row.</returns>
+    static List<string> Sql(string file, string text)
+    {
+        using var connection = new SqliteConnection($"Data Source={file};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = text;
+        using var reader = command.ExecuteReader();
+        var rows = new List<string>();
+        while (reader.Read())
+            rows.Add($"{reader.GetValue(reader.FieldCount - 1)}");
+        return rows;
     }
 
     /// <summary>The game counts a life for each id that it names, so a friend named twice would count twice.</summary>
