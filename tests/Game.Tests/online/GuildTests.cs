@@ -179,6 +179,24 @@ public class GuildTests : OnlineTest
     }
 
     [Fact]
+    public void AReopenedChatShowsTheNewestHundredLines()
+    {
+        var bobby = Other("Bobby");
+        bobby.Found("Cooks");
+        using var game = InWindow("Ann").Tap("Join tab").Tap("join Cooks").WaitFor("ask guild").Wait(1);
+        for (var line = 0; line < 150; line++)
+            AssertDone(bobby.Say($"line {line}."));
+
+        game.Wait(3).Back().Wait(0.5).OpenGuildWindow().Wait(1);
+
+        var texts = game.Shown<ChatBoxUI>().SelectMany(row => row.Descendants().OfType<Label>()).Select(l => l.Text);
+        Assert.Equal(
+            Enumerable.Range(50, 100).Select(line => $"line {line}."),
+            texts.Where(t => t.StartsWith("line "))
+        );
+    }
+
+    [Fact]
     public void AStoredAppleIdLongerThanTheServerTakesReadsAsNoneAndTheWindowOpens()
     {
         using var game = Player("Ann");
