@@ -19,6 +19,7 @@ sealed class MessageStreams(Database db, Players players, Tokens tokens)
     const int LongestMessage = 4000;
 
     const int Chat = 0;
+    const int Joined = 1;
     const int Left = 2;
     const int Kicked = 4;
 
@@ -86,9 +87,13 @@ sealed class MessageStreams(Database db, Players players, Tokens tokens)
         return Announce(pass, key, isChange: true);
     }
 
+    /// <summary>A join and a going are each told once, by the player who made them.</summary>
     bool MayWrite(StreamPass pass, int kind, Player about) =>
         kind switch
         {
+            Joined => about.Id == pass.Player.Id
+                && pass.IsMember
+                && db.Run($"DELETE FROM arrivals WHERE player = {about.Id} AND guild = {pass.Guild}") > 0,
             Left => about.Id == pass.Player.Id
                 && db.Run($"DELETE FROM farewells WHERE player = {about.Id} AND guild = {pass.Guild}") > 0,
             Kicked => about.Guild != pass.Guild

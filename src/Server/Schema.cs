@@ -18,6 +18,7 @@ static class Schema
             type TEXT NOT NULL, icon INT NOT NULL, min_level INT NOT NULL, leader INT NOT NULL);
         CREATE TABLE IF NOT EXISTS tokens (hash TEXT PRIMARY KEY, player INT NOT NULL, guild INT, guild_name TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS farewells (player INT, guild INT, PRIMARY KEY (player, guild));
+        CREATE TABLE IF NOT EXISTS arrivals (player INT, guild INT, PRIMARY KEY (player, guild));
         CREATE TABLE IF NOT EXISTS messages (
             id INTEGER PRIMARY KEY AUTOINCREMENT, guild INT NOT NULL, kind INT NOT NULL, about INT, json TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS events (

@@ -196,6 +196,28 @@ public class GuildTests : OnlineTest
         );
     }
 
+    /// <summary>A member who left without a word is still listed, so a newcomer past the guild's size shows the list is old.</summary>
+    [Fact]
+    public void ANewcomerPastTheGuildsSizeBringsTheMembersUpToDate()
+    {
+        var bobby = Other("Bobby");
+        bobby.Found("Cooks");
+        var cooks = Enumerable.Range(0, GuildInfo.MostMembers - 2).Select(index => Other($"Cook {index}")).ToList();
+        cooks.ForEach(cook => AssertDone(cook.Join("Cooks")));
+        using var game = InWindow("Ann").Tap("Join tab").Tap("join Cooks").WaitFor("ask guild").Wait(1);
+        AssertDone(cooks[0].Ask("leaveguild"));
+        var carl = Other("Carl");
+        AssertDone(carl.Join("Cooks"));
+        AssertDone(carl.Say("", MessageKind.Joined));
+
+        game.Wait(2).Tap("Members tab").Wait(0.5);
+
+        var names = game.Shown<MemberObjInListShow>().Select(row => row.Name).ToList();
+        Assert.Equal(GuildInfo.MostMembers, names.Count);
+        Assert.Contains("Carl", names);
+        Assert.DoesNotContain("Cook 0", names);
+    }
+
     [Fact]
     public void AStoredAppleIdLongerThanTheServerTakesReadsAsNoneAndTheWindowOpens()
     {

@@ -113,6 +113,21 @@ public class ServerTests : OnlineTest
         AssertDone(asker.Ask("requesthelp"));
     }
 
+    /// <summary>Each join is told once, by the newcomer, or a member who moves device would be listed again and again.</summary>
+    [Fact]
+    public void AJoinIsToldOnceByTheNewcomer()
+    {
+        var (founder, member) = (Other("Founder"), Other("Member"));
+        founder.Found("Cooks");
+        AssertDone(founder.Say("", MessageKind.Joined));
+        AssertRefused(founder.Say("", MessageKind.Joined), "denied");
+        member.Join("Cooks");
+        AssertRefused(founder.Say("", MessageKind.Joined, about: member), "denied");
+        member.Ask("leaveguild");
+        member.Join("Cooks");
+        AssertDone(member.Say("", MessageKind.Joined));
+    }
+
     /// <summary>Without it, each guild listed counts its members by reading every player.</summary>
     [Fact]
     public void ADatabaseMadeWithoutTheIndexOfMembersGainsIt()
