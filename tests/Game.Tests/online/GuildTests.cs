@@ -179,6 +179,23 @@ public class GuildTests : OnlineTest
     }
 
     [Fact]
+    public void AHelpRefusedAsClosedTakesTheRequestAway()
+    {
+        var bobby = Other("Bobby");
+        bobby.Found("Cooks");
+        using var game = InWindow("Ann").Tap("Join tab").Tap("join Cooks").WaitFor("ask guild").Wait(1);
+        bobby.AskGuildForLives();
+        game.WaitFor("give life");
+
+        // A request is open only while its asker belongs.
+        AssertDone(bobby.Ask("leaveguild"));
+        game.Tap("give life").Wait(1);
+
+        Assert.True(game.ShowsText("That request is closed."));
+        Assert.False(game.Shows<ChatBoxRequestUI>());
+    }
+
+    [Fact]
     public void AReopenedChatShowsTheNewestHundredLines()
     {
         var bobby = Other("Bobby");

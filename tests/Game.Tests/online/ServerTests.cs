@@ -128,6 +128,19 @@ public class ServerTests : OnlineTest
         AssertDone(member.Say("", MessageKind.Joined));
     }
 
+    [Fact]
+    public void ARequestForLivesIsToldOnlyByItsAskerWhileItIsOpen()
+    {
+        var (asker, member) = (Other("Asker"), Other("Member"));
+        asker.Found("Cooks");
+        member.Join("Cooks");
+        var request = $"{asker.Ask("requesthelp")["id_request"]}";
+
+        AssertRefused(member.Say(request, MessageKind.LivesRequest), "denied");
+        AssertRefused(asker.Say("424242", MessageKind.LivesRequest), "denied");
+        AssertDone(asker.Say(request, MessageKind.LivesRequest));
+    }
+
     /// <summary>Without it, each guild listed counts its members by reading every player.</summary>
     [Fact]
     public void ADatabaseMadeWithoutTheIndexOfMembersGainsIt()
