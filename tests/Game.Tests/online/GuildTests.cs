@@ -235,6 +235,28 @@ public class GuildTests : OnlineTest
         Assert.DoesNotContain("Cook 0", names);
     }
 
+    /// <summary>A name with nothing to see reads as the name of nobody, in the members tab as in the ranking.</summary>
+    [Theory]
+    [InlineData("   ", true)]
+    [InlineData("\u200B\u200B", true)]
+    [InlineData("\u202E\u0007", true)]
+    [InlineData("\u200BBo", false)]
+    public void APeersNameWithNothingVisibleReadsAsNobodysName(string name, bool isNameless)
+    {
+        var bobby = Other("Bobby", score: 999);
+        bobby.Get(("action", "updatedata"), ("idUser", bobby.SocialId), ("idDevice", bobby.Device), ("nameUser", name));
+        bobby.Found("Cooks");
+        using var game = InWindow("Ann").Tap("Join tab").Tap("join Cooks").WaitFor("ask guild").Wait(1);
+        var shown = isNameless ? Languagemanager.Get("nameless_player").TrimEnd() : name;
+
+        game.Tap("Members tab").Wait(0.5);
+        Assert.Contains(shown, CaptionsOf(game.Shown<MemberObjInListShow>().Single(row => row.Name == name)));
+        game.Tap("Ranking tab").Wait(0.2).Tap("rank_players").Wait(0.5);
+        Assert.Contains(shown, CaptionsOf(game.Shown<MemberObjInListRank>().Single(row => row.Name == name)));
+    }
+
+    static IEnumerable<string> CaptionsOf(Node row) => row.Descendants().OfType<Label>().Select(label => label.Text);
+
     [Fact]
     public void AStoredAppleIdLongerThanTheServerTakesReadsAsNoneAndTheWindowOpens()
     {
