@@ -39,6 +39,10 @@ sealed class GuildLives(Database db)
         return Routes.Done;
     }
 
+    /// <summary>Whether the player's own request of that id is still open.</summary>
+    public bool IsOpen(Player asker, string? requestId) =>
+        Open(asker).Exists(request => request.Text("id_request") == requestId && request.Number("player") == asker.Id);
+
     public List<Row> Received(Player player) =>
         db.All(
             $"""

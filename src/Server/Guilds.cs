@@ -101,6 +101,7 @@ sealed class Guilds(Database db, Players players, Tokens tokens)
     object Admit(Player player, long guild)
     {
         db.Run($"UPDATE players SET guild = {guild} WHERE id = {player.Id}");
+        db.Run($"REPLACE INTO arrivals VALUES ({player.Id}, {guild})");
         return new { status = 1, token = tokens.Issue(player) };
     }
 }

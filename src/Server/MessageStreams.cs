@@ -12,14 +12,16 @@ sealed record StreamPass(Player Player, long? Guild)
 /// The stand-in realtime database: one log of messages for each guild, which games poll. A former member still reads
 /// the notices of their own going, and nothing else.
 /// </summary>
-sealed class MessageStreams(Database db, Players players, Tokens tokens)
+sealed class MessageStreams(Database db, Players players, Tokens tokens, GuildLives lives)
 {
     const int SnapshotLength = 50;
     const int MostEvents = 200;
     const int LongestMessage = 4000;
 
     const int Chat = 0;
+    const int Joined = 1;
     const int Left = 2;
+    const int LivesRequest = 3;
     const int Kicked = 4;
 
     public StreamPass Admit(string token, string guildName) =>
@@ -57,13 +59,15 @@ sealed class MessageStreams(Database db, Players players, Tokens tokens)
         var message = fields.Parse<Message>("message", LongestMessage);
         if (message is not { index: >= Chat and <= Kicked })
             throw Refusal.Malformed("message is of no known kind");
-        var about = players.Find(message.idFB, message.idApple, message.idDevice);
-        if (about is null || !MayWrite(pass, message.index, about))
+        // Every id that names somebody names the player whom the message is about, whose name it then carries.
+        var named = players.AllNamed(message.idFB, message.idApple, message.idDevice);
+        if (named is not [var about] || !MayWrite(pass, message, about))
             throw Refusal.Forbidden();
+        var json = JsonSerializer.Serialize(message with { sender = about.Name });
         var stored = db.One(
             $"""
             INSERT INTO messages (guild, kind, about, json)
-            VALUES ({pass.Guild}, {message.index}, {about.Id}, {JsonSerializer.Serialize(message)}) RETURNING id
+            VALUES ({pass.Guild}, {message.index}, {about.Id}, {json}) RETURNING id
             """
         );
         return Announce(pass, stored.Id, isChange: false);
@@ -84,11 +88,16 @@ sealed class MessageStreams(Database db, Players players, Tokens tokens)
         return Announce(pass, key, isChange: true);
     }
 
-    bool MayWrite(StreamPass pass, int kind, Player about) =>
-        kind switch
+    /// <summary>A join and a going are each told once, by the player who made them; a request, by its asker while open.</summary>
+    bool MayWrite(StreamPass pass, Message message, Player about) =>
+        message.index switch
         {
+            Joined => about.Id == pass.Player.Id
+                && pass.IsMember
+                && db.Run($"DELETE FROM arrivals WHERE player = {about.Id} AND guild = {pass.Guild}") > 0,
             Left => about.Id == pass.Player.Id
                 && db.Run($"DELETE FROM farewells WHERE player = {about.Id} AND guild = {pass.Guild}") > 0,
+            LivesRequest => about.Id == pass.Player.Id && pass.IsMember && lives.IsOpen(about, message.content),
             Kicked => about.Guild != pass.Guild
                 && db.Find($"SELECT id FROM guilds WHERE id = {pass.Guild} AND leader = {pass.Player.Id}") is not null,
             _ => about.Id == pass.Player.Id && pass.IsMember,

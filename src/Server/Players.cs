@@ -1,12 +1,17 @@
 namespace Brindlow.Server;
 
 /// <param name="Level">The higher of the two levels that the game reports.</param>
-sealed record Player(long Id, long? Guild, long Level)
+sealed record Player(long Id, long? Guild, long Level, string Name)
 {
     public long OwnGuild => Guild ?? throw new Refusal("You are not in a guild.");
 
     public static Player From(Row row) =>
-        new(row.Id, row["guild"] as long?, Math.Max(row.Number("level"), row.Number("level_max")));
+        new(
+            row.Id,
+            row["guild"] as long?,
+            Math.Max(row.Number("level"), row.Number("level_max")),
+            row.Text("user_name")
+        );
 }
 
 sealed class Players(Database db)
@@ -39,6 +44,12 @@ sealed class Players(Database db)
         (ByAccount(social, apple) ?? db.Find($"SELECT * FROM players WHERE device_id = {device}")) is { } row
             ? Player.From(row)
             : null;
+
+    /// <summary>Everybody whom one of the ids names: none for ids that are new, and more than one for a forgery.</summary>
+    public List<Player> AllNamed(string? social, string? apple, string? device) =>
+        db.All($"SELECT * FROM players WHERE user_id = {social} OR apple_id = {apple} OR device_id = {device}")
+            .Select(Player.From)
+            .ToList();
 
     public Player Get(long id) => Player.From(db.One($"SELECT * FROM players WHERE id = {id}"));
 

@@ -22,7 +22,7 @@ sealed class Routes
         rankings = new Rankings(db);
         guildLives = new GuildLives(db);
         friends = new Friends(db);
-        streams = new MessageStreams(db, players, tokens);
+        streams = new MessageStreams(db, players, tokens, guildLives);
     }
 
     public static object Done => new { status = 1, message = "" };

@@ -18,12 +18,14 @@ static class Schema
             type TEXT NOT NULL, icon INT NOT NULL, min_level INT NOT NULL, leader INT NOT NULL);
         CREATE TABLE IF NOT EXISTS tokens (hash TEXT PRIMARY KEY, player INT NOT NULL, guild INT, guild_name TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS farewells (player INT, guild INT, PRIMARY KEY (player, guild));
+        CREATE TABLE IF NOT EXISTS arrivals (player INT, guild INT, PRIMARY KEY (player, guild));
         CREATE TABLE IF NOT EXISTS messages (
             id INTEGER PRIMARY KEY AUTOINCREMENT, guild INT NOT NULL, kind INT NOT NULL, about INT, json TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS events (
             id INTEGER PRIMARY KEY AUTOINCREMENT, guild INT NOT NULL, message INT NOT NULL, is_change INT NOT NULL);
         CREATE INDEX IF NOT EXISTS messages_by_guild ON messages (guild, id);
         CREATE INDEX IF NOT EXISTS events_by_guild ON events (guild, id);
+        CREATE INDEX IF NOT EXISTS players_by_guild ON players (guild);
         CREATE TABLE IF NOT EXISTS requests (
             id INTEGER PRIMARY KEY AUTOINCREMENT, player INT NOT NULL, guild INT NOT NULL, asked_at INT NOT NULL);
         CREATE TABLE IF NOT EXISTS helps (

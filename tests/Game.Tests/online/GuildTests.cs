@@ -179,6 +179,85 @@ public class GuildTests : OnlineTest
     }
 
     [Fact]
+    public void AHelpRefusedAsClosedTakesTheRequestAway()
+    {
+        var bobby = Other("Bobby");
+        bobby.Found("Cooks");
+        using var game = InWindow("Ann").Tap("Join tab").Tap("join Cooks").WaitFor("ask guild").Wait(1);
+        bobby.AskGuildForLives();
+        game.WaitFor("give life");
+
+        // A request is open only while its asker belongs.
+        AssertDone(bobby.Ask("leaveguild"));
+        game.Tap("give life").Wait(1);
+
+        Assert.True(game.ShowsText("That request is closed."));
+        Assert.False(game.Shows<ChatBoxRequestUI>());
+    }
+
+    [Fact]
+    public void AReopenedChatShowsTheNewestHundredLines()
+    {
+        var bobby = Other("Bobby");
+        bobby.Found("Cooks");
+        using var game = InWindow("Ann").Tap("Join tab").Tap("join Cooks").WaitFor("ask guild").Wait(1);
+        for (var line = 0; line < 150; line++)
+            AssertDone(bobby.Say($"line {line}."));
+
+        game.Wait(3).Back().Wait(0.5).OpenGuildWindow().Wait(1);
+
+        var texts = game.Shown<ChatBoxUI>().SelectMany(row => row.Descendants().OfType<Label>()).Select(l => l.Text);
+        Assert.Equal(
+            Enumerable.Range(50, 100).Select(line => $"line {line}."),
+            texts.Where(t => t.StartsWith("line "))
+        );
+    }
+
+    /// <summary>A member who left without a word is still listed, so a newcomer past the guild's size shows the list is old.</summary>
+    [Fact]
+    public void ANewcomerPastTheGuildsSizeBringsTheMembersUpToDate()
+    {
+        var bobby = Other("Bobby");
+        bobby.Found("Cooks");
+        var cooks = Enumerable.Range(0, GuildInfo.MostMembers - 2).Select(index => Other($"Cook {index}")).ToList();
+        cooks.ForEach(cook => AssertDone(cook.Join("Cooks")));
+        using var game = InWindow("Ann").Tap("Join tab").Tap("join Cooks").WaitFor("ask guild").Wait(1);
+        AssertDone(cooks[0].Ask("leaveguild"));
+        var carl = Other("Carl");
+        AssertDone(carl.Join("Cooks"));
+        AssertDone(carl.Say("", MessageKind.Joined));
+
+        game.Wait(2).Tap("Members tab").Wait(0.5);
+
+        var names = game.Shown<MemberObjInListShow>().Select(row => row.Name).ToList();
+        Assert.Equal(GuildInfo.MostMembers, names.Count);
+        Assert.Contains("Carl", names);
+        Assert.DoesNotContain("Cook 0", names);
+    }
+
+    /// <summary>A name with nothing to see reads as the name of nobody, in the members tab as in the ranking.</summary>
+    [Theory]
+    [InlineData("   ", true)]
+    [InlineData("\u200B\u200B", true)]
+    [InlineData("\u202E\u0007", true)]
+    [InlineData("\u200BBo", false)]
+    public void APeersNameWithNothingVisibleReadsAsNobodysName(string name, bool isNameless)
+    {
+        var bobby = Other("Bobby", score: 999);
+        bobby.Get(("action", "updatedata"), ("idUser", bobby.SocialId), ("idDevice", bobby.Device), ("nameUser", name));
+        bobby.Found("Cooks");
+        using var game = InWindow("Ann").Tap("Join tab").Tap("join Cooks").WaitFor("ask guild").Wait(1);
+        var shown = isNameless ? Languagemanager.Get("nameless_player").TrimEnd() : name;
+
+        game.Tap("Members tab").Wait(0.5);
+        Assert.Contains(shown, CaptionsOf(game.Shown<MemberObjInListShow>().Single(row => row.Name == name)));
+        game.Tap("Ranking tab").Wait(0.2).Tap("rank_players").Wait(0.5);
+        Assert.Contains(shown, CaptionsOf(game.Shown<MemberObjInListRank>().Single(row => row.Name == name)));
+    }
+
+    static IEnumerable<string> CaptionsOf(Node row) => row.Descendants().OfType<Label>().Select(label => label.Text);
+
+    [Fact]
     public void AStoredAppleIdLongerThanTheServerTakesReadsAsNoneAndTheWindowOpens()
     {
         using var game = Player("Ann");

@@ -7,6 +7,7 @@ public class ProfileTests
     [InlineData("Classy Cocktail", true)]
     [InlineData("ab", false)]
     [InlineData("    ", false)]
+    [InlineData("\u200B\u200B\u200B", false)]
     [InlineData(" BRINDLOW ", false)]
     [InlineData("talvik", false)]
     [InlineData("Big Ass", false)]

@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using System.Text;
 using System.Text.Json.Nodes;
 using Brindlow.Server;
+using Microsoft.Data.Sqlite;
 
 namespace Brindlow.Game.Tests;
 
@@ -112,6 +113,64 @@ public class ServerTests : OnlineTest
         AssertDone(asker.Ask("requesthelp"));
     }
 
+    /// <summary>Each join is told once, by the newcomer, or a member who moves device would be listed again and again.</summary>
+    [Fact]
+    public void AJoinIsToldOnceByTheNewcomer()
+    {
+        var (founder, member) = (Other("Founder"), Other("Member"));
+        founder.Found("Cooks");
+        AssertDone(founder.Say("", MessageKind.Joined));
+        AssertRefused(founder.Say("", MessageKind.Joined), "denied");
+        member.Join("Cooks");
+        AssertRefused(founder.Say("", MessageKind.Joined, about: member), "denied");
+        member.Ask("leaveguild");
+        member.Join("Cooks");
+        AssertDone(member.Say("", MessageKind.Joined));
+    }
+
+    [Fact]
+    public void ARequestForLivesIsToldOnlyByItsAskerWhileItIsOpen()
+    {
+        var (asker, member) = (Other("Asker"), Other("Member"));
+        asker.Found("Cooks");
+        member.Join("Cooks");
+        var request = $"{asker.Ask("requesthelp")["id_request"]}";
+
+        AssertRefused(member.Say(request, MessageKind.LivesRequest), "denied");
+        AssertRefused(asker.Say("424242", MessageKind.LivesRequest), "denied");
+        AssertDone(asker.Say(request, MessageKind.LivesRequest));
+    }
+
+    /// <summary>Without it, each guild listed counts its members by reading every player.</summary>
+    [Fact]
+    public void ADatabaseMadeWithoutTheIndexOfMembersGainsIt()
+    {
+        var folder = Directory.CreateTempSubdirectory("brindlow-server-").FullName;
+        var file = Path.Combine(folder, "server.db");
+        new ServerHost(folder, time: clock, log: ServerLog).Dispose();
+        Sql(file, "DROP INDEX IF EXISTS players_by_guild");
+
+        new ServerHost(folder, time: clock, log: ServerLog).Dispose();
+
+        var plan = Sql(file, "EXPLAIN QUERY PLAN SELECT current_member, guild_score FROM guild_infos");
+        Directory.Delete(folder, recursive: true);
+        Assert.Equal(2, plan.Count(step => step.Contains("INDEX players_by_guild")));
+    }
+
+    /// <returns>The last column of each row.</returns>
+    static List<string> Sql(string file, string text)
+    {
+        using var connection = new SqliteConnection($"Data Source={file};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = text;
+        using var reader = command.ExecuteReader();
+        var rows = new List<string>();
+        while (reader.Read())
+            rows.Add($"{reader.GetValue(reader.FieldCount - 1)}");
+        return rows;
+    }
+
     /// <summary>The game counts a life for each id that it names, so a friend named twice would count twice.</summary>
     [Fact]
     public void AFriendsLifeTakenWithTheFriendNamedTwiceIsRefusedAndStaysToBeTaken()
@@ -149,6 +208,22 @@ public class ServerTests : OnlineTest
         AssertDone(leader.Ask("kickmemberguild", ("idUserKick", member.SocialId)));
         AssertDone(leader.Say("", MessageKind.Kicked, about: member));
         Assert.Contains("\"index\":4", $"{Assert.Single(Events(member))?["json"]}");
+    }
+
+    /// <summary>A message names one player, whose stored name it then carries; an id that names nobody is a new device.</summary>
+    [Fact]
+    public void AMessageWithAnIdOfAnotherPlayersIsRefused()
+    {
+        var (leader, member, outsider) = (Other("Leader"), Other("Member"), Other("Outsider"));
+        leader.Found("..");
+        member.Join("..");
+
+        AssertRefused(Push(member, MessageKind.Chat, "Member", member.SocialId, leader.Device), "denied");
+        AssertRefused(Push(leader, MessageKind.Kicked, "Member", outsider.SocialId, member.Device), "denied");
+        AssertDone(Push(member, MessageKind.Chat, "Leader", member.SocialId, "a new device"));
+
+        var stored = Assert.Single(Events(leader))?["json"];
+        Assert.Contains("\"sender\":\"Member\"", $"{stored}");
     }
 
     [Fact]
@@ -289,6 +364,18 @@ public class ServerTests : OnlineTest
         Assert.Contains("/index.php", fault);
         Assert.Contains("The clock has stopped", fault);
         Assert.DoesNotContain("device of Ann", fault);
+    }
+
+    static JsonNode Push(MadeUpPlayer writer, MessageKind kind, string sender, string social, string device)
+    {
+        var message = new Message
+        {
+            sender = sender,
+            idFB = social,
+            idDevice = device,
+            index = kind,
+        };
+        return writer.Stream("push", ("message", Json.Write(message)));
     }
 
     static JsonArray Events(MadeUpPlayer reader) => reader.Stream("events", ("after", 0))["children"]?.AsArray() ?? [];

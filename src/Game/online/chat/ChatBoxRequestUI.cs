@@ -58,6 +58,19 @@ public sealed class ChatBoxRequestUI : ChatRow
         else if (reply.IsDone)
             GuildAPIvsFirebase.instance.PostChangeMessage(idMess);
         else
-            Notice.ShowReply(reply.message);
+            Refused(reply.message);
+    }
+
+    /// <summary>A request that the server no longer lists as open is gone from the chat too.</summary>
+    void Refused(string reason)
+    {
+        Notice.ShowReply(reason);
+        GameServer.Ask("infohelp", WhileShown<DataHelpStartRequest?>(DropIfClosed));
+    }
+
+    void DropIfClosed(DataHelpStartRequest? open)
+    {
+        if (open is not null && open.infor_help.All(help => help.id_request != id))
+            Destroy();
     }
 }

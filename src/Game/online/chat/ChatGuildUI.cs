@@ -32,7 +32,7 @@ public sealed class ChatGuildUI : GuildPage
     {
         base.Active();
         DropPendingReplies();
-        list.Fill(Stream.listMessage.Values.Take(MostLinesAtOpening).Select(CreateTextChat).OfType<Node>());
+        list.Fill(Stream.listMessage.Values.TakeLast(MostLinesAtOpening).Select(CreateTextChat).OfType<Node>());
         list.ScrollToEnd();
         Stream.ListenForMessage(CreatTextOnListen, ChangeResquest);
         GetDataHelpStart();

@@ -59,6 +59,13 @@ public sealed partial class DataLevelControl
         // The fetched list may have the newcomer already.
         if (infomyGuild.guild_members.Exists(member => member.Ids.Matches(message.Ids)))
             return;
+
+        // A full list still has somebody who left unheard of, and only the server knows whom.
+        if (infomyGuild.guild_members.Count >= GuildInfo.MostMembers)
+        {
+            LoadMyInfoGuild();
+            return;
+        }
         infomyGuild.guild_info.current_member++;
         infomyGuild.guild_members.Add(
             new MemberInfoPreview

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Brindlow.Game;
 
 /// <summary>The field in which the player chooses a name, once, and the rules that the name must keep.</summary>
@@ -24,10 +27,17 @@ public sealed class NameForm : Column
     }
 
     public static bool IsAllowed(string name) =>
-        name.Trim() != ""
+        !ShowsNothing(name)
         && name.Length >= ShortestName
         && !ProfanityFilter.Finds(name)
         && !reserved.Contains(name.Trim(), StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>Whether a name is only spaces, controls and marks that steer the text, such as zero-width spaces.</summary>
+    public static bool ShowsNothing(string name) => name.EnumerateRunes().All(IsUnseen);
+
+    static bool IsUnseen(Rune letter) =>
+        Rune.IsWhiteSpace(letter)
+        || Rune.GetUnicodeCategory(letter) is UnicodeCategory.Control or UnicodeCategory.Format;
 
     public void Fill()
     {

@@ -23,8 +23,9 @@ public class ListRow : Button
     public static Node Stat(string art, object figure, float width = 80) =>
         new Row(gap: 6) { new Picture(art, 38), new Label($"{figure}", width, Plain) };
 
+    /// <summary>A name that shows nothing, which the name form refuses, reads as the name of nobody.</summary>
     public static string NameOf(string userName) =>
-        userName == "" ? Languagemanager.Get("nameless_player").TrimEnd() : userName;
+        NameForm.ShowsNothing(userName) ? Languagemanager.Get("nameless_player").TrimEnd() : userName;
 
     protected static Node Level(int level) => Stat("icons/wallet/star", level, 56);
 
