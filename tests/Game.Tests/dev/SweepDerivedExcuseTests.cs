@@ -28,10 +28,16 @@ public class SweepDerivedExcuseTests
     /// A value derived from another is excused for the cases and the source its reason names, by the spoiled key, path
     /// or case: a fresh game follows progress that cannot be read, not a high score; a map event's records follow its
     /// adoption; the score is worked out afresh from a restored copy, never from the store; a level event's records
-    /// start afresh with a new event, not with an end cut short or another kind.
+    /// start afresh with a new event, not with an end cut short or another kind; lives unlimited far ahead, under either
+    /// of the copy's two names for them, leave no life to give up.
     /// </summary>
     [Theory]
     [InlineData("levelSave", "$", "unreadable", "typeuser", true)]
+    [InlineData(StoreKey.UnlimitedHeartsEnd, "$", "far future", "the screen PauseControl", true)]
+    [InlineData("TimeUnlimitHeart", "$", "far future", "the screen ConfirmQuitGameplay", true, "server")]
+    [InlineData("timeUnlimitHeart", "$", "far future", "the screen PauseControl", true, "server")]
+    [InlineData("timeUnlimitHeart", "$", "far future", "the screen GetmoreHeart", true, "sign-in")]
+    [InlineData("timeUnlimitHeart", "$", "far past", "the screen PauseControl", false, "server")]
     [InlineData("levelSave", "$.value[3].highScore", "huge", "typeuser", false)]
     [InlineData("levelSave", "$.value[3].highScore", "huge", "the screen UICustomizeControl", false)]
     [InlineData("levelSave", "$.curKey", "one more", "dataarchievement_6", true)]

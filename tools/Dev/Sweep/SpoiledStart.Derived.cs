@@ -29,7 +29,8 @@ public static partial class SpoiledStart
             ],
             "the variant of the hearts' top-up that the setting names may offer no heart for an ad"
         ),
-        .. new[] { StoreKey.UnlimitedHeartsEnd, "TimeUnlimitHeart" }.Select(key =>
+        // The store's key, and the two names by which the server's copy holds it.
+        .. new[] { StoreKey.UnlimitedHeartsEnd, "timeUnlimitHeart", "TimeUnlimitHeart" }.Select(key =>
             (
                 (Excused)$"{key} {Spoilers.Whole} far future",
                 new[]
