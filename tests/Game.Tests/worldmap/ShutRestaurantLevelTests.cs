@@ -129,6 +129,30 @@ public class ShutRestaurantLevelTests
         );
     }
 
+    /// <summary>
+    /// The donut levels are all done and the grill's are shut, so play now draws an extra shift, which only two of the
+    /// slots hold: each tap opens one of those two.
+    /// </summary>
+    [Fact]
+    public void PlayNowDrawsOnlyAmongTheExtraShiftsThatAreThere()
+    {
+        using var broken = LackingGrill();
+        using var game = new TestGame(content: broken.Content).Progress(20).Settled();
+        foreach (var level in Enumerable.Range(0, 15))
+            Progress.levelSave.saveMap[level].indexChil = DataLevel.Done;
+        game.EnterMap().CloseEverything();
+        Assert.Equal(2, Progress.listLevelExtra.levelExtra.Count(extra => extra != ListLevelExtra.None));
+
+        var opened = 0;
+        for (var tap = 0; tap < 8; tap++)
+        {
+            opened += game.Tap("play now").Wait(0.5).Shows<PopUpSelectMap>() ? 1 : 0;
+            game.CloseEverything();
+        }
+
+        Assert.Equal(8, opened);
+    }
+
     /// <summary>The lesson that points at the second restaurant once its keys are found waits for one that opens.</summary>
     [Theory]
     [InlineData("grill", true)]
