@@ -91,8 +91,8 @@ public class ShutRestaurantLevelTests
     }
 
     /// <summary>
-    /// Where every level that could play is shut, no button leads to one: the map's play shortcut is gone, and the shut
-    /// level's message offers no search.
+    /// Where every level that could play is shut, no button leads to one: the map's play shortcut is gone, the shut
+    /// level's message offers no search, and too few tickets for a sticker box offer no way to earn them.
     /// </summary>
     [Theory]
     [InlineData("donuts", 0)]
@@ -107,6 +107,12 @@ public class ShutRestaurantLevelTests
         game.Tap("Level 1").Wait(0.5);
         Assert.True(game.ShowsText(Languagemanager.Get("level_shut")));
         Assert.False(game.CanTap("find"));
+
+        game.CloseEverything();
+        SelectLevelControl.instance.PopupOf<CollectCustomerUI>().Init();
+        game.Wait(0.5).Tap("tab_boxes").Tap("next box").Tap("buy boxes").Wait(0.5);
+        Assert.True(game.Shows<NotEnoughTicketUI>());
+        Assert.False(game.CanTap("Earn tickets"));
     }
 
     /// <summary>The donut levels 9 to 15 and the grill's 16 to 21 are all finished: only the former are drawn.</summary>
