@@ -289,6 +289,26 @@ public class MapTests
         Assert.Equal(extra, Progress.listLevelExtra.levelExtra[0]);
     }
 
+    /// <summary>The first world's first two ranges share slot 0, and each of their finished levels may be drawn to it.</summary>
+    [Fact]
+    public void EveryFinishedLevelOfTheSharedRangesCanBeDrawnAsTheirExtraLevel()
+    {
+        using var game = new TestGame().Progress(level: 12).Start();
+        var shared = Enumerable.Range(0, Progress.CurrentWorld.structMap.limitLevels[1].maxLevel + 1).ToArray();
+        foreach (var level in shared)
+            Progress.levelSave.saveMap[level].indexChil = DataLevel.Done;
+
+        var drawn = new SortedSet<int>();
+        for (var draw = 0; draw < 200; draw++)
+        {
+            Progress.listLevelExtra.levelExtra[0] = ListLevelExtra.None;
+            new ExtraLevels(Progress, world: 0).Choose();
+            drawn.Add(Progress.listLevelExtra.levelExtra[0]);
+        }
+
+        Assert.Equal(shared, drawn);
+    }
+
     [Theory]
     [InlineData(new[] { 3, 7 }, 7)]
     [InlineData(new[] { 7, 3, 2 }, 3)]
