@@ -654,9 +654,9 @@ public class MapGarbageTests
     /// <summary>
     /// The map asks its buttons again every second; only the countdowns' new texts are worth their memory. The
     /// runtime allocates more while it is still recompiling hot code, as it may be for a while beside other tests,
-    /// so calls are measured once they settle, within a few seconds, and then each of the next few.
+    /// so calls are measured once they settle, within a few seconds, and then each of the next few. With every level
+    /// done, "play now" looks through them all for one still to finish.
     /// </summary>
-    /// <summary>With every level done, "play now" looks through them all for one still to finish.</summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
