@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using static Brindlow.Game.Tests.EventPlay;
 
 namespace Brindlow.Game.Tests;
@@ -22,6 +23,37 @@ public class FoodLorryTests
 
         game.Tap("play").Wait(2).Tap("Level 1").Tap("play").EndEventLevel(isWin: true).Tap("continue");
         game.WaitFor(SceneName.FoodLorry);
+    }
+
+    /// <summary>
+    /// The grill's file unreadable, or lacking a table: the world shuts the grill, and both events leave its row out,
+    /// once, and play another in its place.
+    /// </summary>
+    [Theory]
+    [InlineData(MapEvent.FoodLorry, "Level 1", true)]
+    [InlineData(MapEvent.FoodCourt, "Level 1-1", true)]
+    [InlineData(MapEvent.FoodLorry, "Level 1", false)]
+    public void ARestaurantWhoseKitchenCannotBeReadIsLeftOutAndTheEventPlaysAnother(
+        int kind,
+        string level,
+        bool unreadable
+    )
+    {
+        using var broken = new ContentCopy("kitchens/grill.json", text => unreadable ? "{" : WithANullTable(text));
+        using var game = Player(broken.Content).StartWithMapEvent(kind).Settled().EnterMap();
+
+        game.Tap("play").Wait(2).Tap(level).Tap("play").Wait(5);
+
+        Assert.True(GameManager.Exists);
+        Assert.NotEqual("grill", GameManager.instance.restaurant.name);
+        Assert.Single(game.Log, line => line.Contains(EventKitchen.File) && line.Contains("[0]"));
+    }
+
+    static string WithANullTable(string kitchen)
+    {
+        var json = JsonNode.Parse(kitchen)!;
+        json["baseKitchens"]![0]!["item"] = null;
+        return json.ToJsonString();
     }
 
     [Fact]

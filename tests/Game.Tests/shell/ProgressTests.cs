@@ -660,6 +660,8 @@ public class ProgressTests
         Assert.Equal((things[0].Rows.Count - 1, 0), (stored[things[0].id], stored[things[1].id]));
         var ranges = Data.CurrentWorld.structMap.limitLevels.Length;
         Assert.Equal([4, .. Enumerable.Repeat(-1, ranges - 2)], Data.listLevelExtra.levelExtra);
+        var repair = Assert.Single(game.Log.Repairs, repair => repair.Key == "dataExtraTime");
+        Assert.Contains($"{ranges - 1} slots", repair.Line);
     }
 
     /// <summary>

@@ -289,6 +289,26 @@ public class MapTests
         Assert.Equal(extra, Progress.listLevelExtra.levelExtra[0]);
     }
 
+    /// <summary>The first world's first two ranges share slot 0, and each of their finished levels may be drawn to it.</summary>
+    [Fact]
+    public void EveryFinishedLevelOfTheSharedRangesCanBeDrawnAsTheirExtraLevel()
+    {
+        using var game = new TestGame().Progress(level: 12).Start();
+        var shared = Enumerable.Range(0, Progress.CurrentWorld.structMap.limitLevels[1].maxLevel + 1).ToArray();
+        foreach (var level in shared)
+            Progress.levelSave.saveMap[level].indexChil = DataLevel.Done;
+
+        var drawn = new SortedSet<int>();
+        for (var draw = 0; draw < 200; draw++)
+        {
+            Progress.listLevelExtra.levelExtra[0] = ListLevelExtra.None;
+            new ExtraLevels(Progress, world: 0).Choose();
+            drawn.Add(Progress.listLevelExtra.levelExtra[0]);
+        }
+
+        Assert.Equal(shared, drawn);
+    }
+
     [Theory]
     [InlineData(new[] { 3, 7 }, 7)]
     [InlineData(new[] { 7, 3, 2 }, 3)]
@@ -634,9 +654,9 @@ public class MapGarbageTests
     /// <summary>
     /// The map asks its buttons again every second; only the countdowns' new texts are worth their memory. The
     /// runtime allocates more while it is still recompiling hot code, as it may be for a while beside other tests,
-    /// so calls are measured once they settle, within a few seconds, and then each of the next few.
+    /// so calls are measured once they settle, within a few seconds, and then each of the next few. With every level
+    /// done, "play now" looks through them all for one still to finish.
     /// </summary>
-    /// <summary>With every level done, "play now" looks through them all for one still to finish.</summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

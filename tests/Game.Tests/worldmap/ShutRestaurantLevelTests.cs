@@ -91,8 +91,8 @@ public class ShutRestaurantLevelTests
     }
 
     /// <summary>
-    /// Where every level that could play is shut, no button leads to one: the map's play shortcut is gone, and the shut
-    /// level's message offers no search.
+    /// Where every level that could play is shut, no button leads to one: the map's play shortcut is gone, the shut
+    /// level's message offers no search, and too few tickets for a sticker box offer no way to earn them.
     /// </summary>
     [Theory]
     [InlineData("donuts", 0)]
@@ -107,6 +107,12 @@ public class ShutRestaurantLevelTests
         game.Tap("Level 1").Wait(0.5);
         Assert.True(game.ShowsText(Languagemanager.Get("level_shut")));
         Assert.False(game.CanTap("find"));
+
+        game.CloseEverything();
+        SelectLevelControl.instance.PopupOf<CollectCustomerUI>().Init();
+        game.Wait(0.5).Tap("tab_boxes").Tap("next box").Tap("buy boxes").Wait(0.5);
+        Assert.True(game.Shows<NotEnoughTicketUI>());
+        Assert.False(game.CanTap("Earn tickets"));
     }
 
     /// <summary>The donut levels 9 to 15 and the grill's 16 to 21 are all finished: only the former are drawn.</summary>
@@ -127,6 +133,30 @@ public class ShutRestaurantLevelTests
             Enumerable.Range(8, 13),
             level => Assert.Equal(DataLevel.Done, Progress.levelSave.saveMap[level].indexChil)
         );
+    }
+
+    /// <summary>
+    /// The donut levels are all done and the grill's are shut, so play now draws an extra shift, which only two of the
+    /// slots hold: each tap opens one of those two.
+    /// </summary>
+    [Fact]
+    public void PlayNowDrawsOnlyAmongTheExtraShiftsThatAreThere()
+    {
+        using var broken = LackingGrill();
+        using var game = new TestGame(content: broken.Content).Progress(20).Settled();
+        foreach (var level in Enumerable.Range(0, 15))
+            Progress.levelSave.saveMap[level].indexChil = DataLevel.Done;
+        game.EnterMap().CloseEverything();
+        Assert.Equal(2, Progress.listLevelExtra.levelExtra.Count(extra => extra != ListLevelExtra.None));
+
+        var opened = 0;
+        for (var tap = 0; tap < 8; tap++)
+        {
+            opened += game.Tap("play now").Wait(0.5).Shows<PopUpSelectMap>() ? 1 : 0;
+            game.CloseEverything();
+        }
+
+        Assert.Equal(8, opened);
     }
 
     /// <summary>The lesson that points at the second restaurant once its keys are found waits for one that opens.</summary>

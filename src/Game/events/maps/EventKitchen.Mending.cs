@@ -1,6 +1,6 @@
 namespace Brindlow.Game;
 
-// The events play their levels by position, so a row that lacks one, or names one the world lacks, is left out.
+// The events play their levels by position: a row that lacks one, or names one the world lacks or shuts, is left out.
 public sealed partial record EventKitchen
 {
     /// <summary>The rows that both events can play.</summary>
@@ -35,6 +35,8 @@ public sealed partial record EventKitchen
             return "the court needs 5 levels, and the lorry 15";
         if (Pictures is not { Length: PictureCount } || Pictures.Any(string.IsNullOrEmpty))
             return "a restaurant needs three pictures";
+        if (Array.Exists(world.baseUpgrade, restaurant => restaurant.name == Kitchen && restaurant.IsStandIn))
+            return "its kitchen cannot be read, so its levels are shut";
         var sources = SubLevelsIn(world);
         return Court.Concat(Lorry).FirstOrDefault(name => !sources.Contains(name)) is { } stray
             ? $"\"{stray}\" is not a sub-level of this kitchen in the first world"

@@ -127,7 +127,10 @@ public sealed partial class DataLevelControl
                 "held an extra level that is no finished level of its restaurant that plays, which is drawn again"
             );
         else if (App.Store.GetString(key) != "")
-            Store.LogRepair(key, $"held {stored.Count} extra levels for {slots} restaurants, which are made {slots}");
+            Store.LogRepair(
+                key,
+                $"held {stored.Count} extra levels where its world has {slots} slots, and is fitted to them"
+            );
         SaveDataExtraLevel(dataName, index);
     }
 

@@ -3,15 +3,20 @@ namespace Brindlow.Game;
 /// <summary>Too few tickets for a sticker box. Its button leaves the boxes for the next level, where they are earned.</summary>
 public sealed class NotEnoughTicketUI : ShortageNotice
 {
-    public NotEnoughTicketUI() =>
-        Tell(
-            "tickets_lacking",
-            "icons/rewards/tickets-2",
-            "tickets_lacking_hint",
-            Button.Green("play", GetSTicker).Named("Earn tickets")
-        );
+    readonly Button earn;
 
-    public void Init() => Appear();
+    public NotEnoughTicketUI()
+    {
+        earn = Button.Green("play", GetSTicker).Named("Earn tickets");
+        Tell("tickets_lacking", "icons/rewards/tickets-2", "tickets_lacking_hint", earn);
+    }
+
+    /// <summary>Its button leads on as the map's play shortcut does, so it is there only where that leads on.</summary>
+    public void Init()
+    {
+        earn.Visible = App.Find<SelectLevelControl>() is not null && buttonHiddenSLM.LeadsAnywhere;
+        Appear();
+    }
 
     // A first customer whose page is full is shown the way to it first.
     void GetSTicker()

@@ -37,6 +37,7 @@ public sealed class UpgradeSLM : CountKeySLM
 
     public override void Init()
     {
+        // Not IsBeingBuilt: a shut restaurant short of its keys shows its site too, though a tap on it opens nothing.
         var isBuilding = !HasKeys && index >= Save.indexLimit;
         var isFull = Progress.dataUpgrade.dataUpgrades[indexUpgrade - 1].isFull;
         ShowBarrier(withKeys: isBuilding);
@@ -62,7 +63,7 @@ public sealed class UpgradeSLM : CountKeySLM
         LogClick($"res{indexUpgrade}");
         if (IsStandIn)
             return;
-        if (!IsOpen && !HasKeys)
+        if (IsBeingBuilt)
         {
             Map.PopupOf<RestaurantSLM>()
                 .Init(Save.curKey, Range.countTickit, Progress.KeyLevels(), BuildingOf(indexUpgrade));

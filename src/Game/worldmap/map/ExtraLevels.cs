@@ -29,6 +29,9 @@ public sealed class ExtraLevels(DataLevelControl progress, int world)
     IEnumerable<int> OwnSlots => Enumerable.Range(0, slots.Count).Skip(shift).Reverse();
     int FirstSlotEnd => ranges[shift].maxLevel;
 
+    /// <summary>The levels of slot 0, up to the shared end and with it.</summary>
+    IEnumerable<int> FirstSlotLevels => Enumerable.Range(0, FirstSlotEnd + 1);
+
     public void Choose()
     {
         var before = slots.ToList();
@@ -73,13 +76,13 @@ public sealed class ExtraLevels(DataLevelControl progress, int world)
             Draw(slot, range.Levels, needed: (range.maxLevel - range.minLevel) * 0.5);
         }
         if (slots[0] == ListLevelExtra.None)
-            Draw(0, Enumerable.Range(0, FirstSlotEnd), needed: FirstSlotEnd / 2);
+            Draw(0, FirstSlotLevels, needed: FirstSlotEnd / 2);
     }
 
     void Replace(int finished)
     {
         var slot = OwnSlots.FirstOrDefault(each => ranges[each + shift].Contains(finished), -1);
-        var levels = slot < 0 ? Enumerable.Range(0, FirstSlotEnd) : ranges[slot + shift].Levels;
+        var levels = slot < 0 ? FirstSlotLevels : ranges[slot + shift].Levels;
         Draw(Math.Max(slot, 0), levels.Where(level => level != finished), needed: 1);
     }
 

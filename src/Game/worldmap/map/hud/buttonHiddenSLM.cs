@@ -40,12 +40,14 @@ public sealed class buttonHiddenSLM : Node
 
     static SelectLevelControl Map => SelectLevelControl.instance;
 
-    /// <summary>Whether the play shortcut leads anywhere: a restaurant that is ready, or a level to play.</summary>
-    static bool HasSomethingToPlay =>
+    /// <summary>
+    /// Whether <see cref="ButtonPlay"/> leads anywhere: a restaurant that is ready, or a level to play. A button that
+    /// leads there is shown only while it does, as one that did nothing would look broken.
+    /// </summary>
+    public static bool LeadsAnywhere =>
         Array.Exists(Map.countKeySLMs, node => node.CheckReady()) || DataLevelControl.instance.HasLevelToOffer;
 
-    /// <summary>Shows the play shortcut only while it has somewhere to lead, as one that did nothing would look broken.</summary>
-    public void CheckPlay() => play.Visible = HasSomethingToPlay;
+    public void CheckPlay() => play.Visible = LeadsAnywhere;
 
     /// <summary>Opens a restaurant that is ready, or else the popup of the level to play.</summary>
     public void ButtonPlay()
