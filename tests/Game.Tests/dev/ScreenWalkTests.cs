@@ -245,8 +245,9 @@ public class ScreenWalkTests
     }
 
     /// <summary>
-    /// A reward's count, where its item is counted, a customer's name, and each text of an outfit piece's card, of a
-    /// level's sub-levels and of a sub-level's goal, must hold something.
+    /// A reward's count, where its item is counted, a customer's name, each text of an outfit piece's card, of a
+    /// level's sub-levels and of a sub-level's goal, and each line of a popup's body must hold something; a countdown
+    /// there is empty between its ticks.
     /// </summary>
     [Theory]
     [InlineData("reward of coins", "", true)]
@@ -262,6 +263,9 @@ public class ScreenWalkTests
     [InlineData("sub-levels", "1/3", false)]
     [InlineData("goal", "", true)]
     [InlineData("goal", "+3", false)]
+    [InlineData("line of a popup's body", "", true)]
+    [InlineData("line of a popup's body", "Serve the extra shift", false)]
+    [InlineData("countdown in a popup's body", "", false)]
     public void TheWatchSeesANameOrACountLeftEmpty(string shownOn, string text, bool isAFault)
     {
         using var game = PlayedSave.Of("veteran").Launch();
@@ -301,6 +305,17 @@ public class ScreenWalkTests
                 row.Show(0);
                 Map.Add(row);
                 return row.Descendants().OfType<Label>().First(label => label.IsShown);
+            case "line of a popup's body":
+            case "countdown in a popup's body":
+                var popup = Map.PopupOf<PopUpExtraShift>();
+                popup.Init(5);
+                var countdown = new Countdown(200);
+                if (shownOn.StartsWith("countdown"))
+                    popup.Descendants().OfType<Dialog>().Single().Add(countdown);
+                var lines = new[] { "des_extrajob", "level_shut" }.Select(Languagemanager.Get);
+                var line = popup.Descendants().OfType<Label>().Single(label => lines.Contains(label.Text));
+                game.Wait(1);
+                return shownOn.StartsWith("countdown") ? countdown : line;
             default:
                 var goal = new GoalPanel();
                 goal.AddFact(Icons.Gem, "");

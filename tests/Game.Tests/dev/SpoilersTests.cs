@@ -85,6 +85,9 @@ public class SpoilersTests
     [InlineData("levelSavealps", """{"id":[0,1]}""", "$.id[1]", "levels of world 1")]
     [InlineData("dataPackNewRes", """{"indexWorld":1,"indexRes":0}""", "$.indexRes", "restaurants of world 1")]
     [InlineData("dataarchievement_28", """{"indexOpen":0}""", "$.indexOpen", "tiers of achievement 28, and all")]
+    [InlineData("type_user", 7, "$", "segments")]
+    [InlineData("levelcupcake", 2, "$", "cupcake house levels, and the top")]
+    [InlineData("levelCupcake", 2, "$", "cupcake house levels, and the top")]
     [InlineData(
         "datamission",
         """{"itemDailyMissions":[{"id":2,"chilId":0}]}""",
@@ -104,12 +107,21 @@ public class SpoilersTests
                 .All(TestGame.SharedContent)
                 .Single(each => each.id == 28)
                 .value.Length + 1,
+            "segments" => ServedSegments().Max() + 1,
+            "cupcake house levels, and the top" => CupcakeBakery.valueUpgrade.Count,
             _ => BaseDailyMission.All(TestGame.SharedContent)[2].value.Length,
         };
         var past = Spoilers.Of(key, value).Single(each => each.Path == path && each.Kind == "one past its table");
         var record = value is string text ? JsonNode.Parse(text)! : null;
         var changed = record is null ? past.Value : JsonNode.Parse((string)past.Value)!;
         Assert.Equal($"{length}", record is null ? $"{changed}" : $"{Find((JsonNode)changed, path)}");
+    }
+
+    /// <summary>The ids of the segments that a start reads from the served table.</summary>
+    static IEnumerable<int> ServedSegments()
+    {
+        using var game = new TestGame().Start();
+        return DataUserControl.instance.progressionUsers.Select(row => row.id).ToList();
     }
 
     static JsonNode? Find(JsonNode root, string path) =>

@@ -201,6 +201,36 @@ public class SweepDerivedExcuseTests
         Assert.Equal(isAFault ? [$"\"{DataFirstx2Gem.Key}\" changed"] : [], faults);
     }
 
+    /// <summary>
+    /// A variant of the hearts' top-up offers no heart for an ad, which the walk's top-up may then not gain; it spends
+    /// none at the start, so hearts lost there are lost whatever the setting is served as.
+    /// </summary>
+    [Theory]
+    [InlineData("below zero", -5, "remote")]
+    [InlineData("zero", 0, "remote")]
+    [InlineData("zero", 0, "offline")]
+    public void HeartsLostAtTheStartAreLostWhateverTheTopUpsVariant(string kind, int served, string source)
+    {
+        const string Setting = nameof(RemoteConfigController.AbUiGetMoreHeart);
+        var spoiled = new Spoiled(Setting, Spoilers.Whole, kind, served);
+        var from = SweepSource.Named(source);
+        var mayChange = SpoiledStart.MayChange([Setting], spoiled, from).ToList();
+        var mayRise = SpoiledStart.MayRise([Setting], spoiled, from).ToList();
+        var save = new PlayedSave(
+            "mid-game",
+            new Dictionary<string, object> { [StoreKey.Hearts] = 5 },
+            new Dictionary<string, string>(),
+            default
+        );
+        var store = new Store();
+        store.SetInt(StoreKey.Hearts, 3);
+
+        var faults = SpoiledStart.LostIn(save, mayChange, mayRise, store, DateTimeOffset.UnixEpoch);
+
+        Assert.Equal([$"\"{StoreKey.Hearts}\" changed"], faults);
+        Assert.Equal(served == 0, mayChange.Contains(ScreenWalk.Claim("Watch for a heart", nameof(GetmoreHeart))));
+    }
+
     const string Bought = """{"listUnlockCustomize":{"Hair":[1,2],"Shirt":[3]},"idHair":1}""";
 
     /// <summary>

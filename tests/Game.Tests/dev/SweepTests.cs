@@ -245,8 +245,9 @@ public partial class SweepTests
     internal const string OtherSourcesStage = "veteran";
 
     /// <summary>
-    /// Over the stages, each source's sample that the tests run tries every key that its cases hold anywhere, and every
-    /// kind of nonsense there is, so that a kind that none of a source's cases carries fails here.
+    /// Over the stages, each source's sample that the tests run tries every key that its cases hold anywhere, every
+    /// kind of nonsense there is, so that a kind that none of a source's cases carries fails here, and every kind that
+    /// its cases carry besides, as those of maps, texts and records alone.
     /// </summary>
     [Theory]
     [InlineData("store")]
@@ -260,7 +261,8 @@ public partial class SweepTests
         var all = stages.SelectMany(each => each.Cases).Where(each => !each.IsInTheMiddle).ToList();
         var sample = stages.SelectMany(each => SweepSample.Of(source, each.Stage, each.Cases)).ToList();
         Assert.Empty(all.Select(RecordOf).Distinct().Except(sample.Select(RecordOf)));
-        Assert.Empty(Spoilers.Kinds.Except(sample.Select(each => each.Kind)));
+        var kinds = Spoilers.Kinds.Union(all.Select(each => each.Kind));
+        Assert.Empty(kinds.Except(sample.Select(each => each.Kind)));
     }
 
     /// <summary>

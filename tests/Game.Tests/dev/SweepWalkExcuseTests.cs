@@ -72,6 +72,28 @@ public class SweepWalkExcuseTests
     }
 
     /// <summary>
+    /// A top-up that rightly offers no heart for an ad leaves the walk short of the heart that the unspoiled walk's ad
+    /// gave, and of nothing else; where the ad is offered, a heart it did not give is lost.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 2, false)]
+    [InlineData(false, 2, true)]
+    [InlineData(true, 1, true)]
+    public void OnlyTheHeartThatATopUpRightlyWithoutItsAdDidNotGiveIsExcused(
+        bool isTheAdRightlyAway,
+        int spoiledEnd,
+        bool isAFault
+    )
+    {
+        static Dictionary<string, object> Hearts(int count) => new() { [StoreKey.Hearts] = count };
+        var unspoiled = new LivesOfTheWalk(5, 5, 0, 0) { FromTheTopUp = 1 };
+        var walked = new LivesOfTheWalk(5, 5, 0, 0);
+        var spent = LivesOfTheWalk.SpentWith(new Dictionary<string, double>(), walked, unspoiled, isTheAdRightlyAway);
+        var faults = TakenByTheWalk.FaultsOf(Hearts(5), Hearts(3), Hearts(spoiledEnd), [], spent);
+        Assert.Equal(isAFault, faults.Any());
+    }
+
+    /// <summary>
     /// Within a record that the spoiled value may change, what the player owns is held in the walk, but for the wins
     /// that a spin made on the way spends, and a path that the case names, as the spoiled field itself, whose reading
     /// the start was held to.

@@ -123,6 +123,29 @@ public class RemoteSettingsTests
         Assert.Equal(to, DataUserControl.instance.progressionUser.id);
     }
 
+    /// <summary>
+    /// A stored segment that names no row of the table would read as an empty row, with no ads to continue or to win
+    /// more, and no rule to move it on. Where the ids run without a gap it is held to the nearest; elsewhere it starts
+    /// again where a new player does. Either is logged once and stored.
+    /// </summary>
+    [Theory]
+    [InlineData(9, null, 8)]
+    [InlineData(0, null, 1)]
+    [InlineData(987654321, null, 8)]
+    [InlineData(3, """[{"id":2,"rw_gem_value":3},{"id":5,"rw_gem_value":3}]""", 2)]
+    [InlineData(3, """[{"id":4,"rw_gem_value":3},{"id":6,"rw_gem_value":3}]""", 4)]
+    public void AStoredSegmentOutsideTheTableIsPutRightOnceAndKept(int stored, string? table, int sane)
+    {
+        using var game = new TestGame();
+        if (table is not null)
+            game.StandIns.RemoteSettings.Values["progression"] = table;
+        game.Store.SetInt(StoreKey.Segment, stored);
+        game.Start();
+        game.Restart(standIns => standIns.RemoteSettings.Health = Health.Fails);
+        Assert.Equal((sane, sane), (DataUserControl.instance.progressionUser.id, game.Store.GetInt(StoreKey.Segment)));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.Segment);
+    }
+
     [Fact]
     public void SettingUpTwiceKeepsTheFirstRowOfARepeatedSegment()
     {

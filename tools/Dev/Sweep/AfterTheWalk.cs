@@ -31,7 +31,8 @@ public static class AfterTheWalk
         var unspoiledEnd = unspoiledWalk.Store;
         // The unspoiled walk loses its levels too, and the lives they took are held against it: only a level lost
         // beyond them, as a spoiled value may lead the walk to, spends a life of its own, given back as a price is.
-        var spent = LivesOfTheWalk.SpentWith(walk.Spent, walk.Lives, unspoiledWalk.Lives);
+        var isTheAdRightlyAway = mayChange.Contains(ScreenWalk.HeartForAnAd);
+        var spent = LivesOfTheWalk.SpentWith(walk.Spent, walk.Lives, unspoiledWalk.Lives, isTheAdRightlyAway);
         var drawn = TheDaysDraws.AsDrawnIn(unspoiled, unspoiledEnd, game.Store.Values);
         // Missions drawn otherwise on a turned day are done and collected as the unspoiled walk could not.
         var baseline = TheDaysMissions.AsPlayedIn(

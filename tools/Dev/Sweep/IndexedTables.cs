@@ -25,6 +25,8 @@ public sealed class IndexedTables(int currentWorld)
         new BaseEventFoodLorry(content.Value).baseChillFoodLorries
     );
 
+    static readonly Lazy<int> segments = new(() => SegmentsOf(content.Value));
+
     /// <summary>Where no save says which world is the current one, the first is.</summary>
     public static readonly IndexedTables OfFirstWorld = new(0);
 
@@ -56,6 +58,8 @@ public sealed class IndexedTables(int currentWorld)
             StoreKey.UserIcon or "indexAvatar" => AvatarControl.sprAvaPlayer.Count,
             StoreKey.GuildIcon => AvatarControl.sprAvaGuild.Count,
             "typeuser" or "typeUser" => UserTypes,
+            StoreKey.Segment => segments.Value,
+            StoreKey.CupcakeHouseLevel or "levelCupcake" => CupcakeBakery.priceUpgrade.Count + 1,
             _ => null,
         };
 
@@ -220,6 +224,18 @@ public sealed class IndexedTables(int currentWorld)
                 .Length,
             _ => null,
         };
+
+    /// <summary>
+    /// The segments that the served table holds, named by their ids from 1 up: one past the highest is the first that
+    /// names no row.
+    /// </summary>
+    static int SegmentsOf(Content content)
+    {
+        var settings = JsonNode.Parse(File.ReadAllText(content.PathOf("remote-settings.json")));
+        var table = settings?[nameof(RemoteConfigController.progression)];
+        var rows = table is JsonValue text ? JsonNode.Parse(text.GetValue<string>()) : table;
+        return rows!.AsArray().Max(row => IntIn(row, "id")) + 1;
+    }
 
     /// <summary>A player is of type 1 or 2.</summary>
     const int UserTypes = 3;

@@ -10,6 +10,9 @@ namespace Brindlow.Dev;
 /// <param name="SpentOnLosses">The levels lost while the lives were not unlimited, each of which cost one.</param>
 public sealed record LivesOfTheWalk(int AtStart, int? BeforeTheTopUp, int Spent, int SpentOnLosses)
 {
+    /// <summary>The hearts that the top-up gave, from the count with which the walk opened it.</summary>
+    public int FromTheTopUp { get; init; }
+
     /// <summary>
     /// The lives spent beside the levels lost beyond those that the unspoiled walk spent, and a count that came to the
     /// top-up lower, for what it rose or fell by, than the lives of the levels lost beyond the unspoiled walk's explain.
@@ -28,16 +31,20 @@ public sealed record LivesOfTheWalk(int AtStart, int? BeforeTheTopUp, int Spent,
 
     /// <summary>
     /// What the spoiled walk spent, with the lives that its levels lost beyond the unspoiled walk's cost: a spoiled value
-    /// may lead the walk to lose more, but each level lost costs one life and no more.
+    /// may lead the walk to lose more, but each level lost costs one life and no more. Where the top-up rightly offers
+    /// no heart for an ad, the hearts that the unspoiled walk's top-up gave beyond this one's are counted so too.
     /// </summary>
+    /// <param name="isTheAdRightlyAway">Whether the spoiled value rightly offers no heart for an ad in the top-up.</param>
     public static Dictionary<string, double> SpentWith(
         IReadOnlyDictionary<string, double> spent,
         LivesOfTheWalk spoiled,
-        LivesOfTheWalk unspoiled
+        LivesOfTheWalk unspoiled,
+        bool isTheAdRightlyAway = false
     )
     {
         var all = new Dictionary<string, double>(spent);
-        var beyond = spoiled.SpentBeyond(unspoiled);
+        var withheld = isTheAdRightlyAway ? Math.Max(0, unspoiled.FromTheTopUp - spoiled.FromTheTopUp) : 0;
+        var beyond = spoiled.SpentBeyond(unspoiled) + withheld;
         if (beyond > 0)
             all[StoreKey.Hearts] = all.GetValueOrDefault(StoreKey.Hearts) + beyond;
         return all;

@@ -11,6 +11,7 @@ public sealed class LivesWatch
     int seen;
     int spentOnLosses;
     int? beforeTheTopUp;
+    int fromTheTopUp;
 
     /// <summary>The store and its count of writes when the count was last seen.</summary>
     (Store? Store, long Writes) counted;
@@ -25,7 +26,10 @@ public sealed class LivesWatch
     public int Spent { get; private set; }
 
     /// <summary>What the walk has found and spent so far.</summary>
-    public LivesOfTheWalk Held => new(atStart, beforeTheTopUp, Spent, spentOnLosses);
+    public LivesOfTheWalk Held => new(atStart, beforeTheTopUp, Spent, spentOnLosses) { FromTheTopUp = fromTheTopUp };
+
+    /// <summary>Notes what the hearts' top-up gave, which the walk measures itself once the count is held.</summary>
+    public void GainedInTheTopUp(int hearts) => fromTheTopUp = hearts;
 
     /// <summary>Levels lost, each of which costs a life unless the lives are unlimited.</summary>
     public void Lost(int levels)

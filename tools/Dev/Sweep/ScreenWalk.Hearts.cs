@@ -14,6 +14,9 @@ public sealed partial class ScreenWalk
     /// </summary>
     static readonly TimeSpan LongestUnlimitedHearts = TimeSpan.FromDays(1);
 
+    /// <summary>The top-up's ad for a heart, as the claims are named.</summary>
+    public static readonly string HeartForAnAd = Claim("Watch for a heart", nameof(GetmoreHeart));
+
     /// <summary>The map's counter of lives, which opens the top-up where none is left.</summary>
     const string HeartsCounterButton = "top_heart";
 
@@ -37,9 +40,11 @@ public sealed partial class ScreenWalk
             GiveUpALevel(map);
         if (!IsInReach(HeartsCounterButton, "the map, with no life left"))
             return;
+        var before = Hearts.Count;
         TapAndLook(HeartsCounterButton);
         Reach(HeartsTopUp, TopScreen());
         GoBackTo(map, $"after \"{HeartsCounterButton}\", in {game.SceneName}");
+        lives.GainedInTheTopUp(Hearts.Count - before);
     }
 
     /// <returns>Whether the lives are no longer unlimited.</returns>

@@ -103,6 +103,10 @@ public static partial class ScreenWatch
                 ? $"the title of {dialog.Closest<Popup>()?.GetType().Name ?? "a dialog"}"
                 : null,
         label =>
+            DialogWhoseBodyHolds(label) is { } dialog
+                ? $"a line of the body of {dialog.Closest<ScenePopup>()?.GetType().Name ?? "a dialog"}"
+                : null,
+        label =>
             label.Closest<ShopCard>() is { } card && card.Heading == label ? $"the heading of the card {card}" : null,
         label =>
             label.Closest<TextButton>() is { } button && button.Caption == label && button.Symbol.ArtName is null
@@ -134,6 +138,13 @@ public static partial class ScreenWatch
                 ? $"an amount beside an icon in {label.Closest<ScenePopup>()?.GetType().Name ?? NameOf(label)}"
                 : null,
     ];
+
+    /// <summary>
+    /// A label that stands alone in the column of a dialog's body, as a popup's lines of what it says: it is there for
+    /// its text. A countdown is empty between its ticks.
+    /// </summary>
+    static Dialog? DialogWhoseBodyHolds(Label label) =>
+        label is not Countdown && label.Parent?.Parent is Dialog dialog && dialog.Body == label.Parent ? dialog : null;
 
     /// <summary>
     /// A label in a row with an icon, as a price, a count or a value: the icon tells what it counts, so the label is

@@ -20,14 +20,10 @@ public static partial class SpoiledStart
                 + "two chefs may read as either"
         ),
         (
-            nameof(RemoteConfigController.AbUiGetMoreHeart),
-            [
-                StoreKey.Hearts,
-                $"{StoreKey.Hearts} {Spoilers.Whole}",
-                ScreenWalk.Claim("Watch for a heart", nameof(GetmoreHeart)),
-                ScreenWalk.Claim("free", nameof(GetmoreHeart)),
-            ],
-            "the variant of the hearts' top-up that the setting names may offer no heart for an ad"
+            Excused.Where(nameof(RemoteConfigController.AbUiGetMoreHeart), OffersNoHeartForAnAd),
+            [ScreenWalk.HeartForAnAd, ScreenWalk.Claim("free", nameof(GetmoreHeart))],
+            "the variant of the hearts' top-up that a setting of 0 names offers no heart for an ad; the walk is short of "
+                + "what the unspoiled walk's ad gave there, and of no more"
         ),
         // The store's key, and the two names by which the server's copy holds it.
         .. new[] { StoreKey.UnlimitedHeartsEnd, "timeUnlimitHeart", "TimeUnlimitHeart" }.Select(key =>
@@ -464,6 +460,14 @@ public static partial class SpoiledStart
     /// <summary>The kinds of nonsense that leave the adopted copy no definition: taken away, or made no record.</summary>
     static string[] DefinitionLostKinds =>
         ["field missing", "null", "a number instead", "a text instead", "wrong kind"];
+
+    /// <summary>
+    /// Whether the top-up's setting, as the case serves or stores it, reads as 0, the variant without an ad for a
+    /// heart: a number is read cut toward zero, and one that is no number is not taken.
+    /// </summary>
+    static bool OffersNoHeartForAnAd(Spoiled landed) =>
+        landed.Value is int or long or float or double or decimal
+        && Whole.TowardZero(Convert.ToDouble(landed.Value, System.Globalization.CultureInfo.InvariantCulture)) == 0;
 
     /// <summary>Whether the adopted copy, as the case spoils it, is closed.</summary>
     static bool IsClosed(Spoiled landed) =>

@@ -66,6 +66,36 @@ public sealed partial class DataUserControl
         SelectRow();
     }
 
-    /// <summary>The stored segment's row, or a fresh one where the table has none.</summary>
-    void SelectRow() => progressionUser = dic_progression.GetValueOrDefault(StoredSegment) ?? new();
+    /// <summary>The stored segment's row, or a fresh one where there is no table to choose from.</summary>
+    void SelectRow() => progressionUser = dic_progression.GetValueOrDefault(SaneSegment()) ?? new();
+
+    /// <summary>
+    /// The stored segment, where the table holds it. One that names no row would read as a row of no ads, which no
+    /// rule moves on; it is logged and stored as the nearest row, where the ids run without a gap, or else as the
+    /// segment a new player starts in.
+    /// </summary>
+    int SaneSegment()
+    {
+        var stored = StoredSegment;
+        if (progressionUsers.Count == 0 || dic_progression.ContainsKey(stored))
+            return stored;
+        var sane = IdsRunWithoutAGap() ? NearestSegment(stored) : StartingSegment();
+        if (App.Store.HasKey(StoreKey.Segment))
+        {
+            Repairs.Note(StoreKey.Segment, stored, sane);
+            App.Store.SetInt(StoreKey.Segment, sane);
+        }
+        return sane;
+    }
+
+    bool IdsRunWithoutAGap() => dic_progression.Keys.Max() - dic_progression.Keys.Min() == dic_progression.Count - 1;
+
+    int NearestSegment(int stored) => Math.Clamp(stored, dic_progression.Keys.Min(), dic_progression.Keys.Max());
+
+    /// <summary>The segment that a player with none stored moves on from, or the first row where the table lacks it.</summary>
+    int StartingSegment()
+    {
+        var start = RemoteConfigController.instance.type_user_start;
+        return dic_progression.ContainsKey(start) ? start : progressionUsers[0].id;
+    }
 }
