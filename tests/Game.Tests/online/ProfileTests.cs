@@ -36,6 +36,21 @@ public class ProfileTests
     public void WhetherANameShowsNothing(string name, bool showsNothing) =>
         Assert.Equal(showsNothing, NameForm.ShowsNothing(name));
 
+    /// <summary>An older save or the server may hold such a name; it reads as none, so the player may choose one.</summary>
+    [Theory]
+    [InlineData("\u200B\u200B\u200B")]
+    [InlineData("   ")]
+    public void AStoredNameThatShowsNothingIsNoneAndMayBeChosen(string stored)
+    {
+        using var game = new TestGame().Progress(20).Settled().Called(stored).EnterMap();
+
+        var labels = SelectLevelControl.instance.hud.Profile.Descendants().OfType<Label>().Select(label => label.Text);
+        Assert.Contains(Languagemanager.Get("unnamed_chef"), labels);
+        Assert.True(game.Wait(1).CanTap("player name"));
+        Assert.Equal("", game.Store.GetString(StoreKey.UserName));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.UserName);
+    }
+
     [Fact]
     public void TheMapAsksANamelessPlayerForANameOnceAndLeavesNoBackEntry()
     {

@@ -71,7 +71,7 @@ public sealed class NameForm : Column
 
     public void Fill()
     {
-        var name = App.Store.GetString(StoreKey.UserName);
+        var name = OwnProfile.StoredName();
         hint.Visible = inputFieldName.Enabled = name is "" or "-1";
         txtName2.Text = inputFieldName.Text = inputFieldName.Enabled ? "" : name;
     }
