@@ -59,9 +59,12 @@ sealed class MessageStreams(Database db, Players players, Tokens tokens, GuildLi
         var message = fields.Parse<Message>("message", LongestMessage);
         if (message is not { index: >= Chat and <= Kicked })
             throw Refusal.Malformed("message is of no known kind");
-        // Every id that names somebody names the player whom the message is about, whose name it then carries.
-        var named = players.AllNamed(message.idFB, message.idApple, message.idDevice);
-        if (named is not [var about] || !MayWrite(pass, message, about))
+        // The message is about whom its ids name as sign-in reads them, and carries that player's name; an id of
+        // another member of this guild would let one member write as another.
+        var (social, apple, device) = (message.idFB, message.idApple, message.idDevice);
+        var about = players.Find(social, apple, device) ?? throw Refusal.Forbidden();
+        var others = players.OthersNamed(about, social, apple, device);
+        if (others.Any(other => other.Guild == pass.Guild) || !MayWrite(pass, message, about))
             throw Refusal.Forbidden();
         var json = JsonSerializer.Serialize(message with { sender = about.Name });
         var stored = db.One(

@@ -45,9 +45,17 @@ sealed class Players(Database db)
             ? Player.From(row)
             : null;
 
-    /// <summary>Everybody whom one of the ids names: none for ids that are new, and more than one for a forgery.</summary>
-    public List<Player> AllNamed(string? social, string? apple, string? device) =>
-        db.All($"SELECT * FROM players WHERE user_id = {social} OR apple_id = {apple} OR device_id = {device}")
+    /// <summary>
+    /// Everybody but the one given whom one of the ids names. A player's Apple id may be held by another of her own
+    /// records, one played alone first, so such a record alone tells of no forgery.
+    /// </summary>
+    public List<Player> OthersNamed(Player named, string? social, string? apple, string? device) =>
+        db.All(
+                $"""
+                SELECT * FROM players WHERE id IS NOT {named.Id}
+                    AND (user_id = {social} OR apple_id = {apple} OR device_id = {device})
+                """
+            )
             .Select(Player.From)
             .ToList();
 

@@ -8,11 +8,48 @@ public class ProfileTests
     [InlineData("ab", false)]
     [InlineData("    ", false)]
     [InlineData("\u200B\u200B\u200B", false)]
+    [InlineData("\u3164\u3164\u3164", false)]
+    [InlineData("\u2800\u2800\u2800", false)]
     [InlineData(" BRINDLOW ", false)]
     [InlineData("talvik", false)]
     [InlineData("Big Ass", false)]
     [InlineData("cheap-gems.com", false)]
     public void NameRules(string name, bool isAllowed) => Assert.Equal(isAllowed, NameForm.IsAllowed(name));
+
+    [Theory]
+    [InlineData("\U0001F600", false)]
+    [InlineData("e\u0301", false)]
+    [InlineData("\u05E9\u05DC\u05D5\u05DD", false)]
+    [InlineData("\u200F\u05E9", false)]
+    [InlineData("\u0600\u0601\u0602", false)]
+    [InlineData("\u06DD\u070F\u08E2", false)]
+    [InlineData("\U000110BD", false)]
+    [InlineData(" \t\u00A0", true)]
+    [InlineData("\u200B\u200D\u2060", true)]
+    [InlineData("\u3164\u3164\u3164", true)]
+    [InlineData("\uFFA0", true)]
+    [InlineData("\u115F\u1160\u115F", true)]
+    [InlineData("\u2800\u2800\u2800", true)]
+    [InlineData("\uFE0F\uFE0F\uFE0F", true)]
+    [InlineData("\u034F\u034F\u034F", true)]
+    [InlineData("\u180B\u00AD\U000E0100", true)]
+    public void WhetherANameShowsNothing(string name, bool showsNothing) =>
+        Assert.Equal(showsNothing, NameForm.ShowsNothing(name));
+
+    /// <summary>An older save or the server may hold such a name; it reads as none, so the player may choose one.</summary>
+    [Theory]
+    [InlineData("\u200B\u200B\u200B")]
+    [InlineData("   ")]
+    public void AStoredNameThatShowsNothingIsNoneAndMayBeChosen(string stored)
+    {
+        using var game = new TestGame().Progress(20).Settled().Called(stored).EnterMap();
+
+        var labels = SelectLevelControl.instance.hud.Profile.Descendants().OfType<Label>().Select(label => label.Text);
+        Assert.Contains(Languagemanager.Get("unnamed_chef"), labels);
+        Assert.True(game.Wait(1).CanTap("player name"));
+        Assert.Equal("", game.Store.GetString(StoreKey.UserName));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.UserName);
+    }
 
     [Fact]
     public void TheMapAsksANamelessPlayerForANameOnceAndLeavesNoBackEntry()

@@ -676,6 +676,30 @@ public class SaveTests : OnlineTest
         AssertTheNextSaveIsTaken();
     }
 
+    /// <summary>
+    /// The server takes any name, so its copy may hold one that shows nothing: that reads as none, which the start
+    /// takes in place of the stored name, and which signing in leaves the stored name for.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "")]
+    [InlineData(true, "Ann")]
+    public void ANameFromTheServerThatShowsNothingIsNone(bool atSignIn, string kept)
+    {
+        using var game = Player("Ann");
+        var winning = new CopyWinning(game.App.Get<IWeb>(), reply => reply["info"]!["user_name"] = "\u3164\u200B ");
+        if (!atSignIn)
+            game.App.Register<IWeb>(winning);
+        game.Start().Wait(2);
+        if (atSignIn)
+        {
+            game.App.Register<IWeb>(winning);
+            SaveAndLoadDataToSever.instance.CallLoadDataInGame();
+            game.Wait(2);
+        }
+
+        Assert.Equal(kept, game.Store.GetString(StoreKey.UserName));
+    }
+
     /// <summary>A cut that would fall inside a character of two halves leaves the whole character out.</summary>
     [Theory]
     [InlineData("", 256)]

@@ -226,6 +226,22 @@ public class ServerTests : OnlineTest
         Assert.Contains("\"sender\":\"Member\"", $"{stored}");
     }
 
+    /// <summary>
+    /// An Apple id that another record of the same player holds, as one played alone on a phone first, is not
+    /// attached to the social record; her messages, which carry all her ids, are still hers.
+    /// </summary>
+    [Fact]
+    public void AMemberWhoseAppleIdAnotherOfHerRecordsHoldsMayStillWrite()
+    {
+        var phone = new MadeUpPlayer(Address, "Phone");
+        phone.Get(("action", "updatedata"), ("idApple", "apple-ann"), ("idDevice", "phone"), ("nameUser", "Ann"));
+        var ann = Other("Ann");
+        AssertDone(ann.Found("Cooks"));
+        ann.Get(("action", "updatedata"), ("idUser", ann.SocialId), ("idApple", "apple-ann"), ("idDevice", ann.Device));
+
+        AssertDone(Push(ann, MessageKind.Chat, "Ann", ann.SocialId, ann.Device, apple: "apple-ann"));
+    }
+
     [Fact]
     public void TheSnapshotHasTheLastFifty()
     {
@@ -366,12 +382,20 @@ public class ServerTests : OnlineTest
         Assert.DoesNotContain("device of Ann", fault);
     }
 
-    static JsonNode Push(MadeUpPlayer writer, MessageKind kind, string sender, string social, string device)
+    static JsonNode Push(
+        MadeUpPlayer writer,
+        MessageKind kind,
+        string sender,
+        string social,
+        string device,
+        string apple = ""
+    )
     {
         var message = new Message
         {
             sender = sender,
             idFB = social,
+            idApple = apple,
             idDevice = device,
             index = kind,
         };

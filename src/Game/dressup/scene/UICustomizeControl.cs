@@ -61,7 +61,7 @@ public sealed partial class UICustomizeControl : SceneController, ITabbed
 
     public void ClickExit()
     {
-        if (App.Store.GetString(StoreKey.UserName) == "")
+        if (OwnProfile.StoredName() == "")
             App.Store.SetInt("suggest_name", 1);
         ClickPlay();
     }

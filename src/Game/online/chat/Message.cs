@@ -34,7 +34,7 @@ public sealed class Message
     public static Message Mine(MessageKind kind, string content = "")
     {
         var store = App.Current.Store;
-        var message = About(kind, store.GetString(StoreKey.UserName), PlayerIds.Mine);
+        var message = About(kind, OwnProfile.StoredName(), PlayerIds.Mine);
         message.content = content;
         message.value = store.GetInt(StoreKey.UserIcon);
         return message;

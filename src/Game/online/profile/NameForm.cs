@@ -8,6 +8,9 @@ public sealed class NameForm : Column
 {
     const int ShortestName = 3;
 
+    /// <summary>A braille pattern of no dots, a letter that is drawn as a space.</summary>
+    const int BrailleBlank = 0x2800;
+
     static readonly string[] reserved = ["Talvik", "brindlow"];
 
     readonly TextField inputFieldName = new("player name", 420, Languagemanager.Get("your_name")) { MaxLength = 20 };
@@ -32,16 +35,43 @@ public sealed class NameForm : Column
         && !ProfanityFilter.Finds(name)
         && !reserved.Contains(name.Trim(), StringComparer.OrdinalIgnoreCase);
 
-    /// <summary>Whether a name is only spaces, controls and marks that steer the text, such as zero-width spaces.</summary>
+    /// <summary>
+    /// Whether a name is only spaces, controls, characters that fonts draw as nothing, such as zero-width spaces and
+    /// variation selectors, and the letters drawn blank: the Hangul fillers and the braille blank.
+    /// </summary>
     public static bool ShowsNothing(string name) => name.EnumerateRunes().All(IsUnseen);
 
     static bool IsUnseen(Rune letter) =>
         Rune.IsWhiteSpace(letter)
-        || Rune.GetUnicodeCategory(letter) is UnicodeCategory.Control or UnicodeCategory.Format;
+        || Rune.GetUnicodeCategory(letter) is UnicodeCategory.Control
+        || IsDrawnAsNothing(letter.Value)
+        || letter.Value == BrailleBlank;
+
+    // Unicode's default-ignorable code points, which a font leaves undrawn; the Hangul fillers are among them. Signs
+    // such as the Arabic number sign are of the same category as some of these, yet drawn, so the list is written out.
+    static bool IsDrawnAsNothing(int code) =>
+        code
+            is 0x00AD
+                or 0x034F
+                or 0x061C
+                or (>= 0x115F and <= 0x1160)
+                or (>= 0x17B4 and <= 0x17B5)
+                or (>= 0x180B and <= 0x180F)
+                or (>= 0x200B and <= 0x200F)
+                or (>= 0x202A and <= 0x202E)
+                or (>= 0x2060 and <= 0x206F)
+                or 0x3164
+                or (>= 0xFE00 and <= 0xFE0F)
+                or 0xFEFF
+                or 0xFFA0
+                or (>= 0xFFF0 and <= 0xFFF8)
+                or (>= 0x1BCA0 and <= 0x1BCA3)
+                or (>= 0x1D173 and <= 0x1D17A)
+                or (>= 0xE0000 and <= 0xE0FFF);
 
     public void Fill()
     {
-        var name = App.Store.GetString(StoreKey.UserName);
+        var name = OwnProfile.StoredName();
         hint.Visible = inputFieldName.Enabled = name is "" or "-1";
         txtName2.Text = inputFieldName.Text = inputFieldName.Enabled ? "" : name;
     }

@@ -13,9 +13,17 @@ public static class OwnProfile
     /// <summary>The longest avatar record that the server takes; the game's own form of one is far shorter.</summary>
     public const int LongestAvatar = 1000;
 
-    /// <summary>A name cut to what the server takes, leaving out a character whose halves the cut would part.</summary>
+    /// <summary>
+    /// A name cut to what the server takes, leaving out a character whose halves the cut would part. One that shows
+    /// nothing, which older forms and the server took, is none, so that the player is asked for one.
+    /// </summary>
     public static string NameOf(string name)
     {
+        if (name != "" && NameForm.ShowsNothing(name))
+        {
+            Repairs.Note(StoreKey.UserName, $"a name of {name.Length} characters that shows nothing", "none");
+            return "";
+        }
         if (name.Length <= LongestText)
             return name;
         var cut = char.IsHighSurrogate(name[LongestText - 1]) ? LongestText - 1 : LongestText;
@@ -49,7 +57,7 @@ public static class OwnProfile
         return written;
     }
 
-    /// <summary>The stored name, cut and stored so where it is too long.</summary>
+    /// <summary>The stored name, cut or read as none where <see cref="NameOf"/> holds it so, and stored so.</summary>
     public static string StoredName() => Stored(StoreKey.UserName, NameOf);
 
     /// <summary>The stored avatar record, rewritten and stored so where it is too long.</summary>

@@ -54,7 +54,7 @@ public sealed partial class SettingControl
     // The way to sign in is the friends tab: here each of the two buttons only ever follows the other.
     void ShowProfile()
     {
-        objProfile.Visible = Store.GetString(StoreKey.UserName) == "";
+        objProfile.Visible = OwnProfile.StoredName() == "";
         loginFB.Visible = logoutFB.Visible = false;
         ShowAvatars();
     }

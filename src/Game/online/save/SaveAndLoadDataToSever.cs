@@ -132,7 +132,7 @@ public sealed partial class SaveAndLoadDataToSever : Node
         {
             KeepToken(reply.token);
             DataLevelControl.instance.LoadMyInfoGuild();
-            ReportProgress(Store.GetString(StoreKey.UserName), Store.GetInt(StoreKey.UserIcon));
+            ReportProgress(OwnProfile.StoredName(), Store.GetInt(StoreKey.UserIcon));
             return false;
         }
         if (DataSaveToServer.TryRead(reply.dataSaveToServer) is not { } record)

@@ -10,8 +10,7 @@ public sealed class PopupChooser(IReadOnlyDictionary<int, TimedOffer> offers, Ac
 
     static DataLevelControl Progress => DataLevelControl.instance;
     static EventControl Events => EventControl.instance;
-    static bool NeedsName =>
-        Progress.CheckLevelGreater(NamelessUntil) && App.Current.Store.GetString(StoreKey.UserName) == "";
+    static bool NeedsName => Progress.CheckLevelGreater(NamelessUntil) && OwnProfile.StoredName() == "";
 
     static bool GiftWaits =>
         Progress.levelSave is { isCollectGiftOfWorld: false, levelUnlock: 0 }

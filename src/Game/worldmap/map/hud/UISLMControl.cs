@@ -71,7 +71,7 @@ public sealed class UISLMControl : Node
 
     public void ShowName()
     {
-        var stored = App.Store.GetString(StoreKey.UserName);
+        var stored = OwnProfile.StoredName();
         if (ReferenceEquals(stored, shownName))
             return;
         shownName = stored;
