@@ -266,8 +266,8 @@ public static partial class SpoiledStart
 
     /// <summary>
     /// Whether a value changed only where the spoiled value explains it, which the derived values name by the key and
-    /// the path within it: anyhow in the fields that may change, and in those that may rise, with nothing lowered or
-    /// taken away.
+    /// the path within it: anyhow in the fields that may change, as the fresh record holds them in those held fresh,
+    /// and in those that may rise, with nothing lowered or taken away.
     /// </summary>
     public static bool ChangedWithin(
         string key,
@@ -277,7 +277,7 @@ public static partial class SpoiledStart
         IEnumerable<string>? mayRise = null
     )
     {
-        var changing = FieldsOf(key, mayChange);
+        var changing = FieldsOf(key, [.. mayChange, .. HeldFresh.CameOutFresh(key, mayChange, after)]);
         var rising = FieldsOf(key, mayRise ?? []);
         var lost = LoweredFrom(key, before, after);
         var differing = AfterTheWalk.PathsThatDiffer(before, after);
