@@ -294,9 +294,12 @@ public class SweepDerivedExcuseTests
 
     /// <summary>
     /// A new level event's records may start only as the game's fresh records do, or stay as they were where another
-    /// kind is drawn: a vizi streak begun at its longest, cakes with a win, or a wheel with wins of old are faults.
+    /// kind is drawn: a vizi streak begun at its longest, cakes with a win, or a wheel with wins of old are faults, as
+    /// is a record that the save lacked begun otherwise.
     /// </summary>
     [Theory]
+    [InlineData(Vizi, "", """{"index":3}""", true)]
+    [InlineData(Vizi, "", """{"index":0}""", false)]
     [InlineData(Vizi, """{"index":1}""", """{"index":0}""", false)]
     [InlineData(Vizi, """{"index":1}""", """{"index":3}""", true)]
     [InlineData(Vizi, """{"index":3}""", """{"index":3}""", false)]
@@ -318,7 +321,7 @@ public class SweepDerivedExcuseTests
         var mayChange = SpoiledStart.MayChange([StoreKey.LevelEvent], spoiled).ToList();
         var save = new PlayedSave(
             "wheel",
-            new Dictionary<string, object> { [key] = Record(key, held) },
+            held == "" ? [] : new Dictionary<string, object> { [key] = Record(key, held) },
             new Dictionary<string, string>(),
             default
         );

@@ -23,6 +23,18 @@ public static class HeldFresh
             ? $"{key}{At}{path}"
             : throw new ArgumentException($"The sweep knows no fresh record of \"{key}\".", nameof(key));
 
+    /// <summary>The keys held fresh that the save lacked and the start wrote: a record begun, as it must be, afresh.</summary>
+    public static IEnumerable<string> WrittenAnew(
+        IReadOnlyDictionary<string, object> held,
+        IReadOnlyDictionary<string, object> now,
+        IEnumerable<string> mayChange
+    ) =>
+        freshRecords.Keys.Where(key =>
+            !held.ContainsKey(key)
+            && now.ContainsKey(key)
+            && mayChange.Any(each => each.StartsWith($"{key}{At}", StringComparison.Ordinal))
+        );
+
     /// <summary>
     /// The fields of the key held fresh, named "key $.path", where all of them came out as its fresh record holds them:
     /// a record starts afresh whole, and a field started afresh beside one kept is no fresh start.

@@ -359,7 +359,10 @@ public static partial class SpoiledStart
             select $"{key} {path}";
     }
 
-    /// <summary>What changed that the spoiled value does not explain, and the counts that went below zero.</summary>
+    /// <summary>
+    /// What changed that the spoiled value does not explain, with the records that must begin afresh where the start
+    /// began them, and the counts that went below zero.
+    /// </summary>
     /// <param name="save">What the start is held to, which begins when the started save does.</param>
     /// <param name="clock">The started game's clock as its store is read.</param>
     /// <param name="given">The values as the save was left, which a restored copy gives; none where it is not told.</param>
@@ -373,19 +376,21 @@ public static partial class SpoiledStart
     )
     {
         var now = store.Values;
-        var changed = save.ChangedIn(store).Except(mayChange);
+        var changed = save.ChangedIn(store)
+            .Concat(HeldFresh.WrittenAnew(save.Values, now, mayChange))
+            .Except(mayChange);
         var unexplained = changed.Where(key =>
             !ChangedWithin(
                 key,
                 [.. mayChange, .. CameOutAsGiven(key, mayChange, given, now.GetValueOrDefault(key))],
-                save.Values[key],
+                save.Values.GetValueOrDefault(key),
                 now.GetValueOrDefault(key),
                 mayRise
             )
             && !IsHeldGivenOrDrawnAfresh(
                 key,
                 mayChange,
-                save.Values[key],
+                save.Values.GetValueOrDefault(key),
                 given,
                 now.GetValueOrDefault(key),
                 save.StartsAt,
