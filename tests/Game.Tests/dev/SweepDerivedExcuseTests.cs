@@ -300,6 +300,8 @@ public class SweepDerivedExcuseTests
     [Theory]
     [InlineData(Vizi, "", """{"index":3}""", true)]
     [InlineData(Vizi, "", """{"index":0}""", false)]
+    [InlineData(Wheel, "", "0 0", false)]
+    [InlineData(Wheel, "", "0 1", true)]
     [InlineData(Vizi, """{"index":1}""", """{"index":0}""", false)]
     [InlineData(Vizi, """{"index":1}""", """{"index":3}""", true)]
     [InlineData(Vizi, """{"index":3}""", """{"index":3}""", false)]

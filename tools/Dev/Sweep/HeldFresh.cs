@@ -23,16 +23,20 @@ public static class HeldFresh
             ? $"{key}{At}{path}"
             : throw new ArgumentException($"The sweep knows no fresh record of \"{key}\".", nameof(key));
 
-    /// <summary>The keys held fresh that the save lacked and the start wrote: a record begun, as it must be, afresh.</summary>
-    public static IEnumerable<string> WrittenAnew(
+    /// <summary>
+    /// The keys held fresh that the save lacked, and that the start wrote with a field held fresh other than fresh: the
+    /// rest of a record begun is the start's own, which held nothing of the player's.
+    /// </summary>
+    public static IEnumerable<string> BegunOtherwise(
         IReadOnlyDictionary<string, object> held,
         IReadOnlyDictionary<string, object> now,
-        IEnumerable<string> mayChange
+        IReadOnlyCollection<string> mayChange
     ) =>
         freshRecords.Keys.Where(key =>
             !held.ContainsKey(key)
-            && now.ContainsKey(key)
+            && now.TryGetValue(key, out var begun)
             && mayChange.Any(each => each.StartsWith($"{key}{At}", StringComparison.Ordinal))
+            && !CameOutFresh(key, mayChange, begun).Any()
         );
 
     /// <summary>

@@ -376,28 +376,26 @@ public static partial class SpoiledStart
     )
     {
         var now = store.Values;
-        var changed = save.ChangedIn(store)
-            .Concat(HeldFresh.WrittenAnew(save.Values, now, mayChange))
-            .Except(mayChange);
+        var changed = save.ChangedIn(store).Except(mayChange);
         var unexplained = changed.Where(key =>
             !ChangedWithin(
                 key,
                 [.. mayChange, .. CameOutAsGiven(key, mayChange, given, now.GetValueOrDefault(key))],
-                save.Values.GetValueOrDefault(key),
+                save.Values[key],
                 now.GetValueOrDefault(key),
                 mayRise
             )
             && !IsHeldGivenOrDrawnAfresh(
                 key,
                 mayChange,
-                save.Values.GetValueOrDefault(key),
+                save.Values[key],
                 given,
                 now.GetValueOrDefault(key),
                 save.StartsAt,
                 clock
             )
         );
-        foreach (var key in unexplained)
+        foreach (var key in unexplained.Concat(HeldFresh.BegunOtherwise(save.Values, now, mayChange)))
             yield return $"\"{key}\" changed";
         foreach (var key in FaultWatch.NegativeIn(store))
             yield return $"\"{key}\" is negative";
