@@ -44,6 +44,12 @@ public class MendCheckTests : IDisposable
           {"typeClothes": "Shoes", "items": [{"id": 1, "price": -3}, {"id": 0}]}]}
         """;
 
+    /// <summary>A room of a floor, and a wall numbered for a room that the table does not hold.</summary>
+    const string Rooms = """
+        {"categories": [{"nameRoomItem": "Floor", "indexRoom": 0, "items": [{"id": 0, "typeUnlock": "Default"}]},
+          {"nameRoomItem": "Wall", "indexRoom": 1, "items": [{"id": 0, "typeUnlock": "Default"}]}]}
+        """;
+
     const string Boosters = """{"dataItemBoosts": [{"id": 0}, {"id": 0, "price": -1}]}""";
 
     const string Reminders = """
@@ -187,6 +193,7 @@ public class MendCheckTests : IDisposable
     [InlineData("wardrobe/male.json", Clothes, "ShoesNone")]
     [InlineData("wardrobe/male.json", Clothes, "ShoesNone[1]")]
     [InlineData("wardrobe/male.json", Clothes, "ShoesNone[7]")]
+    [InlineData(RoomCatalogue.File, Rooms, "Wall.indexRoom")]
     [InlineData(ItemInfoData.File, Boosters, "[1].id")]
     [InlineData(ItemInfoData.File, Boosters, "[1]")]
     [InlineData(ItemInfoData.File, Boosters, "dataItemBoosts")]

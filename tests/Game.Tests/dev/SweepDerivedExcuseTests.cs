@@ -55,8 +55,8 @@ public class SweepDerivedExcuseTests
     [InlineData(MapEventRota.Key, "$", "emptied", "the place \"box\"", true, "remote")]
     [InlineData(MapEventRota.Key, "$.typeEvent", "one more", "the place \"box\"", false, "remote")]
     [InlineData(MapEventRota.Key, "$.endDate", "far past", "the place \"box\"", false, "remote")]
-    [InlineData(StoreKey.LevelEvent, "$.typeEvent", "zero", StoreKey.SugarCakes, false)]
-    [InlineData(StoreKey.LevelEvent, "$.isFirstShow", "field missing", StoreKey.SugarCakes, false)]
+    [InlineData(StoreKey.LevelEvent, "$.typeEvent", "zero", FreshSugar, false)]
+    [InlineData(StoreKey.LevelEvent, "$.isFirstShow", "field missing", FreshSugar, false)]
     [InlineData("reward_customize", "$", "zero", "DataCustomize2", false)]
     [InlineData("versioncode", "$", "zero", "levelSave $.lastLevel", true)]
     [InlineData(StoreKey.FoodLorry, "$.levelUnlock", "minus one", "the screen PopupSLMFoodLorry", false)]
@@ -85,13 +85,15 @@ public class SweepDerivedExcuseTests
     [InlineData(DataPackDaily.StoreName, "$.endDate", "far future", "datasummer", false)]
     [InlineData(DataPackDaily.StoreName, "$.EndDate", "zero", "datasummer", true)]
     [InlineData(DataPackDaily.StoreName, "$.currentPack", "unknown name", "datasummer", true)]
-    [InlineData(StoreKey.LevelEvent, "$.EndDate", "far future", StoreKey.SugarCakes, false)]
-    [InlineData(StoreKey.LevelEvent, "$.EndDate", "far past", StoreKey.SugarCakes, true)]
+    [InlineData(StoreKey.LevelEvent, "$.EndDate", "far future", FreshSugar, false)]
+    [InlineData(StoreKey.LevelEvent, "$.EndDate", "far past", FreshSugar, true)]
     [InlineData(StoreKey.LevelEvent, "$.EndDate", "far past", StoreKey.Wheel, false)]
-    [InlineData(StoreKey.LevelEvent, "$.endDate", "far past", StoreKey.Vizi, false)]
-    [InlineData(StoreKey.LevelEvent, "$.EndDate", "past the last date", StoreKey.Vizi, true)]
-    [InlineData(StoreKey.LevelEvent, "$.EndDate", "far past", $"{StoreKey.Wheel} $.countWin", true)]
-    [InlineData(StoreKey.LevelEvent, "$.typeEvent", "one past its table", StoreKey.Vizi, false)]
+    [InlineData(StoreKey.LevelEvent, "$.EndDate", "far past", StoreKey.SugarCakes, false)]
+    [InlineData(StoreKey.LevelEvent, "$.endDate", "far past", FreshVizi, false)]
+    [InlineData(StoreKey.LevelEvent, "$.EndDate", "past the last date", FreshVizi, true)]
+    [InlineData(StoreKey.LevelEvent, "$.EndDate", "far past", $"{StoreKey.Wheel}{HeldFresh.At}$.countWin", true)]
+    [InlineData(StoreKey.LevelEvent, "$.EndDate", "far past", $"{StoreKey.Wheel} $.countWin", false)]
+    [InlineData(StoreKey.LevelEvent, "$.typeEvent", "one past its table", FreshVizi, false)]
     [InlineData(StoreKey.LevelEvent, "$.typeEvent", "one past its table", "the screen ViziPopupUI", true)]
     [InlineData(StoreKey.Quest, "$.countConsecutive", "zero", "dataPackDaily $.firstShow", false)]
     [InlineData("active_salepack", "$", "zero", "the screen StarterPackUI", false)]
@@ -166,6 +168,8 @@ public class SweepDerivedExcuseTests
     }
 
     const string DoubleGemsShown = SpoiledStart.DoubleGemsShownAsGiven;
+    const string FreshSugar = $"{StoreKey.SugarCakes}{HeldFresh.At}$";
+    const string FreshVizi = $"{StoreKey.Vizi}{HeldFresh.At}$";
 
     /// <summary>
     /// At a sign-in whose copy gives neither the first world's levels nor its summary, the double gems' note of a first
@@ -316,5 +320,54 @@ public class SweepDerivedExcuseTests
         var spoiled = new Spoiled(key, "$.countBuy", "zero", 0);
         var paths = AfterTheWalk.LostInTheWalk(before, before, spoiled, atEnd, lostALevel: false);
         Assert.Equal(lost.Split(' ', StringSplitOptions.RemoveEmptyEntries), paths);
+    }
+
+    const string Vizi = StoreKey.Vizi;
+    const string Sugar = StoreKey.SugarCakes;
+    const string Wheel = StoreKey.Wheel;
+    const string SugarAfresh = """{"indexCake":0,"countWin":0,"isCollect":false,"isShow":false}""";
+    const string WheelAt = """{"indexSpin":SPIN,"countWin":WINS,"indexJackPot":1,"nextTimeCanJackpot":20}""";
+
+    /// <summary>
+    /// A new level event's records may start only as the game's fresh records do, or stay as they were where another
+    /// kind is drawn: a vizi streak begun at its longest, cakes with a win, or a wheel with wins of old are faults, as
+    /// is a record that the save lacked begun otherwise.
+    /// </summary>
+    [Theory]
+    [InlineData(Vizi, "", """{"index":3}""", true)]
+    [InlineData(Vizi, "", """{"index":0}""", false)]
+    [InlineData(Wheel, "", "0 0", false)]
+    [InlineData(Wheel, "", "0 1", true)]
+    [InlineData(Vizi, """{"index":1}""", """{"index":0}""", false)]
+    [InlineData(Vizi, """{"index":1}""", """{"index":3}""", true)]
+    [InlineData(Vizi, """{"index":3}""", """{"index":3}""", false)]
+    [InlineData(Sugar, """{"indexCake":2,"countWin":1,"isCollect":false,"isShow":true}""", SugarAfresh, false)]
+    [InlineData(
+        Sugar,
+        """{"indexCake":2,"countWin":1,"isCollect":false,"isShow":true}""",
+        """{"indexCake":0,"countWin":1,"isCollect":false,"isShow":false}""",
+        true
+    )]
+    [InlineData(Wheel, "2 5", "0 0", false)]
+    [InlineData(Wheel, "2 5", "0 5", true)]
+    [InlineData(Wheel, "2 5", "1 0", true)]
+    public void ANewLevelEventStartsItsRecordsAsFreshOnly(string key, string held, string after, bool isAFault)
+    {
+        static string Record(string key, string value) =>
+            key == Wheel ? WheelAt.Replace("SPIN", value.Split(' ')[0]).Replace("WINS", value.Split(' ')[1]) : value;
+        var spoiled = new Spoiled(StoreKey.LevelEvent, Spoilers.Whole, "unreadable", "");
+        var mayChange = SpoiledStart.MayChange([StoreKey.LevelEvent], spoiled).ToList();
+        var save = new PlayedSave(
+            "wheel",
+            held == "" ? [] : new Dictionary<string, object> { [key] = Record(key, held) },
+            new Dictionary<string, string>(),
+            default
+        );
+        var store = new Store();
+        store.SetString(key, Record(key, after));
+
+        var faults = SpoiledStart.LostIn(save, mayChange, [], store, DateTimeOffset.UnixEpoch);
+
+        Assert.Equal(isAFault ? [$"\"{key}\" changed"] : [], faults);
     }
 }

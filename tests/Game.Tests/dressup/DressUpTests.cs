@@ -220,6 +220,25 @@ public class DressUpTests
     }
 
     /// <summary>
+    /// The room is drawn whole, so a category numbered for another room is put in it, where the player owns its
+    /// default piece.
+    /// </summary>
+    [Fact]
+    public void APieceNumberedForAnotherRoomIsShownInTheRoomWithItsDefaultOwned()
+    {
+        using var broken = new ContentCopy(
+            RoomCatalogue.File,
+            text => ContentCopy.ReplaceFirst(text, "\"indexRoom\": 0", "\"indexRoom\": 1")
+        );
+        using var game = InScene(medals: 0, broken.Content).Tap("room").Tap("Wall");
+
+        var wall = Data.ShelfOf(RoomCatalogue.Current.Categories.Single(room => room.Name == "Wall"));
+        Assert.Equal((0, true), (wall.Selected, wall.Owned.Contains(0)));
+        Assert.Contains("Wall 0", MarkedBought(game));
+        Assert.Single(game.Log, line => line.Contains("Wall.indexRoom"));
+    }
+
+    /// <summary>
     /// A category of the owned pieces that cannot be read is left out alone, so that the room keeps the furniture that
     /// the player bought in the others.
     /// </summary>

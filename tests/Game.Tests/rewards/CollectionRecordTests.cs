@@ -52,6 +52,30 @@ public sealed class CollectionRecordTests
     }
 
     /// <summary>
+    /// The screens read a customer's first entry, so its repeats are merged into it: a sticker owned or new in either
+    /// copy stays so, and the customer stays open if either copy opened it.
+    /// </summary>
+    [Fact]
+    public void ACustomerHeldTwiceIsMergedKeepingWhatEitherCopyOwns()
+    {
+        using var game = new TestGame();
+        game.Store.SetString(
+            StoreKey.Collection,
+            """
+            {"structCharacterChills":[{"idCharacter":"robot","listUnlock":[1,1,0,0,0],"listUnlockNew":[0,1,0,0,0]},
+             {"idCharacter":"robot","isUnlock":true,"listUnlock":[0,0,0,1],"listUnlockNew":[0,0,0,1,0]}]}
+            """
+        );
+        new CreateNewDataCharacter([.. CustomerCatalogue.Current.Sorted.Where(each => each.id == "robot")]).CallAgain();
+
+        var robot = Assert.Single(StructCharacter.Load().structCharacterChills);
+        Assert.True(robot.isUnlock);
+        Assert.Equal([1, 1, 0, 1, 0], robot.listUnlock);
+        Assert.Equal([0, 1, 0, 1, 0], robot.listUnlockNew);
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.Collection);
+    }
+
+    /// <summary>
     /// A first customer is open from the first start: where its entry is lost it comes back open, as it began, lest the
     /// player lose a customer who came to every level and the selection hold one that it cannot set aside.
     /// </summary>

@@ -616,13 +616,16 @@ public static partial class SpoiledStart
             select $"{StoreKey.LevelEvent} $.EndDate {kind}",
         ];
 
-    /// <summary>What a new level event starts afresh: the wheel's level and wins towards a spin, and the others' records.</summary>
+    /// <summary>
+    /// What a new level event starts afresh, and may start as nothing else: the wheel's level and wins towards a spin,
+    /// and the others' records. The records of the kinds not drawn stay as they were.
+    /// </summary>
     static string[] LevelEventRecords =>
         [
-            $"{StoreKey.Wheel} $.{nameof(DataEventGameSpin.indexSpin)}",
-            $"{StoreKey.Wheel} $.{nameof(DataEventGameSpin.countWin)}",
-            StoreKey.SugarCakes,
-            StoreKey.Vizi,
+            HeldFresh.Named(StoreKey.Wheel, $"$.{nameof(DataEventGameSpin.indexSpin)}"),
+            HeldFresh.Named(StoreKey.Wheel, $"$.{nameof(DataEventGameSpin.countWin)}"),
+            HeldFresh.Named(StoreKey.SugarCakes),
+            HeldFresh.Named(StoreKey.Vizi),
         ];
 
     /// <summary>

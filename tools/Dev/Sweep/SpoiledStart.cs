@@ -266,8 +266,8 @@ public static partial class SpoiledStart
 
     /// <summary>
     /// Whether a value changed only where the spoiled value explains it, which the derived values name by the key and
-    /// the path within it: anyhow in the fields that may change, and in those that may rise, with nothing lowered or
-    /// taken away.
+    /// the path within it: anyhow in the fields that may change, as the fresh record holds them in those held fresh,
+    /// and in those that may rise, with nothing lowered or taken away.
     /// </summary>
     public static bool ChangedWithin(
         string key,
@@ -277,7 +277,7 @@ public static partial class SpoiledStart
         IEnumerable<string>? mayRise = null
     )
     {
-        var changing = FieldsOf(key, mayChange);
+        var changing = FieldsOf(key, [.. mayChange, .. HeldFresh.CameOutFresh(key, mayChange, after)]);
         var rising = FieldsOf(key, mayRise ?? []);
         var lost = LoweredFrom(key, before, after);
         var differing = AfterTheWalk.PathsThatDiffer(before, after);
@@ -359,7 +359,10 @@ public static partial class SpoiledStart
             select $"{key} {path}";
     }
 
-    /// <summary>What changed that the spoiled value does not explain, and the counts that went below zero.</summary>
+    /// <summary>
+    /// What changed that the spoiled value does not explain, with the records that must begin afresh where the start
+    /// began them, and the counts that went below zero.
+    /// </summary>
     /// <param name="save">What the start is held to, which begins when the started save does.</param>
     /// <param name="clock">The started game's clock as its store is read.</param>
     /// <param name="given">The values as the save was left, which a restored copy gives; none where it is not told.</param>
@@ -392,7 +395,7 @@ public static partial class SpoiledStart
                 clock
             )
         );
-        foreach (var key in unexplained)
+        foreach (var key in unexplained.Concat(HeldFresh.BegunOtherwise(save.Values, now, mayChange)))
             yield return $"\"{key}\" changed";
         foreach (var key in FaultWatch.NegativeIn(store))
             yield return $"\"{key}\" is negative";

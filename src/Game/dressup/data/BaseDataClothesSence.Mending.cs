@@ -11,15 +11,13 @@ public sealed partial class BaseDataClothesSence
         MendRoom();
     }
 
-    /// <summary>Every piece is stored under the room's number, so one past the rooms would hide what the player owns.</summary>
+    /// <summary>Every piece is stored under the room's number, so another room's would hide what the player owns.</summary>
     void MendRoomNumber()
     {
-        var last = RoomCatalogue.Current.Categories.Select(category => category.indexRoom).DefaultIfEmpty(0).Max();
-        var sane = Math.Clamp(Room.idRoom, 0, last);
-        if (sane == Room.idRoom)
+        if (Room.idRoom == RoomCatalogue.OnlyRoom)
             return;
-        Store.LogRepair(DataCustomize2.Key, $"named room {Room.idRoom}, which is room {sane}");
-        Room.idRoom = sane;
+        Store.LogRepair(DataCustomize2.Key, $"named room {Room.idRoom}, which is room {RoomCatalogue.OnlyRoom}");
+        Room.idRoom = RoomCatalogue.OnlyRoom;
     }
 
     /// <summary>

@@ -30,11 +30,7 @@ public sealed partial class BaseDataClothesSence : Node
 
     /// <summary>The female chef's categories, then the male chef's, then the room's.</summary>
     IEnumerable<Shelf> Shelves =>
-        [
-            .. ShelvesOf(0),
-            .. ShelvesOf(1),
-            .. RoomCatalogue.Current.Categories.Select(category => new Shelf(category, category.indexRoom, this)),
-        ];
+        [.. ShelvesOf(0), .. ShelvesOf(1), .. RoomCatalogue.Current.Categories.Select(ShelfOf)];
 
     public void LoadDataDefaut()
     {

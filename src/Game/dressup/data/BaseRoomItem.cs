@@ -7,6 +7,9 @@ public sealed partial record RoomCatalogue(BaseRoomItem[] Categories)
 {
     public const string File = "wardrobe/room.json";
 
+    /// <summary>The number of the room that the table holds, which a fresh record names; the screen draws no other.</summary>
+    public const int OnlyRoom = 0;
+
     public static RoomCatalogue Current => Load(App.Current.Content);
 }
 

@@ -108,5 +108,18 @@ public sealed partial class BaseRoomItem
     {
         items = InPlace(items, mending);
         Array.ForEach(items, item => item.Kind = this);
+        PutInTheRoom(mending);
+    }
+
+    /// <summary>The screen draws every category in the one room, so a category numbered for another is put in it.</summary>
+    void PutInTheRoom(Mending mending)
+    {
+        if (indexRoom == RoomCatalogue.OnlyRoom)
+            return;
+        mending.Fault(
+            $"{Name}.indexRoom",
+            $"the table holds room {RoomCatalogue.OnlyRoom} alone, not room {indexRoom}"
+        );
+        indexRoom = RoomCatalogue.OnlyRoom;
     }
 }

@@ -82,10 +82,52 @@ public sealed class CreateNewDataCharacter(IReadOnlyList<BaseCharacter> baseChar
         return isReshaped || record.countJiggsaw != fragments;
     }
 
+    /// <summary>
+    /// The screens read a customer's first entry, so each repeat is merged into it. Each copy holds what the player won,
+    /// and its fields are flags, which cannot add up: a sticker is owned or new, and the customer open, where either
+    /// copy says so.
+    /// </summary>
+    /// <returns>Whether any customer was repeated.</returns>
+    static bool MergeRepeats(StructCharacter record)
+    {
+        var repeated = record
+            .structCharacterChills.GroupBy(entry => entry.idCharacter)
+            .Where(copies => copies.Count() > 1)
+            .ToList();
+        foreach (var copies in repeated)
+        {
+            var first = copies.First();
+            foreach (var repeat in copies.Skip(1))
+            {
+                MergeInto(first, repeat);
+                record.structCharacterChills.Remove(repeat);
+            }
+        }
+        return repeated.Count > 0;
+    }
+
+    static void MergeInto(StructCharacterChill entry, StructCharacterChill repeat)
+    {
+        entry.isUnlock |= repeat.isUnlock;
+        entry.listUnlock = EitherSet(entry.listUnlock, repeat.listUnlock);
+        entry.listUnlockNew = EitherSet(entry.listUnlockNew, repeat.listUnlockNew);
+    }
+
+    /// <summary>Place by place, 1 where either list's flag is set, as long as the longer list.</summary>
+    static List<int> EitherSet(List<int> flags, List<int> others) =>
+        [
+            .. Enumerable
+                .Range(0, Math.Max(flags.Count, others.Count))
+                .Select(place => IsSet(flags, place) || IsSet(others, place) ? 1 : 0),
+        ];
+
+    static bool IsSet(List<int> flags, int place) => flags.ElementAtOrDefault(place) != 0;
+
     /// <summary>Leaves out the entries that cannot be read, and gives each customer one entry with all its stickers.</summary>
     bool Reshape(StructCharacter record)
     {
         var changed = record.structCharacterChills.RemoveAll(entry => entry is null) > 0;
+        changed |= MergeRepeats(record);
         foreach (var customer in baseCharacters)
         {
             if (record.Find(customer.id) is { } entry)
