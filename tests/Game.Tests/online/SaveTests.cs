@@ -662,15 +662,7 @@ public class SaveTests : OnlineTest
             game.App.Get<IWeb>(),
             reply => reply["info"]!["user_name"] = new string('n', length)
         );
-        if (!atSignIn)
-            game.App.Register<IWeb>(winning);
-        game.Start().Wait(2);
-        if (atSignIn)
-        {
-            game.App.Register<IWeb>(winning);
-            SaveAndLoadDataToSever.instance.CallLoadDataInGame();
-            game.Wait(2);
-        }
+        StartWithTheCopy(game, winning, atSignIn);
 
         Assert.Equal(kept, game.Store.GetString(StoreKey.UserName).Length);
         AssertTheNextSaveIsTaken();
@@ -687,17 +679,22 @@ public class SaveTests : OnlineTest
     {
         using var game = Player("Ann");
         var winning = new CopyWinning(game.App.Get<IWeb>(), reply => reply["info"]!["user_name"] = "\u3164\u200B ");
+        StartWithTheCopy(game, winning, atSignIn);
+
+        Assert.Equal(kept, game.Store.GetString(StoreKey.UserName));
+    }
+
+    /// <summary>Starts the game with the server's copy given back as it starts, or only at a sign-in after it.</summary>
+    static void StartWithTheCopy(TestGame game, CopyWinning winning, bool atSignIn)
+    {
         if (!atSignIn)
             game.App.Register<IWeb>(winning);
         game.Start().Wait(2);
-        if (atSignIn)
-        {
-            game.App.Register<IWeb>(winning);
-            SaveAndLoadDataToSever.instance.CallLoadDataInGame();
-            game.Wait(2);
-        }
-
-        Assert.Equal(kept, game.Store.GetString(StoreKey.UserName));
+        if (!atSignIn)
+            return;
+        game.App.Register<IWeb>(winning);
+        SaveAndLoadDataToSever.instance.CallLoadDataInGame();
+        game.Wait(2);
     }
 
     /// <summary>A cut that would fall inside a character of two halves leaves the whole character out.</summary>
