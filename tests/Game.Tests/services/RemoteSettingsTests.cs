@@ -124,26 +124,62 @@ public class RemoteSettingsTests
     }
 
     /// <summary>
-    /// A stored segment that names no row of the table would read as an empty row, with no ads to continue or to win
-    /// more, and no rule to move it on. Where the ids run without a gap it is held to the nearest; elsewhere it starts
-    /// again where a new player does. Either is logged once and stored.
+    /// A stored segment that no rule moves a player to would read as an empty row, with no ads to continue or to win
+    /// more, and no rule to move it on. It is held to the nearest row, logged once and stored.
     /// </summary>
     [Theory]
-    [InlineData(9, null, 8)]
-    [InlineData(0, null, 1)]
-    [InlineData(987654321, null, 8)]
-    [InlineData(3, """[{"id":2,"rw_gem_value":3},{"id":5,"rw_gem_value":3}]""", 2)]
-    [InlineData(3, """[{"id":4,"rw_gem_value":3},{"id":6,"rw_gem_value":3}]""", 4)]
-    public void AStoredSegmentOutsideTheTableIsPutRightOnceAndKept(int stored, string? table, int sane)
+    [InlineData(9, 8)]
+    [InlineData(0, 1)]
+    [InlineData(-5, 1)]
+    [InlineData(987654321, 8)]
+    public void AStoredSegmentOutsideTheTableIsPutRightOnceAndKept(int stored, int sane)
     {
         using var game = new TestGame();
-        if (table is not null)
-            game.StandIns.RemoteSettings.Values["progression"] = table;
         game.Store.SetInt(StoreKey.Segment, stored);
         game.Start();
         game.Restart(standIns => standIns.RemoteSettings.Health = Health.Fails);
         Assert.Equal((sane, sane), (DataUserControl.instance.progressionUser.id, game.Store.GetInt(StoreKey.Segment)));
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.Segment);
+    }
+
+    /// <summary>
+    /// A segment that the rules move players to is the player's own, earned by their purchases and their wins: a served
+    /// table that lacks its row is the table's fault. Play reads the nearest row where the ids run without a gap, or
+    /// else the row a new player starts in, logged once; the stored segment stays, and is read again once the table
+    /// holds it.
+    /// </summary>
+    [Theory]
+    [InlineData(8, "without its last row", 7)]
+    [InlineData(7, "with its row 7 unreadable", 2)]
+    [InlineData(3, """[{"id":2,"rw_gem_value":3},{"id":5,"rw_gem_value":3}]""", 2)]
+    [InlineData(3, """[{"id":4,"rw_gem_value":3},{"id":6,"rw_gem_value":3}]""", 4)]
+    public void ASegmentThatTheServedTableLacksIsReadAsAnotherAndKept(int stored, string table, int read)
+    {
+        using var game = new TestGame();
+        var served = game.StandIns.RemoteSettings.Values["progression"];
+        var whole = Json.TryReadNode(served)!.AsArray();
+        game.StandIns.RemoteSettings.Values["progression"] = table switch
+        {
+            "without its last row" => Json.Write(whole.Take(whole.Count - 1).Select(row => row?.DeepClone())),
+            "with its row 7 unreadable" => Json.Write(
+                whole.Select(row => row?["id"]?.GetValue<int>() == 7 ? null : row?.DeepClone())
+            ),
+            _ => table,
+        };
+        game.Store.SetInt(StoreKey.Segment, stored);
+        game.Start();
+        Assert.Equal(
+            (read, stored),
+            (DataUserControl.instance.progressionUser.id, game.Store.GetInt(StoreKey.Segment))
+        );
+        Assert.Single(game.Log.Repairs, repair => repair.Key == "progression");
+        Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == StoreKey.Segment);
+
+        game.Restart(standIns => standIns.RemoteSettings.Values["progression"] = served);
+        Assert.Equal(
+            (stored, stored),
+            (DataUserControl.instance.progressionUser.id, game.Store.GetInt(StoreKey.Segment))
+        );
     }
 
     [Fact]

@@ -4,6 +4,9 @@ public sealed partial class DataUserControl
 {
     const int DefaultSegment = 1;
 
+    /// <summary>The highest segment that a rule moves a player to: a buyer of two purchases or more.</summary>
+    const int FrequentBuyerSegment = 8;
+
     public List<ProgressionUser> progressionUsers = [];
     public readonly Dictionary<int, ProgressionUser> dic_progression = [];
 
@@ -56,7 +59,7 @@ public sealed partial class DataUserControl
             ("level", 2, >= 7 and <= 34) => 5,
             ("level", 1 or 3, >= 16 and <= 34) => 4,
             ("level", <= 5, >= 36) => 6,
-            ("iap", 1 or 3 or 4, _) => infoUser.countIAP < 2 ? 7 : 8,
+            ("iap", 1 or 3 or 4, _) => infoUser.countIAP < 2 ? 7 : FrequentBuyerSegment,
             ("iap", 2 or 5 or 6, _) => 7,
             _ => from,
         };
@@ -70,9 +73,10 @@ public sealed partial class DataUserControl
     void SelectRow() => progressionUser = dic_progression.GetValueOrDefault(SaneSegment()) ?? new();
 
     /// <summary>
-    /// The stored segment, where the table holds it. One that names no row would read as a row of no ads, which no
-    /// rule moves on; it is logged and stored as the nearest row, where the ids run without a gap, or else as the
-    /// segment a new player starts in.
+    /// The stored segment, where the table holds it. One that no rule moves a player to would read as a row of no ads,
+    /// which no rule moves on; it is logged and stored as the row that stands in for it. One that a rule moves players to
+    /// is the player's own, earned by purchases and wins, and a table that lacks it is the table's fault: play reads the
+    /// row that stands in for it, and the stored segment stays for when the table holds it again.
     /// </summary>
     int SaneSegment()
     {
@@ -80,13 +84,23 @@ public sealed partial class DataUserControl
         if (progressionUsers.Count == 0 || dic_progression.ContainsKey(stored))
             return stored;
         var sane = IdsRunWithoutAGap() ? NearestSegment(stored) : StartingSegment();
-        if (App.Store.HasKey(StoreKey.Segment))
+        if (IsARulesSegment(stored))
+            Store.LogRepair(
+                nameof(RemoteConfigController.progression),
+                $"holds no row of the stored segment {stored}, which reads as {sane}"
+            );
+        else if (App.Store.HasKey(StoreKey.Segment))
         {
             Repairs.Note(StoreKey.Segment, stored, sane);
             App.Store.SetInt(StoreKey.Segment, sane);
         }
         return sane;
     }
+
+    /// <summary>Whether a player may stand in the segment: a new player's, or one that a rule moves players to.</summary>
+    static bool IsARulesSegment(int segment) =>
+        segment is >= DefaultSegment and <= FrequentBuyerSegment
+        || segment == RemoteConfigController.instance.type_user_start;
 
     bool IdsRunWithoutAGap() => dic_progression.Keys.Max() - dic_progression.Keys.Min() == dic_progression.Count - 1;
 
