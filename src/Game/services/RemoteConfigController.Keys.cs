@@ -66,8 +66,11 @@ public sealed partial class RemoteConfigController
     [Remote]
     public int levelUnlockCustomize = 14;
 
+    /// <summary>The segment that a new player moves on from, where the service names none that a rule gives.</summary>
+    public const int FreshStartSegment = 2;
+
     [Remote]
-    public int type_user_start = 2;
+    public int type_user_start = FreshStartSegment;
 
     // The game reads these two from the store only.
     public int AbUiGetMoreHeart = 1;
