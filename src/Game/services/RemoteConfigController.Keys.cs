@@ -142,6 +142,13 @@ public sealed partial class RemoteConfigController
         App.Store.SetString(key, text);
     }
 
+    /// <inheritdoc cref="KeepRepaired(string, string)"/>
+    public void KeepRepaired(string key, int number)
+    {
+        keys.Single(field => field.Name == key && field.FieldType == typeof(int)).SetValue(this, number);
+        App.Store.SetInt(key, number);
+    }
+
     /// <param name="storeDefault">What the field becomes when the store has no copy; without one it keeps its value.</param>
     [AttributeUsage(AttributeTargets.Field)]
     sealed class RemoteAttribute(object? storeDefault = null) : Attribute

@@ -106,13 +106,15 @@ public sealed partial class DataUserControl
     /// </summary>
     static int ServedStart()
     {
-        var served = RemoteConfigController.instance.type_user_start;
-        if (IsARulesSegment(served))
-            return served;
+        var remote = RemoteConfigController.instance;
+        if (IsARulesSegment(remote.type_user_start))
+            return remote.type_user_start;
+        const string Key = nameof(RemoteConfigController.type_user_start);
         Store.LogRepair(
-            nameof(RemoteConfigController.type_user_start),
-            $"held {served}, which no rule gives; it reads as {RemoteConfigController.FreshStartSegment}"
+            Key,
+            $"held {remote.type_user_start}, which no rule gives; it reads as {RemoteConfigController.FreshStartSegment}"
         );
+        remote.KeepRepaired(Key, RemoteConfigController.FreshStartSegment);
         return RemoteConfigController.FreshStartSegment;
     }
 
