@@ -66,8 +66,11 @@ public sealed partial class RemoteConfigController
     [Remote]
     public int levelUnlockCustomize = 14;
 
+    /// <summary>The segment that a new player moves on from, where the service names none that a rule gives.</summary>
+    public const int FreshStartSegment = 2;
+
     [Remote]
-    public int type_user_start = 2;
+    public int type_user_start = FreshStartSegment;
 
     // The game reads these two from the store only.
     public int AbUiGetMoreHeart = 1;
@@ -137,6 +140,13 @@ public sealed partial class RemoteConfigController
     {
         keys.Single(field => field.Name == key && field.FieldType == typeof(string)).SetValue(this, text);
         App.Store.SetString(key, text);
+    }
+
+    /// <inheritdoc cref="KeepRepaired(string, string)"/>
+    public void KeepRepaired(string key, int number)
+    {
+        keys.Single(field => field.Name == key && field.FieldType == typeof(int)).SetValue(this, number);
+        App.Store.SetInt(key, number);
     }
 
     /// <param name="storeDefault">What the field becomes when the store has no copy; without one it keeps its value.</param>

@@ -124,6 +124,26 @@ public class RemoteSettingsTests
     }
 
     /// <summary>
+    /// A served segment for new players that no rule gives would be stored as a new player's segment, and a start past
+    /// the buyers' would hand one a buyer's for good: it reads as the fresh start, logged once, and the rules move the
+    /// player on from there.
+    /// </summary>
+    [Theory]
+    [InlineData("99")]
+    [InlineData("0")]
+    [InlineData("-1")]
+    public void AServedStartThatNoRuleGivesReadsAsTheFreshStart(string served)
+    {
+        using var game = new TestGame();
+        game.StandIns.RemoteSettings.Values["type_user_start"] = served;
+        game.Start();
+        DataUserControl.instance.SwitchUserType("level", 3);
+        DataUserControl.instance.SwitchUserType("level", 10);
+        Assert.Equal((5, 5), (DataUserControl.instance.progressionUser.id, game.Store.GetInt(StoreKey.Segment)));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == "type_user_start");
+    }
+
+    /// <summary>
     /// A stored segment that no rule moves a player to would read as an empty row, with no ads to continue or to win
     /// more, and no rule to move it on. It is held to the nearest row, logged once and stored.
     /// </summary>

@@ -52,7 +52,7 @@ public sealed partial class DataUserControl
     /// <param name="index">For "level", the highest level reached.</param>
     public void SwitchUserType(string type, int index)
     {
-        var from = App.Store.GetInt(StoreKey.Segment, RemoteConfigController.instance.type_user_start);
+        var from = App.Store.GetInt(StoreKey.Segment, ServedStart());
         var to = (type, from, index) switch
         {
             ("level", 1, >= 7 and <= 15) => 3,
@@ -98,9 +98,25 @@ public sealed partial class DataUserControl
     }
 
     /// <summary>Whether a player may stand in the segment: a new player's, or one that a rule moves players to.</summary>
-    static bool IsARulesSegment(int segment) =>
-        segment is >= DefaultSegment and <= FrequentBuyerSegment
-        || segment == RemoteConfigController.instance.type_user_start;
+    static bool IsARulesSegment(int segment) => segment is >= DefaultSegment and <= FrequentBuyerSegment;
+
+    /// <summary>
+    /// The served segment that a new player moves on from. One that no rule gives would be stored as the player's, and
+    /// one past the buyers' would hand a new player a buyer's for good: it reads as the fresh start, logged once.
+    /// </summary>
+    static int ServedStart()
+    {
+        var remote = RemoteConfigController.instance;
+        if (IsARulesSegment(remote.type_user_start))
+            return remote.type_user_start;
+        const string Key = nameof(RemoteConfigController.type_user_start);
+        Store.LogRepair(
+            Key,
+            $"held {remote.type_user_start}, which no rule gives; it reads as {RemoteConfigController.FreshStartSegment}"
+        );
+        remote.KeepRepaired(Key, RemoteConfigController.FreshStartSegment);
+        return RemoteConfigController.FreshStartSegment;
+    }
 
     bool IdsRunWithoutAGap() => dic_progression.Keys.Max() - dic_progression.Keys.Min() == dic_progression.Count - 1;
 
@@ -109,7 +125,7 @@ public sealed partial class DataUserControl
     /// <summary>The segment that a player with none stored moves on from, or the first row where the table lacks it.</summary>
     int StartingSegment()
     {
-        var start = RemoteConfigController.instance.type_user_start;
+        var start = ServedStart();
         return dic_progression.ContainsKey(start) ? start : progressionUsers[0].id;
     }
 }
