@@ -142,13 +142,14 @@ public class GenericStationTests
         Assert.Single(game.Log, line => line.Contains("Put right in kitchens/dal.json: tandoor.timeRepair"));
     }
 
+    /// <summary>The donut kitchen with the first row of its fryer's upgrades holding other values.</summary>
+    static ContentCopy FryersFirstRowAs(string infos) =>
+        new("kitchens/donuts.json", text => ContentCopy.ReplaceFirst(text, "\"infos\": [4, 2, 0]", infos));
+
     [Fact]
     public void AStationOfNoSlotsIsGivenOneAndCooks()
     {
-        using var broken = new ContentCopy(
-            "kitchens/donuts.json",
-            text => ContentCopy.ReplaceFirst(text, "\"infos\": [4, 2, 0]", "\"infos\": [4, 0, 0]")
-        );
+        using var broken = FryersFirstRowAs("\"infos\": [4, 0, 0]");
         using var game = Open("donuts", "donut", content: broken.Content);
 
         game.Tap("dough").Until("fryer", FoodState.finish).Tap("fryer 0");
@@ -162,10 +163,7 @@ public class GenericStationTests
     [Fact]
     public void AFryerWhoseCookTimeWouldOutlastAnyLevelCooksAtOnce()
     {
-        using var broken = new ContentCopy(
-            "kitchens/donuts.json",
-            text => ContentCopy.ReplaceFirst(text, "\"infos\": [4, 2, 0]", "\"infos\": [2147483647, 2, 0]")
-        );
+        using var broken = FryersFirstRowAs("\"infos\": [2147483647, 2, 0]");
         using var game = Open("donuts", "donut", content: broken.Content);
 
         Assert.Equal(FoodState.finish, game.Tap("dough").Wait(1).StateOf("fryer"));
