@@ -45,6 +45,22 @@ public class SweepStagesTests
         > save.ClosedAt.UtcDateTime;
 
     /// <summary>
+    /// The new player holds no segment, so that the first win reads the one served for new players; the walk's first
+    /// level is that win, which stores the segment moved on to.
+    /// </summary>
+    [Fact]
+    public void TheNewPlayersWalkWinsTheFirstLevelAndStoresASegment()
+    {
+        var save = PlayedSave.Of("first-level");
+        Assert.DoesNotContain(StoreKey.Segment, save.Values.Keys);
+        using var game = save.Launch();
+        var walk = new ScreenWalk(game);
+        walk.PlayALevel();
+        Assert.False(walk.LostALevel);
+        Assert.Equal(RemoteConfigController.FreshStartSegment, game.Store.GetInt(StoreKey.Segment));
+    }
+
+    /// <summary>
     /// A world's summary counts what its wins won: the sub-levels of each level, three at most, and the keys. A stage
     /// whose levels outrun their summary holds a save that no play leaves, whose summary a start that reads it spoiled
     /// rebuilds from the levels, away from the value the case was spoiled from.

@@ -144,6 +144,23 @@ public class RemoteSettingsTests
     }
 
     /// <summary>
+    /// The fresh start that stands in for a served one no rule gives is stored in the copy that a start without the
+    /// service reads, so that the wins after it read it sane and repair nothing again.
+    /// </summary>
+    [Fact]
+    public void TheFreshStartThatStandsInForAServedOneIsKeptForAStartWithoutTheService()
+    {
+        using var game = EventPlay.Player();
+        game.StandIns.RemoteSettings.Values["type_user_start"] = "99";
+        game.Begin().WinLevel();
+        game.Restart(standIns => standIns.RemoteSettings.Health = Health.Fails);
+        game.Begin().WinLevel();
+        Assert.Equal((2, 5), (game.Store.GetInt("type_user_start"), game.Store.GetInt(StoreKey.Segment)));
+        var repairs = game.Log.Repairs.Concat(game.Log.RepairsAgain);
+        Assert.Single(repairs, repair => repair.Key == "type_user_start");
+    }
+
+    /// <summary>
     /// A stored segment that no rule moves a player to would read as an empty row, with no ads to continue or to win
     /// more, and no rule to move it on. It is held to the nearest row, logged once and stored.
     /// </summary>

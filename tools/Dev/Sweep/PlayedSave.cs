@@ -25,13 +25,15 @@ public sealed record PlayedSave(
         "wheel",
         "vizi",
         "last-world",
+        "first-level",
     ];
 
     /// <summary>
     /// The stages that are variants of another, each swept only for the values that it alone shows: the veteran in
     /// another level event, for that event's records, and at the wheel for the packs that it has bought as well; and a
     /// player at the end of the last world, for where the world stands, how far the next level reaches, and the
-    /// world's own progress and upgrades.
+    /// world's own progress and upgrades; and a new player who has yet to win a level, for the segment that the first
+    /// win moves on from, which only a player with none stored reads.
     /// </summary>
     static readonly Dictionary<string, Func<PlayedSave, Spoiled, SweepSource, bool>> sweptFor = new()
     {
@@ -42,6 +44,7 @@ public sealed record PlayedSave(
         ["last-world"] = (_, spoiled, _) =>
             IsOfAny(spoiled, StoreKey.IndexWorld, StoreKey.UnlockWorld, nameof(RemoteConfigController.level_call_next))
             || spoiled.Key.EndsWith(LastWorld.dataName, StringComparison.Ordinal),
+        ["first-level"] = (_, spoiled, _) => spoiled.IsOf(nameof(RemoteConfigController.type_user_start)),
     };
 
     static bool IsOfAny(Spoiled spoiled, params string[] keys) => keys.Any(spoiled.IsOf);
@@ -87,6 +90,7 @@ public sealed record PlayedSave(
         ["notification_data"] = "names the notifications scheduled at this start",
         [StoreKey.NextHeartTime] = "is the time of the next heart, which a full count sets to now",
         [StoreKey.StreamToken] = "is the token that the server issues afresh with each save it takes",
+        ["count_last_level_play"] = "counts the starts of the level last played, as a start that opens it adds one",
     };
 
     const int MostStartsToSettle = 10;
@@ -112,6 +116,7 @@ public sealed record PlayedSave(
             "wheel" => PacksBought.OneOfEachKind(Veteran(LevelEvent.Spin)),
             "vizi" => Veteran(LevelEvent.Vizi),
             "last-world" => AtTheEndOfTheLastWorld(),
+            "first-level" => BeforeTheFirstWin(),
             "court" => EventPlayed.InTheCourt(
                 EventScreens.Watched(WithTheLastRangeWonInFull(EventGoer(MapEvent.FoodCourt)))
             ),
@@ -243,6 +248,9 @@ public sealed record PlayedSave(
         new Career(game, Pace.Quick).PlayUntil(() => Progress.levelUnlock >= 1 && game.SceneName.StartsWith("SLMAP"));
         return game.Wait(3);
     }
+
+    /// <summary>A new player who has started the game, and stops in the first level before it is won.</summary>
+    static TestGame BeforeTheFirstWin() => PlayOn(new TestGame().Start());
 
     /// <summary>A player on the map of the first world, who has just won a level in its third restaurant.</summary>
     static TestGame MidGame()
