@@ -90,7 +90,15 @@ public sealed record PlayedSave(
         ["notification_data"] = "names the notifications scheduled at this start",
         [StoreKey.NextHeartTime] = "is the time of the next heart, which a full count sets to now",
         [StoreKey.StreamToken] = "is the token that the server issues afresh with each save it takes",
-        ["count_last_level_play"] = "counts the starts of the level last played, as a start that opens it adds one",
+    };
+
+    /// <summary>
+    /// What a stage's every start writes afresh besides: a save left in a level opens it again at each start, which
+    /// counts the level's starts.
+    /// </summary>
+    static readonly Dictionary<string, string[]> rewrittenAtEachStartOf = new()
+    {
+        ["first-level"] = ["count_last_level_play"],
     };
 
     const int MostStartsToSettle = 10;
@@ -214,8 +222,11 @@ public sealed record PlayedSave(
     /// <summary>The keys whose values differ in the store, but for those that every start writes afresh.</summary>
     public IEnumerable<string> ChangedIn(Store store) =>
         Values.Keys.Where(key =>
-            !RewrittenAtEachStart.ContainsKey(key) && !Equals(Values[key], store.Values.GetValueOrDefault(key))
+            !IsRewrittenAtEachStart(key) && !Equals(Values[key], store.Values.GetValueOrDefault(key))
         );
+
+    bool IsRewrittenAtEachStart(string key) =>
+        RewrittenAtEachStart.ContainsKey(key) || rewrittenAtEachStartOf.GetValueOrDefault(Stage, []).Contains(key);
 
     /// <summary>Starts the game until a start changes nothing more: the map, say, announces one reached tier a visit.</summary>
     PlayedSave Settled()
