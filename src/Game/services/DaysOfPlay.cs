@@ -17,6 +17,17 @@ public static class DaysOfPlay
         }
     }
 
+    /// <summary>
+    /// The latest that the game can have been installed: the first start writes the install day and the first day of
+    /// play, so it is the day of the first day that the player's record holds, where that can be; else now.
+    /// </summary>
+    public static DateTime LatestInstall(DateTime now)
+    {
+        var info = Json.TryRead<InfoUser>(App.Current.Store.GetString(DataUserControl.InfoKey));
+        var first = info is { IsNull: false } ? info.DayFirstTime : info?.FirstDayAsWritten;
+        return first is { } day && day < now && TickDate.IsWithinClocks(day, now) ? day.Date : now;
+    }
+
     /// <summary>Whether the game can have been played on the date, as of <paramref name="now"/>.</summary>
     public static bool CanBe(DateTime? date, DateTime now) => date >= Earliest && TickDate.IsWithinClocks(date, now);
 

@@ -72,6 +72,24 @@ public class FirstDayTests
         Assert.Single(game.Log.Repairs, repair => repair.Key == "datauser");
     }
 
+    /// <summary>
+    /// An install day that cannot be read, or lies past today, is put right as the game starts; the first day of play
+    /// that the record holds is no less real for it, and the days played still count from it.
+    /// </summary>
+    [Theory]
+    [InlineData("31/31/31 25:61")]
+    [InlineData("9999-12-30 00:00:00.0000000")]
+    [InlineData("")]
+    public void AnInstallDayPutRightTakesNoDayPlayed(string install)
+    {
+        using var game = new TestGame().Start();
+        game.MoveClock(TimeSpan.FromDays(2)).Restart();
+        game.Store.SetString("time_install", install);
+        game.Restart().Restart();
+        Assert.Equal(2, DataUserControl.instance.dayActive);
+        Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == "datauser");
+    }
+
     static string? OpenedDayPack(TestGame game)
     {
         if (!game.CanTap("open PackD3D7Control"))
