@@ -15,28 +15,37 @@ public class DaysPlayedTests
     public void TheSweepFailsAStartThatCountsItsDaysFromNoDayOfPlay(int counted, bool isAFault)
     {
         using var game = new TestGame().Start();
+        game.MoveClock(TimeSpan.FromDays(3)).Restart();
         DataUserControl.instance.dayActive = counted;
         Assert.Equal(isAFault, DaysPlayed.FaultsOf(game).Any());
     }
 
     /// <summary>
-    /// The earliest day that a clock tells is a day from which the days may count, and the day before it none; the
-    /// install date of older progress bounds nothing, as such a player may have started before it.
+    /// A start counts no more days than have passed since the game was installed; the install date of older progress
+    /// bounds nothing, as such a player may have started before it, so there they count from the earliest day that a
+    /// clock tells. A day more is a fault.
     /// </summary>
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(1, true)]
-    public void TheSweepCountsDaysFromTheEarliestClockAtMost(int daysBefore, bool isAFault)
+    [InlineData(false, 0, false)]
+    [InlineData(false, 1, true)]
+    [InlineData(true, 0, false)]
+    [InlineData(true, 1, true)]
+    public void TheSweepCountsDaysFromTheInstallAtMost(bool isOlderProgress, int daysMore, bool isAFault)
     {
         using var game = new TestGame().Start();
+        game.MoveClock(TimeSpan.FromDays(3)).Restart();
+        if (isOlderProgress)
+            game.Store.SetDate("time_install", DataLevelControl.EarlyInstall);
+        var earliest = isOlderProgress ? TickDate.EarliestClock : TestGame.DefaultStart.UtcDateTime;
         var today = game.Clock.Now.LocalDateTime.Date;
-        DataUserControl.instance.dayActive = (today - TickDate.EarliestClock.Date).Days + daysBefore;
+        DataUserControl.instance.dayActive = (today - earliest.Date).Days + daysMore;
         Assert.Equal(isAFault, DaysPlayed.FaultsOf(game).Any());
     }
 
     /// <summary>
-    /// The first day that a start keeps lies where the game keeps one: from the start of the earliest clock to the start
-    /// of the day a year and a day after today, as a clock put back by a year leaves it. A tick past either is a fault.
+    /// The first day that a start keeps lies where the game keeps one: from the start of the day the game was installed
+    /// to the start of the day a year and a day after today, as a clock put back by a year leaves it. A tick past
+    /// either is a fault.
     /// </summary>
     [Theory]
     [InlineData(false, 0, false)]
@@ -46,7 +55,7 @@ public class DaysPlayedTests
     public void TheSweepFailsAFirstDayKeptPastTheGamesBounds(bool isAhead, long ticksPast, bool isAFault)
     {
         using var game = new TestGame().Start();
-        var bound = isAhead ? game.Clock.Now.UtcDateTime.Date.AddDays(366) : DateTime.UnixEpoch;
+        var bound = isAhead ? game.Clock.Now.UtcDateTime.Date.AddDays(366) : TestGame.DefaultStart.UtcDateTime.Date;
         DataUserControl.instance.infoUser.DayFirstTime = bound.AddTicks(ticksPast);
         DataUserControl.instance.SaveData();
         Assert.Equal(isAFault, DaysPlayed.FaultsOf(game).Any());

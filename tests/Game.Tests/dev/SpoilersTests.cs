@@ -29,6 +29,36 @@ public class SpoilersTests
         Assert.Superset(new HashSet<string>(["far future", "far past", "past the last date"]), kinds.ToHashSet());
     }
 
+    /// <summary>
+    /// A date in ticks, a stored date and one in a record are each also tried as a date that a clock can hold, yet
+    /// before any install, which reads as well as any day of play.
+    /// </summary>
+    [Theory]
+    [InlineData("Time_install", SomeDay, "$")]
+    [InlineData("dataDailyRewardNew", """{"time":638000000000000000}""", "$.time")]
+    [InlineData("timecupcake", "2031-02-03 00:00:00.0000000", "$")]
+    [InlineData("datauser", """{"DayFirstTime":"2027-01-06T10:00:01Z"}""", "$.DayFirstTime")]
+    public void ADateIsTriedBeforeAnyInstall(string key, object value, string path)
+    {
+        var spoiled = Spoilers.Of(key, value).Single(each => each.Path == path && each.Kind == "before the install");
+        var date = DateIn(spoiled, path);
+        Assert.True(TickDate.IsWithinClocks(date, DateTime.UtcNow), $"{date:O} is no date a clock holds");
+        Assert.True(date < DataLevelControl.EarlyInstall, $"{date:O} is no earlier than every install");
+    }
+
+    static DateTime? DateIn(Spoiled spoiled, string path)
+    {
+        if (spoiled.Value is long ticks)
+            return new DateTime(ticks);
+        var text = (string)spoiled.Value;
+        var field = path == "$" ? null : Find(JsonNode.Parse(text)!, path);
+        if (field is null)
+            return Store.ParseDate(text);
+        return field.GetValueKind() == System.Text.Json.JsonValueKind.Number
+            ? new DateTime(field.GetValue<long>())
+            : Store.ParseDate(field.GetValue<string>());
+    }
+
     /// <summary>A stored date is a text, so it is emptied and made a number as any other text is.</summary>
     [Fact]
     public void AStoredDateGetsTheKindsOfAText()

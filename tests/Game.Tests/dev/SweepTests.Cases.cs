@@ -61,7 +61,7 @@ public class SweepCasesTests
     [InlineData("data_consecutive_event_sever_new $", "unreadable, wrong kind, emptied")]
     [InlineData(
         "data_consecutive_event_sever_new $.endDate",
-        "unreadable date, far future, far past, past the last date"
+        "unreadable date, far future, far past, before the install, past the last date"
     )]
     [InlineData("progression $", "unreadable, wrong kind, emptied, cut short, made longer")]
     public void EveryRemoteSettingGetsEveryKindThatFitsItsShape(string place, string kinds)

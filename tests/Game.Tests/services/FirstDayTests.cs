@@ -49,6 +49,56 @@ public class FirstDayTests
     }
 
     /// <summary>
+    /// A first day before the day the game was installed cannot be, however well a clock could have written it: the
+    /// record's other copy tells the day where it is no earlier, else the install day does. The days played count
+    /// from it, so that the third day of play offers its pack; the repair is kept, and logged once.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFirstDayBeforeTheInstallIsHeldToItsCopyOrTheInstall(bool isTheCopySpoiled)
+    {
+        using var game = OfferPlaying.Customer();
+        game.RestartAt(TestGame.DefaultStart.UtcDateTime.AddDays(1));
+        var stored = WithFirstDayTicks(game.Store.GetString("datauser"), $"{DateTime.UnixEpoch.Ticks}");
+        if (isTheCopySpoiled)
+            stored = Regex.Replace(stored, "\"DayFirstTime\":\"[^\"]*\"", "\"DayFirstTime\":\"1970-01-01T00:00:00Z\"");
+        game.Store.SetString("datauser", stored);
+
+        game.RestartAt(TestGame.DefaultStart.UtcDateTime.AddDays(2)).Restart().EnterQuietMap();
+
+        Assert.Equal(2, DataUserControl.instance.dayActive);
+        Assert.Equal("day3pack", OpenedDayPack(game));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == "datauser");
+    }
+
+    /// <summary>
+    /// An install day that cannot be read, or lies past today, is put right as the game starts; the first day of play
+    /// that the record holds is no less real for it, and the days played still count from it.
+    /// </summary>
+    [Theory]
+    [InlineData("31/31/31 25:61")]
+    [InlineData("9999-12-30 00:00:00.0000000")]
+    [InlineData("")]
+    public void AnInstallDayPutRightTakesNoDayPlayed(string install)
+    {
+        using var game = new TestGame().Start();
+        game.MoveClock(TimeSpan.FromDays(2)).Restart();
+        game.Store.SetString("time_install", install);
+        game.Restart().Restart();
+        Assert.Equal(2, DataUserControl.instance.dayActive);
+        Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == "datauser");
+    }
+
+    static string? OpenedDayPack(TestGame game)
+    {
+        if (!game.CanTap("open PackD3D7Control"))
+            return null;
+        game.Tap("open PackD3D7Control").Wait(1);
+        return new[] { "day3pack", "day7pack" }.SingleOrDefault(product => game.CanTap($"Buy {product}"));
+    }
+
+    /// <summary>
     /// A player may have first played long before the install date that older progress is given: such a first day,
     /// or one that a clock set years behind wrote, is kept and counted from.
     /// </summary>
@@ -58,6 +108,7 @@ public class FirstDayTests
     public void AFirstDayBeforeTheInstallOfOlderProgressIsKept(int year, int month, int day)
     {
         using var game = new TestGame().Start();
+        game.Store.SetDate("time_install", DataLevelControl.EarlyInstall);
         var first = new DateTime(year, month, day, 0, 0, 0, DateTimeKind.Utc);
         var stored = game.Store.GetString("datauser");
         game.Store.SetString("datauser", WithFirstDayTicks(stored, $"{first.Ticks}"));
@@ -67,9 +118,9 @@ public class FirstDayTests
     }
 
     /// <summary>
-    /// A first day may lie as early as the start of the earliest clock, and as far ahead as the start of the day a year
-    /// and a day after today, where a clock put back by a year leaves it; a tick past either bound is no first day, and
-    /// the record's other copy, which still tells the day, is read in its place.
+    /// A first day may lie as early as the start of the day the game was installed, and as far ahead as the start of
+    /// the day a year and a day after today, where a clock put back by a year leaves it; a tick past either bound is no
+    /// first day, and the record's other copy, which still tells the day, is read in its place.
     /// </summary>
     [Theory]
     [InlineData(false, 0, true)]
@@ -81,7 +132,7 @@ public class FirstDayTests
         using var game = new TestGame().Start();
         game.MoveClock(TimeSpan.FromDays(3)).Restart();
         var now = game.Clock.Now.UtcDateTime;
-        var bound = isAhead ? now.Date.AddDays(366) : DateTime.UnixEpoch;
+        var bound = isAhead ? now.Date.AddDays(366) : TestGame.DefaultStart.UtcDateTime.Date;
         var stored = game.Store.GetString("datauser");
         game.Store.SetString("datauser", WithFirstDayTicks(stored, $"{bound.Ticks + ticksPast}"));
 

@@ -139,6 +139,22 @@ public class ProgressTests
         Assert.Single(game.Log.Repairs, repair => repair.Key == "lasttimelogin");
     }
 
+    /// <summary>
+    /// Older progress is given an install date that was never kept, so a last login before it may be real: it is kept,
+    /// and today counts as one more day.
+    /// </summary>
+    [Fact]
+    public void ALastLoginBeforeTheInstallOfOlderProgressIsKept()
+    {
+        using var game = new TestGame().Start().Wait(4);
+        game.Store.SetDate("time_install", DataLevelControl.EarlyInstall);
+        game.Store.SetInt("counttimelogin", 4);
+        game.Store.SetDate("lasttimelogin", new DateTime(2016, 6, 1));
+        game.Restart().Wait(4);
+        Assert.Equal(5, game.Store.GetInt("counttimelogin"));
+        Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == "lasttimelogin");
+    }
+
     [Fact]
     public void ANewPlayerGetsTheFirstOpenGiftOnceAndLoginDaysAreCounted()
     {

@@ -5,7 +5,7 @@ namespace Brindlow.Dev;
 /// <summary>
 /// The days that the game counts since the player's first day, which it works out as it starts and stores nowhere:
 /// a first day that the start kept, or read in place of a spoiled one, is held to a day on which the game could have
-/// been played, or one that a clock put back leaves ahead of today.
+/// been played, from its install on, or one that a clock put back leaves ahead of today.
 /// </summary>
 public static class DaysPlayed
 {
@@ -43,11 +43,12 @@ public static class DaysPlayed
         if (!game.App.Has<DataUserControl>())
             yield break;
         var counted = DataUserControl.instance.dayActive;
-        var most = (game.App.Clock.LocalNow.Date - TickDate.EarliestClock.Date).Days;
+        var most = (game.App.Clock.LocalNow.Date - DaysOfPlay.Earliest.Date).Days;
         if (counted < 0 || counted > most)
             yield return $"the start counts {counted} days since the first day, where no more than {most} can have passed";
-        if (FirstDayIn(game.Store.Values) is { } kept && !TickDate.IsWithinClocks(kept, game.App.Clock.UtcNow))
-            yield return $"the start keeps {kept:O} as the first day, which no clock, even one put back, can have written";
+        if (FirstDayIn(game.Store.Values) is { } kept && !DaysOfPlay.CanBe(kept, game.App.Clock.UtcNow))
+            yield return $"the start keeps {kept:O} as the first day, on which the game cannot have been played: "
+                + "before its install, or past what a clock put back leaves";
     }
 
     static bool IsTheWholeRecord(Spoiled landed) =>

@@ -552,7 +552,7 @@ public static partial class SpoiledStart
 
     /// <summary>
     /// The cases that close the double gems offer for good: a purchase counted where none was, or a start in the
-    /// calendar's first days, whose two days are long over. A start below zero ticks is no date, and is read as today.
+    /// calendar's first days or at the earliest clock, whose two days are long over. A start below zero ticks is no date, and is read as today.
     /// </summary>
     /// <remarks>A property, as the derived values read it before the tables of kinds below them are set.</remarks>
     static IEnumerable<string> DoubleGemsClosed
@@ -565,6 +565,7 @@ public static partial class SpoiledStart
                 .. RaisedKinds
                     .Append("zero")
                     .Append("far past")
+                    .Append(Spoilers.BeforeTheInstall)
                     .Select(kind => $"{DataFirstx2Gem.Key} $.startDate {kind}"),
             ];
         }
@@ -738,7 +739,7 @@ public static partial class SpoiledStart
 
     /// <summary>
     /// The numbers that a date in ticks takes for a moment long past: the whole numbers past 32 bits too, which are
-    /// moments of the calendar's first days.
+    /// moments of the calendar's first days, and the earliest clock, before any install.
     /// </summary>
     static string[] LongAgo =>
         [
@@ -748,6 +749,7 @@ public static partial class SpoiledStart
             "one more",
             "huge",
             "far past",
+            Spoilers.BeforeTheInstall,
             "largest whole number",
             "past 32 bits",
             "far past 32 bits",

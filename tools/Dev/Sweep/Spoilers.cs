@@ -48,6 +48,7 @@ public static class Spoilers
         "unreadable date",
         "far future",
         "far past",
+        BeforeTheInstall,
         "past the last date",
         "null",
         "field missing",
@@ -95,6 +96,14 @@ public static class Spoilers
 
     /// <summary>A date of no calendar, written as the store writes dates.</summary>
     public const string UnreadableDate = "31/31/31 25:61";
+
+    /// <summary>
+    /// A date that a clock can hold, yet before the game was installed: the earliest that a clock tells, before every
+    /// save's install, older progress's stand-in among them. It reads as well as any day of play.
+    /// </summary>
+    public const string BeforeTheInstall = "before the install";
+
+    public static readonly DateTime BeforeAnyInstall = TickDate.EarliestClock;
 
     /// <summary>A text that names nothing the game knows: a language, a customer, an item.</summary>
     const string Unknown = "Nobodyknows";
@@ -204,6 +213,7 @@ public static class Spoilers
             ("unreadable date", UnreadableDate),
             ("far future", form(new DateTime(9999, 12, 30))),
             ("far past", form(new DateTime(1, 1, 2))),
+            (BeforeTheInstall, form(BeforeAnyInstall)),
         ];
 
     /// <summary>A date as a record holds it, which the JSON reader reads back.</summary>

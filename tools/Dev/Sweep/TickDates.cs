@@ -28,14 +28,15 @@ public static class TickDates
     ];
 
     /// <summary>
-    /// Dates that no clock reaches, one past the last date there is, and a text that is no date, which a ticks field
-    /// also reads, as earlier versions wrote its date so.
+    /// Dates that no clock reaches, one that a clock holds but before any install, one past the last date there is,
+    /// and a text that is no date, which a ticks field also reads, as earlier versions wrote its date so.
     /// </summary>
     public static readonly (string Kind, object Value)[] Spoiled =
     [
         ("unreadable date", Spoilers.UnreadableDate),
         ("far future", new DateTime(9999, 12, 30).Ticks),
         ("far past", new DateTime(1, 1, 2).Ticks),
+        (Spoilers.BeforeTheInstall, Spoilers.BeforeAnyInstall.Ticks),
         (PastTheLastDate, DateTime.MaxValue.Ticks + 1),
     ];
 

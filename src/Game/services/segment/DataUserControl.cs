@@ -108,16 +108,28 @@ public sealed partial class DataUserControl : Node
         dayActive = Math.Max(0, (App.Clock.LocalNow.Date - infoUser.DayFirstTime.Date).Days);
     }
 
-    /// <summary>A date that no clock could have written is no first day, however well it reads.</summary>
-    bool IsAFirstDay(DateTime? date) => TickDate.IsWithinClocks(date, App.Clock.UtcNow);
+    /// <summary>A date on which the game cannot have been played is no first day, however well it reads.</summary>
+    bool IsAFirstDay(DateTime? date) => DaysOfPlay.CanBe(date, App.Clock.UtcNow);
 
-    /// <summary>The record's other copy of its first day, where that is a first day; else today.</summary>
+    /// <summary>
+    /// The record's other copy of its first day, where that is a first day; else the install day, the nearest first
+    /// day to one before it; else today.
+    /// </summary>
     DateTime FirstDayInPlaceOfNone()
     {
         var held = infoUser.IsNull ? "no first day that can be read" : $"a first day of {infoUser.DayFirstTime:u}";
-        var day = IsAFirstDay(infoUser.FirstDayAsWritten) ? infoUser.FirstDayAsWritten!.Value : App.Clock.UtcNow;
+        var copy = infoUser.FirstDayAsWritten;
+        var day = IsAFirstDay(copy) ? copy!.Value : NearestFirstDay(copy);
         Repairs.Note(InfoKey, held, $"{day:u}");
         return day;
+    }
+
+    DateTime NearestFirstDay(DateTime? copy)
+    {
+        var now = App.Clock.UtcNow;
+        var ticks = infoUser.IsNull ? (DateTime?)null : infoUser.DayFirstTime;
+        var isBeforeTheInstall = DaysOfPlay.IsBeforeTheInstall(ticks, now) || DaysOfPlay.IsBeforeTheInstall(copy, now);
+        return isBeforeTheInstall ? DaysOfPlay.Earliest : now;
     }
 
     void UnlockFirstCustomers()

@@ -44,7 +44,7 @@ public sealed partial class DataLevelControl
     }
 
     /// <summary>
-    /// A last login before the install, or after today, reads as the nearer of the two. One on a day after today
+    /// A last login before the earliest day of play, or after today, reads as the nearer of the two. One on a day after today
     /// cannot be placed, so it reads as none, as one that cannot be read does: today counts as one more day, which
     /// the player may not have had counted.
     /// </summary>
@@ -52,8 +52,8 @@ public sealed partial class DataLevelControl
     {
         if (App.Store.GetDate("lasttimelogin") is not { } stored)
             return null;
-        var install = App.Store.GetDate("time_install")?.Date ?? stored;
-        var sane = Repairs.Clamp("lasttimelogin", "last login", stored, install < today ? install : today, today);
+        var earliest = DaysOfPlay.Earliest;
+        var sane = Repairs.Clamp("lasttimelogin", "last login", stored, earliest < today ? earliest : today, today);
         if (sane != stored)
             App.Store.SetDate("lasttimelogin", sane);
         return stored.Date > today ? null : sane;

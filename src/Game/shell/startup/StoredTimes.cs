@@ -18,7 +18,7 @@ public static class StoredTimes
         (StoreKey.CupcakesReadyTime, CupcakeBakery.BakingTime),
         (StoreKey.CupcakeSkipsDay, TimeSpan.Zero),
         (StarterPackUI.EndKey, StarterPackUI.OfferLength),
-        ("time_install", TimeSpan.Zero),
+        (StoreKey.InstallDate, TimeSpan.Zero),
         // Kept for the server's copy; nothing reads it.
         ("timeshowadgem", null),
         (SingleGemAds.LastAdKey, TimeSpan.Zero),
@@ -41,8 +41,12 @@ public static class StoredTimes
         if (Store.ParseDate(stored) is not { } date)
             Replace(key, stored, Now.Date);
         else if (longest is { } wait && date > Now + wait)
-            Replace(key, stored, Now + wait);
+            Replace(key, stored, LatestOf(key, wait));
     }
+
+    /// <summary>The latest that the game sets the key; the install day no later than the first day of play besides.</summary>
+    static DateTime LatestOf(string key, TimeSpan longest) =>
+        key == StoreKey.InstallDate ? DaysOfPlay.LatestInstall(Now) : Now + longest;
 
     static void Replace(string key, string stored, DateTime sane)
     {
