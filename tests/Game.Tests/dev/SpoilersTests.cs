@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Brindlow.Game.Tests;
@@ -26,7 +27,10 @@ public class SpoilersTests
     public void ADateInTicksGetsDatesNoClockReaches(string key, object value, string path)
     {
         var kinds = Spoilers.Of(key, value).Where(each => each.Path == path).Select(each => each.Kind);
-        Assert.Superset(new HashSet<string>(["far future", "far past", "past the last date"]), kinds.ToHashSet());
+        Assert.Superset(
+            new HashSet<string>(["far future", "last moment", "far past", "past the last date"]),
+            kinds.ToHashSet()
+        );
     }
 
     /// <summary>
@@ -65,10 +69,32 @@ public class SpoilersTests
     {
         var kinds = Spoilers.Of("timecupcake", Store.FormatDate(new DateTime(2031, 2, 3))).Select(each => each.Kind);
         Assert.Superset(
-            new HashSet<string>(["unreadable date", "far future", "emptied", "wrong kind"]),
+            new HashSet<string>(["unreadable date", "far future", "last moment", "emptied", "wrong kind"]),
             kinds.ToHashSet()
         );
     }
+
+    /// <summary>
+    /// The last moment that a date can hold reads back as that moment, in each form a date is spoiled in: the store's
+    /// text, a record's text and ticks. A grant that lengthens a time from there passes the end of the calendar.
+    /// </summary>
+    [Theory]
+    [InlineData("timecupcake", "2031-02-03 00:00:00.0000000", "$")]
+    [InlineData("Time_install", SomeDay, "$")]
+    [InlineData("dataDailyRewardNew", """{"time":638000000000000000}""", "$.time")]
+    [InlineData("dataDailyRewardNew", """{"time":"2031-02-03T00:00:00"}""", "$.time")]
+    public void TheLastMomentIsTheLastDateThatCanBeRead(string key, object value, string path)
+    {
+        var spoiled = Spoilers.Of(key, value).Single(each => each.Path == path && each.Kind == "last moment");
+        var held =
+            path == Spoilers.Whole
+                ? JsonSerializer.SerializeToNode(spoiled.Value)
+                : Find(JsonNode.Parse((string)spoiled.Value)!, path);
+        Assert.Equal(DateTime.MaxValue, DateOf(held!));
+    }
+
+    static DateTime? DateOf(JsonNode held) =>
+        held.GetValueKind() == JsonValueKind.String ? Store.ParseDate(held.GetValue<string>()) : TickDates.DateOf(held);
 
     /// <summary>
     /// A fraction lies next to the number it spoils, where a rounding fault shows: a whole number, a field's, a count

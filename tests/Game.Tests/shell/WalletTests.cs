@@ -51,6 +51,26 @@ public class WalletTests
         Assert.Equal((5, "Full "), (Hearts.Count, counter.txtTime.Text));
     }
 
+    /// <summary>
+    /// A spell that already ends at the last moment a date can hold, or that two of the longest grants carry past it,
+    /// ends at that moment: the grant never throws, and a spell far from it is lengthened in full.
+    /// </summary>
+    [Theory]
+    [InlineData("9999-12-31 23:59:00.0000000", 30, "9999-12-31 23:59:59.9999999")]
+    [InlineData("9999-12-31 23:59:59.9999999", 30, "9999-12-31 23:59:59.9999999")]
+    [InlineData(null, int.MaxValue, "9999-12-31 23:59:59.9999999")]
+    [InlineData("9999-12-30 00:00:00.0000000", 30, "9999-12-30 01:00:00.0000000")]
+    public void UnlimitedHeartsGrantedTwiceEndNoLaterThanTheLastDate(string? held, int minutes, string expected)
+    {
+        using var game = new TestGame().Start();
+        if (held is not null)
+            game.Store.SetString(StoreKey.UnlimitedHeartsEnd, held);
+        Hearts.ExtendUnlimited(minutes);
+        Hearts.ExtendUnlimited(minutes);
+        Assert.Equal(expected, game.Store.GetString(StoreKey.UnlimitedHeartsEnd));
+        Assert.True(Hearts.IsUnlimited);
+    }
+
     [Fact]
     public void GemsArePaidOnlyWhenThereAreEnoughAndTheCounterFollows()
     {

@@ -151,6 +151,28 @@ public class ShopTests
     }
 
     /// <summary>
+    /// A deal of unlimited hearts taken while the spell already ends near the last moment a date can hold is paid for
+    /// and lengthens the spell to that moment.
+    /// </summary>
+    [Fact]
+    public void AnUnlimitedHeartsDealTakenNearTheLastDateIsPaidAndGranted()
+    {
+        using var game = Shopper(level: 40, gems: 100);
+        game.Store.SetString(StoreKey.UnlimitedHeartsEnd, "9999-12-31 23:59:00.0000000");
+        var hearts = Array.FindIndex(BaseDailyDeal.All, deal => deal.Reward == RewardId.UnlimitedHearts);
+        var deals = new DataDailyDeal
+        {
+            timeDaily = game.App.Clock.UtcNow,
+            idIndex = [0, 1, hearts, hearts],
+            collect = [0, 0, 0, 0],
+        };
+        game.Store.Save(DataDailyDeal.Key, deals);
+        game.InShop(ShopControl.BundlesPanel).Tap("Deal 2").TakeReward().BackInShop();
+        Assert.Equal(100 - BaseDailyDeal.All[hearts].price, Wallet.Gems);
+        Assert.Equal(DateTime.MaxValue, Hearts.UnlimitedEnd);
+    }
+
+    /// <summary>
     /// The day after a deal was taken, the deals are drawn afresh, also where the day they were drawn on cannot be read:
     /// that day cannot tell that they are today's, so it takes nothing away.
     /// </summary>

@@ -26,9 +26,11 @@ public static partial class SpoiledStart
                 + "what the unspoiled walk's ad gave there, and of no more"
         ),
         // The store's key, and the two names by which the server's copy holds it.
-        .. new[] { StoreKey.UnlimitedHeartsEnd, "timeUnlimitHeart", "TimeUnlimitHeart" }.Select(key =>
-            (
-                (Excused)$"{key} {Spoilers.Whole} far future",
+        .. (
+            from key in new[] { StoreKey.UnlimitedHeartsEnd, "timeUnlimitHeart", "TimeUnlimitHeart" }
+            from kind in Spoilers.FarAhead
+            select (
+                (Excused)$"{key} {Spoilers.Whole} {kind}",
                 new[]
                 {
                     ScreenWalk.Screen(nameof(GetmoreHeart)),
@@ -84,11 +86,13 @@ public static partial class SpoiledStart
                     + "may take another: the pack on offer and the packs left differ"
             )
         ),
-        (
-            $"{DataPackDaily.StoreName} $.endDate far future",
-            ["packPristine"],
-            "an end too far ahead is cut to the latest that a pack lasts, so that a day later the pack stays on offer "
-                + "and the day's pack is not drawn, nor what it holds"
+        .. Spoilers.FarAhead.Select(kind =>
+            (
+                $"{DataPackDaily.StoreName} $.endDate {kind}",
+                new[] { "packPristine" },
+                "an end too far ahead is cut to the latest that a pack lasts, so that a day later the pack stays on "
+                    + "offer and the day's pack is not drawn, nor what it holds"
+            )
         ),
         (
             StoreKey.IndexWorld,
@@ -211,7 +215,7 @@ public static partial class SpoiledStart
             "the tally of ad revenue is reported and starts afresh once it reaches the threshold, as it does at once at 0"
         ),
         .. Spoilers
-            .Kinds.Except(["far future", "zero"])
+            .Kinds.Except([.. Spoilers.FarAhead, "zero"])
             .Select(kind =>
                 (
                     $"{StarterPackUI.EndKey} {Spoilers.Whole} {kind}",
@@ -601,7 +605,7 @@ public static partial class SpoiledStart
             $"{DataPackDaily.StoreName} {Spoilers.Whole}",
             $"{DataPackDaily.StoreName} $.currentPack",
             .. from end in new[] { "$.endDate", "$.EndDate" }
-            from kind in Spoilers.Kinds.Except(["far future"])
+            from kind in Spoilers.Kinds.Except(Spoilers.FarAhead)
             select $"{DataPackDaily.StoreName} {end} {kind}",
         ];
 

@@ -94,7 +94,7 @@ public static partial class SpoiledStart
         ),
         (
             "dataEventGame $.endDate",
-            ["null", "far future"],
+            ["null", .. Spoilers.FarAhead],
             "the level event's end is read from the ticks written after it, and is written with them at each start"
         ),
         (

@@ -47,6 +47,7 @@ public static class Spoilers
         "made longer",
         "unreadable date",
         "far future",
+        LastMoment,
         "far past",
         BeforeTheInstall,
         "past the last date",
@@ -73,6 +74,15 @@ public static class Spoilers
 
     /// <summary>Every kind, which a sample takes once at least where its cases carry it.</summary>
     public static readonly string[] AllKinds = [.. Kinds, .. KindsOfMaps, .. KindsOfTexts, .. KindsOfRecords];
+
+    /// <summary>
+    /// The last moment that a date can hold, which a clock never reaches: a time lengthened from there passes the end
+    /// of the calendar.
+    /// </summary>
+    public const string LastMoment = "last moment";
+
+    /// <summary>The dates so far ahead that no clock reaches them, each of which the game reads as a date.</summary>
+    public static readonly string[] FarAhead = ["far future", LastMoment];
 
     /// <summary>A named key spoiled into another key of its map.</summary>
     public const string AnothersKey = "another's key";
@@ -169,10 +179,11 @@ public static class Spoilers
 
     /// <summary>
     /// Whether a kind joins a sample once, outside the turn that each key takes through its cases: those past what a
-    /// value can hold, and those of records alone, which came after the turn was set and leave each key's choice as it
-    /// was.
+    /// value can hold, those of records alone, and the last moment, at the very edge of what a date holds, which came
+    /// after the turn was set and leave each key's choice as it was.
     /// </summary>
-    public static bool JoinsOnce(string kind) => IsOutsized(kind) || KindsOfRecords.Contains(kind);
+    public static bool JoinsOnce(string kind) =>
+        IsOutsized(kind) || KindsOfRecords.Contains(kind) || kind == LastMoment;
 
     /// <summary>
     /// A spoiled value as the store holds it: the store holds whole numbers of 32 bits alone, and reads a larger one
@@ -212,6 +223,7 @@ public static class Spoilers
         [
             ("unreadable date", UnreadableDate),
             ("far future", form(new DateTime(9999, 12, 30))),
+            (LastMoment, form(DateTime.MaxValue)),
             ("far past", form(new DateTime(1, 1, 2))),
             (BeforeTheInstall, form(BeforeAnyInstall)),
         ];

@@ -35,6 +35,7 @@ public static class TickDates
     [
         ("unreadable date", Spoilers.UnreadableDate),
         ("far future", new DateTime(9999, 12, 30).Ticks),
+        (Spoilers.LastMoment, DateTime.MaxValue.Ticks),
         ("far past", new DateTime(1, 1, 2).Ticks),
         (Spoilers.BeforeTheInstall, Spoilers.BeforeAnyInstall.Ticks),
         (PastTheLastDate, DateTime.MaxValue.Ticks + 1),

@@ -41,11 +41,11 @@ public static class Hearts
             Store.SetDate(StoreKey.NextHeartTime, Now);
     }
 
-    /// <summary>Lengthens a running spell of unlimited hearts, or starts one.</summary>
+    /// <summary>Lengthens a running spell of unlimited hearts, or starts one; it ends no later than a date can hold.</summary>
     public static void ExtendUnlimited(int minutes)
     {
         var start = UnlimitedEnd is { } end && end > Now ? end : Now;
-        Store.SetDate(StoreKey.UnlimitedHeartsEnd, start.AddMinutes(minutes));
+        Store.SetDate(StoreKey.UnlimitedHeartsEnd, start.Plus(TimeSpan.FromMinutes(minutes)));
     }
 
     /// <summary>Adds the hearts that have come due, keeping the rhythm of the old due time.</summary>
