@@ -24,6 +24,22 @@ public sealed partial record Mirror(string Member, Func<JsonNode?> Pack, Action<
             (node, writes) => WriteReadable<int>(key ?? member, node, writes, "whole number", number => number)
         );
 
+    /// <summary>
+    /// A number of what the player owns. One below zero could never have been owned, so it says nothing of the count,
+    /// as a member of another kind does, and the device keeps its own: read as none, it would take away what the
+    /// device holds.
+    /// </summary>
+    public static Mirror Count(string member, string key, int missing = 0) =>
+        Sent(member, () => Store.GetInt(key, missing), (node, writes) => WriteCount(key, node, writes));
+
+    static void WriteCount(string key, JsonNode node, Writes writes)
+    {
+        if (Json.TryReadValue<int>(node, out var count, out _) && count < 0)
+            KeepsItsOwn(key, node, "count");
+        else
+            WriteReadable<int>(key, node, writes, "whole number", number => number);
+    }
+
     /// <summary>A text, or a record as its text.</summary>
     public static Mirror Text(string member, string? key = null) =>
         Sent(
