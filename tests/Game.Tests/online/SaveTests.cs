@@ -642,6 +642,61 @@ public class SaveTests : OnlineTest
         }
     }
 
+    /// <summary>
+    /// A purchase paid once and never spent is owned whichever copy is further on: where the copy lacks it, the device
+    /// keeps its own, through the map, and that is logged once.
+    /// </summary>
+    [Theory]
+    [InlineData("removeAds", StoreKey.RemoveAds)]
+    [InlineData("buyStarterPack", StarterPackUI.BoughtKey)]
+    [InlineData("dataPackSaveToSever.buynoelpack1", "buynoelpack1")]
+    [InlineData("dataPackSaveToSever.buynoelpack2", "buynoelpack2")]
+    public void APurchaseOnTheDeviceStaysThoughTheCopyLacksIt(string path, string key)
+    {
+        var names = path.Split('.');
+        using var game = Restored(
+                record => names[..^1].Aggregate((JsonNode)record, (node, name) => node[name]!)[names[^1]] = 0,
+                device => device.Store.SetInt(key, 1)
+            )
+            .EnterMap();
+
+        Assert.Equal(1, game.Store.GetInt(key));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == key);
+    }
+
+    [Fact]
+    public void RemoveAdsBoughtOnTheDeviceStillRemovesThemAfterTheRestore()
+    {
+        using var game = Restored(
+                record => record["removeAds"] = 0,
+                device => device.Store.SetInt(StoreKey.RemoveAds, 1)
+            )
+            .EnterMap();
+        Assert.True(DataUserControl.instance.OwnsRemoveAds);
+    }
+
+    /// <summary>An outfit bought on either side stays bought, and the copy's other outfits come back with it.</summary>
+    [Fact]
+    public void AnOutfitBoughtOnTheDeviceStaysThoughTheCopyLacksIt()
+    {
+        using var game = Restored(
+            record =>
+            {
+                foreach (var twin in new[] { SavedKeys.OutfitPack, "DataPackCustomizeSaveToSever" })
+                    record[twin]!["buyPack"] = new JsonArray("copy1");
+            },
+            device =>
+            {
+                var outfits = new DataPackCustomize { buyPack = ["device0"] };
+                device.Store.SetString(DataPackCustomize.StoreName, Json.Write(outfits));
+            }
+        );
+
+        var bought = game.Store.Load<DataPackCustomize>(DataPackCustomize.StoreName).buyPack;
+        Assert.Equal(["copy1", "device0"], bought.Order());
+        Assert.Single(game.Log.Repairs, repair => repair.Key == DataPackCustomize.StoreName);
+    }
+
     /// <summary>Each kind of member, missing or null, at the top of the copy or within a record or a list of it.</summary>
     [Theory]
     [InlineData("gem", StoreKey.Gems, false)]

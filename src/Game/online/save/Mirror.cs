@@ -40,6 +40,28 @@ public sealed partial record Mirror(string Member, Func<JsonNode?> Pack, Action<
             WriteReadable<int>(key, node, writes, "whole number", number => number);
     }
 
+    /// <summary>
+    /// A flag that a purchase sets for good: paid once and never spent, it is owned whichever copy is older on it, so a
+    /// copy that holds it unbought keeps the device's, which is logged.
+    /// </summary>
+    public static Mirror Bought(string member, string key) =>
+        Sent(
+            member,
+            () => Store.GetInt(key),
+            (node, writes) =>
+            {
+                WriteReadable<int>(key, node, writes, "whole number", number => number);
+                if (writes.GetValueOrDefault(key) is int sent && sent <= 0 && Store.GetInt(key) > 0)
+                    KeepsTheBought(key, sent, writes);
+            }
+        );
+
+    static void KeepsTheBought(string key, int sent, Writes writes)
+    {
+        writes.Remove(key);
+        Store.LogRepair(key, $"came back as {sent}, where the device holds it bought, so the device keeps its own");
+    }
+
     /// <summary>A text, or a record as its text.</summary>
     public static Mirror Text(string member, string? key = null) =>
         Sent(
@@ -99,7 +121,8 @@ public sealed partial record Mirror(string Member, Func<JsonNode?> Pack, Action<
     }
 
     /// <summary>A stored JSON text that travels as an object.</summary>
-    public static Mirror Object<T>(string member, string key)
+    /// <param name="keep">Brings into the received record what the device's own holds for good.</param>
+    public static Mirror Object<T>(string member, string key, Action<T, T>? keep = null)
         where T : class, new() =>
         Sent(
             member,
@@ -111,8 +134,11 @@ public sealed partial record Mirror(string Member, Func<JsonNode?> Pack, Action<
                 ),
             (node, writes) =>
             {
-                if (Received<T>(node, key) is { } record)
-                    writes[key] = Json.Write(record);
+                if (Received<T>(node, key) is not { } record)
+                    return;
+                if (keep is not null && Json.TryRead<T>(Store.GetString(key)) is { } own)
+                    keep(record, own);
+                writes[key] = Json.Write(record);
             }
         );
 

@@ -30,7 +30,7 @@ public static class SavedKeys
                     "dataEventGamePlayDataSave",
                     [.. Texts("dataEventGame dataEventGameSpin dataEventGameSugar1 dataEventGameViziDelight")]
                 ),
-                Object<DataPackCustomize>(OutfitPack, DataPackCustomize.StoreName),
+                Object<DataPackCustomize>(OutfitPack, DataPackCustomize.StoreName, DataPackCustomize.KeepBought),
                 Worlds(worlds),
                 // The achievements' manager keeps their keys, and takes them back itself.
                 new(Achievements, () => NodeOf(ArrchievementControl.instance.GetDataArchievements()), (_, _) => { }),
@@ -60,7 +60,7 @@ public static class SavedKeys
             Number("bonusItemLifeSaver", "bonussecond"),
             Number("bonusItemAddCustomer", "bonuscustomer"),
             Number("bonusItemAddTime", "bonustimeitem"),
-            Number("removeAds", StoreKey.RemoveAds),
+            Bought("removeAds", StoreKey.RemoveAds),
         ];
 
     static Mirror[] Player() =>
@@ -69,7 +69,7 @@ public static class SavedKeys
             Number("unlockWorld", StoreKey.UnlockWorld),
             Number("canSetProperties", "cansetproperties"),
             Number("typeUser", "typeuser"),
-            Number("buyStarterPack", "buystarterpack"),
+            Bought("buyStarterPack", StarterPackUI.BoughtKey),
             Number("levelCupcake", "levelcupcake"),
             Time("timestarterpack"),
             Time(InstallTime),
@@ -154,7 +154,8 @@ public static class SavedKeys
                 Text("dataDailyDeal", "datadailydeal"),
                 .. Texts("timeOpennoelpack2 dataPackNewRes dataFirstx2Gem"),
                 Array("dataPackNotiEndgame", Each(EndGamePackCount, i => Text($"dataPackNotiEndgame{i}"))),
-                .. Numbers("buynoelpack1 buynoelpack2"),
+                Bought("buynoelpack1", "buynoelpack1"),
+                Bought("buynoelpack2", "buynoelpack2"),
             ]
         );
 
