@@ -675,6 +675,31 @@ public class SaveTests : OnlineTest
         Assert.True(DataUserControl.instance.OwnsRemoveAds);
     }
 
+    /// <summary>
+    /// The packs of the days played, bought on the device, stay bought within the player's record that a copy further
+    /// on brings, and the rest of that record comes back as the copy holds it. The repair is logged once.
+    /// </summary>
+    [Fact]
+    public void APackOfTheDaysPlayedBoughtOnTheDeviceStaysThoughTheCopyLacksIt()
+    {
+        string own = "";
+        using var game = Restored(
+            record =>
+            {
+                var info = JsonNode.Parse((string)record["dataUser"]!)!;
+                (info["buyPackday3"], info["buyPackday7"]) = (1, 1);
+                own = info.ToJsonString();
+                (info["buyPackday3"], info["buyPackday7"], info["countIAP"]) = (0, 0, 4);
+                record["dataUser"] = info.ToJsonString();
+            },
+            device => device.Store.SetString(DataUserControl.InfoKey, own)
+        );
+
+        var info = game.Store.Load<InfoUser>(DataUserControl.InfoKey);
+        Assert.Equal((1, 1, 4), (info.buyPackday3, info.buyPackday7, info.countIAP));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == DataUserControl.InfoKey);
+    }
+
     /// <summary>An outfit bought on either side stays bought, and the copy's other outfits come back with it.</summary>
     [Fact]
     public void AnOutfitBoughtOnTheDeviceStaysThoughTheCopyLacksIt()

@@ -40,28 +40,6 @@ public sealed partial record Mirror(string Member, Func<JsonNode?> Pack, Action<
             WriteReadable<int>(key, node, writes, "whole number", number => number);
     }
 
-    /// <summary>
-    /// A flag that a purchase sets for good: paid once and never spent, it is owned whichever copy is older on it, so a
-    /// copy that holds it unbought keeps the device's, which is logged.
-    /// </summary>
-    public static Mirror Bought(string member, string key) =>
-        Sent(
-            member,
-            () => Store.GetInt(key),
-            (node, writes) =>
-            {
-                WriteReadable<int>(key, node, writes, "whole number", number => number);
-                if (writes.GetValueOrDefault(key) is int sent && sent <= 0 && Store.GetInt(key) > 0)
-                    KeepsTheBought(key, sent, writes);
-            }
-        );
-
-    static void KeepsTheBought(string key, int sent, Writes writes)
-    {
-        writes.Remove(key);
-        Store.LogRepair(key, $"came back as {sent}, where the device holds it bought, so the device keeps its own");
-    }
-
     /// <summary>A text, or a record as its text.</summary>
     public static Mirror Text(string member, string? key = null) =>
         Sent(

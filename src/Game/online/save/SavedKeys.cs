@@ -80,7 +80,7 @@ public static class SavedKeys
             .. Numbers("firsttimeloselevel firsttimeloselevelT1 level_win_feature level_fail_feature"),
             .. Numbers("sendeventfeaturewin sendeventfeaturelose sendeventfeaturenormal sendeventfeaturecoinlost"),
             Number("firsttimelogin"),
-            Text("dataUser", "datauser"),
+            TextKeepingBought("dataUser", DataUserControl.InfoKey, "buyPackday3", "buyPackday7"),
             Text("dateEventSave", "dataeventsave"),
             Text("dataConsecutiveEvent1"),
             Text("dataEventFoodCourt", "dataeventfoodcourt"),
