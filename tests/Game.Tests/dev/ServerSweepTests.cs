@@ -518,4 +518,33 @@ public class ServerSweepTests
             SweepSource.Named(source).CasesOf(PlayedSave.Of("wheel")),
             each => each.Key == "buyStarterPack"
         );
+
+    /// <summary>
+    /// A count that the copy sends below zero tells nothing, so the device's own stands: at the start the save's, at a
+    /// sign-in the new device's. A start that leaves less fails the case, one that keeps the device's own does not.
+    /// </summary>
+    [Theory]
+    [InlineData("server", "gem $ below zero", StoreKey.Gems)]
+    [InlineData("sign-in", "gem $ below zero", StoreKey.Gems)]
+    [InlineData("sign-in", "ticket $ minus one", StoreKey.Tickets)]
+    public void ACountTheCopySendsBelowZeroFailsWhereTheStartEndsBelowTheDevicesOwn(
+        string source,
+        string spoiled,
+        string key
+    )
+    {
+        var from = SweepSource.Named(source);
+        var save = PlayedSave.Of("mid-game");
+        var found = from.CasesOf(save).Single(each => each.ToString() == spoiled);
+        var started = from.Unspoiled(save, found);
+        var device = source == "server" ? save : PlayedSave.Of("newcomer");
+        var own = Convert.ToInt32(device.Values.GetValueOrDefault(key) ?? 0);
+        Assert.True(own > 0, $"The device holds {own} of \"{key}\".");
+
+        var emptied = new Dictionary<string, object>(started.Values) { [key] = 0 };
+        var kept = new Dictionary<string, object>(started.Values) { [key] = own };
+
+        Assert.Contains(from.LostAtTheStart(save, found, started, emptied), fault => fault.Contains($"\"{key}\""));
+        Assert.Empty(from.LostAtTheStart(save, found, started, kept));
+    }
 }

@@ -39,7 +39,7 @@ public class SweepStartTests
     [InlineData("remote", "ver2 $ fractional", "ver2", 64)]
     [InlineData("remote", "user_audiences $ unknown name", "user_audiences", "Nobodyknows")]
     [InlineData("remote", "ver2 $ emptied", null, null)]
-    [InlineData("server", "heart $ below zero", "heart", -5)]
+    [InlineData("server", "typeUser $ below zero", "typeuser", -5)]
     [InlineData("offline", "ver2 $ below zero", "ver2", -5)]
     [InlineData("store", "ver2 $ below zero", null, null)]
     public void TheRepairCheckHoldsTheKeyThatTheValueIsStoredIn(

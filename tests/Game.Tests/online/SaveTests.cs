@@ -580,6 +580,148 @@ public class SaveTests : OnlineTest
         Assert.Equal((777, 321), (Wallet.Gems, game.Store.GetInt(StoreKey.Tickets)));
     }
 
+    /// <summary>
+    /// A count that the copy holds below zero could never have been owned, so it tells nothing of the count, as a
+    /// member of another kind does: the device keeps its own, and that is logged once.
+    /// </summary>
+    [Theory]
+    [InlineData("gem", "-5", StoreKey.Gems)]
+    [InlineData("gem", "-2147483648", StoreKey.Gems)]
+    [InlineData("gem", "-3000000000", StoreKey.Gems)]
+    [InlineData("countItemCandy", "-1", StoreKey.Candy)]
+    public void ACountBelowZeroInTheCopyKeepsTheDevicesOwn(string member, string json, string key)
+    {
+        using var game = Restored(
+            record => (record[member], record["ticket"]) = (JsonNode.Parse(json), 321),
+            device => device.Store.SetInt(key, 777)
+        );
+
+        Assert.Equal((777, 321), (game.Store.GetInt(key), game.Store.GetInt(StoreKey.Tickets)));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == key);
+    }
+
+    /// <summary>No count of what the player owns is written below zero, wherever it stands in the copy.</summary>
+    [Fact]
+    public void NoCountOfTheCopyIsWrittenBelowZero()
+    {
+        using var game = new TestGame().Progress(40).Start();
+        var record = JsonNode.Parse(DataSaveToServer.Pack())!;
+        var whole = DataSaveToServer.TryRead(record.ToJsonString())!.Keys;
+        var counts = StoreKey.Counts(DataLevelControl.instance.dataWorldMaps).Where(whole.ContainsKey).ToList();
+        Assert.Contains(DataLevelControl.instance.dataWorldMaps[0].currency, counts);
+        Assert.Contains(StoreKey.Medals, counts);
+
+        SetEveryNumber(record, -1);
+        var written = DataSaveToServer.TryRead(record.ToJsonString())?.Keys;
+
+        Assert.NotNull(written);
+        Assert.Contains(StoreKey.Tutorial, written.Keys);
+        Assert.All(counts, key => Assert.DoesNotContain(key, written.Keys));
+    }
+
+    static void SetEveryNumber(JsonNode node, int number)
+    {
+        var children = node switch
+        {
+            JsonObject record => record.Select(pair => (Place: (object)pair.Key, Node: pair.Value)).ToList(),
+            JsonArray list => list.Select((child, place) => (Place: (object)place, Node: child)).ToList(),
+            _ => [],
+        };
+        foreach (var (place, child) in children)
+            if (child is JsonValue value && value.GetValueKind() == System.Text.Json.JsonValueKind.Number)
+                SetAt(node, place, number);
+            else if (child is not null)
+                SetEveryNumber(child, number);
+
+        static void SetAt(JsonNode parent, object place, int number)
+        {
+            if (place is string name)
+                parent[name] = number;
+            else
+                parent[(int)place] = number;
+        }
+    }
+
+    /// <summary>
+    /// A purchase paid once and never spent is owned whichever copy is further on: where the copy lacks it, the device
+    /// keeps its own, through the map, and that is logged once.
+    /// </summary>
+    [Theory]
+    [InlineData("removeAds", StoreKey.RemoveAds)]
+    [InlineData("buyStarterPack", StarterPackUI.BoughtKey)]
+    [InlineData("dataPackSaveToSever.buynoelpack1", "buynoelpack1")]
+    [InlineData("dataPackSaveToSever.buynoelpack2", "buynoelpack2")]
+    public void APurchaseOnTheDeviceStaysThoughTheCopyLacksIt(string path, string key)
+    {
+        var names = path.Split('.');
+        using var game = Restored(
+                record => names[..^1].Aggregate((JsonNode)record, (node, name) => node[name]!)[names[^1]] = 0,
+                device => device.Store.SetInt(key, 1)
+            )
+            .EnterMap();
+
+        Assert.Equal(1, game.Store.GetInt(key));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == key);
+    }
+
+    [Fact]
+    public void RemoveAdsBoughtOnTheDeviceStillRemovesThemAfterTheRestore()
+    {
+        using var game = Restored(
+                record => record["removeAds"] = 0,
+                device => device.Store.SetInt(StoreKey.RemoveAds, 1)
+            )
+            .EnterMap();
+        Assert.True(DataUserControl.instance.OwnsRemoveAds);
+    }
+
+    /// <summary>
+    /// The packs of the days played, bought on the device, stay bought within the player's record that a copy further
+    /// on brings, and the rest of that record comes back as the copy holds it. The repair is logged once.
+    /// </summary>
+    [Fact]
+    public void APackOfTheDaysPlayedBoughtOnTheDeviceStaysThoughTheCopyLacksIt()
+    {
+        string own = "";
+        using var game = Restored(
+            record =>
+            {
+                var info = JsonNode.Parse((string)record["dataUser"]!)!;
+                (info["buyPackday3"], info["buyPackday7"]) = (1, 1);
+                own = info.ToJsonString();
+                (info["buyPackday3"], info["buyPackday7"], info["countIAP"]) = (0, 0, 4);
+                record["dataUser"] = info.ToJsonString();
+            },
+            device => device.Store.SetString(DataUserControl.InfoKey, own)
+        );
+
+        var info = game.Store.Load<InfoUser>(DataUserControl.InfoKey);
+        Assert.Equal((1, 1, 4), (info.buyPackday3, info.buyPackday7, info.countIAP));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == DataUserControl.InfoKey);
+    }
+
+    /// <summary>An outfit bought on either side stays bought, and the copy's other outfits come back with it.</summary>
+    [Fact]
+    public void AnOutfitBoughtOnTheDeviceStaysThoughTheCopyLacksIt()
+    {
+        using var game = Restored(
+            record =>
+            {
+                foreach (var twin in new[] { SavedKeys.OutfitPack, "DataPackCustomizeSaveToSever" })
+                    record[twin]!["buyPack"] = new JsonArray("copy1");
+            },
+            device =>
+            {
+                var outfits = new DataPackCustomize { buyPack = ["device0"] };
+                device.Store.SetString(DataPackCustomize.StoreName, Json.Write(outfits));
+            }
+        );
+
+        var bought = game.Store.Load<DataPackCustomize>(DataPackCustomize.StoreName).buyPack;
+        Assert.Equal(["copy1", "device0"], bought.Order());
+        Assert.Single(game.Log.Repairs, repair => repair.Key == DataPackCustomize.StoreName);
+    }
+
     /// <summary>Each kind of member, missing or null, at the top of the copy or within a record or a list of it.</summary>
     [Theory]
     [InlineData("gem", StoreKey.Gems, false)]

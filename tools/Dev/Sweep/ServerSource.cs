@@ -67,13 +67,55 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
         return notGiven.Any(WorldsKept.IsAWorldsLevels) ? notGiven : [];
     }
 
-    /// <summary>Of a world's levels that the copy does not give, what the start lost of what the copy still tells.</summary>
+    /// <summary>
+    /// Of a world's levels that the copy does not give, what the start lost of what the copy still tells; and of a count
+    /// that the copy sends below zero, what the start took of the device's own.
+    /// </summary>
     public override IEnumerable<string> LostAtTheStart(
         PlayedSave save,
         Spoiled spoiled,
         PlayedSave started,
         IReadOnlyDictionary<string, object> now
-    ) => IsRefused(save, spoiled) ? [] : WorldsKept.LostAtTheSignIn(started, WorldKeysNotGiven(save, spoiled), now);
+    ) =>
+        IsRefused(save, spoiled)
+            ? []
+            :
+            [
+                .. WorldsKept.LostAtTheSignIn(started, WorldKeysNotGiven(save, spoiled), now),
+                .. CountsTakenFromTheDevice(save, spoiled, now),
+            ];
+
+    /// <summary>
+    /// A count that the spoiled copy sends below zero is held to what the device held of it before the copy came: at
+    /// the start the save's own, at a sign-in the new device's.
+    /// </summary>
+    IEnumerable<string> CountsTakenFromTheDevice(
+        PlayedSave save,
+        Spoiled spoiled,
+        IReadOnlyDictionary<string, object> now
+    )
+    {
+        if (ServerReply.IsMember(spoiled.Key) || SentNumberOf(save, spoiled) is not { } sent || sent >= 0)
+            return [];
+        var device = (atSignIn ? NewDeviceOf(save) : save).Values;
+        return Differing(CopyOf(save), Spoil(CopyOf(save), spoiled))
+            .Where(key => device.GetValueOrDefault(key) is int)
+            .Select(key =>
+                SpoiledNumber.BelowTheDevicesOwn(key, sent, (int)device[key], NumberOf(now.GetValueOrDefault(key)))
+            )
+            .OfType<string>();
+    }
+
+    /// <summary>The whole number that the spoiled copy sends at the case's place, if it sends one there.</summary>
+    static decimal? SentNumberOf(PlayedSave save, Spoiled spoiled)
+    {
+        var member = JsonNode.Parse(Spoil(CopyOf(save), spoiled))![spoiled.Key];
+        return EmbeddedTexts.NodeAt(member, spoiled.Path) is JsonValue value && value.TryGetValue<int>(out var whole)
+            ? whole
+            : null;
+    }
+
+    static decimal? NumberOf(object? stored) => stored is int whole ? whole : null;
 
     /// <remarks>
     /// The status is judged here as it stands, not as the game reads it: only a whole 0 lets the copy win. The copy is

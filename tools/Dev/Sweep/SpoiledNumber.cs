@@ -96,6 +96,22 @@ public static class SpoiledNumber
     }
 
     /// <summary>
+    /// A count of the player's that the server's copy sent below zero, which no copy can hold: it tells nothing, as a
+    /// member of another kind does, so its sane value is the device's own, which still exists, not the copy's. Brought
+    /// toward the copy's, it would take away what the device held.
+    /// </summary>
+    /// <param name="own">What the device held of the count before the copy came back.</param>
+    /// <param name="now">What the key holds once the start is over; none holds no count.</param>
+    public static string? BelowTheDevicesOwn(string key, decimal sent, decimal own, decimal? now)
+    {
+        var held = now ?? 0;
+        if (sent >= 0 || !FaultWatch.Counts.Contains(key) || held >= own)
+            return null;
+        return $"\"{key}\" came out at {held}, below the device's own {own}, though the copy sent {sent}, "
+            + "which no count holds";
+    }
+
+    /// <summary>
     /// A spoiled number that the start left in range, and the walk put out of it again: below zero, not whole, past
     /// its table or past the most a player can hold. One that the same walk unspoiled leaves out of range is play's own.
     /// </summary>

@@ -24,6 +24,22 @@ public sealed partial record Mirror(string Member, Func<JsonNode?> Pack, Action<
             (node, writes) => WriteReadable<int>(key ?? member, node, writes, "whole number", number => number)
         );
 
+    /// <summary>
+    /// A number of what the player owns. One below zero could never have been owned, so it says nothing of the count,
+    /// as a member of another kind does, and the device keeps its own: read as none, it would take away what the
+    /// device holds.
+    /// </summary>
+    public static Mirror Count(string member, string key, int missing = 0) =>
+        Sent(member, () => Store.GetInt(key, missing), (node, writes) => WriteCount(key, node, writes));
+
+    static void WriteCount(string key, JsonNode node, Writes writes)
+    {
+        if (Json.TryReadValue<int>(node, out var count, out _) && count < 0)
+            KeepsItsOwn(key, node, "count");
+        else
+            WriteReadable<int>(key, node, writes, "whole number", number => number);
+    }
+
     /// <summary>A text, or a record as its text.</summary>
     public static Mirror Text(string member, string? key = null) =>
         Sent(
@@ -83,7 +99,8 @@ public sealed partial record Mirror(string Member, Func<JsonNode?> Pack, Action<
     }
 
     /// <summary>A stored JSON text that travels as an object.</summary>
-    public static Mirror Object<T>(string member, string key)
+    /// <param name="keep">Brings into the received record what the device's own holds for good.</param>
+    public static Mirror Object<T>(string member, string key, Action<T, T>? keep = null)
         where T : class, new() =>
         Sent(
             member,
@@ -95,8 +112,11 @@ public sealed partial record Mirror(string Member, Func<JsonNode?> Pack, Action<
                 ),
             (node, writes) =>
             {
-                if (Received<T>(node, key) is { } record)
-                    writes[key] = Json.Write(record);
+                if (Received<T>(node, key) is not { } record)
+                    return;
+                if (keep is not null && Json.TryRead<T>(Store.GetString(key)) is { } own)
+                    keep(record, own);
+                writes[key] = Json.Write(record);
             }
         );
 

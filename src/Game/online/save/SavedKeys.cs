@@ -30,7 +30,7 @@ public static class SavedKeys
                     "dataEventGamePlayDataSave",
                     [.. Texts("dataEventGame dataEventGameSpin dataEventGameSugar1 dataEventGameViziDelight")]
                 ),
-                Object<DataPackCustomize>(OutfitPack, DataPackCustomize.StoreName),
+                Object<DataPackCustomize>(OutfitPack, DataPackCustomize.StoreName, DataPackCustomize.KeepBought),
                 Worlds(worlds),
                 // The achievements' manager keeps their keys, and takes them back itself.
                 new(Achievements, () => NodeOf(ArrchievementControl.instance.GetDataArchievements()), (_, _) => { }),
@@ -40,27 +40,27 @@ public static class SavedKeys
 
     static Mirror[] Belongings() =>
         [
-            Number("gem", StoreKey.Gems),
-            Number("ticket", StoreKey.Tickets),
-            Number("medal", "valueMedal"),
-            Number("heart", StoreKey.Hearts, missing: Hearts.Max),
+            Count("gem", StoreKey.Gems),
+            Count("ticket", StoreKey.Tickets),
+            Count("medal", StoreKey.Medals),
+            Count("heart", StoreKey.Hearts, missing: Hearts.Max),
             Time("timeUnlimitHeart", StoreKey.UnlimitedHeartsEnd),
             Time("timeUnheart", StoreKey.NextHeartTime),
             Number("indexAvatar", StoreKey.AvatarSlot),
-            Number("countItemLifeSaver", StoreKey.LifeSavers),
-            Number("countItemAddCustomer", StoreKey.ThreeCustomers),
-            Number("countItemAddTime", StoreKey.ThirtySeconds),
-            Number("countItemBurnProofer", StoreKey.BoosterCount(0)),
-            Number("countItemDoubleCoin", StoreKey.BoosterCount(1)),
-            Number("countItemCombo", StoreKey.BoosterCount(2)),
-            Number("countItemInstantCook", StoreKey.BoosterCount(3)),
-            Number("countItemAutoServer", StoreKey.BoosterCount(4)),
-            Number("countItemCandy", StoreKey.Candy),
-            Number("countItemCupcake", StoreKey.Cupcakes),
+            Count("countItemLifeSaver", StoreKey.LifeSavers),
+            Count("countItemAddCustomer", StoreKey.ThreeCustomers),
+            Count("countItemAddTime", StoreKey.ThirtySeconds),
+            Count("countItemBurnProofer", StoreKey.BoosterCount(0)),
+            Count("countItemDoubleCoin", StoreKey.BoosterCount(1)),
+            Count("countItemCombo", StoreKey.BoosterCount(2)),
+            Count("countItemInstantCook", StoreKey.BoosterCount(3)),
+            Count("countItemAutoServer", StoreKey.BoosterCount(4)),
+            Count("countItemCandy", StoreKey.Candy),
+            Count("countItemCupcake", StoreKey.Cupcakes),
             Number("bonusItemLifeSaver", "bonussecond"),
             Number("bonusItemAddCustomer", "bonuscustomer"),
             Number("bonusItemAddTime", "bonustimeitem"),
-            Number("removeAds", StoreKey.RemoveAds),
+            Bought("removeAds", StoreKey.RemoveAds),
         ];
 
     static Mirror[] Player() =>
@@ -69,7 +69,7 @@ public static class SavedKeys
             Number("unlockWorld", StoreKey.UnlockWorld),
             Number("canSetProperties", "cansetproperties"),
             Number("typeUser", "typeuser"),
-            Number("buyStarterPack", "buystarterpack"),
+            Bought("buyStarterPack", StarterPackUI.BoughtKey),
             Number("levelCupcake", "levelcupcake"),
             Time("timestarterpack"),
             Time(InstallTime),
@@ -80,7 +80,7 @@ public static class SavedKeys
             .. Numbers("firsttimeloselevel firsttimeloselevelT1 level_win_feature level_fail_feature"),
             .. Numbers("sendeventfeaturewin sendeventfeaturelose sendeventfeaturenormal sendeventfeaturecoinlost"),
             Number("firsttimelogin"),
-            Text("dataUser", "datauser"),
+            TextKeepingBought("dataUser", DataUserControl.InfoKey, "buyPackday3", "buyPackday7"),
             Text("dateEventSave", "dataeventsave"),
             Text("dataConsecutiveEvent1"),
             Text("dataEventFoodCourt", "dataeventfoodcourt"),
@@ -154,7 +154,8 @@ public static class SavedKeys
                 Text("dataDailyDeal", "datadailydeal"),
                 .. Texts("timeOpennoelpack2 dataPackNewRes dataFirstx2Gem"),
                 Array("dataPackNotiEndgame", Each(EndGamePackCount, i => Text($"dataPackNotiEndgame{i}"))),
-                .. Numbers("buynoelpack1 buynoelpack2"),
+                Bought("buynoelpack1", "buynoelpack1"),
+                Bought("buynoelpack2", "buynoelpack2"),
             ]
         );
 
@@ -193,7 +194,7 @@ public static class SavedKeys
         return Record(
             $"{WorldList}[{index}]",
             [
-                Number("currencyWorld", world.currency),
+                Count("currencyWorld", world.currency),
                 Text("dataWorldMapShow", DataWorldMapShow.KeyOf(world.dataName)),
                 Number("tutorialUnlockWorld", $"tutorialunlockworld{index}"),
                 Text("levelSave", LevelsKey(world)),

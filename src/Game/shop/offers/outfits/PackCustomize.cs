@@ -14,6 +14,22 @@ public sealed class DataPackCustomize : RotationRecord
     public int idCharacter;
 
     protected override string Key() => StoreName;
+
+    /// <summary>
+    /// An outfit is paid once and owned for good, so one that the device bought stays bought in a record from elsewhere,
+    /// however much older that record is on it. That is logged.
+    /// </summary>
+    public static void KeepBought(DataPackCustomize received, DataPackCustomize own)
+    {
+        var missing = own.buyPack.Except(received.buyPack).ToList();
+        if (missing.Count == 0)
+            return;
+        received.buyPack.AddRange(missing);
+        Store.LogRepair(
+            StoreName,
+            $"came back without {string.Join(", ", missing)}, which the device bought; it keeps them"
+        );
+    }
 }
 
 /// <summary>Keeps one outfit pack on offer, and none whose clothes the chef has bought.</summary>

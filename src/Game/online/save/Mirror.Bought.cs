@@ -1,0 +1,66 @@
+using System.Text.Json.Nodes;
+using Writes = System.Collections.Generic.Dictionary<string, object?>;
+
+namespace Brindlow.Game;
+
+/// <summary>
+/// What a purchase sets for good is paid once and never spent, so it is owned whichever copy is older on it: a copy
+/// that holds it unbought keeps the device's, which is logged.
+/// </summary>
+public sealed partial record Mirror
+{
+    /// <summary>A flag that a purchase sets for good.</summary>
+    public static Mirror Bought(string member, string key) =>
+        Sent(
+            member,
+            () => Store.GetInt(key),
+            (node, writes) =>
+            {
+                WriteReadable<int>(key, node, writes, "whole number", number => number);
+                if (writes.GetValueOrDefault(key) is int sent && sent <= 0 && Store.GetInt(key) > 0)
+                    KeepsTheBought(key, sent, writes);
+            }
+        );
+
+    static void KeepsTheBought(string key, int sent, Writes writes)
+    {
+        writes.Remove(key);
+        Store.LogRepair(key, $"came back as {sent}, where the device holds it bought, so the device keeps its own");
+    }
+
+    /// <summary>A record as its text, whose named fields are flags that a purchase sets for good.</summary>
+    public static Mirror TextKeepingBought(string member, string key, params string[] bought) =>
+        Sent(
+            member,
+            () => Store.GetString(key),
+            (node, writes) =>
+            {
+                WriteReadable<string>(key, node, writes, "text", text => text);
+                if (writes.GetValueOrDefault(key) is string text)
+                    writes[key] = WithTheBought(key, text, bought);
+            }
+        );
+
+    /// <summary>The received record with each flag that the device's own holds bought set so, where it is not.</summary>
+    static string WithTheBought(string key, string text, string[] bought)
+    {
+        if (
+            Json.TryReadNode(text) is not JsonObject received
+            || Json.TryReadNode(Store.GetString(key)) is not JsonObject own
+        )
+            return text;
+        var kept = bought.Where(flag => FlagOf(own, flag) > 0 && FlagOf(received, flag) <= 0).ToList();
+        if (kept.Count == 0)
+            return text;
+        foreach (var flag in kept)
+            received[flag] = own[flag]!.DeepClone();
+        Store.LogRepair(
+            key,
+            $"came back with {string.Join(", ", kept)} unbought, which the device bought; it keeps them"
+        );
+        return received.ToJsonString();
+    }
+
+    static int FlagOf(JsonObject record, string flag) =>
+        record[flag] is JsonNode node && Json.TryReadValue<int>(node, out var value, out _) ? value : 0;
+}
