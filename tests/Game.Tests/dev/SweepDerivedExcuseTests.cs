@@ -149,6 +149,10 @@ public class SweepDerivedExcuseTests
     [InlineData("dataworldmapshow", "$", "unreadable", DoubleGemsShown, false, "sign-in")]
     [InlineData("levelSave", "$", "", DoubleGemsShown, false, "server", "dataworldmapshow")]
     [InlineData("levelSavejapan", "$", "", DoubleGemsShown, false, "sign-in", "dataworldmapshowjapan")]
+    [InlineData(StoreKey.Tutorial, "$", "zero", DoubleGemsShown, true, "sign-in")]
+    [InlineData(StoreKey.Tutorial, "$", "zero", DoubleGemsShown, false, "server")]
+    [InlineData(StoreKey.Tutorial, "$", "one more", DoubleGemsShown, false, "sign-in")]
+    [InlineData(StoreKey.Tutorial, "$", "zero", $"{DataFirstx2Gem.Key} $.countBuy", false, "sign-in")]
     [InlineData("levelSave", "$", "", $"{DataFirstx2Gem.Key} $.countBuy", false, "sign-in", "dataworldmapshow")]
     [InlineData("levelSave", "$", "", $"{DataFirstx2Gem.Key} $.startDate", false, "sign-in", "dataworldmapshow")]
     public void ADerivedValueIsExcusedOnlyForTheCasesItsReasonNames(

@@ -45,6 +45,13 @@ public static partial class SpoiledStart
             ["last_level_play", StarterPackUI.ShownKey],
             "a player sent back to the tutorial plays the first level again, before the map's first showing of an offer"
         ),
+        (
+            Excused.AtSignIn($"{StoreKey.Tutorial} {Spoilers.Whole} zero"),
+            new[] { DoubleGemsShownAsGiven },
+            "a copy with no tutorial done sends the signed-in player from the start screen into the first level, so "
+                + "that the map's greeting, which announces the double gems, waits for the map: their note of a first "
+                + "showing stands as the copy gave it; the purchases and the two days are kept"
+        ),
         .. TutorialUndoneKinds.Select(kind =>
             (
                 $"{StoreKey.Tutorial} {Spoilers.Whole} {kind}",
