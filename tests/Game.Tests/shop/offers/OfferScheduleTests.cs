@@ -386,14 +386,19 @@ public class OfferScheduleTests
         Assert.Single(game.Log.Repairs, repair => repair.Key == DataPackNewRes.StoreName);
     }
 
-    /// <summary>A period cannot have begun with more purchases than were made: one stored so is begun with them, open.</summary>
-    [Fact]
-    public void ARestaurantPackBegunPastItsPurchasesIsOnOfferForItsDay()
+    /// <summary>
+    /// A period cannot have begun with more purchases than were made, nor were fewer than none made: a pack stored so
+    /// is begun with the purchases made, and is on offer.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(-1, 0)]
+    public void ARestaurantPackBegunPastItsPurchasesIsOnOfferForItsDay(int countBuy, int currentBuy)
     {
         using var game = Customer().MoveClock(TimeSpan.FromDays(3));
         Packs.CallCreatPackNewRes(2, 0);
         var pack = JsonNode.Parse(game.Store.GetString(DataPackNewRes.StoreName))!;
-        pack["currentBuy"] = pack["countBuy"]!.GetValue<int>() + 1;
+        (pack["countBuy"], pack["currentBuy"]) = (countBuy, currentBuy);
         game.Store.SetString(DataPackNewRes.StoreName, pack.ToJsonString());
         game.Restart();
         Assert.True(Packs.CheckPackPackRes());
