@@ -154,7 +154,8 @@ public class SweepChecksTests
     /// may be one past the last once the route is done; the court's stalls and the lorry are held to their tables alike,
     /// and the wheel's level and the level of its next jackpot to the wheel's levels. Every other key that indexes a
     /// table is held to it too, whole or within its record, but where the value outside is a state that the game means,
-    /// as no extra level, no event or every level won, or is read safely, as a piece owned that no shelf holds.
+    /// as no extra level, no event or every level won, or is read safely, as a piece owned that no shelf holds, or is of
+    /// another world, which is repaired as the world is entered.
     /// </summary>
     [Theory]
     [InlineData(StoreKey.FoodLorry, """{"indexRes":0,"levelUnlock":15,"indexLimit":5,"buyPack":1}""", null)]
@@ -176,6 +177,7 @@ public class SweepChecksTests
     [InlineData("dataExtraTime", """{"levelExtra":[-1,3]}""", null)]
     [InlineData("levelSave", """{"levelUnlock":115}""", null)]
     [InlineData("levelSave", """{"levelUnlock":116}""", "$.levelUnlock")]
+    [InlineData("levelSavejapan", """{"levelUnlock":31,"id":[30]}""", null)]
     [InlineData(StoreKey.AdoptedEvent, """{"dataEventSever":{"typeEvent":-100}}""", null)]
     [InlineData(DataCustomize2.Key, """{"listUnlockCustomize":{"NoneSkin0":[0,99]}}""", null)]
     [InlineData(

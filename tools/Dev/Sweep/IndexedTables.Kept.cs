@@ -9,9 +9,11 @@ public sealed partial class IndexedTables
     /// the walk leaves it as it found it.
     /// </summary>
     /// <param name="rows">The rows of the table, one past which is the first index at which nothing stands.</param>
-    static bool IsKeptOutside(string key, string member, JsonNode? record, int value, int rows) =>
+    bool IsKeptOutside(string key, string member, JsonNode? record, int value, int rows) =>
         (key, member) switch
         {
+            // Another world's progress and upgrades are read as that world is entered, which repairs them, logged once.
+            _ when IsOfAnotherWorld(key) => true,
             // One past a world's last level is every level won.
             (_, "levelUnlock") when IsAWorldsProgress(key) => value == rows,
             // No level of the quest to play.
@@ -21,6 +23,8 @@ public sealed partial class IndexedTables
             // A range without an extra level.
             (_, "levelExtra") => value == ListLevelExtra.None,
             (StoreKey.LevelEvent, "typeEvent") => value == LevelEvent.None,
+            // The served event, kept as it is served: one that names no kind of event is read as no event.
+            ("data_consecutive_event_sever_new", "typeEvent") => true,
             (_, "typeEvent") => value == MapEvent.None,
             // Read only to tell what a purchase makes the player, which writes one of the types.
             ("typeuser", _) => true,
@@ -42,6 +46,16 @@ public sealed partial class IndexedTables
             (DataCustomize2.Key, _) => IsOwnedList(record),
             _ => false,
         };
+
+    bool IsOfAnotherWorld(string key) =>
+        worlds
+            .Value.Where(world => world != Current)
+            .Any(world =>
+                key == DataLevelSaveString.KeyOf(world.dataName)
+                || Enumerable
+                    .Range(0, world.baseUpgrade.Length)
+                    .Any(restaurant => key == DataUpgradeString.KeyOf(restaurant, world.dataName))
+            );
 
     static bool IsAWorldsProgress(string key) =>
         key.StartsWith(DataLevelSaveString.KeyOf(""), StringComparison.Ordinal);
