@@ -152,7 +152,10 @@ public class SweepChecksTests
     /// <summary>
     /// A map event's row names a restaurant of its table, and the lorry's level and segment a place on its route, which
     /// may be one past the last once the route is done; the court's stalls and the lorry are held to their tables alike,
-    /// and the wheel's level and the level of its next jackpot to the wheel's levels.
+    /// and the wheel's level and the level of its next jackpot to the wheel's levels. Every other key that indexes a
+    /// table is held to it too, whole or within its record, but where the value outside is a state that the game means,
+    /// as no extra level, no event or every level won, or is read safely, as a piece owned that no shelf holds, or is of
+    /// another world, which is repaired as the world is entered.
     /// </summary>
     [Theory]
     [InlineData(StoreKey.FoodLorry, """{"indexRes":0,"levelUnlock":15,"indexLimit":5,"buyPack":1}""", null)]
@@ -169,10 +172,26 @@ public class SweepChecksTests
     [InlineData(StoreKey.Wheel, """{"indexSpin":3,"indexJackPot":0}""", null)]
     [InlineData(StoreKey.Wheel, """{"indexSpin":3,"indexJackPot":987654321}""", "$.indexJackPot")]
     [InlineData(StoreKey.Wheel, """{"indexSpin":0,"indexJackPot":-1}""", "$.indexJackPot")]
-    public void TheWalkFailsOnAnEventsRowOutsideItsTable(string key, string record, string? outside)
+    [InlineData(StoreKey.IndexWorld, "99", "$")]
+    [InlineData(DataPackNewRes.StoreName, """{"typePack":2,"indexWorld":0,"indexRes":0}""", "$.typePack")]
+    [InlineData("dataExtraTime", """{"levelExtra":[-1,3]}""", null)]
+    [InlineData("levelSave", """{"levelUnlock":115}""", null)]
+    [InlineData("levelSave", """{"levelUnlock":116}""", "$.levelUnlock")]
+    [InlineData("levelSavejapan", """{"levelUnlock":31,"id":[30]}""", null)]
+    [InlineData(StoreKey.AdoptedEvent, """{"dataEventSever":{"typeEvent":-100}}""", null)]
+    [InlineData(DataCustomize2.Key, """{"listUnlockCustomize":{"NoneSkin0":[0,99]}}""", null)]
+    [InlineData(
+        DataCustomize2.Key,
+        """{"selectCustomize":{"selectDress":{"NoneSkin0":99}}}""",
+        "$.selectCustomize.selectDress.NoneSkin0"
+    )]
+    public void TheWalkFailsOnAnIndexOutsideItsTable(string key, string record, string? outside)
     {
         var store = new Store();
-        store.SetString(key, record);
+        if (int.TryParse(record, out var whole))
+            store.SetInt(key, whole);
+        else
+            store.SetString(key, record);
         var faults = AfterTheWalk.OutsideTheirTables(IndexedTables.OfFirstWorld, store).ToList();
         Assert.Equal(outside is null ? 0 : 1, faults.Count);
         Assert.All(faults, fault => Assert.Contains($"at {outside},", fault));

@@ -154,17 +154,11 @@ public static class AfterTheWalk
             ? spins
             : 0;
 
-    /// <summary>
-    /// The records of the map events, whose rows and levels name the restaurants and the levels that they play, and the
-    /// wheel's, whose levels name a row of prizes and the level of the next jackpot.
-    /// </summary>
-    static readonly string[] eventRecords = [StoreKey.FoodCourt, StoreKey.FoodLorry, StoreKey.Wheel];
-
-    /// <summary>A row or a level of an event's record that names nothing in its table once the walk is over.</summary>
+    /// <summary>An index stored, whole or within its record, that names nothing in its table once the walk is over.</summary>
     public static IEnumerable<string> OutsideTheirTables(IndexedTables tables, Store store) =>
-        from key in eventRecords
-        from number in tables.OutsideTheirTables(key, store.Values.GetValueOrDefault(key))
-        select $"\"{key}\" holds {number.Value} at {number.Path}, outside its table, after the walk";
+        from pair in store.Values
+        from number in tables.OutsideTheirTables(pair.Key, pair.Value)
+        select $"\"{pair.Key}\" holds {number.Value} at {number.Path}, outside its table, after the walk";
 
     /// <summary>
     /// A court restaurant whose levels are not as play leaves them: those won, then the one open, then those locked,

@@ -7,8 +7,11 @@ namespace Brindlow.Dev;
 /// past it is the first index at which nothing stands. A level of a world is held to that world's levels, a tier to its
 /// own achievement's tiers, a mission's difficulty to its own kind's.
 /// </summary>
-/// <remarks>Where the last index is a state of its own, as every tier collected, the table counts it.</remarks>
-public sealed class IndexedTables(int currentWorld)
+/// <remarks>
+/// Where the last index is a state of its own, as every tier collected, the table counts it; where the game keeps a value
+/// outside its table as a state of its own, or reads it safely, the value is kept and not held to the table.
+/// </remarks>
+public sealed partial class IndexedTables(int currentWorld)
 {
     static readonly Lazy<Content> content = new(() => TestGame.SharedContent);
     static readonly Lazy<DataWorldMap[]> worlds = new(() => Worlds.Load(content.Value));
@@ -81,18 +84,30 @@ public sealed class IndexedTables(int currentWorld)
         };
     }
 
-    /// <summary>The whole numbers within a stored record that index a table and stand outside it, with their paths.</summary>
+    /// <summary>
+    /// The whole numbers of a stored value, whole or within its record, that index a table and stand outside it, with
+    /// their paths; but those that the game keeps there.
+    /// </summary>
     public IEnumerable<(string Path, int Value)> OutsideTheirTables(string key, object? stored)
     {
+        if (stored is int whole)
+        {
+            if (LengthOf(key, key) is { } rows && IsOutside(whole, rows) && !IsKeptOutside(key, key, null, whole, rows))
+                yield return (Spoilers.Whole, whole);
+            yield break;
+        }
         var numbers = Numbers(AfterTheWalk.Parse(stored)).Where(number => number.TryGetValue<int>(out _));
         foreach (var number in numbers)
         {
             var value = number.GetValue<int>();
-            var length = LengthOf(key, MemberOf(number), HolderOf(number), PlaceOf(number));
-            if (length is { } size && (value < 0 || value >= size))
+            var (member, holder) = (MemberOf(number), HolderOf(number));
+            var length = LengthOf(key, member, holder, PlaceOf(number));
+            if (length is { } rows && IsOutside(value, rows) && !IsKeptOutside(key, member, holder, value, rows))
                 yield return (number.GetPath(), value);
         }
     }
+
+    static bool IsOutside(int value, int rows) => value < 0 || value >= rows;
 
     /// <summary>Whether the number at the path within a stored value indexes a table, and so names one of its rows.</summary>
     public bool IndexesAt(string key, string path, object? stored) => RowsAt(key, path, stored) is not null;

@@ -60,6 +60,7 @@ public sealed partial class DataLevelControl
         dataMonthPack = PeriodRecord.Load<DataMonthPack>();
         dataPackNewRes = PeriodRecord.Load<DataPackNewRes>();
         dataPackNewRes.KeepStartUpToNow();
+        dataPackNewRes.KeepCountsInRange();
         dataPackNotiEndgame = [.. Enum.GetValues<LossReason>().Select(DataPackNotiEndgame.Load)];
     }
 }

@@ -369,6 +369,42 @@ public class OfferScheduleTests
         }
     }
 
+    /// <summary>
+    /// The restaurant pack is the plain one or the richer one: a tier stored as neither is held to the nearer, so that a
+    /// buyer still rises to the richer pack as the next restaurant opens.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(-1)]
+    public void ARestaurantPackTierThatIsNeitherIsHeldToTheNearer(int stored)
+    {
+        using var game = Customer();
+        game.Store.SetString(DataPackNewRes.StoreName, $$"""{"typePack":{{stored}},"countBuy":1,"countShow":1}""");
+        game.Restart().MoveClock(TimeSpan.FromDays(3));
+        Packs.CallCreatPackNewRes(2, 0);
+        Assert.Equal(1, Packs.dataPackNewRes.typePack);
+        Assert.Single(game.Log.Repairs, repair => repair.Key == DataPackNewRes.StoreName);
+    }
+
+    /// <summary>
+    /// A period cannot have begun with more purchases than were made, nor were fewer than none made: a pack stored so
+    /// is begun with the purchases made, and is on offer.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(-1, 0)]
+    public void ARestaurantPackBegunPastItsPurchasesIsOnOfferForItsDay(int countBuy, int currentBuy)
+    {
+        using var game = Customer().MoveClock(TimeSpan.FromDays(3));
+        Packs.CallCreatPackNewRes(2, 0);
+        var pack = JsonNode.Parse(game.Store.GetString(DataPackNewRes.StoreName))!;
+        (pack["countBuy"], pack["currentBuy"]) = (countBuy, currentBuy);
+        game.Store.SetString(DataPackNewRes.StoreName, pack.ToJsonString());
+        game.Restart();
+        Assert.True(Packs.CheckPackPackRes());
+        Assert.Single(game.Log.Repairs, repair => repair.Key == DataPackNewRes.StoreName);
+    }
+
     [Fact]
     public void ANewWorldArmsTheRestaurantPack()
     {

@@ -40,6 +40,20 @@ public sealed class DataPackNewRes() : PeriodRecord(Now.AddYears(-1))
         Save();
     }
 
+    /// <summary>
+    /// Holds the tier to the plain or the richer pack, lest a buyer never rise to the richer one, the purchases to a
+    /// count, and those at the period's start to those made, since a period cannot have begun with more.
+    /// </summary>
+    public void KeepCountsInRange()
+    {
+        var before = (typePack, countBuy, currentBuy);
+        typePack = Repairs.Clamp(Key(), "tier of the pack", typePack, 0, 1);
+        countBuy = Repairs.Count(Key(), "packs bought", countBuy);
+        currentBuy = Repairs.Clamp(Key(), "packs bought before the period", currentBuy, 0, countBuy);
+        if (before != (typePack, countBuy, currentBuy))
+            Save();
+    }
+
     public bool IsOpen() => countBuy == currentBuy && (Now - StartDate).TotalDays < 1;
 
     public void Arm(int restaurant, int world)
