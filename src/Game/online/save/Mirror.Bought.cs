@@ -28,7 +28,10 @@ public sealed partial record Mirror
         Store.LogRepair(key, $"came back as {sent}, where the device holds it bought, so the device keeps its own");
     }
 
-    /// <summary>A record as its text, whose named fields are flags that a purchase sets for good.</summary>
+    /// <summary>
+    /// A record as its text, whose named fields are flags that a purchase sets for good. A text that is no record
+    /// tells nothing of it, so the device keeps its own, and what was bought with it.
+    /// </summary>
     public static Mirror TextKeepingBought(string member, string key, params string[] bought) =>
         Sent(
             member,
@@ -36,18 +39,25 @@ public sealed partial record Mirror
             (node, writes) =>
             {
                 WriteReadable<string>(key, node, writes, "text", text => text);
-                if (writes.GetValueOrDefault(key) is string text)
-                    writes[key] = WithTheBought(key, text, bought);
+                if (writes.GetValueOrDefault(key) is not string text)
+                    return;
+                if (Json.TryReadNode(text) is JsonObject received)
+                    writes[key] = WithTheBought(key, received, text, bought);
+                else
+                    KeepsItsOwnRecord(key, node, writes);
             }
         );
 
-    /// <summary>The received record with each flag that the device's own holds bought set so, where it is not.</summary>
-    static string WithTheBought(string key, string text, string[] bought)
+    static void KeepsItsOwnRecord(string key, JsonNode node, Writes writes)
     {
-        if (
-            Json.TryReadNode(text) is not JsonObject received
-            || Json.TryReadNode(Store.GetString(key)) is not JsonObject own
-        )
+        writes.Remove(key);
+        KeepsItsOwn(key, node, "record");
+    }
+
+    /// <summary>The received record with each flag that the device's own holds bought set so, where it is not.</summary>
+    static string WithTheBought(string key, JsonObject received, string text, string[] bought)
+    {
+        if (Json.TryReadNode(Store.GetString(key)) is not JsonObject own)
             return text;
         var kept = bought.Where(flag => FlagOf(own, flag) > 0 && FlagOf(received, flag) <= 0).ToList();
         if (kept.Count == 0)
