@@ -30,8 +30,4 @@ public static class DaysOfPlay
 
     /// <summary>Whether the game can have been played on the date, as of <paramref name="now"/>.</summary>
     public static bool CanBe(DateTime? date, DateTime now) => date >= Earliest && TickDate.IsWithinClocks(date, now);
-
-    /// <summary>Whether the date is one that a clock could have written, yet before the game was installed.</summary>
-    public static bool IsBeforeTheInstall(DateTime? date, DateTime now) =>
-        date < Earliest && TickDate.IsWithinClocks(date, now);
 }

@@ -700,6 +700,62 @@ public class SaveTests : OnlineTest
         Assert.Single(game.Log.Repairs, repair => repair.Key == DataUserControl.InfoKey);
     }
 
+    /// <summary>
+    /// A copy whose record of the player cannot be read tells nothing of it, so the device's own stays, and with it
+    /// the day packs bought there.
+    /// </summary>
+    [Theory]
+    [InlineData("{broken")]
+    [InlineData("null")]
+    [InlineData("[]")]
+    [InlineData("")]
+    public void APackOfTheDaysPlayedStaysThoughTheCopysRecordOfThePlayerCannotBeRead(string sent)
+    {
+        string own = "";
+        using var game = Restored(
+            record =>
+            {
+                var info = JsonNode.Parse((string)record["dataUser"]!)!;
+                (info["buyPackday3"], info["buyPackday7"]) = (1, 1);
+                own = info.ToJsonString();
+                record["dataUser"] = sent;
+            },
+            device => device.Store.SetString(DataUserControl.InfoKey, own)
+        );
+
+        var info = game.Store.Load<InfoUser>(DataUserControl.InfoKey);
+        Assert.Equal((1, 1), (info.buyPackday3, info.buyPackday7));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == DataUserControl.InfoKey);
+    }
+
+    /// <summary>
+    /// A new device restoring progress begun years before it was installed keeps the days played, though the copy
+    /// cannot tell its own install day: the first day that the record holds is the player's.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ANewDeviceRestoringOlderProgressKeepsItsDaysPlayed(bool isTheInstallUnreadable)
+    {
+        JsonObject record;
+        using (var first = new TestGame().Start().Wait(2))
+            record = JsonNode.Parse(DataSaveToServer.Pack())!.AsObject();
+        foreach (var twin in new[] { "time_install", "Time_install" })
+            if (isTheInstallUnreadable)
+                record[twin] = "soon";
+            else
+                record.Remove(twin);
+        using var game = new TestGame().Called("Ann").Online(Address);
+        game.Clock.Now += TimeSpan.FromDays(3 * 365);
+        game.Start().Wait(2);
+        new MadeUpPlayer(Address, "Ann") { Device = game.StandIns.Device.Id }.Save(500, record.ToJsonString());
+
+        game.Restart().Wait(2);
+
+        Assert.Equal(3 * 365, DataUserControl.instance.dayActive);
+        Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == DataUserControl.InfoKey);
+    }
+
     /// <summary>An outfit bought on either side stays bought, and the copy's other outfits come back with it.</summary>
     [Fact]
     public void AnOutfitBoughtOnTheDeviceStaysThoughTheCopyLacksIt()

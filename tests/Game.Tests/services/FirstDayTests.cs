@@ -49,20 +49,16 @@ public class FirstDayTests
     }
 
     /// <summary>
-    /// A first day before the day the game was installed cannot be, however well a clock could have written it: the
-    /// record's other copy tells the day where it is no earlier, else the install day does. The days played count
-    /// from it, so that the third day of play offers its pack; the repair is kept, and logged once.
+    /// A first day before the day the game was installed gives way to the record's other copy where that one tells a
+    /// day of play, however well a clock could have written the first. The days played count from it, so that the
+    /// third day of play offers its pack; the repair is kept, and logged once.
     /// </summary>
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AFirstDayBeforeTheInstallIsHeldToItsCopyOrTheInstall(bool isTheCopySpoiled)
+    [Fact]
+    public void AFirstDayBeforeTheInstallIsHeldToItsCopy()
     {
         using var game = OfferPlaying.Customer();
         game.RestartAt(TestGame.DefaultStart.UtcDateTime.AddDays(1));
         var stored = WithFirstDayTicks(game.Store.GetString("datauser"), $"{DateTime.UnixEpoch.Ticks}");
-        if (isTheCopySpoiled)
-            stored = Regex.Replace(stored, "\"DayFirstTime\":\"[^\"]*\"", "\"DayFirstTime\":\"1970-01-01T00:00:00Z\"");
         game.Store.SetString("datauser", stored);
 
         game.RestartAt(TestGame.DefaultStart.UtcDateTime.AddDays(2)).Restart().EnterQuietMap();

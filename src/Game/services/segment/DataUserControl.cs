@@ -99,7 +99,7 @@ public sealed partial class DataUserControl : Node
     void LoadInfo()
     {
         infoUser = App.Store.LoadOrCreate(InfoKey, () => new InfoUser());
-        if (infoUser.IsNull || !IsAFirstDay(infoUser.DayFirstTime))
+        if (infoUser.IsNull || !IsKeptAsTheFirstDay(infoUser.DayFirstTime))
         {
             infoUser.DayFirstTime = FirstDayInPlaceOfNone();
             SaveData();
@@ -112,24 +112,21 @@ public sealed partial class DataUserControl : Node
     bool IsAFirstDay(DateTime? date) => DaysOfPlay.CanBe(date, App.Clock.UtcNow);
 
     /// <summary>
-    /// The record's other copy of its first day, where that is a first day; else the install day, the nearest first
-    /// day to one before it; else today.
+    /// A first day before the install gives way to the record's other copy where that one is a day of play; else it
+    /// is kept, as a clock could have written it: a new device that restores older progress was installed after it.
     /// </summary>
+    bool IsKeptAsTheFirstDay(DateTime date) =>
+        IsAFirstDay(date)
+        || TickDate.IsWithinClocks(date, App.Clock.UtcNow) && !IsAFirstDay(infoUser.FirstDayAsWritten);
+
+    /// <summary>The record's other copy of its first day, where a clock could have written it; else today.</summary>
     DateTime FirstDayInPlaceOfNone()
     {
         var held = infoUser.IsNull ? "no first day that can be read" : $"a first day of {infoUser.DayFirstTime:u}";
         var copy = infoUser.FirstDayAsWritten;
-        var day = IsAFirstDay(copy) ? copy!.Value : NearestFirstDay(copy);
+        var day = TickDate.IsWithinClocks(copy, App.Clock.UtcNow) ? copy!.Value : App.Clock.UtcNow;
         Repairs.Note(InfoKey, held, $"{day:u}");
         return day;
-    }
-
-    DateTime NearestFirstDay(DateTime? copy)
-    {
-        var now = App.Clock.UtcNow;
-        var ticks = infoUser.IsNull ? (DateTime?)null : infoUser.DayFirstTime;
-        var isBeforeTheInstall = DaysOfPlay.IsBeforeTheInstall(ticks, now) || DaysOfPlay.IsBeforeTheInstall(copy, now);
-        return isBeforeTheInstall ? DaysOfPlay.Earliest : now;
     }
 
     void UnlockFirstCustomers()
