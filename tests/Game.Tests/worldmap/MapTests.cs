@@ -654,8 +654,8 @@ public class MapGarbageTests
     /// <summary>
     /// The map asks its buttons again every second; only the countdowns' new texts are worth their memory. The
     /// runtime allocates more while it is still recompiling hot code, as it may be for a while beside other tests,
-    /// so calls are measured once they settle, within seconds, or longer on a machine busy with other work, and then
-    /// each of the next few. With every level done, "play now" looks through them all for one still to finish.
+    /// so calls are measured once they settle, within a few seconds, and then each of the next few. With every level
+    /// done, "play now" looks through them all for one still to finish.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -672,7 +672,7 @@ public class MapGarbageTests
 
         var settling = Stopwatch.StartNew();
         var allocated = AllocatedBy(Map.UiUpdate);
-        while (allocated > worth && settling.Elapsed < TimeSpan.FromSeconds(15))
+        while (allocated > worth && settling.Elapsed < TimeSpan.FromSeconds(5))
         {
             Thread.Sleep(50);
             allocated = AllocatedBy(Map.UiUpdate);
