@@ -682,18 +682,11 @@ public class SaveTests : OnlineTest
     [Fact]
     public void APackOfTheDaysPlayedBoughtOnTheDeviceStaysThoughTheCopyLacksIt()
     {
-        string own = "";
-        using var game = Restored(
-            record =>
-            {
-                var info = JsonNode.Parse((string)record["dataUser"]!)!;
-                (info["buyPackday3"], info["buyPackday7"]) = (1, 1);
-                own = info.ToJsonString();
-                (info["buyPackday3"], info["buyPackday7"], info["countIAP"]) = (0, 0, 4);
-                record["dataUser"] = info.ToJsonString();
-            },
-            device => device.Store.SetString(DataUserControl.InfoKey, own)
-        );
+        using var game = RestoredBesideTheDayPacksBought(info =>
+        {
+            (info["buyPackday3"], info["buyPackday7"], info["countIAP"]) = (0, 0, 4);
+            return info.ToJsonString();
+        });
 
         var info = game.Store.Load<InfoUser>(DataUserControl.InfoKey);
         Assert.Equal((1, 1, 4), (info.buyPackday3, info.buyPackday7, info.countIAP));
@@ -711,21 +704,30 @@ public class SaveTests : OnlineTest
     [InlineData("")]
     public void APackOfTheDaysPlayedStaysThoughTheCopysRecordOfThePlayerCannotBeRead(string sent)
     {
+        using var game = RestoredBesideTheDayPacksBought(_ => sent);
+
+        var info = game.Store.Load<InfoUser>(DataUserControl.InfoKey);
+        Assert.Equal((1, 1), (info.buyPackday3, info.buyPackday7));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == DataUserControl.InfoKey);
+    }
+
+    /// <summary>
+    /// A device whose record of the player holds both day packs bought, given a copy further on whose record of the
+    /// player is what <paramref name="sent"/> makes of the device's own.
+    /// </summary>
+    TestGame RestoredBesideTheDayPacksBought(Func<JsonNode, string> sent)
+    {
         string own = "";
-        using var game = Restored(
+        return Restored(
             record =>
             {
                 var info = JsonNode.Parse((string)record["dataUser"]!)!;
                 (info["buyPackday3"], info["buyPackday7"]) = (1, 1);
                 own = info.ToJsonString();
-                record["dataUser"] = sent;
+                record["dataUser"] = sent(info);
             },
             device => device.Store.SetString(DataUserControl.InfoKey, own)
         );
-
-        var info = game.Store.Load<InfoUser>(DataUserControl.InfoKey);
-        Assert.Equal((1, 1), (info.buyPackday3, info.buyPackday7));
-        Assert.Single(game.Log.Repairs, repair => repair.Key == DataUserControl.InfoKey);
     }
 
     /// <summary>
