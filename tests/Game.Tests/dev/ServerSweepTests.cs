@@ -547,4 +547,18 @@ public class ServerSweepTests
         Assert.Contains(from.LostAtTheStart(save, found, started, emptied), fault => fault.Contains($"\"{key}\""));
         Assert.Empty(from.LostAtTheStart(save, found, started, kept));
     }
+
+    /// <summary>A copy that names a field twice is read as the game reads it, so the hold of the device's counts never throws.</summary>
+    [Theory]
+    [InlineData("server")]
+    [InlineData("sign-in")]
+    public void TheHoldOfTheDevicesCountsReadsACopyThatNamesAFieldTwice(string source)
+    {
+        var from = SweepSource.Named(source);
+        var save = PlayedSave.Of("mid-game");
+        var found = from.CasesOf(save).First(each => each.ToString() == "dataAchievement $[0].indexOpen a field twice");
+        var started = from.Unspoiled(save, found);
+
+        Assert.Empty(from.LostAtTheStart(save, found, started, started.Values));
+    }
 }

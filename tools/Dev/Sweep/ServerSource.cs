@@ -109,7 +109,7 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
     /// <summary>The whole number that the spoiled copy sends at the case's place, if it sends one there.</summary>
     static decimal? SentNumberOf(PlayedSave save, Spoiled spoiled)
     {
-        var member = JsonNode.Parse(Spoil(CopyOf(save), spoiled))![spoiled.Key];
+        var member = Json.TryReadNode(Spoil(CopyOf(save), spoiled))?[spoiled.Key];
         return EmbeddedTexts.NodeAt(member, spoiled.Path) is JsonValue value && value.TryGetValue<int>(out var whole)
             ? whole
             : null;
