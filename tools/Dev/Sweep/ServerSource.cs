@@ -95,10 +95,13 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
         IReadOnlyDictionary<string, object> now
     )
     {
-        if (ServerReply.IsMember(spoiled.Key) || SentNumberOf(save, spoiled) is not { } sent || sent >= 0)
+        if (ServerReply.IsMember(spoiled.Key))
+            return [];
+        var copy = Spoil(CopyOf(save), spoiled);
+        if (SentNumberOf(copy, spoiled) is not { } sent || sent >= 0)
             return [];
         var device = (atSignIn ? NewDeviceOf(save) : save).Values;
-        return Differing(CopyOf(save), Spoil(CopyOf(save), spoiled))
+        return Differing(CopyOf(save), copy)
             .Where(key => device.GetValueOrDefault(key) is int)
             .Select(key =>
                 SpoiledNumber.BelowTheDevicesOwn(key, sent, (int)device[key], NumberOf(now.GetValueOrDefault(key)))
@@ -107,9 +110,10 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
     }
 
     /// <summary>The whole number that the spoiled copy sends at the case's place, if it sends one there.</summary>
-    static decimal? SentNumberOf(PlayedSave save, Spoiled spoiled)
+    /// <param name="copy">The copy as the case spoils it.</param>
+    static decimal? SentNumberOf(string copy, Spoiled spoiled)
     {
-        var member = Json.TryReadNode(Spoil(CopyOf(save), spoiled))?[spoiled.Key];
+        var member = Json.TryReadNode(copy)?[spoiled.Key];
         return EmbeddedTexts.NodeAt(member, spoiled.Path) is JsonValue value && value.TryGetValue<int>(out var whole)
             ? whole
             : null;
