@@ -174,6 +174,8 @@ public class SweepChecksTests
     [InlineData(StoreKey.Wheel, """{"indexSpin":0,"indexJackPot":-1}""", "$.indexJackPot")]
     [InlineData(StoreKey.IndexWorld, "99", "$")]
     [InlineData(DataPackNewRes.StoreName, """{"typePack":2,"indexWorld":0,"indexRes":0}""", "$.typePack")]
+    [InlineData(DataFirstx2Gem.Key, """{"countBuy":2147483647,"currentBuy":0}""", null)]
+    [InlineData(DataFirstx2Gem.Key, """{"countBuy":1,"currentBuy":2}""", "$.currentBuy")]
     [InlineData("dataExtraTime", """{"levelExtra":[-1,3]}""", null)]
     [InlineData("levelSave", """{"levelUnlock":115}""", null)]
     [InlineData("levelSave", """{"levelUnlock":116}""", "$.levelUnlock")]

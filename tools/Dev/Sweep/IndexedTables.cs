@@ -277,10 +277,13 @@ public sealed partial class IndexedTables(int currentWorld)
     static int? Offers(string key, string member, JsonNode? record) =>
         (key, member) switch
         {
-            (_, "currentBuy") => IntIn(record, "countBuy") + 1,
+            (_, "currentBuy") => OnePast(IntIn(record, "countBuy")),
             (DataOfferGemInGetmoreGem.Key, "indexOffer") => 2,
             _ => null,
         };
+
+    /// <summary>One past a count, where the largest count is its own bound rather than a wrap below zero.</summary>
+    static int OnePast(int count) => count == int.MaxValue ? count : count + 1;
 
     internal static int IntIn(JsonNode? record, string field) =>
         record is JsonObject fields && fields[field] is JsonValue value && value.TryGetValue<int>(out var number)
