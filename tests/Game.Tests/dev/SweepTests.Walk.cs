@@ -288,11 +288,15 @@ public class SweepWalkTests
     /// nothing to collect does not: an outfit's picture is granted by whoever shows it, as it lands or as it is shown,
     /// and one whose unlock was left out grants nothing, though it shows a count of one. A tally, or the time online
     /// that every event logged writes, is owned by nobody.
-    /// A claim is named by its caption in any case, or is one of the free tiles.
+    /// A claim is named by its caption in any case, or is one of the free tiles. Unlimited hearts that already run to
+    /// the last moment a date holds are owned for all time, so that a grant of them alone can add nothing.
     /// </summary>
     [Theory]
     [InlineData("coins collected", false)]
     [InlineData("nothing collected", true)]
+    [InlineData("unlimited hearts collected", false)]
+    [InlineData("unlimited hearts collected at the last moment", false)]
+    [InlineData("unlimited hearts and an outfit never unlocked collected at the last moment", true)]
     [InlineData("outfit collected, unlocked as it lands", false)]
     [InlineData("outfit collected, unlocked as it is shown", false)]
     [InlineData("outfit collected, never unlocked", true)]
@@ -307,6 +311,8 @@ public class SweepWalkTests
     public void TheWalkFailsOnARewardThatGrantsNothing(string taken, bool isAFault, string claimedBy = "claim")
     {
         using var game = TestGame.OnMap(level: 3).Wait(1);
+        if (taken.EndsWith("at the last moment"))
+            game.Store.SetDate(StoreKey.UnlimitedHeartsEnd, DateTime.MaxValue);
         var showings = RewardShowings.Of(game);
         var scene = SceneController.Current;
         var name = taken.StartsWith("claim") ? claimedBy : "collect";
@@ -325,6 +331,11 @@ public class SweepWalkTests
             scene.rewardUIControl.Init([RewardId.Coins], [5], "test");
         else if (taken == "nothing collected")
             scene.rewardUIControl.Init([], [], "test");
+        else if (taken.StartsWith("unlimited hearts"))
+        {
+            int[] outfit = taken.Contains("outfit") ? [RewardId.Outfit] : [];
+            scene.rewardUIControl.Init([RewardId.UnlimitedHearts, .. outfit], [30, .. outfit.Select(_ => 1)], "test");
+        }
         else
         {
             Action unlock = () =>

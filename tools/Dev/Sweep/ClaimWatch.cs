@@ -42,10 +42,29 @@ public sealed class ClaimWatch(TestGame game, string name, RewardShowings shown)
     public string? FaultOf()
     {
         var tookAReward = WasCollected() || IsAClaim();
-        if (!tookAReward || Granted())
+        if (!tookAReward || Granted() || WasHeartsForAllTime())
             return null;
         return $"the reward taken by \"{name}\" grants nothing";
     }
+
+    /// <summary>
+    /// The end of unlimited hearts before the tap, read from the values as they stood then: through the store, one that
+    /// is no date would be repaired by the watch. A grant lengthens a running spell, so that it may end at any moment.
+    /// </summary>
+    DateTime? HeartsEndBefore =>
+        ownedBefore.GetValueOrDefault(StoreKey.UnlimitedHeartsEnd) is string text ? Store.ParseDate(text) : null;
+
+    /// <summary>
+    /// The popup collected gave unlimited hearts alone, each grant of them too long to fit before the last moment that a
+    /// date holds: hearts that run to that moment are the player's for all time, and a grant cut there adds nothing.
+    /// </summary>
+    bool WasHeartsForAllTime() =>
+        WasCollected()
+        && HeartsEndBefore is { } end
+        && shownBefore is [_, ..] items
+        && items.All(item =>
+            item.Id == RewardId.UnlimitedHearts && DateTime.MaxValue - end < TimeSpan.FromMinutes(item.Amount)
+        );
 
     bool Granted() => OwnedValues.Gained(ownedBefore, game.Store.Values) || (WasCollected() && isGrantedAlready);
 
