@@ -51,6 +51,10 @@ public sealed class DataEventSever
             endDate = Now.Date,
         };
 
+    /// <summary>Whether the other names this same run of the event: its kind, start and end.</summary>
+    public bool IsTheSameRunAs(DataEventSever other) =>
+        typeEvent == other.typeEvent && StartDate == other.StartDate && EndDate == other.EndDate;
+
     /// <summary>The event's first rows, or the table's own first when the list is short or points outside it.</summary>
     public List<int> Rows(int count, int tableSize = int.MaxValue)
     {
