@@ -729,6 +729,14 @@ public class SaveTests : OnlineTest
         false,
         """{"indexRes":1,"levelUnlock":0,"indexLimit":0,"buyPack":0}"""
     )]
+    [InlineData(
+        "dataEventFoodCourt",
+        StoreKey.FoodCourt,
+        CourtBought,
+        """{"IAPPack":true,"restInfoFoodCourts":[7]}""",
+        false,
+        """{"IAPPack":true,"restInfoFoodCourts":[7]}"""
+    )]
     public void AnEventsPackBoughtOnTheDeviceStaysWhereTheCopyOfItsRunLacksIt(
         string path,
         string key,

@@ -217,7 +217,9 @@ public static class SavedKeys
 
     static JsonNode StallRowsOf(JsonObject court) =>
         new JsonArray([
-            .. (court["restInfoFoodCourts"] as JsonArray ?? []).Select(stall => stall?["indexRes"]?.DeepClone()),
+            .. (court["restInfoFoodCourts"] as JsonArray ?? []).Select(stall =>
+                (stall as JsonObject)?["indexRes"]?.DeepClone()
+            ),
         ]);
 
     static IEnumerable<Mirror> Each(int count, Func<int, Mirror> mirror) => Enumerable.Range(0, count).Select(mirror);
