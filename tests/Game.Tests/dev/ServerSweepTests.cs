@@ -548,6 +548,33 @@ public class ServerSweepTests
         Assert.Empty(from.LostAtTheStart(save, found, started, kept));
     }
 
+    /// <summary>
+    /// A pack that the device's save holds bought, and the spoiled copy sends unbought, is behind the device there: a
+    /// start that leaves it unbought takes away what was paid for, and fails the case; one that keeps it does not.
+    /// </summary>
+    [Theory]
+    [InlineData("court", "dataEventFoodCourt $.IAPPack field missing", StoreKey.FoodCourt, "IAPPack")]
+    [InlineData("wheel", "dataPackSaveToSever $.dataPackValentine$.buyPack zero", DataValentinPack.Key, "buyPack")]
+    public void APackTheCopySendsUnboughtFailsWhereTheStartTakesTheDevicesPurchase(
+        string stage,
+        string spoiled,
+        string key,
+        string flag
+    )
+    {
+        var from = SweepSource.Named("server");
+        var save = PlayedSave.Of(stage);
+        var found = from.CasesOf(save).Single(each => each.ToString() == spoiled);
+        var own = JsonNode.Parse((string)save.Values[key])!.AsObject();
+        Assert.True(own[flag]!.ToJsonString() is "true" or "1", $"The device holds {own.ToJsonString()}.");
+        own[flag] = 0;
+
+        var unbought = new Dictionary<string, object>(save.Values) { [key] = own.ToJsonString() };
+
+        Assert.Contains(from.LostAtTheStart(save, found, save, unbought), fault => fault.Contains($"\"{key}\""));
+        Assert.Empty(from.LostAtTheStart(save, found, save, save.Values));
+    }
+
     /// <summary>A copy that names a field twice is read as the game reads it, so the hold of the device's counts never throws.</summary>
     [Theory]
     [InlineData("server")]

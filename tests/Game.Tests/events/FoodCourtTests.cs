@@ -109,6 +109,30 @@ public class FoodCourtTests
     }
 
     /// <summary>
+    /// With fewer kitchens than stalls, the stalls take the table's rows over again, so none plays a row that the table
+    /// lacks. A stall stored at such a row is given its row within the table, which is stored, and logged once.
+    /// </summary>
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData(2, 1)]
+    public void WithFewerKitchensThanStallsEachStallTakesARowOfTheTable(int? storedRow, int repairs)
+    {
+        using var two = new ContentCopy(EventKitchen.File, text => FirstRows(text, 2));
+        using var game = new TestGame(content: two.Content).StartWithMapEvent(MapEvent.FoodCourt);
+        if (storedRow is { } row)
+        {
+            Court.restInfoFoodCourts[2].indexRes = row;
+            EventControl.instance.SaveDataFoodCourtEvent();
+        }
+        game.Restart().Restart();
+        Assert.Equal([0, 1, 0], Court.restInfoFoodCourts.Select(slot => slot.indexRes));
+        Assert.Equal(repairs, game.Log.Repairs.Count(repair => repair.Key == StoreKey.FoodCourt));
+    }
+
+    static string FirstRows(string table, int count) =>
+        new JsonArray([.. JsonNode.Parse(table)!.AsArray().Take(count).Select(row => row?.DeepClone())]).ToJsonString();
+
+    /// <summary>
     /// The levels lost are made afresh, save that the gift collected shows five levels won: the first stall's list ended
     /// after two, so its three lost are won again.
     /// </summary>

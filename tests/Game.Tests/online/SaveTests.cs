@@ -693,6 +693,87 @@ public class SaveTests : OnlineTest
         Assert.Single(game.Log.Repairs, repair => repair.Key == DataUserControl.InfoKey);
     }
 
+    const string LorryBought = """{"indexRes":0,"levelUnlock":4,"indexLimit":1,"buyPack":1}""";
+    const string LorryUnbought = """{"indexRes":0,"levelUnlock":4,"indexLimit":1,"buyPack":0}""";
+    const string Stalls = """ "collectReward":[0,0,0],"restInfoFoodCourts":[{"indexRes":0,"listLevel":[1,0,0,0,0]}]""";
+    const string CourtBought = """{"IAPPack":true,""" + Stalls + "}";
+    const string CourtUnbought = """{"IAPPack":false,""" + Stalls + "}";
+    const string CourtWithoutThePack = "{" + Stalls + "}";
+    const string ValentineBought = """{"buyPack":1,"timeCollect":1,"collect":[1,0,0,0,0]}""";
+    const string ValentineUnbought = """{"buyPack":0,"timeCollect":1,"collect":[0,0,0,0,0]}""";
+
+    /// <summary>
+    /// An event's pack, and the valentine pack with the gifts it gave, bought on the device stay bought where the copy
+    /// further on is of the same run and holds them unbought, which is logged once. A copy of another event or another
+    /// restaurant holds another pack, and comes back as it is.
+    /// </summary>
+    [Theory]
+    [InlineData("dataEventFoodLorry", StoreKey.FoodLorry, LorryBought, LorryUnbought, false, LorryBought)]
+    [InlineData("dataEventFoodCourt", StoreKey.FoodCourt, CourtBought, CourtUnbought, false, CourtBought)]
+    [InlineData("dataEventFoodCourt", StoreKey.FoodCourt, CourtBought, CourtWithoutThePack, false, CourtBought)]
+    [InlineData(
+        "dataPackSaveToSever.dataPackValentine",
+        DataValentinPack.Key,
+        ValentineBought,
+        ValentineUnbought,
+        false,
+        ValentineBought
+    )]
+    [InlineData("dataEventFoodLorry", StoreKey.FoodLorry, LorryBought, LorryUnbought, true, LorryUnbought)]
+    [InlineData("dataEventFoodCourt", StoreKey.FoodCourt, CourtBought, CourtUnbought, true, CourtUnbought)]
+    [InlineData(
+        "dataEventFoodLorry",
+        StoreKey.FoodLorry,
+        LorryBought,
+        """{"indexRes":1,"levelUnlock":0,"indexLimit":0,"buyPack":0}""",
+        false,
+        """{"indexRes":1,"levelUnlock":0,"indexLimit":0,"buyPack":0}"""
+    )]
+    [InlineData(
+        "dataEventFoodCourt",
+        StoreKey.FoodCourt,
+        CourtBought,
+        """{"IAPPack":true,"restInfoFoodCourts":[7]}""",
+        false,
+        """{"IAPPack":true,"restInfoFoodCourts":[7]}"""
+    )]
+    public void AnEventsPackBoughtOnTheDeviceStaysWhereTheCopyOfItsRunLacksIt(
+        string path,
+        string key,
+        string own,
+        string sent,
+        bool isOfAnotherEvent,
+        string expected
+    )
+    {
+        var names = path.Split('.');
+        var adopted = "";
+        using var game = Restored(
+            record =>
+            {
+                names[..^1].Aggregate((JsonNode)record, (node, name) => node[name]!)[names[^1]] = sent;
+                adopted = AdoptedBy(record, isOfAnotherEvent);
+            },
+            device =>
+            {
+                device.Store.SetString(key, own);
+                device.Store.SetString(StoreKey.AdoptedEvent, adopted);
+            }
+        );
+
+        Assert.True(JsonNode.DeepEquals(JsonNode.Parse(expected), JsonNode.Parse(game.Store.GetString(key))));
+        Assert.Equal(expected == own ? 1 : 0, game.Log.Repairs.Count(repair => repair.Key == key));
+    }
+
+    /// <summary>The event that the copy adopted, or one of another kind in its place.</summary>
+    static string AdoptedBy(JsonObject record, bool isOfAnotherEvent)
+    {
+        var adopted = JsonNode.Parse((string)record["dateEventSave"]!)!;
+        if (isOfAnotherEvent)
+            adopted["dataEventSever"]!["typeEvent"] = MapEvent.FoodLorry;
+        return adopted.ToJsonString();
+    }
+
     /// <summary>
     /// A copy whose record of the player cannot be read tells nothing of it, so the device's own stays, and with it
     /// the day packs bought there.

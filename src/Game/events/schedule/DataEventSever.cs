@@ -51,13 +51,23 @@ public sealed class DataEventSever
             endDate = Now.Date,
         };
 
-    /// <summary>The event's first rows, or the table's own first when the list is short or points outside it.</summary>
+    /// <summary>Whether the other names this same run of the event: its kind, start and end.</summary>
+    public bool IsTheSameRunAs(DataEventSever other) =>
+        typeEvent == other.typeEvent && StartDate == other.StartDate && EndDate == other.EndDate;
+
+    /// <summary>
+    /// The event's first rows, or the table's own from its first when the list is short or points outside it: over
+    /// again where the table holds fewer than are asked for, so that each is a row of the table.
+    /// </summary>
     public List<int> Rows(int count, int tableSize = int.MaxValue)
     {
         var rows = (listRes ?? []).Take(count).ToList();
         var areSound = rows.Count == count && rows.All(row => row >= 0 && row < tableSize);
-        return areSound ? rows : [.. Enumerable.Range(0, count)];
+        return areSound ? rows : [.. Enumerable.Range(0, count).Select(row => WithinTheTable(row, tableSize))];
     }
+
+    // Without a table no row is within it, and the events that play its rows do not run.
+    static int WithinTheTable(int row, int tableSize) => tableSize > 0 ? row % tableSize : row;
 }
 
 /// <summary>The map event that this player has adopted.</summary>

@@ -33,16 +33,24 @@ public sealed partial record Mirror
     /// tells nothing of it, so the device keeps its own, and what was bought with it.
     /// </summary>
     public static Mirror TextKeepingBought(string member, string key, params string[] bought) =>
+        TextKeepingBought(member, key, PackOfItsRun.ForGood(bought));
+
+    /// <summary>
+    /// A record as its text, of a pack that may be renewed with each run of its event. A copy of the device's run
+    /// keeps what the device bought of it, and a text that is no record keeps the device's own; a copy of another run
+    /// comes back as it is, as it holds another pack.
+    /// </summary>
+    public static Mirror TextKeepingBought(string member, string key, PackOfItsRun pack) =>
         Sent(
             member,
             () => Store.GetString(key),
             (node, writes) =>
             {
                 WriteReadable<string>(key, node, writes, "text", text => text);
-                if (writes.GetValueOrDefault(key) is not string text)
+                if (writes.GetValueOrDefault(key) is not string text || !pack.IsOfTheDevicesEvent(writes))
                     return;
                 if (Json.TryReadNode(text) is JsonObject received)
-                    writes[key] = WithTheBought(key, received, text, bought);
+                    writes[key] = WithTheBought(key, received, text, pack);
                 else
                     KeepsItsOwnRecord(key, node, writes);
             }
@@ -54,16 +62,19 @@ public sealed partial record Mirror
         KeepsItsOwn(key, node, "record");
     }
 
-    /// <summary>The received record with each flag that the device's own holds bought set so, where it is not.</summary>
-    static string WithTheBought(string key, JsonObject received, string text, string[] bought)
+    /// <summary>
+    /// The received record with each flag that the device's own holds bought set so, where it is not, and with what
+    /// that purchase gave as the device holds it.
+    /// </summary>
+    static string WithTheBought(string key, JsonObject received, string text, PackOfItsRun pack)
     {
-        if (Json.TryReadNode(Store.GetString(key)) is not JsonObject own)
+        if (Json.TryReadNode(Store.GetString(key)) is not JsonObject own || !pack.IsOfTheSameRun(own, received))
             return text;
-        var kept = bought.Where(flag => FlagOf(own, flag) > 0 && FlagOf(received, flag) <= 0).ToList();
+        var kept = pack.Bought.Where(flag => FlagOf(own, flag) > 0 && FlagOf(received, flag) <= 0).ToList();
         if (kept.Count == 0)
             return text;
-        foreach (var flag in kept)
-            received[flag] = own[flag]!.DeepClone();
+        foreach (var field in kept.Concat(pack.Granted).Where(own.ContainsKey))
+            received[field] = own[field]?.DeepClone();
         Store.LogRepair(
             key,
             $"came back with {string.Join(", ", kept)} unbought, which the device bought; it keeps them"
@@ -71,6 +82,12 @@ public sealed partial record Mirror
         return received.ToJsonString();
     }
 
+    /// <summary>A flag as a number or as true or false; one that is neither is unbought.</summary>
     static int FlagOf(JsonObject record, string flag) =>
-        record[flag] is JsonNode node && Json.TryReadValue<int>(node, out var value, out _) ? value : 0;
+        record[flag] switch
+        {
+            JsonValue value when value.GetValueKind() == System.Text.Json.JsonValueKind.True => 1,
+            JsonNode node when Json.TryReadValue<int>(node, out var number, out _) => number,
+            _ => 0,
+        };
 }

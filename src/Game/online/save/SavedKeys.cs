@@ -12,6 +12,14 @@ public static class SavedKeys
     public const string OutfitPack = "dataPackCustomizeSaveToSever";
     public const string WorldList = "dataWorldSaveToSever";
 
+    // A map event's pack is renewed with each run, which is the adopted event, and the restaurants that the record
+    // plays in it. The adopted event comes back before these records.
+    static readonly PackOfItsRun CourtPack = new(["IAPPack"], [], StallRowsOf, StoreKey.AdoptedEvent);
+    static readonly PackOfItsRun LorryPack = new(["buyPack"], [], record => record["indexRes"], StoreKey.AdoptedEvent);
+
+    // The valentine pack is sold in no event, and its days' gifts are what it gave.
+    static readonly PackOfItsRun ValentinePack = new(["buyPack"], ["collect", "timeCollect"]);
+
     const int AvatarCount = 21;
     const int EndGamePackCount = 3;
 
@@ -83,8 +91,8 @@ public static class SavedKeys
             TextKeepingBought("dataUser", DataUserControl.InfoKey, "buyPackday3", "buyPackday7"),
             Text("dateEventSave", "dataeventsave"),
             Text("dataConsecutiveEvent1"),
-            Text("dataEventFoodCourt", "dataeventfoodcourt"),
-            Text("dataEventFoodLorry", "dataeventfoodlorry"),
+            TextKeepingBought("dataEventFoodCourt", StoreKey.FoodCourt, CourtPack),
+            TextKeepingBought("dataEventFoodLorry", StoreKey.FoodLorry, LorryPack),
             Text("dataShowAdsItem", "datashowadsitem"),
             Text("dataShowAdsx2Coin", "datashowadsx2coin"),
             Text("dataDailyReward", "datadailyreward"),
@@ -148,7 +156,7 @@ public static class SavedKeys
             "dataPackSaveToSever",
             [
                 .. Texts("dataOfferGemInGetmoreGem dataShowRemoveAds dataPack9K"),
-                Text("dataPackValentine", DataValentinPack.Key),
+                TextKeepingBought("dataPackValentine", DataValentinPack.Key, ValentinePack),
                 Text("dataPackWeek", DataWeekPack.StoreName),
                 Text("dataPackMonth", DataMonthPack.StoreName),
                 Text("dataDailyDeal", "datadailydeal"),
@@ -206,6 +214,13 @@ public static class SavedKeys
     }
 
     static string LevelsKey(DataWorldMap world) => DataLevelSaveString.KeyOf(world.dataName);
+
+    static JsonNode StallRowsOf(JsonObject court) =>
+        new JsonArray([
+            .. (court["restInfoFoodCourts"] as JsonArray ?? []).Select(stall =>
+                (stall as JsonObject)?["indexRes"]?.DeepClone()
+            ),
+        ]);
 
     static IEnumerable<Mirror> Each(int count, Func<int, Mirror> mirror) => Enumerable.Range(0, count).Select(mirror);
 }
