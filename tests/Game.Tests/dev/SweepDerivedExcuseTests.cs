@@ -242,6 +242,62 @@ public class SweepDerivedExcuseTests
         Assert.Equal(served == 0, mayChange.Contains(ScreenWalk.Claim("Watch for a heart", nameof(GetmoreHeart))));
     }
 
+    /// <summary>
+    /// A switch's screens are excused only for the values that the game reads as turning them off: the service's text
+    /// read as a number cut toward zero, and one that no whole number holds as not served, which keeps the default of
+    /// 0; the stored copy read as the store reads a whole number, a fraction cut toward zero and held to 32 bits, and
+    /// what is no number as missing, which reads as 0. Packs are off at 0, level events at anything but 1, dress-up at
+    /// anything but 0.
+    /// </summary>
+    [Theory]
+    [InlineData(SalePack, SalePackScreen, 0, "remote", true)]
+    [InlineData(SalePack, SalePackScreen, 0.5, "remote", true)]
+    [InlineData(SalePack, SalePackScreen, -0.5, "offline", true)]
+    [InlineData(SalePack, SalePackScreen, 2, "remote", false)]
+    [InlineData(SalePack, SalePackScreen, -1, "offline", false)]
+    [InlineData(SalePack, SalePackScreen, 987654321, "remote", false)]
+    [InlineData(SalePack, SalePackScreen, 1.5, "remote", false)]
+    [InlineData(SalePack, SalePackScreen, 3_000_000_000L, "remote", true)]
+    [InlineData(SalePack, SalePackScreen, 3_000_000_000L, "offline", false)]
+    [InlineData(SalePack, SalePackScreen, float.NaN, "remote", true)]
+    [InlineData(SalePack, SalePackScreen, float.PositiveInfinity, "offline", true)]
+    [InlineData(SalePack, SalePackScreen, "}nonsense[", "remote", true)]
+    [InlineData(SalePack, SalePackScreen, "", "remote", true)]
+    [InlineData(SalePack, SalePackScreen, 2, "store", false)]
+    [InlineData(Events, EventCard, 0, "remote", true)]
+    [InlineData(Events, EventCard, 2, "remote", true)]
+    [InlineData(Events, EventCard, 1, "remote", false)]
+    [InlineData(Events, EventCard, 1.5, "offline", false)]
+    [InlineData(Events, EventCard, "}nonsense[", "offline", true)]
+    [InlineData(Events, EventCard, 3_000_000_000L, "remote", true)]
+    [InlineData(DressUp, DressUpScreen, 1, "remote", true)]
+    [InlineData(DressUp, DressUpScreen, -5, "offline", true)]
+    [InlineData(DressUp, DressUpScreen, 0.5, "remote", false)]
+    [InlineData(DressUp, DressUpScreen, 3_000_000_000L, "remote", false)]
+    [InlineData(DressUp, DressUpScreen, 3_000_000_000L, "offline", true)]
+    [InlineData(DressUp, DressUpScreen, "}nonsense[", "remote", false)]
+    [InlineData(DressUp, DressUpScreen, "", "remote", false)]
+    [InlineData(DressUp, DressUpScreen, float.NaN, "offline", false)]
+    public void ASwitchsScreensAreExcusedOnlyForTheValuesThatTurnThemOff(
+        string key,
+        string screen,
+        object value,
+        string source,
+        bool isExcused
+    )
+    {
+        var spoiled = new Spoiled(key, Spoilers.Whole, "", value);
+        var excused = SpoiledStart.MayChange([key], spoiled, SweepSource.Named(source));
+        Assert.Equal(isExcused, excused.Contains(screen));
+    }
+
+    const string SalePack = nameof(RemoteConfigController.active_salepack);
+    const string SalePackScreen = $"the screen {nameof(StarterPackUI)}";
+    const string Events = nameof(RemoteConfigController.enableEvent);
+    const string EventCard = "the place \"sugar\"";
+    const string DressUp = nameof(RemoteConfigController.active_customize);
+    const string DressUpScreen = $"the screen {nameof(UICustomizeControl)}";
+
     const string Bought = """{"listUnlockCustomize":{"Hair":[1,2],"Shirt":[3]},"idHair":1}""";
 
     /// <summary>

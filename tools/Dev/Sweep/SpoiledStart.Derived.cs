@@ -231,22 +231,34 @@ public static partial class SpoiledStart
                         + "more"
                 )
             ),
-        (
-            Excused.WhenServed(nameof(RemoteConfigController.active_salepack)),
-            [.. SalePacks.Select(ScreenWalk.Screen)],
-            "a sale switch served as 0, or as no whole number, which keeps its default of 0, turns every pack off"
-        ),
-        (
-            Excused.WhenServed(nameof(RemoteConfigController.enableEvent)),
-            LevelEventCards,
-            "an events switch served as 0, or as no whole number, which keeps its default of 0, turns the level "
-                + "events off"
-        ),
-        (
-            Excused.WhenServed(nameof(RemoteConfigController.active_customize)),
-            [ScreenWalk.Screen(nameof(UICustomizeControl)), .. OutfitPacks.Select(ScreenWalk.Screen)],
-            "a dress-up switch served as anything but 0 turns dress-up off, and the outfit packs with it"
-        ),
+        .. WhenReadAs(nameof(RemoteConfigController.active_salepack), read => read == 0)
+            .Select(served =>
+                (
+                    served,
+                    SalePacks.Select(ScreenWalk.Screen).ToArray(),
+                    "a sale switch read as 0, or as no whole number, which keeps its default of 0, turns every pack off"
+                )
+            ),
+        .. WhenReadAs(nameof(RemoteConfigController.enableEvent), read => read != 1)
+            .Select(served =>
+                (
+                    served,
+                    LevelEventCards,
+                    "an events switch read as anything but 1, or as no whole number, which keeps its default of 0, "
+                        + "draws no level event"
+                )
+            ),
+        .. WhenReadAs(nameof(RemoteConfigController.active_customize), read => read != 0)
+            .Select(served =>
+                (
+                    served,
+                    new[] { ScreenWalk.Screen(nameof(UICustomizeControl)) }
+                        .Concat(OutfitPacks.Select(ScreenWalk.Screen))
+                        .ToArray(),
+                    "a dress-up switch read as a whole number but 0 turns dress-up off, and the outfit packs with it; "
+                        + "one read as no whole number keeps its default of 0, which leaves dress-up on"
+                )
+            ),
         .. RaisedKinds.Select(kind =>
             (
                 $"{StoreKey.FoodLorry} $.buyPack {kind}",
@@ -464,6 +476,16 @@ public static partial class SpoiledStart
             )
         ),
     ];
+
+    /// <summary>
+    /// The cases of a remote switch, served or from its stored copy where the service cannot be reached, that the game
+    /// reads as the rule says: one that it reads as no whole number keeps the default of every switch, 0.
+    /// </summary>
+    static Excused[] WhenReadAs(string key, Func<int, bool> rule) =>
+        [
+            new Excused(key, [SweepSource.Remote]).Holding(landed => rule(WholeSetting.AsServed(landed.Value) ?? 0)),
+            new Excused(key, [SweepSource.Offline]).Holding(landed => rule(WholeSetting.AsStored(landed.Value) ?? 0)),
+        ];
 
     /// <summary>The double gems' note of a first showing, held to what the copy gave.</summary>
     public const string DoubleGemsShownAsGiven = $"{DataFirstx2Gem.Key}{AsGivenAt}$.isShowFirst";
