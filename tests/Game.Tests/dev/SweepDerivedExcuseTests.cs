@@ -340,6 +340,9 @@ public class SweepDerivedExcuseTests
     [InlineData("levelSave $.curKey", "one more", StoreKey.MaxLevel, 30, 32, true)]
     [InlineData("levelSave $.curKey", "one more", StoreKey.MaxLevel, 30, 29, false)]
     [InlineData("levelSavealps $.levelUnlock", "far past 32 bits", StoreKey.MaxLevel, 130, 129, false)]
+    [InlineData("levelSave $", "unreadable", StoreKey.MaxLevel, 30, 31, true)]
+    [InlineData("levelSave $", "unreadable", StoreKey.MaxLevel, 30, 29, false)]
+    [InlineData("levelSavealps $", "wrong kind", StoreKey.MaxLevel, 130, 129, false)]
     [InlineData(
         "levelSavealps $.levelUnlock",
         "far past 32 bits",

@@ -418,12 +418,6 @@ public static partial class SpoiledStart
                         new[] { StoreKey.Score },
                         "a restored copy has the score worked out afresh from the plays of each world"
                     ),
-                    (
-                        (Excused)$"{DataLevelSaveString.KeyOf(world.dataName)} {Spoilers.Whole}",
-                        new[] { StoreKey.MaxLevel },
-                        "a world whose progress is read afresh has the overall level worked out afresh from the worlds "
-                            + "that are saved"
-                    ),
                 }
             ),
         .. (
@@ -545,6 +539,17 @@ public static partial class SpoiledStart
                     + "the levels opened count as reached"
             )
         ),
+        .. Worlds
+            .Load(TestGame.SharedContent)
+            .Select(world =>
+                (
+                    (Excused)$"{DataLevelSaveString.KeyOf(world.dataName)} {Spoilers.Whole}",
+                    new[] { StoreKey.MaxLevel },
+                    "a world whose progress is read afresh has its levels rebuilt from the overall level, the keys "
+                        + "found and the extra shifts finished, and the start holds the overall level no lower than "
+                        + "the level open, nor lowers it"
+                )
+            ),
         .. Worlds
             .Load(TestGame.SharedContent)
             .Select(world =>
