@@ -410,15 +410,12 @@ public static partial class SpoiledStart
         ),
         .. Worlds
             .Load(TestGame.SharedContent)
-            .SelectMany(world =>
-                new[]
-                {
-                    (
-                        Excused.WhenRestored(DataWorldMapShow.KeyOf(world.dataName)),
-                        new[] { StoreKey.Score },
-                        "a restored copy has the score worked out afresh from the plays of each world"
-                    ),
-                }
+            .Select(world =>
+                (
+                    Excused.WhenRestored(DataWorldMapShow.KeyOf(world.dataName)),
+                    new[] { StoreKey.Score },
+                    "a restored copy has the score worked out afresh from the plays of each world"
+                )
             ),
         .. (
             from world in Worlds.Load(TestGame.SharedContent)
