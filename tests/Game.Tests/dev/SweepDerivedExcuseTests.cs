@@ -302,7 +302,8 @@ public class SweepDerivedExcuseTests
 
     /// <summary>
     /// A value that the spoiled one may raise is excused a rise, and never a fall: a dress-up gift read as not given
-    /// unlocks its hairstyle again, but takes no piece bought; progress read otherwise opens levels, and loses none.
+    /// unlocks its hairstyle again, but takes no piece bought; progress read otherwise opens levels, and loses none,
+    /// but where a sign-in rebuilds a world's levels from its summary, whose keys may count fewer levels than were won.
     /// </summary>
     [Theory]
     [InlineData(
@@ -343,6 +344,9 @@ public class SweepDerivedExcuseTests
     [InlineData("levelSave $", "unreadable", StoreKey.MaxLevel, 30, 31, true)]
     [InlineData("levelSave $", "unreadable", StoreKey.MaxLevel, 30, 29, false)]
     [InlineData("levelSavealps $", "wrong kind", StoreKey.MaxLevel, 130, 129, false)]
+    [InlineData("levelSave $", "unreadable", StoreKey.MaxLevel, 30, 29, false, "server")]
+    [InlineData("levelSave $", "unreadable", StoreKey.MaxLevel, 30, 29, true, "sign-in")]
+    [InlineData("levelSave $.curKey", "one more", StoreKey.MaxLevel, 30, 29, false, "sign-in")]
     [InlineData(
         "levelSavealps $.levelUnlock",
         "far past 32 bits",
@@ -362,13 +366,15 @@ public class SweepDerivedExcuseTests
         string key,
         object before,
         object after,
-        bool isExplained
+        bool isExplained,
+        string source = "store"
     )
     {
         var (spoiledKey, path) = (spoiledAt.Split(' ')[0], spoiledAt.Split(' ')[1]);
         var spoiled = new Spoiled(spoiledKey, path, kind, 987654321);
-        var mayChange = SpoiledStart.MayChange([spoiledKey], spoiled);
-        var mayRise = SpoiledStart.MayRise([spoiledKey], spoiled);
+        var from = SweepSource.Named(source);
+        var mayChange = SpoiledStart.MayChange([spoiledKey], spoiled, from);
+        var mayRise = SpoiledStart.MayRise([spoiledKey], spoiled, from);
         Assert.Equal(isExplained, SpoiledStart.ChangedWithin(key, mayChange, before, after, mayRise));
     }
 

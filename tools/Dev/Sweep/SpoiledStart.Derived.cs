@@ -412,6 +412,17 @@ public static partial class SpoiledStart
             .Load(TestGame.SharedContent)
             .Select(world =>
                 (
+                    Excused.AtSignIn($"{DataLevelSaveString.KeyOf(world.dataName)} {Spoilers.Whole}"),
+                    new[] { StoreKey.MaxLevel },
+                    "a world whose levels the copy cannot give keeps the new device's, or has them rebuilt from its "
+                        + "summary, whose keys may count fewer levels than were won; the overall level is worked out "
+                        + "from those levels, and may fall to the level that they open"
+                )
+            ),
+        .. Worlds
+            .Load(TestGame.SharedContent)
+            .Select(world =>
+                (
                     Excused.WhenRestored(DataWorldMapShow.KeyOf(world.dataName)),
                     new[] { StoreKey.Score },
                     "a restored copy has the score worked out afresh from the plays of each world"
