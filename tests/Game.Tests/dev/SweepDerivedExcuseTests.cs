@@ -242,11 +242,68 @@ public class SweepDerivedExcuseTests
         Assert.Equal(served == 0, mayChange.Contains(ScreenWalk.Claim("Watch for a heart", nameof(GetmoreHeart))));
     }
 
+    /// <summary>
+    /// A switch's screens are excused only for the values that the game reads as turning them off: the service's text
+    /// read as a number cut toward zero, and one that no whole number holds as not served, which keeps the default of
+    /// 0; the stored copy read as the store reads a whole number, a fraction cut toward zero and held to 32 bits, and
+    /// what is no number as missing, which reads as 0. Packs are off at 0, level events at anything but 1, dress-up at
+    /// anything but 0.
+    /// </summary>
+    [Theory]
+    [InlineData(SalePack, SalePackScreen, 0, "remote", true)]
+    [InlineData(SalePack, SalePackScreen, 0.5, "remote", true)]
+    [InlineData(SalePack, SalePackScreen, -0.5, "offline", true)]
+    [InlineData(SalePack, SalePackScreen, 2, "remote", false)]
+    [InlineData(SalePack, SalePackScreen, -1, "offline", false)]
+    [InlineData(SalePack, SalePackScreen, 987654321, "remote", false)]
+    [InlineData(SalePack, SalePackScreen, 1.5, "remote", false)]
+    [InlineData(SalePack, SalePackScreen, 3_000_000_000L, "remote", true)]
+    [InlineData(SalePack, SalePackScreen, 3_000_000_000L, "offline", false)]
+    [InlineData(SalePack, SalePackScreen, float.NaN, "remote", true)]
+    [InlineData(SalePack, SalePackScreen, float.PositiveInfinity, "offline", true)]
+    [InlineData(SalePack, SalePackScreen, "}nonsense[", "remote", true)]
+    [InlineData(SalePack, SalePackScreen, "", "remote", true)]
+    [InlineData(SalePack, SalePackScreen, 2, "store", false)]
+    [InlineData(Events, EventCard, 0, "remote", true)]
+    [InlineData(Events, EventCard, 2, "remote", true)]
+    [InlineData(Events, EventCard, 1, "remote", false)]
+    [InlineData(Events, EventCard, 1.5, "offline", false)]
+    [InlineData(Events, EventCard, "}nonsense[", "offline", true)]
+    [InlineData(Events, EventCard, 3_000_000_000L, "remote", true)]
+    [InlineData(DressUp, DressUpScreen, 1, "remote", true)]
+    [InlineData(DressUp, DressUpScreen, -5, "offline", true)]
+    [InlineData(DressUp, DressUpScreen, 0.5, "remote", false)]
+    [InlineData(DressUp, DressUpScreen, 3_000_000_000L, "remote", false)]
+    [InlineData(DressUp, DressUpScreen, 3_000_000_000L, "offline", true)]
+    [InlineData(DressUp, DressUpScreen, "}nonsense[", "remote", false)]
+    [InlineData(DressUp, DressUpScreen, "", "remote", false)]
+    [InlineData(DressUp, DressUpScreen, float.NaN, "offline", false)]
+    public void ASwitchsScreensAreExcusedOnlyForTheValuesThatTurnThemOff(
+        string key,
+        string screen,
+        object value,
+        string source,
+        bool isExcused
+    )
+    {
+        var spoiled = new Spoiled(key, Spoilers.Whole, "", value);
+        var excused = SpoiledStart.MayChange([key], spoiled, SweepSource.Named(source));
+        Assert.Equal(isExcused, excused.Contains(screen));
+    }
+
+    const string SalePack = nameof(RemoteConfigController.active_salepack);
+    const string SalePackScreen = $"the screen {nameof(StarterPackUI)}";
+    const string Events = nameof(RemoteConfigController.enableEvent);
+    const string EventCard = "the place \"sugar\"";
+    const string DressUp = nameof(RemoteConfigController.active_customize);
+    const string DressUpScreen = $"the screen {nameof(UICustomizeControl)}";
+
     const string Bought = """{"listUnlockCustomize":{"Hair":[1,2],"Shirt":[3]},"idHair":1}""";
 
     /// <summary>
     /// A value that the spoiled one may raise is excused a rise, and never a fall: a dress-up gift read as not given
-    /// unlocks its hairstyle again, but takes no piece bought; progress read otherwise opens levels, and loses none.
+    /// unlocks its hairstyle again, but takes no piece bought; progress read otherwise opens levels, and loses none,
+    /// but where a sign-in rebuilds a world's levels from its summary, whose keys may count fewer levels than were won.
     /// </summary>
     [Theory]
     [InlineData(
@@ -284,6 +341,12 @@ public class SweepDerivedExcuseTests
     [InlineData("levelSave $.curKey", "one more", StoreKey.MaxLevel, 30, 32, true)]
     [InlineData("levelSave $.curKey", "one more", StoreKey.MaxLevel, 30, 29, false)]
     [InlineData("levelSavealps $.levelUnlock", "far past 32 bits", StoreKey.MaxLevel, 130, 129, false)]
+    [InlineData("levelSave $", "unreadable", StoreKey.MaxLevel, 30, 31, true)]
+    [InlineData("levelSave $", "unreadable", StoreKey.MaxLevel, 30, 29, false)]
+    [InlineData("levelSavealps $", "wrong kind", StoreKey.MaxLevel, 130, 129, false)]
+    [InlineData("levelSave $", "unreadable", StoreKey.MaxLevel, 30, 29, false, "server")]
+    [InlineData("levelSave $", "unreadable", StoreKey.MaxLevel, 30, 29, true, "sign-in")]
+    [InlineData("levelSave $.curKey", "one more", StoreKey.MaxLevel, 30, 29, false, "sign-in")]
     [InlineData(
         "levelSavealps $.levelUnlock",
         "far past 32 bits",
@@ -303,13 +366,15 @@ public class SweepDerivedExcuseTests
         string key,
         object before,
         object after,
-        bool isExplained
+        bool isExplained,
+        string source = "store"
     )
     {
         var (spoiledKey, path) = (spoiledAt.Split(' ')[0], spoiledAt.Split(' ')[1]);
         var spoiled = new Spoiled(spoiledKey, path, kind, 987654321);
-        var mayChange = SpoiledStart.MayChange([spoiledKey], spoiled);
-        var mayRise = SpoiledStart.MayRise([spoiledKey], spoiled);
+        var from = SweepSource.Named(source);
+        var mayChange = SpoiledStart.MayChange([spoiledKey], spoiled, from);
+        var mayRise = SpoiledStart.MayRise([spoiledKey], spoiled, from);
         Assert.Equal(isExplained, SpoiledStart.ChangedWithin(key, mayChange, before, after, mayRise));
     }
 

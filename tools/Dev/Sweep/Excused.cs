@@ -13,8 +13,10 @@ public sealed record Excused(string Named, IReadOnlyCollection<SweepSource>? Sou
     Func<IReadOnlyCollection<string>, Spoiled, bool> holdsFor = (_, _) => true;
 
     /// <summary>The cases named, where the record as the case spoils it is one that the reason holds for.</summary>
-    public static Excused Where(string named, Func<Spoiled, bool> holdsFor) =>
-        new Excused(named).Narrowed((_, landed) => holdsFor(landed));
+    public static Excused Where(string named, Func<Spoiled, bool> holdsFor) => new Excused(named).Holding(holdsFor);
+
+    /// <summary>The same cases, where the record as the case spoils it is one that the reason holds for.</summary>
+    public Excused Holding(Func<Spoiled, bool> holdsFor) => Narrowed((_, landed) => holdsFor(landed));
 
     /// <summary>Whether the reason holds for a case that writes these keys, as it landed in its stored record.</summary>
     public bool HoldsFor(IReadOnlyCollection<string> written, Spoiled landed) => holdsFor(written, landed);

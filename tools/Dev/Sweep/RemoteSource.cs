@@ -44,13 +44,12 @@ sealed class RemoteSource : SweepSource
             return null;
         if (type == typeof(string))
             return served;
+        if (type != typeof(float))
+            return WholeSetting.AsServed(served);
         // A number that is not finite, or does not fit its setting, is not taken, and nothing is written.
         if (!double.TryParse(served, CultureInfo.InvariantCulture, out var number) || !double.IsFinite(number))
             return null;
-        if (type == typeof(float))
-            return float.IsFinite((float)number) ? (float)number : null;
-        var whole = Whole.TowardZero(number);
-        return whole is >= int.MinValue and <= int.MaxValue ? (int)whole : null;
+        return float.IsFinite((float)number) ? (float)number : null;
     }
 
     static object? ValueOf(PlayedSave save, string key) =>

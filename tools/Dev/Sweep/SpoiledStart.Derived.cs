@@ -231,22 +231,34 @@ public static partial class SpoiledStart
                         + "more"
                 )
             ),
-        (
-            Excused.WhenServed(nameof(RemoteConfigController.active_salepack)),
-            [.. SalePacks.Select(ScreenWalk.Screen)],
-            "a sale switch served as 0, or as no whole number, which keeps its default of 0, turns every pack off"
-        ),
-        (
-            Excused.WhenServed(nameof(RemoteConfigController.enableEvent)),
-            LevelEventCards,
-            "an events switch served as 0, or as no whole number, which keeps its default of 0, turns the level "
-                + "events off"
-        ),
-        (
-            Excused.WhenServed(nameof(RemoteConfigController.active_customize)),
-            [ScreenWalk.Screen(nameof(UICustomizeControl)), .. OutfitPacks.Select(ScreenWalk.Screen)],
-            "a dress-up switch served as anything but 0 turns dress-up off, and the outfit packs with it"
-        ),
+        .. WhenReadAs(nameof(RemoteConfigController.active_salepack), read => read == 0)
+            .Select(served =>
+                (
+                    served,
+                    SalePacks.Select(ScreenWalk.Screen).ToArray(),
+                    "a sale switch read as 0, or as no whole number, which keeps its default of 0, turns every pack off"
+                )
+            ),
+        .. WhenReadAs(nameof(RemoteConfigController.enableEvent), read => read != 1)
+            .Select(served =>
+                (
+                    served,
+                    LevelEventCards,
+                    "an events switch read as anything but 1, or as no whole number, which keeps its default of 0, "
+                        + "draws no level event"
+                )
+            ),
+        .. WhenReadAs(nameof(RemoteConfigController.active_customize), read => read != 0)
+            .Select(served =>
+                (
+                    served,
+                    new[] { ScreenWalk.Screen(nameof(UICustomizeControl)) }
+                        .Concat(OutfitPacks.Select(ScreenWalk.Screen))
+                        .ToArray(),
+                    "a dress-up switch read as a whole number but 0 turns dress-up off, and the outfit packs with it; "
+                        + "one read as no whole number keeps its default of 0, which leaves dress-up on"
+                )
+            ),
         .. RaisedKinds.Select(kind =>
             (
                 $"{StoreKey.FoodLorry} $.buyPack {kind}",
@@ -398,21 +410,23 @@ public static partial class SpoiledStart
         ),
         .. Worlds
             .Load(TestGame.SharedContent)
-            .SelectMany(world =>
-                new[]
-                {
-                    (
-                        Excused.WhenRestored(DataWorldMapShow.KeyOf(world.dataName)),
-                        new[] { StoreKey.Score },
-                        "a restored copy has the score worked out afresh from the plays of each world"
-                    ),
-                    (
-                        (Excused)$"{DataLevelSaveString.KeyOf(world.dataName)} {Spoilers.Whole}",
-                        new[] { StoreKey.MaxLevel },
-                        "a world whose progress is read afresh has the overall level worked out afresh from the worlds "
-                            + "that are saved"
-                    ),
-                }
+            .Select(world =>
+                (
+                    Excused.AtSignIn($"{DataLevelSaveString.KeyOf(world.dataName)} {Spoilers.Whole}"),
+                    new[] { StoreKey.MaxLevel },
+                    "a world whose levels the copy cannot give keeps the new device's, or has them rebuilt from its "
+                        + "summary, whose keys may count fewer levels than were won; the overall level is worked out "
+                        + "from those levels, and may fall to the level that they open"
+                )
+            ),
+        .. Worlds
+            .Load(TestGame.SharedContent)
+            .Select(world =>
+                (
+                    Excused.WhenRestored(DataWorldMapShow.KeyOf(world.dataName)),
+                    new[] { StoreKey.Score },
+                    "a restored copy has the score worked out afresh from the plays of each world"
+                )
             ),
         .. (
             from world in Worlds.Load(TestGame.SharedContent)
@@ -464,6 +478,16 @@ public static partial class SpoiledStart
             )
         ),
     ];
+
+    /// <summary>
+    /// The cases of a remote switch, served or from its stored copy where the service cannot be reached, that the game
+    /// reads as the rule says: one that it reads as no whole number keeps the default of every switch, 0.
+    /// </summary>
+    static Excused[] WhenReadAs(string key, Func<int, bool> rule) =>
+        [
+            new Excused(key, [SweepSource.Remote]).Holding(landed => rule(WholeSetting.AsServed(landed.Value) ?? 0)),
+            new Excused(key, [SweepSource.Offline]).Holding(landed => rule(WholeSetting.AsStored(landed.Value) ?? 0)),
+        ];
 
     /// <summary>The double gems' note of a first showing, held to what the copy gave.</summary>
     public const string DoubleGemsShownAsGiven = $"{DataFirstx2Gem.Key}{AsGivenAt}$.isShowFirst";
@@ -523,6 +547,17 @@ public static partial class SpoiledStart
                     + "the levels opened count as reached"
             )
         ),
+        .. Worlds
+            .Load(TestGame.SharedContent)
+            .Select(world =>
+                (
+                    (Excused)$"{DataLevelSaveString.KeyOf(world.dataName)} {Spoilers.Whole}",
+                    new[] { StoreKey.MaxLevel },
+                    "a world whose progress is read afresh has its levels rebuilt from the overall level, the keys "
+                        + "found and the extra shifts finished, and the start holds the overall level no lower than "
+                        + "the level open, nor lowers it"
+                )
+            ),
         .. Worlds
             .Load(TestGame.SharedContent)
             .Select(world =>
