@@ -45,6 +45,24 @@ public class SweepStagesTests
         > save.ClosedAt.UtcDateTime;
 
     /// <summary>
+    /// A booster's gift is written 1 once claimed, and a gift still to claim writes nothing: a stage holds one still to
+    /// claim at 0, so that its flag is spoiled where it tells something, and the walk claims the gift.
+    /// </summary>
+    [Fact]
+    public void AStageHoldsABoostersGiftStillToClaim_WhichTheWalkClaims()
+    {
+        var save = PlayedSave.Of("mid-game");
+        var booster = StoreKey.BoosterCount(PlayedSave.UnclaimedGift);
+        var key = FirstOpenItem.KeyOf(booster);
+        Assert.Equal(0, save.Values.GetValueOrDefault(key));
+        Assert.Contains(key, save.KeysSwept);
+        var walked = UnspoiledWalk.Of(save).Store;
+        Assert.Equal(1, walked.GetValueOrDefault(key));
+        int Held(IReadOnlyDictionary<string, object> store) => (int)store.GetValueOrDefault(booster, 0);
+        Assert.True(Held(walked) >= Held(save.Values) + 3, $"The walk left {Held(walked)} boosters.");
+    }
+
+    /// <summary>
     /// The new player holds no segment, so that the first win reads the one served for new players; the walk's first
     /// level is that win, which stores the segment moved on to.
     /// </summary>

@@ -42,12 +42,27 @@ public sealed record PlayedSave(
             || PurchaseLandings.LandsInAPurchase(save, source, spoiled),
         ["vizi"] = (_, spoiled, _) => IsOfAny(spoiled, StoreKey.LevelEvent, StoreKey.Vizi),
         ["last-world"] = (_, spoiled, _) =>
-            IsOfAny(spoiled, StoreKey.IndexWorld, StoreKey.UnlockWorld, nameof(RemoteConfigController.level_call_next))
-            || spoiled.Key.EndsWith(LastWorld.dataName, StringComparison.Ordinal),
+            IsOfAny(
+                spoiled,
+                StoreKey.IndexWorld,
+                StoreKey.UnlockWorld,
+                CopysUnlockWorld,
+                nameof(RemoteConfigController.level_call_next)
+            )
+            || spoiled.Key.EndsWith(LastWorld.dataName, StringComparison.Ordinal)
+            || IsOfTheLastWorldsEntry(spoiled),
         ["first-level"] = (_, spoiled, _) => spoiled.IsOf(nameof(RemoteConfigController.type_user_start)),
     };
 
     static bool IsOfAny(Spoiled spoiled, params string[] keys) => keys.Any(spoiled.IsOf);
+
+    /// <summary>The member of the server's copy that holds the highest world entered, as the store's key does.</summary>
+    const string CopysUnlockWorld = "unlockWorld";
+
+    /// <summary>The server's copy holds the worlds' records in a list, the last world's last.</summary>
+    static bool IsOfTheLastWorldsEntry(Spoiled spoiled) =>
+        spoiled.Key == SavedKeys.WorldList
+        && spoiled.Path.StartsWith($"$[{Worlds.Load(TestGame.SharedContent).Length - 1}]", StringComparison.Ordinal);
 
     static DataWorldMap LastWorld => Worlds.Load(TestGame.SharedContent)[^1];
 
@@ -263,13 +278,20 @@ public sealed record PlayedSave(
     /// <summary>A new player who has started the game, and stops in the first level before it is won.</summary>
     static TestGame BeforeTheFirstWin() => PlayOn(new TestGame().Start());
 
-    /// <summary>A player on the map of the first world, who has just won a level in its third restaurant.</summary>
+    /// <summary>
+    /// A player on the map of the first world, who has just won a level in its third restaurant, and has left the gift
+    /// of the last booster unlocked unclaimed.
+    /// </summary>
     static TestGame MidGame()
     {
         var game = TestGame.OnMap(level: 30).Wait(3).EnterLevel(30).Wait(5);
         GameManager.instance.endGameControl.Init(100, combo: 0);
+        game.Store.SetInt(FirstOpenItem.KeyOf(StoreKey.BoosterCount(UnclaimedGift)), 0);
         return game.Enter(SceneName.Map(0)).Wait(3);
     }
+
+    /// <summary>The booster whose gift the mid-game player has yet to claim: the last that the player's level unlocks.</summary>
+    public const int UnclaimedGift = 3;
 
     /// <summary>
     /// A player in the fourth world, in a level event, a map event and a guild, with stickers, a bought hairstyle and
