@@ -63,6 +63,27 @@ public class SweepStagesTests
     }
 
     /// <summary>
+    /// A gift left to claim is a place on the map: a walk that cannot find it misses a place that the unspoiled walk
+    /// reaches, but where the flag spoiled reads as the gift taken, as one above zero does.
+    /// </summary>
+    [Fact]
+    public void AGiftThatAWalkCannotFindIsAPlaceMissed_ButWhereItsFlagReadsAsTaken()
+    {
+        var save = PlayedSave.Of("mid-game");
+        var key = FirstOpenItem.KeyOf(StoreKey.BoosterCount(PlayedSave.UnclaimedGift));
+        var place = ScreenWalk.Place(ScreenWalk.GiftPlace(PlayedSave.UnclaimedGift));
+        var unspoiled = UnspoiledWalk.Of(save);
+        using var game = save.Launch(
+            save.Values.Select(pair => pair.Key == key ? KeyValuePair.Create(key, (object)1) : pair)
+        );
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Contains(walk.PlacesMissed(unspoiled.Places, []), line => line.StartsWith(place));
+        Assert.Contains(place, SpoiledStart.MayChange([key], new Spoiled(key, Spoilers.Whole, "one more", 1)));
+        Assert.DoesNotContain(place, SpoiledStart.MayChange([key], new Spoiled(key, Spoilers.Whole, "below zero", -5)));
+    }
+
+    /// <summary>
     /// The new player holds no segment, so that the first win reads the one served for new players; the walk's first
     /// level is that win, which stores the segment moved on to.
     /// </summary>
