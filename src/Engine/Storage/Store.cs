@@ -119,13 +119,32 @@ public sealed class Store(IStoreFile? file = null)
         return total;
     }
 
-    /// <summary>For one-time flags: true if the key was 0, which it then no longer is.</summary>
+    /// <summary>For one-time flags: true if the flag was not yet taken, which it then is.</summary>
     public bool FirstTime(string key)
     {
-        if (GetInt(key) != 0)
+        if (!IsNotYetTaken(key))
             return false;
         SetInt(key, 1);
         return true;
+    }
+
+    /// <summary>
+    /// Whether a one-time flag is not yet taken: missing or 0 says so, and anything above 0 says it was taken. A flag
+    /// is written 1 as it is taken, so one below zero was never written and reads as not yet taken; it is held at 0,
+    /// and the repair logged. A fraction reads as the nearest whole number first.
+    /// </summary>
+    public bool IsNotYetTaken(string key)
+    {
+        var flag = GetInt(key);
+        if (flag < 0)
+            HoldAtNotYetTaken(key, flag);
+        return flag <= 0;
+    }
+
+    void HoldAtNotYetTaken(string key, int flag)
+    {
+        LogRepair(key, $"held {flag}, below any one-time flag; it reads as not yet taken");
+        SetInt(key, 0);
     }
 
     /// <summary>

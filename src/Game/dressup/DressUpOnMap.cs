@@ -35,10 +35,8 @@ sealed class DressUpOnMap : IMapFeature
     // It is given before it is shown, so that closing the game on the popup cannot lose it.
     static bool GiveHair()
     {
-        // A flag of 0 or below tells a gift still to give.
-        if (!IsOpen || Store.GetInt(GiftKey) > 0)
+        if (!IsOpen || !Store.FirstTime(GiftKey))
             return false;
-        Store.SetInt(GiftKey, 1);
         // Only a spoiled flag asks again for a gift whose hairstyle the player owns; a popup would grant nothing.
         if (OwnsGiftHair)
         {

@@ -5,6 +5,25 @@ namespace Brindlow.Game.Tests;
 public class ServerSweepTests
 {
     /// <summary>
+    /// The last world's stage spoils, in the copy as in the store, where the player's worlds stand and the last world's
+    /// own entry; the worlds before are the other stages' to spoil.
+    /// </summary>
+    [Theory]
+    [InlineData("server")]
+    [InlineData("sign-in")]
+    public void TheLastWorldsStageSpoilsTheCopysWorldsAndTheLastWorldsEntry(string source)
+    {
+        var cases = SweepSource.Named(source).CasesOf(PlayedSave.Of("last-world"));
+        var last = Worlds.Load(TestGame.SharedContent).Length - 1;
+        var worldsSpoiled = cases
+            .Where(each => each.Key == SavedKeys.WorldList)
+            .Select(each => each.Path.Split(']')[0] + "]")
+            .Distinct();
+        Assert.Contains(cases, each => each.Key == "unlockWorld");
+        Assert.Equal([$"$[{last}]"], worldsSpoiled);
+    }
+
+    /// <summary>
     /// A field spoiled within a member of the server's copy is held by the stored record that it lands in, so that the
     /// rest of that record, lost, fails the case.
     /// </summary>

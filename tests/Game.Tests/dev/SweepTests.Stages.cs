@@ -45,6 +45,31 @@ public class SweepStagesTests
         > save.ClosedAt.UtcDateTime;
 
     /// <summary>
+    /// A gift left to claim is a place on the map: a walk that cannot find it misses a place that the unspoiled walk
+    /// reaches, but where the flag spoiled reads as the gift taken, as one above zero does.
+    /// </summary>
+    [Fact]
+    public void AGiftThatAWalkCannotFindIsAPlaceMissed_ButWhereItsFlagReadsAsTaken()
+    {
+        const int booster = 3;
+        var key = FirstOpenItem.KeyOf(StoreKey.BoosterCount(booster));
+        var played = PlayedSave.Of("mid-game");
+        var save = played with { Values = WithTheFlag(played, key, 0) };
+        var place = ScreenWalk.Place(ScreenWalk.GiftPlace(booster));
+        var unspoiled = UnspoiledWalk.Of(save);
+        Assert.Equal(1, unspoiled.Store.GetValueOrDefault(key));
+        using var game = save.Launch(WithTheFlag(save, key, 1));
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Contains(walk.PlacesMissed(unspoiled.Places, []), line => line.StartsWith(place));
+        Assert.Contains(place, SpoiledStart.MayChange([key], new Spoiled(key, Spoilers.Whole, "one more", 1)));
+        Assert.DoesNotContain(place, SpoiledStart.MayChange([key], new Spoiled(key, Spoilers.Whole, "below zero", -5)));
+    }
+
+    static Dictionary<string, object> WithTheFlag(PlayedSave save, string key, int flag) =>
+        new(save.Values) { [key] = flag };
+
+    /// <summary>
     /// The new player holds no segment, so that the first win reads the one served for new players; the walk's first
     /// level is that win, which stores the segment moved on to.
     /// </summary>

@@ -153,6 +153,25 @@ public class SaveTests : OnlineTest
         Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == "");
     }
 
+    /// <summary>A booster gift's flag that comes back below zero was never written so: the gift is still to claim.</summary>
+    [Fact]
+    public void ABoosterGiftWhoseFlagComesBackBelowZeroIsStillToClaim()
+    {
+        var key = FirstOpenItem.KeyOf(StoreKey.BoosterCount(0));
+        using var game = Restored(record =>
+        {
+            foreach (var twin in new[] { "dataTutorialSaveToSever", "DataTutorialSaveToSever" })
+                if (record[twin] is JsonObject tutorials)
+                    for (var booster = 0; booster < Booster.Count; booster++)
+                        tutorials[FirstOpenItem.KeyOf(StoreKey.BoosterCount(booster))] = booster == 0 ? -5 : 1;
+        });
+        game.EnterMap();
+        var pins = SelectLevelControl.instance.firstOpenItem.Select(pin => pin.Visible).ToArray();
+        Assert.Equal((true, 0), (pins[0], game.Store.GetInt(key)));
+        Assert.DoesNotContain(true, pins[1..]);
+        Assert.Single(game.Log.Repairs, repair => repair.Key == key);
+    }
+
     /// <summary>What a key holds once the copy, changed, has been restored.</summary>
     object? StoredAfter(string key, Action<JsonObject> change)
     {

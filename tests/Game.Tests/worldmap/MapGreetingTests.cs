@@ -72,6 +72,28 @@ public class MapGreetingTests
         Assert.Equal((3, false), (game.Store.GetInt(StoreKey.BoosterCount(0)), game.CanTap("booster gift 0")));
     }
 
+    /// <summary>
+    /// A gift's flag is written 1 once taken, so one below zero was never written: the gift is still to claim, and the
+    /// flag is held at 0 and noted once. A fraction reads as the nearest whole number first.
+    /// </summary>
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(-5f)]
+    [InlineData(-0.6f)]
+    public void ABoostersPinWhoseFlagIsBelowZeroStillPaysOnce(float flag)
+    {
+        using var game = new TestGame().Progress(level: 11).Settled();
+        var key = FirstOpenItem.KeyOf(StoreKey.BoosterCount(0));
+        if (flag == (int)flag)
+            game.Store.SetInt(key, (int)flag);
+        else
+            game.Store.SetFloat(key, flag);
+        game.EnterMap().Tap("tutorial").CloseEverything().EnterMap().CloseEverything();
+        Assert.Equal((3, false), (game.Store.GetInt(StoreKey.BoosterCount(0)), game.CanTap("booster gift 0")));
+        Assert.Equal(1, game.Store.GetInt(key));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == key);
+    }
+
     [Fact]
     public void ABoosterGiftOpensTheAskedNextLevelsPopupEvenWithNoHeartLeft()
     {

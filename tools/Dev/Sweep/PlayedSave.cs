@@ -42,12 +42,27 @@ public sealed record PlayedSave(
             || PurchaseLandings.LandsInAPurchase(save, source, spoiled),
         ["vizi"] = (_, spoiled, _) => IsOfAny(spoiled, StoreKey.LevelEvent, StoreKey.Vizi),
         ["last-world"] = (_, spoiled, _) =>
-            IsOfAny(spoiled, StoreKey.IndexWorld, StoreKey.UnlockWorld, nameof(RemoteConfigController.level_call_next))
-            || spoiled.Key.EndsWith(LastWorld.dataName, StringComparison.Ordinal),
+            IsOfAny(
+                spoiled,
+                StoreKey.IndexWorld,
+                StoreKey.UnlockWorld,
+                CopysUnlockWorld,
+                nameof(RemoteConfigController.level_call_next)
+            )
+            || spoiled.Key.EndsWith(LastWorld.dataName, StringComparison.Ordinal)
+            || IsOfTheLastWorldsEntry(spoiled),
         ["first-level"] = (_, spoiled, _) => spoiled.IsOf(nameof(RemoteConfigController.type_user_start)),
     };
 
     static bool IsOfAny(Spoiled spoiled, params string[] keys) => keys.Any(spoiled.IsOf);
+
+    /// <summary>The member of the server's copy that holds the highest world entered, as the store's key does.</summary>
+    const string CopysUnlockWorld = "unlockWorld";
+
+    /// <summary>The server's copy holds the worlds' records in a list, the last world's last.</summary>
+    static bool IsOfTheLastWorldsEntry(Spoiled spoiled) =>
+        spoiled.Key == SavedKeys.WorldList
+        && spoiled.Path.StartsWith($"$[{Worlds.Load(TestGame.SharedContent).Length - 1}]", StringComparison.Ordinal);
 
     static DataWorldMap LastWorld => Worlds.Load(TestGame.SharedContent)[^1];
 

@@ -28,6 +28,22 @@ public sealed partial class ScreenWalk
             claimsShown.Add(Claim(button.Name, screen));
     }
 
+    /// <summary>How the place of a booster's gift left to claim on the map is named.</summary>
+    public static string GiftPlace(int booster) => $"booster gift {booster}";
+
+    /// <summary>
+    /// Each booster's gift that the map holds ready to claim is a place on it: one that the unspoiled walk finds and a
+    /// spoiled walk does not is a gift that the spoiled value keeps from the player.
+    /// </summary>
+    void NoteTheGiftsShown()
+    {
+        if (game.App.Find<SelectLevelControl>() is not { } map)
+            return;
+        for (var booster = 0; booster < map.firstOpenItem.Length; booster++)
+            if (map.firstOpenItem[booster].CheckOpenTur())
+                Reach(GiftPlace(booster), nameof(SelectLevelControl));
+    }
+
     void NoteWhatTheClaimGave(ClaimWatch claim)
     {
         if (claim.HasGranted())

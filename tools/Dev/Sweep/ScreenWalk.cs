@@ -495,6 +495,7 @@ public sealed partial class ScreenWalk(TestGame game)
         watch.Look();
         NoteFaultsLogged(where);
         NoteTheClaimsShown();
+        NoteTheGiftsShown();
         var place = GameManager.Exists ? playing : null;
         foreach (var fault in ScreenWatch.FaultsOf(game))
             if (seen.Add((place, fault)))

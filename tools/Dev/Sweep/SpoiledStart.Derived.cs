@@ -132,6 +132,15 @@ public static partial class SpoiledStart
                     + "or lorry"
             )
         ),
+        .. Enumerable
+            .Range(0, Booster.Count)
+            .Select(booster =>
+                (
+                    Excused.Where(FirstOpenItem.KeyOf(StoreKey.BoosterCount(booster)), ReadsAsTaken),
+                    new[] { ScreenWalk.Place(ScreenWalk.GiftPlace(booster)) },
+                    "a gift's flag above zero is the flag of a gift claimed, which the map no longer offers"
+                )
+            ),
         .. (
             from world in Worlds.Load(TestGame.SharedContent)
             select (
@@ -503,6 +512,16 @@ public static partial class SpoiledStart
     static bool OffersNoHeartForAnAd(Spoiled landed) =>
         landed.Value is int or long or float or double or decimal
         && Whole.TowardZero(Convert.ToDouble(landed.Value, System.Globalization.CultureInfo.InvariantCulture)) == 0;
+
+    /// <summary>
+    /// Whether a one-time flag, as the case spoils it, reads as taken: a number whose nearest whole number is above zero,
+    /// as the store reads it.
+    /// </summary>
+    static bool ReadsAsTaken(Spoiled landed) =>
+        landed.Value is int or long or float or double or decimal
+        && Convert.ToDouble(landed.Value, System.Globalization.CultureInfo.InvariantCulture) is var flag
+        && double.IsFinite(flag)
+        && Whole.Nearest(flag) > 0;
 
     /// <summary>Whether the adopted copy, as the case spoils it, is closed.</summary>
     static bool IsClosed(Spoiled landed) =>

@@ -25,7 +25,7 @@ public static class CupcakeBakery
     /// <summary>The stock out of the house's limit; grants beside the house may pass it, and then it stands alone.</summary>
     public static string StockText => Stock > StockLimit ? $"{Stock}" : $"{Stock}/{StockLimit}";
 
-    public static bool WasOpened => Store.GetInt(StoreKey.CupcakeHouseOpened) != 0;
+    public static bool WasOpened => !Store.IsNotYetTaken(StoreKey.CupcakeHouseOpened);
 
     public static bool IsLocked =>
         DataUserControl.instance.indexWorld == 0 && DataLevelControl.instance.levelSave.curKey < KeysToOpen;

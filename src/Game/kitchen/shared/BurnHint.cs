@@ -22,7 +22,7 @@ public sealed class BurnHint(Pan pan)
 
     public void AfterBurn()
     {
-        if (pan.App.Store.GetInt(SeenKey) == 0 && !Holds(TypeLevel2.notFire))
+        if (pan.App.Store.IsNotYetTaken(SeenKey) && !Holds(TypeLevel2.notFire))
         {
             pan.After(HintDelay, InitTutorialDire);
             return;

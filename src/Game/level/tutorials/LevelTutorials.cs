@@ -94,7 +94,7 @@ public sealed partial class LevelTutorials
         Place switch
         {
             (0, 1) when DataPlayScenes.indexTur == 0 && IsFirstSubLevel => scripts.FirstDonut(),
-            (0, 16) when Store.GetInt("tutorial2") == 0 => scripts.Burger(),
+            (0, 16) when Store.IsNotYetTaken("tutorial2") => scripts.Burger(),
             _ => null,
         };
 
@@ -104,11 +104,11 @@ public sealed partial class LevelTutorials
             (0, 8) when IsFirstSubLevel && Store.FirstTime("tutorial_res1_w1") => scripts.Sprinkles(),
             (0, 10) when IsFirstSubLevel => scripts.Combos(),
             (0, 17) when Store.GetInt(StoreKey.Candy) >= 1 && Store.FirstTime("firstcandy") => scripts.Candy(),
-            (0, 18) when IsFirstSubLevel && Store.GetInt("tutorial3") == 0 => scripts.Steak(),
+            (0, 18) when IsFirstSubLevel && Store.IsNotYetTaken("tutorial3") => scripts.Steak(),
             (0, 22) when Store.FirstTime("firstpause") => scripts.Pause(),
-            (0, 23) when IsFirstSubLevel && Store.GetInt("tutorial4") == 0 => scripts.Sauce(),
+            (0, 23) when IsFirstSubLevel && Store.IsNotYetTaken("tutorial4") => scripts.Sauce(),
             (0, 24) when Store.FirstTime("firstcupcake") => scripts.Cupcake(),
-            (0, 25) when IsFirstSubLevel && Store.GetInt("tutorial5") == 0 => scripts.TwoAtOnce(),
+            (0, 25) when IsFirstSubLevel && Store.IsNotYetTaken("tutorial5") => scripts.TwoAtOnce(),
             (4, 1) when Store.FirstTime("tutoriall1_w5") => scripts.Thali(),
             (4, 11) when Store.FirstTime("tutoriall11_w5") => scripts.Pakora(),
             (4, 15) when Store.FirstTime("tutoriall14_w5") => scripts.Poori(),

@@ -18,7 +18,7 @@ public sealed class LikeFBControl : ScenePopup
 
     public LikeFBControl() => views = [.. faces.Select(face => Frame(ViewOf(face)))];
 
-    public static bool IsOnOffer(int index) => App.Current.Store.GetInt(faces[index].Key) != 1;
+    public static bool IsOnOffer(int index) => App.Current.Store.IsNotYetTaken(faces[index].Key);
 
     public void Open(int index)
     {

@@ -22,7 +22,7 @@ static class StickerTutorial
     public static Stage Check()
     {
         var store = App.Current.Store;
-        if (store.GetInt(StoreKey.StickerTutorialDone) != 0 || !StickerBoxOffer.HasUsedFreeBox)
+        if (!store.IsNotYetTaken(StoreKey.StickerTutorialDone) || !StickerBoxOffer.HasUsedFreeBox)
             return Stage.NotDue;
         var first = StructCharacter.Load().Find(CustomerCatalogue.TutorialCustomer);
         if (first is null)

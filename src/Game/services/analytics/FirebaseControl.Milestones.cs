@@ -134,7 +134,7 @@ public sealed partial class FirebaseControl
     {
         const string Bought = "check_iaped_3days";
         const string Watched = "check_adsed_3days";
-        if (App.Store.GetInt(FirstPurchaseAndAd.Flag) != 0 || !Milestone.InstalledWithin(FirstDays))
+        if (!App.Store.IsNotYetTaken(FirstPurchaseAndAd.Flag) || !Milestone.InstalledWithin(FirstDays))
             return;
         App.Store.SetInt(type == 0 ? Bought : Watched, 1);
         if (App.Store.GetInt(Bought) == 1 && App.Store.GetInt(Watched) == 1)

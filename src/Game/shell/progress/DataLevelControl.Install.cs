@@ -27,7 +27,7 @@ public sealed partial class DataLevelControl
     {
         var store = App.Store;
         var isFreshGame = !hasProgress && dataName == "";
-        if (isFreshGame || store.GetInt("cansetproperties") == 0)
+        if (isFreshGame || store.IsNotYetTaken("cansetproperties"))
             store.SetInt("typeuser", 2);
         if (isFreshGame)
         {

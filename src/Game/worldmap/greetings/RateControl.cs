@@ -15,7 +15,7 @@ public sealed class RateControl : ScenePopup
         );
 
     public static bool IsDue =>
-        DataLevelControl.instance.CheckLevelGreater(QuietUntil) && App.Current.Store.GetInt(RatedKey) == 0;
+        DataLevelControl.instance.CheckLevelGreater(QuietUntil) && App.Current.Store.IsNotYetTaken(RatedKey);
 
     public void Open() => Appear();
 

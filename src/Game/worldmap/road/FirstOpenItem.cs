@@ -29,7 +29,7 @@ public sealed class FirstOpenItem : Node
 
     public static string KeyOf(string idItem) => "firstcollect" + idItem;
 
-    public void CheckOnStart() => Visible = App.Store.GetInt(KeyOf(item.idItem)) == 0;
+    public void CheckOnStart() => Visible = App.Store.IsNotYetTaken(KeyOf(item.idItem));
 
     public bool CheckOpenTur() => Visible && item.IsUnlocked;
 

@@ -46,7 +46,7 @@ public sealed class ItemShowWorldMap : Button
         && index > 0
         && index != DataUserControl.instance.indexWorld
         && dataWorldMapShow.countPlay == 0
-        && App.Store.GetInt($"tutorialunlockworld{index}") == 0;
+        && App.Store.IsNotYetTaken($"tutorialunlockworld{index}");
 
     static DataWorldMap[] Worlds => DataLevelControl.instance.dataWorldMaps;
 
