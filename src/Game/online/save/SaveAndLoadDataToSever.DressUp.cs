@@ -15,12 +15,23 @@ public sealed partial class SaveAndLoadDataToSever
 
     public void ChangeDataCustomizeOld(DataCustomizeSaveToSever old)
     {
+        var packs = PacksKeepingTheBought(old.dataPackCustomizeSaveToSever);
         DressUp.dataCustomizeOld = Store.Save(DataCustomize.Key, old.dataCustomizeSaveToSever ?? new());
-        Store.Save(DataPackCustomize.StoreName, old.dataPackCustomizeSaveToSever ?? new());
         DressUp.dataCustomize2 = new DataCustomize2();
         DressUp.SwapDataNew();
+        packs.KeepClothesBought(DressUp);
         DressUp.CreatDataNew();
         DressUp.SaveData();
+    }
+
+    /// <summary>The old form's record of the outfit packs, with what the device bought; without one, the device's.</summary>
+    DataPackCustomize PacksKeepingTheBought(DataPackCustomize? received)
+    {
+        var own = Store.Load<DataPackCustomize>(DataPackCustomize.StoreName);
+        if (received is null)
+            return own;
+        DataPackCustomize.KeepBought(received, own);
+        return Store.Save(DataPackCustomize.StoreName, received);
     }
 
     /// <summary>
@@ -47,6 +58,7 @@ public sealed partial class SaveAndLoadDataToSever
                 DataCustomize2.Key,
                 $"came back with its {string.Join(", ", unread)} unreadable: a selection reads as fresh, a list as kept"
             );
+        Store.Load<DataPackCustomize>(DataPackCustomize.StoreName).KeepClothesBought(DressUp);
         DressUp.MendSelections();
         Store.Save(DataCustomize2.Key, DressUp.dataCustomize2);
     }
