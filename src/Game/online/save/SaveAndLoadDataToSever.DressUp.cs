@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Brindlow.Game;
 
@@ -99,12 +100,20 @@ public sealed partial class SaveAndLoadDataToSever
         ];
     }
 
-    // The old form is a JSON text that was itself written as a JSON string.
     void RestoreDressUp(string text)
     {
         if (!text.Contains(nameof(DataCustomizeSaveToSever.dataCustomizeSaveToSever)))
             ChangeDataCustomizeNew(text);
-        else if (GameServer.Parse<DataCustomizeSaveToSever>(text.Replace("\\", "")[1..^1]) is { } old)
+        else if (GameServer.Parse<DataCustomizeSaveToSever>(OldFormRecord(text)) is { } old)
             ChangeDataCustomizeOld(old);
+        else
+            Store.LogRepair(DataCustomize2.Key, "came back in the old form, unreadable, and stays as it was");
     }
+
+    /// <summary>
+    /// The old form is a JSON text that was itself written as a JSON string, so it is read as any string is: its
+    /// escapes, whether a backslash or a code, give back the text, and a quote or backslash within a value stays.
+    /// </summary>
+    static string OldFormRecord(string text) =>
+        Json.TryReadNode(text) is JsonValue value && value.TryGetValue<string>(out var record) ? record : "";
 }
