@@ -128,6 +128,28 @@ public class ServerSweepTests
     const string LastAchievement = "dataarchievement_36";
 
     /// <summary>
+    /// The old form as the sweep writes it reaches the game's migration, so that its cases try it: the old wardrobe's
+    /// chef, spoiled to one more, is written back to the old record.
+    /// </summary>
+    [Fact]
+    public void TheSweepsOldFormWardrobeIsMigratedByTheGame()
+    {
+        var save = PlayedSave.Of("veteran");
+        var found = SweepSource
+            .Server.CasesOf(save)
+            .Single(each =>
+                each.ToString() == "DataCustomizeSaveToSever $.dataCustomizeSaveToSever.IndexCharacter one more"
+            );
+        var sent = save.Values.GetValueOrDefault(DataCustomize.Key) is string text
+            ? Json.TryRead<DataCustomize>(text)!.IndexCharacter
+            : 0;
+
+        using var game = SweepSource.Server.Launch(save, found);
+
+        Assert.Equal(sent + 1, game.Store.Load<DataCustomize>(DataCustomize.Key).IndexCharacter);
+    }
+
+    /// <summary>
     /// A field of the old wardrobe is written to its own record and to the current wardrobe made from it, and is held
     /// in each by what it can carry there: a bought piece gone from the current wardrobe fails the case.
     /// </summary>

@@ -161,6 +161,36 @@ public class DressUpTests
         Assert.Single(game.Log, line => line.Contains($"The stored {DataCustomize2.Key}"));
     }
 
+    /// <summary>
+    /// A piece for sale that is selected but was never bought gives way to the default, and is not worn for free; one
+    /// that was bought stays selected.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void AShirtSelectedIsWornOnlyIfItWasBought(bool restored, bool bought)
+    {
+        using var game = new TestGame().Progress(100).Start();
+        if (bought)
+            Data.BuyNotSelected(Category.Shirt, 3);
+        var record = Json.TryRead<DataCustomize2>(Json.Write(Data.dataCustomize2))!;
+        record.selectCustomize.selectDress["ShirtNone0"] = 3;
+        if (restored)
+            SaveAndLoadDataToSever.instance.ChangeDataCustomizeNew(Json.Write(ServerPieces(record)));
+        else
+            game.Restart(_ => game.Store.Save(DataCustomize2.Key, record));
+
+        var worn = bought ? 3 : 0;
+        var stored = game.Store.Load<DataCustomize2>(DataCustomize2.Key).selectCustomize.selectDress;
+        Assert.Equal(worn, stored["ShirtNone0"]);
+        Assert.Equal(bought ? 0 : 1, game.Log.Count(line => line.Contains($"The stored {DataCustomize2.Key}")));
+        game.Enter(SceneName.DressUp).Tap("style").Tap("Shirt");
+        var marked = game.Shown<Picture>().Where(mark => mark.ArtName == "ui/kit/check");
+        Assert.Equal([$"ShirtNone {worn}"], marked.Select(mark => mark.Closest<Button>()?.Name));
+    }
+
     /// <summary>A chef out of range is the nearest of the two, so that a stored 2 keeps the second chef.</summary>
     [Theory]
     [InlineData(2, 1)]

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Brindlow.Game.Tests;
@@ -1123,23 +1124,43 @@ public class SaveTests : OnlineTest
         Assert.Single(game.Log.Repairs, repair => repair.Key == DataCustomize2.Key);
     }
 
-    [Fact]
-    public void AWardrobeInTheOldFormIsMigrated()
+    /// <summary>The old form is read as a JSON string is, whichever way its writer escaped the quotes.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWardrobeInTheOldFormIsMigrated(bool quotesAsCodes)
     {
         using var game = new TestGame().Progress(40).Start();
-        var old = new { dataCustomizeSaveToSever = new DataCustomize { IndexCharacter = 1 } };
+        var old = Json.Write(new { dataCustomizeSaveToSever = new DataCustomize { IndexCharacter = 1 } });
+
+        RestoreWithTheWardrobe(game, quotesAsCodes ? JsonSerializer.Serialize(old) : Json.Write(old));
+
+        Assert.Equal(1, game.Store.Load<DataCustomize2>(DataCustomize2.Key).selectCustomize.IndexCharacter);
+    }
+
+    [Fact]
+    public void AWardrobeInTheOldFormThatCannotBeReadLeavesTheLocalOneAndIsLogged()
+    {
+        using var game = new TestGame().Progress(40).Start();
+        BaseDataClothesSence.Current.BuyNotSelected(Category.Hair, 4);
+
+        RestoreWithTheWardrobe(game, Json.Write("""{"dataCustomizeSaveToSever":{"""));
+
+        Assert.Contains(4, game.Store.Load<DataCustomize2>(DataCustomize2.Key).listUnlockCustomize["HairNone0"]);
+        Assert.Single(game.Log.Repairs, repair => repair.Key == DataCustomize2.Key);
+    }
+
+    static void RestoreWithTheWardrobe(TestGame game, string wardrobe)
+    {
         var reply = new DataCallBackFromSever
         {
             status = 0,
             dataSaveToServer = DataSaveToServer.Pack(),
-            dataCustomize = Json.Write(Json.Write(old)),
+            dataCustomize = wardrobe,
         };
         game.App.Register<IWeb>(new OneReply("#" + Json.Write(reply)));
-
         SaveAndLoadDataToSever.instance.CallLoadDataOnSLMAuto();
         game.Step(2);
-
-        Assert.Equal(1, game.Store.Load<DataCustomize2>(DataCustomize2.Key).selectCustomize.IndexCharacter);
     }
 
     [Fact]

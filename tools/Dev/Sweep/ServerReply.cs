@@ -103,11 +103,14 @@ static class ServerReply
                 RecordOf(save, DataPackCustomize.StoreName) ?? new JsonObject(),
         };
 
-    /// <summary>The members with the wardrobe in the old form, a record written as a JSON string, as it stands.</summary>
+    /// <summary>
+    /// The members with the wardrobe in the old form, a record written as a JSON string, as it stands: written as the
+    /// game writes it, each quote escaped by a backslash rather than as a code.
+    /// </summary>
     public static JsonObject WithOldWardrobe(JsonObject members, string record)
     {
         var reply = (JsonObject)members.DeepClone();
-        reply[Wardrobe] = System.Text.Json.JsonSerializer.Serialize(record);
+        reply[Wardrobe] = Json.Write(record);
         return reply;
     }
 

@@ -20,6 +20,12 @@ public static partial class SpoiledStart
                 + "two chefs may read as either"
         ),
         (
+            $"{DataCustomize.Key} $.IndexCharacter",
+            [$"{DataPackCustomize.StoreName} $.idCharacter"],
+            "the old form's chef is the chef selected once its wardrobe is migrated, held to the nearer of the two, and "
+                + "the outfits that a day's turn puts on offer are for that chef"
+        ),
+        (
             Excused.Where(nameof(RemoteConfigController.AbUiGetMoreHeart), OffersNoHeartForAnAd),
             [ScreenWalk.HeartForAnAd, ScreenWalk.Claim("free", nameof(GetmoreHeart))],
             "the variant of the hearts' top-up that a setting of 0 names offers no heart for an ad; the walk is short of "

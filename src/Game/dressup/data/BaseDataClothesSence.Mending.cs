@@ -1,6 +1,7 @@
 namespace Brindlow.Game;
 
-// A stored selection names an item by its id; one that names none is put right as the record is read or restored.
+// A stored selection names an item by its id; one that names none, or none owned, is put right as the record is read
+// or restored.
 public sealed partial class BaseDataClothesSence
 {
     /// <summary>Lets each selection that names no item give way to its category's default, as read and as restored.</summary>
@@ -21,8 +22,8 @@ public sealed partial class BaseDataClothesSence
     }
 
     /// <summary>
-    /// Every category has a default item, so a selection that names none of the category's items gives way to that
-    /// default, which the player owns, and the chef and the avatar wear what a fresh record would.
+    /// Every category has a default item, so a selection that names none of the category's items, or one never bought,
+    /// gives way to that default, which the player owns, and the chef and the avatar wear what a fresh record would.
     /// </summary>
     void MendLook() => GiveWayToDefaults(ShelvesOf(0).Concat(ShelvesOf(1)), "which wear their default items");
 
@@ -35,12 +36,12 @@ public sealed partial class BaseDataClothesSence
 
     void GiveWayToDefaults(IEnumerable<Shelf> shelves, string outcome)
     {
-        var unknown = shelves.Where(shelf => shelf.SelectsNoItem).ToList();
+        var unknown = shelves.Where(shelf => shelf.SelectsNoOwnedItem).ToList();
         if (unknown.Count == 0)
             return;
         foreach (var shelf in unknown)
             shelf.GiveWayToDefault();
         var keys = string.Join(", ", unknown.Select(shelf => shelf.Key).Order());
-        Store.LogRepair(DataCustomize2.Key, $"selected no item in {keys}, {outcome}");
+        Store.LogRepair(DataCustomize2.Key, $"selected no item owned in {keys}, {outcome}");
     }
 }

@@ -38,9 +38,23 @@ public sealed class Shelf(DressUpCategory category, int digit, BaseDataClothesSe
             Owned.Add(id);
     }
 
-    /// <summary>A selection is stored that names none of the category's items; a category without items has none to name.</summary>
-    public bool SelectsNoItem =>
-        Selections.ContainsKey(Key) && category.All.Count > 0 && category.All.All(item => item.id != Selected);
+    /// <summary>
+    /// A selection is stored that names none of the category's items that the player may wear; a category without
+    /// items has none to name.
+    /// </summary>
+    public bool SelectsNoOwnedItem =>
+        Selections.ContainsKey(Key)
+        && category.All.Count > 0
+        && !category.All.Any(item => item.id == Selected && IsOwned(item));
+
+    /// <summary>
+    /// Bought or given, or free to all: what is free is owned only once stocked, and a gene may be worn whatever its
+    /// price.
+    /// </summary>
+    bool IsOwned(DressUpItem item) =>
+        item.typeUnlock is TypeUnlock.Free or TypeUnlock.Default
+        || DressUpPage.Genes.Contains(category.Name)
+        || Owned.Contains(item.id);
 
     /// <summary>Drops the selection, and selects the default item in its place.</summary>
     public void GiveWayToDefault()

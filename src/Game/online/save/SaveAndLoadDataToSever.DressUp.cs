@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Brindlow.Game;
 
@@ -15,12 +16,23 @@ public sealed partial class SaveAndLoadDataToSever
 
     public void ChangeDataCustomizeOld(DataCustomizeSaveToSever old)
     {
+        var packs = PacksKeepingTheBought(old.dataPackCustomizeSaveToSever);
         DressUp.dataCustomizeOld = Store.Save(DataCustomize.Key, old.dataCustomizeSaveToSever ?? new());
-        Store.Save(DataPackCustomize.StoreName, old.dataPackCustomizeSaveToSever ?? new());
         DressUp.dataCustomize2 = new DataCustomize2();
         DressUp.SwapDataNew();
+        packs.KeepClothesBought(DressUp);
         DressUp.CreatDataNew();
         DressUp.SaveData();
+    }
+
+    /// <summary>The old form's record of the outfit packs, with what the device bought; without one, the device's.</summary>
+    DataPackCustomize PacksKeepingTheBought(DataPackCustomize? received)
+    {
+        var own = Store.Load<DataPackCustomize>(DataPackCustomize.StoreName);
+        if (received is null)
+            return own;
+        DataPackCustomize.KeepBought(received, own);
+        return Store.Save(DataPackCustomize.StoreName, received);
     }
 
     /// <summary>
@@ -47,6 +59,7 @@ public sealed partial class SaveAndLoadDataToSever
                 DataCustomize2.Key,
                 $"came back with its {string.Join(", ", unread)} unreadable: a selection reads as fresh, a list as kept"
             );
+        Store.Load<DataPackCustomize>(DataPackCustomize.StoreName).KeepClothesBought(DressUp);
         DressUp.MendSelections();
         Store.Save(DataCustomize2.Key, DressUp.dataCustomize2);
     }
@@ -87,12 +100,20 @@ public sealed partial class SaveAndLoadDataToSever
         ];
     }
 
-    // The old form is a JSON text that was itself written as a JSON string.
     void RestoreDressUp(string text)
     {
         if (!text.Contains(nameof(DataCustomizeSaveToSever.dataCustomizeSaveToSever)))
             ChangeDataCustomizeNew(text);
-        else if (GameServer.Parse<DataCustomizeSaveToSever>(text.Replace("\\", "")[1..^1]) is { } old)
+        else if (GameServer.Parse<DataCustomizeSaveToSever>(OldFormRecord(text)) is { } old)
             ChangeDataCustomizeOld(old);
+        else
+            Store.LogRepair(DataCustomize2.Key, "came back in the old form, unreadable, and stays as it was");
     }
+
+    /// <summary>
+    /// The old form is a JSON text that was itself written as a JSON string, so it is read as any string is: its
+    /// escapes, whether a backslash or a code, give back the text, and a quote or backslash within a value stays.
+    /// </summary>
+    static string OldFormRecord(string text) =>
+        Json.TryReadNode(text) is JsonValue value && value.TryGetValue<string>(out var record) ? record : "";
 }

@@ -30,6 +30,28 @@ public sealed class DataPackCustomize : RotationRecord
             $"came back without {string.Join(", ", missing)}, which the device bought; it keeps them"
         );
     }
+
+    /// <summary>
+    /// The clothes of each outfit bought are owned for good too, so a wardrobe from elsewhere that lacks them keeps
+    /// them as the device owned them. That is logged.
+    /// </summary>
+    public void KeepClothesBought(BaseDataClothesSence wardrobe)
+    {
+        var missing = ClothesBought(wardrobe).Where(piece => !piece.Shelf.Owned.Contains(piece.Id)).ToList();
+        if (missing.Count == 0)
+            return;
+        foreach (var (shelf, id) in missing)
+            shelf.Own(id);
+        var pieces = string.Join(", ", missing.Select(piece => $"{piece.Shelf.Key}[{piece.Id}]"));
+        Store.LogRepair(DataCustomize2.Key, $"came back without {pieces} of outfits bought; it keeps them");
+    }
+
+    IEnumerable<(Shelf Shelf, int Id)> ClothesBought(BaseDataClothesSence wardrobe) =>
+        from set in OutfitSet.All
+        from chef in Enumerable.Range(0, Wardrobe.Files.Count)
+        where buyPack.Contains(set.Product + chef)
+        from piece in set.Sold(App.Current.Content, chef)
+        select (wardrobe.ShelfOf(piece.Category, chef), piece.Id);
 }
 
 /// <summary>Keeps one outfit pack on offer, and none whose clothes the chef has bought.</summary>

@@ -1,0 +1,77 @@
+namespace Brindlow.Game.Tests;
+
+/// <summary>An outfit pack bought on the device, and a reply whose copy was taken before the purchase.</summary>
+public class OutfitRestoreTests : OnlineTest
+{
+    static readonly string Bought = UrbanBlingPack.Id + "0";
+
+    [Fact]
+    public void TheClothesOfAPackBoughtStayThoughTheRestoredWardrobeLacksThem()
+    {
+        using var game = new TestGame().Progress(40).Start();
+        var fresh = Json.TryRead<DataCustomize2>(game.Store.GetString(DataCustomize2.Key))!;
+
+        var lost = RestoreAfterBuying(game, PiecesOf(fresh));
+
+        Assert.Empty(lost);
+        Assert.Contains(Bought, game.Store.Load<DataPackCustomize>(DataPackCustomize.StoreName).buyPack);
+        Assert.Single(game.Log.Repairs, repair => repair.Key == DataCustomize2.Key);
+    }
+
+    /// <summary>The old form carries its own record of the packs, or none; either way the purchase stays.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnOldFormWardrobeKeepsThePackBoughtAndItsClothes(bool withPackRecord)
+    {
+        using var game = new TestGame().Progress(40).Start();
+        object old = withPackRecord
+            ? new
+            {
+                dataCustomizeSaveToSever = new DataCustomize(),
+                dataPackCustomizeSaveToSever = new DataPackCustomize(),
+            }
+            : new { dataCustomizeSaveToSever = new DataCustomize() };
+
+        var lost = RestoreAfterBuying(game, Json.Write(Json.Write(old)));
+
+        Assert.Empty(lost);
+        Assert.Contains(Bought, game.Store.Load<DataPackCustomize>(DataPackCustomize.StoreName).buyPack);
+    }
+
+    /// <summary>Buys the pack's clothes for the first chef, restores a copy taken before, and tells the pieces lost.</summary>
+    static List<(string Category, int Id)> RestoreAfterBuying(TestGame game, string wardrobe)
+    {
+        var copy = DataSaveToServer.Pack();
+        var clothes = UrbanBlingPack.Set.Sold(game.App.Content, 0);
+        foreach (var (category, id) in clothes)
+            BaseDataClothesSence.Current.BuyNotSelected(category, id, 0);
+        game.Store.Save(DataPackCustomize.StoreName, new DataPackCustomize { buyPack = [Bought] });
+        var reply = new DataCallBackFromSever
+        {
+            status = 0,
+            dataSaveToServer = copy,
+            dataCustomize = wardrobe,
+        };
+        game.App.Register<IWeb>(new OneReply("#" + Json.Write(reply)));
+
+        SaveAndLoadDataToSever.instance.CallLoadDataOnSLMAuto();
+        game.Step(2);
+
+        var owned = game.Store.Load<DataCustomize2>(DataCustomize2.Key).listUnlockCustomize;
+        return [.. clothes.Where(piece => !owned[piece.Category + "0"].Contains(piece.Id))];
+    }
+
+    static string PiecesOf(DataCustomize2 record) =>
+        Json.Write<JsonDataCustomize[]>([
+            new() { key = "data_select_customize", value = Json.Write(record.selectCustomize) },
+            new() { key = "data_unlock_customize", value = Json.Write(record.listUnlockCustomize) },
+            new() { key = "data_select_room", value = Json.Write(record.selectRoom) },
+            new() { key = "data_unlock_room", value = Json.Write(record.listUnlockRoom) },
+        ]);
+
+    sealed class OneReply(string body) : IWeb
+    {
+        public void Send(ServerRequest request, Action<string> answer) => answer(request.Form is null ? "" : body);
+    }
+}
