@@ -40,6 +40,25 @@ public class DetourTests
         Assert.Contains(ScreenWalk.Screen(nameof(UpgradeControl)), walk.Reached);
     }
 
+    /// <summary>
+    /// A level played in the world gone to may be lost, as where its restaurant's upgrades start afresh, and costs a
+    /// life as any level lost does: the walk counts it among its lost levels, so that the life is no loss of its own.
+    /// </summary>
+    [Fact]
+    public void ALevelLostInTheWorldGoneToCountsAsALostLevel()
+    {
+        var save = PlayedSave.Of("veteran");
+        var key = DataUpgradeString.KeyOf(0, "mexico");
+        var afresh = new Dictionary<string, object>(save.Values) { [key] = """{"isFull":false,"value":null}""" };
+        // A day later, as the veteran's lives are unlimited on the day the save was left.
+        using var game = DayTurn.DayLater(save with { Values = afresh }).Launch();
+
+        var walk = DetourFromTheMap(game, new(2, null));
+
+        Assert.Equal(1, walk.LevelsLost);
+        Assert.Equal(walk.Lives.Spent, walk.Lives.SpentOnLosses);
+    }
+
     /// <summary>A world not reached yet shows a lock on its card, and the walk stays, with nothing to fault.</summary>
     [Fact]
     public void TheWalkStaysWhereTheWorldIsLocked()

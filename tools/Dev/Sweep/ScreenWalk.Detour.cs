@@ -69,8 +69,9 @@ public sealed partial class ScreenWalk
     }
 
     /// <summary>
-    /// Plays the level up from its popup to its result. A world played out offers a won level to play again; the walk
-    /// does not go on from its map to the next world, as a career would.
+    /// Plays the level up from its popup to its result, and counts it among the levels lost where it is lost. A world
+    /// played out offers a won level to play again; the walk does not go on from its map to the next world, as a career
+    /// would.
     /// </summary>
     void PlayALevelThere(string map)
     {
@@ -81,7 +82,7 @@ public sealed partial class ScreenWalk
         TapAndLook(level);
         if (IsInReach("play", $"the popup of {level}, in the world gone to") && HasALife(DetourLevel))
         {
-            WhilePlaying(DetourLevel, () => PlayToItsResult(map));
+            WhilePlaying(DetourLevel, () => LevelsLost += PlayToItsResult(map) ? 1 : 0);
             Reach(DetourLevel, screen);
         }
         GoBackTo(map, $"after {level}, in the world gone to, in {game.SceneName}");
