@@ -21,6 +21,7 @@ public class ServerSweepTests
             .Distinct();
         Assert.Contains(cases, each => each.Key == "unlockWorld");
         Assert.Equal([$"$[{last}]"], worldsSpoiled);
+        Assert.DoesNotContain(cases, each => each.Key == SavedKeys.WorldList && each.Path == $"$[{last}]");
     }
 
     /// <summary>

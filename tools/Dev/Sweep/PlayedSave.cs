@@ -59,10 +59,13 @@ public sealed record PlayedSave(
     /// <summary>The member of the server's copy that holds the highest world entered, as the store's key does.</summary>
     const string CopysUnlockWorld = "unlockWorld";
 
-    /// <summary>The server's copy holds the worlds' records in a list, the last world's last.</summary>
+    /// <summary>
+    /// The server's copy holds the worlds' records in a list, the last world's last: its records are spoiled within
+    /// it, the entry whole left out as the other worlds' are.
+    /// </summary>
     static bool IsOfTheLastWorldsEntry(Spoiled spoiled) =>
         spoiled.Key == SavedKeys.WorldList
-        && spoiled.Path.StartsWith($"$[{Worlds.Load(TestGame.SharedContent).Length - 1}]", StringComparison.Ordinal);
+        && spoiled.Path.StartsWith($"$[{Worlds.Load(TestGame.SharedContent).Length - 1}].", StringComparison.Ordinal);
 
     static DataWorldMap LastWorld => Worlds.Load(TestGame.SharedContent)[^1];
 
