@@ -84,14 +84,17 @@ public class DetourTests
 
     /// <summary>
     /// A restaurant's building whose tap does not open its upgrade scene, as one still being built shows what it lacks,
-    /// leaves the walk short of a place that the unspoiled walk reached, where the same detour went.
+    /// leaves the walk short of a place that the unspoiled walk reached, where the same detour went. The mid-game
+    /// player's booster gift, which the newcomer has not, is taken first, so as to leave the detour's places alone.
     /// </summary>
     [Fact]
     public void AWalkWhoseBuildingOpensNoUpgradesMissesThem()
     {
         var detour = new Detour(null, 1);
         Dictionary<string, string> reached;
-        using (var unspoiled = PlayedSave.Of("mid-game").Launch())
+        var played = PlayedSave.Of("mid-game");
+        var gift = FirstOpenItem.KeyOf(StoreKey.BoosterCount(PlayedSave.UnclaimedGift));
+        using (var unspoiled = played.Launch(new Dictionary<string, object>(played.Values) { [gift] = 1 }))
             reached = DetourFromTheMap(unspoiled, detour).Places;
         using var game = PlayedSave.Of("newcomer").Launch();
 

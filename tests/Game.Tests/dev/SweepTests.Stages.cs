@@ -45,29 +45,43 @@ public class SweepStagesTests
         > save.ClosedAt.UtcDateTime;
 
     /// <summary>
+    /// A booster's gift is written 1 once claimed, and a gift still to claim writes nothing: a stage holds one still to
+    /// claim at 0, so that its flag is spoiled where it tells something, and the walk claims the gift.
+    /// </summary>
+    [Fact]
+    public void AStageHoldsABoostersGiftStillToClaim_WhichTheWalkClaims()
+    {
+        var save = PlayedSave.Of("mid-game");
+        var booster = StoreKey.BoosterCount(PlayedSave.UnclaimedGift);
+        var key = FirstOpenItem.KeyOf(booster);
+        Assert.Equal(0, save.Values.GetValueOrDefault(key));
+        Assert.Contains(key, save.KeysSwept);
+        var walked = UnspoiledWalk.Of(save).Store;
+        Assert.Equal(1, walked.GetValueOrDefault(key));
+        int Held(IReadOnlyDictionary<string, object> store) => (int)store.GetValueOrDefault(booster, 0);
+        Assert.True(Held(walked) >= Held(save.Values) + 3, $"The walk left {Held(walked)} boosters.");
+    }
+
+    /// <summary>
     /// A gift left to claim is a place on the map: a walk that cannot find it misses a place that the unspoiled walk
     /// reaches, but where the flag spoiled reads as the gift taken, as one above zero does.
     /// </summary>
     [Fact]
     public void AGiftThatAWalkCannotFindIsAPlaceMissed_ButWhereItsFlagReadsAsTaken()
     {
-        const int booster = 3;
-        var key = FirstOpenItem.KeyOf(StoreKey.BoosterCount(booster));
-        var played = PlayedSave.Of("mid-game");
-        var save = played with { Values = WithTheFlag(played, key, 0) };
-        var place = ScreenWalk.Place(ScreenWalk.GiftPlace(booster));
+        var save = PlayedSave.Of("mid-game");
+        var key = FirstOpenItem.KeyOf(StoreKey.BoosterCount(PlayedSave.UnclaimedGift));
+        var place = ScreenWalk.Place(ScreenWalk.GiftPlace(PlayedSave.UnclaimedGift));
         var unspoiled = UnspoiledWalk.Of(save);
-        Assert.Equal(1, unspoiled.Store.GetValueOrDefault(key));
-        using var game = save.Launch(WithTheFlag(save, key, 1));
+        using var game = save.Launch(
+            save.Values.Select(pair => pair.Key == key ? KeyValuePair.Create(key, (object)1) : pair)
+        );
         var walk = new ScreenWalk(game);
         walk.Walk();
         Assert.Contains(walk.PlacesMissed(unspoiled.Places, []), line => line.StartsWith(place));
         Assert.Contains(place, SpoiledStart.MayChange([key], new Spoiled(key, Spoilers.Whole, "one more", 1)));
         Assert.DoesNotContain(place, SpoiledStart.MayChange([key], new Spoiled(key, Spoilers.Whole, "below zero", -5)));
     }
-
-    static Dictionary<string, object> WithTheFlag(PlayedSave save, string key, int flag) =>
-        new(save.Values) { [key] = flag };
 
     /// <summary>
     /// The new player holds no segment, so that the first win reads the one served for new players; the walk's first

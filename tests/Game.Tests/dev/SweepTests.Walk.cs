@@ -118,6 +118,23 @@ public class SweepWalkTests
         Assert.True(seenThere.Any(seen => seen.EndsWith(fault)), string.Join("\n", walk.Faults));
     }
 
+    /// <summary>
+    /// A lesson over the map at the start, as the one pointing at a booster's gift still to claim, is followed before
+    /// the walk opens the level up itself: the gift is claimed, and nothing is bought on the way to the level.
+    /// </summary>
+    [Fact]
+    public void TheWalkFollowsALessonOverTheMapBeforeItPlaysTheLevelUp()
+    {
+        var save = PlayedSave.Of("mid-game");
+        var gift = FirstOpenItem.KeyOf(StoreKey.BoosterCount(3));
+        using var game = save.Launch(new Dictionary<string, object>(save.Values) { [gift] = 0 });
+        Assert.True(Map.tutorialControl.Visible);
+        var walk = new ScreenWalk(game);
+        walk.PlayALevel();
+        Assert.Equal(1, game.Store.GetInt(gift));
+        Assert.Empty(walk.Spent);
+    }
+
     /// <summary>Walks the game with the buttons of a name hidden at every step.</summary>
     static ScreenWalk WalkHiding(TestGame game, string name)
     {

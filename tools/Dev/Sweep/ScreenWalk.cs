@@ -295,9 +295,21 @@ public sealed partial class ScreenWalk(TestGame game)
                 Faults.Add($"the level in {level.restaurant.name} ended with no result shown");
             Look($"the result of {level.restaurant.name}");
         };
+        FollowALessonOverTheMap();
         if (!GameManager.Exists && game.CanTap(OpenLevel()))
             game.Tap(OpenLevel()).Wait(1).Tap("play");
         career.PlayOnUntil(() => ended && IsOnMapAlone());
+    }
+
+    /// <summary>
+    /// A lesson over the map at the start, as the one that points at a booster's gift still to claim, is followed and
+    /// what it hands out collected, as a player follows the hand before choosing a level: the level up is then in
+    /// reach, and is not left to the career, which would shop on the way or take the taxi.
+    /// </summary>
+    void FollowALessonOverTheMap()
+    {
+        if (game.App.Find<SceneController>() is SelectLevelControl { tutorialControl.Visible: true })
+            GoBackTo(game.SceneName, "the lesson over the map at the start");
     }
 
     /// <summary>
