@@ -17,6 +17,25 @@ public class PurchaseTests
         Assert.Equal(1, granted);
     }
 
+    /// <summary>
+    /// The buyer's flag is written once, at the first purchase, only where it stands at 0: a fresh game's -100, not yet
+    /// decided, is the game's own and no spoiled value, so it stays and nothing is logged.
+    /// </summary>
+    [Theory]
+    [InlineData(-100, -100)]
+    [InlineData(0, 1)]
+    [InlineData(1, 1)]
+    public void TheFirstPurchaseMarksTheBuyerOnlyFromNone(int before, int after)
+    {
+        using var game = new TestGame().Start();
+        game.Store.SetInt("type_user_iap", before);
+        IapControl.Instance.BuyProductID("spoon1", () => { });
+        game.ConfirmPurchase().StandIns.Purchases.Confirm("spoon1");
+        game.Step(2);
+        Assert.Equal(after, game.Store.GetInt("type_user_iap"));
+        Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == "type_user_iap");
+    }
+
     [Fact]
     public void AFailedPurchaseIsForgotten()
     {

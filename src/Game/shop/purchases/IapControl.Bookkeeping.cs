@@ -23,6 +23,17 @@ public sealed partial class IapControl
         return () => App.Store.SetInt(UserTypeKey, settles ? SettledUserType : 1);
     }
 
+    /// <summary>
+    /// The buyer's flag goes from 0 to 1 at the first purchase; a fresh game's -100, not yet decided, is left as it
+    /// stands, so it is no one-time flag and is not read as one.
+    /// </summary>
+    void MarkTheFirstPurchase()
+    {
+        const string Key = "type_user_iap";
+        if (App.Store.GetInt(Key) == 0)
+            App.Store.SetInt(Key, 1);
+    }
+
     void Record(Product product)
     {
         if (product.Id == ProductCatalogue.RemoveAds)
@@ -30,7 +41,7 @@ public sealed partial class IapControl
             App.Store.SetInt(StoreKey.RemoveAds, 1);
             FirebaseControl.instance.LogUserProperties(USER_PROPERTIES_TYPE.durable_remove_ads, "0");
         }
-        App.Store.FirstTime("type_user_iap");
+        MarkTheFirstPurchase();
         App.Get<IAttribution>()
             .SendEvent(
                 OperatorSettings.Current.PurchaseEventToken,
