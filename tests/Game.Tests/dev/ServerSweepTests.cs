@@ -548,6 +548,42 @@ public class ServerSweepTests
         Assert.Empty(from.LostAtTheStart(save, found, started, kept));
     }
 
+    /// <summary>
+    /// A purchase that the device holds is paid once and owned for good, so a start that leaves the store without it
+    /// fails the case, though the copy's spoiled member is the one that lacks it: a bought pack's name in its list, the
+    /// clothes that the pack unlocked, and a pack's flag. A start that keeps them loses nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(DataPackCustomize.StoreName, "buyPack", "[]", "$.buyPack[0]")]
+    [InlineData(DataPackCustomize.StoreName, "buyPack", "[\"packsuperstar0\"]", "$.buyPack[0]")]
+    [InlineData(DataCustomize2.Key, "listUnlockCustomize", "{}", "Shirt")]
+    [InlineData(DataUserControl.InfoKey, "buyPackday3", "0", "$.buyPackday3")]
+    [InlineData(DataPackCustomize.StoreName, "buyPack", null, null)]
+    public void APurchaseTheDeviceHoldsFailsTheCaseWhereTheStartLeavesTheStoreWithoutIt(
+        string key,
+        string field,
+        string? after,
+        string? lost
+    )
+    {
+        var save = PlayedSave.Of("wheel");
+        var found = SweepSource
+            .Server.CasesOf(save)
+            .Single(each => each.ToString() == "dataPackCustomizeSaveToSever $.buyPack emptied");
+        var started = SweepSource.Server.Unspoiled(save, found);
+        var record = JsonNode.Parse((string)started.Values[key])!;
+        if (after is not null)
+            record[field] = JsonNode.Parse(after);
+        var now = new Dictionary<string, object>(started.Values) { [key] = record.ToJsonString() };
+
+        var faults = SweepSource.Server.LostAtTheStart(save, found, started, now).ToList();
+
+        if (lost is null)
+            Assert.Empty(faults);
+        else
+            Assert.Contains(faults, fault => fault.StartsWith($"\"{key}\" lost {lost}", StringComparison.Ordinal));
+    }
+
     /// <summary>A copy that names a field twice is read as the game reads it, so the hold of the device's counts never throws.</summary>
     [Theory]
     [InlineData("server")]

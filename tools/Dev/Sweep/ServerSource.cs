@@ -68,8 +68,9 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
     }
 
     /// <summary>
-    /// Of a world's levels that the copy does not give, what the start lost of what the copy still tells; and of a count
-    /// that the copy sends below zero, what the start took of the device's own.
+    /// Of a world's levels that the copy does not give, what the start lost of what the copy still tells; of a count
+    /// that the copy sends below zero, what the start took of the device's own; and whatever the member spoiled, any
+    /// purchase of the device's that the start left out.
     /// </summary>
     public override IEnumerable<string> LostAtTheStart(
         PlayedSave save,
@@ -83,6 +84,7 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
             [
                 .. WorldsKept.LostAtTheSignIn(started, WorldKeysNotGiven(save, spoiled), now),
                 .. CountsTakenFromTheDevice(save, spoiled, now),
+                .. BoughtOnTheDevice.LostFrom(DeviceOf(save).Values, started.Values, now),
             ];
 
     /// <summary>
@@ -100,7 +102,7 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
         var copy = Spoil(CopyOf(save), spoiled);
         if (SentNumberOf(copy, spoiled) is not { } sent || sent >= 0)
             return [];
-        var device = (atSignIn ? NewDeviceOf(save) : save).Values;
+        var device = DeviceOf(save).Values;
         return Differing(CopyOf(save), copy)
             .Where(key => device.GetValueOrDefault(key) is int)
             .Select(key =>
@@ -108,6 +110,9 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
             )
             .OfType<string>();
     }
+
+    /// <summary>The device that the copy comes back to: at the start the save's own, at a sign-in a new one.</summary>
+    PlayedSave DeviceOf(PlayedSave save) => atSignIn ? NewDeviceOf(save) : save;
 
     /// <summary>The whole number that the spoiled copy sends at the case's place, if it sends one there.</summary>
     /// <param name="copy">The copy as the case spoils it.</param>
