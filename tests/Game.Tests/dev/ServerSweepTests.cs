@@ -508,16 +508,31 @@ public class ServerSweepTests
 
     /// <summary>
     /// The wheel's stage sweeps the purchases besides its event, by the stored key that a case lands in: from the
-    /// server's copy, the starter pack's flag travels under a member of another name.
+    /// server's copy, the starter pack's flag travels under a member of another name. The wardrobe holds the clothes
+    /// of the outfit pack bought, so it is swept there too, from the store and from the reply's wardrobe member.
     /// </summary>
     [Theory]
-    [InlineData("server")]
-    [InlineData("sign-in")]
-    public void APurchaseIsSweptAtTheWheelByTheKeyItLandsIn(string source) =>
-        Assert.Contains(
-            SweepSource.Named(source).CasesOf(PlayedSave.Of("wheel")),
-            each => each.Key == "buyStarterPack"
-        );
+    [InlineData("server", "buyStarterPack")]
+    [InlineData("sign-in", "buyStarterPack")]
+    [InlineData("server", "dataCustomize")]
+    [InlineData("sign-in", "dataCustomize")]
+    [InlineData("store", DataCustomize2.Key)]
+    public void APurchaseIsSweptAtTheWheelByTheKeyItLandsIn(string source, string key) =>
+        Assert.Contains(SweepSource.Named(source).CasesOf(PlayedSave.Of("wheel")), each => each.Key == key);
+
+    /// <summary>The wardrobe counts as a purchase only where it holds the clothes of an outfit pack bought.</summary>
+    [Fact]
+    public void TheWardrobeIsSweptAtTheWheelOnlyWhereItHoldsABoughtPacksClothes()
+    {
+        var wheel = PlayedSave.Of("wheel");
+        var values = new Dictionary<string, object>(wheel.Values);
+        values.Remove(DataPackCustomize.StoreName);
+        var noPackBought = wheel with { Values = values };
+        var wardrobe = new Spoiled(DataCustomize2.Key, Spoilers.Whole, "emptied", "");
+
+        Assert.True(wheel.Sweeps(wardrobe));
+        Assert.False(noPackBought.Sweeps(wardrobe));
+    }
 
     /// <summary>
     /// A count that the copy sends below zero tells nothing, so the device's own stands: at the start the save's, at a
