@@ -667,6 +667,50 @@ public class ServerSweepTests
             Assert.Contains(faults, fault => fault.StartsWith($"\"{key}\" lost {lost}", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// The double gems and a daily pack's tiers are bought in their offer's period: a start that leaves them unbought
+    /// fails the case while the store holds the device's offer, and not where it holds another start of the double
+    /// gems or another daily pack on offer, whose record the restore takes as the copy sent it.
+    /// </summary>
+    [Theory]
+    [InlineData("veteran", "dataPackSaveToSever $.dataFirstx2Gem unknown name", DataFirstx2Gem.Key, false)]
+    [InlineData("veteran", "dataPackSaveToSever $.dataFirstx2Gem unknown name", DataFirstx2Gem.Key, true)]
+    [InlineData("wheel", "dataPackDailyToSever $.datasummer$.stringBool null", "datasummer", false)]
+    [InlineData("wheel", "dataPackDailyToSever $.datasummer$.stringBool null", "datasummer", true)]
+    public void AnOffersPurchaseLostFailsTheCaseOnlyWhereTheStoreHoldsTheDevicesOffer(
+        string stage,
+        string spoiled,
+        string key,
+        bool isOfAnotherOffer
+    )
+    {
+        var save = PlayedSave.Of(stage);
+        var found = SweepSource.Server.CasesOf(save).Single(each => each.ToString() == spoiled);
+        var started = SweepSource.Server.Unspoiled(save, found);
+        var record = JsonNode.Parse((string)started.Values[key])!;
+        var daily = JsonNode.Parse((string)started.Values[DataPackDaily.StoreName])!;
+        if (key == DataFirstx2Gem.Key)
+            record["countBuy"] = 0;
+        else
+            record["stringBool"] = new JsonArray(false, false, false);
+        if (isOfAnotherOffer && key == DataFirstx2Gem.Key)
+            record["startDate"] = (long)record["startDate"]! - TimeSpan.TicksPerDay;
+        if (isOfAnotherOffer && key != DataFirstx2Gem.Key)
+            daily["currentPack"] = (string?)daily["currentPack"] == "packnature" ? "packticket" : "packnature";
+        var now = new Dictionary<string, object>(started.Values)
+        {
+            [key] = record.ToJsonString(),
+            [DataPackDaily.StoreName] = daily.ToJsonString(),
+        };
+
+        var faults = SweepSource.Server.LostAtTheStart(save, found, started, now);
+
+        Assert.Equal(
+            !isOfAnotherOffer,
+            faults.Any(fault => fault.StartsWith($"\"{key}\" lost", StringComparison.Ordinal))
+        );
+    }
+
     /// <summary>A copy that names a field twice is read as the game reads it, so the hold of the device's counts never throws.</summary>
     [Theory]
     [InlineData("server")]

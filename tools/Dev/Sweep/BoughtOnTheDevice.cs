@@ -29,7 +29,7 @@ public static class BoughtOnTheDevice
     ) =>
         from purchase in OwnedValues.PurchaseFields.GroupBy(each => each.Key, each => each.Field)
         let key = purchase.Key
-        where device.ContainsKey(key)
+        where device.ContainsKey(key) && !IsOfAnotherOffer(key, device, now)
         let after = now.GetValueOrDefault(key)
         from path in OwnedValues
             .LostFrom(key, device[key], after)
@@ -37,6 +37,33 @@ public static class BoughtOnTheDevice
         where purchase.Any(field => AfterTheWalk.IsUnder(path, field))
         where !IsElsewhereInItsList(path, device[key], after)
         select $"\"{key}\" lost {path}, which the device bought, at the restore";
+
+    static readonly HashSet<string> DailyPacks =
+    [
+        .. new[] { PackRecipes.Flavorful, PackRecipes.Surprising, PackRecipes.Galactic, PackRecipes.Summer }.Select(
+            pack => pack.Key
+        ),
+    ];
+
+    /// <summary>
+    /// Whether the store after holds another offer than the device did, whose purchases are none of the device's: the
+    /// double gems of another start, or a daily pack's tiers while another daily pack is on offer. The restore takes
+    /// such a record as the copy sent it.
+    /// </summary>
+    static bool IsOfAnotherOffer(
+        string key,
+        IReadOnlyDictionary<string, object> device,
+        IReadOnlyDictionary<string, object> now
+    )
+    {
+        if (key == DataFirstx2Gem.Key)
+            return !JsonNode.DeepEquals(RecordOf(device, key)?["startDate"], RecordOf(now, key)?["startDate"]);
+        if (!DailyPacks.Contains(key))
+            return false;
+        var own = device.GetValueOrDefault(DataPackDaily.StoreName) as string;
+        var after = now.GetValueOrDefault(DataPackDaily.StoreName) as string;
+        return own != after && !RunRecord.DailyPack.AreOfTheSameRun(after, own);
+    }
 
     /// <summary>
     /// A plain element of a list that the store after holds at another place: a copy that lacks a pack bought has it
