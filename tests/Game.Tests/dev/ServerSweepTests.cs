@@ -550,16 +550,31 @@ public class ServerSweepTests
 
     /// <summary>
     /// The wheel's stage sweeps the purchases besides its event, by the stored key that a case lands in: from the
-    /// server's copy, the starter pack's flag travels under a member of another name.
+    /// server's copy, the starter pack's flag travels under a member of another name. The wardrobe holds the clothes
+    /// of the outfit pack bought, so it is swept there too, from the store and from the reply's wardrobe member.
     /// </summary>
     [Theory]
-    [InlineData("server")]
-    [InlineData("sign-in")]
-    public void APurchaseIsSweptAtTheWheelByTheKeyItLandsIn(string source) =>
-        Assert.Contains(
-            SweepSource.Named(source).CasesOf(PlayedSave.Of("wheel")),
-            each => each.Key == "buyStarterPack"
-        );
+    [InlineData("server", "buyStarterPack")]
+    [InlineData("sign-in", "buyStarterPack")]
+    [InlineData("server", "dataCustomize")]
+    [InlineData("sign-in", "dataCustomize")]
+    [InlineData("store", DataCustomize2.Key)]
+    public void APurchaseIsSweptAtTheWheelByTheKeyItLandsIn(string source, string key) =>
+        Assert.Contains(SweepSource.Named(source).CasesOf(PlayedSave.Of("wheel")), each => each.Key == key);
+
+    /// <summary>The wardrobe counts as a purchase only where it holds the clothes of an outfit pack bought.</summary>
+    [Fact]
+    public void TheWardrobeIsSweptAtTheWheelOnlyWhereItHoldsABoughtPacksClothes()
+    {
+        var wheel = PlayedSave.Of("wheel");
+        var values = new Dictionary<string, object>(wheel.Values);
+        values.Remove(DataPackCustomize.StoreName);
+        var noPackBought = wheel with { Values = values };
+        var wardrobe = new Spoiled(DataCustomize2.Key, Spoilers.Whole, "emptied", "");
+
+        Assert.True(wheel.Sweeps(wardrobe));
+        Assert.False(noPackBought.Sweeps(wardrobe));
+    }
 
     /// <summary>
     /// A count that the copy sends below zero tells nothing, so the device's own stands: at the start the save's, at a
@@ -615,6 +630,86 @@ public class ServerSweepTests
 
         Assert.Contains(from.LostAtTheStart(save, found, save, unbought), fault => fault.Contains($"\"{key}\""));
         Assert.Empty(from.LostAtTheStart(save, found, save, save.Values));
+    }
+
+    /// <summary>
+    /// A purchase that the device holds is paid once and owned for good, so a start that leaves the store without it
+    /// fails the case, though the copy's spoiled member is the one that lacks it: a bought pack's name in its list, the
+    /// clothes that the pack unlocked, and a pack's flag. A start that keeps them loses nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(DataPackCustomize.StoreName, "buyPack", "[]", "$.buyPack[0]")]
+    [InlineData(DataPackCustomize.StoreName, "buyPack", "[\"packsuperstar0\"]", "$.buyPack[0]")]
+    [InlineData(DataCustomize2.Key, "listUnlockCustomize", "{}", "Shirt")]
+    [InlineData(DataUserControl.InfoKey, "buyPackday3", "0", "$.buyPackday3")]
+    [InlineData(DataPackCustomize.StoreName, "buyPack", null, null)]
+    public void APurchaseTheDeviceHoldsFailsTheCaseWhereTheStartLeavesTheStoreWithoutIt(
+        string key,
+        string field,
+        string? after,
+        string? lost
+    )
+    {
+        var save = PlayedSave.Of("wheel");
+        var found = SweepSource
+            .Server.CasesOf(save)
+            .Single(each => each.ToString() == "dataPackCustomizeSaveToSever $.buyPack emptied");
+        var started = SweepSource.Server.Unspoiled(save, found);
+        var record = JsonNode.Parse((string)started.Values[key])!;
+        if (after is not null)
+            record[field] = JsonNode.Parse(after);
+        var now = new Dictionary<string, object>(started.Values) { [key] = record.ToJsonString() };
+
+        var faults = SweepSource.Server.LostAtTheStart(save, found, started, now).ToList();
+
+        if (lost is null)
+            Assert.Empty(faults);
+        else
+            Assert.Contains(faults, fault => fault.StartsWith($"\"{key}\" lost {lost}", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// The double gems and a daily pack's tiers are bought in their offer's period: a start that leaves them unbought
+    /// fails the case while the store holds the device's offer, and not where it holds another start of the double
+    /// gems or another daily pack on offer, whose record the restore takes as the copy sent it.
+    /// </summary>
+    [Theory]
+    [InlineData("veteran", "dataPackSaveToSever $.dataFirstx2Gem unknown name", DataFirstx2Gem.Key, false)]
+    [InlineData("veteran", "dataPackSaveToSever $.dataFirstx2Gem unknown name", DataFirstx2Gem.Key, true)]
+    [InlineData("wheel", "dataPackDailyToSever $.datasummer$.stringBool null", "datasummer", false)]
+    [InlineData("wheel", "dataPackDailyToSever $.datasummer$.stringBool null", "datasummer", true)]
+    public void AnOffersPurchaseLostFailsTheCaseOnlyWhereTheStoreHoldsTheDevicesOffer(
+        string stage,
+        string spoiled,
+        string key,
+        bool isOfAnotherOffer
+    )
+    {
+        var save = PlayedSave.Of(stage);
+        var found = SweepSource.Server.CasesOf(save).Single(each => each.ToString() == spoiled);
+        var started = SweepSource.Server.Unspoiled(save, found);
+        var record = JsonNode.Parse((string)started.Values[key])!;
+        var daily = JsonNode.Parse((string)started.Values[DataPackDaily.StoreName])!;
+        if (key == DataFirstx2Gem.Key)
+            record["countBuy"] = 0;
+        else
+            record["stringBool"] = new JsonArray(false, false, false);
+        if (isOfAnotherOffer && key == DataFirstx2Gem.Key)
+            record["startDate"] = (long)record["startDate"]! - TimeSpan.TicksPerDay;
+        if (isOfAnotherOffer && key != DataFirstx2Gem.Key)
+            daily["currentPack"] = (string?)daily["currentPack"] == "packnature" ? "packticket" : "packnature";
+        var now = new Dictionary<string, object>(started.Values)
+        {
+            [key] = record.ToJsonString(),
+            [DataPackDaily.StoreName] = daily.ToJsonString(),
+        };
+
+        var faults = SweepSource.Server.LostAtTheStart(save, found, started, now);
+
+        Assert.Equal(
+            !isOfAnotherOffer,
+            faults.Any(fault => fault.StartsWith($"\"{key}\" lost", StringComparison.Ordinal))
+        );
     }
 
     /// <summary>A copy that names a field twice is read as the game reads it, so the hold of the device's counts never throws.</summary>

@@ -138,6 +138,22 @@ public class SweepCasesTests
     }
 
     /// <summary>
+    /// A list of pieces, each a record held as a text, is spoiled at each piece whose record is of a shape of its own:
+    /// the wardrobe's owned clothes stand second of its four pieces, which its first, last and middle pass by.
+    /// </summary>
+    [Fact]
+    public void AListOfRecordsHeldAsTextsIsSpoiledAtEachShapeOfRecord()
+    {
+        var pieces = """
+            [{"key":"look","value":"{\"chef\":1}"},{"key":"clothes","value":"{\"Shirt0\":[7]}"},
+            {"key":"room","value":"{\"idRoom\":1}"},{"key":"furniture","value":"{\"Wall0\":[1]}"}]
+            """;
+        var cases = Spoilers.Of("wardrobe", pieces.ReplaceLineEndings(""));
+        var spoiledAt = cases.Select(each => each.Path).Where(path => path.StartsWith("$[")).Select(path => path[..4]);
+        Assert.Equal(["$[0]", "$[1]", "$[2]", "$[3]"], spoiledAt.Distinct().Order());
+    }
+
+    /// <summary>
     /// A list of states, as a restaurant's levels won, open and locked, is spoiled also at its first element of a state
     /// that its first, last and middle lack: the one level open beside those won.
     /// </summary>

@@ -785,6 +785,69 @@ public class SaveTests : OnlineTest
         Assert.Equal(expected == own ? 1 : 0, game.Log.Repairs.Count(repair => repair.Key == key));
     }
 
+    const string DoubleGemsBought = """{"countBuy":1,"currentBuy":0,"startDate":639040000000000000}""";
+    const string DoubleGemsUnbought = """{"countBuy":0,"currentBuy":0,"startDate":639040000000000000}""";
+    const string DoubleGemsOfAnotherStart = """{"countBuy":0,"currentBuy":0,"startDate":639030000000000000}""";
+    const string SummerBought = """{"stringBool":[true,true,false]}""";
+    const string SummerFirstTierOnly = """{"stringBool":[true,false,false]}""";
+    const string GalacticBought = """{"listPack":[],"listCollect":[false,true,false]}""";
+    const string GalacticUnbought = """{"listPack":[],"listCollect":[false,false,true]}""";
+    const string GalacticWithBoth = """{"listPack":[],"listCollect":[false,true,true]}""";
+
+    /// <summary>
+    /// The double gems bought and a daily pack's tiers taken on the device stay where the copy further on is of the
+    /// same offer, its start or the daily pack on offer, and holds them unbought, which is logged once. A copy of
+    /// another start or another daily pack holds another offer, and comes back as it is.
+    /// </summary>
+    [Theory]
+    [InlineData("dataPackSaveToSever.dataFirstx2Gem", DoubleGemsBought, DoubleGemsUnbought, false, DoubleGemsBought)]
+    [InlineData("dataPackDailyToSever.datasummer", SummerBought, SummerFirstTierOnly, false, SummerBought)]
+    [InlineData("dataPackDailyToSever.dataGalatic", GalacticBought, GalacticUnbought, false, GalacticWithBoth)]
+    [InlineData(
+        "dataPackSaveToSever.dataFirstx2Gem",
+        DoubleGemsBought,
+        DoubleGemsOfAnotherStart,
+        false,
+        DoubleGemsOfAnotherStart
+    )]
+    [InlineData("dataPackDailyToSever.datasummer", SummerBought, SummerFirstTierOnly, true, SummerFirstTierOnly)]
+    public void AnOffersPurchaseOnTheDeviceStaysWhereTheCopyOfItsPeriodLacksIt(
+        string path,
+        string own,
+        string sent,
+        bool isOfAnotherDailyPack,
+        string expected
+    )
+    {
+        var (record, key) = (path.Split('.')[0], path.Split('.')[1]);
+        using var game = Restored(
+            copy =>
+            {
+                copy[record]![key] = sent;
+                copy["dataPackDailyToSever"]!["dataPackDaily"] = DailyPackOnOffer(isOfAnotherDailyPack, 1);
+            },
+            device =>
+            {
+                device.Store.SetString(key, own);
+                device.Store.SetString(DataPackDaily.StoreName, DailyPackOnOffer(false, 3));
+            }
+        );
+
+        Assert.True(JsonNode.DeepEquals(JsonNode.Parse(expected), JsonNode.Parse(game.Store.GetString(key))));
+        Assert.Equal(expected == sent ? 0 : 1, game.Log.Repairs.Count(repair => repair.Key == key));
+    }
+
+    /// <summary>
+    /// The record of the daily pack on offer, lengthened by the tiers bought, which end it later: the summer pack, or
+    /// the galactic one, drawn from what the other pools leave.
+    /// </summary>
+    static string DailyPackOnOffer(bool isOfAnotherPack, int tiersBought)
+    {
+        var end = TestGame.DefaultStart.UtcDateTime.AddHours(2 + 12 * (tiersBought - 1));
+        var pack = isOfAnotherPack ? "packgalatic" : "packsummer";
+        return $$"""{"endDate":{{end.Ticks}},"firstShow":true,"currentPack":"{{pack}}","listTypePack":[1,3]}""";
+    }
+
     /// <summary>The event that the copy adopted, or one of another kind in its place.</summary>
     static string AdoptedBy(JsonObject record, bool isOfAnotherEvent)
     {

@@ -16,20 +16,27 @@ static partial class PurchaseLandings
 
     public static bool LandsInAPurchase(PlayedSave save, SweepSource source, Spoiled spoiled)
     {
-        if (IsAPurchase(spoiled) || source == SweepSource.Store)
-            return IsAPurchase(spoiled);
+        bool IsBought(Spoiled landed) => IsAPurchase(save, landed);
+        if (IsBought(spoiled) || source == SweepSource.Store)
+            return IsBought(spoiled);
         var field = $"{source} {spoiled.Key} {FieldOf(spoiled.Path)}";
         var told = known.GetOrCreateValue(save);
         if (told.TryGetValue(field, out var isAPurchase))
             return isAPurchase;
         var landings = source.LandedIn(save, spoiled).ToList();
-        isAPurchase = landings.Any(IsAPurchase);
+        isAPurchase = landings.Any(IsBought);
         if (spoiled.Path != Spoilers.Whole && landings.Count > 0 && landings.All(landed => landed.Key != spoiled.Key))
             told[field] = isAPurchase;
         return isAPurchase;
     }
 
-    static bool IsAPurchase(Spoiled landed) => OwnedValues.PurchaseFields.Any(purchase => landed.IsOf(purchase.Key));
+    /// <summary>
+    /// A record of what was bought, or the wardrobe where it holds the clothes of an outfit pack bought, which a restore
+    /// must keep as it keeps the pack.
+    /// </summary>
+    static bool IsAPurchase(PlayedSave save, Spoiled landed) =>
+        OwnedValues.PurchaseFields.Any(purchase => landed.IsOf(purchase.Key))
+        || (landed.IsOf(DataCustomize2.Key) && BoughtOnTheDevice.HoldsBoughtClothes(save.Values));
 
     /// <summary>The field of a member that a path lies in, or the text within it that the path reaches into.</summary>
     static string FieldOf(string path) =>

@@ -69,8 +69,9 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
 
     /// <summary>
     /// Of a world's levels that the copy does not give, what the start lost of what the copy still tells; of a count
-    /// that the copy sends below zero, what the start took of the device's own; and of a pack that the device holds
-    /// bought, a purchase that the start took away.
+    /// that the copy sends below zero, what the start took of the device's own; of a pack of an event that the device
+    /// holds bought, a purchase that the start took away; and whatever the member spoiled, any purchase of the device's
+    /// that the start left out.
     /// </summary>
     public override IEnumerable<string> LostAtTheStart(
         PlayedSave save,
@@ -84,7 +85,8 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
             [
                 .. WorldsKept.LostAtTheSignIn(started, WorldKeysNotGiven(save, spoiled), now),
                 .. CountsTakenFromTheDevice(save, spoiled, now),
-                .. PacksKept.TakenFromTheDevice(WrittenBy(save, spoiled), DeviceOf(save), now),
+                .. PacksKept.TakenFromTheDevice(WrittenBy(save, spoiled), DeviceOf(save).Values, now),
+                .. BoughtOnTheDevice.LostFrom(DeviceOf(save).Values, started.Values, now),
             ];
 
     /// <summary>
@@ -102,7 +104,7 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
         var copy = Spoil(CopyOf(save), spoiled);
         if (SentNumberOf(copy, spoiled) is not { } sent || sent >= 0)
             return [];
-        var device = DeviceOf(save);
+        var device = DeviceOf(save).Values;
         return Differing(CopyOf(save), copy)
             .Where(key => device.GetValueOrDefault(key) is int)
             .Select(key =>
@@ -111,8 +113,8 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
             .OfType<string>();
     }
 
-    /// <summary>What the device held before the copy came back: at the start the save's own, at a sign-in the new device's.</summary>
-    IReadOnlyDictionary<string, object> DeviceOf(PlayedSave save) => (atSignIn ? NewDeviceOf(save) : save).Values;
+    /// <summary>The device that the copy comes back to: at the start the save's own, at a sign-in a new one.</summary>
+    PlayedSave DeviceOf(PlayedSave save) => atSignIn ? NewDeviceOf(save) : save;
 
     /// <summary>The whole number that the spoiled copy sends at the case's place, if it sends one there.</summary>
     /// <param name="copy">The copy as the case spoils it.</param>

@@ -538,11 +538,14 @@ public static class Spoilers
     /// <summary>
     /// What a value holds, each value told only as none or some: the fields of a record, and the shapes that a list
     /// holds, whatever their number or order. So a customer who holds a sticker is of another shape than those who
-    /// hold none, while records that differ only by their ids or their counts are of one.
+    /// hold none, while records that differ only by their ids or their counts are of one. A record held as a text is
+    /// of the record's shape, as the wardrobe's pieces, each a text, hold the clothes owned in one alone.
     /// </summary>
     static string ShapeOf(JsonNode? node) =>
         node switch
         {
+            JsonValue value when value.TryGetValue<string>(out var text) && Parse(text) is { } record =>
+                $"text {ShapeOf(record)}",
             JsonObject record =>
                 $"{{{string.Join(",", record.Select(field => $"{field.Key}:{ShapeOf(field.Value)}"))}}}",
             JsonArray list => $"[{string.Join(",", list.Select(ShapeOf).Distinct().Order(StringComparer.Ordinal))}]",

@@ -37,8 +37,8 @@ public sealed partial record Mirror
 
     /// <summary>
     /// A record as its text, of a pack that may be renewed with each run of its event. A copy of the device's run
-    /// keeps what the device bought of it, and a text that is no record keeps the device's own; a copy of another run
-    /// comes back as it is, as it holds another pack.
+    /// keeps what the device bought of it, and a text that is no record keeps the device's own where it holds one; a
+    /// copy of another run comes back as it is, as it holds another pack.
     /// </summary>
     public static Mirror TextKeepingBought(string member, string key, PackOfItsRun pack) =>
         Sent(
@@ -47,11 +47,11 @@ public sealed partial record Mirror
             (node, writes) =>
             {
                 WriteReadable<string>(key, node, writes, "text", text => text);
-                if (writes.GetValueOrDefault(key) is not string text || !pack.IsOfTheDevicesEvent(writes))
+                if (writes.GetValueOrDefault(key) is not string text || !pack.IsOfTheDevicesRun(writes))
                     return;
                 if (Json.TryReadNode(text) is JsonObject received)
                     writes[key] = WithTheBought(key, received, text, pack);
-                else
+                else if (Json.TryReadNode(Store.GetString(key)) is JsonObject)
                     KeepsItsOwnRecord(key, node, writes);
             }
         );
@@ -70,10 +70,12 @@ public sealed partial record Mirror
     {
         if (Json.TryReadNode(Store.GetString(key)) is not JsonObject own || !pack.IsOfTheSameRun(own, received))
             return text;
-        var kept = pack.Bought.Where(flag => FlagOf(own, flag) > 0 && FlagOf(received, flag) <= 0).ToList();
+        var kept = pack.Bought.Where(field => LacksWhatWasBought(own[field], received[field])).ToList();
         if (kept.Count == 0)
             return text;
-        foreach (var field in kept.Concat(pack.Granted).Where(own.ContainsKey))
+        foreach (var field in kept)
+            received[field] = FieldWithTheBought(own[field]!, received[field]);
+        foreach (var field in pack.Granted.Where(own.ContainsKey))
             received[field] = own[field]?.DeepClone();
         Store.LogRepair(
             key,
@@ -82,9 +84,29 @@ public sealed partial record Mirror
         return received.ToJsonString();
     }
 
+    /// <summary>Whether the received field holds unbought what the device's holds bought, by tier for a list.</summary>
+    static bool LacksWhatWasBought(JsonNode? own, JsonNode? received)
+    {
+        if (own is not JsonArray tiers)
+            return FlagOf(own) > 0 && FlagOf(received) <= 0;
+        var sent = received as JsonArray;
+        return tiers.Where((tier, place) => FlagOf(tier) > 0 && FlagOf(sent?.ElementAtOrDefault(place)) <= 0).Any();
+    }
+
+    /// <summary>The device's field, or for a list the received one with each tier bought on the device set so.</summary>
+    static JsonNode FieldWithTheBought(JsonNode own, JsonNode? received)
+    {
+        if (own is not JsonArray tiers || received is not JsonArray sent || sent.Count != tiers.Count)
+            return own.DeepClone();
+        var merged = sent.DeepClone().AsArray();
+        foreach (var place in Enumerable.Range(0, tiers.Count).Where(place => FlagOf(tiers[place]) > 0))
+            merged[place] = tiers[place]!.DeepClone();
+        return merged;
+    }
+
     /// <summary>A flag as a number or as true or false; one that is neither is unbought.</summary>
-    static int FlagOf(JsonObject record, string flag) =>
-        record[flag] switch
+    static int FlagOf(JsonNode? flag) =>
+        flag switch
         {
             JsonValue value when value.GetValueKind() == System.Text.Json.JsonValueKind.True => 1,
             JsonNode node when Json.TryReadValue<int>(node, out var number, out _) => number,

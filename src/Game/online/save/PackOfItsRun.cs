@@ -5,42 +5,74 @@ namespace Brindlow.Game;
 
 /// <summary>
 /// What a record of a purchase holds of it: the flags that the purchase sets, and how the record tells the run of its
-/// event. A pack renewed with each run is another pack in another run, so only a copy of the device's run holds the
-/// device's purchase.
+/// event or the period of its offer. A pack renewed with each run is another pack in another run, so only a copy of
+/// the device's run holds the device's purchase.
 /// </summary>
-/// <param name="Bought">The fields that the purchase sets for good.</param>
+/// <param name="Bought">
+/// The fields that the purchase sets for good: a flag, a count, or a list of flags by tier.
+/// </param>
 /// <param name="Granted">The fields of what the purchase gave, which stay with the purchase where the device keeps it.</param>
 /// <param name="RunOf">What of the record names its run, as its restaurants; null where the record names none.</param>
-/// <param name="EventKey">
-/// The key of the event whose run the record is of, whose member comes back before the record's; null where the pack
-/// has no event.
+/// <param name="Run">
+/// The stored record that tells the run the record is of, whose member comes back before the record's; null where
+/// the pack has none.
 /// </param>
 public sealed record PackOfItsRun(
     string[] Bought,
     string[] Granted,
     Func<JsonObject, JsonNode?>? RunOf = null,
-    string? EventKey = null
+    RunRecord? Run = null
 )
 {
     /// <summary>A record whose flags are bought for good, in no run of any event.</summary>
     public static PackOfItsRun ForGood(string[] bought) => new(bought, []);
 
     /// <summary>
-    /// Whether the copy is of the device's event: the same kind, start and end. A copy that sends no event keeps the
-    /// device's, and one that cannot be read on either side names none.
+    /// Whether the copy is of the device's run. A copy that sends no record of the run keeps the device's, and one
+    /// that cannot be read on either side names none.
     /// </summary>
-    public bool IsOfTheDevicesEvent(Writes writes)
+    public bool IsOfTheDevicesRun(Writes writes)
     {
-        if (EventKey is null)
+        if (Run is null)
             return true;
-        var own = App.Current.Store.GetString(EventKey);
-        var sent = writes.TryGetValue(EventKey, out var written) ? written as string : own;
-        return sent == own || EventOf(sent) is { } copy && EventOf(own) is { } device && copy.IsTheSameRunAs(device);
+        var own = App.Current.Store.GetString(Run.Key);
+        var sent = writes.TryGetValue(Run.Key, out var written) ? written as string : own;
+        return sent == own || Run.AreOfTheSameRun(sent, own);
     }
 
-    /// <summary>Whether both records name the same run; both are of the device's event.</summary>
+    /// <summary>Whether both records name the same run; both are of the device's run.</summary>
     public bool IsOfTheSameRun(JsonObject own, JsonObject received) =>
         RunOf is null || JsonNode.DeepEquals(RunOf(own), RunOf(received));
+}
+
+/// <summary>A stored record that tells which run of an event, or which period of an offer, is the current one.</summary>
+/// <param name="Key">The record's key.</param>
+/// <param name="AreOfTheSameRun">Whether two of its texts tell the same run.</param>
+public sealed record RunRecord(string Key, Func<string?, string?, bool> AreOfTheSameRun)
+{
+    /// <summary>The adopted event: the same kind, start and end.</summary>
+    public static readonly RunRecord AdoptedEvent = new(
+        StoreKey.AdoptedEvent,
+        (sent, own) => EventOf(sent) is { } copy && EventOf(own) is { } device && copy.IsTheSameRunAs(device)
+    );
+
+    /// <summary>
+    /// The daily pack on offer: the same pack, drawn with the same packs left to draw. Its end is no part of it, as
+    /// each tier bought lengthens the pack, and the announcement is none either.
+    /// </summary>
+    public static readonly RunRecord DailyPack = new(
+        DataPackDaily.StoreName,
+        (sent, own) => DrawOf(sent) is { } copy && DrawOf(own) is { } device && JsonNode.DeepEquals(copy, device)
+    );
 
     static DataEventSever? EventOf(string? text) => Json.TryRead<DataEventSave>(text)?.dataEventSever;
+
+    static JsonObject? DrawOf(string? text)
+    {
+        if (Json.TryReadNode(text) is not JsonObject record)
+            return null;
+        record.Remove("endDate");
+        record.Remove("firstShow");
+        return record;
+    }
 }

@@ -14,11 +14,17 @@ public static class SavedKeys
 
     // A map event's pack is renewed with each run, which is the adopted event, and the restaurants that the record
     // plays in it. The adopted event comes back before these records.
-    static readonly PackOfItsRun CourtPack = new(["IAPPack"], [], StallRowsOf, StoreKey.AdoptedEvent);
-    static readonly PackOfItsRun LorryPack = new(["buyPack"], [], record => record["indexRes"], StoreKey.AdoptedEvent);
+    static readonly PackOfItsRun CourtPack = new(["IAPPack"], [], StallRowsOf, RunRecord.AdoptedEvent);
+    static readonly PackOfItsRun LorryPack = new(["buyPack"], [], record => record["indexRes"], RunRecord.AdoptedEvent);
 
     // The valentine pack is sold in no event, and its days' gifts are what it gave.
     static readonly PackOfItsRun ValentinePack = new(["buyPack"], ["collect", "timeCollect"]);
+
+    // The double gems are counted from their start, so a copy of another start holds another offer.
+    static readonly PackOfItsRun DoubleGems = new(["countBuy"], [], record => record["startDate"]);
+
+    // A daily pack's tiers taken are of the pack on offer, which the daily packs' record comes back with first.
+    static readonly PackOfItsRun DailyPack = new(["stringBool", "listCollect"], [], Run: RunRecord.DailyPack);
 
     const int AvatarCount = 21;
     const int EndGamePackCount = 3;
@@ -160,7 +166,8 @@ public static class SavedKeys
                 Text("dataPackWeek", DataWeekPack.StoreName),
                 Text("dataPackMonth", DataMonthPack.StoreName),
                 Text("dataDailyDeal", "datadailydeal"),
-                .. Texts("timeOpennoelpack2 dataPackNewRes dataFirstx2Gem"),
+                .. Texts("timeOpennoelpack2 dataPackNewRes"),
+                TextKeepingBought(DataFirstx2Gem.Key, DataFirstx2Gem.Key, DoubleGems),
                 Array("dataPackNotiEndgame", Each(EndGamePackCount, i => Text($"dataPackNotiEndgame{i}"))),
                 Bought("buynoelpack1", "buynoelpack1"),
                 Bought("buynoelpack2", "buynoelpack2"),
@@ -171,11 +178,15 @@ public static class SavedKeys
         Record(
             "dataPackDailyToSever",
             [
-                .. Texts("dataPackDaily dataPackNature dataPackSemtimental dataSurprising datasummer dataGalatic"),
-                .. Texts("packPristine dataFlavoful datasameprice dataGreatChef"),
+                Text(DataPackDaily.StoreName),
+                .. DailyPackTexts("dataPackNature dataPackSemtimental dataSurprising datasummer dataGalatic"),
+                .. DailyPackTexts("packPristine dataFlavoful datasameprice dataGreatChef"),
             ],
             (record, _) => TextOf(record?["dataPackDaily"]) != ""
         );
+
+    static IEnumerable<Mirror> DailyPackTexts(string keys) =>
+        keys.Split(' ').Select(key => TextKeepingBought(key, key, DailyPack));
 
     static Mirror Worlds(DataWorldMap[] worlds)
     {

@@ -1,0 +1,140 @@
+using System.Text.Json.Nodes;
+
+namespace Brindlow.Dev;
+
+/// <summary>
+/// What the device bought, held across a restore: a purchase is paid once and owned for good, so a copy whose member
+/// lacks it, however that member was spoiled, leaves it with the device. That covers a pack's flag or count of
+/// purchases, a bought pack's name in its list, and the clothes that a bought outfit pack unlocked.
+/// </summary>
+public static class BoughtOnTheDevice
+{
+    /// <summary>
+    /// Each purchase that the device held before the restore, and the start held to, that the store after lacks: what
+    /// a start without the case loses too, as a day's turn, is play's own.
+    /// </summary>
+    /// <param name="device">The device's store before the copy came back.</param>
+    /// <param name="started">What the start is held to, as the case left out leaves it.</param>
+    /// <param name="now">The store once the start is over.</param>
+    public static IEnumerable<string> LostFrom(
+        IReadOnlyDictionary<string, object> device,
+        IReadOnlyDictionary<string, object> started,
+        IReadOnlyDictionary<string, object> now
+    ) => [.. PurchasesLost(device, started, now), .. ClothesLost(device, started, now)];
+
+    static IEnumerable<string> PurchasesLost(
+        IReadOnlyDictionary<string, object> device,
+        IReadOnlyDictionary<string, object> started,
+        IReadOnlyDictionary<string, object> now
+    ) =>
+        from purchase in OwnedValues.PurchaseFields.GroupBy(each => each.Key, each => each.Field)
+        let key = purchase.Key
+        where device.ContainsKey(key) && !IsOfAnotherOffer(key, device, now)
+        let after = now.GetValueOrDefault(key)
+        from path in OwnedValues
+            .LostFrom(key, device[key], after)
+            .Intersect(OwnedValues.LostFrom(key, started.GetValueOrDefault(key), after))
+        where purchase.Any(field => AfterTheWalk.IsUnder(path, field))
+        where !IsElsewhereInItsList(path, device[key], after)
+        select $"\"{key}\" lost {path}, which the device bought, at the restore";
+
+    static readonly HashSet<string> DailyPacks =
+    [
+        .. new[] { PackRecipes.Flavorful, PackRecipes.Surprising, PackRecipes.Galactic, PackRecipes.Summer }.Select(
+            pack => pack.Key
+        ),
+    ];
+
+    /// <summary>
+    /// Whether the store after holds another offer than the device did, whose purchases are none of the device's: the
+    /// double gems of another start, or a daily pack's tiers while another daily pack is on offer. The restore takes
+    /// such a record as the copy sent it.
+    /// </summary>
+    static bool IsOfAnotherOffer(
+        string key,
+        IReadOnlyDictionary<string, object> device,
+        IReadOnlyDictionary<string, object> now
+    )
+    {
+        if (key == DataFirstx2Gem.Key)
+            return !JsonNode.DeepEquals(RecordOf(device, key)?["startDate"], RecordOf(now, key)?["startDate"]);
+        if (!DailyPacks.Contains(key))
+            return false;
+        var own = device.GetValueOrDefault(DataPackDaily.StoreName) as string;
+        var after = now.GetValueOrDefault(DataPackDaily.StoreName) as string;
+        return own != after && !RunRecord.DailyPack.AreOfTheSameRun(after, own);
+    }
+
+    /// <summary>
+    /// A plain element of a list that the store after holds at another place: a copy that lacks a pack bought has it
+    /// added after its own, so that the pack is still held.
+    /// </summary>
+    static bool IsElsewhereInItsList(string path, object? before, object? after)
+    {
+        if (!path.EndsWith(']'))
+            return false;
+        var list = path[..path.LastIndexOf('[')];
+        var was = AfterTheWalk.Leaves(AfterTheWalk.Parse(before)).GetValueOrDefault(path);
+        return AfterTheWalk
+            .Leaves(AfterTheWalk.Parse(after))
+            .Any(leaf =>
+                leaf.Value == was && leaf.Key.StartsWith($"{list}[", StringComparison.Ordinal) && leaf.Key.EndsWith(']')
+            );
+    }
+
+    static IEnumerable<string> ClothesLost(
+        IReadOnlyDictionary<string, object> device,
+        IReadOnlyDictionary<string, object> started,
+        IReadOnlyDictionary<string, object> now
+    )
+    {
+        var owned = ClothesOwned(now);
+        return from piece in ClothesBought(device).Intersect(ClothesBought(started))
+            where !owned.Contains((piece.Shelf, piece.Id))
+            select $"\"{DataCustomize2.Key}\" lost {piece.Shelf} {piece.Id}, which the device bought with "
+                + $"{piece.Pack}, at the restore";
+    }
+
+    /// <summary>Whether the store holds any of the clothes that a bought outfit pack unlocked.</summary>
+    public static bool HoldsBoughtClothes(IReadOnlyDictionary<string, object> values) => ClothesBought(values).Any();
+
+    /// <summary>
+    /// The clothes that each outfit pack bought unlocked, as the store holds them: a pack is named in its list by its
+    /// product and the chef's digit, and unlocks on that chef's shelves what it sells the chef.
+    /// </summary>
+    static IEnumerable<(string Shelf, int Id, string Pack)> ClothesBought(IReadOnlyDictionary<string, object> values)
+    {
+        var owned = ClothesOwned(values);
+        return from pack in PacksBought(values)
+            from set in OutfitSet.All
+            where pack.Length == set.Product.Length + 1 && pack.StartsWith(set.Product, StringComparison.Ordinal)
+            let chef = pack[^1] - '0'
+            where chef is 0 or 1
+            from piece in set.Sold(TestGame.SharedContent, chef)
+            let shelf = $"{piece.Category}{chef}"
+            where owned.Contains((shelf, piece.Id))
+            select (shelf, piece.Id, pack);
+    }
+
+    static IEnumerable<string> PacksBought(IReadOnlyDictionary<string, object> values) =>
+        RecordOf(values, DataPackCustomize.StoreName)?["buyPack"] is JsonArray packs
+            ? packs.OfType<JsonValue>().Select(pack => pack.TryGetValue<string>(out var name) ? name : "")
+            : [];
+
+    static HashSet<(string Shelf, int Id)> ClothesOwned(IReadOnlyDictionary<string, object> values)
+    {
+        if (RecordOf(values, DataCustomize2.Key)?["listUnlockCustomize"] is not JsonObject shelves)
+            return [];
+        return
+        [
+            .. from shelf in shelves
+            where shelf.Value is JsonArray
+            from id in shelf.Value!.AsArray().OfType<JsonValue>()
+            where id.TryGetValue<int>(out _)
+            select (shelf.Key, id.GetValue<int>()),
+        ];
+    }
+
+    static JsonNode? RecordOf(IReadOnlyDictionary<string, object> values, string key) =>
+        values.GetValueOrDefault(key) is string text ? Json.TryReadNode(text) : null;
+}
