@@ -280,6 +280,17 @@ public class ContentCheckTests
     [InlineData("levels/donuts.json", "\"rules\": [\"notFire\"]", "\"rules\": [\"notFire\", 9]", "rules")]
     [InlineData(ItemInfoData.File, "\"indexOnRewarded\": 5,", "\"indexOnRewarded\": 50,", "[0]")]
     [InlineData(ItemInfoData.File, "\"idItem\": \"countitem1\"", "\"idItem\": \"countitem0\"", "[1]")]
+    [InlineData(ItemInfoData.File, "{\"id\": 13,", "{\"id\": 14,", "dataItemBoosts")]
+    [InlineData(ItemInfoData.File, "{\"id\": 10,", "{\"id\": 15,", "dataItemBoosts")]
+    [InlineData(
+        ItemInfoData.File,
+        "\"idItem\": \"spoon\", \"levelUnlock\": 0, \"indexOnRewarded\": 0",
+        "\"idItem\": \"spoon\", \"levelUnlock\": 0, \"indexOnRewarded\": 1",
+        "[13]"
+    )]
+    [InlineData(ItemInfoData.File, "\"idItem\": \"spoon\"", "\"idItem\": \"gems\"", "[13]")]
+    [InlineData(ItemInfoData.File, "\"idItem\": \"valueTicket\"", "\"idItem\": \"tickets\"", "[12]")]
+    [InlineData(ItemInfoData.File, "\"indexOnRewarded\": 13,", "\"indexOnRewarded\": 16,", "[11]")]
     [InlineData("levels/donuts.json", "\"keys\": { \"2\": 0", "\"keys\": { \"2\": 1", "keys.2")]
     [InlineData("levels/donuts.json", "\"like\": 6", "\"like\": 8", "introduces.like")]
     public void TheMendCheckRefusesWhatPlayLeavesOut(string file, string right, string wrong, string field) =>

@@ -4,7 +4,8 @@ public sealed partial class ItemInfoData
 {
     /// <summary>
     /// The rows that play looks up by id, with what their use hangs on: where the owned count is kept and which
-    /// reward item a grant of one gives.
+    /// reward item a grant of one gives. The daily packs sell the last four by id, and every grant of cupcakes, tickets
+    /// or gems finds its store key through them.
     /// </summary>
     static readonly (int Row, string Key, int Reward)[] named =
     [
@@ -18,6 +19,10 @@ public sealed partial class ItemInfoData
         (7, StoreKey.LifeSavers, RewardId.LifeSaver),
         (8, StoreKey.Candy, RewardId.Candy),
         (9, StoreKey.UnlimitedHeartsEnd, RewardId.UnlimitedHearts),
+        (10, StoreKey.Cupcakes, RewardId.Cupcakes),
+        (11, StoreKey.RemoveAds, RewardId.RemoveAds),
+        (12, StoreKey.Tickets, RewardId.Tickets),
+        (13, StoreKey.Gems, RewardId.Gems),
     ];
 
     /// <summary>What a rebuilt row costs when the table has no other price: as much as the dearest booster.</summary>

@@ -201,6 +201,26 @@ public class OfferPurchaseTests
         Assert.Contains(game.Log, line => line.Contains("ShirtNone[7]: the pack \"packurbanbling\" sells it"));
     }
 
+    /// <summary>The daily packs and every grant of gems go through the booster table's gems row.</summary>
+    [Fact]
+    public void ABoosterTableWithoutItsGemsRowStillGrantsGems_AndSellsThePristinePack()
+    {
+        using var broken = new ContentCopy(ItemInfoData.File, WithoutTheGemsRow);
+        using var game = ShopPlaying.Shopper(45, gems: 10, content: broken.Content).WithPack("packpristine");
+        var coins = Wallet.Coins;
+
+        new RewardGrant("level_win").Give(RewardId.Gems, 7);
+        Assert.Equal((17, coins), (Wallet.Gems, Wallet.Coins));
+
+        game.EnterQuietMap().Tap($"open {nameof(PristinePackControl)}").Buy("packpristine").Wait(1.1);
+        Assert.Equal(17 + 300, Wallet.Gems);
+        Assert.Single(game.Log, line => line.Contains("dataItemBoosts: row 13, which play looks up, is missing"));
+        Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == PackRecipes.Pristine.Key);
+    }
+
+    static string WithoutTheGemsRow(string boosters) =>
+        System.Text.RegularExpressions.Regex.Replace(boosters, ",\\s*\\{\"id\": 13[^}]*\\}", "");
+
     static string WithoutTheLastShirt(string wardrobe)
     {
         var shirt = wardrobe.IndexOf(
