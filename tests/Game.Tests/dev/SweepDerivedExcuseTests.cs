@@ -247,7 +247,9 @@ public class SweepDerivedExcuseTests
     /// read as a number cut toward zero, and one that no whole number holds as not served, which keeps the default of
     /// 0; the stored copy read as the store reads a whole number, a fraction cut toward zero and held to 32 bits, and
     /// what is no number as missing, which reads as 0. Packs are off at 0, level events at anything but 1, dress-up at
-    /// anything but 0.
+    /// anything but 0. The hearts' top-up offers no heart for an ad at 0 alone, read so as well but for two things: a
+    /// value that it does not take keeps the 1 stored before, and its stored copy is read as the store reads any whole
+    /// number, a fraction to the nearest.
     /// </summary>
     [Theory]
     [InlineData(SalePack, SalePackScreen, 0, "remote", true)]
@@ -278,6 +280,24 @@ public class SweepDerivedExcuseTests
     [InlineData(DressUp, DressUpScreen, "}nonsense[", "remote", false)]
     [InlineData(DressUp, DressUpScreen, "", "remote", false)]
     [InlineData(DressUp, DressUpScreen, float.NaN, "offline", false)]
+    [InlineData(Hearts, HeartForAnAd, 0, "remote", true)]
+    [InlineData(Hearts, HeartForAnAd, 0.5, "remote", true)]
+    [InlineData(Hearts, HeartForAnAd, "0", "remote", true)]
+    [InlineData(Hearts, HeartForAnAd, 1, "remote", false)]
+    [InlineData(Hearts, HeartForAnAd, -5, "remote", false)]
+    [InlineData(Hearts, HeartForAnAd, 1.5, "remote", false)]
+    [InlineData(Hearts, HeartForAnAd, 3_000_000_000L, "remote", false)]
+    [InlineData(Hearts, HeartForAnAd, float.NaN, "remote", false)]
+    [InlineData(Hearts, HeartForAnAd, "}nonsense[", "remote", false)]
+    [InlineData(Hearts, HeartForAnAd, "", "remote", false)]
+    [InlineData(Hearts, HeartForAnAd, 0, "offline", true)]
+    [InlineData(Hearts, HeartForAnAd, 0.4, "offline", true)]
+    [InlineData(Hearts, HeartForAnAd, 0.5, "offline", false)]
+    [InlineData(Hearts, HeartForAnAd, -0.5, "offline", false)]
+    [InlineData(Hearts, HeartForAnAd, float.NaN, "offline", false)]
+    [InlineData(Hearts, HeartForAnAd, "}nonsense[", "offline", false)]
+    [InlineData(Hearts, HeartForAnAd, 0, "store", true)]
+    [InlineData(Hearts, HeartForAnAd, 0.5, "store", false)]
     public void ASwitchsScreensAreExcusedOnlyForTheValuesThatTurnThemOff(
         string key,
         string screen,
@@ -297,6 +317,8 @@ public class SweepDerivedExcuseTests
     const string EventCard = "the place \"sugar\"";
     const string DressUp = nameof(RemoteConfigController.active_customize);
     const string DressUpScreen = $"the screen {nameof(UICustomizeControl)}";
+    const string Hearts = nameof(RemoteConfigController.AbUiGetMoreHeart);
+    const string HeartForAnAd = $"the claim \"Watch for a heart\" on the screen {nameof(GetmoreHeart)}";
 
     const string Bought = """{"listUnlockCustomize":{"Hair":[1,2],"Shirt":[3]},"idHair":1}""";
 

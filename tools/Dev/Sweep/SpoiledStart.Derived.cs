@@ -25,12 +25,15 @@ public static partial class SpoiledStart
             "the old form's chef is the chef selected once its wardrobe is migrated, held to the nearer of the two, and "
                 + "the outfits that a day's turn puts on offer are for that chef"
         ),
-        (
-            Excused.Where(nameof(RemoteConfigController.AbUiGetMoreHeart), OffersNoHeartForAnAd),
-            [ScreenWalk.HeartForAnAd, ScreenWalk.Claim("free", nameof(GetmoreHeart))],
-            "the variant of the hearts' top-up that a setting of 0 names offers no heart for an ad; the walk is short of "
-                + "what the unspoiled walk's ad gave there, and of no more"
-        ),
+        .. WhenTheTopUpReads(variant => variant == 0)
+            .Select(served =>
+                (
+                    served,
+                    new[] { ScreenWalk.HeartForAnAd, ScreenWalk.Claim("free", nameof(GetmoreHeart)) },
+                    "the variant of the hearts' top-up that a setting of 0 names offers no heart for an ad; the walk is "
+                        + "short of what the unspoiled walk's ad gave there, and of no more"
+                )
+            ),
         // The store's key, and the two names by which the server's copy holds it.
         .. (
             from key in new[] { StoreKey.UnlimitedHeartsEnd, "timeUnlimitHeart", "TimeUnlimitHeart" }
@@ -500,9 +503,36 @@ public static partial class SpoiledStart
     /// </summary>
     static Excused[] WhenReadAs(string key, Func<int, bool> rule) =>
         [
-            new Excused(key, [SweepSource.Remote]).Holding(landed => rule(WholeSetting.AsServed(landed.Value) ?? 0)),
-            new Excused(key, [SweepSource.Offline]).Holding(landed => rule(WholeSetting.AsStored(landed.Value) ?? 0)),
+            WhenServedAs(key, rule, untaken: 0),
+            WhenStoredAs(key, [SweepSource.Offline], Whole.TowardZero, rule, untaken: 0),
         ];
+
+    /// <summary>
+    /// The cases of the hearts' top-up's variant that the game reads as the rule says. It is read from the store alone,
+    /// where the fetch stores it as it is served; a value served that it does not take leaves the 1 stored before. A
+    /// stored copy that nothing served stands over, whether the service answers or not, is read as any stored whole
+    /// number: a fraction to the nearest, and what is no number as missing, which is 1.
+    /// </summary>
+    static Excused[] WhenTheTopUpReads(Func<int, bool> rule) =>
+        [
+            WhenServedAs(TopUpVariant, rule, untaken: 1),
+            WhenStoredAs(TopUpVariant, [SweepSource.Offline, SweepSource.Store], Whole.Nearest, rule, untaken: 1),
+        ];
+
+    const string TopUpVariant = nameof(RemoteConfigController.AbUiGetMoreHeart);
+
+    /// <summary>The served cases of a setting that the game reads as the rule says, or as it was where it takes none.</summary>
+    static Excused WhenServedAs(string key, Func<int, bool> rule, int untaken) =>
+        new Excused(key, [SweepSource.Remote]).Holding(landed => rule(WholeSetting.AsServed(landed.Value) ?? untaken));
+
+    /// <summary>The stored cases of a setting that the game reads as the rule says, or as missing where it is no number.</summary>
+    static Excused WhenStoredAs(
+        string key,
+        SweepSource[] sources,
+        Func<double, double> toWhole,
+        Func<int, bool> rule,
+        int untaken
+    ) => new Excused(key, sources).Holding(landed => rule(WholeSetting.AsStored(landed.Value, toWhole) ?? untaken));
 
     /// <summary>The double gems' note of a first showing, held to what the copy gave.</summary>
     public const string DoubleGemsShownAsGiven = $"{DataFirstx2Gem.Key}{AsGivenAt}$.isShowFirst";
@@ -510,14 +540,6 @@ public static partial class SpoiledStart
     /// <summary>The kinds of nonsense that leave the adopted copy no definition: taken away, or made no record.</summary>
     static string[] DefinitionLostKinds =>
         ["field missing", "null", "a number instead", "a text instead", "wrong kind"];
-
-    /// <summary>
-    /// Whether the top-up's setting, as the case serves or stores it, reads as 0, the variant without an ad for a
-    /// heart: a number is read cut toward zero, and one that is no number is not taken.
-    /// </summary>
-    static bool OffersNoHeartForAnAd(Spoiled landed) =>
-        landed.Value is int or long or float or double or decimal
-        && Whole.TowardZero(Convert.ToDouble(landed.Value, System.Globalization.CultureInfo.InvariantCulture)) == 0;
 
     /// <summary>
     /// Whether a one-time flag, as the case spoils it, reads as taken: a number whose nearest whole number is above zero,

@@ -19,10 +19,10 @@ static class WholeSetting
     }
 
     /// <summary>
-    /// The stored copy, as the store reads a whole number: a fraction cut toward zero and held to 32 bits, and what is
-    /// no finite number as missing.
+    /// The stored copy, as the store reads a whole number: a fraction made whole as its reader asks and held to 32 bits,
+    /// and what is no finite number as missing.
     /// </summary>
-    public static int? AsStored(object value)
+    public static int? AsStored(object value, Func<double, double> toWhole)
     {
         var stored = Spoilers.AsStored(value);
         if (stored is int whole)
@@ -30,6 +30,6 @@ static class WholeSetting
         if (stored is not (float or double))
             return null;
         var number = Convert.ToDouble(stored, CultureInfo.InvariantCulture);
-        return double.IsFinite(number) ? (int)Math.Clamp(Whole.TowardZero(number), int.MinValue, int.MaxValue) : null;
+        return double.IsFinite(number) ? (int)Math.Clamp(toWhole(number), int.MinValue, int.MaxValue) : null;
     }
 }
