@@ -74,7 +74,7 @@ public static partial class ScreenWatch
     /// <summary>
     /// A wait longer than an event's longest, which no other wait that the game sets is near; but unlimited hearts,
     /// which each grant lengthens, may run for as long as the player was granted, so long as their counter reads as
-    /// the wait that is left.
+    /// the wait that is left. The text, which changes each second, is left out, so that a fault is told once a screen.
     /// </summary>
     static string? LongWaitFaultOf(Countdown countdown)
     {
@@ -84,7 +84,7 @@ public static partial class ScreenWatch
             return $"a countdown of {NameOf(countdown)} shows a wait longer than any that the game sets";
         return WaitText.ReadsAs(countdown.Text.Trim(), countdown.Left)
             ? null
-            : $"a countdown of {NameOf(countdown)} shows \"{countdown.Text}\" for a wait of {countdown.Left.TotalDays:0} days";
+            : $"a countdown of {NameOf(countdown)} does not read as the wait left, of {countdown.Left.Days} days";
     }
 
     /// <summary>What a node lies in, by the sort of the nearest node that is not a bare one.</summary>
