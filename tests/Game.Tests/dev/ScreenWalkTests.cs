@@ -77,6 +77,29 @@ public class ScreenWalkTests
         Assert.Equal(isAFault, faults.Any(fault => fault.Contains("longer than")));
     }
 
+    /// <summary>
+    /// Unlimited hearts whose spell runs to the last years that a date holds are let past the longest wait only while
+    /// their counter reads as the wait that is left: in days and hours as the counter writes it, or in a clock's digits.
+    /// </summary>
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("2147483647:57", true)]
+    [InlineData("2912070d 12h", true)]
+    [InlineData("99d 13h", true)]
+    [InlineData("Full", true)]
+    public void TheWatchHoldsAFarUnlimitedHeartsCountdownToTheWaitLeft(string? shown, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        game.Store.SetDate(StoreKey.UnlimitedHeartsEnd, new DateTime(9999, 12, 30));
+        var counter = game.Shown<HeartsCounter>().First();
+        counter.Refresh();
+        game.Wait(0.1);
+        if (shown is not null)
+            counter.txtTime.Text = shown;
+        var faults = ScreenWatch.FaultsOf(game);
+        Assert.Equal(isAFault, faults.Any(fault => fault.Contains(nameof(HeartsCounter))));
+    }
+
     /// <summary>A counter's count, and each text of an achievement's or a mission's row, is never left empty.</summary>
     [Theory]
     [InlineData("counter", "", true)]

@@ -38,8 +38,8 @@ public static partial class ScreenWatch
                 .Distinct()
         )
             yield return $"a bar of {bar} is filled to no number";
-        foreach (var countdown in nodes.OfType<Countdown>().Where(IsPastTheLongestWait).Select(NameOf).Distinct())
-            yield return $"a countdown of {countdown} shows a wait longer than any that the game sets";
+        foreach (var wait in nodes.OfType<Countdown>().Select(LongWaitFaultOf).OfType<string>().Distinct())
+            yield return wait;
         foreach (var key in CustomLocalization.MissingKeys)
             yield return $"the text table has no key \"{key}\"";
         foreach (var key in CustomLocalization.EmptyKeys)
@@ -73,11 +73,19 @@ public static partial class ScreenWatch
 
     /// <summary>
     /// A wait longer than an event's longest, which no other wait that the game sets is near; but unlimited hearts,
-    /// which each grant lengthens, may run for as long as the player was granted.
+    /// which each grant lengthens, may run for as long as the player was granted, so long as their counter reads as
+    /// the wait that is left. The text, which changes each second, is left out, so that a fault is told once a screen.
     /// </summary>
-    static bool IsPastTheLongestWait(Countdown countdown) =>
-        countdown.Left > EventDefinitionText.LongestEvent
-        && !(countdown.Closest<HeartsCounter>() is not null && Hearts.IsUnlimited);
+    static string? LongWaitFaultOf(Countdown countdown)
+    {
+        if (countdown.Left <= EventDefinitionText.LongestEvent)
+            return null;
+        if (countdown.Closest<HeartsCounter>() is null || !Hearts.IsUnlimited)
+            return $"a countdown of {NameOf(countdown)} shows a wait longer than any that the game sets";
+        return WaitText.ReadsAs(countdown.Text.Trim(), countdown.Left)
+            ? null
+            : $"a countdown of {NameOf(countdown)} does not read as the wait left, of {countdown.Left.Days} days";
+    }
 
     /// <summary>What a node lies in, by the sort of the nearest node that is not a bare one.</summary>
     static string NameOf(Node shown)

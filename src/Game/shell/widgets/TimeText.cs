@@ -3,12 +3,20 @@ namespace Brindlow.Game;
 /// <summary>The ways in which a time left is written. A negative time reads as zero.</summary>
 public static class TimeText
 {
-    /// <summary>"04:09". Minutes are not folded into hours, so two hours are "120:00".</summary>
+    /// <summary>
+    /// "04:09". Minutes are not folded into hours, so two hours are "120:00"; but a wait past the four digits of
+    /// minutes that a counter holds, as a spell of unlimited hearts that many grants have lengthened, is "6d 22h".
+    /// </summary>
     public static string MinutesSeconds(TimeSpan left)
     {
         var time = Floored(left);
+        if (time >= ShortestInDays)
+            return DaysOrClock(time);
         return $"{(int)time.TotalMinutes:00}{ConstantBrindlow.haicham}{time.Seconds:00}";
     }
+
+    /// <summary>The first wait that five digits of minutes would write.</summary>
+    static readonly TimeSpan ShortestInDays = TimeSpan.FromMinutes(10_000);
 
     /// <summary>"27:04:09".</summary>
     public static string HoursMinutesSeconds(TimeSpan left)

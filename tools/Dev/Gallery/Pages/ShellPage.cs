@@ -38,6 +38,7 @@ sealed class ShellPage : IGalleryPage
             ),
             Over("reward-booster", scene => scene.rewardBoostControl.Init(5, 3, "gallery", "item_burn_proofer_detail")),
             new("counters", ShowCounters),
+            new("counters-unlimited-hearts", ShowUnlimitedHeartsToTheLastYear),
         ];
 
     const string Portrait = "customers/robot/portrait";
@@ -68,6 +69,15 @@ sealed class ShellPage : IGalleryPage
         var wallet = Enum.GetValues<Currency>().Select(currency => new WalletCounter(currency, Sounds.Button.Play));
         SceneController.Current.Add(new TopBar([new HeartsCounter(Sounds.Button.Play), .. wallet]));
         Wallet.Coins += 740;
+        game.Wait(0.4);
+    }
+
+    /// <summary>A spell that grants have carried to the last years that a date holds, counted in days and hours.</summary>
+    static void ShowUnlimitedHeartsToTheLastYear(TestGame game)
+    {
+        game.Progress(level: 12).Start();
+        game.Store.SetDate(StoreKey.UnlimitedHeartsEnd, new DateTime(9999, 12, 30));
+        SceneController.Current.Add(new TopBar([new HeartsCounter(Sounds.Button.Play), new HeartsCounter()]));
         game.Wait(0.4);
     }
 }
