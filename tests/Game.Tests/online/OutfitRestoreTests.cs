@@ -1,9 +1,12 @@
 namespace Brindlow.Game.Tests;
 
-/// <summary>An outfit pack bought on the device, and a reply whose copy was taken before the purchase.</summary>
+/// <summary>
+/// An outfit pack bought on the device, and a wardrobe that lacks its clothes: a reply whose copy was taken before the
+/// purchase, or a stored one that lost them.
+/// </summary>
 public class OutfitRestoreTests : OnlineTest
 {
-    static readonly string Bought = UrbanBlingPack.Id + "0";
+    const string Bought = UrbanBlingPack.Id + "0";
 
     [Fact]
     public void TheClothesOfAPackBoughtStayThoughTheRestoredWardrobeLacksThem()
@@ -17,6 +20,41 @@ public class OutfitRestoreTests : OnlineTest
         Assert.Contains(Bought, game.Store.Load<DataPackCustomize>(DataPackCustomize.StoreName).buyPack);
         Assert.Single(game.Log.Repairs, repair => repair.Key == DataCustomize2.Key);
     }
+
+    /// <summary>
+    /// The record of the packs bought is written by a purchase alone, so a stored wardrobe that lost a pack's shirt
+    /// gets it back as the game starts, still worn, which is logged once. A name that is no pack of the outfits names
+    /// no purchase, and gives nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(Bought, true)]
+    [InlineData("packnobodyknows0", false)]
+    public void AStoredWardrobeThatLostThePacksShirtGetsItBackAtTheStart(string packBought, bool isKept)
+    {
+        using var game = new TestGame().Progress(100).Start();
+        foreach (var (category, id) in UrbanBlingPack.Set.Sold(game.App.Content, 0))
+            BaseDataClothesSence.Current.BuyNotSelected(category, id, 0);
+        var record = Json.TryRead<DataCustomize2>(Json.Write(BaseDataClothesSence.Current.dataCustomize2))!;
+        record.selectCustomize.selectDress[Category.Shirt + "0"] = UrbanBlingShirt;
+        record.listUnlockCustomize[Category.Shirt + "0"] = [];
+
+        game.Restart(_ =>
+        {
+            game.Store.Save(DataCustomize2.Key, record);
+            game.Store.Save(DataPackCustomize.StoreName, new DataPackCustomize { buyPack = [packBought] });
+        });
+
+        var stored = game.Store.Load<DataCustomize2>(DataCustomize2.Key);
+        var worn = isKept ? UrbanBlingShirt : 0;
+        Assert.Equal(isKept, stored.listUnlockCustomize[Category.Shirt + "0"].Contains(UrbanBlingShirt));
+        Assert.Equal(worn, stored.selectCustomize.selectDress[Category.Shirt + "0"]);
+        Assert.Single(game.Log.Repairs, repair => repair.Key == DataCustomize2.Key);
+    }
+
+    static readonly int UrbanBlingShirt = UrbanBlingPack
+        .Set.ClothesFor(0)
+        .Single(piece => piece.Category == Category.Shirt)
+        .Id;
 
     /// <summary>The old form carries its own record of the packs, or none; either way the purchase stays.</summary>
     [Theory]

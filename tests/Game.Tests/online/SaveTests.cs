@@ -719,13 +719,23 @@ public class SaveTests : OnlineTest
     const string CourtBought = """{"IAPPack":true,""" + Stalls + "}";
     const string CourtUnbought = """{"IAPPack":false,""" + Stalls + "}";
     const string CourtWithoutThePack = "{" + Stalls + "}";
+    const string LorryOfARowSpoiled = """{"indexRes":99,"levelUnlock":4,"indexLimit":1,"buyPack":0}""";
+    const string LorryOfARowSpoiledBought = """{"indexRes":99,"levelUnlock":4,"indexLimit":1,"buyPack":1}""";
+    const string CourtOfAStallSpoiled = """{"IAPPack":false,"restInfoFoodCourts":[{"indexRes":99,"listLevel":[1]}]}""";
+    const string CourtOfAStallSpoiledBought =
+        """{"IAPPack":true,"restInfoFoodCourts":[{"indexRes":99,"listLevel":[1]}]}""";
+    const string CourtOfAStallNoRecord = """{"IAPPack":false,"restInfoFoodCourts":[7]}""";
+    const string CourtOfAStallNoRecordBought = """{"IAPPack":true,"restInfoFoodCourts":[7]}""";
+    const string CourtWithoutStalls = """{"IAPPack":false,"collectReward":[0,0,0]}""";
+    const string CourtWithoutStallsBought = """{"IAPPack":true,"collectReward":[0,0,0]}""";
     const string ValentineBought = """{"buyPack":1,"timeCollect":1,"collect":[1,0,0,0,0]}""";
     const string ValentineUnbought = """{"buyPack":0,"timeCollect":1,"collect":[0,0,0,0,0]}""";
 
     /// <summary>
     /// An event's pack, and the valentine pack with the gifts it gave, bought on the device stay bought where the copy
-    /// further on is of the same run and holds them unbought, which is logged once. A copy of another event or another
-    /// restaurant holds another pack, and comes back as it is.
+    /// further on is of the same run and holds them unbought, which is logged once. The adopted event alone tells the
+    /// run, so a copy of it whose restaurants are others, spoiled or missing keeps them too; a copy of another event
+    /// holds another pack, and comes back as it is.
     /// </summary>
     [Theory]
     [InlineData("dataEventFoodLorry", StoreKey.FoodLorry, LorryBought, LorryUnbought, false, LorryBought)]
@@ -747,8 +757,41 @@ public class SaveTests : OnlineTest
         LorryBought,
         """{"indexRes":1,"levelUnlock":0,"indexLimit":0,"buyPack":0}""",
         false,
-        """{"indexRes":1,"levelUnlock":0,"indexLimit":0,"buyPack":0}"""
+        """{"indexRes":1,"levelUnlock":0,"indexLimit":0,"buyPack":1}"""
     )]
+    [InlineData(
+        "dataEventFoodLorry",
+        StoreKey.FoodLorry,
+        LorryBought,
+        LorryOfARowSpoiled,
+        false,
+        LorryOfARowSpoiledBought
+    )]
+    [InlineData(
+        "dataEventFoodCourt",
+        StoreKey.FoodCourt,
+        CourtBought,
+        CourtOfAStallSpoiled,
+        false,
+        CourtOfAStallSpoiledBought
+    )]
+    [InlineData(
+        "dataEventFoodCourt",
+        StoreKey.FoodCourt,
+        CourtBought,
+        CourtOfAStallNoRecord,
+        false,
+        CourtOfAStallNoRecordBought
+    )]
+    [InlineData(
+        "dataEventFoodCourt",
+        StoreKey.FoodCourt,
+        CourtBought,
+        CourtWithoutStalls,
+        false,
+        CourtWithoutStallsBought
+    )]
+    [InlineData("dataEventFoodLorry", StoreKey.FoodLorry, LorryBought, LorryOfARowSpoiled, true, LorryOfARowSpoiled)]
     [InlineData(
         "dataEventFoodCourt",
         StoreKey.FoodCourt,
@@ -782,7 +825,7 @@ public class SaveTests : OnlineTest
         );
 
         Assert.True(JsonNode.DeepEquals(JsonNode.Parse(expected), JsonNode.Parse(game.Store.GetString(key))));
-        Assert.Equal(expected == own ? 1 : 0, game.Log.Repairs.Count(repair => repair.Key == key));
+        Assert.Equal(expected == sent ? 0 : 1, game.Log.Repairs.Count(repair => repair.Key == key));
     }
 
     const string DoubleGemsBought = """{"countBuy":1,"currentBuy":0,"startDate":639040000000000000}""";

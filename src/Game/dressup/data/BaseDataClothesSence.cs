@@ -42,6 +42,9 @@ public sealed partial class BaseDataClothesSence : Node
             dataCustomizeOld = App.Store.Load<DataCustomize>(DataCustomize.Key);
             SwapDataNew();
         }
+        // Only a paid purchase writes the record of the packs bought, so it tells the clothes that a spoiled wardrobe
+        // lost; before the selections are mended, so that a piece worn from a pack stays worn.
+        App.Store.Load<DataPackCustomize>(DataPackCustomize.StoreName).KeepClothesBought(this);
         CreatDataNew();
         SaveData();
         if (stored != "" && App.Store.GetString(DataCustomize2.Key) != stored)

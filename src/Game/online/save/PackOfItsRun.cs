@@ -12,7 +12,9 @@ namespace Brindlow.Game;
 /// The fields that the purchase sets for good: a flag, a count, or a list of flags by tier.
 /// </param>
 /// <param name="Granted">The fields of what the purchase gave, which stay with the purchase where the device keeps it.</param>
-/// <param name="RunOf">What of the record names its run, as its restaurants; null where the record names none.</param>
+/// <param name="RunOf">
+/// What of the record names its run, as the start of its offer; null where the record names none.
+/// </param>
 /// <param name="Run">
 /// The stored record that tells the run the record is of, whose member comes back before the record's; null where
 /// the pack has none.

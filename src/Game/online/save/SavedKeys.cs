@@ -12,10 +12,11 @@ public static class SavedKeys
     public const string OutfitPack = "dataPackCustomizeSaveToSever";
     public const string WorldList = "dataWorldSaveToSever";
 
-    // A map event's pack is renewed with each run, which is the adopted event, and the restaurants that the record
-    // plays in it. The adopted event comes back before these records.
-    static readonly PackOfItsRun CourtPack = new(["IAPPack"], [], StallRowsOf, RunRecord.AdoptedEvent);
-    static readonly PackOfItsRun LorryPack = new(["buyPack"], [], record => record["indexRes"], RunRecord.AdoptedEvent);
+    // A map event's pack is renewed with each run, which the adopted event alone tells: the restaurants that a record
+    // plays are drawn from the event, so a copy of the same run whose rows differ holds them spoiled, not another
+    // run's pack. The adopted event comes back before these records.
+    static readonly PackOfItsRun CourtPack = new(["IAPPack"], [], Run: RunRecord.AdoptedEvent);
+    static readonly PackOfItsRun LorryPack = new(["buyPack"], [], Run: RunRecord.AdoptedEvent);
 
     // The valentine pack is sold in no event, and its days' gifts are what it gave.
     static readonly PackOfItsRun ValentinePack = new(["buyPack"], ["collect", "timeCollect"]);
@@ -225,13 +226,6 @@ public static class SavedKeys
     }
 
     static string LevelsKey(DataWorldMap world) => DataLevelSaveString.KeyOf(world.dataName);
-
-    static JsonNode StallRowsOf(JsonObject court) =>
-        new JsonArray([
-            .. (court["restInfoFoodCourts"] as JsonArray ?? []).Select(stall =>
-                (stall as JsonObject)?["indexRes"]?.DeepClone()
-            ),
-        ]);
 
     static IEnumerable<Mirror> Each(int count, Func<int, Mirror> mirror) => Enumerable.Range(0, count).Select(mirror);
 }

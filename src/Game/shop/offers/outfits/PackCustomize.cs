@@ -32,8 +32,9 @@ public sealed class DataPackCustomize : RotationRecord
     }
 
     /// <summary>
-    /// The clothes of each outfit bought are owned for good too, so a wardrobe from elsewhere that lacks them keeps
-    /// them as the device owned them. That is logged.
+    /// The clothes of each outfit bought are owned for good too, so a wardrobe from elsewhere, or a stored one, that
+    /// lacks them keeps them as the device owned them. That is logged. A name that is no pack's names no purchase, and
+    /// gives nothing.
     /// </summary>
     public void KeepClothesBought(BaseDataClothesSence wardrobe)
     {
@@ -43,7 +44,7 @@ public sealed class DataPackCustomize : RotationRecord
         foreach (var (shelf, id) in missing)
             shelf.Own(id);
         var pieces = string.Join(", ", missing.Select(piece => $"{piece.Shelf.Key}[{piece.Id}]"));
-        Store.LogRepair(DataCustomize2.Key, $"came back without {pieces} of outfits bought; it keeps them");
+        Store.LogRepair(DataCustomize2.Key, $"lacked {pieces} of outfits bought; it keeps them");
     }
 
     IEnumerable<(Shelf Shelf, int Id)> ClothesBought(BaseDataClothesSence wardrobe) =>
