@@ -39,7 +39,10 @@ public class OutfitRestoreTests : OnlineTest
         Assert.Contains(Bought, game.Store.Load<DataPackCustomize>(DataPackCustomize.StoreName).buyPack);
     }
 
-    /// <summary>Each chef's dress is told by its place, in either form, so one that comes back spoilt moves no other.</summary>
+    /// <summary>
+    /// Each chef's dress is told by its place, in either form, so one that comes back spoilt moves no other, and its
+    /// mending is logged.
+    /// </summary>
     [Theory]
     [InlineData(false, "[null,true]")]
     [InlineData(false, """["x",true]""")]
@@ -55,6 +58,11 @@ public class OutfitRestoreTests : OnlineTest
         Restore(game, DataSaveToServer.Pack(), isOldForm ? Json.Write(old) : PiecesOf(fresh, look));
 
         Assert.Equal([false, true], game.Store.Load<DataCustomize2>(DataCustomize2.Key).selectCustomize.isDress);
+        var received = isOldForm ? DataCustomize.Key : DataCustomize2.Key;
+        Assert.Contains(
+            game.Log.Repairs,
+            repair => repair.Key == received && repair.Line.Contains("could not be read as they stood")
+        );
     }
 
     /// <summary>Buys the pack's clothes for the first chef, restores a copy taken before, and tells the pieces lost.</summary>

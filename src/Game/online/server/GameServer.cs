@@ -42,9 +42,14 @@ public static class GameServer
     /// </summary>
     /// <param name="options">How it is read; as a stored record, unless told otherwise.</param>
     public static T? Parse<T>(string json, JsonSerializerOptions? options = null)
+        where T : class => Parse<T>(json, out _, options);
+
+    /// <param name="mended">The values within it that could not be read as they stood, as <see cref="Json.Mended"/> tells.</param>
+    public static T? Parse<T>(string json, out int mended, JsonSerializerOptions? options = null)
         where T : class
     {
         options ??= Json.RecordOptions;
+        var before = Json.PassedOverSoFar;
         try
         {
             return new ServedNulls(options).Within(Json.TryReadNode(json), typeof(T)).Deserialize<T>(options);
@@ -52,6 +57,10 @@ public static class GameServer
         catch (Exception error) when (error is JsonException or ArgumentException or InvalidOperationException)
         {
             return null;
+        }
+        finally
+        {
+            mended = Json.PassedOverSoFar - before;
         }
     }
 
