@@ -29,8 +29,8 @@ public class ServedListTests
     }
 
     /// <summary>
-    /// Where an entry may not be null and place means nothing, as of the packs bought or the ids owned, a null one names
-    /// nothing and is left out, and a null member reads as a missing one.
+    /// Where an entry may not be null and place means nothing, as of the packs bought, the ids owned or a guild's
+    /// members, a null one names nothing and is left out, and a null member reads as a missing one.
     /// </summary>
     [Fact]
     public void ANullThatNamesNothingIsLeftOut()
@@ -40,7 +40,9 @@ public class ServedListTests
             """{"Shirt0":[3,null,5],"Hat0":null}""",
             Json.IdListOptions
         )!;
+        var members = GameServer.Parse<MemberInfoPreview[]>("""[null,{"guild_name":"g"}]""")!;
 
+        Assert.Equal(["g"], members.Select(member => member.guild_name));
         Assert.Equal(["a", "b"], packs.buyPack);
         Assert.Empty(packs.idPack);
         Assert.Equal([3, 5], owned["Shirt0"]);
