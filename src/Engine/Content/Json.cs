@@ -118,6 +118,12 @@ public static partial class Json
         }
     }
 
+    /// <summary>
+    /// The values that the readings of records on this thread have passed over or mended so far: across a reading with
+    /// options of its own, it tells what that reading mended, as <see cref="TryRead{T}(string?, out int)"/> tells.
+    /// </summary>
+    public static int PassedOverSoFar => DefaultWhereUnreadable.PassedOver;
+
     /// <summary>What the reading of a record made of the values within it that it could not read as they stood.</summary>
     public static string Mended(int passedOver) =>
         $"{passedOver} values that could not be read as they stood; a fraction where a whole number is meant reads "

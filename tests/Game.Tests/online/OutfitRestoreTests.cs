@@ -77,6 +77,32 @@ public class OutfitRestoreTests : OnlineTest
         Assert.Contains(Bought, game.Store.Load<DataPackCustomize>(DataPackCustomize.StoreName).buyPack);
     }
 
+    /// <summary>
+    /// Each chef's dress is told by its place, in either form, so one that comes back spoilt moves no other, and its
+    /// mending is logged.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "[null,true]")]
+    [InlineData(false, """["x",true]""")]
+    [InlineData(true, "[null,true]")]
+    [InlineData(true, """["x",true]""")]
+    public void AChefsDressStaysHersWhereTheOneBeforeComesBackSpoilt(bool isOldForm, string flags)
+    {
+        using var game = new TestGame().Progress(40).Start();
+        var fresh = Json.TryRead<DataCustomize2>(game.Store.GetString(DataCustomize2.Key))!;
+        var look = $$"""{"isDress":{{flags}}}""";
+        var old = $$"""{"dataCustomizeSaveToSever":{{look}}}""";
+
+        Restore(game, DataSaveToServer.Pack(), isOldForm ? Json.Write(old) : PiecesOf(fresh, look));
+
+        Assert.Equal([false, true], game.Store.Load<DataCustomize2>(DataCustomize2.Key).selectCustomize.isDress);
+        var received = isOldForm ? DataCustomize.Key : DataCustomize2.Key;
+        Assert.Contains(
+            game.Log.Repairs,
+            repair => repair.Key == received && repair.Line.Contains("could not be read as they stood")
+        );
+    }
+
     /// <summary>Buys the pack's clothes for the first chef, restores a copy taken before, and tells the pieces lost.</summary>
     static List<(string Category, int Id)> RestoreAfterBuying(TestGame game, string wardrobe)
     {
@@ -85,6 +111,16 @@ public class OutfitRestoreTests : OnlineTest
         foreach (var (category, id) in clothes)
             BaseDataClothesSence.Current.BuyNotSelected(category, id, 0);
         game.Store.Save(DataPackCustomize.StoreName, new DataPackCustomize { buyPack = [Bought] });
+
+        Restore(game, copy, wardrobe);
+
+        var owned = game.Store.Load<DataCustomize2>(DataCustomize2.Key).listUnlockCustomize;
+        return [.. clothes.Where(piece => !owned[piece.Category + "0"].Contains(piece.Id))];
+    }
+
+    /// <summary>Starts the game again with the copy and the wardrobe as the server's reply, which the copy wins.</summary>
+    static void Restore(TestGame game, string copy, string wardrobe)
+    {
         var reply = new DataCallBackFromSever
         {
             status = 0,
@@ -95,14 +131,12 @@ public class OutfitRestoreTests : OnlineTest
 
         SaveAndLoadDataToSever.instance.CallLoadDataOnSLMAuto();
         game.Step(2);
-
-        var owned = game.Store.Load<DataCustomize2>(DataCustomize2.Key).listUnlockCustomize;
-        return [.. clothes.Where(piece => !owned[piece.Category + "0"].Contains(piece.Id))];
     }
 
-    static string PiecesOf(DataCustomize2 record) =>
+    /// <param name="look">What is worn as its text, where it is not the record's.</param>
+    static string PiecesOf(DataCustomize2 record, string? look = null) =>
         Json.Write<JsonDataCustomize[]>([
-            new() { key = "data_select_customize", value = Json.Write(record.selectCustomize) },
+            new() { key = "data_select_customize", value = look ?? Json.Write(record.selectCustomize) },
             new() { key = "data_unlock_customize", value = Json.Write(record.listUnlockCustomize) },
             new() { key = "data_select_room", value = Json.Write(record.selectRoom) },
             new() { key = "data_unlock_room", value = Json.Write(record.listUnlockRoom) },

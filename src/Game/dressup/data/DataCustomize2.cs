@@ -24,6 +24,8 @@ public sealed class SelectedDressUp
     public int IndexCharacter;
 
     /// <summary>For each chef: a dress is worn, rather than shirt and trousers.</summary>
+    /// <remarks>Read by place, as a flag's place is its chef: one that cannot be read is no dress.</remarks>
+    [PairedByPlace]
     public bool[] isDress = [false, false];
 }
 
@@ -42,6 +44,9 @@ public sealed class DataCustomize
     public Dictionary<string, List<ItemCustomizeData?>?> listItemCustomizeMale = [];
     public Dictionary<string, List<ItemCustomizeData?>?> listItemCustomizeRoom = [];
     public int IndexCharacter;
+
+    /// <inheritdoc cref="SelectedDressUp.isDress"/>
+    [PairedByPlace]
     public bool[] isDress = [false, false];
 }
 

@@ -47,36 +47,49 @@ public sealed partial class SaveAndLoadDataToSever
             return;
         var own = Store.Load<DataCustomize2>(DataCustomize2.Key);
         var unread = new List<string>();
+        var mended = 0;
         DressUp.dataCustomize2 = new DataCustomize2
         {
-            selectCustomize = Piece<SelectedDressUp>(look, "look", unread) ?? new(),
-            listUnlockCustomize = Owned(clothes, "clothes", unread) ?? own.listUnlockCustomize,
-            selectRoom = Piece<SelectedRoom>(room, "room", unread) ?? new(),
-            listUnlockRoom = Owned(furniture, "furniture", unread) ?? own.listUnlockRoom,
+            selectCustomize = Piece<SelectedDressUp>(look, "look", unread, ref mended) ?? new(),
+            listUnlockCustomize = Owned(clothes, "clothes", unread, ref mended) ?? own.listUnlockCustomize,
+            selectRoom = Piece<SelectedRoom>(room, "room", unread, ref mended) ?? new(),
+            listUnlockRoom = Owned(furniture, "furniture", unread, ref mended) ?? own.listUnlockRoom,
         };
         if (unread.Count > 0)
             Store.LogRepair(
                 DataCustomize2.Key,
                 $"came back with its {string.Join(", ", unread)} unreadable: a selection reads as fresh, a list as kept"
             );
+        if (mended > 0)
+            Store.LogRepair(DataCustomize2.Key, $"came back with {Json.Mended(mended)}");
         Store.Load<DataPackCustomize>(DataPackCustomize.StoreName).KeepClothesBought(DressUp);
         DressUp.MendSelections();
         Store.Save(DataCustomize2.Key, DressUp.dataCustomize2);
     }
 
-    static Dictionary<string, List<int>>? Owned(JsonDataCustomize? piece, string name, List<string> unread) =>
-        Piece<Dictionary<string, List<int>>>(piece, name, unread, Json.IdListOptions);
+    static Dictionary<string, List<int>>? Owned(
+        JsonDataCustomize? piece,
+        string name,
+        List<string> unread,
+        ref int mended
+    ) => Piece<Dictionary<string, List<int>>>(piece, name, unread, ref mended, Json.IdListOptions);
 
-    /// <summary>The piece's record; null where it cannot be read, which is noted by its name.</summary>
+    /// <summary>
+    /// The piece's record; null where it cannot be read, which is noted by its name. The values within it that could
+    /// not be read as they stood are added to those mended.
+    /// </summary>
     static T? Piece<T>(
         JsonDataCustomize? piece,
         string name,
         List<string> unread,
+        ref int mended,
         JsonSerializerOptions? options = null
     )
         where T : class
     {
-        var record = piece is null ? null : GameServer.Parse<T>(piece.value, options);
+        var passedOver = 0;
+        var record = piece is null ? null : GameServer.Parse<T>(piece.value, out passedOver, options);
+        mended += passedOver;
         if (record is null)
             unread.Add(name);
         return record;
@@ -104,8 +117,12 @@ public sealed partial class SaveAndLoadDataToSever
     {
         if (!text.Contains(nameof(DataCustomizeSaveToSever.dataCustomizeSaveToSever)))
             ChangeDataCustomizeNew(text);
-        else if (GameServer.Parse<DataCustomizeSaveToSever>(OldFormRecord(text)) is { } old)
+        else if (GameServer.Parse<DataCustomizeSaveToSever>(OldFormRecord(text), out var mended) is { } old)
+        {
+            if (mended > 0)
+                Store.LogRepair(DataCustomize.Key, $"came back in the old form with {Json.Mended(mended)}");
             ChangeDataCustomizeOld(old);
+        }
         else
             Store.LogRepair(DataCustomize2.Key, "came back in the old form, unreadable, and stays as it was");
     }

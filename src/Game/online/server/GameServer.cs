@@ -36,18 +36,31 @@ public static class GameServer
     public static T? Read<T>(string body)
         where T : class => body == "" ? null : Parse<T>(body[1..]);
 
-    /// <summary>A record that somebody else wrote. A null in it reads as a missing field.</summary>
+    /// <summary>
+    /// A record that somebody else wrote. A null in it reads as a missing field, and a null entry of a list keeps its
+    /// place where the list can hold it: see <see cref="ServedNulls"/>.
+    /// </summary>
     /// <param name="options">How it is read; as a stored record, unless told otherwise.</param>
     public static T? Parse<T>(string json, JsonSerializerOptions? options = null)
+        where T : class => Parse<T>(json, out _, options);
+
+    /// <param name="mended">The values within it that could not be read as they stood, as <see cref="Json.Mended"/> tells.</param>
+    public static T? Parse<T>(string json, out int mended, JsonSerializerOptions? options = null)
         where T : class
     {
+        options ??= Json.RecordOptions;
+        var before = Json.PassedOverSoFar;
         try
         {
-            return WithoutNulls(Json.TryReadNode(json)).Deserialize<T>(options ?? Json.RecordOptions);
+            return new ServedNulls(options).Within(Json.TryReadNode(json), typeof(T)).Deserialize<T>(options);
         }
         catch (Exception error) when (error is JsonException or ArgumentException or InvalidOperationException)
         {
             return null;
+        }
+        finally
+        {
+            mended = Json.PassedOverSoFar - before;
         }
     }
 
@@ -60,16 +73,6 @@ public static class GameServer
         Json.TryReadNode(json) is JsonArray items
             ? [.. items.Select(item => item is null ? null : Parse<T>(item.ToJsonString()))]
             : null;
-
-    static JsonNode? WithoutNulls(JsonNode? node)
-    {
-        if (node is JsonArray items)
-            items.RemoveAll(item => WithoutNulls(item) is null);
-        else if (node is JsonObject members)
-            foreach (var (name, _) in members.Where(member => WithoutNulls(member.Value) is null).ToList())
-                members.Remove(name);
-        return node;
-    }
 
     static ServerRequest FormRequest(IReadOnlyList<WebField> form, TimeSpan? timeout) =>
         new("/index.php", form, timeout);
