@@ -669,6 +669,59 @@ public class ServerSweepTests
     }
 
     /// <summary>
+    /// A pack that the device holds unbought, a count or a flag of 0, is nothing the device bought: a copy whose field
+    /// of it is missing or below zero takes nothing of the device's, at a sign-in on a new device as at the start. A
+    /// count the device holds bought still fails the case where the start leaves it below.
+    /// </summary>
+    [Theory]
+    [InlineData("sign-in", "dataUser $.countIAP below zero", DataUserControl.InfoKey, "countIAP", "-1", false)]
+    [InlineData("sign-in", "dataUser $.buyPackday3 field missing", DataUserControl.InfoKey, "buyPackday3", null, false)]
+    [InlineData(
+        "server",
+        "dataPackSaveToSever $.dataPack9K$.countBuy field missing",
+        "dataPack9K",
+        "countBuy",
+        null,
+        false
+    )]
+    [InlineData(
+        "sign-in",
+        "dataPackSaveToSever $.dataPackValentine$.collect emptied",
+        DataValentinPack.Key,
+        "collect",
+        "[]",
+        false
+    )]
+    [InlineData("server", "dataUser $.countIAP below zero", DataUserControl.InfoKey, "countIAP", "-1", true)]
+    public void APackTheDeviceHoldsUnboughtIsNoPurchaseLostWhereTheCopysFieldOfItIsSpoiled(
+        string source,
+        string spoiled,
+        string key,
+        string field,
+        string? after,
+        bool isLost
+    )
+    {
+        var from = SweepSource.Named(source);
+        var save = PlayedSave.Of("lorry");
+        var found = from.CasesOf(save).Single(each => each.ToString() == spoiled);
+        var started = from.Unspoiled(save, found);
+        var record = JsonNode.Parse((string)started.Values[key])!.AsObject();
+        if (after is null)
+            record.Remove(field);
+        else
+            record[field] = JsonNode.Parse(after);
+        var now = new Dictionary<string, object>(started.Values) { [key] = record.ToJsonString() };
+
+        var faults = from.LostAtTheStart(save, found, started, now);
+
+        Assert.Equal(
+            isLost,
+            faults.Any(fault => fault.StartsWith($"\"{key}\" lost $.{field}", StringComparison.Ordinal))
+        );
+    }
+
+    /// <summary>
     /// The double gems and a daily pack's tiers are bought in their offer's period: a start that leaves them unbought
     /// fails the case while the store holds the device's offer, and not where it holds another start of the double
     /// gems or another daily pack on offer, whose record the restore takes as the copy sent it.

@@ -829,6 +829,7 @@ public class SaveTests : OnlineTest
     }
 
     const string DoubleGemsBought = """{"countBuy":1,"currentBuy":0,"startDate":639040000000000000}""";
+    const string DoubleGemsBoughtTwice = """{"countBuy":2,"currentBuy":0,"startDate":639040000000000000}""";
     const string DoubleGemsUnbought = """{"countBuy":0,"currentBuy":0,"startDate":639040000000000000}""";
     const string DoubleGemsOfAnotherStart = """{"countBuy":0,"currentBuy":0,"startDate":639030000000000000}""";
     const string SummerBought = """{"stringBool":[true,true,false]}""";
@@ -844,6 +845,13 @@ public class SaveTests : OnlineTest
     /// </summary>
     [Theory]
     [InlineData("dataPackSaveToSever.dataFirstx2Gem", DoubleGemsBought, DoubleGemsUnbought, false, DoubleGemsBought)]
+    [InlineData(
+        "dataPackSaveToSever.dataFirstx2Gem",
+        DoubleGemsBoughtTwice,
+        DoubleGemsBought,
+        false,
+        DoubleGemsBoughtTwice
+    )]
     [InlineData("dataPackDailyToSever.datasummer", SummerBought, SummerFirstTierOnly, false, SummerBought)]
     [InlineData("dataPackDailyToSever.dataGalatic", GalacticBought, GalacticUnbought, false, GalacticWithBoth)]
     [InlineData(
@@ -878,6 +886,37 @@ public class SaveTests : OnlineTest
 
         Assert.True(JsonNode.DeepEquals(JsonNode.Parse(expected), JsonNode.Parse(game.Store.GetString(key))));
         Assert.Equal(expected == sent ? 0 : 1, game.Log.Repairs.Count(repair => repair.Key == key));
+    }
+
+    /// <summary>
+    /// The purchases that the device counts stay where the copy further on counts fewer, or cannot tell them: missing,
+    /// below zero or no number. The repair is logged once. A copy that counts more holds purchases made elsewhere.
+    /// </summary>
+    [Theory]
+    [InlineData(null, 3)]
+    [InlineData("-1", 3)]
+    [InlineData("\"three\"", 3)]
+    [InlineData("1", 3)]
+    [InlineData("5", 5)]
+    public void ThePurchasesThatTheDeviceCountsStayWhereTheCopyCountsFewer(string? sent, int expected)
+    {
+        var own = "";
+        using var game = Restored(
+            record =>
+            {
+                var info = JsonNode.Parse((string)record["dataUser"]!)!.AsObject();
+                info["countIAP"] = 3;
+                own = info.ToJsonString();
+                info.Remove("countIAP");
+                if (sent is not null)
+                    info["countIAP"] = JsonNode.Parse(sent);
+                record["dataUser"] = info.ToJsonString();
+            },
+            device => device.Store.SetString(DataUserControl.InfoKey, own)
+        );
+
+        Assert.Equal(expected, game.Store.Load<InfoUser>(DataUserControl.InfoKey).countIAP);
+        Assert.Equal(expected == 3 ? 1 : 0, game.Log.Repairs.Count(repair => repair.Key == DataUserControl.InfoKey));
     }
 
     /// <summary>

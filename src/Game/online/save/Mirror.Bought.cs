@@ -63,8 +63,8 @@ public sealed partial record Mirror
     }
 
     /// <summary>
-    /// The received record with each flag that the device's own holds bought set so, where it is not, and with what
-    /// that purchase gave as the device holds it.
+    /// The received record with each flag that the device's own holds bought set so, where it is not, each count of
+    /// purchases as the device's where the received is lower, and with what that purchase gave as the device holds it.
     /// </summary>
     static string WithTheBought(string key, JsonObject received, string text, PackOfItsRun pack)
     {
@@ -79,16 +79,19 @@ public sealed partial record Mirror
             received[field] = own[field]?.DeepClone();
         Store.LogRepair(
             key,
-            $"came back with {string.Join(", ", kept)} unbought, which the device bought; it keeps them"
+            $"came back with {string.Join(", ", kept)} short of what the device bought; it keeps its own"
         );
         return received.ToJsonString();
     }
 
-    /// <summary>Whether the received field holds unbought what the device's holds bought, by tier for a list.</summary>
+    /// <summary>
+    /// Whether the received field holds less than the device's holds bought: a flag unbought, a count of purchases
+    /// lower, or by tier for a list.
+    /// </summary>
     static bool LacksWhatWasBought(JsonNode? own, JsonNode? received)
     {
         if (own is not JsonArray tiers)
-            return FlagOf(own) > 0 && FlagOf(received) <= 0;
+            return FlagOf(own) > 0 && FlagOf(received) < FlagOf(own);
         var sent = received as JsonArray;
         return tiers.Where((tier, place) => FlagOf(tier) > 0 && FlagOf(sent?.ElementAtOrDefault(place)) <= 0).Any();
     }

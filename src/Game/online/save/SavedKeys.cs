@@ -95,7 +95,7 @@ public static class SavedKeys
             .. Numbers("firsttimeloselevel firsttimeloselevelT1 level_win_feature level_fail_feature"),
             .. Numbers("sendeventfeaturewin sendeventfeaturelose sendeventfeaturenormal sendeventfeaturecoinlost"),
             Number("firsttimelogin"),
-            TextKeepingBought("dataUser", DataUserControl.InfoKey, "buyPackday3", "buyPackday7"),
+            TextKeepingBought("dataUser", DataUserControl.InfoKey, "buyPackday3", "buyPackday7", "countIAP"),
             Text("dateEventSave", "dataeventsave"),
             Text("dataConsecutiveEvent1"),
             TextKeepingBought("dataEventFoodCourt", StoreKey.FoodCourt, CourtPack),
