@@ -6,7 +6,7 @@ public class ServerSweepTests
 {
     /// <summary>
     /// The last world's stage spoils, in the copy as in the store, where the player's worlds stand and the last world's
-    /// own entry; the worlds before are the other stages' to spoil.
+    /// own entry, whole and within; the worlds before are the other stages' to spoil.
     /// </summary>
     [Theory]
     [InlineData("server")]
@@ -21,7 +21,7 @@ public class ServerSweepTests
             .Distinct();
         Assert.Contains(cases, each => each.Key == "unlockWorld");
         Assert.Equal([$"$[{last}]"], worldsSpoiled);
-        Assert.DoesNotContain(cases, each => each.Key == SavedKeys.WorldList && each.Path == $"$[{last}]");
+        Assert.Contains(cases, each => each.Key == SavedKeys.WorldList && each.Path == $"$[{last}]");
     }
 
     /// <summary>

@@ -155,6 +155,28 @@ public class SweepDerivedExcuseTests
     [InlineData(StoreKey.Tutorial, "$", "zero", $"{DataFirstx2Gem.Key} $.countBuy", false, "sign-in")]
     [InlineData("levelSave", "$", "", $"{DataFirstx2Gem.Key} $.countBuy", false, "sign-in", "dataworldmapshow")]
     [InlineData("levelSave", "$", "", $"{DataFirstx2Gem.Key} $.startDate", false, "sign-in", "dataworldmapshow")]
+    [InlineData("levelSaveindia", "$", "", DoubleGemsShown, true, "sign-in", "dataworldmapshowindia")]
+    [InlineData("levelSaveindia", "$", "", DoubleGemsShown, false, "server", "dataworldmapshowindia")]
+    [InlineData("levelSaveindia", "$", "", DoubleGemsShown, false, "sign-in")]
+    [InlineData("levelSaveindia", "$.levelUnlock", "null", DoubleGemsShown, false, "sign-in", "dataworldmapshowindia")]
+    [InlineData(
+        "levelSaveindia",
+        "$",
+        "",
+        $"{DataFirstx2Gem.Key} $.countBuy",
+        false,
+        "sign-in",
+        "dataworldmapshowindia"
+    )]
+    [InlineData(
+        "levelSaveindia",
+        "$",
+        "",
+        $"{DataFirstx2Gem.Key} $.currentBuy",
+        false,
+        "sign-in",
+        "dataworldmapshowindia"
+    )]
     public void ADerivedValueIsExcusedOnlyForTheCasesItsReasonNames(
         string key,
         string path,
@@ -179,22 +201,33 @@ public class SweepDerivedExcuseTests
     const string FreshVizi = $"{StoreKey.Vizi}{HeldFresh.At}$";
 
     /// <summary>
-    /// At a sign-in whose copy gives neither the first world's levels nor its summary, the double gems' note of a first
-    /// showing stands as the copy gave it: kept as held, or come out as the copy's, and never set where neither set it.
+    /// At a sign-in whose copy gives neither the first or the last world's levels nor its summary, the double gems'
+    /// note of a first showing stands as the copy gave it: kept as held, or come out as the copy's, and never set where
+    /// neither set it.
     /// </summary>
     [Theory]
-    [InlineData(false, false, true, true)]
-    [InlineData(false, true, true, false)]
-    [InlineData(true, false, false, false)]
-    [InlineData(true, true, false, true)]
-    [InlineData(false, false, false, false)]
-    [InlineData(true, true, true, false)]
-    public void TheDoubleGemsFirstShowingStandsAsTheCopyGaveIt(bool held, bool given, bool after, bool isAFault)
+    [InlineData("", false, false, true, true)]
+    [InlineData("", false, true, true, false)]
+    [InlineData("", true, false, false, false)]
+    [InlineData("", true, true, false, true)]
+    [InlineData("", false, false, false, false)]
+    [InlineData("", true, true, true, false)]
+    [InlineData("india", true, false, false, false)]
+    [InlineData("india", false, false, true, true)]
+    [InlineData("india", true, true, false, true)]
+    [InlineData("india", false, false, false, false)]
+    public void TheDoubleGemsFirstShowingStandsAsTheCopyGaveIt(
+        string world,
+        bool held,
+        bool given,
+        bool after,
+        bool isAFault
+    )
     {
         static string Record(bool shown) =>
             $$"""{"countBuy":0,"currentBuy":0,"startDate":639349129565665229,"isShowFirst":{{(shown ? "true" : "false")}}}""";
-        var spoiled = new Spoiled("levelSave", "$", "", "");
-        string[] written = ["levelSave", "dataworldmapshow"];
+        var spoiled = new Spoiled($"levelSave{world}", "$", "", "");
+        string[] written = [$"levelSave{world}", $"dataworldmapshow{world}"];
         var mayChange = SpoiledStart.MayChange(written, spoiled, SweepSource.SignIn).ToList();
         var mayRise = SpoiledStart.MayRise(written, spoiled, SweepSource.SignIn).ToList();
         var save = new PlayedSave(

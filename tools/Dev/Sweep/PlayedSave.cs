@@ -60,12 +60,15 @@ public sealed record PlayedSave(
     const string CopysUnlockWorld = "unlockWorld";
 
     /// <summary>
-    /// The server's copy holds the worlds' records in a list, the last world's last: its records are spoiled within
-    /// it, the entry whole left out as the other worlds' are.
+    /// The server's copy holds the worlds' records in a list, the last world's last: its entry is spoiled whole and
+    /// within, as another stage spoils the other worlds' entries.
     /// </summary>
-    static bool IsOfTheLastWorldsEntry(Spoiled spoiled) =>
-        spoiled.Key == SavedKeys.WorldList
-        && spoiled.Path.StartsWith($"$[{Worlds.Load(TestGame.SharedContent).Length - 1}].", StringComparison.Ordinal);
+    static bool IsOfTheLastWorldsEntry(Spoiled spoiled)
+    {
+        var entry = $"$[{Worlds.Load(TestGame.SharedContent).Length - 1}]";
+        return spoiled.Key == SavedKeys.WorldList
+            && (spoiled.Path == entry || spoiled.Path.StartsWith($"{entry}.", StringComparison.Ordinal));
+    }
 
     static DataWorldMap LastWorld => Worlds.Load(TestGame.SharedContent)[^1];
 

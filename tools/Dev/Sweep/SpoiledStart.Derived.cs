@@ -479,6 +479,14 @@ public static partial class SpoiledStart
                 + "below the level from which the double gems are offered, so that the map does not announce them and "
                 + "their note of a first showing stands as the copy gave it; the purchases and the two days are kept"
         ),
+        (
+            Excused.AtSignIn($"{DataLevelSaveString.KeyOf(LastWorld)} $").Beside(DataWorldMapShow.KeyOf(LastWorld)),
+            [DoubleGemsShownAsGiven],
+            "a last world whose levels and summary the copy cannot give is kept as the new device holds it, as none, so "
+                + "that its player reads as just come into it and the map greets them with the world's gift, not with "
+                + "the double gems: their note of a first showing stands as the copy gave it; the purchases and the "
+                + "two days are kept"
+        ),
         .. NamelessAtSignIn.Select(nameless =>
             (
                 Excused.AtSignIn(nameless),
@@ -748,6 +756,11 @@ public static partial class SpoiledStart
     static string FirstWorld => firstWorld ??= Worlds.Load(TestGame.SharedContent)[0].dataName;
 
     static string? firstWorld;
+
+    /// <summary>The last world's name, read once as the first world's is.</summary>
+    static string LastWorld => lastWorld ??= Worlds.Load(TestGame.SharedContent)[^1].dataName;
+
+    static string? lastWorld;
 
     /// <summary>The cases of a first world's progress that cannot be read, which leave the game with none.</summary>
     static string FirstWorldUnread => $"{DataLevelSaveString.KeyOf(FirstWorld)} {Spoilers.Whole}";
