@@ -399,6 +399,30 @@ public class SweepDerivedExcuseTests
         Assert.Equal(lost.Split(' ', StringSplitOptions.RemoveEmptyEntries), paths);
     }
 
+    /// <summary>
+    /// Deals drawn afresh are excused where their day was spoiled into one gone by or none, not into one far ahead,
+    /// which reads as today's and keeps the deals drawn.
+    /// </summary>
+    [Theory]
+    [InlineData("far past", "")]
+    [InlineData("unreadable date", "")]
+    [InlineData("far future", "$.idIndex[2]")]
+    [InlineData("last moment", "$.idIndex[2]")]
+    public void DealsDrawnAfreshAreExcusedForADayThatIsNotTodays(string kind, string lost)
+    {
+        var before = new Dictionary<string, object>
+        {
+            [DataDailyDeal.Key] = """{"timeDaily":1,"idIndex":[0,1,7,12],"collect":[0,0,0,0]}""",
+        };
+        var atEnd = new Dictionary<string, object>
+        {
+            [DataDailyDeal.Key] = """{"timeDaily":2,"idIndex":[0,1,5,12],"collect":[0,0,0,0]}""",
+        };
+        var spoiled = new Spoiled(DataDailyDeal.Key, "$.timeDaily", kind, 0);
+        var paths = AfterTheWalk.LostInTheWalk(before, before, spoiled, atEnd, lostALevel: false);
+        Assert.Equal(lost.Split(' ', StringSplitOptions.RemoveEmptyEntries), paths);
+    }
+
     const string Vizi = StoreKey.Vizi;
     const string Sugar = StoreKey.SugarCakes;
     const string Wheel = StoreKey.Wheel;
