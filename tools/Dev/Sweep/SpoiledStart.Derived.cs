@@ -665,9 +665,9 @@ public static partial class SpoiledStart
 
     /// <summary>
     /// The cases that leave the daily pack due, so that another is drawn: the record read afresh, an end that reads as
-    /// long ago, and a pack named that is none of the packs. The end is stored twice, and a copy that cannot be read or
-    /// is missing gives way to the other, as the second copy always does to the first: neither draws a pack. An end
-    /// too far ahead is cut short, not redrawn.
+    /// long ago, and a pack named that is none of the packs. The end is stored twice: a copy that cannot be read or is
+    /// missing gives way to the other, and a reading that differs from the field gives way to the field, so that
+    /// neither draws a pack. An end too far ahead is cut short, not redrawn.
     /// </summary>
     static IEnumerable<string> DailyPackDrawn =>
         [

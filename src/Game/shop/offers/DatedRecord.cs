@@ -4,8 +4,8 @@ using System.Text.Json.Serialization;
 namespace Brindlow.Game;
 
 /// <summary>
-/// The stored record of an offer that ends. The end is stored twice, under each of its names, as earlier versions read
-/// one or the other: a copy that cannot be read gives way to the other.
+/// The stored record of an offer that ends. The end is stored under two names, the field and its reading: a copy that
+/// cannot be read gives way to the other.
 /// </summary>
 public abstract class DatedRecord(DateTime firstEnd) : IJsonOnDeserialized
 {
