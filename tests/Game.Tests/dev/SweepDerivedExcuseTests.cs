@@ -86,7 +86,12 @@ public class SweepDerivedExcuseTests
     [InlineData("levelSavejapan", "$", "unreadable", "dataExtraTimealps", false)]
     [InlineData(DataPackDaily.StoreName, "$.firstShow", "wrong kind", "datasummer", false)]
     [InlineData(DataPackDaily.StoreName, "$.endDate", "far future", "datasummer", false)]
-    [InlineData(DataPackDaily.StoreName, "$.EndDate", "zero", "datasummer", true)]
+    [InlineData(DataPackDaily.StoreName, "$.EndDate", "zero", "datasummer", false)]
+    [InlineData(DataPackDaily.StoreName, "$.endDate", "zero", "datasummer", true)]
+    [InlineData(DataPackDaily.StoreName, "$.endDate", "far past", "datasummer", true)]
+    [InlineData(DataPackDaily.StoreName, "$.endDate", "unreadable date", "datasummer", false)]
+    [InlineData(DataPackDaily.StoreName, "$.endDate", "null", "datasummer", false)]
+    [InlineData(DataPackDaily.StoreName, "$.endDate", "field missing", "datasummer", false)]
     [InlineData(DataPackDaily.StoreName, "$.currentPack", "unknown name", "datasummer", true)]
     [InlineData(StoreKey.LevelEvent, "$.EndDate", "far future", FreshSugar, false)]
     [InlineData(StoreKey.LevelEvent, "$.EndDate", "far past", FreshSugar, true)]
@@ -445,6 +450,30 @@ public class SweepDerivedExcuseTests
         var before = new Dictionary<string, object> { [key] = """{"countBuy":1,"isShowFirst":true}""" };
         var atEnd = new Dictionary<string, object> { [key] = """{"countBuy":0,"isShowFirst":false}""" };
         var spoiled = new Spoiled(key, "$.countBuy", "zero", 0);
+        var paths = AfterTheWalk.LostInTheWalk(before, before, spoiled, atEnd, lostALevel: false);
+        Assert.Equal(lost.Split(' ', StringSplitOptions.RemoveEmptyEntries), paths);
+    }
+
+    /// <summary>
+    /// Deals drawn afresh are excused where their day was spoiled into one gone by or none, not into one far ahead,
+    /// which reads as today's and keeps the deals drawn.
+    /// </summary>
+    [Theory]
+    [InlineData("far past", "")]
+    [InlineData("unreadable date", "")]
+    [InlineData("far future", "$.idIndex[2]")]
+    [InlineData("last moment", "$.idIndex[2]")]
+    public void DealsDrawnAfreshAreExcusedForADayThatIsNotTodays(string kind, string lost)
+    {
+        var before = new Dictionary<string, object>
+        {
+            [DataDailyDeal.Key] = """{"timeDaily":1,"idIndex":[0,1,7,12],"collect":[0,0,0,0]}""",
+        };
+        var atEnd = new Dictionary<string, object>
+        {
+            [DataDailyDeal.Key] = """{"timeDaily":2,"idIndex":[0,1,5,12],"collect":[0,0,0,0]}""",
+        };
+        var spoiled = new Spoiled(DataDailyDeal.Key, "$.timeDaily", kind, 0);
         var paths = AfterTheWalk.LostInTheWalk(before, before, spoiled, atEnd, lostALevel: false);
         Assert.Equal(lost.Split(' ', StringSplitOptions.RemoveEmptyEntries), paths);
     }

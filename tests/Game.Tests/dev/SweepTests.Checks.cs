@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 
 namespace Brindlow.Game.Tests;
@@ -32,6 +33,46 @@ public class SweepChecksTests
             Store.LogRepair(repairLogged, "held -5, which reads as 0");
         var spoiled = new Spoiled(changed, Spoilers.Whole, "below zero", -5);
         Assert.Equal(isAFault, AfterTheWalk.UnloggedRepairOf(spoiled, -5, game).Any());
+    }
+
+    /// <summary>
+    /// A date spoiled past any clock and left by the start as it came is put right by the screen that reads it, which
+    /// logs the repair: unless the same walk unspoiled writes that date too, as play does, it was a day gone by, or it
+    /// is the reading written beside the field, which the game writes anew from the field.
+    /// </summary>
+    [Theory]
+    [InlineData("timeDaily", "far future", true, false, false, true)]
+    [InlineData("timeDaily", "last moment", true, false, false, true)]
+    [InlineData("timeDaily", "far future", true, true, false, false)]
+    [InlineData("timeDaily", "far future", false, false, false, false)]
+    [InlineData("timeDaily", "far future", true, false, true, false)]
+    [InlineData("timeDaily", "far past", true, false, false, false)]
+    [InlineData("TimeDaily", "far future", true, false, false, false)]
+    public void TheSweepFailsWhereAWalkPutsADateFarAheadRightUnlogged(
+        string field,
+        string kind,
+        bool isChanged,
+        bool isLogged,
+        bool isWrittenUnspoiled,
+        bool isAFault
+    )
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        var held = new JsonObject { ["TimeDaily"] = 639_000_000_000_000_000, ["timeDaily"] = 639_000_000_000_000_000 };
+        var now = new JsonObject
+        {
+            ["TimeDaily"] = game.Clock.Now.UtcDateTime.Ticks,
+            ["timeDaily"] = game.Clock.Now.UtcDateTime.Ticks,
+        };
+        var spoilt = (JsonObject)held.DeepClone();
+        spoilt[field] = kind == "far past" ? new DateTime(1, 1, 2).Ticks : new DateTime(9999, 12, 30).Ticks;
+        game.Store.SetString(DataDailyDeal.Key, (isChanged ? now : spoilt).ToJsonString());
+        if (isLogged)
+            Store.LogRepair(DataDailyDeal.Key, "held a day far ahead, which reads as now");
+        var spoiled = new Spoiled(DataDailyDeal.Key, $"$.{field}", kind, spoilt.ToJsonString());
+        var unspoiled = (held.ToJsonString(), (isWrittenUnspoiled ? now : held).ToJsonString());
+        var written = spoilt.ToJsonString();
+        Assert.Equal(isAFault, AfterTheWalk.UnloggedRepairInTheWalk(spoiled, written, written, game, unspoiled).Any());
     }
 
     /// <summary>

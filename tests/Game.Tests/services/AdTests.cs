@@ -57,6 +57,26 @@ public class AdTests
         );
     }
 
+    /// <summary>
+    /// The fifth forced ad of a day offers to remove ads, and so do the next four of that day. A year later to the day
+    /// is another day, which counts its own five again.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(365)]
+    public void TheOfferToRemoveAdsComesFromTheFifthForcedAdOfEachDay(int daysLater)
+    {
+        using var game = new TestGame().Start();
+        var user = DataUserControl.instance;
+        user.progressionUser = new() { fa_level = 100 };
+        bool[] FiveAds() => [.. Enumerable.Range(0, 5).Select(_ => user.CheckWhenCloseAdsForce())];
+
+        Assert.Equal([false, false, false, false, true], FiveAds());
+        Assert.Equal([true, true, true, true, false], FiveAds());
+        game.MoveClock(TimeSpan.FromDays(daysLater));
+        Assert.Equal([false, false, false, false, true], FiveAds());
+    }
+
     /// <summary>Ads removed, with the bought flag held as a half, stay removed: a half is not read as none.</summary>
     [Fact]
     public void AdsBoughtAwayAndHeldAsAHalfStayAway()

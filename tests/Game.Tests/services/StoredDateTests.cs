@@ -77,6 +77,27 @@ public class StoredDateTests
     }
 
     /// <summary>
+    /// Deals drawn on a day after today, as a clock put back leaves them, are taken as today's: their day reads as now,
+    /// a deal taken stays taken, and the repair is logged once.
+    /// </summary>
+    [Fact]
+    public void DealsOfADayFarAheadAreTodaysAndTheirDayIsRepairedOnce()
+    {
+        using var game = ShopPlaying.Shopper(gems: 50).InShop(ShopControl.BundlesPanel);
+        game.Tap("Deal 0").TakeReward().BackInShop();
+        var record = JsonNode.Parse(game.Store.GetString(DataDailyDeal.Key))!;
+        record["timeDaily"] = new DateTime(9999, 12, 30).Ticks;
+        game.Store.SetString(DataDailyDeal.Key, record.ToJsonString());
+        game.Restart().InShop(ShopControl.BundlesPanel).WaitFor("Deal 2");
+
+        var stored = game.Store.Load<DataDailyDeal>(DataDailyDeal.Key);
+        Assert.Equal([1, 0, 0, 0], stored.collect);
+        Assert.InRange(stored.timeDaily.Read(), DateTime.MinValue, game.App.Clock.UtcNow);
+        Assert.False(game.CanTap("Deal 0"));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == DataDailyDeal.Key);
+    }
+
+    /// <summary>
     /// An emptied date is a date that cannot be read: each that the start sets afresh in its place is logged as
     /// repaired, once over two starts, and left readable or missing.
     /// </summary>

@@ -136,8 +136,11 @@ public class ShopTests
         }
     }
 
-    [Fact]
-    public void EachDealCanBeTakenOnceADay()
+    /// <summary>Deals taken are shut for the day alone: the next day, or the same day of another year, they are open.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(365)]
+    public void EachDealCanBeTakenOnceADay(int daysLater)
     {
         using var game = Shopper(gems: 50).InShop(ShopControl.BundlesPanel);
         var deal = BaseDailyDeal.All[game.Store.Load<DataDailyDeal>(DataDailyDeal.Key).idIndex[1]];
@@ -146,7 +149,7 @@ public class ShopTests
         Assert.Equal([false, false, true], Enumerable.Range(0, 3).Select(slot => game.CanTap($"Deal {slot}")));
         Assert.Equal([1, 1, 0, 0], DataDailyDeal.LoadOrDraw(BaseDailyDeal.All.Length).collect);
 
-        game.MoveClock(TimeSpan.FromDays(1));
+        game.MoveClock(TimeSpan.FromDays(daysLater));
         Assert.Equal([0, 0, 0, 0], DataDailyDeal.LoadOrDraw(BaseDailyDeal.All.Length).collect);
     }
 

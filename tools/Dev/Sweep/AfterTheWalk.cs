@@ -221,6 +221,47 @@ public static class AfterTheWalk
     }
 
     /// <summary>
+    /// A date spoiled past any clock, which the start left as it came, is put right by the screen that reads it: a walk
+    /// that changes it, where the same walk unspoiled leaves it as it was, logs that repair as a start would.
+    /// </summary>
+    /// <param name="atStart">The spoiled value as the start left it.</param>
+    /// <param name="unspoiled">The value before the same walk unspoiled, and after it.</param>
+    public static IEnumerable<string> UnloggedRepairInTheWalk(
+        Spoiled spoiled,
+        object? written,
+        object? atStart,
+        TestGame game,
+        (object? Before, object? After) unspoiled
+    )
+    {
+        var (key, path) = (spoiled.Key, spoiled.Path);
+        if (!Spoilers.FarAhead.Contains(spoiled.Kind) || !Equals(atStart, written) || IsAReading(written, path))
+            yield break;
+        var now = FieldAt(game.Store.Values.GetValueOrDefault(key), path);
+        if (now == FieldAt(written, path) || FieldAt(unspoiled.Before, path) != FieldAt(unspoiled.After, path))
+            yield break;
+        if (!game.Log.Repairs.Any(repair => repair.Key == key))
+            yield return $"\"{key}\" was changed at {path} in the walk, but no repair of it was logged";
+    }
+
+    /// <summary>
+    /// Whether the path is a date's reading, written under the name of a field beside it with a capital: the game reads
+    /// the field, and writes the reading anew from it whenever it stores the record.
+    /// </summary>
+    static bool IsAReading(object? written, string path)
+    {
+        var dot = path.LastIndexOf('.');
+        var name = path[(dot + 1)..];
+        if (dot < 0 || name == "" || !char.IsUpper(name[0]))
+            return false;
+        var field = $"{path[..dot]}.{char.ToLowerInvariant(name[0])}{name[1..]}";
+        return EmbeddedTexts.NodeAt(Parse(written), field) is not null;
+    }
+
+    static string? FieldAt(object? value, string path) =>
+        path == Spoilers.Whole ? value?.ToString() : EmbeddedTexts.NodeAt(Parse(value), path)?.ToJsonString();
+
+    /// <summary>
     /// A value that the start writes anew whatever it held: what the start itself writes, or a sane value that play
     /// moves on from. A value played on that is named by its key alone is the whole value, not a field within it.
     /// </summary>

@@ -694,16 +694,16 @@ public static partial class SpoiledStart
         select $"{DataLevelSaveString.KeyOf(world)} {list} {kind}";
 
     /// <summary>
-    /// The cases that leave the daily pack due, so that another is drawn: the record read afresh, an end that is past
-    /// or cannot be read, and a pack named that is none of the packs. An end too far ahead is cut short, not redrawn.
+    /// The cases that leave the daily pack due, so that another is drawn: the record read afresh, an end that reads as
+    /// long ago, and a pack named that is none of the packs. The end is stored twice: a copy that cannot be read or is
+    /// missing gives way to the other, and a reading that differs from the field gives way to the field, so that
+    /// neither draws a pack. An end too far ahead is cut short, not redrawn.
     /// </summary>
     static IEnumerable<string> DailyPackDrawn =>
         [
             $"{DataPackDaily.StoreName} {Spoilers.Whole}",
             $"{DataPackDaily.StoreName} $.currentPack",
-            .. from end in new[] { "$.endDate", "$.EndDate" }
-            from kind in Spoilers.Kinds.Except(Spoilers.FarAhead)
-            select $"{DataPackDaily.StoreName} {end} {kind}",
+            .. from kind in LongAgo select $"{DataPackDaily.StoreName} $.endDate {kind}",
         ];
 
     /// <summary>

@@ -111,12 +111,6 @@ public static partial class SpoiledStart
             ["$.DayFirstTime"],
             "the first day is stored once by field and once by its reading"
         ),
-        (
-            ["datadailydeal"],
-            "$.timeDaily",
-            ["$.idIndex", "$.collect"],
-            "deals last drawn on a day long past make way for today's, drawn afresh with none taken"
-        ),
         (EndedOffers, "$.endDate", ["$.EndDate"], "an offer's end is stored once by field and once by its reading"),
         .. new[] { "$.endDate", "$.EndDate" }.Select(end =>
             (
@@ -169,6 +163,13 @@ public static partial class SpoiledStart
                         + "was spoiled, so the later takes a kind that no slot holds, at a difficulty of that kind"
                 )
             ),
+        (
+            [DataDailyDeal.Key],
+            "$.timeDaily",
+            spoiled => Spoilers.FarAhead.Contains(spoiled.Kind) ? [] : ["$.idIndex", "$.collect"],
+            "deals last drawn on a day long past, or on none, make way for today's, drawn afresh with none taken; a "
+                + "day far ahead reads as today, and keeps its deals"
+        ),
         (
             [StoreKey.FoodLorry],
             "$.levelUnlock",

@@ -119,9 +119,11 @@ public static partial class SpoiledStart
                 faults.AddRange(walk.Faults);
                 faults.AddRange(AfterTheWalk.FaultsOf(unspoiled, landings, atStart, mayChange, walk, game, detour));
                 if (stored is not null)
-                    faults.AddRange(
-                        SpoiledFieldAfterTheWalk(stored, UnspoiledWalk.Of(unspoiled, detour), atStart, game, rows)
-                    );
+                {
+                    var unspoiledWalk = UnspoiledWalk.Of(unspoiled, detour);
+                    faults.AddRange(SpoiledFieldAfterTheWalk(stored, unspoiledWalk, atStart, game, rows));
+                    faults.AddRange(UnloggedInTheWalk(stored, unspoiled, unspoiledWalk, atStart, game));
+                }
                 faults.AddRange(
                     UnspoiledReach.MissedBy(unspoiled, walk, [spoiled.Key, .. written], landed, from, detour)
                 );
@@ -174,6 +176,26 @@ public static partial class SpoiledStart
         var unspoiledEnd = unspoiled.Store.GetValueOrDefault(key);
         var atEnd = game.Store.Values.GetValueOrDefault(key);
         return SpoiledNumber.FaultsAfterTheWalk(stored, atStart.GetValueOrDefault(key), atEnd, unspoiledEnd, rows);
+    }
+
+    static IEnumerable<string> UnloggedInTheWalk(
+        Written stored,
+        PlayedSave unspoiled,
+        UnspoiledWalk unspoiledWalk,
+        IReadOnlyDictionary<string, object> atStart,
+        TestGame game
+    )
+    {
+        var key = stored.Landed.Key;
+        var before = unspoiled.Values.GetValueOrDefault(key);
+        var after = unspoiledWalk.Store.GetValueOrDefault(key);
+        return AfterTheWalk.UnloggedRepairInTheWalk(
+            stored.Landed,
+            stored.Value,
+            atStart.GetValueOrDefault(key),
+            game,
+            (before, after)
+        );
     }
 
     /// <summary>Every repair logged, a key's first and those after it.</summary>

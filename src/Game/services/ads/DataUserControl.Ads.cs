@@ -28,7 +28,7 @@ public sealed partial class DataUserControl
     {
         if (!CheckCanShowFA())
             return false;
-        var today = App.Clock.UtcNow.DayOfYear;
+        var today = Days.Number(App.Clock.UtcNow);
         if (dataShowRemoveAds.timeShow == today)
             dataShowRemoveAds.countTimeShowPack++;
         else if (++dataShowRemoveAds.countTimeShowAd >= ForcedAdsPerOfferDay)
@@ -49,7 +49,7 @@ public sealed class DataShowRemoveAds
     public int countTimeShowAd;
     public int countTimeShowPack;
 
-    /// <summary>The offer day, as a day of the year; 0 before the first.</summary>
+    /// <summary>The offer day, as <see cref="Days.Number"/> numbers it; 0 before the first.</summary>
     public int timeShow;
 }
 

@@ -136,7 +136,7 @@ public sealed class DataDailyDeal
     public void SaveDataDailyDeal() => App.Current.Store.Save(Key, this);
 
     bool IsGoodFor(DateTime now, int dealCount) =>
-        timeDaily.Read().DayOfYear == now.DayOfYear
+        Days.AreOneDay(timeDaily.Read(), now)
         && collect.Length == Slots
         && idIndex.Length == Slots
         && idIndex.All(index => index >= 0 && index < dealCount);

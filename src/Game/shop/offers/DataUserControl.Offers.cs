@@ -7,7 +7,7 @@ public sealed partial class DataUserControl
     bool MayGetPack9k =>
         DataLevelControl.instance.CheckLevelGreaterOrEqual(30) && infoUser.countIAP <= 0 && dataPack9K.countBuy == 0;
 
-    bool WasPack9kArmedToday => dataPack9K.lastDay == App.Clock.UtcNow.DayOfYear;
+    bool WasPack9kArmedToday => dataPack9K.lastDay == Days.Number(App.Clock.UtcNow);
 
     /// <summary>3 or 7 when the pack of that day of play is due, and otherwise 0.</summary>
     public int CheckPackDay3Or7()
@@ -40,7 +40,11 @@ public sealed partial class DataUserControl
         if (CheckPackOfferGetmoreGem())
             return;
         if (MayGetPack9k && !WasPack9kArmedToday)
-            dataPack9K = new() { TimeEnd = App.Clock.UtcNow + DataPack9k.Length, lastDay = App.Clock.UtcNow.DayOfYear };
+            dataPack9K = new()
+            {
+                TimeEnd = App.Clock.UtcNow + DataPack9k.Length,
+                lastDay = Days.Number(App.Clock.UtcNow),
+            };
         SaveDataPack9k();
     }
 

@@ -3,12 +3,36 @@ using System.Text.Json.Serialization;
 
 namespace Brindlow.Game;
 
-/// <summary>The stored record of an offer that ends.</summary>
-public abstract class DatedRecord(DateTime firstEnd)
+/// <summary>
+/// The stored record of an offer that ends. The end is stored under two names, the field and its reading: a copy that
+/// cannot be read gives way to the other.
+/// </summary>
+public abstract class DatedRecord(DateTime firstEnd) : IJsonOnDeserialized
 {
+    [JsonIgnore]
     public TickDate endDate = firstEnd;
 
-    [JsonConverter(typeof(TicksConverter))]
+    /// <summary>The end as read under each of its names, until the reading of the record is done.</summary>
+    TickDate? endRead,
+        copyRead;
+
+    [JsonInclude]
+    [JsonPropertyName(nameof(endDate))]
+    TickDate StoredEnd
+    {
+        get => endDate;
+        set => endRead = value;
+    }
+
+    [JsonInclude]
+    [JsonPropertyName(nameof(EndDate))]
+    TickDate StoredEndCopy
+    {
+        get => endDate;
+        set => copyRead = value;
+    }
+
+    [JsonIgnore]
     public DateTime EndDate
     {
         get => endDate.Read(MissingEnd);
@@ -24,6 +48,21 @@ public abstract class DatedRecord(DateTime firstEnd)
     public void Save() => App.Current.Store.Save<object>(Key(), this);
 
     protected abstract string Key();
+
+    /// <summary>
+    /// The end is taken from its first name, or from the second where the first holds none; a record that holds
+    /// neither keeps its first end. Copies that differ, a null among them, were not both written by the game, so the
+    /// record is counted as mended and stored again with one end.
+    /// </summary>
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        var (end, copy) = (endRead, copyRead);
+        (endRead, copyRead) = (null, null);
+        if (end is { } first && copy is { } second && !first.Equals(second))
+            Json.CountUnreadable();
+        if ((end is { IsNull: false } ? end : copy ?? end) is { } read)
+            endDate = read;
+    }
 }
 
 /// <summary>A weekend, month or restaurant offer, which the map announces once in each period.</summary>
@@ -95,12 +134,29 @@ public abstract class RotationRecord() : DatedRecord(new DateTime(2000, 1, 1))
     /// <summary>The end of a pack drawn late in the evening and lengthened by every paid tier.</summary>
     static DateTime LatestEnd => LocalNow.Date.AddDays(1.5) + (PackRecord.ProgressiveTiers - 1) * lengthening;
 
+    /// <summary>An end that cannot be read is set, and one out of reach is cut to it.</summary>
+    /// <returns>Whether the end was mended.</returns>
+    public bool KeepEndSound() => KeepsAnEnd() || KeepEndWithinReach();
+
+    /// <summary>
+    /// A pack whose end cannot be read may have had tiers bought, so it stays until the end of the day, as a pack
+    /// drawn that day would; a later end would hold it past the day for all the packs that had none bought.
+    /// </summary>
+    bool KeepsAnEnd()
+    {
+        if (!endDate.IsNull)
+            return false;
+        EndDate = LocalNow.Date.AddDays(1);
+        Store.LogRepair(Key(), $"held no end that could be read, which reads as the end of the day, {EndDate:u}");
+        return true;
+    }
+
     /// <summary>
     /// An end later than any pack is given, as a clock put back leaves it, is cut to the latest: else the pack on
     /// offer would never change.
     /// </summary>
     /// <returns>Whether the end was later.</returns>
-    public bool KeepEndWithinReach()
+    bool KeepEndWithinReach()
     {
         if (EndDate <= LatestEnd)
             return false;

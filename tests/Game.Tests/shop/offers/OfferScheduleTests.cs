@@ -414,8 +414,11 @@ public class OfferScheduleTests
         game.EnterQuietMap().Tap($"open {nameof(PackNewResUIControl)}").WaitFor("Buy packnewres0");
     }
 
-    [Fact]
-    public void ALossOpensCheapGemsForAnHourADayAndRefusalsSweetenThem()
+    /// <summary>The first loss of a day opens the cheap gems, a year later to the day as on the next.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(365)]
+    public void ALossOpensCheapGemsForAnHourADayAndRefusalsSweetenThem(int daysLater)
     {
         using var game = Customer();
         User.CallWhenLoseGame();
@@ -423,7 +426,7 @@ public class OfferScheduleTests
         User.CallWhenLoseGame();
         Assert.False(User.CheckPack9kStartmenu());
 
-        game.MoveClock(TimeSpan.FromDays(1));
+        game.MoveClock(TimeSpan.FromDays(daysLater));
         User.CallWhenLoseGame();
         Assert.True(User.CheckPack9kStartmenu());
         Assert.False(User.CallWhenEndShowGem5());

@@ -45,6 +45,55 @@ public class RotationRepairTests
         Assert.Single(game.Log.Repairs, repair => repair.Key == DataPackCustomize.StoreName);
     }
 
+    /// <summary>
+    /// The end of a pack is stored twice. One copy that cannot be read, as a null, text or negative ticks leave it,
+    /// gives way to the other, so that a pack with a tier bought stays on offer as long as it would have; the repair is
+    /// logged once.
+    /// </summary>
+    [Theory]
+    [InlineData("endDate", "\"31/31/31 25:61\"")]
+    [InlineData("endDate", "-5")]
+    [InlineData("endDate", "null")]
+    [InlineData("EndDate", "\"31/31/31 25:61\"")]
+    [InlineData("EndDate", "null")]
+    public void APackWithATierBoughtKeepsItsEndWhereOneOfItsTwoCopiesCannotBeRead(string copy, string stored)
+    {
+        using var game = Customer().WithPack("packsurprising");
+        DailyPackManager.dailyPackDic["packsurprising"].Popup(SceneController.Current).Open(isAuto: false);
+        game.Buy("packsurprising1");
+        var end = Daily.EndDate;
+        var record = JsonNode.Parse(game.Store.GetString(DataPackDaily.StoreName))!;
+        record[copy] = JsonNode.Parse(stored);
+        game.Store.SetString(DataPackDaily.StoreName, record.ToJsonString());
+        game.Restart().EnterMap().Wait(1);
+
+        Assert.Equal(("packsurprising", end), (Daily.currentPack, Daily.EndDate));
+        Assert.Contains("true", game.Store.GetString("dataSurprising"));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == DataPackDaily.StoreName);
+    }
+
+    /// <summary>
+    /// A pack neither of whose ends can be read may have had a tier bought: it stays on offer to the end of the day,
+    /// which is stored, so that the next day draws another. The repair is logged once.
+    /// </summary>
+    [Theory]
+    [InlineData("null")]
+    [InlineData("\"31/31/31 25:61\"")]
+    public void APackWithNoEndThatCanBeReadStaysToTheEndOfTheDay(string stored)
+    {
+        using var game = Customer().WithPack("packsurprising");
+        var record = JsonNode.Parse(game.Store.GetString(DataPackDaily.StoreName))!;
+        record["endDate"] = JsonNode.Parse(stored);
+        record["EndDate"] = JsonNode.Parse(stored);
+        game.Store.SetString(DataPackDaily.StoreName, record.ToJsonString());
+        game.Restart().EnterMap().Restart().EnterMap();
+
+        Assert.Equal(("packsurprising", game.App.Clock.LocalNow.Date.AddDays(1)), (Daily.currentPack, Daily.EndDate));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == DataPackDaily.StoreName);
+        game.MoveClock(TimeSpan.FromDays(1)).Restart().EnterMap();
+        Assert.NotEqual("packsurprising", Daily.currentPack);
+    }
+
     static void AssertOffersOnlyItsOwnOnce(DataPackDaily record)
     {
         Assert.Contains(record.currentPack, DailyPackManager.dailyPackDic.Keys);

@@ -65,10 +65,7 @@ public sealed class DailyPackManager
 
     public void Init()
     {
-        dataPackDaily = App.Current.Store.Load<DataPackDaily>(
-            DataPackDaily.StoreName,
-            record => record.KeepEndWithinReach()
-        );
+        dataPackDaily = App.Current.Store.Load<DataPackDaily>(DataPackDaily.StoreName, record => record.KeepEndSound());
         RotateIfDue();
     }
 

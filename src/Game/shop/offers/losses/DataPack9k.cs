@@ -10,7 +10,7 @@ public sealed class DataPack9k
     public TickDate timeEnd = App.Current.Clock.UtcNow;
     public int countBuy;
 
-    /// <summary>The day of the year on which it was last armed.</summary>
+    /// <summary>The day on which it was last armed, as <see cref="Days.Number"/> numbers it.</summary>
     public int lastDay;
     public bool isShow;
 

@@ -75,7 +75,7 @@ public sealed class PackCustomize : ISellsProducts
     {
         dataPackCustomize = App.Current.Store.Load<DataPackCustomize>(
             DataPackCustomize.StoreName,
-            record => record.KeepEndWithinReach()
+            record => record.KeepEndSound()
         );
         RotateIfDue();
     }
