@@ -724,7 +724,8 @@ public class SaveTests : OnlineTest
 
     /// <summary>
     /// An event's pack, and the valentine pack with the gifts it gave, bought on the device stay bought where the copy
-    /// further on is of the same run and holds them unbought, which is logged once. A copy of another event or another
+    /// further on is of the same run and holds them unbought, or holds gifts that pair with none of the device's days,
+    /// which is logged once. A copy of another event or another
     /// restaurant holds another pack, and comes back as it is.
     /// </summary>
     [Theory]
@@ -736,6 +737,22 @@ public class SaveTests : OnlineTest
         DataValentinPack.Key,
         ValentineBought,
         ValentineUnbought,
+        false,
+        ValentineBought
+    )]
+    [InlineData(
+        "dataPackSaveToSever.dataPackValentine",
+        DataValentinPack.Key,
+        ValentineBought,
+        """{"buyPack":1,"timeCollect":1,"collect":"yes"}""",
+        false,
+        ValentineBought
+    )]
+    [InlineData(
+        "dataPackSaveToSever.dataPackValentine",
+        DataValentinPack.Key,
+        ValentineBought,
+        """{"buyPack":1,"timeCollect":1,"collect":[]}""",
         false,
         ValentineBought
     )]
