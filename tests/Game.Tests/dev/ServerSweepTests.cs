@@ -669,6 +669,35 @@ public class ServerSweepTests
     }
 
     /// <summary>
+    /// A flag or a count of purchases that the device holds at zero is nothing bought, so a start that leaves it below
+    /// zero, or without it, takes nothing that was paid for: the veteran has bought neither the valentine pack nor the
+    /// gems after a loss.
+    /// </summary>
+    [Theory]
+    [InlineData("dataPackSaveToSever $.dataPackValentine$.buyPack minus one", DataValentinPack.Key, "buyPack", "-1")]
+    [InlineData("dataPackSaveToSever $.dataPack9K$.countBuy field missing", "dataPack9K", "countBuy", null)]
+    public void AFlagTheDeviceHoldsUnboughtIsNoPurchaseLostWhereTheStartLowersIt(
+        string spoiled,
+        string key,
+        string field,
+        string? after
+    )
+    {
+        var save = PlayedSave.Of("veteran");
+        var found = SweepSource.Server.CasesOf(save).Single(each => each.ToString() == spoiled);
+        var started = SweepSource.Server.Unspoiled(save, found);
+        var record = JsonNode.Parse((string)started.Values[key])!.AsObject();
+        Assert.Equal(0, (int)record[field]!);
+        if (after is null)
+            record.Remove(field);
+        else
+            record[field] = JsonNode.Parse(after);
+        var now = new Dictionary<string, object>(started.Values) { [key] = record.ToJsonString() };
+
+        Assert.Empty(SweepSource.Server.LostAtTheStart(save, found, started, now));
+    }
+
+    /// <summary>
     /// The double gems and a daily pack's tiers are bought in their offer's period: a start that leaves them unbought
     /// fails the case while the store holds the device's offer, and not where it holds another start of the double
     /// gems or another daily pack on offer, whose record the restore takes as the copy sent it.
@@ -710,6 +739,36 @@ public class ServerSweepTests
             !isOfAnotherOffer,
             faults.Any(fault => fault.StartsWith($"\"{key}\" lost", StringComparison.Ordinal))
         );
+    }
+
+    /// <summary>
+    /// A map event's pack is sold in one run of the event: a start that leaves the court's pack unbought fails the case
+    /// while the store holds the device's run, and not where it holds another run, whose pack is another.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnEventsPackLostFailsTheCaseOnlyWhereTheStoreHoldsTheDevicesRun(bool isOfAnotherRun)
+    {
+        var save = PlayedSave.Of("court");
+        var found = SweepSource
+            .Server.CasesOf(save)
+            .Single(each => each.ToString() == "dataEventFoodCourt $.IAPPack field missing");
+        var started = SweepSource.Server.Unspoiled(save, found);
+        var court = JsonNode.Parse((string)started.Values[StoreKey.FoodCourt])!;
+        var adopted = JsonNode.Parse((string)started.Values[StoreKey.AdoptedEvent])!;
+        court["IAPPack"] = false;
+        if (isOfAnotherRun)
+            adopted["dataEventSever"]!["typeEvent"] = MapEvent.FoodLorry;
+        var now = new Dictionary<string, object>(started.Values)
+        {
+            [StoreKey.FoodCourt] = court.ToJsonString(),
+            [StoreKey.AdoptedEvent] = adopted.ToJsonString(),
+        };
+
+        var faults = SweepSource.Server.LostAtTheStart(save, found, started, now);
+
+        Assert.Equal(!isOfAnotherRun, faults.Any(fault => fault.Contains($"\"{StoreKey.FoodCourt}\"")));
     }
 
     /// <summary>A copy that names a field twice is read as the game reads it, so the hold of the device's counts never throws.</summary>

@@ -69,9 +69,9 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
 
     /// <summary>
     /// Of a world's levels that the copy does not give, what the start lost of what the copy still tells; of a count
-    /// that the copy sends below zero, what the start took of the device's own; of a pack of an event that the device
-    /// holds bought, a purchase that the start took away; and whatever the member spoiled, any purchase of the device's
-    /// that the start left out.
+    /// that the copy sends below zero, what the start took of the device's own; and whatever the member spoiled, any
+    /// purchase of the device's that the start left out. The purchases are told apart from the case's game, as the run
+    /// of an event is read by the game's own rule, which asks a running game for the day.
     /// </summary>
     public override IEnumerable<string> LostAtTheStart(
         PlayedSave save,
@@ -85,8 +85,7 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
             [
                 .. WorldsKept.LostAtTheSignIn(started, WorldKeysNotGiven(save, spoiled), now),
                 .. CountsTakenFromTheDevice(save, spoiled, now),
-                .. PacksKept.TakenFromTheDevice(WrittenBy(save, spoiled), DeviceOf(save).Values, now),
-                .. BoughtOnTheDevice.LostFrom(DeviceOf(save).Values, started.Values, now),
+                .. ReadApart(() => BoughtOnTheDevice.LostFrom(DeviceOf(save).Values, started.Values, now).ToList()),
             ];
 
     /// <summary>
