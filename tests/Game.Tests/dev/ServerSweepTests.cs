@@ -742,6 +742,30 @@ public class ServerSweepTests
     }
 
     /// <summary>
+    /// The valentine pack's days claimed are what its purchase gave: a start that leaves a day unclaimed offers its
+    /// gift again, which takes nothing, but one that leaves the pack without its days stops the gifts bought.
+    /// </summary>
+    [Theory]
+    [InlineData("[0,0,0,0,0]", false)]
+    [InlineData("[]", true)]
+    public void AValentineDayLeftUnclaimedIsNoPurchaseLostButADayLeftOutIs(string days, bool isLost)
+    {
+        var save = PlayedSave.Of("wheel");
+        var found = SweepSource
+            .Server.CasesOf(save)
+            .Single(each => each.ToString() == "dataPackSaveToSever $.dataPackValentine$.collect[0] one more");
+        var started = SweepSource.Server.Unspoiled(save, found);
+        var record = JsonNode.Parse((string)started.Values[DataValentinPack.Key])!;
+        Assert.Equal(1, (int)record["collect"]![0]!);
+        record["collect"] = JsonNode.Parse(days);
+        var now = new Dictionary<string, object>(started.Values) { [DataValentinPack.Key] = record.ToJsonString() };
+
+        var faults = SweepSource.Server.LostAtTheStart(save, found, started, now);
+
+        Assert.Equal(isLost, faults.Any(fault => fault.Contains("$.collect[0]")));
+    }
+
+    /// <summary>
     /// A map event's pack is sold in one run of the event: a start that leaves the court's pack unbought fails the case
     /// while the store holds the device's run, and not where it holds another run, whose pack is another.
     /// </summary>

@@ -41,6 +41,7 @@ public static class BoughtOnTheDevice
         where purchase.Any(field => AfterTheWalk.IsUnder(path, field))
         where IsBought(OwnedValues.LeafAt(device[key], path))
         where !IsElsewhereInItsList(path, device[key], after)
+        where !IsAGiftOfferedAgain(key, path, after)
         select $"\"{key}\" lost {path}, which the device bought, at the restore";
 
     /// <summary>
@@ -50,6 +51,15 @@ public static class BoughtOnTheDevice
     static bool IsBought(string? leaf) =>
         leaf is not null
         && (!double.TryParse(leaf, System.Globalization.CultureInfo.InvariantCulture, out var number) || number > 0);
+
+    /// <summary>
+    /// A day of the valentine pack that the store after holds unclaimed offers its gift again, which takes nothing
+    /// that was bought; a day that it lacks is one the pack can no longer give.
+    /// </summary>
+    static bool IsAGiftOfferedAgain(string key, string path, object? after) =>
+        key == DataValentinPack.Key
+        && AfterTheWalk.IsUnder(path, "$.collect")
+        && OwnedValues.LeafAt(after, path) is not null;
 
     static readonly HashSet<string> DailyPacks =
     [
