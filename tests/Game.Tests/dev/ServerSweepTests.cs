@@ -670,14 +670,24 @@ public class ServerSweepTests
 
     /// <summary>
     /// A pack that the device holds unbought, a count or a flag of 0, is nothing the device bought: a copy whose field
-    /// of it is missing or below zero takes nothing of the device's, at a sign-in on a new device as at the start. A
-    /// count the device holds bought still fails the case where the start leaves it below.
+    /// of it is missing or below zero takes nothing of the device's, at a sign-in on a new device as at the start (the
+    /// veteran has bought neither the valentine pack nor the gems after a loss). A count the device holds bought still
+    /// fails the case where the start leaves it below.
     /// </summary>
     [Theory]
-    [InlineData("sign-in", "dataUser $.countIAP below zero", DataUserControl.InfoKey, "countIAP", "-1", false)]
-    [InlineData("sign-in", "dataUser $.buyPackday3 field missing", DataUserControl.InfoKey, "buyPackday3", null, false)]
+    [InlineData("sign-in", "lorry", "dataUser $.countIAP below zero", DataUserControl.InfoKey, "countIAP", "-1", false)]
+    [InlineData(
+        "sign-in",
+        "lorry",
+        "dataUser $.buyPackday3 field missing",
+        DataUserControl.InfoKey,
+        "buyPackday3",
+        null,
+        false
+    )]
     [InlineData(
         "server",
+        "lorry",
         "dataPackSaveToSever $.dataPack9K$.countBuy field missing",
         "dataPack9K",
         "countBuy",
@@ -686,15 +696,35 @@ public class ServerSweepTests
     )]
     [InlineData(
         "sign-in",
+        "lorry",
         "dataPackSaveToSever $.dataPackValentine$.collect emptied",
         DataValentinPack.Key,
         "collect",
         "[]",
         false
     )]
-    [InlineData("server", "dataUser $.countIAP below zero", DataUserControl.InfoKey, "countIAP", "-1", true)]
+    [InlineData(
+        "server",
+        "veteran",
+        "dataPackSaveToSever $.dataPackValentine$.buyPack minus one",
+        DataValentinPack.Key,
+        "buyPack",
+        "-1",
+        false
+    )]
+    [InlineData(
+        "server",
+        "veteran",
+        "dataPackSaveToSever $.dataPack9K$.countBuy field missing",
+        "dataPack9K",
+        "countBuy",
+        null,
+        false
+    )]
+    [InlineData("server", "lorry", "dataUser $.countIAP below zero", DataUserControl.InfoKey, "countIAP", "-1", true)]
     public void APackTheDeviceHoldsUnboughtIsNoPurchaseLostWhereTheCopysFieldOfItIsSpoiled(
         string source,
+        string stage,
         string spoiled,
         string key,
         string field,
@@ -703,7 +733,7 @@ public class ServerSweepTests
     )
     {
         var from = SweepSource.Named(source);
-        var save = PlayedSave.Of("lorry");
+        var save = PlayedSave.Of(stage);
         var found = from.CasesOf(save).Single(each => each.ToString() == spoiled);
         var started = from.Unspoiled(save, found);
         var record = JsonNode.Parse((string)started.Values[key])!.AsObject();
@@ -763,6 +793,60 @@ public class ServerSweepTests
             !isOfAnotherOffer,
             faults.Any(fault => fault.StartsWith($"\"{key}\" lost", StringComparison.Ordinal))
         );
+    }
+
+    /// <summary>
+    /// The valentine pack's days claimed are what its purchase gave: a start that leaves a day unclaimed offers its
+    /// gift again, which takes nothing, but one that leaves the pack without its days stops the gifts bought.
+    /// </summary>
+    [Theory]
+    [InlineData("[0,0,0,0,0]", false)]
+    [InlineData("[]", true)]
+    public void AValentineDayLeftUnclaimedIsNoPurchaseLostButADayLeftOutIs(string days, bool isLost)
+    {
+        var save = PlayedSave.Of("wheel");
+        var found = SweepSource
+            .Server.CasesOf(save)
+            .Single(each => each.ToString() == "dataPackSaveToSever $.dataPackValentine$.collect[0] one more");
+        var started = SweepSource.Server.Unspoiled(save, found);
+        var record = JsonNode.Parse((string)started.Values[DataValentinPack.Key])!;
+        Assert.Equal(1, (int)record["collect"]![0]!);
+        record["collect"] = JsonNode.Parse(days);
+        var now = new Dictionary<string, object>(started.Values) { [DataValentinPack.Key] = record.ToJsonString() };
+
+        var faults = SweepSource.Server.LostAtTheStart(save, found, started, now);
+
+        Assert.Equal(isLost, faults.Any(fault => fault.Contains("$.collect[0]")));
+    }
+
+    /// <summary>
+    /// A map event's pack is sold in one run of the event: a start that leaves the court's pack unbought fails the case
+    /// while the store holds the device's run, and not where it holds another run, whose pack is another.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnEventsPackLostFailsTheCaseOnlyWhereTheStoreHoldsTheDevicesRun(bool isOfAnotherRun)
+    {
+        var save = PlayedSave.Of("court");
+        var found = SweepSource
+            .Server.CasesOf(save)
+            .Single(each => each.ToString() == "dataEventFoodCourt $.IAPPack field missing");
+        var started = SweepSource.Server.Unspoiled(save, found);
+        var court = JsonNode.Parse((string)started.Values[StoreKey.FoodCourt])!;
+        var adopted = JsonNode.Parse((string)started.Values[StoreKey.AdoptedEvent])!;
+        court["IAPPack"] = false;
+        if (isOfAnotherRun)
+            adopted["dataEventSever"]!["typeEvent"] = MapEvent.FoodLorry;
+        var now = new Dictionary<string, object>(started.Values)
+        {
+            [StoreKey.FoodCourt] = court.ToJsonString(),
+            [StoreKey.AdoptedEvent] = adopted.ToJsonString(),
+        };
+
+        var faults = SweepSource.Server.LostAtTheStart(save, found, started, now);
+
+        Assert.Equal(!isOfAnotherRun, faults.Any(fault => fault.Contains($"\"{StoreKey.FoodCourt}\"")));
     }
 
     /// <summary>A copy that names a field twice is read as the game reads it, so the hold of the device's counts never throws.</summary>

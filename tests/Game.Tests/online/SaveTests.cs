@@ -733,9 +733,9 @@ public class SaveTests : OnlineTest
 
     /// <summary>
     /// An event's pack, and the valentine pack with the gifts it gave, bought on the device stay bought where the copy
-    /// further on is of the same run and holds them unbought, which is logged once. The adopted event alone tells the
-    /// run, so a copy of it whose restaurants are others, spoiled or missing keeps them too; a copy of another event
-    /// holds another pack, and comes back as it is.
+    /// further on is of the same run and holds them unbought, or holds gifts that pair with none of the device's days,
+    /// which is logged once. The adopted event alone tells the run, so a copy of it whose restaurants are others,
+    /// spoiled or missing keeps them too; a copy of another event holds another pack, and comes back as it is.
     /// </summary>
     [Theory]
     [InlineData("dataEventFoodLorry", StoreKey.FoodLorry, LorryBought, LorryUnbought, false, LorryBought)]
@@ -746,6 +746,22 @@ public class SaveTests : OnlineTest
         DataValentinPack.Key,
         ValentineBought,
         ValentineUnbought,
+        false,
+        ValentineBought
+    )]
+    [InlineData(
+        "dataPackSaveToSever.dataPackValentine",
+        DataValentinPack.Key,
+        ValentineBought,
+        """{"buyPack":1,"timeCollect":1,"collect":"yes"}""",
+        false,
+        ValentineBought
+    )]
+    [InlineData(
+        "dataPackSaveToSever.dataPackValentine",
+        DataValentinPack.Key,
+        ValentineBought,
+        """{"buyPack":1,"timeCollect":1,"collect":[]}""",
         false,
         ValentineBought
     )]

@@ -5,7 +5,8 @@ namespace Brindlow.Dev;
 /// <summary>
 /// What the device bought, held across a restore: a purchase is paid once and owned for good, so a copy whose member
 /// lacks it, however that member was spoiled, leaves it with the device. That covers a pack's flag or count of
-/// purchases, a bought pack's name in its list, and the clothes that a bought outfit pack unlocked.
+/// purchases, a map event's pack, a bought pack's name in its list, and the clothes that a bought outfit pack
+/// unlocked.
 /// </summary>
 public static class BoughtOnTheDevice
 {
@@ -22,12 +23,15 @@ public static class BoughtOnTheDevice
         IReadOnlyDictionary<string, object> now
     ) => [.. PurchasesLost(device, started, now), .. ClothesLost(device, started, now)];
 
+    static IEnumerable<IGrouping<string, string>> Purchases =>
+        OwnedValues.PurchaseFields.Concat(OwnedValues.EventPackFields).GroupBy(each => each.Key, each => each.Field);
+
     static IEnumerable<string> PurchasesLost(
         IReadOnlyDictionary<string, object> device,
         IReadOnlyDictionary<string, object> started,
         IReadOnlyDictionary<string, object> now
     ) =>
-        from purchase in OwnedValues.PurchaseFields.GroupBy(each => each.Key, each => each.Field)
+        from purchase in Purchases
         let key = purchase.Key
         where device.ContainsKey(key) && !IsOfAnotherOffer(key, device, now)
         let after = now.GetValueOrDefault(key)
@@ -35,8 +39,27 @@ public static class BoughtOnTheDevice
             .LostFrom(key, device[key], after)
             .Intersect(OwnedValues.LostFrom(key, started.GetValueOrDefault(key), after))
         where purchase.Any(field => AfterTheWalk.IsUnder(path, field))
+        where IsBought(OwnedValues.LeafAt(device[key], path))
         where !IsElsewhereInItsList(path, device[key], after)
+        where !IsAGiftOfferedAgain(key, path, after)
         select $"\"{key}\" lost {path}, which the device bought, at the restore";
+
+    /// <summary>
+    /// Whether a flag, a count or a tier held bought: one at zero or below, as a pack never bought or a tier not
+    /// taken, holds nothing to lose, though the copy may send it otherwise. A pack's name is bought.
+    /// </summary>
+    static bool IsBought(string? leaf) =>
+        leaf is not null
+        && (!double.TryParse(leaf, System.Globalization.CultureInfo.InvariantCulture, out var number) || number > 0);
+
+    /// <summary>
+    /// A day of the valentine pack that the store after holds unclaimed offers its gift again, which takes nothing
+    /// that was bought; a day that it lacks is one the pack can no longer give.
+    /// </summary>
+    static bool IsAGiftOfferedAgain(string key, string path, object? after) =>
+        key == DataValentinPack.Key
+        && AfterTheWalk.IsUnder(path, "$.collect")
+        && OwnedValues.LeafAt(after, path) is not null;
 
     static readonly HashSet<string> DailyPacks =
     [
@@ -47,8 +70,8 @@ public static class BoughtOnTheDevice
 
     /// <summary>
     /// Whether the store after holds another offer than the device did, whose purchases are none of the device's: the
-    /// double gems of another start, or a daily pack's tiers while another daily pack is on offer. The restore takes
-    /// such a record as the copy sent it.
+    /// double gems of another start, a daily pack's tiers while another daily pack is on offer, or a map event's pack
+    /// in another run of the event. The restore takes such a record as the copy sent it.
     /// </summary>
     static bool IsOfAnotherOffer(
         string key,
@@ -58,11 +81,22 @@ public static class BoughtOnTheDevice
     {
         if (key == DataFirstx2Gem.Key)
             return !JsonNode.DeepEquals(RecordOf(device, key)?["startDate"], RecordOf(now, key)?["startDate"]);
-        if (!DailyPacks.Contains(key))
-            return false;
-        var own = device.GetValueOrDefault(DataPackDaily.StoreName) as string;
-        var after = now.GetValueOrDefault(DataPackDaily.StoreName) as string;
-        return own != after && !RunRecord.DailyPack.AreOfTheSameRun(after, own);
+        if (DailyPacks.Contains(key))
+            return !AreOfTheSameRun(RunRecord.DailyPack, device, now);
+        if (OwnedValues.EventPackFields.Any(pack => pack.Key == key))
+            return !AreOfTheSameRun(RunRecord.AdoptedEvent, device, now);
+        return false;
+    }
+
+    static bool AreOfTheSameRun(
+        RunRecord run,
+        IReadOnlyDictionary<string, object> device,
+        IReadOnlyDictionary<string, object> now
+    )
+    {
+        var own = device.GetValueOrDefault(run.Key) as string;
+        var after = now.GetValueOrDefault(run.Key) as string;
+        return own == after || run.AreOfTheSameRun(after, own);
     }
 
     /// <summary>

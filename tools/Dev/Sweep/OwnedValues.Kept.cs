@@ -72,7 +72,19 @@ public static partial class OwnedValues
             KeyValuePair.Create(PackRecipes.Summer.Key, new Kept[] { new("$.stringBool") }),
         ];
 
-    /// <summary>The fields that hold what was bought, each by its key.</summary>
+    /// <summary>A map event's pack, which the event's record holds beside the event's progress.</summary>
+    static Kept CourtPack => new("$.IAPPack");
+
+    static Kept LorryPack => new("$.buyPack", Flag);
+
+    /// <summary>The fields that hold the map events' packs, each by its event's key.</summary>
+    public static IEnumerable<(string Key, string Field)> EventPackFields =>
+        [(StoreKey.FoodCourt, CourtPack.Field), (StoreKey.FoodLorry, LorryPack.Field)];
+
+    /// <summary>
+    /// The fields that hold what was bought of the packs on sale in the shop and on the map, each by its key; the
+    /// map events' packs are held apart.
+    /// </summary>
     public static IEnumerable<(string Key, string Field)> PurchaseFields =>
         Purchases.SelectMany(purchase => purchase.Value.Select(kept => (purchase.Key, kept.Field)));
 
@@ -140,12 +152,12 @@ public static partial class OwnedValues
                 new("$.restInfoFoodCourts.listLevel", ByTheRecord),
                 // A gift is collected only once its levels are won, so they bound its flag.
                 new("$.collectReward", ByTheRecord),
-                new("$.IAPPack"),
+                CourtPack,
             }
         ),
         KeyValuePair.Create(
             StoreKey.FoodLorry,
-            new Kept[] { Reached("$.levelUnlock"), Reached("$.indexLimit"), new("$.buyPack", Flag) }
+            new Kept[] { Reached("$.levelUnlock"), Reached("$.indexLimit"), LorryPack }
         ),
         .. EventsAndTheDay,
         .. Purchases,

@@ -129,6 +129,9 @@ public static partial class OwnedValues
             ? date
             : null;
 
+    /// <summary>The value at the path within a stored value, as its leaves are written; null where it holds none.</summary>
+    public static string? LeafAt(object? value, string path) => LeavesOf(value).GetValueOrDefault(path);
+
     /// <summary>Each value within a stored value by its path; a value that is no record is a leaf of its own.</summary>
     static Dictionary<string, string> LeavesOf(object? value) =>
         value switch

@@ -69,9 +69,9 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
 
     /// <summary>
     /// Of a world's levels that the copy does not give, what the start lost of what the copy still tells; of a count
-    /// that the copy sends below zero, what the start took of the device's own; of a pack of an event that the device
-    /// holds bought, a purchase that the start took away; and whatever the member spoiled, any purchase of the device's
-    /// that the start left out.
+    /// that the copy sends below zero, what the start took of the device's own; and whatever the member spoiled, any
+    /// purchase of the device's that the start left out. The purchases are told apart from the case's game, as the run
+    /// of an event is read by the game's own rule, which asks a running game for the day.
     /// </summary>
     public override IEnumerable<string> LostAtTheStart(
         PlayedSave save,
@@ -85,48 +85,8 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
             [
                 .. WorldsKept.LostAtTheSignIn(started, WorldKeysNotGiven(save, spoiled), now),
                 .. CountsTakenFromTheDevice(save, spoiled, now),
-                .. PacksKept.TakenFromTheDevice(WrittenBy(save, spoiled), DeviceOf(save).Values, now),
-                .. BoughtOnTheDevice.LostFrom(BoughtIn(DeviceOf(save).Values), started.Values, now),
+                .. ReadApart(() => BoughtOnTheDevice.LostFrom(DeviceOf(save).Values, started.Values, now).ToList()),
             ];
-
-    /// <summary>
-    /// The device's store with each purchase that it holds unbought, a count or a flag of 0 or below, held as false: a
-    /// pack never bought on the device is none of its purchases, so a copy that sends it missing or below zero takes
-    /// nothing of the device's. A new device at a sign-in holds every pack so.
-    /// </summary>
-    static Dictionary<string, object> BoughtIn(IReadOnlyDictionary<string, object> device)
-    {
-        var values = new Dictionary<string, object>(device);
-        foreach (var (key, field) in OwnedValues.PurchaseFields.Where(purchase => device.ContainsKey(purchase.Key)))
-            values[key] = WithTheUnboughtAsFalse(values[key], field);
-        return values;
-    }
-
-    static object WithTheUnboughtAsFalse(object value, string field)
-    {
-        if (field == Spoilers.Whole)
-            return value is false or <= 0 ? false : value;
-        var name = field[2..];
-        if (AfterTheWalk.Parse(value) is not JsonObject record || record[name] is not { } held)
-            return value;
-        record[name] = AsFalseWhereUnbought(held);
-        return record.ToJsonString();
-    }
-
-    /// <summary>A flag or count held false where it is unbought, and a list of them tier by tier.</summary>
-    static JsonNode AsFalseWhereUnbought(JsonNode held) =>
-        held switch
-        {
-            JsonArray tiers => new JsonArray([
-                .. tiers.Select(tier => tier is null ? null : AsFalseWhereUnbought(tier)),
-            ]),
-            _ when IsUnbought(held) => JsonValue.Create(false),
-            _ => held.DeepClone(),
-        };
-
-    static bool IsUnbought(JsonNode? held) =>
-        held is JsonValue flag
-        && (flag.TryGetValue<bool>(out var bought) && !bought || flag.TryGetValue<double>(out var count) && count <= 0);
 
     /// <summary>
     /// A count that the spoiled copy sends below zero is held to what the device held of it before the copy came: at

@@ -69,24 +69,46 @@ public sealed partial record Mirror
     /// <summary>
     /// The received record with each flag that the device's own holds bought set so, where it is not, each count of
     /// purchases as the device's where the received is lower, and with what that purchase gave as the device holds it.
+    /// Where the copy holds the purchase too, what it gave stays the copy's, but for a field that pairs with none of
+    /// the device's, which tells nothing of it.
     /// </summary>
     static string WithTheBought(string key, JsonObject received, string text, PackOfItsRun pack)
     {
         if (Json.TryReadNode(Store.GetString(key)) is not JsonObject own || !pack.IsOfTheSameRun(own, received))
             return text;
         var kept = pack.Bought.Where(field => LacksWhatWasBought(own[field], received[field])).ToList();
-        if (kept.Count == 0)
+        var granted = kept.Count > 0 ? [.. pack.Granted.Where(own.ContainsKey)] : GrantedUntold(own, received, pack);
+        if (kept.Count == 0 && granted.Count == 0)
             return text;
         foreach (var field in kept)
             received[field] = FieldWithTheBought(own[field]!, received[field]);
-        foreach (var field in pack.Granted.Where(own.ContainsKey))
+        foreach (var field in granted)
             received[field] = own[field]?.DeepClone();
-        Store.LogRepair(
-            key,
-            $"came back with {string.Join(", ", kept)} short of what the device bought; it keeps its own"
-        );
+        Store.LogRepair(key, KeptMessage(kept, granted));
         return received.ToJsonString();
     }
+
+    static string KeptMessage(List<string> kept, List<string> granted) =>
+        kept.Count > 0
+            ? $"came back with {string.Join(", ", kept)} short of what the device bought; it keeps its own"
+            : $"came back with {string.Join(", ", granted)} paired with none of what the device's purchase gave; "
+                + "it keeps its own";
+
+    /// <summary>
+    /// Of a purchase that the device holds, the fields of what it gave that the copy holds as another kind, or as a
+    /// list of another length, or not at all: such a field pairs with none of the device's, as the days of its gifts.
+    /// </summary>
+    static List<string> GrantedUntold(JsonObject own, JsonObject received, PackOfItsRun pack)
+    {
+        if (!pack.Bought.Any(field => LacksWhatWasBought(own[field], null)))
+            return [];
+        return [.. pack.Granted.Where(field => own[field] is { } held && !PairsWith(held, received[field]))];
+    }
+
+    static bool PairsWith(JsonNode own, JsonNode? received) =>
+        received is not null
+        && own.GetValueKind() == received.GetValueKind()
+        && (own as JsonArray)?.Count == (received as JsonArray)?.Count;
 
     /// <summary>
     /// Whether the received field holds less than the device's holds bought: a flag unbought, a count of purchases

@@ -281,6 +281,30 @@ public class OfferPurchaseTests
         Assert.Single(game.Log.Repairs, repair => repair.Key == DataValentinPack.Key);
     }
 
+    /// <summary>
+    /// A list of days short of the pack's, as one that could not be read and so reads as none, would leave no day to
+    /// claim, and a bought pack's gifts would stop: the days that it lacks are not claimed yet. It is stored so, and
+    /// logged once.
+    /// </summary>
+    [Theory]
+    [InlineData("[1]", new[] { 1, 0, 0, 0, 0 })]
+    [InlineData("[]", new[] { 0, 0, 0, 0, 0 })]
+    [InlineData("\"yes\"", new[] { 0, 0, 0, 0, 0 })]
+    [InlineData("null", new[] { 0, 0, 0, 0, 0 })]
+    [InlineData(null, new[] { 0, 0, 0, 0, 0 })]
+    public void AValentinePackShortOfItsDaysStillGivesTheDaysItLacks(string? collect, int[] expected)
+    {
+        using var game = new TestGame();
+        var days = collect is null ? "" : $",\"collect\":{collect}";
+        game.Store.SetString(DataValentinPack.Key, $$"""{"buyPack":1,"timeCollect":1{{days}}}""");
+
+        var pack = DataValentinPack.Load();
+        Assert.Equal(expected, pack.collect);
+        Assert.Equal(Array.IndexOf(expected, 0), pack.NextDay());
+        Assert.Equal(expected, DataValentinPack.Load().collect);
+        Assert.Single(game.Log.Repairs, repair => repair.Key == DataValentinPack.Key);
+    }
+
     static (int Gems, int Tickets, int Candy) Holdings(TestGame game) =>
         (Wallet.Gems, game.Store.GetInt(StoreKey.Tickets), game.Store.GetInt(StoreKey.Candy));
 

@@ -26,11 +26,26 @@ public sealed class DataValentinPack
             Key,
             () => new DataValentinPack { timeCollect = Today, collect = new int[Days] }
         );
-        if (Repairs.HeldToFlags(Key, "days claimed", pack.collect) is not { } held)
+        var held = HeldToItsDays(pack.collect);
+        if (held.SequenceEqual(pack.collect))
             return pack;
         pack.collect = [.. held];
         pack.Save();
         return pack;
+    }
+
+    /// <summary>
+    /// Each day's flag, and a day for each of the pack's: a list short of them, as one that could not be read and so
+    /// reads as none, would leave no day to claim, so the days it lacks are not claimed yet.
+    /// </summary>
+    static List<int> HeldToItsDays(int[] collect)
+    {
+        var held = Repairs.HeldToFlags(Key, "days claimed", collect) ?? [.. collect];
+        if (held.Count >= Days)
+            return held;
+        Repairs.Note(Key, $"{held.Count} of its {Days} days", "the days it lacks not claimed");
+        held.AddRange(new int[Days - held.Count]);
+        return held;
     }
 
     /// <summary>The first day that is not claimed, or -1.</summary>
