@@ -49,8 +49,8 @@ public class SweepOfferExcuseTests
     }
 
     /// <summary>
-    /// A pack due afresh has another drawn in its place, so the walk may miss the one that the unspoiled walk met,
-    /// while it meets one of them; a value, or a field of the pack's record, that draws no pack excuses no pack missed.
+    /// A pack due afresh, as one whose end reads as long ago, has another drawn in its place, so the walk may miss the
+    /// one that the unspoiled walk met, while it meets one of them; a value, or a field of the pack's record, that draws no pack excuses no pack missed.
     /// </summary>
     [Theory]
     [InlineData(DataPackDaily.StoreName, "FlavorfullPackControl", "")]
@@ -72,7 +72,7 @@ public class SweepOfferExcuseTests
             screens("CheesyPackControl"),
             screens(reached).ToHashSet(),
             [spoiledKey],
-            new Spoiled(spoiledKey, path, "unreadable date", "")
+            new Spoiled(spoiledKey, path, "zero", "")
         );
         Assert.Equal(screens(missed), found);
     }
