@@ -61,13 +61,6 @@ public static class BoughtOnTheDevice
         && AfterTheWalk.IsUnder(path, "$.collect")
         && OwnedValues.LeafAt(after, path) is not null;
 
-    static readonly HashSet<string> DailyPacks =
-    [
-        .. new[] { PackRecipes.Flavorful, PackRecipes.Surprising, PackRecipes.Galactic, PackRecipes.Summer }.Select(
-            pack => pack.Key
-        ),
-    ];
-
     /// <summary>
     /// Whether the store after holds another offer than the device did, whose purchases are none of the device's: the
     /// double gems of another start, a daily pack's tiers while another daily pack is on offer, or a map event's pack
@@ -81,7 +74,7 @@ public static class BoughtOnTheDevice
     {
         if (key == DataFirstx2Gem.Key)
             return !JsonNode.DeepEquals(RecordOf(device, key)?["startDate"], RecordOf(now, key)?["startDate"]);
-        if (DailyPacks.Contains(key))
+        if (OwnedValues.DailyPackKeys.Contains(key))
             return !AreOfTheSameRun(RunRecord.DailyPack, device, now);
         if (OwnedValues.EventPackFields.Any(pack => pack.Key == key))
             return !AreOfTheSameRun(RunRecord.AdoptedEvent, device, now);

@@ -66,11 +66,15 @@ public static partial class OwnedValues
             KeyValuePair.Create(DataMonthPack.StoreName, new Kept[] { new("$.monthBuy") }),
             KeyValuePair.Create(DataPackCustomize.StoreName, new Kept[] { new("$.buyPack") }),
             KeyValuePair.Create(DataValentinPack.Key, new Kept[] { new("$.buyPack", Flag), new("$.collect", Flag) }),
-            .. new[] { PackRecipes.Flavorful, PackRecipes.Surprising, PackRecipes.Galactic }.Select(pack =>
-                KeyValuePair.Create(pack.Key, new Kept[] { new("$.listCollect") })
-            ),
+            .. TieredDailyPacks.Select(pack => KeyValuePair.Create(pack.Key, new Kept[] { new("$.listCollect") })),
             KeyValuePair.Create(PackRecipes.Summer.Key, new Kept[] { new("$.stringBool") }),
         ];
+
+    static PackRecipe[] TieredDailyPacks => [PackRecipes.Flavorful, PackRecipes.Surprising, PackRecipes.Galactic];
+
+    /// <summary>The keys of the daily packs whose tiers bought are held: each is bought while it is the day's offer.</summary>
+    public static IReadOnlySet<string> DailyPackKeys { get; } =
+        new HashSet<string>([.. TieredDailyPacks.Select(pack => pack.Key), PackRecipes.Summer.Key]);
 
     /// <summary>A map event's pack, which the event's record holds beside the event's progress.</summary>
     static Kept CourtPack => new("$.IAPPack");
