@@ -460,6 +460,27 @@ public sealed class StoreTests : EngineTest, IDisposable
         Assert.Equal(read, store.Values["count"]);
     }
 
+    /// <summary>
+    /// A one-time flag keeps the reading that this run gave it: one written below zero after it was read, as a copy
+    /// brought back may write it, is held at not yet taken as a read would hold it, and logged once, so that the next
+    /// run reads it sane. A value that the run never read as a flag is stored as it is written.
+    /// </summary>
+    [Theory]
+    [InlineData(true, -5, 0, 1)]
+    [InlineData(true, int.MinValue, 0, 1)]
+    [InlineData(true, 0, 0, 0)]
+    [InlineData(true, 2, 2, 0)]
+    [InlineData(false, -5, -5, 0)]
+    public void AFlagWrittenBelowZeroOnceReadIsHeldAtNotYetTaken(bool isRead, int written, int stored, int repairs)
+    {
+        var log = new KeptLog();
+        var store = NewApp(log: log).Store;
+        if (isRead)
+            store.FirstTime("flag");
+        store.SetInt("flag", written);
+        Assert.Equal((stored, repairs), (store.Values["flag"], log.RepairedKeys.Count));
+    }
+
     /// <summary>A text that is no date, an empty one too, reads as missing and is removed, logged once.</summary>
     [Theory]
     [InlineData("31/31/31 25:61", true)]

@@ -33,6 +33,9 @@ public sealed class Store(IStoreFile? file = null)
     readonly Dictionary<string, object> values = new(file?.ReadAll() ?? []);
     readonly Dictionary<string, object?> changes = [];
 
+    /// <summary>The keys that this run has read as one-time flags, whose reading a later write keeps.</summary>
+    readonly HashSet<string> flagsRead = [];
+
     public IReadOnlyDictionary<string, object> Values => values;
 
     /// <summary>How many times a value was changed or removed, so that a watch can tell a frame that changed nothing.</summary>
@@ -103,7 +106,17 @@ public sealed class Store(IStoreFile? file = null)
         return date;
     }
 
-    public void SetInt(string key, int value) => Set(key, value);
+    /// <summary>
+    /// A one-time flag that this run has read is held at not yet taken where it is written below zero, as a copy
+    /// brought back may write it, just as its read would hold it: stored so, the next run reads it sane.
+    /// </summary>
+    public void SetInt(string key, int value)
+    {
+        if (value < 0 && flagsRead.Contains(key))
+            HoldAtNotYetTaken(key, value);
+        else
+            Set(key, value);
+    }
 
     public void SetFloat(string key, float value) => Set(key, value);
 
@@ -135,6 +148,7 @@ public sealed class Store(IStoreFile? file = null)
     /// </summary>
     public bool IsNotYetTaken(string key)
     {
+        flagsRead.Add(key);
         var flag = GetInt(key);
         if (flag < 0)
             HoldAtNotYetTaken(key, flag);

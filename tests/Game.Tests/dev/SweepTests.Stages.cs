@@ -84,6 +84,34 @@ public class SweepStagesTests
     }
 
     /// <summary>
+    /// A gift's flag restored from the server's copy lands under its own key, beside the member that the case names:
+    /// where it landed above zero, as the store reads it, the gift reads as taken and its place alone may be missed; a
+    /// flag that landed at zero or below still owes the walk the gift.
+    /// </summary>
+    [Theory]
+    [InlineData("one more", true)]
+    [InlineData("huge", true)]
+    [InlineData("fractional", true)]
+    [InlineData("largest whole number", true)]
+    [InlineData("past 32 bits", true)]
+    [InlineData("far past 32 bits", true)]
+    [InlineData("below zero", false)]
+    [InlineData("minus one", false)]
+    [InlineData("wrong kind", false)]
+    public void AGiftsFlagRestoredAboveZeroExcusesItsOwnPlaceAlone(string kind, bool isExcused)
+    {
+        var save = PlayedSave.Of("mid-game");
+        var from = SweepSource.Server;
+        var gift = PlayedSave.UnclaimedGift;
+        var named = $"dataTutorialSaveToSever $.{FirstOpenItem.KeyOf(StoreKey.BoosterCount(gift))} {kind}";
+        var found = from.CasesOf(save).Single(each => each.ToString() == named);
+        var landings = from.LandedIn(save, found).ToList();
+        var excused = SpoiledStart.MayChange(from.KeysOf(save, found), from.Landed(save, found), from, landings);
+        Assert.Equal(isExcused, excused.Contains(ScreenWalk.Place(ScreenWalk.GiftPlace(gift))));
+        Assert.DoesNotContain(ScreenWalk.Place(ScreenWalk.GiftPlace(gift + 1)), excused);
+    }
+
+    /// <summary>
     /// The new player holds no segment, so that the first win reads the one served for new players; the walk's first
     /// level is that win, which stores the segment moved on to.
     /// </summary>

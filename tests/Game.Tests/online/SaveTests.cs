@@ -173,6 +173,19 @@ public class SaveTests : OnlineTest
         Assert.Single(game.Log.Repairs, repair => repair.Key == key);
     }
 
+    /// <summary>
+    /// A one-time flag that the start has taken already, and that the copy then brings back below zero, is held at
+    /// not yet taken as a read holds it, and the repair logged there: stored so, the next start reads a sane flag.
+    /// </summary>
+    [Fact]
+    public void AFlagTakenAtTheStartThatComesBackBelowZeroIsStoredAsNotYetTaken()
+    {
+        const string key = "firsttimelogin";
+        using var game = Restored(record => record[key] = -5);
+        Assert.Equal(0, game.Store.Values.GetValueOrDefault(key));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == key);
+    }
+
     /// <summary>What a key holds once the copy, changed, has been restored.</summary>
     object? StoredAfter(string key, Action<JsonObject> change)
     {

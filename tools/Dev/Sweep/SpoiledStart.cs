@@ -85,8 +85,8 @@ public static partial class SpoiledStart
             var written = from.KeysOf(save, spoiled).ToList();
             var landed = from.Landed(save, spoiled);
             var landings = from.LandedIn(save, spoiled).ToList();
-            var mayChange = MayChange(written, landed, from).ToList();
-            var mayRise = MayRise(written, landed, from).ToList();
+            var mayChange = MayChange(written, landed, from, landings).ToList();
+            var mayRise = MayRise(written, landed, from, landings).ToList();
             var faults = LostIn(started, mayChange, mayRise, game.Store, game.Clock.Now, save.Values).ToList();
             faults.AddRange(AfterTheWalk.LostWithin(started, landings, game.Store, mayChange));
             faults.AddRange(AfterTheWalk.OutOfPlaysOrder(game.Store, "at the start"));
@@ -125,7 +125,7 @@ public static partial class SpoiledStart
                     faults.AddRange(UnloggedInTheWalk(stored, unspoiled, unspoiledWalk, atStart, game));
                 }
                 faults.AddRange(
-                    UnspoiledReach.MissedBy(unspoiled, walk, [spoiled.Key, .. written], landed, from, detour)
+                    UnspoiledReach.MissedBy(unspoiled, walk, [spoiled.Key, .. written], landed, from, detour, landings)
                 );
                 var walksTheMap = !IsStoredAsItCame(stored, game);
                 var repairedInAScreen = RepairsLogged(game) > repairsAtStart;
@@ -225,11 +225,12 @@ public static partial class SpoiledStart
     public static IEnumerable<string> MayChange(
         IEnumerable<string> written,
         Spoiled? landed = null,
-        SweepSource? source = null
+        SweepSource? source = null,
+        IEnumerable<Spoiled>? landings = null
     )
     {
         var spoilt = written.ToList();
-        return spoilt.Union(NamedFor(DerivedFrom, spoilt, landed, source).SelectMany(derived => derived));
+        return spoilt.Union(NamedFor(DerivedFrom, spoilt, landed, source, landings).SelectMany(derived => derived));
     }
 
     /// <summary>Whether the game works the spoiled value out afresh from others, as a derived value names it.</summary>
@@ -245,27 +246,35 @@ public static partial class SpoiledStart
     public static IEnumerable<string> MayRise(
         IEnumerable<string> written,
         Spoiled? landed = null,
-        SweepSource? source = null
-    ) => NamedFor(RaisedFrom, [.. written], landed, source).SelectMany(derived => derived).Distinct();
+        SweepSource? source = null,
+        IEnumerable<Spoiled>? landings = null
+    ) => NamedFor(RaisedFrom, [.. written], landed, source, landings).SelectMany(derived => derived).Distinct();
 
     /// <summary>The groups of screens of which the walk of the spoiled start may reach another than the unspoiled.</summary>
     public static IEnumerable<string[]> ShownInPlace(
         IEnumerable<string> written,
         Spoiled? landed = null,
-        SweepSource? source = null
-    ) => NamedFor(DrawnInPlace, [.. written], landed, source);
+        SweepSource? source = null,
+        IEnumerable<Spoiled>? landings = null
+    ) => NamedFor(DrawnInPlace, [.. written], landed, source, landings);
 
-    /// <summary>The values of a table's entries that cover a case of the keys written, from the source it came from.</summary>
+    /// <summary>
+    /// The values of a table's entries that cover a case of the keys written, from the source it came from. Each other
+    /// key written holds a case of its whole value, and, where the source tells what it wrote there, that value too.
+    /// </summary>
+    /// <param name="landings">What the source wrote in each stored key, where it knows.</param>
     static IEnumerable<string[]> NamedFor(
         (Excused Spoiled, string[] Derived, string Why)[] table,
         List<string> written,
         Spoiled? landed,
-        SweepSource? source
+        SweepSource? source,
+        IEnumerable<Spoiled>? landings = null
     )
     {
-        var cases = written
-            .Where(key => key != landed?.Key)
+        var beside = written.Where(key => key != landed?.Key).ToList();
+        var cases = beside
             .Select(key => new Spoiled(key, Spoilers.Whole, "", ""))
+            .Concat((landings ?? []).Where(landing => beside.Contains(landing.Key)))
             .Concat(landed is null ? [] : [landed])
             .ToList();
         var from = source ?? SweepSource.Store;

@@ -13,21 +13,23 @@ public static class UnspoiledReach
     /// <param name="landed">The case as the stored record it lands in holds it.</param>
     /// <param name="source">Where the spoiled value came from.</param>
     /// <param name="detour">Where both walks went past their round.</param>
+    /// <param name="landings">What the source wrote in each stored key, where it knows.</param>
     public static IEnumerable<string> MissedBy(
         PlayedSave save,
         ScreenWalk walk,
         IEnumerable<string> spoilt,
         Spoiled? landed = null,
         SweepSource? source = null,
-        Detour? detour = null
+        Detour? detour = null,
+        IReadOnlyCollection<Spoiled>? landings = null
     )
     {
         var written = spoilt.ToList();
-        var mayChange = SpoiledStart.MayChange(written, landed, source).ToList();
+        var mayChange = SpoiledStart.MayChange(written, landed, source, landings).ToList();
         var unspoiled = UnspoiledWalk.Of(save, detour);
         var drawn = TheDaysPacks.ScreensOf(save, unspoiled.Store);
         var left = unspoiled.Places.Where(place => walk.PlacesLeft.Contains(place.Key)).Select(place => place.Value);
-        var screens = ScreensMissed(unspoiled.Reached, walk.Reached, written, landed, source, drawn, left)
+        var screens = ScreensMissed(unspoiled.Reached, walk.Reached, written, landed, source, drawn, left, landings)
             .Select(screen => $"{screen} is not reached, which the unspoiled save reaches");
         return
         [
@@ -44,6 +46,7 @@ public static class UnspoiledReach
     /// </summary>
     /// <param name="drawnThatDay">The groups of screens of which the day's draw shows one, as the day's packs.</param>
     /// <param name="leftWith">The screens of the places that this walk rightly left, which it rightly did not reach.</param>
+    /// <param name="landings">What the source wrote in each stored key, where it knows.</param>
     public static IEnumerable<string> ScreensMissed(
         IEnumerable<string> unspoiled,
         IReadOnlySet<string> reached,
@@ -51,14 +54,15 @@ public static class UnspoiledReach
         Spoiled? landed = null,
         SweepSource? source = null,
         IEnumerable<string[]>? drawnThatDay = null,
-        IEnumerable<string>? leftWith = null
+        IEnumerable<string>? leftWith = null,
+        IReadOnlyCollection<Spoiled>? landings = null
     )
     {
-        var mayChange = SpoiledStart.MayChange(spoilt, landed, source).ToList();
+        var mayChange = SpoiledStart.MayChange(spoilt, landed, source, landings).ToList();
         if (mayChange.Contains(ScreenWalk.AnyScreen))
             return [];
         var shownInPlace = SpoiledStart
-            .ShownInPlace(spoilt, landed, source)
+            .ShownInPlace(spoilt, landed, source, landings)
             .Concat(drawnThatDay ?? [])
             .Where(group => group.Any(reached.Contains))
             .SelectMany(group => group);
