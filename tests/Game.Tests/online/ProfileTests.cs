@@ -81,6 +81,29 @@ public class ProfileTests
         Assert.All([-3, 12], number => Assert.Equal("icons/guilds/crest-0", AvatarControl.GetAvatarGuild(number)));
     }
 
+    /// <summary>
+    /// An avatar record that names neither chef shows the male chef, as any chef but the first does; it is stored so at
+    /// the start, logged once, so that the server and the other players are sent the chef the player sees.
+    /// </summary>
+    [Theory]
+    [InlineData(-5, 1)]
+    [InlineData(2, 1)]
+    [InlineData(int.MaxValue, 1)]
+    [InlineData(1, 1)]
+    [InlineData(0, 0)]
+    public void AnAvatarThatNamesNoChefIsStoredAsTheChefItShows(int stored, int chef)
+    {
+        using var game = new TestGame().Progress(3).Settled();
+        game.Store.SetString(StoreKey.Avatar, Json.Write(new StructDataAvatar { indexChar = stored, GlassNone = 2 }));
+
+        game.Start().Restart();
+
+        var avatar = Json.TryRead<StructDataAvatar>(game.Store.GetString(StoreKey.Avatar));
+        Assert.Equal((chef, 2), (avatar?.indexChar, avatar?.GlassNone));
+        Assert.Equal(stored == chef ? 0 : 1, game.Log.Repairs.Count(repair => repair.Key == StoreKey.Avatar));
+        Assert.Empty(game.Log.RepairsAgain);
+    }
+
     /// <summary>The profile editor reads the icon flag that the collection writes, and still the one of earlier saves.</summary>
     [Theory]
     [InlineData("unlockavatar", false, true)]

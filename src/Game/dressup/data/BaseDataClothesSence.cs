@@ -96,7 +96,7 @@ public sealed partial class BaseDataClothesSence : Node
     public void SaveData()
     {
         App.Store.Save(DataCustomize2.Key, dataCustomize2);
-        if (App.Store.GetString(StoreKey.Avatar) == "")
+        if (OwnProfile.StoredAvatar() == "")
             AvatarManger.instance.GetNewDataAvatar();
     }
 

@@ -43,7 +43,7 @@ public sealed partial class DataLevelControl
 
     public infoMember GetMemberInfo(PlayerIds ids) =>
         ids.Known.Select(dicMemberInfo.GetValueOrDefault).FirstOrDefault(known => known is not null)
-        ?? (ids.IsMine ? new(OwnProfile.StoredName(), App.Store.GetString(StoreKey.Avatar)) : new(StrangerName, ""));
+        ?? (ids.IsMine ? new(OwnProfile.StoredName(), OwnProfile.StoredAvatar()) : new(StrangerName, ""));
 
     public void AddNewMemBer(Message message)
     {

@@ -104,7 +104,7 @@ public sealed partial class GuildUIControl : LayeredPopup
         {
             if (chatGuildUI.IsShown)
                 chatGuildUI.Active();
-            Data.guildAPIvsFirebase.PostSendMessage(Message.Mine(MessageKind.Joined, Store.GetString(StoreKey.Avatar)));
+            Data.guildAPIvsFirebase.PostSendMessage(Message.Mine(MessageKind.Joined, OwnProfile.StoredAvatar()));
         }
     }
 }

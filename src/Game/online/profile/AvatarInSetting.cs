@@ -25,7 +25,7 @@ public sealed class AvatarInSetting : Button
     {
         padlock.Visible = DataLevelControl.instance.levelSave.levelUnlock < info.level;
         if (!padlock.Visible)
-            imgAva.Show(App.Store.GetString(StoreKey.Avatar));
+            imgAva.Show(OwnProfile.StoredAvatar());
         ornament.ArtName = info.spr;
         this.Scaled(slotIndex == App.Store.GetInt(StoreKey.AvatarSlot) ? ChosenScale : 1);
     }

@@ -13,7 +13,7 @@ public sealed partial class DataLevelControl
     /// <summary>Puts the stored name and avatar into the player's own entries in the guild and among the friends.</summary>
     public void RefreshOwnEntries()
     {
-        var (name, avatar) = (OwnProfile.StoredName(), App.Store.GetString(StoreKey.Avatar));
+        var (name, avatar) = (OwnProfile.StoredName(), OwnProfile.StoredAvatar());
         foreach (var member in infomyGuild.guild_members.Where(member => member.Ids.IsMine))
             (member.user_name, member.data_avatar) = (name, avatar);
         foreach (var id in PlayerIds.Mine.Known.Where(dicMemberInfo.ContainsKey))

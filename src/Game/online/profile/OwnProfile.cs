@@ -45,22 +45,32 @@ public static class OwnProfile
 
     /// <summary>
     /// An avatar record too long for the server in the game's own form, which leaves out what the game does not know;
-    /// one that cannot be read is the fresh record, as an unreadable record shows the fresh record's picture.
+    /// one that cannot be read is the fresh record, as an unreadable record shows the fresh record's picture. One that
+    /// names neither chef is of the chef that it shows, so that the others are sent the chef the player sees.
     /// </summary>
     public static string AvatarOf(string text)
     {
         if (text.Length <= LongestAvatar)
-            return text;
-        var record = Json.TryRead<StructDataAvatar>(text) ?? new();
+            return OfAChef(text);
+        var record = (Json.TryRead<StructDataAvatar>(text) ?? new()).OfTheChefItShows();
         var written = Json.Write(record);
         Repairs.Note(StoreKey.Avatar, $"an avatar of {text.Length} characters", written);
         return written;
     }
 
+    static string OfAChef(string text)
+    {
+        if (Json.TryRead<StructDataAvatar>(text) is not { NamesAChef: false } record)
+            return text;
+        var shown = record.OfTheChefItShows();
+        Repairs.Note(StoreKey.Avatar, $"the chef {record.indexChar}", $"the chef {shown.indexChar}");
+        return Json.Write(shown);
+    }
+
     /// <summary>The stored name, cut or read as none where <see cref="NameOf"/> holds it so, and stored so.</summary>
     public static string StoredName() => Stored(StoreKey.UserName, NameOf);
 
-    /// <summary>The stored avatar record, rewritten and stored so where it is too long.</summary>
+    /// <summary>The stored avatar record, rewritten and stored so where it is too long or names neither chef.</summary>
     public static string StoredAvatar() => Stored(StoreKey.Avatar, AvatarOf);
 
     /// <summary>The stored Apple id, none and stored so where it is too long.</summary>

@@ -28,6 +28,12 @@ public sealed record StructDataAvatar
 
     int Chef => indexChar == 0 ? 0 : 1;
 
+    /// <summary>Whether it names one of the two chefs, as the game writes it.</summary>
+    public bool NamesAChef => indexChar is 0 or 1;
+
+    /// <summary>The record as it shows: of the chef that it reads as.</summary>
+    public StructDataAvatar OfTheChefItShows() => this with { indexChar = Chef };
+
     public static StructDataAvatar Of(SelectedDressUp look)
     {
         var record = new StructDataAvatar { indexChar = look.IndexCharacter };
