@@ -820,6 +820,33 @@ public class ServerSweepTests
     }
 
     /// <summary>
+    /// The game writes a daily pack's end under both its names, and each tier bought ends the pack later: a store
+    /// after whose pack on offer is the device's, ending otherwise under both names, holds the same offer, so a tier
+    /// lost there fails the case.
+    /// </summary>
+    [Fact]
+    public void ADailyPacksTierLostFailsTheCaseWhereThePackOnOfferEndsOtherwiseUnderBothNames()
+    {
+        var save = PlayedSave.Of("wheel");
+        var daily = JsonNode.Parse((string)save.Values[DataPackDaily.StoreName])!;
+        var held = new Dictionary<string, object>(save.Values)
+        {
+            ["datasummer"] = """{"stringBool":[true,false,false]}""",
+        };
+        foreach (var name in new[] { "endDate", "EndDate" })
+            daily[name] = (long)daily[name]! - TimeSpan.TicksPerHour * 12;
+        var now = new Dictionary<string, object>(save.Values)
+        {
+            ["datasummer"] = """{"stringBool":[false,false,false]}""",
+            [DataPackDaily.StoreName] = daily.ToJsonString(),
+        };
+
+        var faults = BoughtOnTheDevice.LostFrom(held, held, now);
+
+        Assert.Contains(faults, fault => fault.StartsWith("\"datasummer\" lost", StringComparison.Ordinal));
+    }
+
+    /// <summary>
     /// A map event's pack is sold in one run of the event: a start that leaves the court's pack unbought fails the case
     /// while the store holds the device's run, and not where it holds another run, whose pack is another.
     /// </summary>
