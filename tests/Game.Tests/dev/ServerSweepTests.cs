@@ -820,6 +820,48 @@ public class ServerSweepTests
     }
 
     /// <summary>
+    /// A daily pack's tier is held by its place, which is the tier: a tier lost fails the case though another tier
+    /// stays bought, in either field of tiers. Only a list of names holds a name moved to another place, as a copy
+    /// that lacks an outfit pack has it added after its own; a tier or a name gained loses nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("datasummer", "stringBool", "[true,true,false]", "[true,false,false]", true)]
+    [InlineData("datasummer", "stringBool", "[false,true,true]", "[false,true,false]", true)]
+    [InlineData("datasummer", "stringBool", "[false,true,false]", "[false,false,false]", true)]
+    [InlineData("dataGalatic", "listCollect", "[true,true,false]", "[true,false,true]", true)]
+    [InlineData("datasummer", "stringBool", "[false,true,false]", "[true,true,false]", false)]
+    [InlineData(
+        DataPackCustomize.StoreName,
+        "buyPack",
+        "[\"packsuperstar0\",\"packsuperstar1\"]",
+        "[\"packsuperstar1\",\"packsuperstar0\"]",
+        false
+    )]
+    [InlineData(
+        DataPackCustomize.StoreName,
+        "buyPack",
+        "[\"packsuperstar0\",\"packsuperstar1\"]",
+        "[\"packsuperstar1\"]",
+        true
+    )]
+    public void ATierBoughtIsHeldByItsPlaceAndANameBoughtByItself(
+        string key,
+        string field,
+        string own,
+        string after,
+        bool isLost
+    )
+    {
+        var save = PlayedSave.Of("wheel");
+        var held = new Dictionary<string, object>(save.Values) { [key] = $$"""{"{{field}}":{{own}}}""" };
+        var now = new Dictionary<string, object>(save.Values) { [key] = $$"""{"{{field}}":{{after}}}""" };
+
+        var faults = BoughtOnTheDevice.LostFrom(held, held, now);
+
+        Assert.Equal(isLost, faults.Any(fault => fault.StartsWith($"\"{key}\" lost", StringComparison.Ordinal)));
+    }
+
+    /// <summary>
     /// The game writes a daily pack's end under both its names, and each tier bought ends the pack later: a store
     /// after whose pack on offer is the device's, ending otherwise under both names, holds the same offer, so a tier
     /// lost there fails the case.
