@@ -820,6 +820,118 @@ public class ServerSweepTests
     }
 
     /// <summary>
+    /// A bought valentine pack's day that nothing read held claimed is a gift the player has still to take: a start
+    /// that leaves it claimed takes the gift, from the store as from a restore. A day that the spoiled record or the
+    /// copy holds claimed may end so, a day left unclaimed offers its gift again, and a pack never bought gives none.
+    /// </summary>
+    [Theory]
+    [InlineData("store", "wheel", "datavalentine $.collect field missing", "[1,1,1,1,1]", true)]
+    [InlineData("store", "wheel", "datavalentine $.collect cut short", "[1,0,1,0,0]", true)]
+    [InlineData("store", "wheel", "datavalentine $.collect field missing", "[0,0,0,0,0]", false)]
+    [InlineData("store", "wheel", "datavalentine $.collect[4] one more", "[1,0,0,0,1]", false)]
+    [InlineData("server", "wheel", "dataPackSaveToSever $.dataPackValentine$.collect emptied", "[1,1,1,1,1]", true)]
+    [InlineData(
+        "server",
+        "wheel",
+        "dataPackSaveToSever $.dataPackValentine$.collect[4] one more",
+        "[1,0,0,0,1]",
+        false
+    )]
+    [InlineData("store", "veteran", "datavalentine $.collect field missing", "[1,1,1,1,1]", false)]
+    public void ABoughtValentineDayThatNothingHeldClaimedIsAGiftLostWhereTheStartClaimsIt(
+        string source,
+        string stage,
+        string spoiled,
+        string days,
+        bool isLost
+    )
+    {
+        var from = SweepSource.Named(source);
+        var save = PlayedSave.Of(stage);
+        var found = from.CasesOf(save).Single(each => each.ToString() == spoiled);
+        var started = from.Unspoiled(save, found);
+        var record = JsonNode.Parse((string)started.Values[DataValentinPack.Key])!;
+        record["collect"] = JsonNode.Parse(days);
+        var now = new Dictionary<string, object>(started.Values) { [DataValentinPack.Key] = record.ToJsonString() };
+
+        var faults = from.LostAtTheStart(save, found, started, now);
+
+        Assert.Equal(
+            isLost,
+            faults.Any(fault => fault.StartsWith("\"datavalentine\" lost $.collect[", StringComparison.Ordinal))
+        );
+    }
+
+    /// <summary>
+    /// A daily pack's tier is held by its place, which is the tier: a tier lost fails the case though another tier
+    /// stays bought, in either field of tiers. Only a list of names holds a name moved to another place, as a copy
+    /// that lacks an outfit pack has it added after its own; a tier or a name gained loses nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("datasummer", "stringBool", "[true,true,false]", "[true,false,false]", true)]
+    [InlineData("datasummer", "stringBool", "[false,true,true]", "[false,true,false]", true)]
+    [InlineData("datasummer", "stringBool", "[false,true,false]", "[false,false,false]", true)]
+    [InlineData("dataGalatic", "listCollect", "[true,true,false]", "[true,false,true]", true)]
+    [InlineData("datasummer", "stringBool", "[false,true,false]", "[true,true,false]", false)]
+    [InlineData(
+        DataPackCustomize.StoreName,
+        "buyPack",
+        "[\"packsuperstar0\",\"packsuperstar1\"]",
+        "[\"packsuperstar1\",\"packsuperstar0\"]",
+        false
+    )]
+    [InlineData(
+        DataPackCustomize.StoreName,
+        "buyPack",
+        "[\"packsuperstar0\",\"packsuperstar1\"]",
+        "[\"packsuperstar1\"]",
+        true
+    )]
+    public void ATierBoughtIsHeldByItsPlaceAndANameBoughtByItself(
+        string key,
+        string field,
+        string own,
+        string after,
+        bool isLost
+    )
+    {
+        var save = PlayedSave.Of("wheel");
+        var held = new Dictionary<string, object>(save.Values) { [key] = $$"""{"{{field}}":{{own}}}""" };
+        var now = new Dictionary<string, object>(save.Values) { [key] = $$"""{"{{field}}":{{after}}}""" };
+
+        var faults = BoughtOnTheDevice.LostFrom(held, held, now);
+
+        Assert.Equal(isLost, faults.Any(fault => fault.StartsWith($"\"{key}\" lost", StringComparison.Ordinal)));
+    }
+
+    /// <summary>
+    /// The game writes a daily pack's end under both its names, and each tier bought ends the pack later: a store
+    /// after whose pack on offer is the device's, ending otherwise under both names, holds the same offer, so a tier
+    /// lost there fails the case.
+    /// </summary>
+    [Fact]
+    public void ADailyPacksTierLostFailsTheCaseWhereThePackOnOfferEndsOtherwiseUnderBothNames()
+    {
+        var save = PlayedSave.Of("wheel");
+        var daily = JsonNode.Parse((string)save.Values[DataPackDaily.StoreName])!;
+        var held = new Dictionary<string, object>(save.Values)
+        {
+            ["datasummer"] = """{"stringBool":[true,false,false]}""",
+        };
+        foreach (var name in new[] { "endDate", "EndDate" })
+            daily[name] = (long)daily[name]! - TimeSpan.TicksPerHour * 12;
+        var now = new Dictionary<string, object>(save.Values)
+        {
+            ["datasummer"] = """{"stringBool":[false,false,false]}""",
+            [DataPackDaily.StoreName] = daily.ToJsonString(),
+        };
+
+        var faults = BoughtOnTheDevice.LostFrom(held, held, now);
+
+        Assert.Contains(faults, fault => fault.StartsWith("\"datasummer\" lost", StringComparison.Ordinal));
+    }
+
+    /// <summary>
     /// A map event's pack is sold in one run of the event: a start that leaves the court's pack unbought fails the case
     /// while the store holds the device's run, and not where it holds another run, whose pack is another.
     /// </summary>

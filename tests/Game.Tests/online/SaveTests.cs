@@ -918,6 +918,44 @@ public class SaveTests : OnlineTest
     }
 
     /// <summary>
+    /// The game writes a daily pack's end under both its names, and a copy of the same pack sent before the device's
+    /// last tier was bought ends earlier under both: the end is no part of the pack on offer under either name, so the
+    /// tier stays, and that is logged once. A copy of another pack still holds another offer.
+    /// </summary>
+    [Theory]
+    [InlineData(false, SummerBought)]
+    [InlineData(true, SummerFirstTierOnly)]
+    public void ADailyPacksTierStaysWhereTheCopyOfThePackEndsEarlierUnderBothNames(
+        bool isOfAnotherDailyPack,
+        string expected
+    )
+    {
+        using var game = Restored(
+            copy =>
+            {
+                copy["dataPackDailyToSever"]!["datasummer"] = SummerFirstTierOnly;
+                copy["dataPackDailyToSever"]!["dataPackDaily"] = AsWritten(DailyPackOnOffer(isOfAnotherDailyPack, 1));
+            },
+            device =>
+            {
+                device.Store.SetString("datasummer", SummerBought);
+                device.Store.SetString(DataPackDaily.StoreName, AsWritten(DailyPackOnOffer(false, 2)));
+            }
+        );
+
+        Assert.True(JsonNode.DeepEquals(JsonNode.Parse(expected), JsonNode.Parse(game.Store.GetString("datasummer"))));
+        Assert.Equal(expected == SummerBought ? 1 : 0, game.Log.Repairs.Count(repair => repair.Key == "datasummer"));
+    }
+
+    /// <summary>A record of the daily pack as the game writes it, with its end under its second name too.</summary>
+    static string AsWritten(string daily)
+    {
+        var record = JsonNode.Parse(daily)!;
+        record["EndDate"] = record["endDate"]!.DeepClone();
+        return record.ToJsonString();
+    }
+
+    /// <summary>
     /// The purchases that the device counts stay where the copy further on counts fewer, or cannot tell them: missing,
     /// below zero or no number. The repair is logged once. A copy that counts more holds purchases made elsewhere.
     /// </summary>

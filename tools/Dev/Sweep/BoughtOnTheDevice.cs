@@ -93,14 +93,17 @@ public static class BoughtOnTheDevice
     }
 
     /// <summary>
-    /// A plain element of a list that the store after holds at another place: a copy that lacks a pack bought has it
-    /// added after its own, so that the pack is still held.
+    /// A plain element of a list of names that the store after holds at another place: a copy that lacks a pack bought
+    /// has it added after its own, so that the pack is still held. In a list read by place, as a pack's tiers, the place
+    /// is what was bought, so a flag at another place is another tier.
     /// </summary>
     static bool IsElsewhereInItsList(string path, object? before, object? after)
     {
         if (!path.EndsWith(']'))
             return false;
         var list = path[..path.LastIndexOf('[')];
+        if (PositionalLists.IsAt(list))
+            return false;
         var was = AfterTheWalk.Leaves(AfterTheWalk.Parse(before)).GetValueOrDefault(path);
         return AfterTheWalk
             .Leaves(AfterTheWalk.Parse(after))

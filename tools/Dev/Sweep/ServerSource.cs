@@ -70,7 +70,7 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
     /// <summary>
     /// Of a world's levels that the copy does not give, what the start lost of what the copy still tells; of a count
     /// that the copy sends below zero, what the start took of the device's own; and whatever the member spoiled, any
-    /// purchase of the device's that the start left out. The purchases are told apart from the case's game, as the run
+    /// purchase of the device's that the start left out, or gift of one that it took. The purchases are told apart from the case's game, as the run
     /// of an event is read by the game's own rule, which asks a running game for the day.
     /// </summary>
     public override IEnumerable<string> LostAtTheStart(
@@ -86,7 +86,16 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
                 .. WorldsKept.LostAtTheSignIn(started, WorldKeysNotGiven(save, spoiled), now),
                 .. CountsTakenFromTheDevice(save, spoiled, now),
                 .. ReadApart(() => BoughtOnTheDevice.LostFrom(DeviceOf(save).Values, started.Values, now).ToList()),
+                .. GiftsToClaim.LostFrom([DeviceOf(save).Values, started.Values, SpoiledWritesOf(save, spoiled)], now),
             ];
+
+    /// <summary>What the spoiled copy writes, by stored key: a member of the reply leaves the copy as it is.</summary>
+    static IReadOnlyDictionary<string, object>? SpoiledWritesOf(PlayedSave save, Spoiled spoiled) =>
+        WritesOf(
+            spoiled.Key == ServerReply.OldWardrobe || ServerReply.IsMember(spoiled.Key)
+                ? CopyOf(save)
+                : Spoil(CopyOf(save), spoiled)
+        );
 
     /// <summary>
     /// A count that the spoiled copy sends below zero is held to what the device held of it before the copy came: at

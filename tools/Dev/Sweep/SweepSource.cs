@@ -100,6 +100,14 @@ public abstract class SweepSource
                 : new(spoiled, Spoilers.AsStored(spoiled.Value));
 
         public override TestGame Launch(PlayedSave save, Spoiled spoiled) => save.Launch(WithSpoiled(save, spoiled));
+
+        /// <summary>A gift of the valentine pack that the start claimed, which neither the save nor the case did.</summary>
+        public override IEnumerable<string> LostAtTheStart(
+            PlayedSave save,
+            Spoiled spoiled,
+            PlayedSave started,
+            IReadOnlyDictionary<string, object> now
+        ) => GiftsToClaim.LostFrom([save.Values, started.Values, WithSpoiled(save, spoiled).ToDictionary()], now);
     }
 }
 

@@ -59,8 +59,8 @@ public sealed record RunRecord(string Key, Func<string?, string?, bool> AreOfThe
     );
 
     /// <summary>
-    /// The daily pack on offer: the same pack, drawn with the same packs left to draw. Its end is no part of it, as
-    /// each tier bought lengthens the pack, and the announcement is none either.
+    /// The daily pack on offer: the same pack, drawn with the same packs left to draw. Its end, under either of its
+    /// names, is no part of it, as each tier bought lengthens the pack, and the announcement is none either.
     /// </summary>
     public static readonly RunRecord DailyPack = new(
         DataPackDaily.StoreName,
@@ -73,7 +73,8 @@ public sealed record RunRecord(string Key, Func<string?, string?, bool> AreOfThe
     {
         if (Json.TryReadNode(text) is not JsonObject record)
             return null;
-        record.Remove("endDate");
+        foreach (var name in DatedRecord.EndNames)
+            record.Remove(name);
         record.Remove("firstShow");
         return record;
     }

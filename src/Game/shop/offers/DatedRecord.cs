@@ -12,6 +12,9 @@ public abstract class DatedRecord(DateTime firstEnd) : IJsonOnDeserialized
     [JsonIgnore]
     public TickDate endDate = firstEnd;
 
+    /// <summary>The names that the end is stored under.</summary>
+    public static readonly string[] EndNames = [nameof(endDate), nameof(EndDate)];
+
     /// <summary>The end as read under each of its names, until the reading of the record is done.</summary>
     TickDate? endRead,
         copyRead;
