@@ -152,6 +152,9 @@ public class TheDaysDrawsTests
             { true, GalacticDrawn, null, GalacticLeft, false },
             // The server's copy writes back an empty text for each pack it holds no contents of, which reads as none.
             { true, GalacticDrawn, "", Galactic, true },
+            // Restored over a device that holds contents of its own where the copy holds none, the device keeps them,
+            // as the start held to does.
+            { true, GalacticDrawn, Pristine, Galactic, true },
             // A series of pools repaired before the draw drew another pack, whose contents are as sound a draw.
             { true, GalacticDrawn.Replace("[1,3]", "[3]"), null, Galactic, true },
         };
@@ -189,13 +192,33 @@ public class TheDaysDrawsTests
         Assert.Equal(GalacticLeft, drawn[PackRecipes.Galactic.Key]);
     }
 
+    const string FlavorfulTaken =
+        """{"listCollect":[true,false,false],"listPack":[{"listItem":[13],"listValue":[200],"listAction":[2]}]}""";
+
+    /// <summary>
+    /// A pack not drawn whose contents are neither as the save left them nor as the start held to has them, as one
+    /// whose tier taken is no longer taken, leaves every pack's contents held as they stand, so that the loss shows.
+    /// </summary>
+    [Fact]
+    public void APackNotDrawnThatLostATierTakenLeavesTheContentsHeld()
+    {
+        var lost = (FlavorfulTaken, FlavorfulTaken.Replace("[true,", "[false,"));
+
+        var drawn = ContentsHeld(true, GalacticDrawn, Pristine, Galactic, leftPack: null, flavorful: lost);
+
+        Assert.Equal(FlavorfulTaken, drawn[PackRecipes.Flavorful.Key]);
+        Assert.Equal(GalacticLeft, drawn[PackRecipes.Galactic.Key]);
+    }
+
     /// <param name="leftPack">The day's pack as the save left it, or null where it held none.</param>
+    /// <param name="flavorful">The flavourful pack as the start held to has it and as the store has it, if at all.</param>
     static Dictionary<string, object> ContentsHeld(
         bool turned,
         string dailyPack,
         string? pristine,
         string galactic,
-        string? leftPack
+        string? leftPack,
+        (string Held, string Stored)? flavorful = null
     )
     {
         var leftValues = new Dictionary<string, object> { [PackRecipes.Galactic.Key] = GalacticLeft };
@@ -216,6 +239,8 @@ public class TheDaysDrawsTests
         };
         if (pristine is not null)
             store[PackRecipes.Pristine.Key] = pristine;
+        if (flavorful is var (heldFlavorful, storedFlavorful))
+            (held[PackRecipes.Flavorful.Key], store[PackRecipes.Flavorful.Key]) = (heldFlavorful, storedFlavorful);
         return TheDaysDraws.AsDrawnIn(start, held, store);
     }
 }

@@ -857,6 +857,50 @@ public class SaveTests : OnlineTest
         Assert.Equal(expected == sent ? 0 : 1, game.Log.Repairs.Count(repair => repair.Key == key));
     }
 
+    /// <summary>
+    /// A copy that holds no record of the court tells nothing of it, whichever event it reads as adopted: signed in on
+    /// the device that plays the court, the player keeps its levels won and its pack bought.
+    /// </summary>
+    [Theory]
+    [InlineData("unreadable")]
+    [InlineData("of no kind")]
+    [InlineData("of the lorry")]
+    public void ACopyWithNoCourtKeepsTheDevicesCourtWhateverEventItAdopted(string adopted)
+    {
+        // A player far enough on to play the court.
+        using var game = new TestGame().WithMapEvent(MapEvent.FoodCourt).Called("Ann").Online(Address).Progress(22);
+        game.Start();
+        var record = JsonNode.Parse(DataSaveToServer.Pack())!.AsObject();
+        record["dataEventFoodCourt"] = "";
+        record["dateEventSave"] = AdoptedInTheCopy((string)record["dateEventSave"]!, adopted);
+        EventControl.instance.Court.Win(slot: 0, level: 0);
+        EventControl.instance.Court.IAPPack = true;
+        EventControl.instance.SaveDataFoodCourtEvent();
+        var own = game.Store.GetString(StoreKey.FoodCourt);
+        new MadeUpPlayer(Address, "Ann Lee").SignIn().Save(500, record.ToJsonString());
+
+        game.Settled()
+            .EnterMap()
+            .CloseEverything()
+            .OpenGuildWindow()
+            .SignInAs("Ann Lee")
+            .Wait(3)
+            .Tap("ok")
+            .WaitFor(SceneName.SecondStart);
+
+        Assert.Equal(own, game.Store.GetString(StoreKey.FoodCourt));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.FoodCourt);
+    }
+
+    static string AdoptedInTheCopy(string adopted, string kind)
+    {
+        if (kind == "unreadable")
+            return "{";
+        var record = JsonNode.Parse(adopted)!;
+        record["dataEventSever"]!["typeEvent"] = kind == "of no kind" ? 99 : MapEvent.FoodLorry;
+        return record.ToJsonString();
+    }
+
     const string DoubleGemsBought = """{"countBuy":1,"currentBuy":0,"startDate":639040000000000000}""";
     const string DoubleGemsBoughtTwice = """{"countBuy":2,"currentBuy":0,"startDate":639040000000000000}""";
     const string DoubleGemsUnbought = """{"countBuy":0,"currentBuy":0,"startDate":639040000000000000}""";

@@ -38,10 +38,14 @@ public static class TheDaysPacks
     /// <summary>
     /// Takes each offer of the store as drawn where it drew from the same packs as the one held, with all else in its
     /// record alike; and where the day's pack was drawn in another's place, the contents of every pack as the store
-    /// has them, where they are as the save left them, or drawn afresh for the pack drawn. A pack drawn otherwise than
-    /// from the same ones, as from a series of pools repaired first, has its contents taken so too where the held start
-    /// drew anew: the offer itself is held as it stands.
+    /// has them, where they are as the save left them or as the start held to has them, or drawn afresh for the pack
+    /// drawn. A pack drawn otherwise than from the same ones, as from a series of pools repaired first, has its
+    /// contents taken so too where the held start drew anew: the offer itself is held as it stands.
     /// </summary>
+    /// <remarks>
+    /// A copy restored on another device keeps that device's contents of a pack where the copy holds none, which the
+    /// save never held: the start held to keeps them too, so they are no change.
+    /// </remarks>
     /// <param name="left">The values as the save was left, before the day turned.</param>
     public static void TakeAsDrawn(
         IReadOnlyDictionary<string, object> left,
@@ -58,7 +62,7 @@ public static class TheDaysPacks
         var drawnPack = CurrentPack(store);
         if (drawnPack == heldPack || (CurrentPack(values) != drawnPack && !drewAnew))
             return;
-        if (contents.All(pack => IsAsDrawn(pack, drawnPack, left, store)))
+        if (contents.All(pack => IsAsDrawn(pack, drawnPack, left, values, store)))
             foreach (var (_, key) in contents)
                 TakeFrom(store, values, key);
     }
@@ -132,19 +136,27 @@ public static class TheDaysPacks
             .Parse(values.GetValueOrDefault(DataPackDaily.StoreName))
             ?[nameof(RotationRecord.currentPack)]?.ToString();
 
-    /// <summary>A pack's contents as the save left them, or, for the pack drawn, drawn afresh with no tier taken.</summary>
+    /// <summary>
+    /// A pack's contents as the save left them or as the start held to has them, or, for the pack drawn, drawn afresh
+    /// with no tier taken.
+    /// </summary>
+    /// <param name="held">The values held against, whose contents are not yet taken from the store.</param>
     static bool IsAsDrawn(
         (string Pack, string Key) pack,
         string? drawnPack,
         IReadOnlyDictionary<string, object> left,
+        IReadOnlyDictionary<string, object> held,
         IReadOnlyDictionary<string, object> store
     )
     {
         var now = store.GetValueOrDefault(pack.Key);
-        return pack.Pack == drawnPack
-            ? AfterTheWalk.Leaves(AfterTheWalk.Parse(now)).Values.All(leaf => leaf != "true")
-            : Equals(AsRead(now), AsRead(left.GetValueOrDefault(pack.Key)));
+        if (pack.Pack == drawnPack)
+            return AfterTheWalk.Leaves(AfterTheWalk.Parse(now)).Values.All(leaf => leaf != "true");
+        return ReadsAsIn(now, left, pack.Key) || ReadsAsIn(now, held, pack.Key);
     }
+
+    static bool ReadsAsIn(object? now, IReadOnlyDictionary<string, object> values, string key) =>
+        Equals(AsRead(now), AsRead(values.GetValueOrDefault(key)));
 
     /// <summary>
     /// A stored value as the store reads it: an empty text holds nothing, as where the server's copy, which sends one

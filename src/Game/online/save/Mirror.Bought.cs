@@ -37,8 +37,9 @@ public sealed partial record Mirror
 
     /// <summary>
     /// A record as its text, of a pack that may be renewed with each run of its event. A copy of the device's run
-    /// keeps what the device bought of it, and a text that is no record keeps the device's own where it holds one; a
-    /// copy of another run comes back as it is, as it holds another pack.
+    /// keeps what the device bought of it, and a copy of another run comes back as it is, as it holds another pack. A
+    /// text that is no record holds no pack of any run, so the device keeps its own where it holds one, whichever run
+    /// the copy tells.
     /// </summary>
     public static Mirror TextKeepingBought(string member, string key, PackOfItsRun pack) =>
         Sent(
@@ -47,17 +48,20 @@ public sealed partial record Mirror
             (node, writes) =>
             {
                 WriteReadable<string>(key, node, writes, "text", text => text);
-                if (writes.GetValueOrDefault(key) is not string text || !pack.IsOfTheDevicesRun(writes))
+                if (writes.GetValueOrDefault(key) is not string text)
                     return;
-                if (Json.TryReadNode(text) is JsonObject received)
-                    writes[key] = WithTheBought(key, received, text, pack);
-                else if (Json.TryReadNode(Store.GetString(key)) is JsonObject)
+                if (Json.TryReadNode(text) is not JsonObject received)
                     KeepsItsOwnRecord(key, node, writes);
+                else if (pack.IsOfTheDevicesRun(writes))
+                    writes[key] = WithTheBought(key, received, text, pack);
             }
         );
 
+    /// <summary>The device keeps the record that it holds; where it holds none, the text comes back as it is.</summary>
     static void KeepsItsOwnRecord(string key, JsonNode node, Writes writes)
     {
+        if (Json.TryReadNode(Store.GetString(key)) is not JsonObject)
+            return;
         writes.Remove(key);
         KeepsItsOwn(key, node, "record");
     }
