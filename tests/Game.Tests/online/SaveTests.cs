@@ -859,19 +859,21 @@ public class SaveTests : OnlineTest
 
     /// <summary>
     /// A copy that holds no record of the court tells nothing of it, whichever event it reads as adopted: signed in on
-    /// the device that plays the court, the player keeps its levels won and its pack bought.
+    /// the device that plays the court, the player keeps its levels won and its pack bought. An empty text is how a
+    /// player who never opened the court sends it, which is no fault to log; any other text that is no record is.
     /// </summary>
     [Theory]
-    [InlineData("unreadable")]
-    [InlineData("of no kind")]
-    [InlineData("of the lorry")]
-    public void ACopyWithNoCourtKeepsTheDevicesCourtWhateverEventItAdopted(string adopted)
+    [InlineData("unreadable", "", 0)]
+    [InlineData("of no kind", "", 0)]
+    [InlineData("of the lorry", "", 0)]
+    [InlineData("of the lorry", "{", 1)]
+    public void ACopyWithNoCourtKeepsTheDevicesCourtWhateverEventItAdopted(string adopted, string court, int repairs)
     {
         // A player far enough on to play the court.
         using var game = new TestGame().WithMapEvent(MapEvent.FoodCourt).Called("Ann").Online(Address).Progress(22);
         game.Start();
         var record = JsonNode.Parse(DataSaveToServer.Pack())!.AsObject();
-        record["dataEventFoodCourt"] = "";
+        record["dataEventFoodCourt"] = court;
         record["dateEventSave"] = AdoptedInTheCopy((string)record["dateEventSave"]!, adopted);
         EventControl.instance.Court.Win(slot: 0, level: 0);
         EventControl.instance.Court.IAPPack = true;
@@ -889,7 +891,7 @@ public class SaveTests : OnlineTest
             .WaitFor(SceneName.SecondStart);
 
         Assert.Equal(own, game.Store.GetString(StoreKey.FoodCourt));
-        Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.FoodCourt);
+        Assert.Equal(repairs, game.Log.Repairs.Count(repair => repair.Key == StoreKey.FoodCourt));
     }
 
     static string AdoptedInTheCopy(string adopted, string kind)

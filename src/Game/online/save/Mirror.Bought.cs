@@ -51,19 +51,23 @@ public sealed partial record Mirror
                 if (writes.GetValueOrDefault(key) is not string text)
                     return;
                 if (Json.TryReadNode(text) is not JsonObject received)
-                    KeepsItsOwnRecord(key, node, writes);
+                    KeepsItsOwnRecord(key, node, writes, isUnwritten: text == "" && pack.IsWrittenInItsRunAlone);
                 else if (pack.IsOfTheDevicesRun(writes))
                     writes[key] = WithTheBought(key, received, text, pack);
             }
         );
 
-    /// <summary>The device keeps the record that it holds; where it holds none, the text comes back as it is.</summary>
-    static void KeepsItsOwnRecord(string key, JsonNode node, Writes writes)
+    /// <summary>
+    /// The device keeps the record that it holds; where it holds none, the text comes back as it is.
+    /// </summary>
+    /// <param name="isUnwritten">Whether the text is how a record that its run never reached is sent, which is no fault.</param>
+    static void KeepsItsOwnRecord(string key, JsonNode node, Writes writes, bool isUnwritten)
     {
         if (Json.TryReadNode(Store.GetString(key)) is not JsonObject)
             return;
         writes.Remove(key);
-        KeepsItsOwn(key, node, "record");
+        if (!isUnwritten)
+            KeepsItsOwn(key, node, "record");
     }
 
     /// <summary>

@@ -30,6 +30,12 @@ public sealed record PackOfItsRun(
     public static PackOfItsRun ForGood(string[] bought) => new(bought, []);
 
     /// <summary>
+    /// Whether the record is written only once a run of its event or offer reaches the player, so that a player whom
+    /// none reached sends it empty.
+    /// </summary>
+    public bool IsWrittenInItsRunAlone => Run is not null;
+
+    /// <summary>
     /// Whether the copy is of the device's run. A copy that sends no record of the run keeps the device's, and one
     /// that cannot be read on either side names none.
     /// </summary>
