@@ -688,6 +688,38 @@ public class ServerSweepTests
     }
 
     /// <summary>
+    /// A wardrobe spoiled in the store keeps the clothes of an outfit pack bought, as the record of the packs bought
+    /// tells them: a start that leaves it without them fails the case, one that keeps them does not.
+    /// </summary>
+    [Theory]
+    [InlineData("{}", "Shirt")]
+    [InlineData(null, null)]
+    public void AWardrobeSpoiledInTheStoreFailsTheCaseWhereTheStartLeavesItWithoutABoughtPacksClothes(
+        string? clothes,
+        string? lost
+    )
+    {
+        var save = PlayedSave.Of("wheel");
+        var found = SweepSource
+            .Store.CasesOf(save)
+            .Single(each => each.ToString() == "DataCustomize2 $.listUnlockCustomize.ShirtNone0 emptied");
+        var wardrobe = JsonNode.Parse((string)save.Values[DataCustomize2.Key])!;
+        if (clothes is not null)
+            wardrobe["listUnlockCustomize"] = JsonNode.Parse(clothes);
+        var now = new Dictionary<string, object>(save.Values) { [DataCustomize2.Key] = wardrobe.ToJsonString() };
+
+        var faults = SweepSource.Store.LostAtTheStart(save, found, save, now).ToList();
+
+        if (lost is null)
+            Assert.Empty(faults);
+        else
+            Assert.Contains(
+                faults,
+                fault => fault.StartsWith($"\"{DataCustomize2.Key}\" lost {lost}", StringComparison.Ordinal)
+            );
+    }
+
+    /// <summary>
     /// A pack that the device holds unbought, a count or a flag of 0, is nothing the device bought: a copy whose field
     /// of it is missing or below zero takes nothing of the device's, at a sign-in on a new device as at the start (the
     /// veteran has bought neither the valentine pack nor the gems after a loss). A count the device holds bought still

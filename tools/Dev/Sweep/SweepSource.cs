@@ -100,6 +100,17 @@ public abstract class SweepSource
                 : new(spoiled, Spoilers.AsStored(spoiled.Value));
 
         public override TestGame Launch(PlayedSave save, Spoiled spoiled) => save.Launch(WithSpoiled(save, spoiled));
+
+        /// <remarks>
+        /// A wardrobe spoiled in the store loses none of the clothes of an outfit pack bought, which the record of the
+        /// packs bought still tells.
+        /// </remarks>
+        public override IEnumerable<string> LostAtTheStart(
+            PlayedSave save,
+            Spoiled spoiled,
+            PlayedSave started,
+            IReadOnlyDictionary<string, object> now
+        ) => BoughtOnTheDevice.ClothesLostAtTheStart(save.Values, started.Values, now);
     }
 }
 
