@@ -562,6 +562,25 @@ public class ServerSweepTests
     public void APurchaseIsSweptAtTheWheelByTheKeyItLandsIn(string source, string key) =>
         Assert.Contains(SweepSource.Named(source).CasesOf(PlayedSave.Of("wheel")), each => each.Key == key);
 
+    /// <summary>
+    /// The daily pack on offer at the wheel has a tier bought, and its end, under either name, decides whether the
+    /// tiers left stay on sale: it is spoiled there from every source that holds it.
+    /// </summary>
+    [Theory]
+    [InlineData("store", "dataPackDaily $.endDate far past")]
+    [InlineData("store", "dataPackDaily $.EndDate unreadable date")]
+    [InlineData("server", "dataPackDailyToSever $.dataPackDaily$.endDate far past")]
+    [InlineData("sign-in", "dataPackDailyToSever $.dataPackDaily$.EndDate unreadable date")]
+    public void TheEndOfTheDailyPackWithATierBoughtIsSweptAtTheWheel(string source, string spoiled)
+    {
+        var wheel = PlayedSave.Of("wheel");
+        var offer = JsonNode.Parse((string)wheel.Values[DataPackDaily.StoreName])!;
+        var galactic = JsonNode.Parse((string)wheel.Values[PackRecipes.Galactic.Key])!;
+        Assert.Equal("packgalatic", (string?)offer["currentPack"]);
+        Assert.Contains(galactic["listCollect"]!.AsArray(), tier => tier?.GetValue<bool>() == true);
+        Assert.Contains(SweepSource.Named(source).CasesOf(wheel), each => each.ToString() == spoiled);
+    }
+
     /// <summary>The wardrobe counts as a purchase only where it holds the clothes of an outfit pack bought.</summary>
     [Fact]
     public void TheWardrobeIsSweptAtTheWheelOnlyWhereItHoldsABoughtPacksClothes()
@@ -666,6 +685,38 @@ public class ServerSweepTests
             Assert.Empty(faults);
         else
             Assert.Contains(faults, fault => fault.StartsWith($"\"{key}\" lost {lost}", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A wardrobe spoiled in the store keeps the clothes of an outfit pack bought, as the record of the packs bought
+    /// tells them: a start that leaves it without them fails the case, one that keeps them does not.
+    /// </summary>
+    [Theory]
+    [InlineData("{}", "Shirt")]
+    [InlineData(null, null)]
+    public void AWardrobeSpoiledInTheStoreFailsTheCaseWhereTheStartLeavesItWithoutABoughtPacksClothes(
+        string? clothes,
+        string? lost
+    )
+    {
+        var save = PlayedSave.Of("wheel");
+        var found = SweepSource
+            .Store.CasesOf(save)
+            .Single(each => each.ToString() == "DataCustomize2 $.listUnlockCustomize.ShirtNone0 emptied");
+        var wardrobe = JsonNode.Parse((string)save.Values[DataCustomize2.Key])!;
+        if (clothes is not null)
+            wardrobe["listUnlockCustomize"] = JsonNode.Parse(clothes);
+        var now = new Dictionary<string, object>(save.Values) { [DataCustomize2.Key] = wardrobe.ToJsonString() };
+
+        var faults = SweepSource.Store.LostAtTheStart(save, found, save, now).ToList();
+
+        if (lost is null)
+            Assert.Empty(faults);
+        else
+            Assert.Contains(
+                faults,
+                fault => fault.StartsWith($"\"{DataCustomize2.Key}\" lost {lost}", StringComparison.Ordinal)
+            );
     }
 
     /// <summary>

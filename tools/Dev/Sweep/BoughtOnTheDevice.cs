@@ -21,7 +21,18 @@ public static class BoughtOnTheDevice
         IReadOnlyDictionary<string, object> device,
         IReadOnlyDictionary<string, object> started,
         IReadOnlyDictionary<string, object> now
-    ) => [.. PurchasesLost(device, started, now), .. ClothesLost(device, started, now)];
+    ) => [.. PurchasesLost(device, started, now), .. ClothesLost(device, started, now, "at the restore")];
+
+    /// <summary>
+    /// The clothes of an outfit pack bought that the device held, and the start held to, that the store after lacks,
+    /// as the start put them out of the wardrobe: the record of the packs bought tells them, however the wardrobe was
+    /// spoiled.
+    /// </summary>
+    public static IEnumerable<string> ClothesLostAtTheStart(
+        IReadOnlyDictionary<string, object> device,
+        IReadOnlyDictionary<string, object> started,
+        IReadOnlyDictionary<string, object> now
+    ) => ClothesLost(device, started, now, "at the start");
 
     static IEnumerable<IGrouping<string, string>> Purchases =>
         OwnedValues.PurchaseFields.Concat(OwnedValues.EventPackFields).GroupBy(each => each.Key, each => each.Field);
@@ -115,14 +126,15 @@ public static class BoughtOnTheDevice
     static IEnumerable<string> ClothesLost(
         IReadOnlyDictionary<string, object> device,
         IReadOnlyDictionary<string, object> started,
-        IReadOnlyDictionary<string, object> now
+        IReadOnlyDictionary<string, object> now,
+        string when
     )
     {
         var owned = ClothesOwned(now);
         return from piece in ClothesBought(device).Intersect(ClothesBought(started))
             where !owned.Contains((piece.Shelf, piece.Id))
             select $"\"{DataCustomize2.Key}\" lost {piece.Shelf} {piece.Id}, which the device bought with "
-                + $"{piece.Pack}, at the restore";
+                + $"{piece.Pack}, {when}";
     }
 
     /// <summary>Whether the store holds any of the clothes that a bought outfit pack unlocked.</summary>

@@ -30,15 +30,16 @@ public sealed record PlayedSave(
 
     /// <summary>
     /// The stages that are variants of another, each swept only for the values that it alone shows: the veteran in
-    /// another level event, for that event's records, and at the wheel for the packs that it has bought as well; and a
-    /// player at the end of the last world, for where the world stands, how far the next level reaches, and the
-    /// world's own progress and upgrades; and a new player who has yet to win a level, for the segment that the first
-    /// win moves on from, which only a player with none stored reads.
+    /// another level event, for that event's records, and at the wheel for the packs that it has bought as well, and
+    /// the end of the daily pack it bought a tier of; and a player at the end of the last world, for where the world
+    /// stands, how far the next level reaches, and the world's own progress and upgrades; and a new player who has yet
+    /// to win a level, for the segment that the first win moves on from, which only a player with none stored reads.
     /// </summary>
     static readonly Dictionary<string, Func<PlayedSave, Spoiled, SweepSource, bool>> sweptFor = new()
     {
         ["wheel"] = (save, spoiled, source) =>
             IsOfAny(spoiled, StoreKey.LevelEvent, StoreKey.Wheel)
+            || IsTheDailyPacksEnd(spoiled)
             || PurchaseLandings.LandsInAPurchase(save, source, spoiled),
         ["vizi"] = (_, spoiled, _) => IsOfAny(spoiled, StoreKey.LevelEvent, StoreKey.Vizi),
         ["last-world"] = (_, spoiled, _) =>
@@ -55,6 +56,15 @@ public sealed record PlayedSave(
     };
 
     static bool IsOfAny(Spoiled spoiled, params string[] keys) => keys.Any(spoiled.IsOf);
+
+    /// <summary>
+    /// The end of the daily pack on offer, under either of its names: the wheel's has a tier bought, and an end too
+    /// soon takes the tiers left off sale. The server's copy holds the record within a member that lands in the tiers.
+    /// </summary>
+    static bool IsTheDailyPacksEnd(Spoiled spoiled) =>
+        spoiled.Key == DataPackDaily.StoreName && dailyPacksEnd.Contains(spoiled.Path);
+
+    static readonly string[] dailyPacksEnd = ["$.endDate", "$.EndDate"];
 
     /// <summary>The member of the server's copy that holds the highest world entered, as the store's key does.</summary>
     const string CopysUnlockWorld = "unlockWorld";

@@ -101,13 +101,21 @@ public abstract class SweepSource
 
         public override TestGame Launch(PlayedSave save, Spoiled spoiled) => save.Launch(WithSpoiled(save, spoiled));
 
-        /// <summary>A gift of the valentine pack that the start claimed, which neither the save nor the case did.</summary>
+        /// <summary>
+        /// A gift of the valentine pack that the start claimed, which neither the save nor the case did, and a bought
+        /// outfit pack's clothes that a wardrobe spoiled in the store lost, which the record of the packs bought still
+        /// tells.
+        /// </summary>
         public override IEnumerable<string> LostAtTheStart(
             PlayedSave save,
             Spoiled spoiled,
             PlayedSave started,
             IReadOnlyDictionary<string, object> now
-        ) => GiftsToClaim.LostFrom([save.Values, started.Values, WithSpoiled(save, spoiled).ToDictionary()], now);
+        ) =>
+            [
+                .. GiftsToClaim.LostFrom([save.Values, started.Values, WithSpoiled(save, spoiled).ToDictionary()], now),
+                .. BoughtOnTheDevice.ClothesLostAtTheStart(save.Values, started.Values, now),
+            ];
     }
 }
 
