@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 
 namespace Brindlow.Game;
@@ -22,6 +23,9 @@ public sealed class DataPack9k
     }
 
     public bool IsNull => timeEnd.IsNull;
+
+    /// <summary>What of a record tells the hour on offer that it is of: its end, set by the level lost.</summary>
+    public static JsonNode? PeriodOf(JsonObject record) => record[nameof(timeEnd)];
 
     /// <summary>How long the pack is on offer once a lost level has armed it.</summary>
     public static readonly TimeSpan Length = TimeSpan.FromHours(1);

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using static Brindlow.Game.RewardId;
 
@@ -30,6 +31,9 @@ public sealed class DataPackNewRes() : PeriodRecord(Now.AddYears(-1))
         get => startDate.Read();
         set => startDate = value;
     }
+
+    /// <summary>What of a record tells the day on offer that it is of: its start, which a purchase keeps.</summary>
+    public static JsonNode? PeriodOf(JsonObject record) => record[nameof(startDate)];
 
     /// <summary>A start later than now, as a clock put back leaves it, is taken as now, lest the pack never close.</summary>
     public void KeepStartUpToNow()
