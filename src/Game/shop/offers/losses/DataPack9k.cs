@@ -4,10 +4,12 @@ using System.Text.Json.Serialization;
 namespace Brindlow.Game;
 
 /// <summary>The cheap gem pack that follows a lost level.</summary>
-public sealed class DataPack9k
+public sealed class DataPack9k : IJsonOnDeserialized
 {
     /// <summary>How often the map has opened it since it was armed, and how often it was turned down for sure.</summary>
     public int countTimeShow;
+
+    [JsonIgnore]
     public TickDate timeEnd = App.Current.Clock.UtcNow;
     public int countBuy;
 
@@ -15,11 +17,35 @@ public sealed class DataPack9k
     public int lastDay;
     public bool isShow;
 
-    [JsonConverter(typeof(TicksConverter))]
+    DateUnderTwoNames endRead;
+
+    [JsonInclude]
+    [JsonPropertyName(nameof(timeEnd))]
+    TickDate StoredEnd
+    {
+        get => timeEnd;
+        set => endRead.ReadFirst(value);
+    }
+
+    [JsonInclude]
+    [JsonPropertyName(nameof(TimeEnd))]
+    TickDate StoredEndCopy
+    {
+        get => timeEnd;
+        set => endRead.ReadSecond(value);
+    }
+
+    [JsonIgnore]
     public DateTime TimeEnd
     {
         get => timeEnd.Read();
         set => timeEnd = value;
+    }
+
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        if (endRead.Take() is { } read)
+            timeEnd = read;
     }
 
     public bool IsNull => timeEnd.IsNull;

@@ -18,6 +18,8 @@ public sealed class DataPackNewRes() : PeriodRecord(Now.AddYears(-1))
 
     /// <summary><see cref="countBuy"/> when the period began.</summary>
     public int currentBuy;
+
+    [JsonIgnore]
     public TickDate startDate = Now.AddYears(-1);
     public int indexWorld;
     public int indexRes;
@@ -25,11 +27,35 @@ public sealed class DataPackNewRes() : PeriodRecord(Now.AddYears(-1))
     /// <summary>The bonus items of this period.</summary>
     public List<int> listItem = [];
 
-    [JsonConverter(typeof(TicksConverter))]
+    DateUnderTwoNames startRead;
+
+    [JsonInclude]
+    [JsonPropertyName(nameof(startDate))]
+    TickDate StoredStart
+    {
+        get => startDate;
+        set => startRead.ReadFirst(value);
+    }
+
+    [JsonInclude]
+    [JsonPropertyName(nameof(StartDate))]
+    TickDate StoredStartCopy
+    {
+        get => startDate;
+        set => startRead.ReadSecond(value);
+    }
+
+    [JsonIgnore]
     public DateTime StartDate
     {
         get => startDate.Read();
         set => startDate = value;
+    }
+
+    protected override void TakeOtherDates()
+    {
+        if (startRead.Take() is { } read)
+            startDate = read;
     }
 
     /// <summary>What of a record tells the day on offer that it is of: its start, which a purchase keeps.</summary>
