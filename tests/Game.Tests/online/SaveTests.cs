@@ -907,6 +907,11 @@ public class SaveTests : OnlineTest
     const string DoubleGemsBoughtTwice = """{"countBuy":2,"currentBuy":0,"startDate":639040000000000000}""";
     const string DoubleGemsUnbought = """{"countBuy":0,"currentBuy":0,"startDate":639040000000000000}""";
     const string DoubleGemsOfAnotherStart = """{"countBuy":0,"currentBuy":0,"startDate":639030000000000000}""";
+    const string CheapGemsBought = """{"countBuy":1,"timeEnd":639040000000000000,"TimeEnd":639040000000000000}""";
+    const string CheapGemsOfAnotherEnd = """{"countBuy":0,"timeEnd":639030000000000000,"TimeEnd":639030000000000000}""";
+    const string WelcomePackBought = """{"countBuy":1,"currentBuy":1,"startDate":639040000000000000}""";
+    const string RescueBundleBought = """{"countBuy":1,"currentBuy":1,"endDate":639040000000000000}""";
+    const string RescueBundleOfAnotherEnd = """{"countBuy":0,"currentBuy":0,"endDate":639030000000000000}""";
     const string SummerBought = """{"stringBool":[true,true,false]}""";
     const string SummerFirstTierOnly = """{"stringBool":[true,false,false]}""";
     const string GalacticBought = """{"listPack":[],"listCollect":[false,true,false]}""";
@@ -914,9 +919,10 @@ public class SaveTests : OnlineTest
     const string GalacticWithBoth = """{"listPack":[],"listCollect":[false,true,true]}""";
 
     /// <summary>
-    /// The double gems bought and a daily pack's tiers taken on the device stay where the copy further on is of the
-    /// same offer, its start or the daily pack on offer, and holds them unbought, which is logged once. A copy of
-    /// another start or another daily pack holds another offer, and comes back as it is.
+    /// The double gems, the cheap gems, the welcome and rescue packs bought and a daily pack's tiers taken on the
+    /// device stay where the copy further on is of the same offer, its start or end or the daily pack on offer, and
+    /// holds them unbought or is no record, which is logged once. A copy of another period or another daily pack holds
+    /// another offer, and comes back as it is.
     /// </summary>
     [Theory]
     [InlineData("dataPackSaveToSever.dataFirstx2Gem", DoubleGemsBought, DoubleGemsUnbought, false, DoubleGemsBought)]
@@ -937,6 +943,37 @@ public class SaveTests : OnlineTest
         DoubleGemsOfAnotherStart
     )]
     [InlineData("dataPackDailyToSever.datasummer", SummerBought, SummerFirstTierOnly, true, SummerFirstTierOnly)]
+    [InlineData(
+        "dataPackSaveToSever.dataPack9K",
+        CheapGemsBought,
+        """{"timeEnd":639040000000000000,"TimeEnd":639040000000000000}""",
+        false,
+        CheapGemsBought
+    )]
+    [InlineData("dataPackSaveToSever.dataPack9K", CheapGemsBought, "unknown", false, CheapGemsBought)]
+    [InlineData("dataPackSaveToSever.dataPack9K", CheapGemsBought, CheapGemsOfAnotherEnd, false, CheapGemsOfAnotherEnd)]
+    [InlineData(
+        "dataPackSaveToSever.dataPackNewRes",
+        WelcomePackBought,
+        """{"countBuy":-1,"currentBuy":1,"startDate":639040000000000000}""",
+        false,
+        WelcomePackBought
+    )]
+    [InlineData(
+        "dataPackSaveToSever.dataPackNotiEndgame[1]",
+        RescueBundleBought,
+        """{"countBuy":"one","currentBuy":1,"endDate":639040000000000000}""",
+        false,
+        RescueBundleBought
+    )]
+    [InlineData("dataPackSaveToSever.dataPackNotiEndgame[2]", RescueBundleBought, "[]", false, RescueBundleBought)]
+    [InlineData(
+        "dataPackSaveToSever.dataPackNotiEndgame[0]",
+        RescueBundleBought,
+        RescueBundleOfAnotherEnd,
+        false,
+        RescueBundleOfAnotherEnd
+    )]
     public void AnOffersPurchaseOnTheDeviceStaysWhereTheCopyOfItsPeriodLacksIt(
         string path,
         string own,
@@ -945,11 +982,16 @@ public class SaveTests : OnlineTest
         string expected
     )
     {
-        var (record, key) = (path.Split('.')[0], path.Split('.')[1]);
+        var (record, member) = (path.Split('.')[0], path.Split('.')[1]);
+        var (list, place) = (member.Split('[')[0], member.Split('[').ElementAtOrDefault(1)?.TrimEnd(']'));
+        var key = list + place;
         using var game = Restored(
             copy =>
             {
-                copy[record]![key] = sent;
+                if (place is null)
+                    copy[record]![key] = sent;
+                else
+                    copy[record]![list]![int.Parse(place)] = sent;
                 copy["dataPackDailyToSever"]!["dataPackDaily"] = DailyPackOnOffer(isOfAnotherDailyPack, 1);
             },
             device =>

@@ -24,6 +24,12 @@ public static class SavedKeys
     // The double gems are counted from their start, so a copy of another start holds another offer.
     static readonly PackOfItsRun DoubleGems = new(["countBuy"], [], record => record["startDate"]);
 
+    // The cheap gems, a restaurant's welcome pack and a rescue bundle are each offered for a period that the record's
+    // own date tells, so a copy of another period holds another offer.
+    static readonly PackOfItsRun CheapGems = new(["countBuy"], [], DataPack9k.PeriodOf);
+    static readonly PackOfItsRun WelcomePack = new(["countBuy"], [], DataPackNewRes.PeriodOf);
+    static readonly PackOfItsRun RescueBundle = new(["countBuy"], [], DataPackNotiEndgame.PeriodOf);
+
     // A daily pack's tiers taken are of the pack on offer, which the daily packs' record comes back with first.
     static readonly PackOfItsRun DailyPack = new(["stringBool", "listCollect"], [], Run: RunRecord.DailyPack);
 
@@ -162,18 +168,23 @@ public static class SavedKeys
         Record(
             "dataPackSaveToSever",
             [
-                .. Texts("dataOfferGemInGetmoreGem dataShowRemoveAds dataPack9K"),
+                .. Texts("dataOfferGemInGetmoreGem dataShowRemoveAds"),
+                TextKeepingBought("dataPack9K", "dataPack9K", CheapGems),
                 TextKeepingBought("dataPackValentine", DataValentinPack.Key, ValentinePack),
                 Text("dataPackWeek", DataWeekPack.StoreName),
                 Text("dataPackMonth", DataMonthPack.StoreName),
                 Text("dataDailyDeal", "datadailydeal"),
-                .. Texts("timeOpennoelpack2 dataPackNewRes"),
+                Text("timeOpennoelpack2"),
+                TextKeepingBought(DataPackNewRes.StoreName, DataPackNewRes.StoreName, WelcomePack),
                 TextKeepingBought(DataFirstx2Gem.Key, DataFirstx2Gem.Key, DoubleGems),
-                Array("dataPackNotiEndgame", Each(EndGamePackCount, i => Text($"dataPackNotiEndgame{i}"))),
+                Array("dataPackNotiEndgame", Each(EndGamePackCount, RescueBundleOf)),
                 Bought("buynoelpack1", "buynoelpack1"),
                 Bought("buynoelpack2", "buynoelpack2"),
             ]
         );
+
+    static Mirror RescueBundleOf(int reason) =>
+        TextKeepingBought($"dataPackNotiEndgame{reason}", $"dataPackNotiEndgame{reason}", RescueBundle);
 
     static Mirror DailyPacks() =>
         Record(

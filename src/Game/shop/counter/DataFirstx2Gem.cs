@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Brindlow.Game;
 
 /// <summary>The two days in which a player's first gem pack pays double.</summary>
-public sealed class DataFirstx2Gem
+public sealed class DataFirstx2Gem : IJsonOnDeserialized
 {
     public const string Key = "dataFirstx2Gem";
 
@@ -11,16 +11,42 @@ public sealed class DataFirstx2Gem
 
     /// <summary>The offer is open while <see cref="countBuy"/> equals this.</summary>
     public int currentBuy;
+
+    [JsonIgnore]
     public TickDate startDate = Now;
     public bool isShowFirst;
 
+    DateUnderTwoNames startRead;
+
     public bool IsNull => startDate.IsNull;
 
-    [JsonConverter(typeof(TicksConverter))]
+    [JsonInclude]
+    [JsonPropertyName(nameof(startDate))]
+    TickDate StoredStart
+    {
+        get => startDate;
+        set => startRead.ReadFirst(value);
+    }
+
+    [JsonInclude]
+    [JsonPropertyName(nameof(StartDate))]
+    TickDate StoredStartCopy
+    {
+        get => startDate;
+        set => startRead.ReadSecond(value);
+    }
+
+    [JsonIgnore]
     public DateTime StartDate
     {
         get => startDate.Read();
         set => startDate = value;
+    }
+
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        if (startRead.Take() is { } read)
+            startDate = read;
     }
 
     public DateTime End() => StartDate.AddDays(2);

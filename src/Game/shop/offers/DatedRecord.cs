@@ -15,16 +15,14 @@ public abstract class DatedRecord(DateTime firstEnd) : IJsonOnDeserialized
     /// <summary>The names that the end is stored under.</summary>
     public static readonly string[] EndNames = [nameof(endDate), nameof(EndDate)];
 
-    /// <summary>The end as read under each of its names, until the reading of the record is done.</summary>
-    TickDate? endRead,
-        copyRead;
+    DateUnderTwoNames endRead;
 
     [JsonInclude]
     [JsonPropertyName(nameof(endDate))]
     TickDate StoredEnd
     {
         get => endDate;
-        set => endRead = value;
+        set => endRead.ReadFirst(value);
     }
 
     [JsonInclude]
@@ -32,7 +30,7 @@ public abstract class DatedRecord(DateTime firstEnd) : IJsonOnDeserialized
     TickDate StoredEndCopy
     {
         get => endDate;
-        set => copyRead = value;
+        set => endRead.ReadSecond(value);
     }
 
     [JsonIgnore]
@@ -53,19 +51,17 @@ public abstract class DatedRecord(DateTime firstEnd) : IJsonOnDeserialized
     protected abstract string Key();
 
     /// <summary>
-    /// The end is taken from its first name, or from the second where the first holds none; a record that holds
-    /// neither keeps its first end. Copies that differ, a null among them, were not both written by the game, so the
-    /// record is counted as mended and stored again with one end.
+    /// The end is read as <see cref="DateUnderTwoNames"/> tells; a record that holds neither name keeps its first.
     /// </summary>
     void IJsonOnDeserialized.OnDeserialized()
     {
-        var (end, copy) = (endRead, copyRead);
-        (endRead, copyRead) = (null, null);
-        if (end is { } first && copy is { } second && !first.Equals(second))
-            Json.CountUnreadable();
-        if ((end is { IsNull: false } ? end : copy ?? end) is { } read)
+        if (endRead.Take() is { } read)
             endDate = read;
+        TakeOtherDates();
     }
+
+    /// <summary>Takes the record's other dates stored under two names, once the reading of the record is done.</summary>
+    protected virtual void TakeOtherDates() { }
 }
 
 /// <summary>A weekend, month or restaurant offer, which the map announces once in each period.</summary>

@@ -28,7 +28,7 @@ public static class GemSale
     }
 }
 
-public sealed class DataOfferGemInGetmoreGem
+public sealed partial class DataOfferGemInGetmoreGem
 {
     public const string Key = "dataOfferGemInGetmoreGem";
 
@@ -36,8 +36,12 @@ public sealed class DataOfferGemInGetmoreGem
 
     /// <summary>The scenes in which the gem top-up was opened since the last sale.</summary>
     public int countShowGetmoreGem;
+
+    [JsonIgnore]
     public TickDate timeEnd = App.Current.Clock.UtcNow;
     public int indexOffer;
+
+    [JsonIgnore]
     public TickDate timeCanCreate = App.Current.Clock.UtcNow;
 
     /// <summary>The map has opened this sale's popup by itself.</summary>
@@ -47,14 +51,14 @@ public sealed class DataOfferGemInGetmoreGem
     static readonly TimeSpan length = TimeSpan.FromHours(1);
     static readonly TimeSpan spacing = TimeSpan.FromDays(2);
 
-    [JsonConverter(typeof(TicksConverter))]
+    [JsonIgnore]
     public DateTime TimeEnd
     {
         get => timeEnd.Read(longAgo);
         set => timeEnd = value;
     }
 
-    [JsonConverter(typeof(TicksConverter))]
+    [JsonIgnore]
     public DateTime TimeCanCreate
     {
         get => timeCanCreate.Read(longAgo);

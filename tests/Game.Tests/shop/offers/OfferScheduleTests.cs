@@ -183,6 +183,48 @@ public class OfferScheduleTests
         Assert.Single(game.Log.Repairs, repair => repair.Key == "dataPackNewRes");
     }
 
+    /// <summary>
+    /// An offer's date is stored under two names, the field and its reading. One that cannot be read, though read
+    /// after the other, gives way to it, so that an offer still open keeps its hour or day and a sale its spacing; the
+    /// repair is logged once.
+    /// </summary>
+    [Theory]
+    [InlineData("dataPack9K", "timeEnd", "TimeEnd", "\"31/31/31 25:61\"", 30)]
+    [InlineData("dataPack9K", "TimeEnd", "timeEnd", "null", 30)]
+    [InlineData(DataPackNewRes.StoreName, "startDate", "StartDate", "true", -30)]
+    [InlineData(DataPackNewRes.StoreName, "StartDate", "startDate", "-5", -30)]
+    [InlineData(DataFirstx2Gem.Key, "startDate", "StartDate", "null", -30)]
+    [InlineData(DataFirstx2Gem.Key, "StartDate", "startDate", "\"31/31/31 25:61\"", -30)]
+    [InlineData(DataOfferGemInGetmoreGem.Key, "timeEnd", "TimeEnd", "-5", 30)]
+    [InlineData(DataOfferGemInGetmoreGem.Key, "TimeEnd", "timeEnd", "true", 30)]
+    [InlineData(DataOfferGemInGetmoreGem.Key, "timeCanCreate", "TimeCanCreate", "null", 30)]
+    [InlineData(DataOfferGemInGetmoreGem.Key, "TimeCanCreate", "timeCanCreate", "\"31/31/31 25:61\"", 30)]
+    public void AnOffersDateStandsWhereOneOfItsTwoNamesCannotBeRead(
+        string key,
+        string good,
+        string spoiled,
+        string held,
+        int minutesFromNow
+    )
+    {
+        using var game = new TestGame().Start();
+        var date = game.App.Clock.UtcNow.AddMinutes(minutesFromNow);
+        game.Store.SetString(key, $$"""{"countBuy":1,"{{good}}":{{date.Ticks}},"{{spoiled}}":{{held}}}""");
+
+        Assert.Equal(date, StoredDate(game.Store, key, good));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == key);
+    }
+
+    static DateTime StoredDate(Store store, string key, string name) =>
+        (key, char.ToLowerInvariant(name[0]) + name[1..]) switch
+        {
+            ("dataPack9K", _) => store.Load<DataPack9k>(key).TimeEnd,
+            (DataPackNewRes.StoreName, _) => store.Load<DataPackNewRes>(key).StartDate,
+            (DataFirstx2Gem.Key, _) => store.Load<DataFirstx2Gem>(key).StartDate,
+            (_, "timeEnd") => store.Load<DataOfferGemInGetmoreGem>(key).TimeEnd,
+            _ => store.Load<DataOfferGemInGetmoreGem>(key).TimeCanCreate,
+        };
+
     /// <summary>Writes a date of the stored record far ahead, in both the forms that the record keeps it.</summary>
     static void StoreFarAhead(TestGame game, string key, string field)
     {

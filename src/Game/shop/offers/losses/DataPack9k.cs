@@ -1,12 +1,15 @@
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 
 namespace Brindlow.Game;
 
 /// <summary>The cheap gem pack that follows a lost level.</summary>
-public sealed class DataPack9k
+public sealed class DataPack9k : IJsonOnDeserialized
 {
     /// <summary>How often the map has opened it since it was armed, and how often it was turned down for sure.</summary>
     public int countTimeShow;
+
+    [JsonIgnore]
     public TickDate timeEnd = App.Current.Clock.UtcNow;
     public int countBuy;
 
@@ -14,14 +17,41 @@ public sealed class DataPack9k
     public int lastDay;
     public bool isShow;
 
-    [JsonConverter(typeof(TicksConverter))]
+    DateUnderTwoNames endRead;
+
+    [JsonInclude]
+    [JsonPropertyName(nameof(timeEnd))]
+    TickDate StoredEnd
+    {
+        get => timeEnd;
+        set => endRead.ReadFirst(value);
+    }
+
+    [JsonInclude]
+    [JsonPropertyName(nameof(TimeEnd))]
+    TickDate StoredEndCopy
+    {
+        get => timeEnd;
+        set => endRead.ReadSecond(value);
+    }
+
+    [JsonIgnore]
     public DateTime TimeEnd
     {
         get => timeEnd.Read();
         set => timeEnd = value;
     }
 
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        if (endRead.Take() is { } read)
+            timeEnd = read;
+    }
+
     public bool IsNull => timeEnd.IsNull;
+
+    /// <summary>What of a record tells the hour on offer that it is of: its end, set by the level lost.</summary>
+    public static JsonNode? PeriodOf(JsonObject record) => record[nameof(timeEnd)];
 
     /// <summary>How long the pack is on offer once a lost level has armed it.</summary>
     public static readonly TimeSpan Length = TimeSpan.FromHours(1);

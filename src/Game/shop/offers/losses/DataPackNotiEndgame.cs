@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Brindlow.Game;
 
 /// <summary>The rescue bundle for one reason of losing. A period ends with a purchase or with the fifth showing.</summary>
@@ -19,6 +21,9 @@ public sealed class DataPackNotiEndgame() : DatedRecord(Now.AddYears(-1))
     string key = "";
 
     protected override DateTime? MissingEnd => Now;
+
+    /// <summary>What of a record tells the period that it is of: its end, which the next period waits on.</summary>
+    public static JsonNode? PeriodOf(JsonObject record) => record[nameof(endDate)];
 
     public static DataPackNotiEndgame Load(LossReason reason)
     {

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using static Brindlow.Game.RewardId;
 
@@ -17,6 +18,8 @@ public sealed class DataPackNewRes() : PeriodRecord(Now.AddYears(-1))
 
     /// <summary><see cref="countBuy"/> when the period began.</summary>
     public int currentBuy;
+
+    [JsonIgnore]
     public TickDate startDate = Now.AddYears(-1);
     public int indexWorld;
     public int indexRes;
@@ -24,12 +27,39 @@ public sealed class DataPackNewRes() : PeriodRecord(Now.AddYears(-1))
     /// <summary>The bonus items of this period.</summary>
     public List<int> listItem = [];
 
-    [JsonConverter(typeof(TicksConverter))]
+    DateUnderTwoNames startRead;
+
+    [JsonInclude]
+    [JsonPropertyName(nameof(startDate))]
+    TickDate StoredStart
+    {
+        get => startDate;
+        set => startRead.ReadFirst(value);
+    }
+
+    [JsonInclude]
+    [JsonPropertyName(nameof(StartDate))]
+    TickDate StoredStartCopy
+    {
+        get => startDate;
+        set => startRead.ReadSecond(value);
+    }
+
+    [JsonIgnore]
     public DateTime StartDate
     {
         get => startDate.Read();
         set => startDate = value;
     }
+
+    protected override void TakeOtherDates()
+    {
+        if (startRead.Take() is { } read)
+            startDate = read;
+    }
+
+    /// <summary>What of a record tells the day on offer that it is of: its start, which a purchase keeps.</summary>
+    public static JsonNode? PeriodOf(JsonObject record) => record[nameof(startDate)];
 
     /// <summary>A start later than now, as a clock put back leaves it, is taken as now, lest the pack never close.</summary>
     public void KeepStartUpToNow()
