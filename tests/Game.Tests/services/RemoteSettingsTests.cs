@@ -182,32 +182,33 @@ public class RemoteSettingsTests
     /// <summary>
     /// A segment that the rules move players to is the player's own, earned by their purchases and their wins: a served
     /// table that lacks its row is the table's fault. Play reads the nearest row where the ids run without a gap, or
-    /// else the row a new player starts in, logged once; the stored segment stays, and is read again once the table
-    /// holds it.
+    /// else the row a new player starts in, as the segment's, logged once; the stored segment stays, and reads the
+    /// served row again once the table holds it.
     /// </summary>
     [Theory]
     [InlineData(8, "without its last row", 7)]
     [InlineData(7, "with its row 7 unreadable", 2)]
     [InlineData(3, """[{"id":2,"rw_gem_value":3},{"id":5,"rw_gem_value":3}]""", 2)]
     [InlineData(3, """[{"id":4,"rw_gem_value":3},{"id":6,"rw_gem_value":3}]""", 4)]
-    public void ASegmentThatTheServedTableLacksIsReadAsAnotherAndKept(int stored, string table, int read)
+    public void ASegmentThatTheServedTableLacksIsReadAsAnotherAndKept(int stored, string lacking, int read)
     {
         using var game = new TestGame();
         var served = game.StandIns.RemoteSettings.Values["progression"];
         var whole = Json.TryReadNode(served)!.AsArray();
-        game.StandIns.RemoteSettings.Values["progression"] = table switch
+        game.StandIns.RemoteSettings.Values["progression"] = lacking switch
         {
             "without its last row" => Json.Write(whole.Take(whole.Count - 1).Select(row => row?.DeepClone())),
             "with its row 7 unreadable" => Json.Write(
                 whole.Select(row => row?["id"]?.GetValue<int>() == 7 ? null : row?.DeepClone())
             ),
-            _ => table,
+            _ => lacking,
         };
         game.Store.SetInt(StoreKey.Segment, stored);
         game.Start();
+        var table = Json.TryReadNode(game.StandIns.RemoteSettings.Values["progression"])!.AsArray();
         Assert.Equal(
-            (read, stored),
-            (DataUserControl.instance.progressionUser.id, game.Store.GetInt(StoreKey.Segment))
+            (StandIn(table, read, stored), stored),
+            (Json.Write(DataUserControl.instance.progressionUser), game.Store.GetInt(StoreKey.Segment))
         );
         Assert.Single(game.Log.Repairs, repair => repair.Key == "progression");
         Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == StoreKey.Segment);
@@ -217,6 +218,42 @@ public class RemoteSettingsTests
             (stored, stored),
             (DataUserControl.instance.progressionUser.id, game.Store.GetInt(StoreKey.Segment))
         );
+    }
+
+    /// <summary>
+    /// Offline, the table is the stored copy, which no fetch puts right: a buyer's segment that it lacks is read as the
+    /// row that stands in for it, and that row is kept in the copy as the segment's, so that the next start reads the
+    /// same row and repairs nothing. The stored segment, which the player earned, stays.
+    /// </summary>
+    [Theory]
+    [InlineData("with its row 7 unreadable")]
+    [InlineData("without its row 7")]
+    public void AnOfflineTableThatLacksTheStoredSegmentKeepsTheRowThatStandsInForIt(string table)
+    {
+        using var game = new TestGame();
+        var whole = Json.TryReadNode(game.StandIns.RemoteSettings.Values["progression"])!.AsArray();
+        var rows = whole.Select(row => row?["id"]?.GetValue<int>() == 7 ? null : row?.DeepClone());
+        if (table == "without its row 7")
+            rows = rows.OfType<System.Text.Json.Nodes.JsonNode>();
+        game.Store.SetString("progression", Json.Write(rows));
+        game.Store.SetInt(StoreKey.Segment, 7);
+        game.StandIns.RemoteSettings.Health = Health.Fails;
+        game.Start();
+        var first = Json.Write(DataUserControl.instance.progressionUser);
+
+        game.Restart(standIns => standIns.RemoteSettings.Health = Health.Fails);
+        var row = DataUserControl.instance.progressionUser;
+        Assert.Equal((first, 7), (Json.Write(row), game.Store.GetInt(StoreKey.Segment)));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == "progression");
+        Assert.Equal(StandIn(whole, 2, 7), first);
+    }
+
+    /// <summary>The served row of a segment, as it reads where it stands in for one that the table lacks.</summary>
+    static string StandIn(System.Text.Json.Nodes.JsonArray served, int segment, int lacking)
+    {
+        var row = served.Single(each => each?["id"]?.GetValue<int>() == segment)!.DeepClone();
+        row["id"] = lacking;
+        return Json.Write(Json.TryRead<ProgressionUser>(row.ToJsonString(), out _));
     }
 
     [Fact]

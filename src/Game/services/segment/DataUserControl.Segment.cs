@@ -75,8 +75,9 @@ public sealed partial class DataUserControl
     /// <summary>
     /// The stored segment, where the table holds it. One that no rule moves a player to would read as a row of no ads,
     /// which no rule moves on; it is logged and stored as the row that stands in for it. One that a rule moves players to
-    /// is the player's own, earned by purchases and wins, and a table that lacks it is the table's fault: play reads the
-    /// row that stands in for it, and the stored segment stays for when the table holds it again.
+    /// is the player's own, earned by purchases and wins, and a table that lacks it is the table's fault: the row that
+    /// stands in for it is kept in the table as the segment's, so that a start without the service reads it as this one
+    /// did, and the stored segment stays for when a fetched table holds it again.
     /// </summary>
     int SaneSegment()
     {
@@ -85,16 +86,25 @@ public sealed partial class DataUserControl
             return stored;
         var sane = IdsRunWithoutAGap() ? NearestSegment(stored) : StartingSegment();
         if (IsARulesSegment(stored))
-            Store.LogRepair(
-                nameof(RemoteConfigController.progression),
-                $"holds no row of the stored segment {stored}, which reads as {sane}"
-            );
-        else if (App.Store.HasKey(StoreKey.Segment))
+            return StandInFor(stored, sane);
+        if (App.Store.HasKey(StoreKey.Segment))
         {
             Repairs.Note(StoreKey.Segment, stored, sane);
             App.Store.SetInt(StoreKey.Segment, sane);
         }
         return sane;
+    }
+
+    /// <summary>Keeps a copy of the row of the segment that stands in, as the row of the one that the table lacks.</summary>
+    int StandInFor(int lacking, int standIn)
+    {
+        const string Key = nameof(RemoteConfigController.progression);
+        Store.LogRepair(Key, $"holds no row of the stored segment {lacking}, which reads as {standIn}");
+        var row = dic_progression[standIn].StandingInFor(lacking);
+        progressionUsers.Add(row);
+        dic_progression.Add(lacking, row);
+        RemoteConfigController.instance.KeepRepaired(Key, Json.Write(progressionUsers));
+        return lacking;
     }
 
     /// <summary>Whether a player may stand in the segment: a new player's, or one that a rule moves players to.</summary>

@@ -43,6 +43,14 @@ public sealed class ProgressionUser
     [JsonIgnore]
     public bool HasSingleGemAds => rw_gem_type == 1;
 
+    /// <summary>A copy of this row, read as the row of a segment that the table lacks.</summary>
+    public ProgressionUser StandingInFor(int segment)
+    {
+        var row = (ProgressionUser)MemberwiseClone();
+        row.id = segment;
+        return row;
+    }
+
     /// <summary>
     /// Brings each field that is read back within what it can mean: levels, caps, credits, waits and the chooser's
     /// cooldown are none below zero, chances are percentages, and an ad for free gems pays one gem at least, lest it be
