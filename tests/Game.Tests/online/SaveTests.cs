@@ -622,8 +622,9 @@ public class SaveTests : OnlineTest
 
     /// <summary>
     /// So does a level bought, a count held or progress made that has a top of its own: the cupcake house's level, the
-    /// free sticker boxes, the offer wall's gems waiting and the highest world unlocked. A copy that holds one in range
-    /// still writes it, lower or not.
+    /// free sticker boxes, the offer wall's gems waiting and the highest world unlocked; and a purchase's flag, which
+    /// read as other than none would remove the ads unbought. A copy that holds one in range still writes it, lower or
+    /// not.
     /// </summary>
     [Theory]
     [InlineData("levelCupcake", "-5", StoreKey.CupcakeHouseLevel, 1, 1)]
@@ -631,6 +632,7 @@ public class SaveTests : OnlineTest
     [InlineData("countfreebox", "-5", StoreKey.FreeBoxes, 2, 2)]
     [InlineData("countgemofferwall", "-5", OfferWall.Key, 40, 40)]
     [InlineData("unlockWorld", "-1", StoreKey.UnlockWorld, 1, 1)]
+    [InlineData("removeAds", "-5", StoreKey.RemoveAds, 0, 0)]
     [InlineData("levelCupcake", "2", StoreKey.CupcakeHouseLevel, 1, 2)]
     [InlineData("countfreebox", "0", StoreKey.FreeBoxes, 2, 0)]
     public void AnOwnedLevelOrCountBelowZeroInTheCopyKeepsTheDevicesOwn(
