@@ -596,29 +596,45 @@ public class ServerSweepTests
     }
 
     /// <summary>
-    /// A count that the copy sends below zero tells nothing, so the device's own stands: at the start the save's, at a
-    /// sign-in the new device's. A start that leaves less fails the case, one that keeps the device's own does not.
+    /// A count, a level bought or progress of the player's that the copy sends below zero tells nothing, so the device's
+    /// own stands: at the start the save's, at a sign-in the new device's, which may hold none stored and read as many
+    /// as a new player starts with. A start that leaves less fails the case, one that keeps the device's own does not.
     /// </summary>
     [Theory]
-    [InlineData("server", "gem $ below zero", StoreKey.Gems)]
-    [InlineData("sign-in", "gem $ below zero", StoreKey.Gems)]
-    [InlineData("sign-in", "ticket $ minus one", StoreKey.Tickets)]
-    public void ACountTheCopySendsBelowZeroFailsWhereTheStartEndsBelowTheDevicesOwn(
+    [InlineData("server", "mid-game", "gem $ below zero", StoreKey.Gems, null)]
+    [InlineData("sign-in", "mid-game", "gem $ below zero", StoreKey.Gems, null)]
+    [InlineData("sign-in", "mid-game", "ticket $ minus one", StoreKey.Tickets, null)]
+    [InlineData("server", "veteran", "levelCupcake $ below zero", StoreKey.CupcakeHouseLevel, null)]
+    [InlineData("server", "veteran", "countfreebox $ minus one", StoreKey.FreeBoxes, null)]
+    [InlineData("server", "veteran", "unlockWorld $ below zero", StoreKey.UnlockWorld, null)]
+    [InlineData(
+        "sign-in",
+        "veteran",
+        "countfreebox $ below zero",
+        StoreKey.FreeBoxes,
+        StickerBoxOffer.StartingFreeBoxes
+    )]
+    public void AnOwnedNumberTheCopySendsBelowZeroFailsWhereTheStartEndsBelowTheDevicesOwn(
         string source,
+        string stage,
         string spoiled,
-        string key
+        string key,
+        int? unstored
     )
     {
         var from = SweepSource.Named(source);
-        var save = PlayedSave.Of("mid-game");
+        var save = PlayedSave.Of(stage);
         var found = from.CasesOf(save).Single(each => each.ToString() == spoiled);
         var started = from.Unspoiled(save, found);
         var device = source == "server" ? save : PlayedSave.Of("newcomer");
-        var own = Convert.ToInt32(device.Values.GetValueOrDefault(key) ?? 0);
+        Assert.Equal(unstored is null, device.Values.ContainsKey(key));
+        var own = Convert.ToInt32(device.Values.GetValueOrDefault(key) ?? unstored);
         Assert.True(own > 0, $"The device holds {own} of \"{key}\".");
 
         var emptied = new Dictionary<string, object>(started.Values) { [key] = 0 };
         var kept = new Dictionary<string, object>(started.Values) { [key] = own };
+        if (unstored is not null)
+            kept.Remove(key);
 
         Assert.Contains(from.LostAtTheStart(save, found, started, emptied), fault => fault.Contains($"\"{key}\""));
         Assert.Empty(from.LostAtTheStart(save, found, started, kept));

@@ -633,6 +633,38 @@ public class SaveTests : OnlineTest
         Assert.Single(game.Log.Repairs, repair => repair.Key == key);
     }
 
+    /// <summary>
+    /// So does a level bought, a count held or progress made that has a top of its own: the cupcake house's level, the
+    /// free sticker boxes, the offer wall's gems waiting and the highest world unlocked; and a purchase's flag, which
+    /// read as other than none would remove the ads unbought. A copy that holds one in range still writes it, lower or
+    /// not.
+    /// </summary>
+    [Theory]
+    [InlineData("levelCupcake", "-5", StoreKey.CupcakeHouseLevel, 1, 1)]
+    [InlineData("levelCupcake", "-1", StoreKey.CupcakeHouseLevel, 1, 1)]
+    [InlineData("countfreebox", "-5", StoreKey.FreeBoxes, 2, 2)]
+    [InlineData("countgemofferwall", "-5", OfferWall.Key, 40, 40)]
+    [InlineData("unlockWorld", "-1", StoreKey.UnlockWorld, 1, 1)]
+    [InlineData("removeAds", "-5", StoreKey.RemoveAds, 0, 0)]
+    [InlineData("levelCupcake", "2", StoreKey.CupcakeHouseLevel, 1, 2)]
+    [InlineData("countfreebox", "0", StoreKey.FreeBoxes, 2, 0)]
+    public void AnOwnedLevelOrCountBelowZeroInTheCopyKeepsTheDevicesOwn(
+        string member,
+        string json,
+        string key,
+        int own,
+        int expected
+    )
+    {
+        using var game = Restored(
+            record => (record[member], record["ticket"]) = (JsonNode.Parse(json), 321),
+            device => device.Store.SetInt(key, own)
+        );
+
+        Assert.Equal((expected, 321), (game.Store.GetInt(key), game.Store.GetInt(StoreKey.Tickets)));
+        Assert.Equal(expected == own ? 1 : 0, game.Log.Repairs.Count(repair => repair.Key == key));
+    }
+
     /// <summary>No count of what the player owns is written below zero, wherever it stands in the copy.</summary>
     [Fact]
     public void NoCountOfTheCopyIsWrittenBelowZero()

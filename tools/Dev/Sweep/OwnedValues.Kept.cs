@@ -140,6 +140,11 @@ public static partial class OwnedValues
             StoreKey.MaxLevel,
             new Kept[] { ReachedUpTo(Spoilers.Whole, Worlds.HighestOverallLevel(TestGame.SharedContent)) }
         ),
+        // The cupcake house's upgrades bought, up to its last.
+        KeyValuePair.Create(
+            StoreKey.CupcakeHouseLevel,
+            new Kept[] { new(Spoilers.Whole, CupcakeBakery.priceUpgrade.Count) }
+        ),
         .. worlds.Select(world => KeyValuePair.Create(DataLevelSaveString.KeyOf(world.dataName), WorldProgress)),
         .. from world in worlds
         from restaurant in Enumerable.Range(0, world.baseUpgrade.Length)
@@ -181,15 +186,26 @@ public static partial class OwnedValues
     public static int? ReachOf(string key, string path) =>
         KeptAt(key, path) is { PlayReachesTheTop: true } field ? field.Top : null;
 
+    /// <summary>
+    /// What a count of the player's that is not stored reads as: lives and free sticker boxes as many as a player
+    /// starts with, any other as none.
+    /// </summary>
+    public static int UnstoredOf(string key) =>
+        key == StoreKey.Hearts ? Hearts.Max
+        : key == StoreKey.FreeBoxes ? StickerBoxOffer.StartingFreeBoxes
+        : 0;
+
     static Kept? KeptAt(string key, string path) =>
         kept.GetValueOrDefault(key)?.FirstOrDefault(field => AfterTheWalk.IsUnder(Unlisted(path), field.Field));
 
     /// <summary>
-    /// The most that a player can hold at the path, where it is known alone: a flag holds one, and lives no more than
-    /// they hold. One at the 32-bit limit leaves no room for a reward to grant anything.
+    /// The most that a player can hold at the path, where it is known alone: a flag holds one, lives no more than
+    /// they hold, and free sticker boxes no more than a player starts with. One at the 32-bit limit leaves no room for
+    /// a reward to grant anything.
     /// </summary>
     public static int? TopOf(string key, string path) =>
         key == StoreKey.Hearts ? Hearts.Max
+        : key == StoreKey.FreeBoxes ? StickerBoxOffer.StartingFreeBoxes
         : KeptAt(key, path) is { } field ? field.Top
         : int.MaxValue - 1;
 }

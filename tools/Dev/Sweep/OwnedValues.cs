@@ -34,12 +34,13 @@ public static partial class OwnedValues
 
     /// <summary>
     /// What the player owns, by the key that holds it, and within a record the fields that do, with their lists'
-    /// positions left out: the counts and balances, unlimited hearts, ads removed, outfits and room pieces, stickers
-    /// and their fragments, and the customers collected, each in the record of a customer that the game has. A tally,
-    /// a date or a counter kept for analytics is not owned.
+    /// positions left out: the counts and balances, the free sticker boxes left, unlimited hearts, ads removed, outfits
+    /// and room pieces, stickers and their fragments, and the customers collected, each in the record of a customer
+    /// that the game has. A tally, a date or a counter kept for analytics is not owned.
     /// </summary>
     static readonly Dictionary<string, string[]> owned = new([
         .. FaultWatch.Counts.Select(key => KeyValuePair.Create(key, Whole)),
+        KeyValuePair.Create(StoreKey.FreeBoxes, Whole),
         KeyValuePair.Create(StoreKey.UnlimitedHeartsEnd, Whole),
         KeyValuePair.Create(StoreKey.RemoveAds, Whole),
         KeyValuePair.Create(DataCustomize2.Key, new[] { "$.listUnlockCustomize", "$.listUnlockRoom" }),

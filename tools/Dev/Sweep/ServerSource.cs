@@ -98,8 +98,9 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
         );
 
     /// <summary>
-    /// A count that the spoiled copy sends below zero is held to what the device held of it before the copy came: at
-    /// the start the save's own, at a sign-in the new device's.
+    /// A number of the player's that the spoiled copy sends below zero is held to what the device held of it before the
+    /// copy came: at the start the save's own, at a sign-in the new device's, where one not stored reads as a count
+    /// unstored does.
     /// </summary>
     IEnumerable<string> CountsTakenFromTheDevice(
         PlayedSave save,
@@ -114,9 +115,14 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
             return [];
         var device = DeviceOf(save).Values;
         return Differing(CopyOf(save), copy)
-            .Where(key => device.GetValueOrDefault(key) is int)
+            .Where(key => device.GetValueOrDefault(key) is null or int)
             .Select(key =>
-                SpoiledNumber.BelowTheDevicesOwn(key, sent, (int)device[key], NumberOf(now.GetValueOrDefault(key)))
+                SpoiledNumber.BelowTheDevicesOwn(
+                    key,
+                    sent,
+                    NumberOf(device.GetValueOrDefault(key)) ?? OwnedValues.UnstoredOf(key),
+                    NumberOf(now.GetValueOrDefault(key))
+                )
             )
             .OfType<string>();
     }

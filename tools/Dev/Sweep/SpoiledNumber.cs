@@ -96,16 +96,17 @@ public static class SpoiledNumber
     }
 
     /// <summary>
-    /// A count of the player's that the server's copy sent below zero, which no copy can hold: it tells nothing, as a
-    /// member of another kind does, so its sane value is the device's own, which still exists, not the copy's. Brought
-    /// toward the copy's, it would take away what the device held.
+    /// A number that the player owns, as a count, a level bought or progress made, that the server's copy sent below
+    /// zero, which no copy can hold: it tells nothing, as a member of another kind does, so its sane value is the
+    /// device's own, which still exists, not the copy's. Brought toward the copy's, it would take away what the device
+    /// held.
     /// </summary>
     /// <param name="own">What the device held of the count before the copy came back.</param>
-    /// <param name="now">What the key holds once the start is over; none holds no count.</param>
+    /// <param name="now">What the key holds once the start is over; none reads as an unstored count does.</param>
     public static string? BelowTheDevicesOwn(string key, decimal sent, decimal own, decimal? now)
     {
-        var held = now ?? 0;
-        if (sent >= 0 || !FaultWatch.Counts.Contains(key) || held >= own)
+        var held = now ?? OwnedValues.UnstoredOf(key);
+        if (sent >= 0 || !OwnedValues.IsOwned(key, Spoilers.Whole) || held >= own)
             return null;
         return $"\"{key}\" came out at {held}, below the device's own {own}, though the copy sent {sent}, "
             + "which no count holds";

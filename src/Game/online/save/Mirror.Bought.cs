@@ -9,14 +9,17 @@ namespace Brindlow.Game;
 /// </summary>
 public sealed partial record Mirror
 {
-    /// <summary>A flag that a purchase sets for good.</summary>
+    /// <summary>
+    /// A flag that a purchase sets for good. One below zero was never set so, and says nothing of it, as a count below
+    /// zero does: stored, it would read as bought where any flag other than none does.
+    /// </summary>
     public static Mirror Bought(string member, string key) =>
         Sent(
             member,
             () => Store.GetInt(key),
             (node, writes) =>
             {
-                WriteReadable<int>(key, node, writes, "whole number", number => number);
+                WriteCount(key, node, writes);
                 if (writes.GetValueOrDefault(key) is int sent && sent <= 0 && Store.GetInt(key) > 0)
                     KeepsTheBought(key, sent, writes);
             }

@@ -87,11 +87,12 @@ public static class SavedKeys
     static Mirror[] Player() =>
         [
             Number("indexWorld", StoreKey.IndexWorld),
-            Number("unlockWorld", StoreKey.UnlockWorld),
+            // The highest world unlocked and the cupcake house's level were reached and bought, so travel as counts.
+            Count("unlockWorld", StoreKey.UnlockWorld),
             Number("canSetProperties", "cansetproperties"),
             Number("typeUser", "typeuser"),
             Bought("buyStarterPack", StarterPackUI.BoughtKey),
-            Number("levelCupcake", "levelcupcake"),
+            Count("levelCupcake", StoreKey.CupcakeHouseLevel),
             Time("timestarterpack"),
             Time(InstallTime),
             Number("firstLike", "firstlike"),
@@ -123,8 +124,9 @@ public static class SavedKeys
             Time("time_ads_cupcake"),
             Text("datamission"),
             .. Numbers("count_show_ads_cupcake countAdsItemEndGame counttimesession"),
-            Number("countfreebox", missing: 3),
-            .. Numbers("countgemofferwall turChargetCus"),
+            Count("countfreebox", StoreKey.FreeBoxes, missing: StickerBoxOffer.StartingFreeBoxes),
+            Count("countgemofferwall", OfferWall.Key),
+            Number("turChargetCus"),
         ];
 
     // The records of single customers are the former way, and count only while there is no collection record.

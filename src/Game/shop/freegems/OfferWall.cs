@@ -3,7 +3,7 @@ namespace Brindlow.Game;
 /// <summary>Gems earned at the offer wall of earlier versions. Only a restored save can still hold any.</summary>
 public static class OfferWall
 {
-    const string Key = "countgemofferwall";
+    public const string Key = "countgemofferwall";
 
     public static int Gems => App.Current.Store.GetInt(Key);
 
