@@ -506,6 +506,44 @@ public class ScreenWalkTests
         Assert.Equal(2, DataUserControl.instance.indexWorld);
     }
 
+    /// <summary>
+    /// The ask for a rating and the gift of a new world come at points of play that one level never reaches, or only
+    /// where the map greets the player with the gift. A save whose rating is not yet given, or that stands at the first
+    /// level of a world beyond the first with the world's gift not collected, has the walk reach them, look at them
+    /// and leave them as a player would: the rating by its close, which keeps the player in the game, and the gift
+    /// collected. The unspoiled veteran, rated and further on in its world, reaches neither.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(RateControl))]
+    [InlineData(nameof(NewWorldGiftUI))]
+    public void TheWalkReachesWhatTheMapOpensByItselfWhereTheSaveWouldShowIt(string screen)
+    {
+        var save = PlayedSave.Of("veteran");
+        var isTheRating = screen == nameof(RateControl);
+        using var game = isTheRating
+            ? save.Launch(new Dictionary<string, object>(save.Values) { [RateControl.RatedKey] = 0 })
+            : AtTheFirstLevelOfTheSecondWorld();
+        var walk = new ScreenWalk(game);
+
+        walk.Walk();
+
+        Assert.Contains(ScreenWalk.Screen(screen), walk.Reached);
+        Assert.DoesNotContain(ScreenWalk.Screen(screen), UnspoiledWalk.Of(save).Reached);
+        Assert.Empty(game.StandIns.Device.OpenedLinks);
+        Assert.Equal(isTheRating ? 0 : 1, game.Store.GetInt(RateControl.RatedKey));
+        var world = DataLevelSaveString.KeyOf(Worlds.Load(TestGame.SharedContent)[1].dataName);
+        Assert.True(isTheRating || game.Store.Load<DataLevelSaveString>(world).isCollectGiftOfWorld);
+    }
+
+    /// <summary>A player whom the taxi brought into the second world, whose gift is still to collect.</summary>
+    static TestGame AtTheFirstLevelOfTheSecondWorld()
+    {
+        var game = new TestGame().Progress(1, world: 1).Settled();
+        DataLevelControl.instance.levelSave.isCollectGiftOfWorld = false;
+        DataLevelControl.instance.SaveProgress();
+        return game.EnterMap().Wait(3);
+    }
+
     /// <summary>The player at the end of the last world, whose stored world reads as the first.</summary>
     static TestGame BackInTheFirstWorld()
     {

@@ -137,6 +137,7 @@ public sealed partial class ScreenWalk(TestGame game)
 
     public void Walk()
     {
+        NoteTheGiftWaiting();
         PlayALevel();
         var map = game.SceneName;
         GoBackTo(map, "the map after a level");
@@ -145,6 +146,8 @@ public sealed partial class ScreenWalk(TestGame game)
             Visit(map, name);
         foreach (var popup in popupsOfPopups)
             Visit(map, popup);
+        VisitTheRating(map);
+        VisitTheNewWorldGift(map);
         VisitTheQuest(map);
         VisitABuildingSite(map);
         Visit(map, OpenLevel(), "upgrade");
