@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.Json.Serialization;
 
 namespace Brindlow.Game;
 
@@ -29,6 +30,7 @@ public sealed record StructDataAvatar
     int Chef => indexChar == 0 ? 0 : 1;
 
     /// <summary>Whether it names one of the two chefs, as the game writes it.</summary>
+    [JsonIgnore]
     public bool NamesAChef => indexChar is 0 or 1;
 
     /// <summary>The record as it shows: of the chef that it reads as.</summary>
