@@ -15,6 +15,12 @@ static class EmbeddedTexts
     /// <summary>A text that no stored value holds, which tells where a text of the copy is written.</summary>
     const string Marker = "written here";
 
+    /// <summary>
+    /// The mark as a record: a restore keeps the device's own record in place of a text that is no record, and writes
+    /// a record with what the device bought added, so the mark is found within what it writes.
+    /// </summary>
+    static readonly string MarkedRecord = new JsonObject { [Marker] = Marker }.ToJsonString();
+
     /// <param name="member">The member as it travels: a record, a list, or a text that holds one.</param>
     public static IEnumerable<Spoiled> Of(string name, JsonNode? member, PlayedSave save)
     {
@@ -71,9 +77,9 @@ static class EmbeddedTexts
     static string? KeyWrittenFrom(string name, JsonNode member, string path)
     {
         var marked = member.DeepClone();
-        Put(marked, path, JsonValue.Create(Marker));
+        Put(marked, path, JsonValue.Create(MarkedRecord));
         var writes = DataSaveToServer.TryRead(new JsonObject { [name] = marked }.ToJsonString())?.Keys;
-        return writes?.FirstOrDefault(pair => Equals(pair.Value, Marker)).Key;
+        return writes?.FirstOrDefault(pair => pair.Value is string text && text.Contains(Marker)).Key;
     }
 
     /// <summary>The part of a path that lies within the innermost text it runs into, or null where it runs into none.</summary>
