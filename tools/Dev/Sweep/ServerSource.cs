@@ -70,8 +70,8 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
     /// <summary>
     /// Of a world's levels that the copy does not give, what the start lost of what the copy still tells; of a count
     /// that the copy sends below zero, what the start took of the device's own; and whatever the member spoiled, any
-    /// purchase of the device's that the start left out, or gift of one that it took. The purchases are told apart from the case's game, as the run
-    /// of an event is read by the game's own rule, which asks a running game for the day.
+    /// purchase of the device's that the start left out, or gift of one that it took. The purchases are told apart from
+    /// the case's game, as the run of an event is read by the game's own rule, which asks a running game for the day.
     /// </summary>
     public override IEnumerable<string> LostAtTheStart(
         PlayedSave save,

@@ -63,7 +63,7 @@ public sealed partial record Mirror
     /// <summary>
     /// The device keeps the record that it holds; where it holds none, the text comes back as it is.
     /// </summary>
-    /// <param name="isUnwritten">Whether the text is how a record that its run never reached is sent, which is no fault.</param>
+    /// <param name="isUnwritten">Whether the text is how a record that no run reached is sent, which is no fault.</param>
     static void KeepsItsOwnRecord(string key, JsonNode node, Writes writes, bool isUnwritten)
     {
         if (Json.TryReadNode(Store.GetString(key)) is not JsonObject)

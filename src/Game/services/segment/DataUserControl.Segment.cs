@@ -95,7 +95,7 @@ public sealed partial class DataUserControl
         return sane;
     }
 
-    /// <summary>Keeps a copy of the row of the segment that stands in, as the row of the one that the table lacks.</summary>
+    /// <summary>Keeps a copy of the row that stands in, as the row of the segment that the table lacks.</summary>
     int StandInFor(int lacking, int standIn)
     {
         const string Key = nameof(RemoteConfigController.progression);

@@ -60,7 +60,7 @@ public abstract class DatedRecord(DateTime firstEnd) : IJsonOnDeserialized
         TakeOtherDates();
     }
 
-    /// <summary>Takes the record's other dates stored under two names, once the reading of the record is done.</summary>
+    /// <summary>Takes the record's other dates stored under two names, once the record is read.</summary>
     protected virtual void TakeOtherDates() { }
 }
 
