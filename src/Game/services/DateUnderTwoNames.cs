@@ -19,6 +19,9 @@ public struct DateUnderTwoNames
     /// null among them, were not both written by the game, so the record is counted as mended and is stored again
     /// with one date.
     /// </summary>
+    /// <summary>Puts the date read in the record's field, which keeps its first date where neither name was read.</summary>
+    public void TakeInto(ref TickDate date) => date = Take() ?? date;
+
     public TickDate? Take()
     {
         var (one, other) = (first, second);

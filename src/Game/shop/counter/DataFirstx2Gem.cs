@@ -45,8 +45,7 @@ public sealed class DataFirstx2Gem : IJsonOnDeserialized
 
     void IJsonOnDeserialized.OnDeserialized()
     {
-        if (startRead.Take() is { } read)
-            startDate = read;
+        startRead.TakeInto(ref startDate);
     }
 
     public DateTime End() => StartDate.AddDays(2);

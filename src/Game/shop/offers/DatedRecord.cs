@@ -55,8 +55,7 @@ public abstract class DatedRecord(DateTime firstEnd) : IJsonOnDeserialized
     /// </summary>
     void IJsonOnDeserialized.OnDeserialized()
     {
-        if (endRead.Take() is { } read)
-            endDate = read;
+        endRead.TakeInto(ref endDate);
         TakeOtherDates();
     }
 

@@ -42,9 +42,7 @@ public sealed partial class DataOfferGemInGetmoreGem : IJsonOnDeserialized
 
     void IJsonOnDeserialized.OnDeserialized()
     {
-        if (endRead.Take() is { } end)
-            timeEnd = end;
-        if (canCreateRead.Take() is { } canCreate)
-            timeCanCreate = canCreate;
+        endRead.TakeInto(ref timeEnd);
+        canCreateRead.TakeInto(ref timeCanCreate);
     }
 }

@@ -44,8 +44,7 @@ public sealed class DataPack9k : IJsonOnDeserialized
 
     void IJsonOnDeserialized.OnDeserialized()
     {
-        if (endRead.Take() is { } read)
-            timeEnd = read;
+        endRead.TakeInto(ref timeEnd);
     }
 
     public bool IsNull => timeEnd.IsNull;

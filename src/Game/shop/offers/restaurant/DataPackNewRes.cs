@@ -54,8 +54,7 @@ public sealed class DataPackNewRes() : PeriodRecord(Now.AddYears(-1))
 
     protected override void TakeOtherDates()
     {
-        if (startRead.Take() is { } read)
-            startDate = read;
+        startRead.TakeInto(ref startDate);
     }
 
     /// <summary>What of a record tells the day on offer that it is of: its start, which a purchase keeps.</summary>
