@@ -51,6 +51,19 @@ static class EmbeddedTexts
             ? ServerReply.Landed(new(name, path, "", "")).Key
             : writtenKeys.GetValue(save, WrittenKeys).GetValueOrDefault($"{name} {path}", name);
 
+    /// <summary>
+    /// The case as the stored record it reaches is spoiled: a case within a text of a member by the key that the text
+    /// is written to and the path within it; any other case as it stands.
+    /// </summary>
+    public static Spoiled AsWritten(PlayedSave save, Spoiled spoiled) =>
+        InnerPath(spoiled.Path) is { } inner
+            ? spoiled with
+            {
+                Key = StoredKeyOf(save, spoiled.Key, OuterPath(spoiled.Path)),
+                Path = inner,
+            }
+            : spoiled;
+
     /// <summary>The stored key of each text within the save's copy, by member and path, as the restore writes them.</summary>
     static Dictionary<string, string> WrittenKeys(PlayedSave save)
     {

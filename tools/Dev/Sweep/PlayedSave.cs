@@ -39,7 +39,7 @@ public sealed record PlayedSave(
     {
         ["wheel"] = (save, spoiled, source) =>
             IsOfAny(spoiled, StoreKey.LevelEvent, StoreKey.Wheel)
-            || IsTheDailyPacksEnd(spoiled)
+            || IsTheDailyPacksEnd(save, spoiled)
             || PurchaseLandings.LandsInAPurchase(save, source, spoiled),
         ["vizi"] = (_, spoiled, _) => IsOfAny(spoiled, StoreKey.LevelEvent, StoreKey.Vizi),
         ["last-world"] = (_, spoiled, _) =>
@@ -59,10 +59,11 @@ public sealed record PlayedSave(
 
     /// <summary>
     /// The end of the daily pack on offer, under either of its names: the wheel's has a tier bought, and an end too
-    /// soon takes the tiers left off sale. The server's copy holds the record within a member that lands in the tiers.
+    /// soon takes the tiers left off sale. The server's copy holds the record as a text within a member of another name.
     /// </summary>
-    static bool IsTheDailyPacksEnd(Spoiled spoiled) =>
-        spoiled.Key == DataPackDaily.StoreName && dailyPacksEnd.Contains(spoiled.Path);
+    static bool IsTheDailyPacksEnd(PlayedSave save, Spoiled spoiled) =>
+        EmbeddedTexts.AsWritten(save, spoiled) is { Key: DataPackDaily.StoreName } written
+        && dailyPacksEnd.Contains(written.Path);
 
     static readonly string[] dailyPacksEnd = ["$.endDate", "$.EndDate"];
 
