@@ -151,6 +151,25 @@ public class ServerSweepTests
     }
 
     /// <summary>
+    /// Each of the wardrobe's pieces in the reply lands in the wardrobe's field that it is read into, whether the case
+    /// spoils the piece, its text, or a field within the text: a piece that comes back unreadable is held there.
+    /// </summary>
+    [Theory]
+    [InlineData("$[1]", "$.listUnlockCustomize")]
+    [InlineData("$[1].value", "$.listUnlockCustomize")]
+    [InlineData("$[3].value$.Floor0", "$.listUnlockRoom.Floor0")]
+    [InlineData("$[0].value$.IndexCharacter", "$.selectCustomize.IndexCharacter")]
+    public void APieceOfTheWardrobeLandsInItsField(string path, string landed)
+    {
+        var piece = new Spoiled("dataCustomize", path, "null", "");
+
+        var landings = SweepSource.Server.LandedIn(PlayedSave.Of("veteran"), piece);
+
+        var landing = Assert.Single(landings);
+        Assert.Equal((DataCustomize2.Key, landed), (landing.Key, landing.Path));
+    }
+
+    /// <summary>
     /// A field of the old wardrobe is written to its own record and to the current wardrobe made from it, and is held
     /// in each by what it can carry there: a bought piece gone from the current wardrobe fails the case.
     /// </summary>

@@ -1404,11 +1404,62 @@ public class SaveTests : OnlineTest
     [Theory]
     [InlineData(0, "x")]
     [InlineData(1, "[1]")]
-    [InlineData(1, """{"HairNone0":7}""")]
+    [InlineData(1, "x")]
     [InlineData(2, "x")]
     [InlineData(3, "7")]
     public void APieceOfTheWardrobeThatCannotBeReadLosesNoneOfTheOthers(int piece, string unreadable) =>
         AssertNoneOfTheOthersIsLost(piece, new JsonObject { ["value"] = unreadable });
+
+    /// <summary>
+    /// A shelf of a list of what is owned that cannot be read keeps the device's own shelf, and the list's other
+    /// shelves come back: on a new device, reading the list as unreadable would lose every piece the player bought.
+    /// </summary>
+    [Theory]
+    [InlineData("listUnlockCustomize", "7")]
+    [InlineData("listUnlockCustomize", "\"x\"")]
+    [InlineData("listUnlockRoom", "{}")]
+    public void AShelfThatCannotBeReadLosesNoneOfTheOtherShelves(string list, string unreadable)
+    {
+        using var game = new TestGame().Progress(40).Start();
+        var wardrobe = BaseDataClothesSence.Current;
+        var own = game.Store.GetString(DataCustomize2.Key);
+        wardrobe.BuyNotSelected(Category.Hair, 4);
+        wardrobe.BuyNotSelected(Category.Hair, 5);
+        wardrobe.ShelfOf(RoomCatalogue.Current.Categories[0]).Own(1);
+        wardrobe.ShelfOf(RoomCatalogue.Current.Categories[1]).Own(2);
+        wardrobe.SaveData();
+        var sent = JsonNode.Parse(game.Store.GetString(DataCustomize2.Key))!;
+        var shelves = sent[list]!.AsObject();
+        var spoiled = shelves.First().Key;
+        var text = new JsonArray([
+            .. new[] { "selectCustomize", "listUnlockCustomize", "selectRoom", "listUnlockRoom" }.Select(
+                name => new JsonObject
+                {
+                    ["value"] = name == list ? Spoiled(shelves, spoiled, unreadable) : sent[name]!.ToJsonString(),
+                }
+            ),
+        ]);
+        wardrobe.dataCustomize2 = Json.TryRead<DataCustomize2>(own)!;
+        game.Store.SetString(DataCustomize2.Key, own);
+
+        SaveAndLoadDataToSever.instance.ChangeDataCustomizeNew(text.ToJsonString());
+
+        var restored = JsonNode.Parse(game.Store.GetString(DataCustomize2.Key))![list]!.AsObject();
+        var kept = JsonNode.Parse(own)![list]![spoiled];
+        Assert.All(
+            shelves.Where(shelf => shelf.Key != spoiled),
+            shelf => Assert.Equal(shelf.Value!.ToJsonString(), restored[shelf.Key]?.ToJsonString())
+        );
+        Assert.Equal(kept?.ToJsonString(), restored[spoiled]?.ToJsonString());
+        Assert.Single(game.Log.Repairs, repair => repair.Key == DataCustomize2.Key);
+    }
+
+    static string Spoiled(JsonObject shelves, string shelf, string unreadable)
+    {
+        var copy = shelves.DeepClone().AsObject();
+        copy[shelf] = JsonNode.Parse(unreadable);
+        return copy.ToJsonString();
+    }
 
     /// <summary>
     /// A piece that is no piece at all, sent as null or as another kind of JSON, still holds its place, so that the

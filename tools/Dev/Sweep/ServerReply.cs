@@ -174,9 +174,13 @@ static class ServerReply
             : [Spoilers.Whole];
     }
 
+    /// <summary>
+    /// The wardrobe's field that a path within the reply's list of pieces reaches: a piece, its text, or a field within
+    /// the text; any other path as it stands.
+    /// </summary>
     static string PieceOf(string path)
     {
-        var piece = System.Text.RegularExpressions.Regex.Match(path, @"^\$\[(\d+)\]\.value(\$.*)?$");
+        var piece = System.Text.RegularExpressions.Regex.Match(path, @"^\$\[(\d+)\](?:\.value(\$.*)?)?$");
         if (!piece.Success || int.Parse(piece.Groups[1].Value) >= Pieces.Length)
             return path;
         var within = piece.Groups[2].Success ? piece.Groups[2].Value[1..] : "";

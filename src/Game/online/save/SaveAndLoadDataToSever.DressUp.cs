@@ -51,9 +51,9 @@ public sealed partial class SaveAndLoadDataToSever
         DressUp.dataCustomize2 = new DataCustomize2
         {
             selectCustomize = Piece<SelectedDressUp>(look, "look", unread, ref mended) ?? new(),
-            listUnlockCustomize = Owned(clothes, "clothes", unread, ref mended) ?? own.listUnlockCustomize,
+            listUnlockCustomize = Owned(clothes, "clothes", own.listUnlockCustomize, unread, ref mended),
             selectRoom = Piece<SelectedRoom>(room, "room", unread, ref mended) ?? new(),
-            listUnlockRoom = Owned(furniture, "furniture", unread, ref mended) ?? own.listUnlockRoom,
+            listUnlockRoom = Owned(furniture, "furniture", own.listUnlockRoom, unread, ref mended),
         };
         if (unread.Count > 0)
             Store.LogRepair(
@@ -67,12 +67,37 @@ public sealed partial class SaveAndLoadDataToSever
         Store.Save(DataCustomize2.Key, DressUp.dataCustomize2);
     }
 
-    static Dictionary<string, List<int>>? Owned(
+    /// <summary>
+    /// What is owned, read shelf by shelf: a shelf that cannot be read keeps the device's own, and is mended, so that
+    /// one spoiled shelf loses none of the others. A piece that holds no shelves at all keeps the device's list.
+    /// </summary>
+    static Dictionary<string, List<int>> Owned(
         JsonDataCustomize? piece,
         string name,
+        Dictionary<string, List<int>> own,
         List<string> unread,
         ref int mended
-    ) => Piece<Dictionary<string, List<int>>>(piece, name, unread, ref mended, Json.IdListOptions);
+    )
+    {
+        if ((piece is null ? null : Json.TryReadNode(piece.value)) is not JsonObject shelves)
+        {
+            unread.Add(name);
+            return own;
+        }
+        var owned = new Dictionary<string, List<int>>();
+        foreach (var (shelf, ids) in shelves)
+        {
+            var read = GameServer.Parse<List<int>>(
+                ids?.ToJsonString() ?? "null",
+                out var passedOver,
+                Json.IdListOptions
+            );
+            mended += read is null ? 1 : passedOver;
+            if ((read ?? own.GetValueOrDefault(shelf)) is { } kept)
+                owned[shelf] = kept;
+        }
+        return owned;
+    }
 
     /// <summary>
     /// The piece's record; null where it cannot be read, which is noted by its name. The values within it that could
