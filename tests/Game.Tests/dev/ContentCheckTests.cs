@@ -327,6 +327,27 @@ public class ContentCheckTests
         );
     }
 
+    /// <summary>The game names the first kitchen's things by id.</summary>
+    [Theory]
+    [InlineData("fryer renamed", "kitchens/donuts.json", "donutkitchen")]
+    [InlineData("cream machine renamed", "kitchens/donuts.json", "creamkitchen")]
+    public void AThingThatTheGameNamesAndTheContentLacksIsRefused(string slip, string file, string field)
+    {
+        using var broken = new ContentCopy(
+            file,
+            text =>
+                slip switch
+                {
+                    "fryer renamed" => UrgedUpgradeTests.WithTheFryerRenamed(text),
+                    _ => text.Replace("\"creamkitchen\"", "\"creamchurn\""),
+                }
+        );
+
+        var problems = CheckCommand.ProblemsIn(broken.Content, new MendCheck());
+
+        Assert.Contains(problems, problem => (problem.File, problem.Field) == (file, field));
+    }
+
     /// <summary>
     /// A record that fails in a way no reading foresaw is one more problem of its file, and the checks after it go on;
     /// the game's own tests still see the failure as it is.
