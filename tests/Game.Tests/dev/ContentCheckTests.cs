@@ -327,10 +327,12 @@ public class ContentCheckTests
         );
     }
 
-    /// <summary>The game names the first kitchen's things by id.</summary>
+    /// <summary>The game names the first kitchen's things and the map's gift hairstyle by id.</summary>
     [Theory]
     [InlineData("fryer renamed", "kitchens/donuts.json", "donutkitchen")]
     [InlineData("cream machine renamed", "kitchens/donuts.json", "creamkitchen")]
+    [InlineData("gift hairstyle gone", "wardrobe/female.json", "HairNone[8]")]
+    [InlineData("hairstyles gone", "wardrobe/female.json", "HairNone[8]")]
     public void AThingThatTheGameNamesAndTheContentLacksIsRefused(string slip, string file, string field)
     {
         using var broken = new ContentCopy(
@@ -339,7 +341,8 @@ public class ContentCheckTests
                 slip switch
                 {
                     "fryer renamed" => UrgedUpgradeTests.WithTheFryerRenamed(text),
-                    _ => text.Replace("\"creamkitchen\"", "\"creamchurn\""),
+                    "cream machine renamed" => text.Replace("\"creamkitchen\"", "\"creamchurn\""),
+                    _ => MapGreetingTests.WithoutGiftHair(text, withItsCategory: slip == "hairstyles gone"),
                 }
         );
 

@@ -29,6 +29,7 @@ public sealed class MendCheck : IContentCheck
         Curves,
         Lessons,
         FirstKitchen,
+        GiftHairstyle,
     ];
 
     public IEnumerable<ContentProblem> Run(Content content)
@@ -91,6 +92,12 @@ public sealed class MendCheck : IContentCheck
             return;
         UpgradeTutorial.Lacking(content, first);
         UrgedUpgrades.Lacking(content, first);
+    }
+
+    static void GiftHairstyle(Content content)
+    {
+        if (File.Exists(content.PathOf(Wardrobe.Files[HairGift.Chef])))
+            HairGift.Lacking(content);
     }
 
     /// <summary>None when the folder is missing, as it is from a fixture that holds other files.</summary>
