@@ -3,7 +3,6 @@ namespace Brindlow.Game;
 /// <summary>The way from the world map to the dress-up scene, and the hairstyle that invites the player there.</summary>
 sealed class DressUpOnMap : IMapFeature
 {
-    const int GiftHair = 8;
     const string GiftKey = "reward_customize";
 
     static Store Store => App.Current.Store;
@@ -35,7 +34,7 @@ sealed class DressUpOnMap : IMapFeature
     // It is given before it is shown, so that closing the game on the popup cannot lose it.
     static bool GiveHair()
     {
-        if (!IsOpen || !Store.FirstTime(GiftKey))
+        if (!IsOpen || HairGift.Lacking(App.Current.Content) is not [] || !Store.FirstTime(GiftKey))
             return false;
         // Only a spoiled flag asks again for a gift whose hairstyle the player owns; a popup would grant nothing.
         if (OwnsGiftHair)
@@ -43,10 +42,11 @@ sealed class DressUpOnMap : IMapFeature
             Store.LogRepair(GiftKey, "read as a gift not yet given, though its hairstyle is owned; it reads as given");
             return false;
         }
-        BaseDataClothesSence.Current.BuyNotSelected(Category.Hair, GiftHair, chef: 0);
+        BaseDataClothesSence.Current.BuyNotSelected(Category.Hair, HairGift.Id, HairGift.Chef);
         SceneController.Current.rewardUIControl.Init([RewardId.Chef], [1], GiftKey);
         return true;
     }
 
-    static bool OwnsGiftHair => BaseDataClothesSence.Current.ShelfOf(Category.Hair, chef: 0).Owned.Contains(GiftHair);
+    static bool OwnsGiftHair =>
+        BaseDataClothesSence.Current.ShelfOf(Category.Hair, HairGift.Chef).Owned.Contains(HairGift.Id);
 }

@@ -327,6 +327,30 @@ public class ContentCheckTests
         );
     }
 
+    /// <summary>The game names the first kitchen's things and the map's gift hairstyle by id.</summary>
+    [Theory]
+    [InlineData("fryer renamed", "kitchens/donuts.json", "donutkitchen")]
+    [InlineData("cream machine renamed", "kitchens/donuts.json", "creamkitchen")]
+    [InlineData("gift hairstyle gone", "wardrobe/female.json", "HairNone[8]")]
+    [InlineData("hairstyles gone", "wardrobe/female.json", "HairNone[8]")]
+    public void AThingThatTheGameNamesAndTheContentLacksIsRefused(string slip, string file, string field)
+    {
+        using var broken = new ContentCopy(
+            file,
+            text =>
+                slip switch
+                {
+                    "fryer renamed" => UrgedUpgradeTests.WithTheFryerRenamed(text),
+                    "cream machine renamed" => text.Replace("\"creamkitchen\"", "\"creamchurn\""),
+                    _ => MapGreetingTests.WithoutGiftHair(text, withItsCategory: slip == "hairstyles gone"),
+                }
+        );
+
+        var problems = CheckCommand.ProblemsIn(broken.Content, new MendCheck());
+
+        Assert.Contains(problems, problem => (problem.File, problem.Field) == (file, field));
+    }
+
     /// <summary>
     /// A record that fails in a way no reading foresaw is one more problem of its file, and the checks after it go on;
     /// the game's own tests still see the failure as it is.

@@ -182,6 +182,25 @@ public class MapGreetingTests
         Assert.Contains(8, game.Store.Load<DataCustomize2>(DataCustomize2.Key).listUnlockCustomize["HairNone0"]);
     }
 
+    /// <summary>A wardrobe that lacks the gift's hairstyle offers no gift of nothing, and keeps the gift to give.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWardrobeWithoutTheGiftHairstyleOffersNoGift(bool withItsCategory)
+    {
+        using var broken = new ContentCopy(Wardrobe.Files[0], text => WithoutGiftHair(text, withItsCategory));
+        using var game = new TestGame(content: broken.Content).Progress(level: 12).Settled();
+        game.Store.DeleteKey("reward_customize");
+
+        game.EnterMap().Wait(3);
+
+        Assert.False(game.Shows<RewardUIControl>());
+        Assert.True(game.Store.IsNotYetTaken("reward_customize"));
+        var owned = game.Store.Load<DataCustomize2>(DataCustomize2.Key).listUnlockCustomize;
+        Assert.DoesNotContain(8, owned.GetValueOrDefault("HairNone0", []));
+        Assert.Single(game.Log, line => line.Contains("wardrobe/female.json: HairNone[8]:"));
+    }
+
     [Fact]
     public void TheCollectionTourLetsGoOfTheScreen()
     {
@@ -210,6 +229,20 @@ public class MapGreetingTests
         else
             game.Tap("tutorial outside").Tap("tutorial outside");
         Assert.Equal((3, 3), (game.Store.GetInt(StoreKey.Tutorial), DataPlayScenes.indexTur));
+    }
+
+    /// <summary>The female chef's wardrobe without its last hairstyle, the gift, or without any hairstyle.</summary>
+    public static string WithoutGiftHair(string wardrobe, bool withItsCategory)
+    {
+        var root = System.Text.Json.Nodes.JsonNode.Parse(wardrobe)!;
+        var categories = root["categories"]!.AsArray();
+        var hair = categories.First(category => (string?)category!["typeClothes"] == "Hair")!;
+        var items = hair["items"]!.AsArray();
+        if (withItsCategory)
+            categories.Remove(hair);
+        else
+            items.RemoveAt(items.Count - 1);
+        return root.ToJsonString();
     }
 
     sealed class ChainingPack : ScenePopup

@@ -28,7 +28,8 @@ public sealed class MendCheck : IContentCheck
         Pars,
         Curves,
         Lessons,
-        UpgradeLesson,
+        FirstKitchen,
+        GiftHairstyle,
     ];
 
     public IEnumerable<ContentProblem> Run(Content content)
@@ -84,10 +85,19 @@ public sealed class MendCheck : IContentCheck
         }
     }
 
-    static void UpgradeLesson(Content content)
+    /// <summary>The upgrade lesson, the hint after a loss and the lesson on the map reach into the first kitchen.</summary>
+    static void FirstKitchen(Content content)
     {
-        if (Worlds.Load(content) is [{ baseUpgrade: [var first, ..] }, ..])
-            UpgradeTutorial.Lacking(content, first);
+        if (Worlds.Load(content) is not [{ baseUpgrade: [var first, ..] }, ..])
+            return;
+        UpgradeTutorial.Lacking(content, first);
+        UrgedUpgrades.Lacking(content, first);
+    }
+
+    static void GiftHairstyle(Content content)
+    {
+        if (File.Exists(content.PathOf(Wardrobe.Files[HairGift.Chef])))
+            HairGift.Lacking(content);
     }
 
     /// <summary>None when the folder is missing, as it is from a fixture that holds other files.</summary>

@@ -5,9 +5,9 @@ public static class UpgradeHint
 {
     static readonly (int[] Levels, (string Item, int Coins)[] Upgrades)[] hints =
     [
-        ([5], [("donutkitchen", 200), ("donutspace", 150)]),
-        ([9, 10, 11, 12], [("creamkitchen", 500)]),
-        ([13, 14, 15], [("donut", 140)]),
+        ([5], [(UrgedUpgrades.Fryer, 200), (UrgedUpgrades.Plates, 150)]),
+        ([9, 10, 11, 12], [(UrgedUpgrades.CreamMachine, 500)]),
+        ([13, 14, 15], [(UrgedUpgrades.Donut, 140)]),
     ];
 
     /// <summary>Counts this loss, and says whether it arms the hint.</summary>
@@ -16,13 +16,12 @@ public static class UpgradeHint
         var (store, progress) = (App.Current.Store, DataLevelControl.instance);
         var (levels, upgrades) = Array.Find(hints, hint => hint.Levels.Contains(level));
         if (
-            DataUserControl.instance.indexWorld != 0
-            || levels is null
+            levels is null
+            || UrgedUpgrades.Bought is not { } bought
             || progress.levelSave.saveMap[level - 1].indexChil != DataLevel.Open
         )
             return false;
 
-        var bought = progress.dataUpgrade.dataUpgrades[0].info;
         var losses = store.GetInt(KeyOf(level));
         if (losses == 0 && upgrades.Any(upgrade => bought[upgrade.Item] == 0 && Wallet.Coins >= upgrade.Coins))
         {

@@ -89,12 +89,12 @@ public sealed partial class PopUpSelectMap : ScenePopup
 
     void StartLesson()
     {
-        var bought = Progress.dataUpgrade.dataUpgrades[0].info;
         if (
             level == UpgradeLessonLevel
             && Progress.CheckLevelEqual(UpgradeLessonLevel)
             && DataPlayScenes.indexTur == 2
-            && (bought["donutkitchen"] == 0 || bought["donutspace"] == 0)
+            && UrgedUpgrades.Bought is { } bought
+            && (bought[UrgedUpgrades.Fryer] == 0 || bought[UrgedUpgrades.Plates] == 0)
         )
         {
             Map.tutorialControl.Hold();
