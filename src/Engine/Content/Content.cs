@@ -11,6 +11,7 @@ public sealed class Content(string folder)
     readonly ConcurrentDictionary<(Type, string), Lazy<object>> loaded = new();
     readonly ConcurrentQueue<ContentProblem> mended = new();
     readonly ConcurrentDictionary<string, byte> read = new();
+    readonly ConcurrentDictionary<ContentProblem, byte> told = new();
 
     public string Folder => folder;
     public ArtCatalogue Art { get; } = new(Path.Combine(folder, "art"));
@@ -138,6 +139,13 @@ public sealed class Content(string folder)
             mending.Fault(error.Problem.Field, error.Problem.Problem);
             return fresh is null ? (T)(object)Array.CreateInstance(typeof(T).GetElementType()!, 0) : fresh();
         }
+    }
+
+    /// <summary>Logs what play found a file to lack, once however often play meets it, as a mended read's faults are.</summary>
+    public void TellOnce(ContentProblem fault)
+    {
+        if (told.TryAdd(fault, 0))
+            Report(fault);
     }
 
     void Report(ContentProblem fault)
