@@ -43,7 +43,7 @@ public sealed class Animator(Timeline timeline = Timeline.Game) : Node
 
     public void Add(Clip clip) => clips.Add(clip.Name, clip);
 
-    /// <summary>The stand-in is kept, so that it is told of once and what is hung on it runs when it is played.</summary>
+    /// <summary>The stand-in is kept, so that it is told of once and what is hung on it runs as it plays.</summary>
     Clip Lacking(string name)
     {
         if (Lacks is null)

@@ -1,6 +1,6 @@
 namespace Brindlow.Dev;
 
-/// <summary>Every clip that the game plays on a figure is in its rig, or the figure would stand still where it moves.</summary>
+/// <summary>Every clip that the game plays on a figure is in its rig, or the figure would stand still there.</summary>
 public sealed class ClipNamesCheck : IContentCheck
 {
     public IEnumerable<ContentProblem> Run(Content content) =>
