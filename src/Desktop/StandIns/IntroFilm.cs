@@ -70,30 +70,33 @@ public sealed class IntroFilm : Node
 
     void StageArrival()
     {
-        var chef = new Figure("chef-female", "template", Timeline.Real) { Animator = { Default = "idle-normal" } };
+        var chef = new Figure("chef-female", "template", Timeline.Real) { Animator = { Default = ChefClips.Normal } };
         chef.Scaled(0.5f).At(ChefX, Pavement).In(set);
         var van = new Picture("shell/intro/van").Scaled(1.35f).At(ChefX, -175).In(set);
         film.ShiftX(van, (0, -860), (1.4, 0), (1.9, 0), (3, 760))
             .Rotate(van, (1.1, 0), (1.4, -3), (1.7, 0), (2.2, 3), (2.8, 0))
             .Zoom(chef, (1.5, 0), (1.9, 1))
-            .On(Unveiling - 0.7, () => chef.Animator.Play("idle-show"))
-            .On(Serving, () => chef.Animator.Play("idle-happy"));
+            .On(Unveiling - 0.7, () => chef.Animator.Play(ChefClips.Show))
+            .On(Serving, () => chef.Animator.Play(ChefClips.Happy));
     }
 
     void StageGuest(string skin, string dishArt, float x, double delay)
     {
-        var guest = new Figure("customer", skin, Timeline.Real) { Animator = { Default = "run" } };
+        var guest = new Figure(CustomerCatalogue.Figure, skin, Timeline.Real)
+        {
+            Animator = { Default = CustomerClips.Run },
+        };
         var side = Math.Sign(x);
         guest.At(x, 10).In(crowd).Scale = new Vector2(-side, 1);
         var dish = new Picture(dishArt, 84).At(x, 52).In(crowd);
         var arrives = Serving - 0.8 + delay;
         var served = Serving + delay;
         film.ShiftX(guest, (Unveiling + delay, side * 760 - x), (arrives, 0))
-            .On(arrives, () => guest.Animator.Play("idle"))
+            .On(arrives, () => guest.Animator.Play(CustomerClips.Idle))
             .Zoom(dish, (served, 0), (served + 0.3, 1.4), (served + 0.6, 1))
             .ShiftX(dish, (served, ChefX - x), (served + 0.6, 0))
             .ShiftY(dish, (served, 220), (served + 0.3, 340), (served + 0.6, 0))
-            .On(served + 0.6, () => guest.Animator.Play("happy1"));
+            .On(served + 0.6, () => guest.Animator.Play(CustomerClips.Pleased));
     }
 
     void StageTitle()

@@ -16,12 +16,14 @@ public sealed class Art(string name, Rect bounds, Margins? slice, XElement symbo
 
     /// <summary>
     /// A picture to draw, or null where the art lacks it. That is a slip of the code, which fails a test; a player's
-    /// game logs it and draws nothing there, so that the screen still opens.
+    /// game logs it and draws nothing there, so that the screen still opens. A picture that the art has and could not
+    /// read was told of as its sheet was read, and is drawn as nothing as well.
     /// </summary>
     public static Art? Shown(string name)
     {
-        var art = App.Current.Content.Art.Find(name);
-        if (art is null)
+        var catalogue = App.Current.Content.Art;
+        var art = catalogue.Find(name);
+        if (art is null && !catalogue.WasLeftOut(name))
             App.Current.Report(Lacking(name));
         return art;
     }

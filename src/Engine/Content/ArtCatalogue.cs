@@ -5,10 +5,14 @@ using System.Xml.Linq;
 
 namespace Brindlow.Engine;
 
-/// <summary>Finds pictures by name, reading each sheet the first time one of its pictures is asked for.</summary>
-public sealed class ArtCatalogue(string folder)
+/// <summary>
+/// Finds pictures by name, reading each sheet the first time one of its pictures is asked for. A symbol that cannot be
+/// read is left out, and told of once, so that the sheet's other pictures still draw.
+/// </summary>
+public sealed class ArtCatalogue(string folder, Action<ContentProblem> tell)
 {
     readonly ConcurrentDictionary<string, Lazy<IReadOnlyDictionary<string, Art>>> sheets = new();
+    readonly ConcurrentDictionary<string, byte> leftOut = new();
     int sheetsRead;
 
     /// <summary>How many sheets have been read, each once.</summary>
@@ -33,6 +37,9 @@ public sealed class ArtCatalogue(string folder)
         return cut < 0 ? null : Sheet(name[..cut]).GetValueOrDefault(name[(cut + 1)..]);
     }
 
+    /// <summary>Whether the sheet had the picture and it could not be read, which has been told of already.</summary>
+    public bool WasLeftOut(string name) => Find(name) is null && leftOut.ContainsKey(name);
+
     /// <summary>The sheet's pictures by id; none when there is no such sheet.</summary>
     public IReadOnlyDictionary<string, Art> Sheet(string sheet) =>
         sheets.GetOrAdd(sheet, static (name, self) => new(() => self.Read(name)), this).Value;
@@ -43,26 +50,52 @@ public sealed class ArtCatalogue(string folder)
         if (!File.Exists(path))
             return [];
         Interlocked.Increment(ref sheetsRead);
+        Dictionary<string, Art> pictures = [];
+        foreach (var symbol in Symbols(sheet, path))
+            Keep(sheet, symbol, pictures);
+        return pictures;
+    }
+
+    static IEnumerable<XElement> Symbols(string sheet, string path)
+    {
         try
         {
-            return XElement
-                .Load(path)
-                .Elements()
-                .Where(element => element.Name.LocalName == "symbol")
-                .ToDictionary(IdOf, symbol => Describe(sheet, symbol));
+            return XElement.Load(path).Elements().Where(element => element.Name.LocalName == "symbol");
         }
-        catch (Exception error) when (error is XmlException or FormatException or ArgumentException)
+        catch (XmlException error)
         {
-            throw new ContentException(new ContentProblem($"art/{sheet}.svg", "symbol", error.Message));
+            throw new ContentException(new ContentProblem(FileOf(sheet), "symbol", error.Message));
         }
     }
+
+    void Keep(string sheet, XElement symbol, Dictionary<string, Art> pictures)
+    {
+        var id = IdOf(symbol);
+        try
+        {
+            if (!pictures.TryAdd(id, Describe(sheet, symbol)))
+                LeaveOut(sheet, id, "a symbol before it has the same id");
+        }
+        catch (FormatException error)
+        {
+            LeaveOut(sheet, id, error.Message);
+        }
+    }
+
+    void LeaveOut(string sheet, string id, string problem)
+    {
+        leftOut.TryAdd($"{sheet}/{id}", 0);
+        tell(new(FileOf(sheet), id, problem));
+    }
+
+    static string FileOf(string sheet) => $"art/{sheet}.svg";
 
     static string IdOf(XElement symbol) => (string?)symbol.Attribute("id") ?? "";
 
     static Art Describe(string sheet, XElement symbol)
     {
         if (Numbers(symbol, "viewBox") is not [var x, var y, var width, var height])
-            throw new FormatException($"\"{IdOf(symbol)}\" needs a viewBox of four numbers.");
+            throw new FormatException("its viewBox needs four numbers");
         Margins? slice = Numbers(symbol, "data-slice") is [var left, var top, var right, var bottom]
             ? new Margins(left, top, right, bottom)
             : null;
@@ -73,6 +106,11 @@ public sealed class ArtCatalogue(string folder)
         [
             .. ((string?)symbol.Attribute(attribute) ?? "")
                 .Split(' ', StringSplitOptions.RemoveEmptyEntries)
-                .Select(number => float.Parse(number, CultureInfo.InvariantCulture)),
+                .Select(word => Number(word, attribute)),
         ];
+
+    static float Number(string word, string attribute) =>
+        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw new FormatException($"its {attribute} holds \"{word}\", which is not a number");
 }

@@ -6,14 +6,22 @@ using Microsoft.Extensions.Logging;
 namespace Brindlow.Engine;
 
 /// <summary>The read-only content folder. What is loaded is kept, and may be shared by many games at once.</summary>
-public sealed class Content(string folder)
+public sealed class Content
 {
+    readonly string folder;
     readonly ConcurrentDictionary<(Type, string), Lazy<object>> loaded = new();
     readonly ConcurrentQueue<ContentProblem> mended = new();
     readonly ConcurrentDictionary<string, byte> read = new();
+    readonly ConcurrentDictionary<ContentProblem, byte> told = new();
+
+    public Content(string folder)
+    {
+        this.folder = folder;
+        Art = new(Path.Combine(folder, "art"), TellOnce);
+    }
 
     public string Folder => folder;
-    public ArtCatalogue Art { get; } = new(Path.Combine(folder, "art"));
+    public ArtCatalogue Art { get; }
 
     /// <summary>How many of the files have been read so far, each once however often it was read.</summary>
     public int FilesRead => read.Count + Art.SheetsRead;
@@ -138,6 +146,13 @@ public sealed class Content(string folder)
             mending.Fault(error.Problem.Field, error.Problem.Problem);
             return fresh is null ? (T)(object)Array.CreateInstance(typeof(T).GetElementType()!, 0) : fresh();
         }
+    }
+
+    /// <summary>Logs what play found a file to lack, once however often it is met, as mended faults are.</summary>
+    public void TellOnce(ContentProblem fault)
+    {
+        if (told.TryAdd(fault, 0))
+            Report(fault);
     }
 
     void Report(ContentProblem fault)

@@ -25,7 +25,7 @@ public class Figure : Node
         blendFrom = [.. poses];
         bones = new Matrix3x2[poses.Length];
         DrawOrder = [.. slots];
-        Animator = new Animator(timeline).In(this);
+        Animator = new Animator(timeline) { Lacks = clip => TellLacking(rigName, clip) }.In(this);
         foreach (var (name, described) in rig.Clips)
         {
             var clip = new Clip(name, described.Length).FollowedBy(described.Next);
@@ -34,6 +34,10 @@ public class Figure : Node
     }
 
     public Animator Animator { get; }
+
+    /// <summary>A clip that the game plays and the rig lacks is a slip of the content; the figure stands still.</summary>
+    void TellLacking(string rigName, string clip) =>
+        App.Content.TellOnce(new(Rig.FileOf(rigName), $"clips.{clip}", "the game plays it, and the rig lacks it"));
 
     /// <summary>The slots, back to front.</summary>
     public List<FigureSlot> DrawOrder { get; }
@@ -59,7 +63,7 @@ public class Figure : Node
     // The pose is worked out only when it is drawn: a game without a window never pays for it.
     protected internal override void Draw(ICanvas canvas, in Matrix3x2 matrix, float alpha)
     {
-        var clip = Animator.Current is null ? null : rig.Clips[Animator.Current.Name];
+        var clip = Animator.Current is null ? null : rig.Clips.GetValueOrDefault(Animator.Current.Name);
         PoseBones(clip);
         foreach (var slot in DrawOrder)
         {

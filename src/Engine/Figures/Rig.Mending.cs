@@ -5,7 +5,9 @@ namespace Brindlow.Engine;
 public sealed partial record Rig
 {
     /// <summary>The rig of content/figures/<paramref name="name"/>.json, as a figure can pose and play it.</summary>
-    public static Rig Load(Content content, string name) => content.ReadMended<Rig>($"figures/{name}.json", Mended);
+    public static Rig Load(Content content, string name) => content.ReadMended<Rig>(FileOf(name), Mended);
+
+    public static string FileOf(string name) => $"figures/{name}.json";
 
     static Rig Mended(Rig rig, Mending mending)
     {

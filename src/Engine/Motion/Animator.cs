@@ -25,8 +25,13 @@ public sealed class Animator(Timeline timeline = Timeline.Game) : Node
     /// <summary>Raised when a clip reaches its end, and at each round of a loop.</summary>
     public event Action<Clip>? Completed;
 
-    public Clip this[string name] =>
-        clips.GetValueOrDefault(name) ?? throw new ArgumentException($"{Parent} has no clip \"{name}\".");
+    /// <summary>
+    /// Told of each clip that it is asked for and lacks, which it then plays as a still clip of no length, so that what
+    /// waits for the clip's end goes on. Without it, naming a clip that it lacks is a slip of the code.
+    /// </summary>
+    public Action<string>? Lacks { get; init; }
+
+    public Clip this[string name] => clips.GetValueOrDefault(name) ?? Lacking(name);
 
     /// <summary>An animator that plays its one clip each time it is shown.</summary>
     public static Animator Playing(Clip clip, Timeline timeline = Timeline.Game)
@@ -37,6 +42,17 @@ public sealed class Animator(Timeline timeline = Timeline.Game) : Node
     }
 
     public void Add(Clip clip) => clips.Add(clip.Name, clip);
+
+    /// <summary>The stand-in is kept, so that it is told of once and what is hung on it runs as it plays.</summary>
+    Clip Lacking(string name)
+    {
+        if (Lacks is null)
+            throw new ArgumentException($"{Parent} has no clip \"{name}\".");
+        Lacks(name);
+        var still = new Clip(name, 0);
+        clips.Add(name, still);
+        return still;
+    }
 
     public bool IsIn(string state) => Current?.Name == state;
 

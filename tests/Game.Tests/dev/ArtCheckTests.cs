@@ -1,6 +1,9 @@
 namespace Brindlow.Game.Tests;
 
-/// <summary>A sheet of one picture for each refusal, beside a sheet that cannot be read at all.</summary>
+/// <summary>
+/// A sheet of one picture for each refusal, with a symbol that cannot be read and one of an id taken before it, beside
+/// a sheet that cannot be read at all.
+/// </summary>
 public class ArtCheckTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory().FullName;
@@ -21,6 +24,8 @@ public class ArtCheckTests : IDisposable
               <symbol id="flat" viewBox="0 0 0 5"/>
               <symbol id="sponge.10" viewBox="0 0 5 5"/>
               <symbol id="lost" viewBox="0 0 5 5"><use href="#nowhere"/></symbol>
+              <symbol id="smudged" viewBox="0 0 5 5O"/>
+              <symbol id="sound" viewBox="0 0 9 9"/>
             </svg>
             """
         );
@@ -33,6 +38,8 @@ public class ArtCheckTests : IDisposable
                 ("art/cakes.svg", "flat"),
                 ("art/cakes.svg", "sponge.10"),
                 ("art/cakes.svg", "lost"),
+                ("art/cakes.svg", "smudged"),
+                ("art/cakes.svg", "sound"),
                 ("art/torn.svg", "symbol"),
             ],
             problems.Select(problem => (problem.File, problem.Field))

@@ -23,6 +23,7 @@ public class ContentCheckTests
         new WardrobeCheck(),
         new EventKitchenCheck(),
         new FigureCheck(),
+        new ClipNamesCheck(),
         new MendCheck(),
         new NamedTextCheck(),
         new TextCheck(),
@@ -238,6 +239,17 @@ public class ContentCheckTests
     [InlineData(nameof(FigureCheck), "[2.2, \"eyes-shut\"]", "[2.2, \"eyes-shot\"]", "clips.idle-normal.slots")]
     public void TheFigureCheckRefusesTheSlip(string check, string right, string wrong, string field) =>
         Assert.Contains(field, FieldsRefused(check, Male, right, wrong));
+
+    [Theory]
+    [InlineData("figures/customer.json", "\"happy2\": {", "\"happy3\": {", "clips.happy2")]
+    [InlineData("figures/chef-female.json", "\"idle-happy\": {", "\"idle-glad\": {", "clips.idle-happy")]
+    [InlineData(Male, "\"idle-rank\": {", "\"idle-ranked\": {", "clips.idle-rank")]
+    public void TheClipNamesCheckRefusesARigWithoutAClipThatTheGamePlays(
+        string file,
+        string right,
+        string wrong,
+        string field
+    ) => Assert.Equal([field], FieldsRefused(nameof(ClipNamesCheck), file, right, wrong));
 
     /// <summary>What play reads by name or by position, and so leaves out or puts right as it reads it.</summary>
     [Theory]

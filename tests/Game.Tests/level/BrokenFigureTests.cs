@@ -42,4 +42,51 @@ public class BrokenFigureTests
         Assert.True(game.App.Stage.Descendants().OfType<TitleBackdrop>().Any());
         Assert.Single(game.Log, line => line.Contains("wardrobe/male.json: figure: "));
     }
+
+    /// <summary>Every customer looks the clip up; the gap is told once, and what waits for the clip's end still runs.</summary>
+    [Fact]
+    public void ALevelWhoseCustomersLackAClipOpensAndACheerWithoutItStillEnds()
+    {
+        using var broken = new ContentCopy(
+            "figures/customer.json",
+            rig => rig.Replace("\"happy2\": {", "\"happy3\": {")
+        );
+        using var game = new TestGame(content: broken.Content).Progress(6);
+        game.EnterLevel(6).WaitFor("pause");
+        var figure = new Figure("customer", "lumbrec");
+        game.App.Stage.Add(figure);
+        var ended = 0;
+        figure.Animator["happy2"].OnEnd(() => ended++);
+
+        figure.Animator.Play("happy2");
+        game.Wait(1);
+        Painter.PaintAll(figure, new ArtNotes(), figure.WorldMatrix);
+
+        Assert.Equal(1, ended);
+        Assert.Single(game.Log, line => line.Contains("clips.happy2"));
+    }
+
+    [Fact]
+    public void ATitleWhoseChefLacksItsClipOpensWithTheChefStandingStill()
+    {
+        using var broken = new ContentCopy(
+            "figures/chef-female.json",
+            rig => rig.Replace("\"idle-happy\": {", "\"idle-glad\": {")
+        );
+        using var game = new TestGame(content: broken.Content).Start();
+        game.Wait(1);
+
+        Assert.True(game.App.Stage.Descendants().OfType<TitleBackdrop>().Any());
+        Assert.Single(game.Log, line => line.Contains("figures/chef-female.json: clips.idle-happy"));
+    }
+
+    /// <summary>A clip that the code names on an animator of its own making is a slip of the code.</summary>
+    [Fact]
+    public void AnAnimatorOfTheCodesOwnClipsStillFailsOnANameItLacks()
+    {
+        using var game = new TestGame();
+        var animator = Animator.Playing(new Clip("in", 0.2));
+
+        Assert.Throws<ArgumentException>(() => animator.Play("out"));
+    }
 }

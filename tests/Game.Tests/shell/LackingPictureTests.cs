@@ -25,6 +25,23 @@ public class LackingPictureTests
         Assert.Equal(["There is no picture \"ui/kit/no-such-picture\"."], log);
     }
 
+    /// <summary>The art lacks it by a slip of the content, which is told once as the sheet is read.</summary>
+    [Fact]
+    public void ASymbolThatCannotBeReadIsLeftOutOnceAndTheRestOfItsSheetDraws()
+    {
+        using var broken = new ContentCopy(
+            "art/shell/title.svg",
+            sheet => sheet.Replace("viewBox=\"-310 -130 620 260\"", "viewBox=\"-310 -130 620 26O\"")
+        );
+        using var game = new TestGame(content: broken.Content).Start();
+
+        Assert.True(game.App.Stage.Descendants().OfType<TitleBackdrop>().Any());
+        Assert.NotNull(new Picture("shell/title/backdrop").Art);
+        Assert.Null(new Picture(TitleBackdrop.Logo).Art);
+        Assert.Single(game.Log, line => line.Contains("art/shell/title.svg"));
+        Assert.Contains("logo", game.Log.Single(line => line.Contains("art/shell/title.svg")));
+    }
+
     static App NewApp(bool rethrows, LogLines log) =>
         new(new AppOptions(TestGame.SharedContent, new Store()) { RethrowsErrors = rethrows, Log = log });
 }

@@ -1,19 +1,29 @@
 namespace Brindlow.Dev;
 
-/// <summary>Every sheet can be read, and every picture has a size and refers only to what is defined.</summary>
+/// <summary>
+/// Every sheet and each of its symbols can be read, and every picture has a size and refers only to what is defined.
+/// </summary>
 public sealed class ArtCheck : IContentCheck
 {
     public IEnumerable<ContentProblem> Run(Content content)
     {
         var documents = new SvgDocuments(content);
         return content.Art.SheetNames.SelectMany(sheet =>
-            CheckCommand.Guarded(() =>
-                from picture in content.Art.Sheet(sheet)
-                let problem = ProblemOf(picture.Value, documents)
-                where problem is not null
-                select new ContentProblem($"art/{sheet}.svg", picture.Key, problem)
-            )
+            CheckCommand.Guarded(() => ProblemsOf(content, sheet, documents))
         );
+    }
+
+    /// <summary>Those of its pictures, and then the symbols that its reading left out.</summary>
+    static IEnumerable<ContentProblem> ProblemsOf(Content content, string sheet, SvgDocuments documents)
+    {
+        var file = $"art/{sheet}.svg";
+        var pictures = content.Art.Sheet(sheet);
+        return (
+            from picture in pictures
+            let problem = ProblemOf(picture.Value, documents)
+            where problem is not null
+            select new ContentProblem(file, picture.Key, problem)
+        ).Concat(content.Mended.Where(fault => fault.File == file));
     }
 
     static int LookNumber(string name) =>

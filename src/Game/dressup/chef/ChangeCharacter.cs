@@ -5,13 +5,13 @@ public class ChangeCharacter : Node
 {
     public int idCharacter = -1;
 
-    string mood = "idle-normal";
+    string mood = ChefClips.Normal;
 
     public ChangeCharacter() => figure = FigureOf(0);
 
     public Figure figure { get; private set; }
 
-    /// <summary>Plays a clip, such as "idle-happy", from its start. A change of chef keeps it.</summary>
+    /// <summary>Plays one of the <see cref="ChefClips"/> from its start. A change of chef keeps it.</summary>
     public void Play(string clip) => figure.Animator.Play(figure.Animator.Default = mood = clip);
 
     /// <summary>The player's own look.</summary>

@@ -34,7 +34,7 @@ public sealed class MixAndMatchExample : ChangeCharacter
         ClearSkin(canSwaplayer: CheckSwapLayer(item));
     }
 
-    public void ChangeAnim() => figure.Animator.Play("idle-equip");
+    public void ChangeAnim() => figure.Animator.Play(ChefClips.Equip);
 
     /// <summary>Puts the slots back in their first order, and then the trouser legs over the shoes if they must be.</summary>
     void ClearSkin(bool canSwaplayer)

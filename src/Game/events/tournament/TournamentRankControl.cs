@@ -69,7 +69,7 @@ public sealed class TournamentRankControl : ScenePopup
             chef.Visible = place < Players.Count;
             var look = Players.ElementAtOrDefault(place)?.data_customize.FirstOrDefault()?.value ?? "";
             chef.LoadDataSever(GameServer.Parse<SelectedDressUp>(look) ?? new());
-            chef.Play("idle-rank");
+            chef.Play(ChefClips.Rank);
         }
     }
 }

@@ -64,7 +64,7 @@ public sealed partial class CharcterOder
     {
         if (listFood.Count > 0)
         {
-            Cheer("happy1");
+            Cheer(CustomerClips.Pleased);
             timeWait = Math.Clamp(timeWait + PatienceForADish * timeWaitOri, 0, timeWaitOri);
             Game.SortSeated();
             return;
@@ -74,7 +74,7 @@ public sealed partial class CharcterOder
             CountOff(VoiceLine.Out);
             Pay();
         }
-        Cheer("happy2");
+        Cheer(CustomerClips.Delighted);
     }
 
     void FinishDish()

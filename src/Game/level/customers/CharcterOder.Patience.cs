@@ -77,8 +77,8 @@ public sealed partial class CharcterOder
         var isCalm = Patience >= CalmFrom;
         objFood.ShowPatience(Patience);
         objFood.likeImg.Visible = isCalm && Game.baseMap.levelTarget == TypeLevelTarget.like;
-        if (anim.IsIn(isCalm ? "angry" : "idle"))
-            anim.Play(isCalm ? "idle" : "angry");
+        if (anim.IsIn(isCalm ? CustomerClips.Angry : CustomerClips.Idle))
+            anim.Play(isCalm ? CustomerClips.Idle : CustomerClips.Angry);
         if (!isCalm && RemoteConfigController.instance.auto_cupcake == 1)
             Game.uIControl.CupCake();
     }
@@ -96,7 +96,7 @@ public sealed partial class CharcterOder
     {
         isCoolDown = false;
         timeWait = timeWaitOri;
-        Cheer("happy1");
+        Cheer(CustomerClips.Pleased);
     }
 
     void Cheer(string clip)

@@ -34,15 +34,15 @@ public sealed partial class CharcterOder : Node, IComparable<CharcterOder>
     public CharcterOder(string id, string voice)
     {
         this.voice = voice;
-        figure = new Figure("customer", id);
+        figure = new Figure(CustomerCatalogue.Figure, id);
         anim = figure.Animator;
-        anim["happy1"].OnEnd(AfterHappyClip);
-        anim["happy2"].OnEnd(AfterHappyClip);
+        anim[CustomerClips.Pleased].OnEnd(AfterHappyClip);
+        anim[CustomerClips.Delighted].OnEnd(AfterHappyClip);
         AddAll([figure, objFood]);
     }
 
     /// <summary>Neither walking nor in the middle of cheering.</summary>
-    public bool IsAtRest => anim.IsIn("idle") || anim.IsIn("angry");
+    public bool IsAtRest => anim.IsIn(CustomerClips.Idle) || anim.IsIn(CustomerClips.Angry);
 
     static GameManager Game => GameManager.instance;
 
@@ -57,7 +57,7 @@ public sealed partial class CharcterOder : Node, IComparable<CharcterOder>
     {
         BeginVisit(idFood, pos, patience: 1, mayCarryTicket: true);
         Position = Game.posClamp[ran].Position;
-        Walk("run", pos.Position, overshoot: 1, TakeSeat);
+        Walk(CustomerClips.Run, pos.Position, overshoot: 1, TakeSeat);
     }
 
     /// <summary>Stands at a seat at once, with a share of full patience.</summary>
@@ -78,7 +78,7 @@ public sealed partial class CharcterOder : Node, IComparable<CharcterOder>
         countIdFood = 0;
         if (!isDecrease)
             CountOff(VoiceLine.Angry);
-        Leave(Patience < CalmFrom ? "runangry" : "run");
+        Leave(Patience < CalmFrom ? CustomerClips.RunAngry : CustomerClips.Run);
     }
 
     public int CompareTo(CharcterOder? other) => timeWait.CompareTo(other?.timeWait);
@@ -132,7 +132,7 @@ public sealed partial class CharcterOder : Node, IComparable<CharcterOder>
         objFood.Visible = true;
         App.Audio.Play("order");
         Say(VoiceLine.In);
-        anim.Play("idle");
+        anim.Play(CustomerClips.Idle);
         isCoolDown = true;
         Game.listCharOder.Add(this);
         Game.SortSeated();
@@ -149,7 +149,7 @@ public sealed partial class CharcterOder : Node, IComparable<CharcterOder>
 
     void AfterHappyClip()
     {
-        anim.Play("idle");
+        anim.Play(CustomerClips.Idle);
         EndHappy();
     }
 
@@ -157,7 +157,7 @@ public sealed partial class CharcterOder : Node, IComparable<CharcterOder>
     {
         if (countIdFood <= 0 && !objFood.Visible)
         {
-            Leave("run");
+            Leave(CustomerClips.Run);
             Game.countCustomerServe++;
             DailyMissionBase.instance.CheckMissionCount(Mission.HappyCustomers, 1);
             return;
@@ -179,7 +179,7 @@ public sealed partial class CharcterOder : Node, IComparable<CharcterOder>
 
     void InvokeEndHappy()
     {
-        anim.Play("wait");
+        anim.Play(CustomerClips.Wait);
         isCoolDown = false;
         Position = Game.posClamp[ran].Position;
         if (Game.listCharOder.Remove(this))

@@ -54,7 +54,7 @@ public sealed class ChefPanel : Node
 
     public void Leave() => charEndGame.Play("charendout");
 
-    public void ChangeAnimChar(ChefMood mood) => figure.Play($"idle-{mood.ToString().ToLowerInvariant()}");
+    public void ChangeAnimChar(ChefMood mood) => figure.Play(ChefClips.Of(mood));
 
     public void ActiveText(string text, string? picture = null)
     {

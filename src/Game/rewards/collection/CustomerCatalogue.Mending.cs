@@ -9,8 +9,8 @@ public sealed partial class CustomerCatalogue
     /// <summary>What a sticker costs when the table names no price at all: it cannot be bought with fragments.</summary>
     const int NoPrice = int.MaxValue;
 
-    /// <summary>The figure that every customer is drawn with, in the skin of the customer's id.</summary>
-    const string Figure = "figures/customer.json";
+    /// <summary>The file of the customers' rig, which has a skin for each customer's id.</summary>
+    static string FigureFile => Rig.FileOf(Figure);
 
     public static CustomerCatalogue Load(Content content) =>
         content.ReadMended<CustomerCatalogue>(File, (catalogue, mending) => Mended(content, catalogue, mending));
@@ -64,7 +64,10 @@ public sealed partial class CustomerCatalogue
     static bool IsDrawn(Content content, BaseCharacter customer, Mending mending)
     {
         // A catalogue read without its figure, as a check's fixture is, keeps every customer.
-        if (!System.IO.File.Exists(content.PathOf(Figure)) || content.Read<Rig>(Figure).Skins.ContainsKey(customer.id))
+        if (
+            !System.IO.File.Exists(content.PathOf(FigureFile))
+            || content.Read<Rig>(FigureFile).Skins.ContainsKey(customer.id)
+        )
             return true;
         mending.Fault(customer.id, "the customer figure has no skin of this name");
         return false;

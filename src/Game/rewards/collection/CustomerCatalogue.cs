@@ -5,6 +5,9 @@ public sealed partial class CustomerCatalogue
 {
     public const string File = "rewards/customers.json";
 
+    /// <summary>The rig that every customer is drawn on, each in a skin of its own.</summary>
+    public const string Figure = "customer";
+
     /// <summary>The customer whose stickers fill the first boxes.</summary>
     public const string TutorialCustomer = "robot";
 

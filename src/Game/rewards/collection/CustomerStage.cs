@@ -11,7 +11,9 @@ public sealed class CustomerStage : Node
     public CustomerStage(float standsAt = 0) =>
         AddAll([
             new Picture("rewards/collection/stage"),
-            (Figure = new Figure("customer", CustomerCatalogue.Starting[0])).At(standsAt, CounterY - 4).Scaled(1.1f),
+            (Figure = new Figure(CustomerCatalogue.Figure, CustomerCatalogue.Starting[0]))
+                .At(standsAt, CounterY - 4)
+                .Scaled(1.1f),
             new Picture("rewards/collection/counter"),
             nameCustomer.At(0, -164),
         ]);
@@ -24,7 +26,7 @@ public sealed class CustomerStage : Node
     {
         nameCustomer.Text = customer.Name;
         Figure.SetSkin(customer.id);
-        Figure.Animator.Play("idle");
+        Figure.Animator.Play(CustomerClips.Idle);
         Voices.Of(customer.voice, VoiceLine.In).Play();
     }
 }

@@ -67,7 +67,7 @@ public sealed class CustomerPreview : Node
                 yield return Wait.Seconds(isLate ? 4 : 2);
                 if (isLate)
                 {
-                    stage.Figure.Animator.Play("angry");
+                    stage.Figure.Animator.Play(CustomerClips.Angry);
                     yield return Wait.Seconds(1);
                 }
                 var dish = Serve(order);
@@ -103,7 +103,7 @@ public sealed class CustomerPreview : Node
         imageSlider.FillAmount = 1;
         RewardSounds.Serve.Play();
         animPopup.Play("orderboard-click");
-        stage.Figure.Animator.Play(order.Count > 0 ? "happy1" : "happy2");
+        stage.Figure.Animator.Play(order.Count > 0 ? CustomerClips.Pleased : CustomerClips.Delighted);
         return dish;
     }
 }

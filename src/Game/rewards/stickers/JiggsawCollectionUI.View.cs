@@ -55,7 +55,7 @@ public sealed partial class JiggsawCollectionUI
 
     void Celebrate()
     {
-        stage.Figure.Animator.Play("happy2");
+        stage.Figure.Animator.Play(CustomerClips.Delighted);
         RewardSounds.Unlock.Play();
     }
 

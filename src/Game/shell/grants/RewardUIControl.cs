@@ -26,7 +26,7 @@ public sealed class RewardUIControl : RewardPopup
         if (item.Id != RewardId.Chef)
             return;
         Character.LoadDefaut();
-        Character.Play("idle-happy");
+        Character.Play(ChefClips.Happy);
         Character.Visible = true;
         StandBeside(Character);
     }

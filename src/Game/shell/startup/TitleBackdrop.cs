@@ -16,8 +16,8 @@ public sealed class TitleBackdrop : Node
             Timeline = Timeline.Real,
         };
         Add(new Picture("shell/title/backdrop"));
-        Add(Chef(0, "idle-happy").At(-300, -232));
-        Add(Chef(1, "idle-normal").At(300, -232));
+        Add(Chef(0, ChefClips.Happy).At(-300, -232));
+        Add(Chef(1, ChefClips.Normal).At(300, -232));
         Add(new Picture(Logo).Scaled(1.1f).At(0, 205).Bobbing(6, 3));
         Add(twinkles.Sized(640, 170).At(0, 190));
     }

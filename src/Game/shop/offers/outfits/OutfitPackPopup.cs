@@ -39,7 +39,7 @@ public abstract class OutfitPackPopup(OutfitSet set) : RotatingPackPopup
             look.selectDress[category + Chef] = id;
         var model = new ChangeCharacter();
         model.LoadDataSever(look);
-        model.Play("idle-happy");
+        model.Play(ChefClips.Happy);
         return new Node { new Picture("ui/kit/glow", 250), model.Scaled(0.74f).At(0, -176) }.Sized(230, 360);
     }
 
