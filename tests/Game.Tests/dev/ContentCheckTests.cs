@@ -8,6 +8,8 @@ public class ContentCheckTests
 {
     const string Customers = CustomerCatalogue.File;
     const string Male = "figures/chef-male.json";
+    const string FemaleClothes = "wardrobe/female.json";
+    const string MaleClothes = "wardrobe/male.json";
 
     const string SixthWorld = """
         ,{ "name": "Peru", "currency": "goldperu", "dataName": "peru",
@@ -210,6 +212,42 @@ public class ContentCheckTests
     [InlineData("figures/chef-female.json", "{ \"name\": \"male_pantsB\"", "{ \"name\": \"pants-back\"", "slots")]
     public void TheWardrobeCheckRefusesTheSlip(string file, string right, string wrong, string field) =>
         Assert.Contains(field, FieldsRefused(nameof(WardrobeCheck), file, right, wrong));
+
+    /// <summary>
+    /// The game names these in a chef's wardrobe: a category that the dress-up screen opens, or an item that a fresh
+    /// avatar wears. A wardrobe without one is refused at its name.
+    /// </summary>
+    [Theory]
+    [InlineData(FemaleClothes, "ShirtNone", null, "ShirtNone")]
+    [InlineData(FemaleClothes, "PantsNone", null, "PantsNone")]
+    [InlineData(FemaleClothes, "DressNone", null, "DressNone")]
+    [InlineData(FemaleClothes, "ShoesNone", null, "ShoesNone")]
+    [InlineData(FemaleClothes, "HairNone", null, "HairNone")]
+    [InlineData(FemaleClothes, "GlassNone", null, "GlassNone")]
+    [InlineData(FemaleClothes, "EarningNone", null, "EarningNone")]
+    [InlineData(FemaleClothes, "NoneBlush", null, "NoneBlush")]
+    [InlineData(FemaleClothes, "NoneEyeShadow", null, "NoneEyeShadow")]
+    [InlineData(FemaleClothes, "NoneLip", null, "NoneLip")]
+    [InlineData(FemaleClothes, "EyeBrowNone", null, "EyeBrowNone")]
+    [InlineData(FemaleClothes, "HeadNone", null, "HeadNone")]
+    [InlineData(FemaleClothes, "NoneSkin", null, "NoneSkin")]
+    [InlineData(FemaleClothes, "NoneHair", null, "NoneHair")]
+    [InlineData(FemaleClothes, "NoneEye", null, "NoneEye")]
+    [InlineData(FemaleClothes, "NoneEyeBrow", null, "NoneEyeBrow")]
+    [InlineData(MaleClothes, "MustacheNone", null, "MustacheNone")]
+    [InlineData(MaleClothes, "EyeBrowNone", null, "EyeBrowNone")]
+    [InlineData(MaleClothes, "NoneEye", null, "NoneEye")]
+    [InlineData(FemaleClothes, "NoneHair", 7, "NoneHair[7]")]
+    [InlineData(MaleClothes, "NoneEye", 2, "NoneEye[2]")]
+    [InlineData(MaleClothes, "NoneEyeBrow", 2, "NoneEyeBrow[2]")]
+    public void AWardrobeWithoutWhatTheGameNamesInItIsRefused(string file, string category, int? kept, string field)
+    {
+        using var broken = new ContentCopy(file, WardrobeCut.Of(category, kept));
+
+        var problems = CheckCommand.ProblemsIn(broken.Content, new MendCheck());
+
+        Assert.Contains(field, problems.Where(problem => problem.File == file).Select(problem => problem.Field));
+    }
 
     [Theory]
     [InlineData("\"events/food-court/sign-burger\"", "\"events/food-court/sign-burgers\"", "grill.pictures")]

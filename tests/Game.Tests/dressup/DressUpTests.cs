@@ -401,6 +401,36 @@ public class DressUpTests
         return categories.Root.ToJsonString();
     }
 
+    /// <summary>
+    /// A page whose category the wardrobe lacks is left out, and so is a list or a gene that it lacks; the screen
+    /// opens, its items are worn, it is left, and the lack is logged once.
+    /// </summary>
+    [Theory]
+    [InlineData(Category.Blush, "MakeUp", "Blush", "lipstick")]
+    [InlineData(Category.Hair, "personality", "HairStyle", "MakeUp")]
+    [InlineData(Category.Hair, "Genes", "HairStyle", "MakeUp")]
+    [InlineData(Category.EyeColour, "Genes", "NoneEye 0", "NoneSkin 0")]
+    [InlineData(Category.Shoes, "style,Pant,PantsNone 4", "Shoes", "Dress")]
+    public void ACategoryThatTheWardrobeLacksIsLeftOutOfTheScreen(
+        string category,
+        string taps,
+        string leftOut,
+        string kept
+    )
+    {
+        using var broken = new ContentCopy("wardrobe/female.json", WardrobeCut.Without(category));
+        using var game = InScene(medals: 100, broken.Content);
+
+        foreach (var name in taps.Split(','))
+            game.Tap(name);
+        game.Wait(1);
+        Assert.Equal((false, true), (game.CanTap(leftOut), game.CanTap(kept)));
+        if (game.CanTap("back"))
+            game.Tap("back");
+        game.Tap("close").WaitFor(SceneName.CurrentMap);
+        Assert.Single(game.Log, line => line.Contains($"{category}: the dress-up screen"));
+    }
+
     [Fact]
     public void AShirtThatFillsASlotTheChefLacksIsWornWithoutIt()
     {

@@ -52,8 +52,8 @@ public sealed class MendCheck : IContentCheck
 
     static void Wardrobes(Content content)
     {
-        foreach (var file in Wardrobe.Files.Where(file => File.Exists(content.PathOf(file))))
-            Wardrobe.Load(content, file);
+        foreach (var (chef, file) in Wardrobe.Files.Index().Where(each => File.Exists(content.PathOf(each.Item))))
+            NamedClothes.Lacking(content, chef);
     }
 
     static void OutfitPacks(Content content)

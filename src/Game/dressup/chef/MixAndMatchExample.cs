@@ -46,10 +46,11 @@ public sealed class MixAndMatchExample : ChangeCharacter
             SwapLayer(leg, PlacesPastTheShoes);
     }
 
+    /// <summary>For a category that the wardrobe lacks, which the check refuses, an item that fills nothing.</summary>
     BaseClothes InEffect(string name) =>
-        Data.ShelfOf(name) is { Category: BaseClothesItem category } shelf
+        Data.FindShelf(name) is { Category: BaseClothesItem category } shelf
             ? category.ItemOrDefault(shelf.InEffect)
-            : new();
+            : new() { id = -1 };
 
     /// <summary>Whether the trouser legs fall over the shoes.</summary>
     bool CheckSwapLayer(BaseClothes item) =>

@@ -107,11 +107,11 @@ public sealed partial class BaseDataClothesSence : Node
 
     /// <summary>A category of the current chef, or of the one named.</summary>
     public Shelf ShelfOf(string name, int? chef = null) =>
-        new(
-            Wardrobe.Of(chef ?? Chef).Find(name) ?? throw new ArgumentException($"The chef has no \"{name}\"."),
-            chef ?? Chef,
-            this
-        );
+        FindShelf(name, chef) ?? throw new ArgumentException($"The chef has no \"{name}\".");
+
+    /// <summary>A category of the current chef, or of the one named; none where the chef's wardrobe lacks it.</summary>
+    public Shelf? FindShelf(string name, int? chef = null) =>
+        Wardrobe.Of(chef ?? Chef).Find(name) is { } category ? new(category, chef ?? Chef, this) : null;
 
     public int IdSlectedCharacter(string nameItem) => Look.selectDress.GetValueOrDefault(nameItem + Chef, -1);
 

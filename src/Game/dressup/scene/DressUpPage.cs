@@ -3,8 +3,8 @@ namespace Brindlow.Game;
 /// <summary>One list of items, with its title.</summary>
 public sealed record ItemList(string Title, string Category);
 
-/// <summary>What a bubble around the chef opens: its lists, or with none the genes.</summary>
-public sealed record DressUpPage(string Title, Func<int, string> Icon, Func<int, ItemList[]> Lists)
+/// <summary>What a bubble around the chef opens: the lists that it names for a chef, or with none the genes.</summary>
+public sealed record DressUpPage(string Title, Func<int, string> Icon, Func<int, ItemList[]> Named)
 {
     public static readonly IReadOnlyList<DressUpPage> Personality =
     [
@@ -30,13 +30,24 @@ public sealed record DressUpPage(string Title, Func<int, string> Icon, Func<int,
         Single("Shoes", Category.Shoes),
     ];
 
+    public static IEnumerable<DressUpPage> All => Personality.Concat(Style);
+
+    /// <summary>The genes are always shown; another page, while the chef's wardrobe has a category of it.</summary>
+    public bool IsShownFor(int chef) => Named(chef) is [] || Lists(chef) is not [];
+
+    /// <summary>The lists named for the chef whose categories the chef's wardrobe has.</summary>
+    public ItemList[] Lists(int chef) => [.. Named(chef).Where(list => Holds(chef, list.Category))];
+
+    /// <summary>The genes whose categories the chef's wardrobe has.</summary>
+    public static IEnumerable<string> GenesOf(int chef) => Genes.Where(gene => Holds(chef, gene));
+
     /// <summary>The key of the text for a page, a list or a part of the room, whose name is also its button's.</summary>
     public static string KeyOf(string name) => $"dressup_{name.Replace(" ", "").ToLowerInvariant()}";
 
     /// <summary>The names of every page and list, for both chefs.</summary>
     public static IEnumerable<string> AllNames =>
-        from page in Personality.Concat(Style)
-        from name in new[] { 0, 1 }.SelectMany(page.Lists).Select(list => list.Title).Prepend(page.Title)
+        from page in All
+        from name in new[] { 0, 1 }.SelectMany(page.Named).Select(list => list.Title).Prepend(page.Title)
         select name;
 
     public static readonly IReadOnlyList<string> Genes =
@@ -47,6 +58,8 @@ public sealed record DressUpPage(string Title, Func<int, string> Icon, Func<int,
         Category.EyeColour,
         Category.EyebrowColour,
     ];
+
+    static bool Holds(int chef, string category) => !NamedClothes.Lacking(App.Current.Content, chef).Contains(category);
 
     static DressUpPage Single(string title, string category) =>
         new(title, chef => DressUpIcons.Of(category, chef), _ => [new(title, category)]);

@@ -42,7 +42,9 @@ public sealed class ItemPanel : Node
     {
         Begin(page.Title);
         rail.AddAll(
-            pages.Select(each => Tab(each.Title, each.Icon(Data.Chef), each == page, () => ShowPage(pages, each), 76))
+            pages
+                .Where(each => each.IsShownFor(Data.Chef))
+                .Select(each => Tab(each.Title, each.Icon(Data.Chef), each == page, () => ShowPage(pages, each), 76))
         );
         var lists = page.Lists(Data.Chef);
         if (lists.Length == 0)
@@ -139,7 +141,7 @@ public sealed class ItemPanel : Node
                     96
                 )
         );
-        return new Column(gap: 10).With([new Row().With(choice), .. DressUpPage.Genes.Select(GeneRow)]);
+        return new Column(gap: 10).With([new Row().With(choice), .. DressUpPage.GenesOf(Data.Chef).Select(GeneRow)]);
     }
 
     Card GeneRow(string category)

@@ -8,6 +8,9 @@ public sealed partial class UICustomizeControl
 
     static readonly Vector2[] bubblePlaces = [new(-520, 130), new(-90, 130), new(-520, -90), new(-90, -90)];
 
+    /// <summary>The pages of the bubbles of each tab but the room's.</summary>
+    static readonly IReadOnlyList<DressUpPage>[] tabPages = [DressUpPage.Personality, DressUpPage.Style];
+
     public readonly MixAndMatchExample chef = new MixAndMatchExample().At(-300, -320);
 
     readonly RoomControler roomControler;
@@ -23,7 +26,7 @@ public sealed partial class UICustomizeControl
     {
         roomControler = new RoomControler(ChangeInitUIRoom);
         panel = new ItemPanel(new FittingRoom(chef, roomControler));
-        bubbles = [Bubbles(DressUpPage.Personality), Bubbles(DressUpPage.Style)];
+        bubbles = [.. tabPages.Select(Bubbles)];
         togleUISelect = [Tab(PersonalityTab, "personality"), Tab(StyleTab, "style"), Tab(RoomTab, "room")];
         outsidePanel = TabBarAndExits(togleUISelect);
         btnBack = Button.Round(Hue.Blue, "back", ClickBack, 76);
@@ -109,7 +112,17 @@ public sealed partial class UICustomizeControl
         if (index == RoomTab)
             roomControler.ShowIcon();
         else
-            Array.ForEach(bubbles[index], bubble => bubble.Active());
+            ShowBubbles(index);
+    }
+
+    /// <summary>Each bubble of the tab whose page the chef is shown.</summary>
+    void ShowBubbles(int index)
+    {
+        foreach (var (page, bubble) in tabPages[index].Zip(bubbles[index]))
+        {
+            if (page.IsShownFor(Data.Chef))
+                bubble.Active();
+        }
     }
 
     void HideBubbles()

@@ -29,6 +29,10 @@ public sealed record StructDataAvatar
 
     int Chef => indexChar == 0 ? 0 : 1;
 
+    /// <summary>The item of each category that a fresh record wears, as an unreadable one does.</summary>
+    public static IEnumerable<(string Category, int Id)> FreshLook =>
+        Categories.Select(category => (category.Name, new StructDataAvatar().ItemOf(category)));
+
     /// <summary>Whether it names one of the two chefs, as the game writes it.</summary>
     [JsonIgnore]
     public bool NamesAChef => indexChar is 0 or 1;
