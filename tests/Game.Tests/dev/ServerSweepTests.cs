@@ -582,6 +582,21 @@ public class ServerSweepTests
         Assert.Contains(SweepSource.Named(source).CasesOf(PlayedSave.Of("wheel")), each => each.Key == key);
 
     /// <summary>
+    /// Each case is told by where it lands: within the daily pack's member a pack of a name that none bears lands in its
+    /// own record alone, while a pack sent as null lands in the tiers bought as well, so only that one is swept.
+    /// </summary>
+    [Theory]
+    [InlineData("server")]
+    [InlineData("sign-in")]
+    public void CasesOfOneFieldAreSweptAtTheWheelByWhereEachLands(string source)
+    {
+        var cases = SweepSource.Named(source).CasesOf(PlayedSave.Of("wheel")).Select(each => each.ToString()).ToList();
+
+        Assert.Contains("dataPackDailyToSever $.dataPackDaily null", cases);
+        Assert.DoesNotContain("dataPackDailyToSever $.dataPackDaily unknown name", cases);
+    }
+
+    /// <summary>
     /// The daily pack on offer at the wheel has a tier bought, and its end, under either name, decides whether the
     /// tiers left stay on sale: it is spoiled there from every source that holds it.
     /// </summary>

@@ -214,7 +214,9 @@ public class SpoiledNumberTests
 
     /// <summary>A number as a whole value, or as the field of a record that a path names.</summary>
     static object? Within(object? number, string path) =>
-        path == Spoilers.Whole || number is null ? number : $$"""{"{{path[2..]}}":{{number}}}""";
+        path == Spoilers.Whole || number is null
+            ? number
+            : FormattableString.Invariant($$"""{"{{path[2..]}}":{{number}}}""");
 
     static string Record(int level) => $$"""{"level":{{level}},"other":5}""";
 
@@ -367,7 +369,7 @@ public class SpoiledNumberTests
         string? fault
     )
     {
-        static string Record(double index) => $$"""{"index":{{index}}}""";
+        static string Record(double index) => FormattableString.Invariant($$"""{"index":{{index}}}""");
         var written = new Written(new Spoiled("k", "$.index", "below zero", Record(-5)), Record(-5));
         var faults = SpoiledNumber.FaultsAfterTheWalk(
             written,

@@ -4,7 +4,8 @@ namespace Brindlow.Game.Tests;
 
 /// <summary>
 /// Runs a check in a process of its own. Where the window library cannot reach the graphics driver it ends its whole
-/// process, which a check that opened its window here would make the end of every other test too.
+/// process, which a check that opened its window here would make the end of every other test too. A check of what the
+/// runtime's compiled code allocates runs there too, under settings of its own that no other test should share.
 /// </summary>
 public static class OwnProcess
 {
@@ -13,6 +14,8 @@ public static class OwnProcess
     static readonly Dictionary<string, Action> checks = new()
     {
         [nameof(SceneMemoryTests)] = SceneMemoryTests.Check,
+        [MapGarbageTests.SomeLevelsDone] = () => MapGarbageTests.Check(isEveryLevelDone: false),
+        [MapGarbageTests.EveryLevelDone] = () => MapGarbageTests.Check(isEveryLevelDone: true),
         [Ending] = () => Environment.FailFast("This check ends its process."),
     };
 
@@ -23,12 +26,15 @@ public static class OwnProcess
     }
 
     /// <exception cref="Xunit.Sdk.XunitException">The check failed, or its process ended early.</exception>
-    public static void Run(string check)
+    /// <param name="settings">The runtime's settings for the process, as its environment holds them.</param>
+    public static void Run(string check, params (string Name, string Value)[] settings)
     {
         var start = new ProcessStartInfo("dotnet", [typeof(OwnProcess).Assembly.Location, check])
         {
             RedirectStandardError = true,
         };
+        foreach (var (name, value) in settings)
+            start.Environment[name] = value;
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEnd();
         process.WaitForExit();

@@ -651,16 +651,26 @@ public class MapTests
 
 public class MapGarbageTests
 {
+    public const string SomeLevelsDone = "map garbage";
+    public const string EveryLevelDone = "map garbage, every level done";
+
     /// <summary>
-    /// The map asks its buttons again every second; only the countdowns' new texts are worth their memory. The
-    /// runtime allocates more while it is still recompiling hot code, as it may be for a while beside other tests,
-    /// so calls are measured once they settle, within a few seconds, and then each of the next few. With every level
-    /// done, "play now" looks through them all for one still to finish.
+    /// The runtime compiles the code at its best from the first call: while it recompiles hot code it allocates more,
+    /// for as long as it is late, and beside other work it may be late for longer than any wait.
+    /// </summary>
+    static readonly (string, string) OptimisedFromTheStart = ("DOTNET_TieredCompilation", "0");
+
+    /// <summary>
+    /// The map asks its buttons again every second; only the countdowns' new texts are worth their memory. With every
+    /// level done, "play now" looks through them all for one still to finish.
     /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ItsEverySecondQuestionsLeaveAlmostNoGarbage(bool isEveryLevelDone)
+    public void ItsEverySecondQuestionsLeaveAlmostNoGarbage(bool isEveryLevelDone) =>
+        OwnProcess.Run(isEveryLevelDone ? EveryLevelDone : SomeLevelsDone, OptimisedFromTheStart);
+
+    internal static void Check(bool isEveryLevelDone)
     {
         using var game = TestGame.OnMap(level: 60).CloseEverything();
         if (isEveryLevelDone)
@@ -670,14 +680,6 @@ public class MapGarbageTests
         var worth = 64 * countdowns;
         Map.UiUpdate();
 
-        var settling = Stopwatch.StartNew();
-        var allocated = AllocatedBy(Map.UiUpdate);
-        while (allocated > worth && settling.Elapsed < TimeSpan.FromSeconds(5))
-        {
-            Thread.Sleep(50);
-            allocated = AllocatedBy(Map.UiUpdate);
-        }
-        Assert.InRange(allocated, 0, worth);
         Assert.All(Enumerable.Range(0, 5), _ => Assert.InRange(AllocatedBy(Map.UiUpdate), 0, worth));
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using static System.FormattableString;
 
 namespace Brindlow.Dev;
 
@@ -63,7 +64,9 @@ public static class SpoiledNumber
         if (IsLeftOutOfItsList(written.Value, after, path))
         {
             if (couldBeOwned && !ListHolds(after, path, spoilt))
-                yield return $"\"{key}\" lost the {spoilt} at {path} from its list, which the player could own";
+                yield return Invariant(
+                    $"\"{key}\" lost the {spoilt} at {path} from its list, which the player could own"
+                );
             yield break;
         }
         if ((NumberAt(after, path) ?? NoneOwned(key, path, after)) - movedByTheTurn is not { } now)
@@ -71,20 +74,23 @@ public static class SpoiledNumber
         if (now == spoilt)
         {
             if (IsPastWhatPlayReaches(key, path, spoilt, out var top))
-                yield return $"\"{key}\" kept {spoilt} at {path}, past the {top} that play reaches";
+                yield return Invariant($"\"{key}\" kept {spoilt} at {path}, past the {top} that play reaches");
             yield break;
         }
         if (IsAFractionOfWhatWasReached(key, path, spoilt))
         {
             if (!IsTheWholeBelow(now, spoilt, sane))
-                yield return $"\"{key}\" came out at {now} at {path}, neither the {Math.Floor(spoilt)} that {spoilt} "
-                    + $"reached nor toward {sane}";
+                yield return Invariant(
+                    $"\"{key}\" came out at {now} at {path}, neither the {Math.Floor(spoilt)} that {spoilt} "
+                ) + Invariant($"reached nor toward {sane}");
             yield break;
         }
         if (couldBeOwned)
         {
             if (now < spoilt)
-                yield return $"\"{key}\" came out at {now} at {path}, below the {spoilt} that the player could own";
+                yield return Invariant(
+                    $"\"{key}\" came out at {now} at {path}, below the {spoilt} that the player could own"
+                );
         }
         else if (
             rows is null
@@ -92,7 +98,9 @@ public static class SpoiledNumber
             && !WasSentAsNoDate(written.Landed)
             && !IsNearer(now, spoilt, sane)
         )
-            yield return $"\"{key}\" came out at {now} at {path}, neither {spoilt} nor brought toward {sane}";
+            yield return Invariant(
+                $"\"{key}\" came out at {now} at {path}, neither {spoilt} nor brought toward {sane}"
+            );
     }
 
     /// <summary>
@@ -108,7 +116,7 @@ public static class SpoiledNumber
         var held = now ?? OwnedValues.UnstoredOf(key);
         if (sent >= 0 || !OwnedValues.IsOwned(key, Spoilers.Whole) || held >= own)
             return null;
-        return $"\"{key}\" came out at {held}, below the device's own {own}, though the copy sent {sent}, "
+        return Invariant($"\"{key}\" came out at {held}, below the device's own {own}, though the copy sent {sent}, ")
             + "which no count holds";
     }
 
@@ -137,7 +145,9 @@ public static class SpoiledNumber
             && !IsOutOfRange(started)
             && !IsOutOfRange(NumberAt(unspoiledEnd, path))
         )
-            yield return $"\"{key}\" came out at {now} at {path} after the walk, out of the range that the start left it in at {started}";
+            yield return Invariant(
+                $"\"{key}\" came out at {now} at {path} after the walk, out of the range that the start left it in at {started}"
+            );
         if (ReadUpInPlay(written, started, now, NumberAt(unspoiledEnd, path)) is { } readUp)
             yield return readUp;
     }
@@ -153,8 +163,9 @@ public static class SpoiledNumber
             return null;
         if (!IsAFractionOfWhatWasReached(key, path, spoilt) || now is not { } end || !(end > unspoiledEnd))
             return null;
-        return $"\"{key}\" came out at {end} at {path} after the walk, past the {unspoiledEnd} that the walk from "
-            + $"{Math.Floor(spoilt)} reaches";
+        return Invariant(
+                $"\"{key}\" came out at {end} at {path} after the walk, past the {unspoiledEnd} that the walk from "
+            ) + Invariant($"{Math.Floor(spoilt)} reaches");
     }
 
     /// <summary>
