@@ -659,6 +659,20 @@ public class ServerSweepTests
         Assert.Empty(from.LostAtTheStart(save, found, started, kept));
     }
 
+    /// <summary>
+    /// The lorry's stop and the court's gift collected that the copy of the device's run sends below zero start as the
+    /// device holds them, with the repair logged: nothing of the case fails.
+    /// </summary>
+    [Theory]
+    [InlineData("lorry", "dataEventFoodLorry $.levelUnlock below zero")]
+    [InlineData("court", "dataEventFoodCourt $.collectReward[0] minus one")]
+    public void ProgressOfAnEventThatTheCopySendsBelowZeroStartsAsTheDeviceHoldsIt(string stage, string spoiled)
+    {
+        var save = PlayedSave.Of(stage);
+        var found = SweepSource.Server.CasesOf(save).Single(each => each.ToString() == spoiled);
+        Assert.Null(SpoiledStart.FailureOf(save, found, walks: false, SweepSource.Server));
+    }
+
     /// <summary>The number at a path of a stored value: the whole value, or a field of its record.</summary>
     static int OwnedNumberIn(object stored, string path) =>
         path == Spoilers.Whole

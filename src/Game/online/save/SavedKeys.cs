@@ -14,9 +14,20 @@ public static class SavedKeys
 
     // A map event's pack is renewed with each run, which the adopted event alone tells: the restaurants that a record
     // plays are drawn from the event, so a copy of the same run whose rows differ holds them spoiled, not another
-    // run's pack. The adopted event comes back before these records.
-    static readonly PackOfItsRun CourtPack = new(["IAPPack"], [], Run: RunRecord.AdoptedEvent);
-    static readonly PackOfItsRun LorryPack = new(["buyPack"], [], Run: RunRecord.AdoptedEvent);
+    // run's pack. The adopted event comes back before these records. Within the run, the lorry's stop and segment and
+    // the court's gifts collected are how far the player got.
+    static readonly PackOfItsRun CourtPack = new(
+        ["IAPPack"],
+        [],
+        Run: RunRecord.AdoptedEvent,
+        Reached: ["collectReward"]
+    );
+    static readonly PackOfItsRun LorryPack = new(
+        ["buyPack"],
+        [],
+        Run: RunRecord.AdoptedEvent,
+        Reached: ["levelUnlock", "indexLimit"]
+    );
 
     // The valentine pack is sold in no event, and its days' gifts are what it gave.
     static readonly PackOfItsRun ValentinePack = new(["buyPack"], ["collect", "timeCollect"]);
