@@ -660,13 +660,19 @@ public class ServerSweepTests
     }
 
     /// <summary>
-    /// The lorry's stop and the court's gift collected that the copy of the device's run sends below zero start as the
-    /// device holds them, with the repair logged: nothing of the case fails.
+    /// The lorry's stop and the court's gift collected that the copy of the device's run sends below zero, and the
+    /// calendar's step and a sticker's flag, start as the device holds them, with the repair logged: nothing of the case
+    /// fails.
     /// </summary>
     [Theory]
     [InlineData("lorry", "dataEventFoodLorry $.levelUnlock below zero")]
     [InlineData("court", "dataEventFoodCourt $.collectReward[0] minus one")]
-    public void ProgressOfAnEventThatTheCopySendsBelowZeroStartsAsTheDeviceHoldsIt(string stage, string spoiled)
+    [InlineData("mid-game", "dataDailyRewardNew $.indexProcress below zero")]
+    [InlineData(
+        "mid-game",
+        "dataCustomerdSaveToSever $.datanewcharacter$.structCharacterChills[10].listUnlock[0] below zero"
+    )]
+    public void ProgressThatTheCopySendsBelowZeroStartsAsTheDeviceHoldsIt(string stage, string spoiled)
     {
         var save = PlayedSave.Of(stage);
         var found = SweepSource.Server.CasesOf(save).Single(each => each.ToString() == spoiled);

@@ -1,57 +1,109 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
+using Writes = System.Collections.Generic.Dictionary<string, object?>;
 
 namespace Brindlow.Game;
 
 /// <summary>
-/// How far the player got in an event's run is theirs as a count is: a level reached or a gift collected that a copy
-/// of the device's run sends below zero was never reached, and tells nothing of it, so the device keeps its own.
-/// Brought back into range by the record's repair, it would take away what the device reached.
+/// How far the player got is theirs as a count is: a level reached, a day of a calendar, a gift collected or a sticker
+/// owned that the copy sends below zero was never so, and tells nothing of it, so the device keeps its own. Brought
+/// back into range by the record's repair, it would take away what the device reached, and as a flag it would read as
+/// owned what never was.
 /// </summary>
 public sealed partial record Mirror
 {
+    /// <summary>A record as its text, whose named fields count what the player reached.</summary>
+    /// <param name="reached">Each a field's path in the record, its steps set apart by dots; lists are read by place.</param>
+    public static Mirror TextKeepingReached(string member, string key, params string[] reached) =>
+        Sent(
+            member,
+            () => Store.GetString(key),
+            (node, writes) =>
+            {
+                WriteReadable<string>(key, node, writes, "text", text => text);
+                KeepTheReachedWritten(key, reached, writes);
+            }
+        );
+
+    static void KeepTheReachedWritten(string key, IEnumerable<string> reached, Writes writes)
+    {
+        if (writes.GetValueOrDefault(key) is not string text || Json.TryReadNode(text) is not JsonObject received)
+            return;
+        if (
+            Json.TryReadNode(Store.GetString(key)) is JsonObject own
+            && KeepsWhatWasReached(key, own, received, reached)
+        )
+            writes[key] = received.ToJsonString();
+    }
+
     /// <summary>
     /// Puts the device's own in the received record for each field of what was reached that came back below zero,
     /// which is logged once.
     /// </summary>
     /// <returns>Whether any field was put back.</returns>
-    static bool KeepsWhatWasReached(string key, JsonObject own, JsonObject received, PackOfItsRun pack)
+    static bool KeepsWhatWasReached(string key, JsonObject own, JsonObject received, IEnumerable<string> reached)
     {
-        var kept = new List<string>();
-        foreach (var field in pack.ReachedFields)
-            if (WithTheOwnReached(own[field], received[field]) is { } held)
-            {
-                received[field] = held;
-                kept.Add(field);
-            }
+        var kept = reached.Where(field => KeepsTheOwn(own, received, field.Split('.'))).ToList();
         if (kept.Count > 0)
             Store.LogRepair(key, $"came back with {string.Join(", ", kept)} below zero; it keeps the device's own");
         return kept.Count > 0;
     }
 
     /// <summary>
-    /// The received number, or each of a list by place, with the device's own where it came back below zero and the
-    /// device's is not; null where none did.
+    /// Within the received record, the device's own at each number that the path leads to, where it came back below
+    /// zero and the device's is not: a list is followed by place, into as many places as both hold.
     /// </summary>
-    static JsonNode? WithTheOwnReached(JsonNode? own, JsonNode? received)
+    /// <returns>Whether any number was put back.</returns>
+    static bool KeepsTheOwn(JsonNode own, JsonNode received, ReadOnlySpan<string> steps)
     {
         if (own is JsonArray held && received is JsonArray sent)
-            return WithTheOwnReachedByPlace(held, sent);
-        return IsBelowZero(received) && !IsBelowZero(own) && own is JsonValue ? own.DeepClone() : null;
+            return KeepsTheOwnByPlace(held, sent, steps);
+        if (steps.IsEmpty || own is not JsonObject ownRecord || received is not JsonObject record)
+            return false;
+        var name = steps[0];
+        var rest = steps[1..];
+        if (ownRecord[name] is not { } ownField || record[name] is not { } field)
+            return false;
+        if (rest.IsEmpty && field is JsonValue && IsBelowZero(field) && IsAtZeroOrMore(ownField))
+        {
+            record[name] = ownField.DeepClone();
+            return true;
+        }
+        return KeepsTheOwn(ownField, field, rest);
     }
 
-    static JsonArray? WithTheOwnReachedByPlace(JsonArray held, JsonArray sent)
+    static bool KeepsTheOwnByPlace(JsonArray held, JsonArray sent, ReadOnlySpan<string> steps)
     {
-        var merged = sent.DeepClone().AsArray();
         var isKept = false;
-        foreach (var place in Enumerable.Range(0, Math.Min(held.Count, sent.Count)))
-            if (WithTheOwnReached(held[place], sent[place]) is { } kept)
+        for (var place = 0; place < Math.Min(held.Count, sent.Count); place++)
+        {
+            if (held[place] is not { } own || sent[place] is not { } received || !NamesTheSame(own, received))
+                continue;
+            if (steps.IsEmpty && IsBelowZero(received) && IsAtZeroOrMore(own))
             {
-                merged[place] = kept;
+                sent[place] = own.DeepClone();
                 isKept = true;
             }
-        return isKept ? merged : null;
+            else
+                isKept |= KeepsTheOwn(own, received, steps);
+        }
+        return isKept;
     }
 
-    static bool IsBelowZero(JsonNode? node) =>
-        node is JsonValue && Json.TryReadValue<int>(node, out var number, out _) && number < 0;
+    /// <summary>
+    /// Whether two records in the same place of their lists are of the same thing, as a customer by its id: each text
+    /// that either holds, the other holds alike. A number or a list is of whatever its place is.
+    /// </summary>
+    static bool NamesTheSame(JsonNode own, JsonNode received) =>
+        own is not JsonObject held
+        || received is not JsonObject sent
+        || held.Concat(sent)
+            .Where(field => field.Value is JsonValue value && value.GetValueKind() == JsonValueKind.String)
+            .All(field => JsonNode.DeepEquals(held[field.Key], sent[field.Key]));
+
+    static bool IsBelowZero(JsonNode node) => node is JsonValue && NumberOf(node) < 0;
+
+    static bool IsAtZeroOrMore(JsonNode node) => node is JsonValue && NumberOf(node) >= 0;
+
+    static int? NumberOf(JsonNode node) => Json.TryReadValue<int>(node, out var number, out _) ? number : null;
 }

@@ -121,7 +121,7 @@ public static class SavedKeys
             Text("dataShowAdsItem", "datashowadsitem"),
             Text("dataShowAdsx2Coin", "datashowadsx2coin"),
             Text("dataDailyReward", "datadailyreward"),
-            Text("dataDailyRewardNew"),
+            TextKeepingReached("dataDailyRewardNew", StoreKey.DailyReward, "indexProcress"),
             DateText("dayActiveAdsForce"),
             Text("countTimeOnline", "counttimeonline"),
             Number("reward_customize"),
@@ -150,7 +150,7 @@ public static class SavedKeys
                 .. Texts("osprendata wendrikdata doralindata zabrinedata tevannadata tobbindata grenmordata"),
                 .. Texts("mirelodata libertydata ulviradata pumkindata fenwolddata breccandata kavrodata"),
                 .. Numbers("buygentlemen buylady slostcustomer"),
-                Text("datanewcharacter"),
+                TextKeepingReached("datanewcharacter", StoreKey.Collection, "structCharacterChills.listUnlock"),
             ],
             (record, member) =>
                 member == "dataselectcustomer"
