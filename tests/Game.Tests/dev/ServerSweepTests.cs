@@ -661,8 +661,8 @@ public class ServerSweepTests
 
     /// <summary>
     /// The lorry's stop and the court's gift collected that the copy of the device's run sends below zero, and the
-    /// calendar's step and a sticker's flag, start as the device holds them, with the repair logged: nothing of the case
-    /// fails.
+    /// calendar's step, an upgrade's level and a sticker's or a purchase's flag, start as the device holds them, with
+    /// the repair logged: nothing of the case fails.
     /// </summary>
     [Theory]
     [InlineData("lorry", "dataEventFoodLorry $.levelUnlock below zero")]
@@ -672,6 +672,9 @@ public class ServerSweepTests
         "mid-game",
         "dataCustomerdSaveToSever $.datanewcharacter$.structCharacterChills[10].listUnlock[0] below zero"
     )]
+    [InlineData("mid-game", "dataWorldSaveToSever $[0].dataUpgrade[0]$.value[5] below zero")]
+    [InlineData("mid-game", "dataUser $.buyPackday3 below zero")]
+    [InlineData("mid-game", "dataPackSaveToSever $.dataPackValentine$.buyPack below zero")]
     public void ProgressThatTheCopySendsBelowZeroStartsAsTheDeviceHoldsIt(string stage, string spoiled)
     {
         var save = PlayedSave.Of(stage);

@@ -82,8 +82,9 @@ public partial class SaveTests
     }
 
     /// <summary>
-    /// So does a step of the calendar, and a sticker's flag, which below zero would read as owned though it never was:
-    /// the device keeps its own, which is logged once. One sent in range comes back as it is, lower or not.
+    /// So does a step of the calendar, an upgrade's level, and a sticker's or a purchase's flag or count, which below
+    /// zero would read as owned though it never was: the device keeps its own, which is logged once. One sent in range
+    /// comes back as it is, lower or not.
     /// </summary>
     [Theory]
     [InlineData("dataDailyRewardNew", StoreKey.DailyReward, "indexProcress", 4, -5, 4)]
@@ -104,7 +105,11 @@ public partial class SaveTests
         -1,
         1
     )]
-    public void AStepOrAStickerBelowZeroInTheCopyKeepsTheDevicesOwn(
+    [InlineData("dataWorldSaveToSever[0].dataUpgrade[0]", "dataupgrade0", "value[0]", 1, -5, 1)]
+    [InlineData("dataWorldSaveToSever[0].dataUpgrade[0]", "dataupgrade0", "value[0]", 1, 0, 0)]
+    [InlineData("dataUser", DataUserControl.InfoKey, "buyPackday3", 0, -5, 0)]
+    [InlineData("dataUser", DataUserControl.InfoKey, "countIAP", 3, -1, 3)]
+    public void ANumberOfThePlayersBelowZeroInTheCopysRecordKeepsTheDevicesOwn(
         string member,
         string key,
         string field,
@@ -113,14 +118,13 @@ public partial class SaveTests
         int expected
     )
     {
-        var names = member.Split('.');
         var held = "";
         using var game = Restored(
             record =>
             {
-                var parent = names[..^1].Aggregate((JsonNode)record, (node, name) => node[name]!);
-                held = WithNumberAt(RecordOf(key), field, own);
-                parent[names[^1]] = WithNumberAt(held, field, sent);
+                var text = NumberAt(record, member);
+                held = WithNumberAt(RecordOf(key, (string)text!), field, own);
+                text.ReplaceWith(WithNumberAt(held, field, sent));
             },
             device => device.Store.SetString(key, held)
         );
@@ -129,11 +133,21 @@ public partial class SaveTests
         Assert.Equal(expected == sent ? 0 : 1, game.Log.Repairs.Count(repair => repair.Key == key));
     }
 
-    /// <summary>A record of the key that holds the field: the calendar's drawn today, or the stickers of the first customer who has any, all unowned.</summary>
-    static string RecordOf(string key)
+    /// <summary>
+    /// A record of the key that holds the field: the calendar's drawn today, a restaurant's upgrades, the stickers of
+    /// the first customer who has any, all unowned, or the copy's own.
+    /// </summary>
+    static string RecordOf(string key, string copys)
     {
         if (key == StoreKey.DailyReward)
             return $$"""{"time":{{TestGame.DefaultStart.UtcDateTime.Date.Ticks}},"indexProcress":0}""";
+        if (key == DataUpgradeString.KeyOf(0, ""))
+        {
+            var things = Worlds.Load(TestGame.SharedContent)[0].baseUpgrade[0].All.Select(thing => thing.id).ToList();
+            return Json.Write(new DataUpgradeString { id = [.. things], value = [.. things.Select(_ => 0)] });
+        }
+        if (key != StoreKey.Collection)
+            return copys;
         var customer = CustomerCatalogue.Load(TestGame.SharedContent).baseCharacters.First(each => each.HasStickers);
         var stickers = new JsonArray([.. customer.structItemCharacters.Select(_ => (JsonNode)0)]);
         var entry = new JsonObject

@@ -64,6 +64,9 @@ public sealed partial record Mirror
         var rest = steps[1..];
         if (ownRecord[name] is not { } ownField || record[name] is not { } field)
             return false;
+        // A list is followed by place only where the records name the same, as else its places may hold other things.
+        if (field is JsonArray && !NamesTheSame(ownRecord, record))
+            return false;
         if (rest.IsEmpty && field is JsonValue && IsBelowZero(field) && IsAtZeroOrMore(ownField))
         {
             record[name] = ownField.DeepClone();
@@ -77,7 +80,7 @@ public sealed partial record Mirror
         var isKept = false;
         for (var place = 0; place < Math.Min(held.Count, sent.Count); place++)
         {
-            if (held[place] is not { } own || sent[place] is not { } received || !NamesTheSame(own, received))
+            if (held[place] is not { } own || sent[place] is not { } received || !AreOfTheSameThing(own, received))
                 continue;
             if (steps.IsEmpty && IsBelowZero(received) && IsAtZeroOrMore(own))
             {
@@ -91,15 +94,25 @@ public sealed partial record Mirror
     }
 
     /// <summary>
-    /// Whether two records in the same place of their lists are of the same thing, as a customer by its id: each text
-    /// that either holds, the other holds alike. A number or a list is of whatever its place is.
+    /// Whether two records are of the same thing, so that their lists hold the same in each place, as a customer by its
+    /// id or an upgrade's levels by the ids of its items: each text, and each list of texts, that either holds, the
+    /// other holds alike.
     /// </summary>
-    static bool NamesTheSame(JsonNode own, JsonNode received) =>
-        own is not JsonObject held
-        || received is not JsonObject sent
-        || held.Concat(sent)
-            .Where(field => field.Value is JsonValue value && value.GetValueKind() == JsonValueKind.String)
-            .All(field => JsonNode.DeepEquals(held[field.Key], sent[field.Key]));
+    static bool NamesTheSame(JsonObject own, JsonObject received) =>
+        own.Concat(received)
+            .Where(field => IsAName(field.Value))
+            .All(field => JsonNode.DeepEquals(own[field.Key], received[field.Key]));
+
+    static bool AreOfTheSameThing(JsonNode own, JsonNode received) =>
+        own is not JsonObject held || received is not JsonObject sent || NamesTheSame(held, sent);
+
+    static bool IsAName(JsonNode? node) =>
+        node switch
+        {
+            JsonValue value => value.GetValueKind() == JsonValueKind.String,
+            JsonArray list => list.Count > 0 && list.All(IsAName),
+            _ => false,
+        };
 
     static bool IsBelowZero(JsonNode node) => node is JsonValue && NumberOf(node) < 0;
 

@@ -242,7 +242,10 @@ public static class SavedKeys
                 Text("dataWorldMapShow", DataWorldMapShow.KeyOf(world.dataName)),
                 Number("tutorialUnlockWorld", $"tutorialunlockworld{index}"),
                 Text("levelSave", LevelsKey(world)),
-                Array("dataUpgrade", Each(restaurants, k => Text(DataUpgradeString.KeyOf(k, world.dataName)))),
+                Array(
+                    "dataUpgrade",
+                    Each(restaurants, k => TextKeepingReached(UpgradesKey(k, world), UpgradesKey(k, world), "value"))
+                ),
                 Array("dataOpen", Each(restaurants, k => Text(DataOpenString.KeyOf(k, world.dataName)))),
                 Text("dataExtraTime", ListLevelExtra.KeyOf(world.dataName)),
             ]
@@ -250,6 +253,9 @@ public static class SavedKeys
     }
 
     static string LevelsKey(DataWorldMap world) => DataLevelSaveString.KeyOf(world.dataName);
+
+    static string UpgradesKey(int restaurant, DataWorldMap world) =>
+        DataUpgradeString.KeyOf(restaurant, world.dataName);
 
     static IEnumerable<Mirror> Each(int count, Func<int, Mirror> mirror) => Enumerable.Range(0, count).Select(mirror);
 }
