@@ -82,9 +82,9 @@ public partial class SaveTests
     }
 
     /// <summary>
-    /// So does a step of the calendar, an upgrade's level, and a sticker's or a purchase's flag or count, which below
-    /// zero would read as owned though it never was: the device keeps its own, which is logged once. One sent in range
-    /// comes back as it is, lower or not.
+    /// So does a step of the calendar, a streak or a level event's progress, an upgrade's level, and a sticker's or a
+    /// purchase's flag or count, which below zero would read as owned though it never was: the device keeps its own,
+    /// which is logged once. One sent in range comes back as it is, lower or not.
     /// </summary>
     [Theory]
     [InlineData("dataDailyRewardNew", StoreKey.DailyReward, "indexProcress", 4, -5, 4)]
@@ -109,6 +109,9 @@ public partial class SaveTests
     [InlineData("dataWorldSaveToSever[0].dataUpgrade[0]", "dataupgrade0", "value[0]", 1, 0, 0)]
     [InlineData("dataUser", DataUserControl.InfoKey, "buyPackday3", 0, -5, 0)]
     [InlineData("dataUser", DataUserControl.InfoKey, "countIAP", 3, -1, 3)]
+    [InlineData("dataConsecutiveEvent1", StoreKey.Quest, "countConsecutive", 3, -5, 3)]
+    [InlineData("dataEventGamePlayDataSave.dataEventGameSugar1", StoreKey.SugarCakes, "countWin", 0, -5, 0)]
+    [InlineData("dataEventGamePlayDataSave.dataEventGameSpin", StoreKey.Wheel, "indexSpin", 2, -1, 2)]
     public void ANumberOfThePlayersBelowZeroInTheCopysRecordKeepsTheDevicesOwn(
         string member,
         string key,
@@ -123,7 +126,7 @@ public partial class SaveTests
             record =>
             {
                 var text = NumberAt(record, member);
-                held = WithNumberAt(RecordOf(key, (string)text!), field, own);
+                held = WithNumberAt(RecordOf(key, (string)text!, field), field, own);
                 text.ReplaceWith(WithNumberAt(held, field, sent));
             },
             device => device.Store.SetString(key, held)
@@ -135,9 +138,10 @@ public partial class SaveTests
 
     /// <summary>
     /// A record of the key that holds the field: the calendar's drawn today, a restaurant's upgrades, the stickers of
-    /// the first customer who has any, all unowned, or the copy's own.
+    /// the first customer who has any, all unowned, or the copy's own, where it holds a record, and else one of the field
+    /// alone.
     /// </summary>
-    static string RecordOf(string key, string copys)
+    static string RecordOf(string key, string copys, string field)
     {
         if (key == StoreKey.DailyReward)
             return $$"""{"time":{{TestGame.DefaultStart.UtcDateTime.Date.Ticks}},"indexProcress":0}""";
@@ -147,7 +151,7 @@ public partial class SaveTests
             return Json.Write(new DataUpgradeString { id = [.. things], value = [.. things.Select(_ => 0)] });
         }
         if (key != StoreKey.Collection)
-            return copys;
+            return Json.TryReadNode(copys) is JsonObject ? copys : $$"""{"{{field}}":0}""";
         var customer = CustomerCatalogue.Load(TestGame.SharedContent).baseCharacters.First(each => each.HasStickers);
         var stickers = new JsonArray([.. customer.structItemCharacters.Select(_ => (JsonNode)0)]);
         var entry = new JsonObject

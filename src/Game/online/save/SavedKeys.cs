@@ -58,10 +58,7 @@ public static class SavedKeys
                 Customers(),
                 Tutorials(),
                 Packs(),
-                Record(
-                    "dataEventGamePlayDataSave",
-                    [.. Texts("dataEventGame dataEventGameSpin dataEventGameSugar1 dataEventGameViziDelight")]
-                ),
+                LevelEvents(),
                 Object<DataPackCustomize>(OutfitPack, DataPackCustomize.StoreName, DataPackCustomize.KeepBought),
                 Worlds(worlds),
                 // The achievements' manager keeps their keys, and takes them back itself.
@@ -115,7 +112,7 @@ public static class SavedKeys
             Number("firsttimelogin"),
             TextKeepingBought("dataUser", DataUserControl.InfoKey, "buyPackday3", "buyPackday7", "countIAP"),
             Text("dateEventSave", "dataeventsave"),
-            Text("dataConsecutiveEvent1"),
+            TextKeepingReached(StoreKey.Quest, StoreKey.Quest, "countConsecutive"),
             TextKeepingBought("dataEventFoodCourt", StoreKey.FoodCourt, CourtPack),
             TextKeepingBought("dataEventFoodLorry", StoreKey.FoodLorry, LorryPack),
             Text("dataShowAdsItem", "datashowadsitem"),
@@ -198,6 +195,18 @@ public static class SavedKeys
 
     static Mirror RescueBundleOf(int reason) =>
         TextKeepingBought($"dataPackNotiEndgame{reason}", $"dataPackNotiEndgame{reason}", RescueBundle);
+
+    /// <summary>The level events' records, with how far each got: the wheel's level and wins, the cakes and the streak.</summary>
+    static Mirror LevelEvents() =>
+        Record(
+            "dataEventGamePlayDataSave",
+            [
+                Text(StoreKey.LevelEvent),
+                TextKeepingReached(StoreKey.Wheel, StoreKey.Wheel, "indexSpin", "countWin"),
+                TextKeepingReached(StoreKey.SugarCakes, StoreKey.SugarCakes, "indexCake", "countWin"),
+                TextKeepingReached(StoreKey.Vizi, StoreKey.Vizi, "index"),
+            ]
+        );
 
     static Mirror DailyPacks() =>
         Record(
