@@ -138,8 +138,7 @@ public partial class SaveTests
 
     /// <summary>
     /// A record of the key that holds the field: the calendar's drawn today, a restaurant's upgrades, the stickers of
-    /// the first customer who has any, all unowned, or the copy's own, where it holds a record, and else one of the field
-    /// alone.
+    /// the first customer who has any, all unowned, or the copy's own where it holds a record, else the field alone.
     /// </summary>
     static string RecordOf(string key, string copys, string field)
     {

@@ -101,9 +101,9 @@ public static class SpoiledNumber
     /// device's own, which still exists, not the copy's. Brought toward the copy's, it would take away what the device
     /// held.
     /// </summary>
-    /// <param name="path">Where the number lies within the key's value: the whole value, or a field of its record.</param>
+    /// <param name="path">Where the number lies within the key's value: the whole, or a field of its record.</param>
     /// <param name="own">What the device held of the number before the copy came back.</param>
-    /// <param name="now">What the key holds there once the start is over; none reads as an unstored number does.</param>
+    /// <param name="now">What the key holds there once the start is over; none reads as unstored.</param>
     public static string? BelowTheDevicesOwn(string key, string path, decimal sent, decimal own, decimal? now)
     {
         var held = now ?? OwnedValues.UnstoredOf(key, path);

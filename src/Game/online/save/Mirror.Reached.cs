@@ -13,7 +13,9 @@ namespace Brindlow.Game;
 public sealed partial record Mirror
 {
     /// <summary>A record as its text, whose named fields count what the player reached.</summary>
-    /// <param name="reached">Each a field's path in the record, its steps set apart by dots; lists are read by place.</param>
+    /// <param name="reached">
+    /// Each a field's path in the record, its steps set apart by dots; lists are read by place.
+    /// </param>
     public static Mirror TextKeepingReached(string member, string key, params string[] reached) =>
         Sent(
             member,

@@ -196,7 +196,10 @@ public static class SavedKeys
     static Mirror RescueBundleOf(int reason) =>
         TextKeepingBought($"dataPackNotiEndgame{reason}", $"dataPackNotiEndgame{reason}", RescueBundle);
 
-    /// <summary>The level events' records, with how far each got: the wheel's level and wins, the cakes and the streak.</summary>
+    /// <summary>
+    /// The level events' records, with how far each got: the wheel's level and wins, the sugar's cakes and wins, and the
+    /// vizi's streak.
+    /// </summary>
     static Mirror LevelEvents() =>
         Record(
             "dataEventGamePlayDataSave",
