@@ -632,27 +632,46 @@ public class ServerSweepTests
     /// <summary>
     /// A count, a level bought or progress of the player's that the copy sends below zero tells nothing, so the device's
     /// own stands: at the start the save's, at a sign-in the new device's, which may hold none stored and read as many
-    /// as a new player starts with. A start that leaves less fails the case, one that keeps the device's own does not.
+    /// as a new player starts with. So it does within a stored text, as the lorry's stop or a world's open level. A
+    /// start that leaves less fails the case, one that keeps the device's own does not.
     /// </summary>
     [Theory]
-    [InlineData("server", "mid-game", "gem $ below zero", StoreKey.Gems, null)]
-    [InlineData("sign-in", "mid-game", "gem $ below zero", StoreKey.Gems, null)]
-    [InlineData("sign-in", "mid-game", "ticket $ minus one", StoreKey.Tickets, null)]
-    [InlineData("server", "veteran", "levelCupcake $ below zero", StoreKey.CupcakeHouseLevel, null)]
-    [InlineData("server", "veteran", "countfreebox $ minus one", StoreKey.FreeBoxes, null)]
-    [InlineData("server", "veteran", "unlockWorld $ below zero", StoreKey.UnlockWorld, null)]
+    [InlineData("server", "mid-game", "gem $ below zero", StoreKey.Gems, "$", null)]
+    [InlineData("sign-in", "mid-game", "gem $ below zero", StoreKey.Gems, "$", null)]
+    [InlineData("sign-in", "mid-game", "ticket $ minus one", StoreKey.Tickets, "$", null)]
+    [InlineData("server", "veteran", "levelCupcake $ below zero", StoreKey.CupcakeHouseLevel, "$", null)]
+    [InlineData("server", "veteran", "countfreebox $ minus one", StoreKey.FreeBoxes, "$", null)]
+    [InlineData("server", "veteran", "unlockWorld $ below zero", StoreKey.UnlockWorld, "$", null)]
     [InlineData(
         "sign-in",
         "veteran",
         "countfreebox $ below zero",
         StoreKey.FreeBoxes,
+        "$",
         StickerBoxOffer.StartingFreeBoxes
+    )]
+    [InlineData(
+        "server",
+        "lorry",
+        "dataEventFoodLorry $.levelUnlock below zero",
+        StoreKey.FoodLorry,
+        "$.levelUnlock",
+        null
+    )]
+    [InlineData(
+        "sign-in",
+        "mid-game",
+        "dataWorldSaveToSever $[0].levelSave$.levelUnlock below zero",
+        "levelSave",
+        "$.levelUnlock",
+        null
     )]
     public void AnOwnedNumberTheCopySendsBelowZeroFailsWhereTheStartEndsBelowTheDevicesOwn(
         string source,
         string stage,
         string spoiled,
         string key,
+        string path,
         int? unstored
     )
     {
@@ -662,16 +681,56 @@ public class ServerSweepTests
         var started = from.Unspoiled(save, found);
         var device = source == "server" ? save : PlayedSave.Of("newcomer");
         Assert.Equal(unstored is null, device.Values.ContainsKey(key));
-        var own = Convert.ToInt32(device.Values.GetValueOrDefault(key) ?? unstored);
-        Assert.True(own > 0, $"The device holds {own} of \"{key}\".");
+        var own = unstored ?? OwnedNumberIn(device.Values[key], path);
+        Assert.True(own > 0, $"The device holds {own} at {path} of \"{key}\".");
 
-        var emptied = new Dictionary<string, object>(started.Values) { [key] = 0 };
-        var kept = new Dictionary<string, object>(started.Values) { [key] = own };
+        var emptied = new Dictionary<string, object>(started.Values) { [key] = WithNumber(started, key, path, 0) };
+        var kept = new Dictionary<string, object>(started.Values) { [key] = WithNumber(started, key, path, own) };
         if (unstored is not null)
             kept.Remove(key);
 
         Assert.Contains(from.LostAtTheStart(save, found, started, emptied), fault => fault.Contains($"\"{key}\""));
         Assert.Empty(from.LostAtTheStart(save, found, started, kept));
+    }
+
+    /// <summary>
+    /// The lorry's stop and the court's gift collected that the copy of the device's run sends below zero, and the
+    /// calendar's step, an upgrade's level and a sticker's or a purchase's flag, start as the device holds them, with
+    /// the repair logged: nothing of the case fails.
+    /// </summary>
+    [Theory]
+    [InlineData("lorry", "dataEventFoodLorry $.levelUnlock below zero")]
+    [InlineData("court", "dataEventFoodCourt $.collectReward[0] minus one")]
+    [InlineData("mid-game", "dataDailyRewardNew $.indexProcress below zero")]
+    [InlineData(
+        "mid-game",
+        "dataCustomerdSaveToSever $.datanewcharacter$.structCharacterChills[10].listUnlock[0] below zero"
+    )]
+    [InlineData("mid-game", "dataWorldSaveToSever $[0].dataUpgrade[0]$.value[5] below zero")]
+    [InlineData("mid-game", "dataUser $.buyPackday3 below zero")]
+    [InlineData("mid-game", "dataPackSaveToSever $.dataPackValentine$.buyPack below zero")]
+    public void ProgressThatTheCopySendsBelowZeroStartsAsTheDeviceHoldsIt(string stage, string spoiled)
+    {
+        var save = PlayedSave.Of(stage);
+        var found = SweepSource.Server.CasesOf(save).Single(each => each.ToString() == spoiled);
+        Assert.Null(SpoiledStart.FailureOf(save, found, walks: false, SweepSource.Server));
+    }
+
+    /// <summary>The number at a path of a stored value: the whole value, or a field of its record.</summary>
+    static int OwnedNumberIn(object stored, string path) =>
+        path == Spoilers.Whole
+            ? Convert.ToInt32(stored)
+            : NodeAt(JsonNode.Parse((string)stored)!, path)!.GetValue<int>();
+
+    /// <summary>The started value of the key with the number at the path, as the key stores it.</summary>
+    static object WithNumber(PlayedSave started, string key, string path, int number)
+    {
+        if (path == Spoilers.Whole)
+            return number;
+        var record = JsonNode.Parse((string)started.Values[key])!;
+        var (parent, name) = ParentOf(record, path);
+        parent[name] = number;
+        return record.ToJsonString();
     }
 
     /// <summary>

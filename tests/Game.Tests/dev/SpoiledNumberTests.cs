@@ -419,26 +419,43 @@ public class SpoiledNumberTests
 
     /// <summary>
     /// A count that the server's copy sends below zero could never have been owned, and tells nothing: its sane value
-    /// is the device's own, which still exists, and a start that leaves less takes it away. A count sent at zero, or a
-    /// number that is no count, is held as the other rows hold it.
+    /// is the device's own, which still exists, and a start that leaves less takes it away; so is progress within a
+    /// record, as the lorry's stop. A count sent at zero, or a number that is no count, is held as the other rows hold
+    /// it.
     /// </summary>
     [Theory]
-    [InlineData(StoreKey.Gems, -5, 0, BelowTheDevicesGems)]
-    [InlineData(StoreKey.Gems, int.MinValue, 0, BelowTheDevicesGems)]
-    [InlineData(StoreKey.Gems, -5, null, BelowTheDevicesGems)]
+    [InlineData(StoreKey.Gems, "$", -5, 0, BelowTheDevicesGems)]
+    [InlineData(StoreKey.Gems, "$", int.MinValue, 0, BelowTheDevicesGems)]
+    [InlineData(StoreKey.Gems, "$", -5, null, BelowTheDevicesGems)]
     [InlineData(
         StoreKey.Candy,
+        "$",
         -1,
         0,
         "\"candy\" came out at 0, below the device's own 777, though the copy sent -1, which no count holds"
     )]
-    [InlineData(StoreKey.Gems, -5, 777, null)]
-    [InlineData(StoreKey.Gems, -5, 800, null)]
-    [InlineData(StoreKey.Gems, 0, 0, null)]
-    [InlineData(StoreKey.Tutorial, -5, 0, null)]
-    public void ACountTheCopySendsBelowZeroEndsNoLowerThanTheDevicesOwn(string key, int sent, int? now, string? fault)
+    [InlineData(StoreKey.Gems, "$", -5, 777, null)]
+    [InlineData(StoreKey.Gems, "$", -5, 800, null)]
+    [InlineData(StoreKey.Gems, "$", 0, 0, null)]
+    [InlineData(StoreKey.Tutorial, "$", -5, 0, null)]
+    [InlineData(
+        StoreKey.FoodLorry,
+        "$.levelUnlock",
+        -5,
+        null,
+        "\"dataeventfoodlorry\" came out at 0 at $.levelUnlock, below the device's own 777, though the copy sent -5, "
+            + "which no count holds"
+    )]
+    [InlineData(StoreKey.FoodLorry, "$.indexRes", -5, 0, null)]
+    public void ACountTheCopySendsBelowZeroEndsNoLowerThanTheDevicesOwn(
+        string key,
+        string path,
+        int sent,
+        int? now,
+        string? fault
+    )
     {
         var expected = fault is null ? null : string.Format(fault, sent);
-        Assert.Equal(expected, SpoiledNumber.BelowTheDevicesOwn(key, sent, own: 777, now));
+        Assert.Equal(expected, SpoiledNumber.BelowTheDevicesOwn(key, path, sent, own: 777, now));
     }
 }

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace Brindlow.Game.Tests;
 
-public class SaveTests : OnlineTest
+public partial class SaveTests : OnlineTest
 {
     [Fact]
     public void APlayedSaveComesBackOnAnEmptyDataFolder()

@@ -188,10 +188,11 @@ public static partial class OwnedValues
 
     /// <summary>
     /// What a count of the player's that is not stored reads as: lives and free sticker boxes as many as a player
-    /// starts with, any other as none.
+    /// starts with, any other, and any field of a record not stored, as none.
     /// </summary>
-    public static int UnstoredOf(string key) =>
-        key == StoreKey.Hearts ? Hearts.Max
+    public static int UnstoredOf(string key, string path) =>
+        path != Spoilers.Whole ? 0
+        : key == StoreKey.Hearts ? Hearts.Max
         : key == StoreKey.FreeBoxes ? StickerBoxOffer.StartingFreeBoxes
         : 0;
 

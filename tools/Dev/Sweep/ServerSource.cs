@@ -100,7 +100,7 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
     /// <summary>
     /// A number of the player's that the spoiled copy sends below zero is held to what the device held of it before the
     /// copy came: at the start the save's own, at a sign-in the new device's, where one not stored reads as a count
-    /// unstored does.
+    /// unstored does. A number within a stored text is held so at its place in the record that it lands in.
     /// </summary>
     IEnumerable<string> CountsTakenFromTheDevice(
         PlayedSave save,
@@ -110,22 +110,43 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
     {
         if (ServerReply.IsMember(spoiled.Key))
             return [];
+        var device = DeviceOf(save).Values;
+        return from place in PlacesSentBelowZero(save, spoiled)
+            let own = SpoiledNumber.NumberAt(device.GetValueOrDefault(place.Key), place.Path)
+            let held = SpoiledNumber.NumberAt(now.GetValueOrDefault(place.Key), place.Path)
+            let fault = SpoiledNumber.BelowTheDevicesOwn(
+                place.Key,
+                place.Path,
+                place.Sent,
+                own ?? OwnedValues.UnstoredOf(place.Key, place.Path),
+                held
+            )
+            where fault is not null
+            select fault;
+    }
+
+    /// <summary>
+    /// Where the spoiled copy sends a whole number below zero, with that number: within a text, the place in the record
+    /// that it lands in; else each stored key that the copy writes otherwise, whole, where the device holds a whole
+    /// number or none.
+    /// </summary>
+    IEnumerable<(string Key, string Path, decimal Sent)> PlacesSentBelowZero(PlayedSave save, Spoiled spoiled)
+    {
+        var landed = Landed(save, spoiled);
+        if (landed.Path != Spoilers.Whole)
+            return SpoiledNumber.NumberAt(landed.Value, landed.Path) is { } within && within < 0 && IsWhole(within)
+                ? [(landed.Key, landed.Path, within)]
+                : [];
         var copy = Spoil(CopyOf(save), spoiled);
         if (SentNumberOf(copy, spoiled) is not { } sent || sent >= 0)
             return [];
         var device = DeviceOf(save).Values;
         return Differing(CopyOf(save), copy)
             .Where(key => device.GetValueOrDefault(key) is null or int)
-            .Select(key =>
-                SpoiledNumber.BelowTheDevicesOwn(
-                    key,
-                    sent,
-                    NumberOf(device.GetValueOrDefault(key)) ?? OwnedValues.UnstoredOf(key),
-                    NumberOf(now.GetValueOrDefault(key))
-                )
-            )
-            .OfType<string>();
+            .Select(key => (key, Spoilers.Whole, sent));
     }
+
+    static bool IsWhole(decimal number) => number == Math.Floor(number);
 
     /// <summary>The device that the copy comes back to: at the start the save's own, at a sign-in a new one.</summary>
     PlayedSave DeviceOf(PlayedSave save) => atSignIn ? NewDeviceOf(save) : save;
@@ -139,8 +160,6 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
             ? whole
             : null;
     }
-
-    static decimal? NumberOf(object? stored) => stored is int whole ? whole : null;
 
     /// <remarks>
     /// The status is judged here as it stands, not as the game reads it: only a whole 0 lets the copy win. The copy is

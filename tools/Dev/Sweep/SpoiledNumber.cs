@@ -109,15 +109,18 @@ public static class SpoiledNumber
     /// device's own, which still exists, not the copy's. Brought toward the copy's, it would take away what the device
     /// held.
     /// </summary>
-    /// <param name="own">What the device held of the count before the copy came back.</param>
-    /// <param name="now">What the key holds once the start is over; none reads as an unstored count does.</param>
-    public static string? BelowTheDevicesOwn(string key, decimal sent, decimal own, decimal? now)
+    /// <param name="path">Where the number lies within the key's value: the whole, or a field of its record.</param>
+    /// <param name="own">What the device held of the number before the copy came back.</param>
+    /// <param name="now">What the key holds there once the start is over; none reads as unstored.</param>
+    public static string? BelowTheDevicesOwn(string key, string path, decimal sent, decimal own, decimal? now)
     {
-        var held = now ?? OwnedValues.UnstoredOf(key);
-        if (sent >= 0 || !OwnedValues.IsOwned(key, Spoilers.Whole) || held >= own)
+        var held = now ?? OwnedValues.UnstoredOf(key, path);
+        if (sent >= 0 || !OwnedValues.IsOwned(key, path) || held >= own)
             return null;
-        return Invariant($"\"{key}\" came out at {held}, below the device's own {own}, though the copy sent {sent}, ")
-            + "which no count holds";
+        var at = path == Spoilers.Whole ? "" : $" at {path}";
+        return Invariant(
+                $"\"{key}\" came out at {held}{at}, below the device's own {own}, though the copy sent {sent}, "
+            ) + "which no count holds";
     }
 
     /// <summary>
@@ -258,7 +261,7 @@ public static class SpoiledNumber
     /// decimal, which holds ticks to the tick and their fractions, where a double rounds them to a step of 128; one
     /// beyond a decimal's reach is read at its edge, far past any that the game holds.
     /// </summary>
-    static decimal? NumberAt(object? value, string path)
+    public static decimal? NumberAt(object? value, string path)
     {
         var text = value switch
         {

@@ -77,16 +77,18 @@ public sealed partial record Mirror
     /// The received record with each flag that the device's own holds bought set so, where it is not, each count of
     /// purchases as the device's where the received is lower, and with what that purchase gave as the device holds it.
     /// Where the copy holds the purchase too, what it gave stays the copy's, but for a field that pairs with none of
-    /// the device's, which tells nothing of it.
+    /// the device's, which tells nothing of it. What was bought or reached in the run is kept as the device holds it
+    /// where the copy sends it below zero.
     /// </summary>
     static string WithTheBought(string key, JsonObject received, string text, PackOfItsRun pack)
     {
         if (Json.TryReadNode(Store.GetString(key)) is not JsonObject own || !pack.IsOfTheSameRun(own, received))
             return text;
+        var isReachedKept = KeepsWhatWasReached(key, own, received, [.. pack.Bought, .. pack.ReachedFields]);
         var kept = pack.Bought.Where(field => LacksWhatWasBought(own[field], received[field])).ToList();
         var granted = kept.Count > 0 ? [.. pack.Granted.Where(own.ContainsKey)] : GrantedUntold(own, received, pack);
         if (kept.Count == 0 && granted.Count == 0)
-            return text;
+            return isReachedKept ? received.ToJsonString() : text;
         foreach (var field in kept)
             received[field] = FieldWithTheBought(own[field]!, received[field]);
         foreach (var field in granted)

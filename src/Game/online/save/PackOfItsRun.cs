@@ -19,13 +19,21 @@ namespace Brindlow.Game;
 /// The stored record that tells the run the record is of, whose member comes back before the record's; null where
 /// the pack has none.
 /// </param>
+/// <param name="Reached">
+/// The fields of an event's record that count how far the player got in its run, as the level reached or the gifts
+/// collected: each a number, or a list of them by place.
+/// </param>
 public sealed record PackOfItsRun(
     string[] Bought,
     string[] Granted,
     Func<JsonObject, JsonNode?>? RunOf = null,
-    RunRecord? Run = null
+    RunRecord? Run = null,
+    string[]? Reached = null
 )
 {
+    /// <summary>The fields of what was reached in the run; none where the record counts none.</summary>
+    public IReadOnlyList<string> ReachedFields => Reached ?? [];
+
     /// <summary>A record whose flags are bought for good, in no run of any event.</summary>
     public static PackOfItsRun ForGood(string[] bought) => new(bought, []);
 

@@ -14,9 +14,20 @@ public static class SavedKeys
 
     // A map event's pack is renewed with each run, which the adopted event alone tells: the restaurants that a record
     // plays are drawn from the event, so a copy of the same run whose rows differ holds them spoiled, not another
-    // run's pack. The adopted event comes back before these records.
-    static readonly PackOfItsRun CourtPack = new(["IAPPack"], [], Run: RunRecord.AdoptedEvent);
-    static readonly PackOfItsRun LorryPack = new(["buyPack"], [], Run: RunRecord.AdoptedEvent);
+    // run's pack. The adopted event comes back before these records. Within the run, the lorry's stop and segment and
+    // the court's gifts collected are how far the player got.
+    static readonly PackOfItsRun CourtPack = new(
+        ["IAPPack"],
+        [],
+        Run: RunRecord.AdoptedEvent,
+        Reached: ["collectReward"]
+    );
+    static readonly PackOfItsRun LorryPack = new(
+        ["buyPack"],
+        [],
+        Run: RunRecord.AdoptedEvent,
+        Reached: ["levelUnlock", "indexLimit"]
+    );
 
     // The valentine pack is sold in no event, and its days' gifts are what it gave.
     static readonly PackOfItsRun ValentinePack = new(["buyPack"], ["collect", "timeCollect"]);
@@ -47,10 +58,7 @@ public static class SavedKeys
                 Customers(),
                 Tutorials(),
                 Packs(),
-                Record(
-                    "dataEventGamePlayDataSave",
-                    [.. Texts("dataEventGame dataEventGameSpin dataEventGameSugar1 dataEventGameViziDelight")]
-                ),
+                LevelEvents(),
                 Object<DataPackCustomize>(OutfitPack, DataPackCustomize.StoreName, DataPackCustomize.KeepBought),
                 Worlds(worlds),
                 // The achievements' manager keeps their keys, and takes them back itself.
@@ -104,13 +112,13 @@ public static class SavedKeys
             Number("firsttimelogin"),
             TextKeepingBought("dataUser", DataUserControl.InfoKey, "buyPackday3", "buyPackday7", "countIAP"),
             Text("dateEventSave", "dataeventsave"),
-            Text("dataConsecutiveEvent1"),
+            TextKeepingReached(StoreKey.Quest, StoreKey.Quest, "countConsecutive"),
             TextKeepingBought("dataEventFoodCourt", StoreKey.FoodCourt, CourtPack),
             TextKeepingBought("dataEventFoodLorry", StoreKey.FoodLorry, LorryPack),
             Text("dataShowAdsItem", "datashowadsitem"),
             Text("dataShowAdsx2Coin", "datashowadsx2coin"),
             Text("dataDailyReward", "datadailyreward"),
-            Text("dataDailyRewardNew"),
+            TextKeepingReached("dataDailyRewardNew", StoreKey.DailyReward, "indexProcress"),
             DateText("dayActiveAdsForce"),
             Text("countTimeOnline", "counttimeonline"),
             Number("reward_customize"),
@@ -139,7 +147,7 @@ public static class SavedKeys
                 .. Texts("osprendata wendrikdata doralindata zabrinedata tevannadata tobbindata grenmordata"),
                 .. Texts("mirelodata libertydata ulviradata pumkindata fenwolddata breccandata kavrodata"),
                 .. Numbers("buygentlemen buylady slostcustomer"),
-                Text("datanewcharacter"),
+                TextKeepingReached("datanewcharacter", StoreKey.Collection, "structCharacterChills.listUnlock"),
             ],
             (record, member) =>
                 member == "dataselectcustomer"
@@ -188,6 +196,21 @@ public static class SavedKeys
     static Mirror RescueBundleOf(int reason) =>
         TextKeepingBought($"dataPackNotiEndgame{reason}", $"dataPackNotiEndgame{reason}", RescueBundle);
 
+    /// <summary>
+    /// The level events' records, with how far each got: the wheel's level and wins, the sugar's cakes and wins, and the
+    /// vizi's streak.
+    /// </summary>
+    static Mirror LevelEvents() =>
+        Record(
+            "dataEventGamePlayDataSave",
+            [
+                Text(StoreKey.LevelEvent),
+                TextKeepingReached(StoreKey.Wheel, StoreKey.Wheel, "indexSpin", "countWin"),
+                TextKeepingReached(StoreKey.SugarCakes, StoreKey.SugarCakes, "indexCake", "countWin"),
+                TextKeepingReached(StoreKey.Vizi, StoreKey.Vizi, "index"),
+            ]
+        );
+
     static Mirror DailyPacks() =>
         Record(
             "dataPackDailyToSever",
@@ -231,7 +254,10 @@ public static class SavedKeys
                 Text("dataWorldMapShow", DataWorldMapShow.KeyOf(world.dataName)),
                 Number("tutorialUnlockWorld", $"tutorialunlockworld{index}"),
                 Text("levelSave", LevelsKey(world)),
-                Array("dataUpgrade", Each(restaurants, k => Text(DataUpgradeString.KeyOf(k, world.dataName)))),
+                Array(
+                    "dataUpgrade",
+                    Each(restaurants, k => TextKeepingReached(UpgradesKey(k, world), UpgradesKey(k, world), "value"))
+                ),
                 Array("dataOpen", Each(restaurants, k => Text(DataOpenString.KeyOf(k, world.dataName)))),
                 Text("dataExtraTime", ListLevelExtra.KeyOf(world.dataName)),
             ]
@@ -239,6 +265,9 @@ public static class SavedKeys
     }
 
     static string LevelsKey(DataWorldMap world) => DataLevelSaveString.KeyOf(world.dataName);
+
+    static string UpgradesKey(int restaurant, DataWorldMap world) =>
+        DataUpgradeString.KeyOf(restaurant, world.dataName);
 
     static IEnumerable<Mirror> Each(int count, Func<int, Mirror> mirror) => Enumerable.Range(0, count).Select(mirror);
 }

@@ -1,0 +1,180 @@
+using System.Text.Json.Nodes;
+
+namespace Brindlow.Game.Tests;
+
+public partial class SaveTests
+{
+    const string LorryAtTheThirdSegment = """{"indexRes":0,"levelUnlock":7,"indexLimit":2,"buyPack":0}""";
+    const string CourtWithTheFirstGift =
+        """{"IAPPack":false,"collectReward":[1,0,0],"restInfoFoodCourts":[{"indexRes":0,"listLevel":[2,2,1,0,0]}]}""";
+
+    /// <summary>
+    /// A level reached or a gift collected in an event's run that the copy of that run sends below zero was never
+    /// reached, and tells nothing of it, as a count below zero does: the device keeps its own, which is logged once.
+    /// One sent in range comes back as it is, lower or not, and so does a copy of another event.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        "dataEventFoodLorry",
+        StoreKey.FoodLorry,
+        LorryAtTheThirdSegment,
+        """{"indexRes":0,"levelUnlock":-5,"indexLimit":2,"buyPack":0}""",
+        false,
+        LorryAtTheThirdSegment
+    )]
+    [InlineData(
+        "dataEventFoodLorry",
+        StoreKey.FoodLorry,
+        LorryAtTheThirdSegment,
+        """{"indexRes":0,"levelUnlock":-1,"indexLimit":-1,"buyPack":0}""",
+        false,
+        LorryAtTheThirdSegment
+    )]
+    [InlineData(
+        "dataEventFoodCourt",
+        StoreKey.FoodCourt,
+        CourtWithTheFirstGift,
+        """{"IAPPack":false,"collectReward":[-5,0,0],"restInfoFoodCourts":[{"indexRes":0,"listLevel":[2,2,1,0,0]}]}""",
+        false,
+        CourtWithTheFirstGift
+    )]
+    [InlineData(
+        "dataEventFoodLorry",
+        StoreKey.FoodLorry,
+        LorryAtTheThirdSegment,
+        """{"indexRes":0,"levelUnlock":4,"indexLimit":1,"buyPack":0}""",
+        false,
+        """{"indexRes":0,"levelUnlock":4,"indexLimit":1,"buyPack":0}"""
+    )]
+    [InlineData(
+        "dataEventFoodLorry",
+        StoreKey.FoodLorry,
+        LorryAtTheThirdSegment,
+        """{"indexRes":0,"levelUnlock":-5,"indexLimit":2,"buyPack":0}""",
+        true,
+        """{"indexRes":0,"levelUnlock":-5,"indexLimit":2,"buyPack":0}"""
+    )]
+    public void AnEventsProgressBelowZeroInTheCopyOfItsRunKeepsTheDevicesOwn(
+        string member,
+        string key,
+        string own,
+        string sent,
+        bool isOfAnotherEvent,
+        string expected
+    )
+    {
+        var adopted = "";
+        using var game = Restored(
+            record =>
+            {
+                record[member] = sent;
+                adopted = AdoptedBy(record, isOfAnotherEvent);
+            },
+            device =>
+            {
+                device.Store.SetString(key, own);
+                device.Store.SetString(StoreKey.AdoptedEvent, adopted);
+            }
+        );
+
+        Assert.True(JsonNode.DeepEquals(JsonNode.Parse(expected), JsonNode.Parse(game.Store.GetString(key))));
+        Assert.Equal(expected == sent ? 0 : 1, game.Log.Repairs.Count(repair => repair.Key == key));
+    }
+
+    /// <summary>
+    /// So does a step of the calendar, a streak or a level event's progress, an upgrade's level, and a sticker's or a
+    /// purchase's flag or count, which below zero would read as owned though it never was: the device keeps its own,
+    /// which is logged once. One sent in range comes back as it is, lower or not.
+    /// </summary>
+    [Theory]
+    [InlineData("dataDailyRewardNew", StoreKey.DailyReward, "indexProcress", 4, -5, 4)]
+    [InlineData("dataDailyRewardNew", StoreKey.DailyReward, "indexProcress", 4, 2, 2)]
+    [InlineData(
+        "dataCustomerdSaveToSever.datanewcharacter",
+        StoreKey.Collection,
+        "structCharacterChills[0].listUnlock[0]",
+        0,
+        -5,
+        0
+    )]
+    [InlineData(
+        "dataCustomerdSaveToSever.datanewcharacter",
+        StoreKey.Collection,
+        "structCharacterChills[0].listUnlock[0]",
+        1,
+        -1,
+        1
+    )]
+    [InlineData("dataWorldSaveToSever[0].dataUpgrade[0]", "dataupgrade0", "value[0]", 1, -5, 1)]
+    [InlineData("dataWorldSaveToSever[0].dataUpgrade[0]", "dataupgrade0", "value[0]", 1, 0, 0)]
+    [InlineData("dataUser", DataUserControl.InfoKey, "buyPackday3", 0, -5, 0)]
+    [InlineData("dataUser", DataUserControl.InfoKey, "countIAP", 3, -1, 3)]
+    [InlineData("dataConsecutiveEvent1", StoreKey.Quest, "countConsecutive", 3, -5, 3)]
+    [InlineData("dataEventGamePlayDataSave.dataEventGameSugar1", StoreKey.SugarCakes, "countWin", 0, -5, 0)]
+    [InlineData("dataEventGamePlayDataSave.dataEventGameSpin", StoreKey.Wheel, "indexSpin", 2, -1, 2)]
+    public void ANumberOfThePlayersBelowZeroInTheCopysRecordKeepsTheDevicesOwn(
+        string member,
+        string key,
+        string field,
+        int own,
+        int sent,
+        int expected
+    )
+    {
+        var held = "";
+        using var game = Restored(
+            record =>
+            {
+                var text = NumberAt(record, member);
+                held = WithNumberAt(RecordOf(key, (string)text!, field), field, own);
+                text.ReplaceWith(WithNumberAt(held, field, sent));
+            },
+            device => device.Store.SetString(key, held)
+        );
+
+        Assert.Equal(expected, NumberAt(JsonNode.Parse(game.Store.GetString(key))!, field).GetValue<int>());
+        Assert.Equal(expected == sent ? 0 : 1, game.Log.Repairs.Count(repair => repair.Key == key));
+    }
+
+    /// <summary>
+    /// A record of the key that holds the field: the calendar's drawn today, a restaurant's upgrades, the stickers of
+    /// the first customer who has any, all unowned, or the copy's own where it holds a record, else the field alone.
+    /// </summary>
+    static string RecordOf(string key, string copys, string field)
+    {
+        if (key == StoreKey.DailyReward)
+            return $$"""{"time":{{TestGame.DefaultStart.UtcDateTime.Date.Ticks}},"indexProcress":0}""";
+        if (key == DataUpgradeString.KeyOf(0, ""))
+        {
+            var things = Worlds.Load(TestGame.SharedContent)[0].baseUpgrade[0].All.Select(thing => thing.id).ToList();
+            return Json.Write(new DataUpgradeString { id = [.. things], value = [.. things.Select(_ => 0)] });
+        }
+        if (key != StoreKey.Collection)
+            return Json.TryReadNode(copys) is JsonObject ? copys : $$"""{"{{field}}":0}""";
+        var customer = CustomerCatalogue.Load(TestGame.SharedContent).baseCharacters.First(each => each.HasStickers);
+        var stickers = new JsonArray([.. customer.structItemCharacters.Select(_ => (JsonNode)0)]);
+        var entry = new JsonObject
+        {
+            ["idCharacter"] = customer.id,
+            ["isUnlock"] = true,
+            ["listUnlock"] = stickers,
+        };
+        return new JsonObject { ["structCharacterChills"] = new JsonArray(entry) }.ToJsonString();
+    }
+
+    static string WithNumberAt(string record, string path, int number)
+    {
+        var root = JsonNode.Parse(record)!;
+        NumberAt(root, path).ReplaceWith(number);
+        return root.ToJsonString();
+    }
+
+    /// <summary>The node at a path of fields set apart by dots, with places in brackets.</summary>
+    static JsonNode NumberAt(JsonNode root, string path) =>
+        System
+            .Text.RegularExpressions.Regex.Matches(path, @"([^.\[\]]+)|\[(\d+)\]")
+            .Aggregate(
+                root,
+                (node, step) => step.Groups[2].Success ? node[int.Parse(step.Groups[2].Value)]! : node[step.Value]!
+            );
+}
