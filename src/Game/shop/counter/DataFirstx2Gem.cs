@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Brindlow.Game;
 
 /// <summary>The two days in which a player's first gem pack pays double.</summary>
-public sealed class DataFirstx2Gem : IJsonOnDeserialized
+public sealed class DataFirstx2Gem
 {
     public const string Key = "dataFirstx2Gem";
 
@@ -16,24 +16,15 @@ public sealed class DataFirstx2Gem : IJsonOnDeserialized
     public TickDate startDate = Now;
     public bool isShowFirst;
 
-    DateUnderTwoNames startRead;
-
     public bool IsNull => startDate.IsNull;
 
     [JsonInclude]
     [JsonPropertyName(nameof(startDate))]
+    [AlsoStoredAs(nameof(StartDate))]
     TickDate StoredStart
     {
         get => startDate;
-        set => startRead.ReadFirst(value);
-    }
-
-    [JsonInclude]
-    [JsonPropertyName(nameof(StartDate))]
-    TickDate StoredStartCopy
-    {
-        get => startDate;
-        set => startRead.ReadSecond(value);
+        set => startDate = value;
     }
 
     [JsonIgnore]
@@ -41,11 +32,6 @@ public sealed class DataFirstx2Gem : IJsonOnDeserialized
     {
         get => startDate.Read();
         set => startDate = value;
-    }
-
-    void IJsonOnDeserialized.OnDeserialized()
-    {
-        startRead.TakeInto(ref startDate);
     }
 
     public DateTime End() => StartDate.AddDays(2);

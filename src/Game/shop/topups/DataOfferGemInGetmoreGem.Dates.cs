@@ -3,46 +3,23 @@ using System.Text.Json.Serialization;
 namespace Brindlow.Game;
 
 /// <summary>The sale's two dates, each stored under two names.</summary>
-public sealed partial class DataOfferGemInGetmoreGem : IJsonOnDeserialized
+public sealed partial class DataOfferGemInGetmoreGem
 {
-    DateUnderTwoNames endRead,
-        canCreateRead;
-
     [JsonInclude]
     [JsonPropertyName(nameof(timeEnd))]
+    [AlsoStoredAs(nameof(TimeEnd))]
     TickDate StoredEnd
     {
         get => timeEnd;
-        set => endRead.ReadFirst(value);
-    }
-
-    [JsonInclude]
-    [JsonPropertyName(nameof(TimeEnd))]
-    TickDate StoredEndCopy
-    {
-        get => timeEnd;
-        set => endRead.ReadSecond(value);
+        set => timeEnd = value;
     }
 
     [JsonInclude]
     [JsonPropertyName(nameof(timeCanCreate))]
+    [AlsoStoredAs(nameof(TimeCanCreate))]
     TickDate StoredCanCreate
     {
         get => timeCanCreate;
-        set => canCreateRead.ReadFirst(value);
-    }
-
-    [JsonInclude]
-    [JsonPropertyName(nameof(TimeCanCreate))]
-    TickDate StoredCanCreateCopy
-    {
-        get => timeCanCreate;
-        set => canCreateRead.ReadSecond(value);
-    }
-
-    void IJsonOnDeserialized.OnDeserialized()
-    {
-        endRead.TakeInto(ref timeEnd);
-        canCreateRead.TakeInto(ref timeCanCreate);
+        set => timeCanCreate = value;
     }
 }

@@ -4,7 +4,7 @@ using System.Text.Json.Serialization;
 namespace Brindlow.Game;
 
 /// <summary>The cheap gem pack that follows a lost level.</summary>
-public sealed class DataPack9k : IJsonOnDeserialized
+public sealed class DataPack9k
 {
     /// <summary>How often the map has opened it since it was armed, and how often it was turned down for sure.</summary>
     public int countTimeShow;
@@ -17,22 +17,13 @@ public sealed class DataPack9k : IJsonOnDeserialized
     public int lastDay;
     public bool isShow;
 
-    DateUnderTwoNames endRead;
-
     [JsonInclude]
     [JsonPropertyName(nameof(timeEnd))]
+    [AlsoStoredAs(nameof(TimeEnd))]
     TickDate StoredEnd
     {
         get => timeEnd;
-        set => endRead.ReadFirst(value);
-    }
-
-    [JsonInclude]
-    [JsonPropertyName(nameof(TimeEnd))]
-    TickDate StoredEndCopy
-    {
-        get => timeEnd;
-        set => endRead.ReadSecond(value);
+        set => timeEnd = value;
     }
 
     [JsonIgnore]
@@ -40,11 +31,6 @@ public sealed class DataPack9k : IJsonOnDeserialized
     {
         get => timeEnd.Read();
         set => timeEnd = value;
-    }
-
-    void IJsonOnDeserialized.OnDeserialized()
-    {
-        endRead.TakeInto(ref timeEnd);
     }
 
     public bool IsNull => timeEnd.IsNull;

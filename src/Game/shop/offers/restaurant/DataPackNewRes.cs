@@ -27,22 +27,13 @@ public sealed class DataPackNewRes() : PeriodRecord(Now.AddYears(-1))
     /// <summary>The bonus items of this period.</summary>
     public List<int> listItem = [];
 
-    DateUnderTwoNames startRead;
-
     [JsonInclude]
     [JsonPropertyName(nameof(startDate))]
+    [AlsoStoredAs(nameof(StartDate))]
     TickDate StoredStart
     {
         get => startDate;
-        set => startRead.ReadFirst(value);
-    }
-
-    [JsonInclude]
-    [JsonPropertyName(nameof(StartDate))]
-    TickDate StoredStartCopy
-    {
-        get => startDate;
-        set => startRead.ReadSecond(value);
+        set => startDate = value;
     }
 
     [JsonIgnore]
@@ -50,11 +41,6 @@ public sealed class DataPackNewRes() : PeriodRecord(Now.AddYears(-1))
     {
         get => startDate.Read();
         set => startDate = value;
-    }
-
-    protected override void TakeOtherDates()
-    {
-        startRead.TakeInto(ref startDate);
     }
 
     /// <summary>What of a record tells the day on offer that it is of: its start, which a purchase keeps.</summary>
