@@ -81,8 +81,8 @@ static class AlsoStoredAs
     }
 
     /// <summary>
-    /// Leaves out a member that holds the second name but is neither written nor read, as the reading of the value
-    /// that is kept from the serialiser: the second name is the value's now.
+    /// Leaves out a member of the second name that the serialiser neither writes nor reads, as the value's reading kept
+    /// from it: the name is the value's now, and no two members may share one.
     /// </summary>
     static void RemoveUnused(JsonTypeInfo type, string name)
     {

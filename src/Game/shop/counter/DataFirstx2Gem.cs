@@ -12,20 +12,15 @@ public sealed class DataFirstx2Gem
     /// <summary>The offer is open while <see cref="countBuy"/> equals this.</summary>
     public int currentBuy;
 
-    [JsonIgnore]
+    // Written under both names right after the flag of a missing date, where the record has always written it.
+    [AlsoStoredAs(nameof(StartDate))]
+    [JsonPropertyOrder(-1)]
     public TickDate startDate = Now;
     public bool isShowFirst;
 
+    // First of the record, as it has always been written.
+    [JsonPropertyOrder(-1)]
     public bool IsNull => startDate.IsNull;
-
-    [JsonInclude]
-    [JsonPropertyName(nameof(startDate))]
-    [AlsoStoredAs(nameof(StartDate))]
-    TickDate StoredStart
-    {
-        get => startDate;
-        set => startDate = value;
-    }
 
     [JsonIgnore]
     public DateTime StartDate

@@ -8,20 +8,11 @@ namespace Brindlow.Game;
 /// </summary>
 public abstract class DatedRecord(DateTime firstEnd)
 {
-    [JsonIgnore]
+    [AlsoStoredAs(nameof(EndDate))]
     public TickDate endDate = firstEnd;
 
     /// <summary>The names that the end is stored under.</summary>
     public static readonly string[] EndNames = [nameof(endDate), nameof(EndDate)];
-
-    [JsonInclude]
-    [JsonPropertyName(nameof(endDate))]
-    [AlsoStoredAs(nameof(EndDate))]
-    TickDate StoredEnd
-    {
-        get => endDate;
-        set => endDate = value;
-    }
 
     [JsonIgnore]
     public DateTime EndDate

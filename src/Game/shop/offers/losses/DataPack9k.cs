@@ -9,22 +9,15 @@ public sealed class DataPack9k
     /// <summary>How often the map has opened it since it was armed, and how often it was turned down for sure.</summary>
     public int countTimeShow;
 
-    [JsonIgnore]
+    // Written first under both names, where the record has always written it.
+    [AlsoStoredAs(nameof(TimeEnd))]
+    [JsonPropertyOrder(-1)]
     public TickDate timeEnd = App.Current.Clock.UtcNow;
     public int countBuy;
 
     /// <summary>The day on which it was last armed, as <see cref="Days.Number"/> numbers it.</summary>
     public int lastDay;
     public bool isShow;
-
-    [JsonInclude]
-    [JsonPropertyName(nameof(timeEnd))]
-    [AlsoStoredAs(nameof(TimeEnd))]
-    TickDate StoredEnd
-    {
-        get => timeEnd;
-        set => timeEnd = value;
-    }
 
     [JsonIgnore]
     public DateTime TimeEnd

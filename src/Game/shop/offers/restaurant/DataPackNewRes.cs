@@ -19,22 +19,15 @@ public sealed class DataPackNewRes() : PeriodRecord(Now.AddYears(-1))
     /// <summary><see cref="countBuy"/> when the period began.</summary>
     public int currentBuy;
 
-    [JsonIgnore]
+    // Written first under both names, where the record has always written it.
+    [AlsoStoredAs(nameof(StartDate))]
+    [JsonPropertyOrder(-1)]
     public TickDate startDate = Now.AddYears(-1);
     public int indexWorld;
     public int indexRes;
 
     /// <summary>The bonus items of this period.</summary>
     public List<int> listItem = [];
-
-    [JsonInclude]
-    [JsonPropertyName(nameof(startDate))]
-    [AlsoStoredAs(nameof(StartDate))]
-    TickDate StoredStart
-    {
-        get => startDate;
-        set => startDate = value;
-    }
 
     [JsonIgnore]
     public DateTime StartDate
