@@ -18,7 +18,7 @@ public static partial class Json
     {
         TypeInfoResolver = new DefaultJsonTypeInfoResolver
         {
-            Modifiers = { FreshWhereNull.Modify, DefaultWhereUnreadable.Modify },
+            Modifiers = { AlsoStoredAs.Modify, FreshWhereNull.Modify, DefaultWhereUnreadable.Modify },
         },
         Converters = { new ReadableElements() },
     };

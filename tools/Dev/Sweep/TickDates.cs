@@ -60,13 +60,10 @@ public static class TickDates
     static bool IsTickDate(MemberInfo member) =>
         member switch
         {
-            FieldInfo field => field.FieldType == typeof(TickDate) || HasTicksConverter(field),
-            PropertyInfo property => property.PropertyType == typeof(TickDate) || HasTicksConverter(property),
+            FieldInfo field => field.FieldType == typeof(TickDate),
+            PropertyInfo property => property.PropertyType == typeof(TickDate),
             _ => false,
         };
-
-    static bool HasTicksConverter(MemberInfo member) =>
-        member.GetCustomAttribute<JsonConverterAttribute>()?.ConverterType == typeof(TicksConverter);
 
     static string Capitalised(string name) => char.ToUpperInvariant(name[0]) + name[1..];
 }

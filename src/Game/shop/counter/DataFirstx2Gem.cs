@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Brindlow.Game;
 
 /// <summary>The two days in which a player's first gem pack pays double.</summary>
-public sealed class DataFirstx2Gem : IJsonOnDeserialized
+public sealed class DataFirstx2Gem
 {
     public const string Key = "dataFirstx2Gem";
 
@@ -12,40 +12,21 @@ public sealed class DataFirstx2Gem : IJsonOnDeserialized
     /// <summary>The offer is open while <see cref="countBuy"/> equals this.</summary>
     public int currentBuy;
 
-    [JsonIgnore]
+    // Written under both names right after the flag of a missing date, where the record has always written it.
+    [AlsoStoredAs(nameof(StartDate))]
+    [JsonPropertyOrder(-1)]
     public TickDate startDate = Now;
     public bool isShowFirst;
 
-    DateUnderTwoNames startRead;
-
+    // First of the record, as it has always been written.
+    [JsonPropertyOrder(-1)]
     public bool IsNull => startDate.IsNull;
-
-    [JsonInclude]
-    [JsonPropertyName(nameof(startDate))]
-    TickDate StoredStart
-    {
-        get => startDate;
-        set => startRead.ReadFirst(value);
-    }
-
-    [JsonInclude]
-    [JsonPropertyName(nameof(StartDate))]
-    TickDate StoredStartCopy
-    {
-        get => startDate;
-        set => startRead.ReadSecond(value);
-    }
 
     [JsonIgnore]
     public DateTime StartDate
     {
         get => startDate.Read();
         set => startDate = value;
-    }
-
-    void IJsonOnDeserialized.OnDeserialized()
-    {
-        startRead.TakeInto(ref startDate);
     }
 
     public DateTime End() => StartDate.AddDays(2);

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Brindlow.Game;
@@ -7,31 +6,13 @@ namespace Brindlow.Game;
 /// The stored record of an offer that ends. The end is stored under two names, the field and its reading: a copy that
 /// cannot be read gives way to the other.
 /// </summary>
-public abstract class DatedRecord(DateTime firstEnd) : IJsonOnDeserialized
+public abstract class DatedRecord(DateTime firstEnd)
 {
-    [JsonIgnore]
+    [AlsoStoredAs(nameof(EndDate))]
     public TickDate endDate = firstEnd;
 
     /// <summary>The names that the end is stored under.</summary>
     public static readonly string[] EndNames = [nameof(endDate), nameof(EndDate)];
-
-    DateUnderTwoNames endRead;
-
-    [JsonInclude]
-    [JsonPropertyName(nameof(endDate))]
-    TickDate StoredEnd
-    {
-        get => endDate;
-        set => endRead.ReadFirst(value);
-    }
-
-    [JsonInclude]
-    [JsonPropertyName(nameof(EndDate))]
-    TickDate StoredEndCopy
-    {
-        get => endDate;
-        set => endRead.ReadSecond(value);
-    }
 
     [JsonIgnore]
     public DateTime EndDate
@@ -49,18 +30,6 @@ public abstract class DatedRecord(DateTime firstEnd) : IJsonOnDeserialized
     public void Save() => App.Current.Store.Save<object>(Key(), this);
 
     protected abstract string Key();
-
-    /// <summary>
-    /// The end is read as <see cref="DateUnderTwoNames"/> tells; a record that holds neither name keeps its first.
-    /// </summary>
-    void IJsonOnDeserialized.OnDeserialized()
-    {
-        endRead.TakeInto(ref endDate);
-        TakeOtherDates();
-    }
-
-    /// <summary>Takes the record's other dates stored under two names, once the record is read.</summary>
-    protected virtual void TakeOtherDates() { }
 }
 
 /// <summary>A weekend, month or restaurant offer, which the map announces once in each period.</summary>
@@ -176,14 +145,4 @@ public abstract class RotationRecord() : DatedRecord(new DateTime(2000, 1, 1))
         EndDate += lengthening;
         Save();
     }
-}
-
-/// <summary>Stores a date property in the form of the <see cref="TickDate"/> behind it.</summary>
-public sealed class TicksConverter : JsonConverter<DateTime>
-{
-    public override DateTime Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
-        JsonSerializer.Deserialize<TickDate>(ref reader, options).Read();
-
-    public override void Write(Utf8JsonWriter writer, DateTime value, JsonSerializerOptions options) =>
-        writer.WriteNumberValue(value.Ticks);
 }

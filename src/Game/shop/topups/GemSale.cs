@@ -28,7 +28,7 @@ public static class GemSale
     }
 }
 
-public sealed partial class DataOfferGemInGetmoreGem
+public sealed class DataOfferGemInGetmoreGem
 {
     public const string Key = "dataOfferGemInGetmoreGem";
 
@@ -37,11 +37,14 @@ public sealed partial class DataOfferGemInGetmoreGem
     /// <summary>The scenes in which the gem top-up was opened since the last sale.</summary>
     public int countShowGetmoreGem;
 
-    [JsonIgnore]
+    // Written first under both names, where the record has always written it.
+    [AlsoStoredAs(nameof(TimeEnd))]
+    [JsonPropertyOrder(-1)]
     public TickDate timeEnd = App.Current.Clock.UtcNow;
     public int indexOffer;
 
-    [JsonIgnore]
+    [AlsoStoredAs(nameof(TimeCanCreate))]
+    [JsonPropertyOrder(-1)]
     public TickDate timeCanCreate = App.Current.Clock.UtcNow;
 
     /// <summary>The map has opened this sale's popup by itself.</summary>

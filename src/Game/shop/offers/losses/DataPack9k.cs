@@ -4,12 +4,14 @@ using System.Text.Json.Serialization;
 namespace Brindlow.Game;
 
 /// <summary>The cheap gem pack that follows a lost level.</summary>
-public sealed class DataPack9k : IJsonOnDeserialized
+public sealed class DataPack9k
 {
     /// <summary>How often the map has opened it since it was armed, and how often it was turned down for sure.</summary>
     public int countTimeShow;
 
-    [JsonIgnore]
+    // Written first under both names, where the record has always written it.
+    [AlsoStoredAs(nameof(TimeEnd))]
+    [JsonPropertyOrder(-1)]
     public TickDate timeEnd = App.Current.Clock.UtcNow;
     public int countBuy;
 
@@ -17,34 +19,11 @@ public sealed class DataPack9k : IJsonOnDeserialized
     public int lastDay;
     public bool isShow;
 
-    DateUnderTwoNames endRead;
-
-    [JsonInclude]
-    [JsonPropertyName(nameof(timeEnd))]
-    TickDate StoredEnd
-    {
-        get => timeEnd;
-        set => endRead.ReadFirst(value);
-    }
-
-    [JsonInclude]
-    [JsonPropertyName(nameof(TimeEnd))]
-    TickDate StoredEndCopy
-    {
-        get => timeEnd;
-        set => endRead.ReadSecond(value);
-    }
-
     [JsonIgnore]
     public DateTime TimeEnd
     {
         get => timeEnd.Read();
         set => timeEnd = value;
-    }
-
-    void IJsonOnDeserialized.OnDeserialized()
-    {
-        endRead.TakeInto(ref timeEnd);
     }
 
     public bool IsNull => timeEnd.IsNull;

@@ -19,7 +19,9 @@ public sealed class DataPackNewRes() : PeriodRecord(Now.AddYears(-1))
     /// <summary><see cref="countBuy"/> when the period began.</summary>
     public int currentBuy;
 
-    [JsonIgnore]
+    // Written first under both names, where the record has always written it.
+    [AlsoStoredAs(nameof(StartDate))]
+    [JsonPropertyOrder(-1)]
     public TickDate startDate = Now.AddYears(-1);
     public int indexWorld;
     public int indexRes;
@@ -27,34 +29,11 @@ public sealed class DataPackNewRes() : PeriodRecord(Now.AddYears(-1))
     /// <summary>The bonus items of this period.</summary>
     public List<int> listItem = [];
 
-    DateUnderTwoNames startRead;
-
-    [JsonInclude]
-    [JsonPropertyName(nameof(startDate))]
-    TickDate StoredStart
-    {
-        get => startDate;
-        set => startRead.ReadFirst(value);
-    }
-
-    [JsonInclude]
-    [JsonPropertyName(nameof(StartDate))]
-    TickDate StoredStartCopy
-    {
-        get => startDate;
-        set => startRead.ReadSecond(value);
-    }
-
     [JsonIgnore]
     public DateTime StartDate
     {
         get => startDate.Read();
         set => startDate = value;
-    }
-
-    protected override void TakeOtherDates()
-    {
-        startRead.TakeInto(ref startDate);
     }
 
     /// <summary>What of a record tells the day on offer that it is of: its start, which a purchase keeps.</summary>
