@@ -61,25 +61,7 @@ public partial class SaveTests
         string sent,
         bool isOfAnotherEvent,
         string expected
-    )
-    {
-        var adopted = "";
-        using var game = Restored(
-            record =>
-            {
-                record[member] = sent;
-                adopted = AdoptedBy(record, isOfAnotherEvent);
-            },
-            device =>
-            {
-                device.Store.SetString(key, own);
-                device.Store.SetString(StoreKey.AdoptedEvent, adopted);
-            }
-        );
-
-        Assert.True(JsonNode.DeepEquals(JsonNode.Parse(expected), JsonNode.Parse(game.Store.GetString(key))));
-        Assert.Equal(expected == sent ? 0 : 1, game.Log.Repairs.Count(repair => repair.Key == key));
-    }
+    ) => AssertAnEventsRecordComesBackAs(member, key, own, sent, isOfAnotherEvent, expected);
 
     /// <summary>
     /// So does a step of the calendar, a streak or a level event's progress, an upgrade's level, and a sticker's or a

@@ -868,6 +868,19 @@ public partial class SaveTests : OnlineTest
         string sent,
         bool isOfAnotherEvent,
         string expected
+    ) => AssertAnEventsRecordComesBackAs(path, key, own, sent, isOfAnotherEvent, expected);
+
+    /// <summary>
+    /// Restores a copy that sends an event's record at a path of its own, of the run the device plays or of another,
+    /// onto a device that holds its own record; the record comes back as expected, logged once where it is not as sent.
+    /// </summary>
+    void AssertAnEventsRecordComesBackAs(
+        string path,
+        string key,
+        string own,
+        string sent,
+        bool isOfAnotherEvent,
+        string expected
     )
     {
         var names = path.Split('.');
