@@ -129,6 +129,23 @@ public class ServerSweepTests
     const string LastAchievement = "dataarchievement_36";
 
     /// <summary>
+    /// A record that the device lacks is written by the save's own copy as the empty text it sends, so a member that
+    /// writes nothing may leave it unstored; one that the device holds is kept by a member sent as null, so a case that
+    /// changes it is no write to excuse.
+    /// </summary>
+    [Theory]
+    [InlineData("mid-game", "dataEventFoodCourt $ null", true)]
+    [InlineData("mid-game", "dataEventFoodCourt $ wrong kind", true)]
+    [InlineData("court", "dataEventFoodCourt $ null", false)]
+    public void ARecordTheDeviceLacksIsWrittenByTheCopyAsItSendsIt(string stage, string spoiled, bool isWritten)
+    {
+        var save = PlayedSave.Of(stage);
+        var found = SweepSource.Server.CasesOf(save).Single(each => each.ToString().StartsWith(spoiled));
+        Assert.Equal(!isWritten, save.Values.ContainsKey(StoreKey.FoodCourt));
+        Assert.Equal(isWritten, SweepSource.Server.KeysOf(save, found).Contains(StoreKey.FoodCourt));
+    }
+
+    /// <summary>
     /// The old form as the sweep writes it reaches the game's migration, so that its cases try it: the old wardrobe's
     /// chef, spoiled to one more, is written back to the old record.
     /// </summary>

@@ -184,19 +184,31 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
     /// Reads a copy as the restore reads it, apart from the game of a case: read there, a repair within the copy
     /// would be logged as that game's own.
     /// </summary>
-    static T ReadApart<T>(Func<T> read)
+    /// <param name="holding">What the reader's store holds while it reads; its own where none is given.</param>
+    static T ReadApart<T>(Func<T> read, IReadOnlyDictionary<string, object>? holding = null)
     {
         var running = App.Running;
         reader ??= new TestGame().Start();
         reader.App.MakeCurrent();
+        var own = new Dictionary<string, object>(reader.Store.Values);
         try
         {
+            HoldOnly(reader.Store, holding ?? own);
             return read();
         }
         finally
         {
+            HoldOnly(reader.Store, own);
             running?.MakeCurrent();
         }
+    }
+
+    static void HoldOnly(Store store, IReadOnlyDictionary<string, object> values)
+    {
+        foreach (var key in store.Values.Keys.Where(key => !values.ContainsKey(key)).ToList())
+            store.DeleteKey(key);
+        foreach (var (key, value) in values)
+            store.SetValue(key, value);
     }
 
     /// <summary>The save once its own copy has been written back, which writes every key it sends.</summary>
@@ -343,8 +355,12 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
             .Where(key => !Equals(ours.GetValueOrDefault(key), theirs.GetValueOrDefault(key)));
     }
 
+    /// <summary>
+    /// What the copy itself writes, read on a store that holds nothing: the reader's own records would be kept where the
+    /// copy tells nothing of them, so that the copy's empty text of a record that the device lacks would seem unwritten.
+    /// </summary>
     static IReadOnlyDictionary<string, object>? WritesOf(string copy) =>
-        ReadApart(() => DataSaveToServer.TryRead(copy)?.Keys);
+        ReadApart(() => DataSaveToServer.TryRead(copy)?.Keys, holding: new Dictionary<string, object>());
 
     /// <summary>
     /// The stored record that a spoiled field lands in, its path there, and of a field within a text that text as
