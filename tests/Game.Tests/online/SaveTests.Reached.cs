@@ -211,6 +211,37 @@ public partial class SaveTests
     }
 
     /// <summary>
+    /// A mission's progress below zero in the copy keeps the device's own where the copy's mission is the same one, of
+    /// the same kind and drawn the same day, wherever it stands in the list; one of another day is left to the record.
+    /// </summary>
+    [Theory]
+    [InlineData(0, """[{"id":3,"curValue":-1},{"id":1,"curValue":0}]""", 2, 1)]
+    [InlineData(0, """[{"id":1,"curValue":0},{"id":3,"curValue":-1}]""", 2, 1)]
+    [InlineData(0, """[{"id":1,"curValue":-1},{"id":3,"curValue":0}]""", 0, 1)]
+    [InlineData(-1, """[{"id":3,"curValue":-1},{"id":1,"curValue":0}]""", 0, 1)]
+    public void AMissionsProgressBelowZeroInTheCopyKeepsTheDevicesOwnOfThatMission(
+        int daysApart,
+        string sent,
+        int expectedOfTheFirstKind,
+        int expectedRepairs
+    )
+    {
+        var today = TestGame.DefaultStart.UtcDateTime.Ticks;
+        var sentOn = today + daysApart * TimeSpan.TicksPerDay;
+        const string held = """[{"id":3,"curValue":2},{"id":1,"curValue":0}]""";
+        using var game = Restored(
+            record => record[StoreKey.DailyMissions] = $$"""{"time":{{sentOn}},"itemDailyMissions":{{sent}}}""",
+            device =>
+                device.Store.SetString(StoreKey.DailyMissions, $$"""{"time":{{today}},"itemDailyMissions":{{held}}}""")
+        );
+
+        var missions = JsonNode.Parse(game.Store.GetString(StoreKey.DailyMissions))!["itemDailyMissions"]!.AsArray();
+        var ofTheFirstKind = missions.Single(mission => mission!["id"]!.GetValue<int>() == 3)!;
+        Assert.Equal(expectedOfTheFirstKind, ofTheFirstKind["curValue"]!.GetValue<int>());
+        Assert.Equal(expectedRepairs, game.Log.Repairs.Count(repair => repair.Key == StoreKey.DailyMissions));
+    }
+
+    /// <summary>
     /// A record of the key that holds the field: the calendar's drawn today, a restaurant's upgrades, the stickers of
     /// the first customer who has any, all unowned, or the copy's own where it holds a record, else the field alone.
     /// </summary>

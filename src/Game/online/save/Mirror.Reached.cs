@@ -14,29 +14,60 @@ public sealed partial record Mirror
 {
     /// <summary>A record as its text, whose named fields count what the player reached.</summary>
     /// <param name="reached">
-    /// Each a field's path in the record, its steps set apart by dots; a list is read by the ids beside it, or by place.
+    /// Each a field's path in the record, its steps set apart by dots. A list is read by the field in brackets after
+    /// it, as "missions[id]", else by the ids beside it, or by place.
     /// </param>
     public static Mirror TextKeepingReached(string member, string key, params string[] reached) =>
+        TextKeepingReached(member, key, (_, _) => true, reached);
+
+    /// <summary>
+    /// As <see cref="TextKeepingReached(string, string, string[])"/>, for a record drawn afresh each day, whose
+    /// progress is the device's own only where the copy was drawn the same day.
+    /// </summary>
+    /// <param name="drawn">The field that holds when the record was drawn, in ticks of UTC.</param>
+    public static Mirror TextKeepingReachedOfTheDay(string member, string key, string drawn, params string[] reached) =>
+        TextKeepingReached(
+            member,
+            key,
+            (own, received) => DayOf(own[drawn]) is { } day && day == DayOf(received[drawn]),
+            reached
+        );
+
+    static Mirror TextKeepingReached(
+        string member,
+        string key,
+        Func<JsonObject, JsonObject, bool> isOfTheSameRun,
+        string[] reached
+    ) =>
         Sent(
             member,
             () => Store.GetString(key),
             (node, writes) =>
             {
                 WriteReadable<string>(key, node, writes, "text", text => text);
-                KeepTheReachedWritten(key, reached, writes);
+                KeepTheReachedWritten(key, reached, isOfTheSameRun, writes);
             }
         );
 
-    static void KeepTheReachedWritten(string key, IEnumerable<string> reached, Writes writes)
+    static void KeepTheReachedWritten(
+        string key,
+        IEnumerable<string> reached,
+        Func<JsonObject, JsonObject, bool> isOfTheSameRun,
+        Writes writes
+    )
     {
         if (writes.GetValueOrDefault(key) is not string text || Json.TryReadNode(text) is not JsonObject received)
             return;
         if (
             Json.TryReadNode(Store.GetString(key)) is JsonObject own
+            && isOfTheSameRun(own, received)
             && KeepsWhatWasReached(key, own, received, reached)
         )
             writes[key] = received.ToJsonString();
     }
+
+    static long? DayOf(JsonNode? ticks) =>
+        ticks is JsonValue && Json.TryReadValue<long>(ticks, out var utc, out _) ? utc / TimeSpan.TicksPerDay : null;
 
     /// <summary>
     /// Puts the device's own in the received record for each field of what was reached that came back as anything the
@@ -66,7 +97,7 @@ public sealed partial record Mirror
             return KeepsTheOwnAt(held, sent, PlacesOf(held, sent), steps);
         if (steps.IsEmpty || own is not JsonObject ownRecord || received is not JsonObject record)
             return false;
-        var name = steps[0];
+        var (name, pairedBy) = StepOf(steps[0]);
         var rest = steps[1..];
         if (ownRecord[name] is not { } ownField || !record.ContainsKey(name))
             return false;
@@ -77,7 +108,9 @@ public sealed partial record Mirror
             return true;
         }
         if (field is JsonArray list && ownField is JsonArray ownList)
-            return KeepsTheOwnInList(ownRecord, record, name, ownList, list, rest);
+            return pairedBy is null
+                ? KeepsTheOwnInList(ownRecord, record, name, ownList, list, rest)
+                : KeepsTheOwnAt(ownList, list, PlacesBy(pairedBy, ownList, list), rest);
         return field is not null && KeepsTheOwn(ownField, field, rest);
     }
 
@@ -91,7 +124,7 @@ public sealed partial record Mirror
     )
     {
         if (IdsBeside(ownRecord, record, name, held, sent) is { } ids)
-            return KeepsTheOwnAt(held, sent, PlacesById(ids.Own, ids.Received), steps);
+            return KeepsTheOwnAt(held, sent, PlacesById(TextsOf(ids.Own), TextsOf(ids.Received)), steps);
         // A list is followed by place only where the records name the same, as else its places may hold other things.
         return NamesTheSame(ownRecord, record) && KeepsTheOwnAt(held, sent, PlacesOf(held, sent), steps);
     }
@@ -119,6 +152,17 @@ public sealed partial record Mirror
         }
         return isKept;
     }
+
+    /// <summary>A step's field, and the field by which the records of its list are paired, as in "missions[id]".</summary>
+    static (string Name, string? PairedBy) StepOf(string step) =>
+        step.Split('[', ']') is [var name, var pairedBy, ""] ? (name, pairedBy) : (step, null);
+
+    /// <summary>Pairs the records of the two lists that hold the same at the field, each named once in either list.</summary>
+    static IEnumerable<(int, int)> PlacesBy(string field, JsonArray held, JsonArray sent) =>
+        PlacesById(held.Select(each => NameOf(each, field)), sent.Select(each => NameOf(each, field)));
+
+    static string? NameOf(JsonNode? record, string field) =>
+        record is JsonObject each && each[field] is JsonValue name ? name.ToJsonString() : null;
 
     static IEnumerable<(int, int)> PlacesOf(JsonArray held, JsonArray sent) =>
         Enumerable.Range(0, Math.Min(held.Count, sent.Count)).Select(place => (place, place));
@@ -152,7 +196,7 @@ public sealed partial record Mirror
     }
 
     /// <summary>Pairs the places of each id that both lists name once: one named twice may be either's.</summary>
-    static IEnumerable<(int, int)> PlacesById(JsonArray own, JsonArray received)
+    static IEnumerable<(int, int)> PlacesById(IEnumerable<string?> own, IEnumerable<string?> received)
     {
         var ownPlaces = PlacesOfTheNamedOnce(own);
         return PlacesOfTheNamedOnce(received)
@@ -160,9 +204,12 @@ public sealed partial record Mirror
             .Select(id => (ownPlaces[id.Key], id.Value));
     }
 
-    static Dictionary<string, int> PlacesOfTheNamedOnce(JsonArray ids) =>
-        ids.Select((id, place) => (Id: id!.GetValue<string>(), Place: place))
-            .GroupBy(each => each.Id)
+    static IEnumerable<string?> TextsOf(JsonArray ids) => ids.Select(id => id!.GetValue<string>());
+
+    static Dictionary<string, int> PlacesOfTheNamedOnce(IEnumerable<string?> ids) =>
+        ids.Select((id, place) => (Id: id, Place: place))
+            .Where(each => each.Id is not null)
+            .GroupBy(each => each.Id!)
             .Where(named => named.Count() == 1)
             .ToDictionary(named => named.Key, named => named.Single().Place);
 
