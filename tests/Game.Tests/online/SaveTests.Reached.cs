@@ -119,6 +119,129 @@ public partial class SaveTests
     }
 
     /// <summary>
+    /// A count of what was reached that the copy sends as something the record cannot read as a number at zero or more
+    /// keeps the device's own, logged once: the record would read it as none. A fraction in range comes back as sent.
+    /// </summary>
+    [Theory]
+    [InlineData("\"-1\"", "3")]
+    [InlineData("\"7\"", "3")]
+    [InlineData("true", "3")]
+    [InlineData("{}", "3")]
+    [InlineData("[5]", "3")]
+    [InlineData("null", "3")]
+    [InlineData("-0.5", "3")]
+    [InlineData("1.5", "1.5")]
+    public void AStreakTheRecordCannotReadInTheCopyKeepsTheDevicesOwn(string sent, string expected)
+    {
+        using var game = Restored(
+            record => record[StoreKey.Quest] = $$"""{"countConsecutive":{{sent}}}""",
+            device => device.Store.SetString(StoreKey.Quest, """{"countConsecutive":3}""")
+        );
+
+        var stored = JsonNode.Parse(game.Store.GetString(StoreKey.Quest))!["countConsecutive"];
+        Assert.Equal(expected, stored?.ToJsonString());
+        Assert.Equal(expected == sent ? 0 : 1, game.Log.Repairs.Count(repair => repair.Key == StoreKey.Quest));
+    }
+
+    /// <summary>
+    /// An upgrade's levels are paired with the device's by the id beside each, not by place, so that a copy that holds
+    /// the ids in another order keeps the device's own level of the thing whose level came back below zero, and gives
+    /// no other thing a level it never had.
+    /// </summary>
+    [Theory]
+    [InlineData(1, -1, 1, 1)]
+    [InlineData(-1, 1, 0, 1)]
+    public void AnUpgradesLevelBelowZeroInACopyOfIdsInAnotherOrderKeepsTheDevicesOwnOfThatThing(
+        int sentForTheSecond,
+        int sentForTheFirst,
+        int expectedOfTheSecond,
+        int expectedOfTheFirst
+    )
+    {
+        const string key = "dataupgrade0";
+        var things = Worlds.Load(TestGame.SharedContent)[0].baseUpgrade[0].All.Select(thing => thing.id).ToList();
+        var own = new DataUpgradeString { id = [.. things], value = [1, .. things.Skip(1).Select(_ => 0)] };
+        string[] swapped = [things[1], things[0], .. things.Skip(2)];
+        var sent = new DataUpgradeString
+        {
+            id = swapped,
+            value = [sentForTheSecond, sentForTheFirst, .. things.Skip(2).Select(_ => 0)],
+        };
+        using var game = Restored(
+            record => NumberAt(record, "dataWorldSaveToSever[0].dataUpgrade[0]").ReplaceWith(Json.Write(sent)),
+            device => device.Store.SetString(key, Json.Write(own))
+        );
+
+        var levels = Json.TryRead<DataUpgradeString>(game.Store.GetString(key))!.ToRecord().info;
+        Assert.Equal((expectedOfTheFirst, expectedOfTheSecond), (levels[things[0]], levels[things[1]]));
+        Assert.Equal(1, game.Log.Repairs.Count(repair => repair.Key == key));
+    }
+
+    /// <summary>
+    /// A customer's stickers are paired with the device's only where the copy holds the same customer at that place: a
+    /// sticker of another customer below zero takes nothing from the customer the device holds there.
+    /// </summary>
+    [Fact]
+    public void AStickerBelowZeroOfAnotherCustomerAtThePlaceTakesNothingOfTheDevicesCustomer()
+    {
+        var customers = CustomerCatalogue.Load(TestGame.SharedContent).baseCharacters.Where(each => each.HasStickers);
+        var (first, second) = (customers.First(), customers.Skip(1).First());
+        JsonObject Entry(BaseCharacter customer, int sticker) =>
+            new()
+            {
+                ["idCharacter"] = customer.id,
+                ["isUnlock"] = true,
+                ["listUnlock"] = new JsonArray([
+                    sticker,
+                    .. customer.structItemCharacters.Skip(1).Select(_ => (JsonNode)0),
+                ]),
+            };
+        string Collection(params JsonObject[] entries) =>
+            new JsonObject { ["structCharacterChills"] = new JsonArray(entries) }.ToJsonString();
+        using var game = Restored(
+            record =>
+                NumberAt(record, "dataCustomerdSaveToSever.datanewcharacter")
+                    .ReplaceWith(Collection(Entry(second, -1), Entry(first, 1))),
+            device => device.Store.SetString(StoreKey.Collection, Collection(Entry(first, 1), Entry(second, 0)))
+        );
+
+        var stored = JsonNode.Parse(game.Store.GetString(StoreKey.Collection))!;
+        Assert.Equal(-1, NumberAt(stored, "structCharacterChills[0].listUnlock[0]").GetValue<int>());
+        Assert.Equal(1, NumberAt(stored, "structCharacterChills[1].listUnlock[0]").GetValue<int>());
+    }
+
+    /// <summary>
+    /// A mission's progress below zero in the copy keeps the device's own where the copy's mission is the same one, of
+    /// the same kind and drawn the same day, wherever it stands in the list; one of another day is left to the record.
+    /// </summary>
+    [Theory]
+    [InlineData(0, """[{"id":3,"curValue":-1},{"id":1,"curValue":0}]""", 2, 1)]
+    [InlineData(0, """[{"id":1,"curValue":0},{"id":3,"curValue":-1}]""", 2, 1)]
+    [InlineData(0, """[{"id":1,"curValue":-1},{"id":3,"curValue":0}]""", 0, 1)]
+    [InlineData(-1, """[{"id":3,"curValue":-1},{"id":1,"curValue":0}]""", 0, 1)]
+    public void AMissionsProgressBelowZeroInTheCopyKeepsTheDevicesOwnOfThatMission(
+        int daysApart,
+        string sent,
+        int expectedOfTheFirstKind,
+        int expectedRepairs
+    )
+    {
+        var today = TestGame.DefaultStart.UtcDateTime.Ticks;
+        var sentOn = today + daysApart * TimeSpan.TicksPerDay;
+        const string held = """[{"id":3,"curValue":2},{"id":1,"curValue":0}]""";
+        using var game = Restored(
+            record => record[StoreKey.DailyMissions] = $$"""{"time":{{sentOn}},"itemDailyMissions":{{sent}}}""",
+            device =>
+                device.Store.SetString(StoreKey.DailyMissions, $$"""{"time":{{today}},"itemDailyMissions":{{held}}}""")
+        );
+
+        var missions = JsonNode.Parse(game.Store.GetString(StoreKey.DailyMissions))!["itemDailyMissions"]!.AsArray();
+        var ofTheFirstKind = missions.Single(mission => mission!["id"]!.GetValue<int>() == 3)!;
+        Assert.Equal(expectedOfTheFirstKind, ofTheFirstKind["curValue"]!.GetValue<int>());
+        Assert.Equal(expectedRepairs, game.Log.Repairs.Count(repair => repair.Key == StoreKey.DailyMissions));
+    }
+
+    /// <summary>
     /// A record of the key that holds the field: the calendar's drawn today, a restaurant's upgrades, the stickers of
     /// the first customer who has any, all unowned, or the copy's own where it holds a record, else the field alone.
     /// </summary>

@@ -6,106 +6,225 @@ namespace Brindlow.Game;
 
 /// <summary>
 /// How far the player got is theirs as a count is: a level reached, a day of a calendar, a gift collected or a sticker
-/// owned that the copy sends below zero was never so, and tells nothing of it, so the device keeps its own. Brought
-/// back into range by the record's repair, it would take away what the device reached, and as a flag it would read as
-/// owned what never was.
+/// owned that the copy sends below zero, or as anything but a number, was never so, and tells nothing of it, so the
+/// device keeps its own. Brought back into range by the record's repair, or read as none, it would take away what the
+/// device reached, and as a flag it would read as owned what never was.
 /// </summary>
 public sealed partial record Mirror
 {
     /// <summary>A record as its text, whose named fields count what the player reached.</summary>
     /// <param name="reached">
-    /// Each a field's path in the record, its steps set apart by dots; lists are read by place.
+    /// Each a field's path in the record, its steps set apart by dots. A list is read by the field in brackets after
+    /// it, as "missions[id]", else by the ids beside it, or by place.
     /// </param>
     public static Mirror TextKeepingReached(string member, string key, params string[] reached) =>
+        TextKeepingReached(member, key, (_, _) => true, reached);
+
+    /// <summary>
+    /// As <see cref="TextKeepingReached(string, string, string[])"/>, for a record drawn afresh each day, whose
+    /// progress is the device's own only where the copy was drawn the same day.
+    /// </summary>
+    /// <param name="drawn">The field that holds when the record was drawn, in ticks of UTC.</param>
+    public static Mirror TextKeepingReachedOfTheDay(string member, string key, string drawn, params string[] reached) =>
+        TextKeepingReached(
+            member,
+            key,
+            (own, received) => DayOf(own[drawn]) is { } day && day == DayOf(received[drawn]),
+            reached
+        );
+
+    static Mirror TextKeepingReached(
+        string member,
+        string key,
+        Func<JsonObject, JsonObject, bool> isOfTheSameRun,
+        string[] reached
+    ) =>
         Sent(
             member,
             () => Store.GetString(key),
             (node, writes) =>
             {
                 WriteReadable<string>(key, node, writes, "text", text => text);
-                KeepTheReachedWritten(key, reached, writes);
+                KeepTheReachedWritten(key, reached, isOfTheSameRun, writes);
             }
         );
 
-    static void KeepTheReachedWritten(string key, IEnumerable<string> reached, Writes writes)
+    static void KeepTheReachedWritten(
+        string key,
+        IEnumerable<string> reached,
+        Func<JsonObject, JsonObject, bool> isOfTheSameRun,
+        Writes writes
+    )
     {
         if (writes.GetValueOrDefault(key) is not string text || Json.TryReadNode(text) is not JsonObject received)
             return;
         if (
             Json.TryReadNode(Store.GetString(key)) is JsonObject own
+            && isOfTheSameRun(own, received)
             && KeepsWhatWasReached(key, own, received, reached)
         )
             writes[key] = received.ToJsonString();
     }
 
+    static long? DayOf(JsonNode? ticks) =>
+        ticks is JsonValue && Json.TryReadValue<long>(ticks, out var utc, out _) ? utc / TimeSpan.TicksPerDay : null;
+
     /// <summary>
-    /// Puts the device's own in the received record for each field of what was reached that came back below zero,
-    /// which is logged once.
+    /// Puts the device's own in the received record for each field of what was reached that came back as anything the
+    /// record cannot read as a number at zero or more, which is logged once.
     /// </summary>
     /// <returns>Whether any field was put back.</returns>
     static bool KeepsWhatWasReached(string key, JsonObject own, JsonObject received, IEnumerable<string> reached)
     {
         var kept = reached.Where(field => KeepsTheOwn(own, received, field.Split('.'))).ToList();
         if (kept.Count > 0)
-            Store.LogRepair(key, $"came back with {string.Join(", ", kept)} below zero; it keeps the device's own");
+            Store.LogRepair(
+                key,
+                $"came back with {string.Join(", ", kept)} unreadable or below zero; it keeps the device's own"
+            );
         return kept.Count > 0;
     }
 
     /// <summary>
-    /// Within the received record, the device's own at each number that the path leads to, where it came back below
-    /// zero and the device's is not: a list is followed by place, into as many places as both hold.
+    /// Within the received record, the device's own at each number that the path leads to, where it came back as no
+    /// number at zero or more and the device's is one: a list is followed by the ids beside it, or else by place, into
+    /// as many places as both hold.
     /// </summary>
     /// <returns>Whether any number was put back.</returns>
     static bool KeepsTheOwn(JsonNode own, JsonNode received, ReadOnlySpan<string> steps)
     {
         if (own is JsonArray held && received is JsonArray sent)
-            return KeepsTheOwnByPlace(held, sent, steps);
+            return KeepsTheOwnAt(held, sent, PlacesOf(held, sent), steps);
         if (steps.IsEmpty || own is not JsonObject ownRecord || received is not JsonObject record)
             return false;
-        var name = steps[0];
+        var (name, pairedBy) = StepOf(steps[0]);
         var rest = steps[1..];
-        if (ownRecord[name] is not { } ownField || record[name] is not { } field)
+        if (ownRecord[name] is not { } ownField || !record.ContainsKey(name))
             return false;
-        // A list is followed by place only where the records name the same, as else its places may hold other things.
-        if (field is JsonArray && !NamesTheSame(ownRecord, record))
-            return false;
-        if (rest.IsEmpty && field is JsonValue && IsBelowZero(field) && IsAtZeroOrMore(ownField))
+        var field = record[name];
+        if (rest.IsEmpty && IsAtZeroOrMore(ownField) && !IsAtZeroOrMore(field))
         {
             record[name] = ownField.DeepClone();
             return true;
         }
-        return KeepsTheOwn(ownField, field, rest);
+        if (field is JsonArray list && ownField is JsonArray ownList)
+            return pairedBy is null
+                ? KeepsTheOwnInList(ownRecord, record, name, ownList, list, rest)
+                : KeepsTheOwnAt(ownList, list, PlacesBy(pairedBy, ownList, list), rest);
+        return field is not null && KeepsTheOwn(ownField, field, rest);
     }
 
-    static bool KeepsTheOwnByPlace(JsonArray held, JsonArray sent, ReadOnlySpan<string> steps)
+    static bool KeepsTheOwnInList(
+        JsonObject ownRecord,
+        JsonObject record,
+        string name,
+        JsonArray held,
+        JsonArray sent,
+        ReadOnlySpan<string> steps
+    )
+    {
+        if (IdsBeside(ownRecord, record, name, held, sent) is { } ids)
+            return KeepsTheOwnAt(held, sent, PlacesById(TextsOf(ids.Own), TextsOf(ids.Received)), steps);
+        // A list is followed by place only where the records name the same, as else its places may hold other things.
+        return NamesTheSame(ownRecord, record) && KeepsTheOwnAt(held, sent, PlacesOf(held, sent), steps);
+    }
+
+    /// <param name="places">Each place of the device's list with the place of the received list that holds its like.</param>
+    static bool KeepsTheOwnAt(
+        JsonArray held,
+        JsonArray sent,
+        IEnumerable<(int Own, int Received)> places,
+        ReadOnlySpan<string> steps
+    )
     {
         var isKept = false;
-        for (var place = 0; place < Math.Min(held.Count, sent.Count); place++)
+        foreach (var (ownPlace, place) in places)
         {
-            if (held[place] is not { } own || sent[place] is not { } received || !AreOfTheSameThing(own, received))
+            if (held[ownPlace] is not { } own || !AreOfTheSameThing(own, sent[place]))
                 continue;
-            if (steps.IsEmpty && IsBelowZero(received) && IsAtZeroOrMore(own))
+            if (steps.IsEmpty && IsAtZeroOrMore(own) && !IsAtZeroOrMore(sent[place]))
             {
                 sent[place] = own.DeepClone();
                 isKept = true;
             }
-            else
+            else if (sent[place] is { } received)
                 isKept |= KeepsTheOwn(own, received, steps);
         }
         return isKept;
     }
+
+    /// <summary>A step's field, and the field by which the records of its list are paired, as in "missions[id]".</summary>
+    static (string Name, string? PairedBy) StepOf(string step) =>
+        step.Split('[', ']') is [var name, var pairedBy, ""] ? (name, pairedBy) : (step, null);
+
+    /// <summary>Pairs the records of the two lists that hold the same at the field, each named once in either list.</summary>
+    static IEnumerable<(int, int)> PlacesBy(string field, JsonArray held, JsonArray sent) =>
+        PlacesById(held.Select(each => NameOf(each, field)), sent.Select(each => NameOf(each, field)));
+
+    static string? NameOf(JsonNode? record, string field) =>
+        record is JsonObject each && each[field] is JsonValue name ? name.ToJsonString() : null;
+
+    static IEnumerable<(int, int)> PlacesOf(JsonArray held, JsonArray sent) =>
+        Enumerable.Range(0, Math.Min(held.Count, sent.Count)).Select(place => (place, place));
+
+    /// <summary>
+    /// The ids that both records hold beside the list, one to each of its places, as an upgrade's ids beside its
+    /// levels, where they are the only such list and all else they name is the same; else null.
+    /// </summary>
+    static (JsonArray Own, JsonArray Received)? IdsBeside(
+        JsonObject own,
+        JsonObject received,
+        string name,
+        JsonArray held,
+        JsonArray sent
+    )
+    {
+        var beside = own.Where(field =>
+                field.Key != name
+                && field.Value is JsonArray ids
+                && ids.Count == held.Count
+                && IsAName(ids)
+                && received[field.Key] is JsonArray theirs
+                && theirs.Count == sent.Count
+                && IsAName(theirs)
+            )
+            .Select(field => field.Key)
+            .ToList();
+        if (beside is not [var key] || !NamesTheSame(own, received, key))
+            return null;
+        return (own[key]!.AsArray(), received[key]!.AsArray());
+    }
+
+    /// <summary>Pairs the places of each id that both lists name once: one named twice may be either's.</summary>
+    static IEnumerable<(int, int)> PlacesById(IEnumerable<string?> own, IEnumerable<string?> received)
+    {
+        var ownPlaces = PlacesOfTheNamedOnce(own);
+        return PlacesOfTheNamedOnce(received)
+            .Where(id => ownPlaces.ContainsKey(id.Key))
+            .Select(id => (ownPlaces[id.Key], id.Value));
+    }
+
+    static IEnumerable<string?> TextsOf(JsonArray ids) => ids.Select(id => id!.GetValue<string>());
+
+    static Dictionary<string, int> PlacesOfTheNamedOnce(IEnumerable<string?> ids) =>
+        ids.Select((id, place) => (Id: id, Place: place))
+            .Where(each => each.Id is not null)
+            .GroupBy(each => each.Id!)
+            .Where(named => named.Count() == 1)
+            .ToDictionary(named => named.Key, named => named.Single().Place);
 
     /// <summary>
     /// Whether two records are of the same thing, so that their lists hold the same in each place, as a customer by its
     /// id or an upgrade's levels by the ids of its items: each text, and each list of texts, that either holds, the
     /// other holds alike.
     /// </summary>
-    static bool NamesTheSame(JsonObject own, JsonObject received) =>
+    /// <param name="apart">A field that the records may hold otherwise, as the ids that pair their lists.</param>
+    static bool NamesTheSame(JsonObject own, JsonObject received, string? apart = null) =>
         own.Concat(received)
-            .Where(field => IsAName(field.Value))
+            .Where(field => field.Key != apart && IsAName(field.Value))
             .All(field => JsonNode.DeepEquals(own[field.Key], received[field.Key]));
 
-    static bool AreOfTheSameThing(JsonNode own, JsonNode received) =>
+    static bool AreOfTheSameThing(JsonNode own, JsonNode? received) =>
         own is not JsonObject held || received is not JsonObject sent || NamesTheSame(held, sent);
 
     static bool IsAName(JsonNode? node) =>
@@ -116,9 +235,10 @@ public sealed partial record Mirror
             _ => false,
         };
 
-    static bool IsBelowZero(JsonNode node) => node is JsonValue && NumberOf(node) < 0;
-
-    static bool IsAtZeroOrMore(JsonNode node) => node is JsonValue && NumberOf(node) >= 0;
-
-    static int? NumberOf(JsonNode node) => Json.TryReadValue<int>(node, out var number, out _) ? number : null;
+    /// <summary>
+    /// Whether the record reads the value as a number at zero or more: a fraction is one, as the record reads it as a
+    /// whole number; a text, a flag, a list, a record or a null is none, as the record reads it as nothing.
+    /// </summary>
+    static bool IsAtZeroOrMore(JsonNode? node) =>
+        node is JsonValue && Json.TryReadValue<double>(node, out var number, out _) && number >= 0;
 }

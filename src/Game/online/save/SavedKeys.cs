@@ -130,7 +130,12 @@ public static class SavedKeys
             Time("timeshowadgem"),
             Time("datetimeItemEndGame"),
             Time("time_ads_cupcake"),
-            Text("datamission"),
+            TextKeepingReachedOfTheDay(
+                StoreKey.DailyMissions,
+                StoreKey.DailyMissions,
+                "time",
+                "itemDailyMissions[id].curValue"
+            ),
             .. Numbers("count_show_ads_cupcake countAdsItemEndGame counttimesession"),
             Count("countfreebox", StoreKey.FreeBoxes, missing: StickerBoxOffer.StartingFreeBoxes),
             Count("countgemofferwall", OfferWall.Key),
