@@ -242,6 +242,36 @@ public partial class SaveTests
     }
 
     /// <summary>
+    /// On a device that holds no record of its own, as a new one at a sign-in, what the copy sends below zero of what
+    /// was reached is read as the unstored record reads it, at zero, which is logged once; one in range comes as sent.
+    /// </summary>
+    [Theory]
+    [InlineData("dataEventGamePlayDataSave.dataEventGameSpin", StoreKey.Wheel, "indexSpin", -1, 0)]
+    [InlineData("dataEventGamePlayDataSave.dataEventGameSpin", StoreKey.Wheel, "countWin", -5, 0)]
+    [InlineData("dataConsecutiveEvent1", StoreKey.Quest, "countConsecutive", -5, 0)]
+    [InlineData("dataEventGamePlayDataSave.dataEventGameSpin", StoreKey.Wheel, "indexSpin", 2, 2)]
+    public void ANumberBelowZeroInTheCopysRecordOfOneTheDeviceLacksIsStoredAtZero(
+        string member,
+        string key,
+        string field,
+        int sent,
+        int expected
+    )
+    {
+        using var game = Restored(
+            record =>
+            {
+                var text = NumberAt(record, member);
+                text.ReplaceWith(WithNumberAt(RecordOf(key, (string)text!, field), field, sent));
+            },
+            device => device.Store.DeleteKey(key)
+        );
+
+        Assert.Equal(expected, NumberAt(JsonNode.Parse(game.Store.GetString(key))!, field).GetValue<int>());
+        Assert.Equal(expected == sent ? 0 : 1, game.Log.Repairs.Count(repair => repair.Key == key));
+    }
+
+    /// <summary>
     /// A record of the key that holds the field: the calendar's drawn today, a restaurant's upgrades, the stickers of
     /// the first customer who has any, all unowned, or the copy's own where it holds a record, else the field alone.
     /// </summary>

@@ -59,11 +59,34 @@ public sealed partial record Mirror
         if (writes.GetValueOrDefault(key) is not string text || Json.TryReadNode(text) is not JsonObject received)
             return;
         if (
-            Json.TryReadNode(Store.GetString(key)) is JsonObject own
+            OwnRecordOf(key, received, reached) is { } own
             && isOfTheSameRun(own, received)
             && KeepsWhatWasReached(key, own, received, reached)
         )
             writes[key] = received.ToJsonString();
+    }
+
+    /// <summary>
+    /// The device's own record; where it holds none, as a new device, the record as the unstored one reads what was
+    /// reached, at zero. A record it holds that cannot be read is left to the record's own repair.
+    /// </summary>
+    static JsonObject? OwnRecordOf(string key, JsonObject received, IEnumerable<string> reached)
+    {
+        var text = Store.GetString(key);
+        return text == "" ? Unstored(received, reached) : Json.TryReadNode(text) as JsonObject;
+    }
+
+    /// <summary>The received record with each number of what was reached that lies outside any list at zero.</summary>
+    static JsonObject Unstored(JsonObject received, IEnumerable<string> reached)
+    {
+        var record = received.DeepClone().AsObject();
+        foreach (var steps in reached.Select(path => path.Split('.')))
+        {
+            var parent = steps[..^1].Aggregate((JsonNode?)record, (node, step) => (node as JsonObject)?[step]);
+            if (parent is JsonObject fields && fields[steps[^1]] is JsonValue && !steps.Any(step => step.Contains('[')))
+                fields[steps[^1]] = 0;
+        }
+        return record;
     }
 
     static long? DayOf(JsonNode? ticks) =>
