@@ -35,7 +35,9 @@ public class Figure : Node
 
     public Animator Animator { get; }
 
-    /// <summary>A clip that the game plays and the rig lacks is a slip of the content; the figure stands still.</summary>
+    /// <summary>
+    /// A clip that the game plays and the rig lacks is a slip of the content; the figure stands still.
+    /// </summary>
     void TellLacking(string rigName, string clip) =>
         App.Content.TellOnce(new(Rig.FileOf(rigName), $"clips.{clip}", "the game plays it, and the rig lacks it"));
 

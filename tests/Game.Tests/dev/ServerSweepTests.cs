@@ -599,7 +599,8 @@ public class ServerSweepTests
         Assert.Contains(SweepSource.Named(source).CasesOf(PlayedSave.Of("wheel")), each => each.Key == key);
 
     /// <summary>
-    /// Each case is told by where it lands: within the daily pack's member a pack of a name that none bears lands in its
+    /// Each case is told by where it lands: within the daily pack's member a pack of a name that none bears lands in
+    /// its
     /// own record alone, while a pack sent as null lands in the tiers bought as well, so only that one is swept.
     /// </summary>
     [Theory]

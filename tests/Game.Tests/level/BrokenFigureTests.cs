@@ -43,7 +43,9 @@ public class BrokenFigureTests
         Assert.Single(game.Log, line => line.Contains("wardrobe/male.json: figure: "));
     }
 
-    /// <summary>Every customer looks the clip up; the gap is told once, and what waits for the clip's end still runs.</summary>
+    /// <summary>
+    /// Every customer looks the clip up; the gap is told once, and what waits for the clip's end still runs.
+    /// </summary>
     [Fact]
     public void ALevelWhoseCustomersLackAClipOpensAndACheerWithoutItStillEnds()
     {

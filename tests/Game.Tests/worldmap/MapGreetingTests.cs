@@ -182,7 +182,9 @@ public class MapGreetingTests
         Assert.Contains(8, game.Store.Load<DataCustomize2>(DataCustomize2.Key).listUnlockCustomize["HairNone0"]);
     }
 
-    /// <summary>A wardrobe that lacks the gift's hairstyle offers no gift of nothing, and keeps the gift to give.</summary>
+    /// <summary>
+    /// A wardrobe that lacks the gift's hairstyle offers no gift of nothing, and keeps the gift to give.
+    /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -1,6 +1,8 @@
 namespace Brindlow.Game.Tests;
 
-/// <summary>The hint after a loss and the lesson on the map, which read the levels of the first kitchen's things by id.</summary>
+/// <summary>
+/// The hint after a loss and the lesson on the map, which read the levels of the first kitchen's things by id.
+/// </summary>
 public class UrgedUpgradeTests
 {
     static GameManager Level => GameManager.instance;

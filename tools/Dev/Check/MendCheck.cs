@@ -85,7 +85,9 @@ public sealed class MendCheck : IContentCheck
         }
     }
 
-    /// <summary>The upgrade lesson, the hint after a loss and the lesson on the map reach into the first kitchen.</summary>
+    /// <summary>
+    /// The upgrade lesson, the hint after a loss and the lesson on the map reach into the first kitchen.
+    /// </summary>
     static void FirstKitchen(Content content)
     {
         if (Worlds.Load(content) is not [{ baseUpgrade: [var first, ..] }, ..])

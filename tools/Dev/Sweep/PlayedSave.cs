@@ -59,7 +59,8 @@ public sealed record PlayedSave(
 
     /// <summary>
     /// The end of the daily pack on offer, under either of its names: the wheel's has a tier bought, and an end too
-    /// soon takes the tiers left off sale. The server's copy holds the record as a text within a member of another name.
+    /// soon takes the tiers left off sale. The server's copy holds the record as a text within a member of another
+    /// name.
     /// </summary>
     static bool IsTheDailyPacksEnd(PlayedSave save, Spoiled spoiled) =>
         EmbeddedTexts.AsWritten(save, spoiled) is { Key: DataPackDaily.StoreName } written

@@ -356,8 +356,10 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
     }
 
     /// <summary>
-    /// What the copy itself writes, read on a store that holds nothing: the reader's own records would be kept where the
-    /// copy tells nothing of them, so that the copy's empty text of a record that the device lacks would seem unwritten.
+    /// What the copy itself writes, read on a store that holds nothing: the reader's own records would be kept where
+    /// the
+    /// copy tells nothing of them, so that the copy's empty text of a record that the device lacks would seem
+    /// unwritten.
     /// </summary>
     static IReadOnlyDictionary<string, object>? WritesOf(string copy) =>
         ReadApart(() => DataSaveToServer.TryRead(copy)?.Keys, holding: new Dictionary<string, object>());

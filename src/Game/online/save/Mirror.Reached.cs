@@ -152,7 +152,8 @@ public sealed partial record Mirror
         return NamesTheSame(ownRecord, record) && KeepsTheOwnAt(held, sent, PlacesOf(held, sent), steps);
     }
 
-    /// <param name="places">Each place of the device's list with the place of the received list that holds its like.</param>
+    /// <param name="places">Each place of the device's list with the place of the received list that holds its
+    /// like.</param>
     static bool KeepsTheOwnAt(
         JsonArray held,
         JsonArray sent,
@@ -176,11 +177,15 @@ public sealed partial record Mirror
         return isKept;
     }
 
-    /// <summary>A step's field, and the field by which the records of its list are paired, as in "missions[id]".</summary>
+    /// <summary>
+    /// A step's field, and the field by which the records of its list are paired, as in "missions[id]".
+    /// </summary>
     static (string Name, string? PairedBy) StepOf(string step) =>
         step.Split('[', ']') is [var name, var pairedBy, ""] ? (name, pairedBy) : (step, null);
 
-    /// <summary>Pairs the records of the two lists that hold the same at the field, each named once in either list.</summary>
+    /// <summary>
+    /// Pairs the records of the two lists that hold the same at the field, each named once in either list.
+    /// </summary>
     static IEnumerable<(int, int)> PlacesBy(string field, JsonArray held, JsonArray sent) =>
         PlacesById(held.Select(each => NameOf(each, field)), sent.Select(each => NameOf(each, field)));
 

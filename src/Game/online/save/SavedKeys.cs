@@ -202,7 +202,8 @@ public static class SavedKeys
         TextKeepingBought($"dataPackNotiEndgame{reason}", $"dataPackNotiEndgame{reason}", RescueBundle);
 
     /// <summary>
-    /// The level events' records, with how far each got: the wheel's level and wins, the sugar's cakes and wins, and the
+    /// The level events' records, with how far each got: the wheel's level and wins, the sugar's cakes and wins, and
+    /// the
     /// vizi's streak.
     /// </summary>
     static Mirror LevelEvents() =>
