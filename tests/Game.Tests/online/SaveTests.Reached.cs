@@ -119,6 +119,67 @@ public partial class SaveTests
     }
 
     /// <summary>
+    /// A world's keys found, its open level and range, and a level's state or best score that the copy sends below
+    /// zero keep the device's own, logged once; a level is paired with the device's by its id, wherever the copy holds
+    /// it. One sent in range comes back as it is, lower or not. The player plays on in the next world, so that the
+    /// world's record is not read again, and repaired, at the start.
+    /// </summary>
+    [Theory]
+    [InlineData("value[3].highScore", -5, false, null)]
+    [InlineData("value[3].highScore", -1, true, null)]
+    [InlineData("value[3].highScore", 200, true, 200)]
+    [InlineData("value[3].indexChil", -1, true, null)]
+    [InlineData("value[3].indexChil", 2, false, 2)]
+    [InlineData("curKey", -1, false, null)]
+    [InlineData("levelUnlock", -5, false, null)]
+    [InlineData("indexLimit", -1, false, null)]
+    public void AWorldsLevelNumberBelowZeroInTheCopyKeepsTheDevicesOwn(
+        string path,
+        int sent,
+        bool isReordered,
+        int? expected
+    )
+    {
+        JsonNode held = new JsonObject();
+        using var game = Restored(
+            record =>
+            {
+                var text = NumberAt(record, "dataWorldSaveToSever[0].levelSave");
+                held = JsonNode.Parse((string)text!)!;
+                NumberAt(held, "value[3]")["highScore"] = 500;
+                var levels = held.DeepClone();
+                NumberAt(levels, path).ReplaceWith(sent);
+                if (isReordered)
+                    SwapPlaces(levels, 3, 4);
+                text.ReplaceWith(levels.ToJsonString());
+            },
+            device =>
+            {
+                device.Store.SetString("levelSave", held.ToJsonString());
+                device.Store.SetInt("versioncode", int.MaxValue);
+            },
+            progress: (5, 1)
+        );
+
+        var stored = JsonNode.Parse(game.Store.GetString("levelSave"))!;
+        SwapPlaces(stored, 3, Places(stored["id"]!).IndexOf(3));
+        Assert.Equal(expected ?? NumberAt(held, path).GetValue<int>(), NumberAt(stored, path).GetValue<int>());
+        Assert.Equal(expected is null ? 1 : 0, game.Log.Repairs.Count(repair => repair.Key == "levelSave"));
+    }
+
+    static List<int> Places(JsonNode ids) => [.. ids.AsArray().Select(id => id!.GetValue<int>())];
+
+    /// <summary>Swaps two levels of a world's record, each id with its state.</summary>
+    static void SwapPlaces(JsonNode levels, int place, int other)
+    {
+        foreach (var list in new[] { levels["id"]!.AsArray(), levels["value"]!.AsArray() })
+        {
+            var (one, two) = (list[place]!.DeepClone(), list[other]!.DeepClone());
+            (list[place], list[other]) = (two, one);
+        }
+    }
+
+    /// <summary>
     /// A count of what was reached that the copy sends as something the record cannot read as a number at zero or more
     /// keeps the device's own, logged once: the record would read it as none. A fraction in range comes back as sent.
     /// </summary>

@@ -15,7 +15,8 @@ public sealed partial record Mirror
     /// <summary>A record as its text, whose named fields count what the player reached.</summary>
     /// <param name="reached">
     /// Each a field's path in the record, its steps set apart by dots. A list is read by the field in brackets after
-    /// it, as "missions[id]", else by the ids beside it, or by place.
+    /// it, as "missions[id]", by the ids of the field in parentheses beside it, as "value(id)", else by the texts
+    /// beside it that name its places, or by place.
     /// </param>
     public static Mirror TextKeepingReached(string member, string key, params string[] reached) =>
         TextKeepingReached(member, key, (_, _) => true, reached);
@@ -120,7 +121,8 @@ public sealed partial record Mirror
             return KeepsTheOwnAt(held, sent, PlacesOf(held, sent), steps);
         if (steps.IsEmpty || own is not JsonObject ownRecord || received is not JsonObject record)
             return false;
-        var (name, pairedBy) = StepOf(steps[0]);
+        var step = Step.Of(steps[0]);
+        var name = step.Name;
         var rest = steps[1..];
         if (ownRecord[name] is not { } ownField || !record.ContainsKey(name))
             return false;
@@ -131,26 +133,56 @@ public sealed partial record Mirror
             return true;
         }
         if (field is JsonArray list && ownField is JsonArray ownList)
-            return pairedBy is null
-                ? KeepsTheOwnInList(ownRecord, record, name, ownList, list, rest)
-                : KeepsTheOwnAt(ownList, list, PlacesBy(pairedBy, ownList, list), rest);
+            return PlacesIn(step, ownRecord, record, ownList, list) is { } places
+                && KeepsTheOwnAt(ownList, list, places, rest);
         return field is not null && KeepsTheOwn(ownField, field, rest);
     }
 
-    static bool KeepsTheOwnInList(
+    /// <summary>
+    /// Each place of the device's list with the place of the received list that holds its like, as the step pairs
+    /// them; null where the lists cannot be paired.
+    /// </summary>
+    static IEnumerable<(int, int)>? PlacesIn(
+        Step step,
         JsonObject ownRecord,
         JsonObject record,
-        string name,
         JsonArray held,
-        JsonArray sent,
-        ReadOnlySpan<string> steps
+        JsonArray sent
     )
     {
-        if (IdsBeside(ownRecord, record, name, held, sent) is { } ids)
-            return KeepsTheOwnAt(held, sent, PlacesById(TextsOf(ids.Own), TextsOf(ids.Received)), steps);
+        if (step.PairedBy is { } field)
+            return PlacesBy(field, held, sent);
+        if (step.IdsBeside is { } ids)
+            return PlacesByTheSameIds(ownRecord[ids], record[ids], held, sent);
+        if (IdsBeside(ownRecord, record, step.Name, held, sent) is { } texts)
+            return PlacesById(TextsOf(texts.Own), TextsOf(texts.Received));
         // A list is followed by place only where the records name the same, as else its places may hold other things.
-        return NamesTheSame(ownRecord, record) && KeepsTheOwnAt(held, sent, PlacesOf(held, sent), steps);
+        return NamesTheSame(ownRecord, record) ? PlacesOf(held, sent) : null;
     }
+
+    /// <summary>
+    /// Pairs the places of the two lists by the ids beside them, one to each place, only where both name the same
+    /// ids each once: a record whose ids are lost or repeated may be read by its places, not by its ids.
+    /// </summary>
+    static IEnumerable<(int, int)>? PlacesByTheSameIds(
+        JsonNode? own,
+        JsonNode? received,
+        JsonArray held,
+        JsonArray sent
+    )
+    {
+        if (own is not JsonArray ownIds || received is not JsonArray ids)
+            return null;
+        if (ownIds.Count != held.Count || ids.Count != sent.Count)
+            return null;
+        var (mine, theirs) = (ownIds.Select(IdOf).ToList(), ids.Select(IdOf).ToList());
+        var isEachOnce = mine.All(id => id is not null) && mine.Distinct().Count() == mine.Count;
+        if (!isEachOnce || !mine.Order().SequenceEqual(theirs.Order()))
+            return null;
+        return PlacesById(mine, theirs);
+    }
+
+    static string? IdOf(JsonNode? id) => id is JsonValue value ? value.ToJsonString() : null;
 
     /// <param name="places">Each place of the device's list with the place of the received list that holds its
     /// like.</param>
@@ -178,10 +210,19 @@ public sealed partial record Mirror
     }
 
     /// <summary>
-    /// A step's field, and the field by which the records of its list are paired, as in "missions[id]".
+    /// A step's field, with the field by which the records of its list are paired, as in "missions[id]", or the field
+    /// beside it that holds the ids of its places, as in "value(id)".
     /// </summary>
-    static (string Name, string? PairedBy) StepOf(string step) =>
-        step.Split('[', ']') is [var name, var pairedBy, ""] ? (name, pairedBy) : (step, null);
+    readonly record struct Step(string Name, string? PairedBy, string? IdsBeside)
+    {
+        public static Step Of(string step) =>
+            step.Split('[', ']', '(', ')') switch
+            {
+                [var name, var pairedBy, ""] when step.EndsWith(']') => new(name, pairedBy, null),
+                [var name, var ids, ""] => new(name, null, ids),
+                _ => new(step, null, null),
+            };
+    }
 
     /// <summary>
     /// Pairs the records of the two lists that hold the same at the field, each named once in either list.

@@ -259,7 +259,7 @@ public static class SavedKeys
                 Count("currencyWorld", world.currency),
                 Text("dataWorldMapShow", DataWorldMapShow.KeyOf(world.dataName)),
                 Number("tutorialUnlockWorld", $"tutorialunlockworld{index}"),
-                Text("levelSave", LevelsKey(world)),
+                TextKeepingReached("levelSave", LevelsKey(world), WorldReached),
                 Array(
                     "dataUpgrade",
                     Each(restaurants, k => TextKeepingReached(UpgradesKey(k, world), UpgradesKey(k, world), "value"))
@@ -269,6 +269,17 @@ public static class SavedKeys
             ]
         );
     }
+
+    // The keys found, the open level and the range that holds it, and each level's sub-levels won and best score, are
+    // how far the player got in the world; the levels are paired by the id beside each.
+    static readonly string[] WorldReached =
+    [
+        "curKey",
+        "levelUnlock",
+        "indexLimit",
+        "value(id).indexChil",
+        "value(id).highScore",
+    ];
 
     static string LevelsKey(DataWorldMap world) => DataLevelSaveString.KeyOf(world.dataName);
 
