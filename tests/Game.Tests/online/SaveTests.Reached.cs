@@ -9,9 +9,10 @@ public partial class SaveTests
         """{"IAPPack":false,"collectReward":[1,0,0],"restInfoFoodCourts":[{"indexRes":0,"listLevel":[2,2,1,0,0]}]}""";
 
     /// <summary>
-    /// A level reached or a gift collected in an event's run that the copy of that run sends below zero was never
-    /// reached, and tells nothing of it, as a count below zero does: the device keeps its own, which is logged once.
-    /// One sent in range comes back as it is, lower or not, and so does a copy of another event.
+    /// A level reached or a gift collected in an event's run, or a day's gift of the valentine pack collected, that the
+    /// copy of that run sends below zero was never reached, and tells nothing of it, as a count below zero does: the
+    /// device keeps its own, which is logged once. One sent in range comes back as it is, lower or not, and so does a
+    /// copy of another event.
     /// </summary>
     [Theory]
     [InlineData(
@@ -53,6 +54,22 @@ public partial class SaveTests
         """{"indexRes":0,"levelUnlock":-5,"indexLimit":2,"buyPack":0}""",
         true,
         """{"indexRes":0,"levelUnlock":-5,"indexLimit":2,"buyPack":0}"""
+    )]
+    [InlineData(
+        "dataPackSaveToSever.dataPackValentine",
+        DataValentinPack.Key,
+        ValentineBought,
+        """{"buyPack":1,"timeCollect":1,"collect":[-1,0,0,0,0]}""",
+        false,
+        ValentineBought
+    )]
+    [InlineData(
+        "dataPackSaveToSever.dataPackValentine",
+        DataValentinPack.Key,
+        ValentineBought,
+        """{"buyPack":1,"timeCollect":1,"collect":[0,1,0,0,0]}""",
+        false,
+        """{"buyPack":1,"timeCollect":1,"collect":[0,1,0,0,0]}"""
     )]
     public void AnEventsProgressBelowZeroInTheCopyOfItsRunKeepsTheDevicesOwn(
         string member,

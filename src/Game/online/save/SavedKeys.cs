@@ -29,8 +29,9 @@ public static class SavedKeys
         Reached: ["levelUnlock", "indexLimit"]
     );
 
-    // The valentine pack is sold in no event, and its days' gifts are what it gave.
-    static readonly PackOfItsRun ValentinePack = new(["buyPack"], ["collect", "timeCollect"]);
+    // The valentine pack is sold in no event, and its days' gifts are what it gave; each day collected is how far the
+    // player got with it.
+    static readonly PackOfItsRun ValentinePack = new(["buyPack"], ["collect", "timeCollect"], Reached: ["collect"]);
 
     // The double gems are counted from their start, so a copy of another start holds another offer.
     static readonly PackOfItsRun DoubleGems = new(["countBuy"], [], record => record["startDate"]);
