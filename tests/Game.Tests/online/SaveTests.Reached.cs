@@ -12,7 +12,8 @@ public partial class SaveTests
     /// A level reached or a gift collected in an event's run, or a day's gift of the valentine pack collected, that the
     /// copy of that run sends below zero was never reached, and tells nothing of it, as a count below zero does: the
     /// device keeps its own, which is logged once. One sent in range comes back as it is, lower or not, and so does a
-    /// copy of another event.
+    /// copy of another event, but for the quest's streak below zero, which the device holds of no such run: it reads
+    /// as the unstored record reads it, at zero.
     /// </summary>
     [Theory]
     [InlineData(
@@ -71,6 +72,14 @@ public partial class SaveTests
         false,
         """{"buyPack":1,"timeCollect":1,"collect":[0,1,0,0,0]}"""
     )]
+    [InlineData(
+        "dataConsecutiveEvent1",
+        StoreKey.Quest,
+        """{"countConsecutive":3}""",
+        """{"countConsecutive":-5}""",
+        true,
+        """{"countConsecutive":0}"""
+    )]
     public void AnEventsProgressBelowZeroInTheCopyOfItsRunKeepsTheDevicesOwn(
         string member,
         string key,
@@ -82,8 +91,8 @@ public partial class SaveTests
 
     /// <summary>
     /// So does a step of the calendar, a streak or a level event's progress, an upgrade's level, and a sticker's or a
-    /// purchase's flag or count, which below zero would read as owned though it never was: the device keeps its own,
-    /// which is logged once. One sent in range comes back as it is, lower or not.
+    /// purchase's flag or count, which below zero would read as owned though it never was: the device, which plays the
+    /// copy's run, keeps its own, which is logged once. One sent in range comes back as it is, lower or not.
     /// </summary>
     [Theory]
     [InlineData("dataDailyRewardNew", StoreKey.DailyReward, "indexProcress", 4, -5, 4)]
@@ -120,15 +129,20 @@ public partial class SaveTests
         int expected
     )
     {
-        var held = "";
+        var (held, adopted) = ("", "");
         using var game = Restored(
             record =>
             {
                 var text = NumberAt(record, member);
                 held = WithNumberAt(RecordOf(key, (string)text!, field), field, own);
                 text.ReplaceWith(WithNumberAt(held, field, sent));
+                adopted = AdoptedBy(record, isOfAnotherEvent: false);
             },
-            device => device.Store.SetString(key, held)
+            device =>
+            {
+                device.Store.SetString(key, held);
+                device.Store.SetString(StoreKey.AdoptedEvent, adopted);
+            }
         );
 
         Assert.Equal(expected, NumberAt(JsonNode.Parse(game.Store.GetString(key))!, field).GetValue<int>());
@@ -197,8 +211,9 @@ public partial class SaveTests
     }
 
     /// <summary>
-    /// A count of what was reached that the copy sends as something the record cannot read as a number at zero or more
-    /// keeps the device's own, logged once: the record would read it as none. A fraction in range comes back as sent.
+    /// A count of what was reached that the copy of the device's run sends as something the record cannot read as a
+    /// number at zero or more keeps the device's own, logged once: the record would read it as none. A fraction in
+    /// range comes back as sent.
     /// </summary>
     [Theory]
     [InlineData("\"-1\"", "3")]
@@ -211,9 +226,18 @@ public partial class SaveTests
     [InlineData("1.5", "1.5")]
     public void AStreakTheRecordCannotReadInTheCopyKeepsTheDevicesOwn(string sent, string expected)
     {
+        var adopted = "";
         using var game = Restored(
-            record => record[StoreKey.Quest] = $$"""{"countConsecutive":{{sent}}}""",
-            device => device.Store.SetString(StoreKey.Quest, """{"countConsecutive":3}""")
+            record =>
+            {
+                record[StoreKey.Quest] = $$"""{"countConsecutive":{{sent}}}""";
+                adopted = AdoptedBy(record, isOfAnotherEvent: false);
+            },
+            device =>
+            {
+                device.Store.SetString(StoreKey.Quest, """{"countConsecutive":3}""");
+                device.Store.SetString(StoreKey.AdoptedEvent, adopted);
+            }
         );
 
         var stored = JsonNode.Parse(game.Store.GetString(StoreKey.Quest))!["countConsecutive"];

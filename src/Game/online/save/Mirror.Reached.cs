@@ -19,7 +19,19 @@ public sealed partial record Mirror
     /// beside it that name its places, or by place.
     /// </param>
     public static Mirror TextKeepingReached(string member, string key, params string[] reached) =>
-        TextKeepingReached(member, key, (_, _) => true, reached);
+        TextKeepingReached(member, key, (_, _, _) => true, reached);
+
+    /// <summary>
+    /// As <see cref="TextKeepingReached(string, string, string[])"/>, for a record renewed with each run of its event,
+    /// whose progress is the device's own only where the copy is of the device's run.
+    /// </summary>
+    /// <param name="run">The stored record that tells the run, whose member comes back before this one.</param>
+    public static Mirror TextKeepingReachedInTheRun(
+        string member,
+        string key,
+        RunRecord run,
+        params string[] reached
+    ) => TextKeepingReached(member, key, (_, _, writes) => run.IsTheDevicesIn(writes), reached);
 
     /// <summary>
     /// As <see cref="TextKeepingReached(string, string, string[])"/>, for a record drawn afresh each day, whose
@@ -30,14 +42,14 @@ public sealed partial record Mirror
         TextKeepingReached(
             member,
             key,
-            (own, received) => DayOf(own[drawn]) is { } day && day == DayOf(received[drawn]),
+            (own, received, _) => DayOf(own[drawn]) is { } day && day == DayOf(received[drawn]),
             reached
         );
 
     static Mirror TextKeepingReached(
         string member,
         string key,
-        Func<JsonObject, JsonObject, bool> isOfTheSameRun,
+        Func<JsonObject, JsonObject, Writes, bool> isOfTheSameRun,
         string[] reached
     ) =>
         Sent(
@@ -50,20 +62,23 @@ public sealed partial record Mirror
             }
         );
 
+    /// <summary>
+    /// Keeps the device's own of what was reached in the written record. A copy of another run or day holds what the
+    /// device holds no record of, so it is held to the unstored record.
+    /// </summary>
     static void KeepTheReachedWritten(
         string key,
         IEnumerable<string> reached,
-        Func<JsonObject, JsonObject, bool> isOfTheSameRun,
+        Func<JsonObject, JsonObject, Writes, bool> isOfTheSameRun,
         Writes writes
     )
     {
         if (writes.GetValueOrDefault(key) is not string text || Json.TryReadNode(text) is not JsonObject received)
             return;
-        if (
-            OwnRecordOf(key, received, reached) is { } own
-            && isOfTheSameRun(own, received)
-            && KeepsWhatWasReached(key, own, received, reached)
-        )
+        if (OwnRecordOf(key, received, reached) is not { } own)
+            return;
+        var held = isOfTheSameRun(own, received, writes) ? own : Unstored(received, reached);
+        if (KeepsWhatWasReached(key, held, received, reached))
             writes[key] = received.ToJsonString();
     }
 

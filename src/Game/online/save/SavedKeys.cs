@@ -113,7 +113,8 @@ public static class SavedKeys
             Number("firsttimelogin"),
             TextKeepingBought("dataUser", DataUserControl.InfoKey, "buyPackday3", "buyPackday7", "countIAP"),
             Text("dateEventSave", "dataeventsave"),
-            TextKeepingReached(StoreKey.Quest, StoreKey.Quest, "countConsecutive"),
+            // The quest's streak is renewed with each run of the quest, which the adopted event above tells.
+            TextKeepingReachedInTheRun(StoreKey.Quest, StoreKey.Quest, RunRecord.AdoptedEvent, "countConsecutive"),
             TextKeepingBought("dataEventFoodCourt", StoreKey.FoodCourt, CourtPack),
             TextKeepingBought("dataEventFoodLorry", StoreKey.FoodLorry, LorryPack),
             Text("dataShowAdsItem", "datashowadsitem"),
