@@ -374,6 +374,32 @@ public partial class SaveTests
     }
 
     /// <summary>
+    /// So is one within a list, as a level's state or best score of a world passed, which a new device holds no record
+    /// of, and which the player, playing on in a later world, does not read again at the start.
+    /// </summary>
+    [Theory]
+    [InlineData("value[3].highScore")]
+    [InlineData("value[3].indexChil")]
+    public void ANumberBelowZeroInAListOfARecordTheDeviceLacksIsStoredAtZero(string path)
+    {
+        var key = DataLevelSaveString.KeyOf(Worlds.Load(TestGame.SharedContent)[1].dataName);
+        using var game = Restored(
+            record =>
+            {
+                var text = NumberAt(record, "dataWorldSaveToSever[1].levelSave");
+                var sent = JsonNode.Parse((string)text!)!;
+                NumberAt(sent, path).ReplaceWith(-5);
+                text.ReplaceWith(sent.ToJsonString());
+            },
+            device => device.Store.SetInt("versioncode", int.MaxValue),
+            progress: (5, 2)
+        );
+
+        Assert.Equal(0, NumberAt(JsonNode.Parse(game.Store.GetString(key))!, path).GetValue<int>());
+        Assert.Single(game.Log.Repairs, repair => repair.Key == key);
+    }
+
+    /// <summary>
     /// A record of the key that holds the field: the calendar's drawn today, a restaurant's upgrades, the stickers of
     /// the first customer who has any, all unowned, or the copy's own where it holds a record, else the field alone.
     /// </summary>

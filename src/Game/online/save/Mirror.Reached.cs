@@ -91,17 +91,33 @@ public sealed partial record Mirror
         return text == "" ? Unstored(received, reached) : Json.TryReadNode(text) as JsonObject;
     }
 
-    /// <summary>The received record with each number of what was reached that lies outside any list at zero.</summary>
+    /// <summary>The received record with each number of what was reached at zero, in every place of a list.</summary>
     static JsonObject Unstored(JsonObject received, IEnumerable<string> reached)
     {
         var record = received.DeepClone().AsObject();
-        foreach (var steps in reached.Select(path => path.Split('.')))
-        {
-            var parent = steps[..^1].Aggregate((JsonNode?)record, (node, step) => (node as JsonObject)?[step]);
-            if (parent is JsonObject fields && fields[steps[^1]] is JsonValue && !steps.Any(step => step.Contains('[')))
-                fields[steps[^1]] = 0;
-        }
+        foreach (var path in reached)
+            PutAtZero(record, path.Split('.'));
         return record;
+    }
+
+    static void PutAtZero(JsonNode? node, ReadOnlySpan<string> steps)
+    {
+        if (node is JsonArray list)
+        {
+            foreach (var place in Enumerable.Range(0, list.Count))
+                if (steps.IsEmpty && list[place] is JsonValue)
+                    list[place] = 0;
+                else
+                    PutAtZero(list[place], steps);
+            return;
+        }
+        if (steps.IsEmpty || node is not JsonObject fields)
+            return;
+        var name = Step.Of(steps[0]).Name;
+        if (steps.Length == 1 && fields[name] is JsonValue)
+            fields[name] = 0;
+        else
+            PutAtZero(fields[name], steps[1..]);
     }
 
     static long? DayOf(JsonNode? ticks) =>
