@@ -96,11 +96,16 @@ public sealed class ArtCatalogue(string folder, Action<ContentProblem> tell)
     {
         if (Numbers(symbol, "viewBox") is not [var x, var y, var width, var height])
             throw new FormatException("its viewBox needs four numbers");
+        // A picture is placed and scaled by its box: one without a place or a size would be drawn nowhere, or over all.
+        if (!float.IsFinite(x) || !float.IsFinite(y) || !IsSize(width) || !IsSize(height))
+            throw new FormatException("its viewBox needs a finite place, and a width and a height above 0");
         Margins? slice = Numbers(symbol, "data-slice") is [var left, var top, var right, var bottom]
             ? new Margins(left, top, right, bottom)
             : null;
         return new Art($"{sheet}/{IdOf(symbol)}", new Rect(x, -y - height, width, height), slice, symbol);
     }
+
+    static bool IsSize(float length) => float.IsFinite(length) && length > 0;
 
     static float[] Numbers(XElement symbol, string attribute) =>
         [

@@ -25,13 +25,22 @@ public class LackingPictureTests
         Assert.Equal(["There is no picture \"ui/kit/no-such-picture\"."], log);
     }
 
-    /// <summary>The art lacks it by a slip of the content, which is told once as the sheet is read.</summary>
-    [Fact]
-    public void ASymbolThatCannotBeReadIsLeftOutOnceAndTheRestOfItsSheetDraws()
+    /// <summary>
+    /// The art lacks it by a slip of the content, which is told once as the sheet is read: a viewBox that is no number,
+    /// or that gives no place or no size to draw in.
+    /// </summary>
+    [Theory]
+    [InlineData("-310 -130 620 26O")]
+    [InlineData("-310 -130 NaN 260")]
+    [InlineData("-310 -130 -620 260")]
+    [InlineData("-310 -130 Infinity 260")]
+    [InlineData("-310 -Infinity 620 260")]
+    [InlineData("-310 -130 620 0")]
+    public void ASymbolThatCannotBeReadIsLeftOutOnceAndTheRestOfItsSheetDraws(string viewBox)
     {
         using var broken = new ContentCopy(
             "art/shell/title.svg",
-            sheet => sheet.Replace("viewBox=\"-310 -130 620 260\"", "viewBox=\"-310 -130 620 26O\"")
+            sheet => sheet.Replace("viewBox=\"-310 -130 620 260\"", $"viewBox=\"{viewBox}\"")
         );
         using var game = new TestGame(content: broken.Content).Start();
 
