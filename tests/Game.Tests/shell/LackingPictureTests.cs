@@ -51,6 +51,19 @@ public class LackingPictureTests
         Assert.Contains("logo", game.Log.Single(line => line.Contains("art/shell/title.svg")));
     }
 
+    /// <summary>A sheet that is no XML is told once as it is read, and each of its pictures draws nothing.</summary>
+    [Fact]
+    public void ASheetThatCannotBeReadIsToldOnceAndTheScreenDrawingFromItStillOpens()
+    {
+        using var broken = new ContentCopy("art/shell/title.svg", sheet => sheet[..(sheet.Length / 2)]);
+        using var game = new TestGame(content: broken.Content).Start();
+
+        Assert.True(game.App.Stage.Descendants().OfType<TitleBackdrop>().Any());
+        Assert.Null(new Picture("shell/title/backdrop").Art);
+        Assert.Null(new Picture(TitleBackdrop.Logo).Art);
+        Assert.Single(game.Log, line => line.Contains("art/shell/title.svg"));
+    }
+
     static App NewApp(bool rethrows, LogLines log) =>
         new(new AppOptions(TestGame.SharedContent, new Store()) { RethrowsErrors = rethrows, Log = log });
 }
