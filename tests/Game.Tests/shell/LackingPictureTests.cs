@@ -64,6 +64,20 @@ public class LackingPictureTests
         Assert.Single(game.Log, line => line.Contains("art/shell/title.svg"));
     }
 
+    /// <summary>The chef is dressed from such a sheet on each screen that shows her, and wears none of it.</summary>
+    [Fact]
+    public void AChefsSheetThatCannotBeReadLeavesTheScreensThatShowHerOpen()
+    {
+        using var broken = new ContentCopy("art/chefs/female-shirt.svg", sheet => sheet[..(sheet.Length / 2)]);
+        using var game = new TestGame(content: broken.Content).Progress(40).Start();
+
+        game.Enter(SceneName.DressUp).Tap("style").Tap("Shirt").Tap("ShirtNone 1");
+        game.Tap("back").Tap("close").EnterLevel(40).WaitFor("pause");
+
+        Assert.NotEmpty(game.App.Stage.Descendants().OfType<ChefPanel>());
+        Assert.Single(game.Log, line => line.Contains("art/chefs/female-shirt.svg"));
+    }
+
     static App NewApp(bool rethrows, LogLines log) =>
         new(new AppOptions(TestGame.SharedContent, new Store()) { RethrowsErrors = rethrows, Log = log });
 }
