@@ -64,18 +64,26 @@ public class LackingPictureTests
         Assert.Single(game.Log, line => line.Contains("art/shell/title.svg"));
     }
 
-    /// <summary>The chef is dressed from such a sheet on each screen that shows her, and wears none of it.</summary>
-    [Fact]
-    public void AChefsSheetThatCannotBeReadLeavesTheScreensThatShowHerOpen()
+    /// <summary>
+    /// Each screen that draws from such a sheet still opens, and a picture that it must measure is drawn as nothing:
+    /// the chef's clothes, a kitchen's stations and foods, and the sparks.
+    /// </summary>
+    [Theory]
+    [InlineData("art/chefs/female-shirt.svg")]
+    [InlineData("art/kitchens/donuts/scene.svg")]
+    [InlineData("art/kitchens/donuts/food.svg")]
+    [InlineData("art/fx/particles.svg")]
+    public void ASheetThatCannotBeReadLeavesEachScreenDrawingFromItOpen(string file)
     {
-        using var broken = new ContentCopy("art/chefs/female-shirt.svg", sheet => sheet[..(sheet.Length / 2)]);
-        using var game = new TestGame(content: broken.Content).Progress(40).Start();
+        using var broken = new ContentCopy(file, sheet => sheet[..(sheet.Length / 2)]);
+        using var game = new TestGame(content: broken.Content).Progress(40).Settled();
 
         game.Enter(SceneName.DressUp).Tap("style").Tap("Shirt").Tap("ShirtNone 1");
-        game.Tap("back").Tap("close").EnterLevel(40).WaitFor("pause");
+        game.Enter(SceneName.Upgrade(1, 0)).Tap("upgrade donutkitchen");
+        game.EnterLevel(6).WaitFor("pause").Tap("dough").Wait(1);
 
-        Assert.NotEmpty(game.App.Stage.Descendants().OfType<ChefPanel>());
-        Assert.Single(game.Log, line => line.Contains("art/chefs/female-shirt.svg"));
+        Assert.Equal(FoodState.cook, GameManager.instance.kitchenManager.kitchenFires[0].slots[0].foodState);
+        Assert.Single(game.Log, line => line.Contains(file));
     }
 
     static App NewApp(bool rethrows, LogLines log) =>
