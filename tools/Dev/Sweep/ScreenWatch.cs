@@ -3,9 +3,9 @@ using System.Text.RegularExpressions;
 namespace Brindlow.Dev;
 
 /// <summary>
-/// What a player would see is wrong on a screen: a raw text key, a text left empty, a count below zero, a count past
-/// its bound, a level past the table of levels that the screen shows, a reward that grants nothing, or a text that
-/// tells of an error or a repair, which a stored value put right must never bring up.
+/// What a player would see is wrong on a screen: a raw text key, a text left empty or with a hole unfilled, a count
+/// below zero, a count past its bound, a level past the table of levels that the screen shows, a reward that grants
+/// nothing, or a text that tells of an error or a repair, which a stored value put right must never bring up.
 /// </summary>
 public static partial class ScreenWatch
 {
