@@ -431,6 +431,48 @@ public class DressUpTests
         Assert.Single(game.Log, line => line.Contains($"{category}: the dress-up screen"));
     }
 
+    /// <summary>
+    /// The bubbles of the pages shown take the first places of the full screen's, in order, for the chef shown; a tap at
+    /// each place opens the page whose bubble stands there, and one at the place left over opens nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("female", Category.Hair, "", "Genes,MakeUp,Accessories")]
+    [InlineData("female", Category.Shirt, "style", "Pant,Dress,Shoes")]
+    [InlineData("female", Category.Pants, "style", "Shirt,Dress,Shoes")]
+    [InlineData("male", Category.Hair, "Genes,chef-male,back", "Genes,MakeUp,Accessories")]
+    public void TheBubblesOfThePagesLeftCloseUpTheirRow(string chef, string category, string taps, string shown)
+    {
+        using var whole = InScene(medals: 0);
+        var full = BubblesAfter(whole, taps);
+        using var broken = new ContentCopy($"wardrobe/{chef}.json", WardrobeCut.Without(category));
+        using var game = InScene(medals: 0, broken.Content);
+
+        var left = BubblesAfter(game, taps);
+        Assert.Equal(shown.Split(','), left.Select(bubble => bubble.Name));
+        Assert.Equal(full.Take(left.Length).Select(bubble => bubble.At), left.Select(bubble => bubble.At));
+        foreach (var (name, at) in left)
+        {
+            Assert.Contains(name, ChosenCards(game.Tap(at).Wait(0.5)));
+            game.Tap("back").Wait(0.5);
+        }
+        Assert.False(game.Tap(full[left.Length].At).Wait(0.5).Shows<ItemPanel>());
+    }
+
+    static (string Name, Vector2 At)[] BubblesAfter(TestGame game, string taps)
+    {
+        foreach (var name in taps.Split(',', StringSplitOptions.RemoveEmptyEntries))
+            game.Tap(name).Wait(0.5);
+        return [.. game.Wait(0.5).Shown<ClickIconUI>().Select(bubble => (bubble.Name, bubble.WorldBounds.Centre))];
+    }
+
+    /// <summary>The names of the page, list and chef chosen in the open panel.</summary>
+    static string[] ChosenCards(TestGame game) =>
+        [
+            .. game.Shown<Picture>()
+                .Where(card => card.ArtName == "ui/kit/card-gold")
+                .Select(card => card.Closest<Button>()?.Name ?? ""),
+        ];
+
     [Fact]
     public void AShirtThatFillsASlotTheChefLacksIsWornWithoutIt()
     {

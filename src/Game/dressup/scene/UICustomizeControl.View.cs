@@ -71,15 +71,12 @@ public sealed partial class UICustomizeControl
 
     ClickIconUI[] Bubbles(IReadOnlyList<DressUpPage> pages) =>
         [
-            .. pages.Select(
-                (page, i) =>
-                    new ClickIconUI(
-                        page.Title,
-                        page.Icon,
-                        () => OpenPage(pages, page),
-                        () => page.Lists(Data.Chef).Select(list => Data.ShelfOf(list.Category))
-                    ).At(bubblePlaces[i])
-            ),
+            .. pages.Select(page => new ClickIconUI(
+                page.Title,
+                page.Icon,
+                () => OpenPage(pages, page),
+                () => page.Lists(Data.Chef).Select(list => Data.ShelfOf(list.Category))
+            )),
         ];
 
     TextButton Tab(int index, string name)
@@ -115,14 +112,18 @@ public sealed partial class UICustomizeControl
             ShowBubbles(index);
     }
 
-    /// <summary>Each bubble of the tab whose page the chef is shown.</summary>
+    /// <summary>
+    /// Each bubble of the tab whose page the chef is shown, on the first places in order, so that a page left out
+    /// leaves no gap. The chef can change while the scene is open, so they are placed each time.
+    /// </summary>
     void ShowBubbles(int index)
     {
-        foreach (var (page, bubble) in tabPages[index].Zip(bubbles[index]))
-        {
-            if (page.IsShownFor(Data.Chef))
-                bubble.Active();
-        }
+        var shown = tabPages[index]
+            .Zip(bubbles[index])
+            .Where(pair => pair.First.IsShownFor(Data.Chef))
+            .Select(pair => pair.Second);
+        foreach (var (bubble, place) in shown.Zip(bubblePlaces))
+            bubble.At(place).Active();
     }
 
     void HideBubbles()
