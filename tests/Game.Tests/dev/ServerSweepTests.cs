@@ -712,6 +712,41 @@ public class ServerSweepTests
     }
 
     /// <summary>
+    /// A day later the day's turn draws the missions afresh, on the device as from the copy, so that a mission's
+    /// progress that the unspoiled start leaves below the device's own is the turn's doing, and a start that leaves it
+    /// so took nothing. The gems, which no turn moves, are still held to the device's own.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        "datamission $.itemDailyMissions[2].curValue below zero",
+        StoreKey.DailyMissions,
+        "$.itemDailyMissions[2].curValue",
+        0
+    )]
+    [InlineData("gem $ below zero", StoreKey.Gems, "$", null)]
+    public void ADayLaterANumberIsHeldToTheDevicesOwnAsTheTurnLeavesIt(
+        string spoiled,
+        string key,
+        string path,
+        int? turned
+    )
+    {
+        var save = DayTurn.DayLater(PlayedSave.Of("mid-game"));
+        var found = SweepSource.Server.CasesOf(save).Single(each => each.ToString() == spoiled);
+        var started = DayTurn.AsStarted(save, SweepSource.Server.Unspoiled(save, found), SweepSource.Server);
+        Assert.True(OwnedNumberIn(save.Values[key], path) > 0);
+        Assert.Equal(turned, turned is null ? null : OwnedNumberIn(started.Values[key], path));
+
+        // The missions are left as the unspoiled start leaves them; the gems are taken.
+        var left = new Dictionary<string, object>(started.Values);
+        if (turned is null)
+            left[key] = 0;
+        var lost = SweepSource.Server.LostAtTheStart(save, found, started, left);
+
+        Assert.Equal(turned is null, lost.Any(fault => fault.Contains($"\"{key}\"")));
+    }
+
+    /// <summary>
     /// The lorry's stop and the court's gift collected that the copy of the device's run sends below zero, and the
     /// calendar's step, an upgrade's level and a sticker's or a purchase's flag, start as the device holds them, with
     /// the repair logged: nothing of the case fails.

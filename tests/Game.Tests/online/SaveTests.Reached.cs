@@ -9,9 +9,11 @@ public partial class SaveTests
         """{"IAPPack":false,"collectReward":[1,0,0],"restInfoFoodCourts":[{"indexRes":0,"listLevel":[2,2,1,0,0]}]}""";
 
     /// <summary>
-    /// A level reached or a gift collected in an event's run that the copy of that run sends below zero was never
-    /// reached, and tells nothing of it, as a count below zero does: the device keeps its own, which is logged once.
-    /// One sent in range comes back as it is, lower or not, and so does a copy of another event.
+    /// A level reached or a gift collected in an event's run, or a day's gift of the valentine pack collected, that the
+    /// copy of that run sends below zero was never reached, and tells nothing of it, as a count below zero does: the
+    /// device keeps its own, which is logged once. One sent in range comes back as it is, lower or not, and so does a
+    /// copy of another event, but for the quest's streak below zero, which the device holds of no such run: it reads
+    /// as the unstored record reads it, at zero.
     /// </summary>
     [Theory]
     [InlineData(
@@ -54,6 +56,30 @@ public partial class SaveTests
         true,
         """{"indexRes":0,"levelUnlock":-5,"indexLimit":2,"buyPack":0}"""
     )]
+    [InlineData(
+        "dataPackSaveToSever.dataPackValentine",
+        DataValentinPack.Key,
+        ValentineBought,
+        """{"buyPack":1,"timeCollect":1,"collect":[-1,0,0,0,0]}""",
+        false,
+        ValentineBought
+    )]
+    [InlineData(
+        "dataPackSaveToSever.dataPackValentine",
+        DataValentinPack.Key,
+        ValentineBought,
+        """{"buyPack":1,"timeCollect":1,"collect":[0,1,0,0,0]}""",
+        false,
+        """{"buyPack":1,"timeCollect":1,"collect":[0,1,0,0,0]}"""
+    )]
+    [InlineData(
+        "dataConsecutiveEvent1",
+        StoreKey.Quest,
+        """{"countConsecutive":3}""",
+        """{"countConsecutive":-5}""",
+        true,
+        """{"countConsecutive":0}"""
+    )]
     public void AnEventsProgressBelowZeroInTheCopyOfItsRunKeepsTheDevicesOwn(
         string member,
         string key,
@@ -65,8 +91,8 @@ public partial class SaveTests
 
     /// <summary>
     /// So does a step of the calendar, a streak or a level event's progress, an upgrade's level, and a sticker's or a
-    /// purchase's flag or count, which below zero would read as owned though it never was: the device keeps its own,
-    /// which is logged once. One sent in range comes back as it is, lower or not.
+    /// purchase's flag or count, which below zero would read as owned though it never was: the device, which plays the
+    /// copy's run, keeps its own, which is logged once. One sent in range comes back as it is, lower or not.
     /// </summary>
     [Theory]
     [InlineData("dataDailyRewardNew", StoreKey.DailyReward, "indexProcress", 4, -5, 4)]
@@ -103,15 +129,20 @@ public partial class SaveTests
         int expected
     )
     {
-        var held = "";
+        var (held, adopted) = ("", "");
         using var game = Restored(
             record =>
             {
                 var text = NumberAt(record, member);
                 held = WithNumberAt(RecordOf(key, (string)text!, field), field, own);
                 text.ReplaceWith(WithNumberAt(held, field, sent));
+                adopted = AdoptedBy(record, isOfAnotherEvent: false);
             },
-            device => device.Store.SetString(key, held)
+            device =>
+            {
+                device.Store.SetString(key, held);
+                device.Store.SetString(StoreKey.AdoptedEvent, adopted);
+            }
         );
 
         Assert.Equal(expected, NumberAt(JsonNode.Parse(game.Store.GetString(key))!, field).GetValue<int>());
@@ -119,8 +150,70 @@ public partial class SaveTests
     }
 
     /// <summary>
-    /// A count of what was reached that the copy sends as something the record cannot read as a number at zero or more
-    /// keeps the device's own, logged once: the record would read it as none. A fraction in range comes back as sent.
+    /// A world's keys found, its open level and range, and a level's state or best score that the copy sends below
+    /// zero keep the device's own, logged once; a level is paired with the device's by its id, wherever the copy holds
+    /// it. One sent in range comes back as it is, lower or not. The player plays on in the next world, so that the
+    /// world's record is not read again, and repaired, at the start.
+    /// </summary>
+    [Theory]
+    [InlineData("value[3].highScore", -5, false, null)]
+    [InlineData("value[3].highScore", -1, true, null)]
+    [InlineData("value[3].highScore", 200, true, 200)]
+    [InlineData("value[3].indexChil", -1, true, null)]
+    [InlineData("value[3].indexChil", 2, false, 2)]
+    [InlineData("curKey", -1, false, null)]
+    [InlineData("levelUnlock", -5, false, null)]
+    [InlineData("indexLimit", -1, false, null)]
+    public void AWorldsLevelNumberBelowZeroInTheCopyKeepsTheDevicesOwn(
+        string path,
+        int sent,
+        bool isReordered,
+        int? expected
+    )
+    {
+        JsonNode held = new JsonObject();
+        using var game = Restored(
+            record =>
+            {
+                var text = NumberAt(record, "dataWorldSaveToSever[0].levelSave");
+                held = JsonNode.Parse((string)text!)!;
+                NumberAt(held, "value[3]")["highScore"] = 500;
+                var levels = held.DeepClone();
+                NumberAt(levels, path).ReplaceWith(sent);
+                if (isReordered)
+                    SwapPlaces(levels, 3, 4);
+                text.ReplaceWith(levels.ToJsonString());
+            },
+            device =>
+            {
+                device.Store.SetString("levelSave", held.ToJsonString());
+                device.Store.SetInt("versioncode", int.MaxValue);
+            },
+            progress: (5, 1)
+        );
+
+        var stored = JsonNode.Parse(game.Store.GetString("levelSave"))!;
+        SwapPlaces(stored, 3, Places(stored["id"]!).IndexOf(3));
+        Assert.Equal(expected ?? NumberAt(held, path).GetValue<int>(), NumberAt(stored, path).GetValue<int>());
+        Assert.Equal(expected is null ? 1 : 0, game.Log.Repairs.Count(repair => repair.Key == "levelSave"));
+    }
+
+    static List<int> Places(JsonNode ids) => [.. ids.AsArray().Select(id => id!.GetValue<int>())];
+
+    /// <summary>Swaps two levels of a world's record, each id with its state.</summary>
+    static void SwapPlaces(JsonNode levels, int place, int other)
+    {
+        foreach (var list in new[] { levels["id"]!.AsArray(), levels["value"]!.AsArray() })
+        {
+            var (one, two) = (list[place]!.DeepClone(), list[other]!.DeepClone());
+            (list[place], list[other]) = (two, one);
+        }
+    }
+
+    /// <summary>
+    /// A count of what was reached that the copy of the device's run sends as something the record cannot read as a
+    /// number at zero or more keeps the device's own, logged once: the record would read it as none. A fraction in
+    /// range comes back as sent.
     /// </summary>
     [Theory]
     [InlineData("\"-1\"", "3")]
@@ -133,9 +226,18 @@ public partial class SaveTests
     [InlineData("1.5", "1.5")]
     public void AStreakTheRecordCannotReadInTheCopyKeepsTheDevicesOwn(string sent, string expected)
     {
+        var adopted = "";
         using var game = Restored(
-            record => record[StoreKey.Quest] = $$"""{"countConsecutive":{{sent}}}""",
-            device => device.Store.SetString(StoreKey.Quest, """{"countConsecutive":3}""")
+            record =>
+            {
+                record[StoreKey.Quest] = $$"""{"countConsecutive":{{sent}}}""";
+                adopted = AdoptedBy(record, isOfAnotherEvent: false);
+            },
+            device =>
+            {
+                device.Store.SetString(StoreKey.Quest, """{"countConsecutive":3}""");
+                device.Store.SetString(StoreKey.AdoptedEvent, adopted);
+            }
         );
 
         var stored = JsonNode.Parse(game.Store.GetString(StoreKey.Quest))!["countConsecutive"];
@@ -269,6 +371,32 @@ public partial class SaveTests
 
         Assert.Equal(expected, NumberAt(JsonNode.Parse(game.Store.GetString(key))!, field).GetValue<int>());
         Assert.Equal(expected == sent ? 0 : 1, game.Log.Repairs.Count(repair => repair.Key == key));
+    }
+
+    /// <summary>
+    /// So is one within a list, as a level's state or best score of a world passed, which a new device holds no record
+    /// of, and which the player, playing on in a later world, does not read again at the start.
+    /// </summary>
+    [Theory]
+    [InlineData("value[3].highScore")]
+    [InlineData("value[3].indexChil")]
+    public void ANumberBelowZeroInAListOfARecordTheDeviceLacksIsStoredAtZero(string path)
+    {
+        var key = DataLevelSaveString.KeyOf(Worlds.Load(TestGame.SharedContent)[1].dataName);
+        using var game = Restored(
+            record =>
+            {
+                var text = NumberAt(record, "dataWorldSaveToSever[1].levelSave");
+                var sent = JsonNode.Parse((string)text!)!;
+                NumberAt(sent, path).ReplaceWith(-5);
+                text.ReplaceWith(sent.ToJsonString());
+            },
+            device => device.Store.SetInt("versioncode", int.MaxValue),
+            progress: (5, 2)
+        );
+
+        Assert.Equal(0, NumberAt(JsonNode.Parse(game.Store.GetString(key))!, path).GetValue<int>());
+        Assert.Single(game.Log.Repairs, repair => repair.Key == key);
     }
 
     /// <summary>

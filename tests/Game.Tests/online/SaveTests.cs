@@ -1612,10 +1612,16 @@ public partial class SaveTests : OnlineTest
 
     /// <summary>A game whose server holds its own record, changed, at a higher level.</summary>
     /// <remarks>The game that made the record is closed first, so that the restored game is the current one.</remarks>
-    TestGame Restored(Action<JsonObject> change, Action<TestGame>? device = null)
+    /// <param name="progress">How far the copy's player got; the 40th level of the first world where not given.</param>
+    TestGame Restored(
+        Action<JsonObject> change,
+        Action<TestGame>? device = null,
+        (int Level, int World)? progress = null
+    )
     {
         JsonObject record;
-        using (new TestGame().Progress(40).Start())
+        var (level, world) = progress ?? (40, 0);
+        using (new TestGame().Progress(level, world).Start())
             record = JsonNode.Parse(DataSaveToServer.Pack())?.AsObject() ?? [];
         change(record);
         var game = Player("Ann");

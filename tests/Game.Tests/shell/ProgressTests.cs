@@ -631,6 +631,29 @@ public class ProgressTests
         Assert.Single(game.Log.Repairs.Skip(before), repair => repair.Key == "levelSave");
     }
 
+    /// <summary>
+    /// A best score below zero was never scored, and is no score: it reads as none, and is stored so, which is logged
+    /// once for the record however many levels held one. A score of zero or more is left as it is.
+    /// </summary>
+    [Fact]
+    public void ABestScoreBelowZeroReadsAsNoneLoggedOnce()
+    {
+        using var game = new TestGame().Progress(level: 10).Start();
+        Data.levelSave.saveMap[3].highScore = -5;
+        Data.levelSave.saveMap[4].highScore = 500;
+        Data.levelSave.saveMap[5].highScore = int.MinValue;
+        Data.SaveDataLevel(Data.levelSave, "");
+        var before = game.Log.Repairs.Count;
+
+        game.Restart();
+        game.Restart();
+
+        int[] expected = [0, 500, 0];
+        Assert.Equal(expected, new[] { 3, 4, 5 }.Select(level => Data.levelSave.saveMap[level].highScore));
+        Assert.Equal(expected, new[] { 3, 4, 5 }.Select(level => Data.StoredProgress("").saveMap[level].highScore));
+        Assert.Single(game.Log.Repairs.Skip(before), repair => repair.Key == "levelSave");
+    }
+
     /// <summary>A world rebuilt on new level tables while the player is in another is held to its own tables.</summary>
     [Fact]
     public void AWorldRebuiltWhileThePlayerIsInAnotherIsHeldToItsOwnTables()

@@ -84,7 +84,7 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
             :
             [
                 .. WorldsKept.LostAtTheSignIn(started, WorldKeysNotGiven(save, spoiled), now),
-                .. CountsTakenFromTheDevice(save, spoiled, now),
+                .. CountsTakenFromTheDevice(save, spoiled, started, now),
                 .. ReadApart(() => BoughtOnTheDevice.LostFrom(DeviceOf(save).Values, started.Values, now).ToList()),
                 .. GiftsToClaim.LostFrom([DeviceOf(save).Values, started.Values, SpoiledWritesOf(save, spoiled)], now),
             ];
@@ -100,11 +100,15 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
     /// <summary>
     /// A number of the player's that the spoiled copy sends below zero is held to what the device held of it before the
     /// copy came: at the start the save's own, at a sign-in the new device's, where one not stored reads as a count
-    /// unstored does. A number within a stored text is held so at its place in the record that it lands in.
+    /// unstored does. A number within a stored text is held so at its place in the record that it lands in. Where the
+    /// start turns the day, the device's own is held as the unspoiled start leaves it where that is lower: the turn
+    /// moves it from every copy, as the day's missions drawn afresh.
     /// </summary>
+    /// <param name="started">What the unspoiled start left.</param>
     IEnumerable<string> CountsTakenFromTheDevice(
         PlayedSave save,
         Spoiled spoiled,
+        PlayedSave started,
         IReadOnlyDictionary<string, object> now
     )
     {
@@ -113,12 +117,15 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
         var device = DeviceOf(save).Values;
         return from place in PlacesSentBelowZero(save, spoiled)
             let own = SpoiledNumber.NumberAt(device.GetValueOrDefault(place.Key), place.Path)
+            let turned = save.TurnsTheDay
+                ? SpoiledNumber.NumberAt(started.Values.GetValueOrDefault(place.Key), place.Path)
+                : null
             let held = SpoiledNumber.NumberAt(now.GetValueOrDefault(place.Key), place.Path)
             let fault = SpoiledNumber.BelowTheDevicesOwn(
                 place.Key,
                 place.Path,
                 place.Sent,
-                own ?? OwnedValues.UnstoredOf(place.Key, place.Path),
+                Math.Min(own ?? OwnedValues.UnstoredOf(place.Key, place.Path), turned ?? decimal.MaxValue),
                 held
             )
             where fault is not null

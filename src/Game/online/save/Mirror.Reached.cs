@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Writes = System.Collections.Generic.Dictionary<string, object?>;
 
@@ -15,10 +14,23 @@ public sealed partial record Mirror
     /// <summary>A record as its text, whose named fields count what the player reached.</summary>
     /// <param name="reached">
     /// Each a field's path in the record, its steps set apart by dots. A list is read by the field in brackets after
-    /// it, as "missions[id]", else by the ids beside it, or by place.
+    /// it, as "missions[id]", by the ids of the field in parentheses beside it, as "value(id)", else by the texts
+    /// beside it that name its places, or by place.
     /// </param>
     public static Mirror TextKeepingReached(string member, string key, params string[] reached) =>
-        TextKeepingReached(member, key, (_, _) => true, reached);
+        TextKeepingReached(member, key, (_, _, _) => true, reached);
+
+    /// <summary>
+    /// As <see cref="TextKeepingReached(string, string, string[])"/>, for a record renewed with each run of its event,
+    /// whose progress is the device's own only where the copy is of the device's run.
+    /// </summary>
+    /// <param name="run">The stored record that tells the run, whose member comes back before this one.</param>
+    public static Mirror TextKeepingReachedInTheRun(
+        string member,
+        string key,
+        RunRecord run,
+        params string[] reached
+    ) => TextKeepingReached(member, key, (_, _, writes) => run.IsTheDevicesIn(writes), reached);
 
     /// <summary>
     /// As <see cref="TextKeepingReached(string, string, string[])"/>, for a record drawn afresh each day, whose
@@ -29,14 +41,14 @@ public sealed partial record Mirror
         TextKeepingReached(
             member,
             key,
-            (own, received) => DayOf(own[drawn]) is { } day && day == DayOf(received[drawn]),
+            (own, received, _) => DayOf(own[drawn]) is { } day && day == DayOf(received[drawn]),
             reached
         );
 
     static Mirror TextKeepingReached(
         string member,
         string key,
-        Func<JsonObject, JsonObject, bool> isOfTheSameRun,
+        Func<JsonObject, JsonObject, Writes, bool> isOfTheSameRun,
         string[] reached
     ) =>
         Sent(
@@ -49,20 +61,23 @@ public sealed partial record Mirror
             }
         );
 
+    /// <summary>
+    /// Keeps the device's own of what was reached in the written record. A copy of another run or day holds what the
+    /// device holds no record of, so it is held to the unstored record.
+    /// </summary>
     static void KeepTheReachedWritten(
         string key,
         IEnumerable<string> reached,
-        Func<JsonObject, JsonObject, bool> isOfTheSameRun,
+        Func<JsonObject, JsonObject, Writes, bool> isOfTheSameRun,
         Writes writes
     )
     {
         if (writes.GetValueOrDefault(key) is not string text || Json.TryReadNode(text) is not JsonObject received)
             return;
-        if (
-            OwnRecordOf(key, received, reached) is { } own
-            && isOfTheSameRun(own, received)
-            && KeepsWhatWasReached(key, own, received, reached)
-        )
+        if (OwnRecordOf(key, received, reached) is not { } own)
+            return;
+        var held = isOfTheSameRun(own, received, writes) ? own : Unstored(received, reached);
+        if (KeepsWhatWasReached(key, held, received, reached))
             writes[key] = received.ToJsonString();
     }
 
@@ -76,17 +91,33 @@ public sealed partial record Mirror
         return text == "" ? Unstored(received, reached) : Json.TryReadNode(text) as JsonObject;
     }
 
-    /// <summary>The received record with each number of what was reached that lies outside any list at zero.</summary>
+    /// <summary>The received record with each number of what was reached at zero, in every place of a list.</summary>
     static JsonObject Unstored(JsonObject received, IEnumerable<string> reached)
     {
         var record = received.DeepClone().AsObject();
-        foreach (var steps in reached.Select(path => path.Split('.')))
-        {
-            var parent = steps[..^1].Aggregate((JsonNode?)record, (node, step) => (node as JsonObject)?[step]);
-            if (parent is JsonObject fields && fields[steps[^1]] is JsonValue && !steps.Any(step => step.Contains('[')))
-                fields[steps[^1]] = 0;
-        }
+        foreach (var path in reached)
+            PutAtZero(record, path.Split('.'));
         return record;
+    }
+
+    static void PutAtZero(JsonNode? node, ReadOnlySpan<string> steps)
+    {
+        if (node is JsonArray list)
+        {
+            foreach (var place in Enumerable.Range(0, list.Count))
+                if (steps.IsEmpty && list[place] is JsonValue)
+                    list[place] = 0;
+                else
+                    PutAtZero(list[place], steps);
+            return;
+        }
+        if (steps.IsEmpty || node is not JsonObject fields)
+            return;
+        var name = Step.Of(steps[0]).Name;
+        if (steps.Length == 1 && fields[name] is JsonValue)
+            fields[name] = 0;
+        else
+            PutAtZero(fields[name], steps[1..]);
     }
 
     static long? DayOf(JsonNode? ticks) =>
@@ -120,7 +151,8 @@ public sealed partial record Mirror
             return KeepsTheOwnAt(held, sent, PlacesOf(held, sent), steps);
         if (steps.IsEmpty || own is not JsonObject ownRecord || received is not JsonObject record)
             return false;
-        var (name, pairedBy) = StepOf(steps[0]);
+        var step = Step.Of(steps[0]);
+        var name = step.Name;
         var rest = steps[1..];
         if (ownRecord[name] is not { } ownField || !record.ContainsKey(name))
             return false;
@@ -131,25 +163,9 @@ public sealed partial record Mirror
             return true;
         }
         if (field is JsonArray list && ownField is JsonArray ownList)
-            return pairedBy is null
-                ? KeepsTheOwnInList(ownRecord, record, name, ownList, list, rest)
-                : KeepsTheOwnAt(ownList, list, PlacesBy(pairedBy, ownList, list), rest);
+            return PlacesIn(step, ownRecord, record, ownList, list) is { } places
+                && KeepsTheOwnAt(ownList, list, places, rest);
         return field is not null && KeepsTheOwn(ownField, field, rest);
-    }
-
-    static bool KeepsTheOwnInList(
-        JsonObject ownRecord,
-        JsonObject record,
-        string name,
-        JsonArray held,
-        JsonArray sent,
-        ReadOnlySpan<string> steps
-    )
-    {
-        if (IdsBeside(ownRecord, record, name, held, sent) is { } ids)
-            return KeepsTheOwnAt(held, sent, PlacesById(TextsOf(ids.Own), TextsOf(ids.Received)), steps);
-        // A list is followed by place only where the records name the same, as else its places may hold other things.
-        return NamesTheSame(ownRecord, record) && KeepsTheOwnAt(held, sent, PlacesOf(held, sent), steps);
     }
 
     /// <param name="places">Each place of the device's list with the place of the received list that holds its
@@ -176,92 +192,6 @@ public sealed partial record Mirror
         }
         return isKept;
     }
-
-    /// <summary>
-    /// A step's field, and the field by which the records of its list are paired, as in "missions[id]".
-    /// </summary>
-    static (string Name, string? PairedBy) StepOf(string step) =>
-        step.Split('[', ']') is [var name, var pairedBy, ""] ? (name, pairedBy) : (step, null);
-
-    /// <summary>
-    /// Pairs the records of the two lists that hold the same at the field, each named once in either list.
-    /// </summary>
-    static IEnumerable<(int, int)> PlacesBy(string field, JsonArray held, JsonArray sent) =>
-        PlacesById(held.Select(each => NameOf(each, field)), sent.Select(each => NameOf(each, field)));
-
-    static string? NameOf(JsonNode? record, string field) =>
-        record is JsonObject each && each[field] is JsonValue name ? name.ToJsonString() : null;
-
-    static IEnumerable<(int, int)> PlacesOf(JsonArray held, JsonArray sent) =>
-        Enumerable.Range(0, Math.Min(held.Count, sent.Count)).Select(place => (place, place));
-
-    /// <summary>
-    /// The ids that both records hold beside the list, one to each of its places, as an upgrade's ids beside its
-    /// levels, where they are the only such list and all else they name is the same; else null.
-    /// </summary>
-    static (JsonArray Own, JsonArray Received)? IdsBeside(
-        JsonObject own,
-        JsonObject received,
-        string name,
-        JsonArray held,
-        JsonArray sent
-    )
-    {
-        var beside = own.Where(field =>
-                field.Key != name
-                && field.Value is JsonArray ids
-                && ids.Count == held.Count
-                && IsAName(ids)
-                && received[field.Key] is JsonArray theirs
-                && theirs.Count == sent.Count
-                && IsAName(theirs)
-            )
-            .Select(field => field.Key)
-            .ToList();
-        if (beside is not [var key] || !NamesTheSame(own, received, key))
-            return null;
-        return (own[key]!.AsArray(), received[key]!.AsArray());
-    }
-
-    /// <summary>Pairs the places of each id that both lists name once: one named twice may be either's.</summary>
-    static IEnumerable<(int, int)> PlacesById(IEnumerable<string?> own, IEnumerable<string?> received)
-    {
-        var ownPlaces = PlacesOfTheNamedOnce(own);
-        return PlacesOfTheNamedOnce(received)
-            .Where(id => ownPlaces.ContainsKey(id.Key))
-            .Select(id => (ownPlaces[id.Key], id.Value));
-    }
-
-    static IEnumerable<string?> TextsOf(JsonArray ids) => ids.Select(id => id!.GetValue<string>());
-
-    static Dictionary<string, int> PlacesOfTheNamedOnce(IEnumerable<string?> ids) =>
-        ids.Select((id, place) => (Id: id, Place: place))
-            .Where(each => each.Id is not null)
-            .GroupBy(each => each.Id!)
-            .Where(named => named.Count() == 1)
-            .ToDictionary(named => named.Key, named => named.Single().Place);
-
-    /// <summary>
-    /// Whether two records are of the same thing, so that their lists hold the same in each place, as a customer by its
-    /// id or an upgrade's levels by the ids of its items: each text, and each list of texts, that either holds, the
-    /// other holds alike.
-    /// </summary>
-    /// <param name="apart">A field that the records may hold otherwise, as the ids that pair their lists.</param>
-    static bool NamesTheSame(JsonObject own, JsonObject received, string? apart = null) =>
-        own.Concat(received)
-            .Where(field => field.Key != apart && IsAName(field.Value))
-            .All(field => JsonNode.DeepEquals(own[field.Key], received[field.Key]));
-
-    static bool AreOfTheSameThing(JsonNode own, JsonNode? received) =>
-        own is not JsonObject held || received is not JsonObject sent || NamesTheSame(held, sent);
-
-    static bool IsAName(JsonNode? node) =>
-        node switch
-        {
-            JsonValue value => value.GetValueKind() == JsonValueKind.String,
-            JsonArray list => list.Count > 0 && list.All(IsAName),
-            _ => false,
-        };
 
     /// <summary>
     /// Whether the record reads the value as a number at zero or more: a fraction is one, as the record reads it as a

@@ -47,14 +47,7 @@ public sealed record PackOfItsRun(
     /// Whether the copy is of the device's run. A copy that sends no record of the run keeps the device's, and one
     /// that cannot be read on either side names none.
     /// </summary>
-    public bool IsOfTheDevicesRun(Writes writes)
-    {
-        if (Run is null)
-            return true;
-        var own = App.Current.Store.GetString(Run.Key);
-        var sent = writes.TryGetValue(Run.Key, out var written) ? written as string : own;
-        return sent == own || Run.AreOfTheSameRun(sent, own);
-    }
+    public bool IsOfTheDevicesRun(Writes writes) => Run?.IsTheDevicesIn(writes) ?? true;
 
     /// <summary>Whether both records name the same run; both are of the device's run.</summary>
     public bool IsOfTheSameRun(JsonObject own, JsonObject received) =>
@@ -66,6 +59,17 @@ public sealed record PackOfItsRun(
 /// <param name="AreOfTheSameRun">Whether two of its texts tell the same run.</param>
 public sealed record RunRecord(string Key, Func<string?, string?, bool> AreOfTheSameRun)
 {
+    /// <summary>
+    /// Whether the copy's record of the run tells the device's run. A copy that sends none keeps the device's, and one
+    /// that cannot be read on either side names none.
+    /// </summary>
+    public bool IsTheDevicesIn(Writes writes)
+    {
+        var own = App.Current.Store.GetString(Key);
+        var sent = writes.TryGetValue(Key, out var written) ? written as string : own;
+        return sent == own || AreOfTheSameRun(sent, own);
+    }
+
     /// <summary>The adopted event: the same kind, start and end.</summary>
     public static readonly RunRecord AdoptedEvent = new(
         StoreKey.AdoptedEvent,

@@ -29,8 +29,9 @@ public static class SavedKeys
         Reached: ["levelUnlock", "indexLimit"]
     );
 
-    // The valentine pack is sold in no event, and its days' gifts are what it gave.
-    static readonly PackOfItsRun ValentinePack = new(["buyPack"], ["collect", "timeCollect"]);
+    // The valentine pack is sold in no event, and its days' gifts are what it gave; each day collected is how far the
+    // player got with it.
+    static readonly PackOfItsRun ValentinePack = new(["buyPack"], ["collect", "timeCollect"], Reached: ["collect"]);
 
     // The double gems are counted from their start, so a copy of another start holds another offer.
     static readonly PackOfItsRun DoubleGems = new(["countBuy"], [], record => record["startDate"]);
@@ -112,7 +113,8 @@ public static class SavedKeys
             Number("firsttimelogin"),
             TextKeepingBought("dataUser", DataUserControl.InfoKey, "buyPackday3", "buyPackday7", "countIAP"),
             Text("dateEventSave", "dataeventsave"),
-            TextKeepingReached(StoreKey.Quest, StoreKey.Quest, "countConsecutive"),
+            // The quest's streak is renewed with each run of the quest, which the adopted event above tells.
+            TextKeepingReachedInTheRun(StoreKey.Quest, StoreKey.Quest, RunRecord.AdoptedEvent, "countConsecutive"),
             TextKeepingBought("dataEventFoodCourt", StoreKey.FoodCourt, CourtPack),
             TextKeepingBought("dataEventFoodLorry", StoreKey.FoodLorry, LorryPack),
             Text("dataShowAdsItem", "datashowadsitem"),
@@ -259,7 +261,7 @@ public static class SavedKeys
                 Count("currencyWorld", world.currency),
                 Text("dataWorldMapShow", DataWorldMapShow.KeyOf(world.dataName)),
                 Number("tutorialUnlockWorld", $"tutorialunlockworld{index}"),
-                Text("levelSave", LevelsKey(world)),
+                TextKeepingReached("levelSave", LevelsKey(world), WorldReached),
                 Array(
                     "dataUpgrade",
                     Each(restaurants, k => TextKeepingReached(UpgradesKey(k, world), UpgradesKey(k, world), "value"))
@@ -269,6 +271,17 @@ public static class SavedKeys
             ]
         );
     }
+
+    // The keys found, the open level and the range that holds it, and each level's sub-levels won and best score, are
+    // how far the player got in the world; the levels are paired by the id beside each.
+    static readonly string[] WorldReached =
+    [
+        "curKey",
+        "levelUnlock",
+        "indexLimit",
+        "value(id).indexChil",
+        "value(id).highScore",
+    ];
 
     static string LevelsKey(DataWorldMap world) => DataLevelSaveString.KeyOf(world.dataName);
 

@@ -13,12 +13,14 @@ sealed class ProgressRepair(DataWorldMap world, DataLevelSave save, string key, 
     {
         var before = (save.levelUnlock, save.indexLimit, save.curKey);
         var hadOthers = LeaveOutOthers();
+        var hadScores = ClearScoresBelowZero();
         var hadLost = FillLost();
         var hadItsKey = WinTheCountedKey();
         Clamp();
         var hadStrays = HoldLevelsWithin();
         var hasOpened = OpenTheOpenLevel();
         return hadOthers
+            || hadScores
             || hadLost
             || hadItsKey
             || hadStrays
@@ -38,6 +40,18 @@ sealed class ProgressRepair(DataWorldMap world, DataLevelSave save, string key, 
         Store.LogRepair(key, $"held level {string.Join(", ", others)}, which the world has not, which is left out");
         foreach (var level in others)
             save.saveMap.Remove(level);
+        return true;
+    }
+
+    /// <summary>A best score below zero was never scored, and is no score, as one never played holds.</summary>
+    bool ClearScoresBelowZero()
+    {
+        var levels = save.saveMap.Where(entry => entry.Value.highScore < 0).Select(entry => entry.Key).ToList();
+        if (levels.Count == 0)
+            return false;
+        Store.LogRepair(key, $"held a best score below zero at level {string.Join(", ", levels)}, which reads as none");
+        foreach (var level in levels)
+            save.saveMap[level].highScore = 0;
         return true;
     }
 
