@@ -7,12 +7,14 @@ namespace Brindlow.Engine;
 
 /// <summary>
 /// Finds pictures by name, reading each sheet the first time one of its pictures is asked for. A symbol that cannot be
-/// read is left out, and told of once, so that the sheet's other pictures still draw.
+/// read is left out, and told of once, so that the sheet's other pictures still draw; a sheet that cannot be read is
+/// told of once, and its pictures are all left out.
 /// </summary>
 public sealed class ArtCatalogue(string folder, Action<ContentProblem> tell)
 {
     readonly ConcurrentDictionary<string, Lazy<IReadOnlyDictionary<string, Art>>> sheets = new();
     readonly ConcurrentDictionary<string, byte> leftOut = new();
+    readonly ConcurrentDictionary<string, byte> unreadSheets = new();
     int sheetsRead;
 
     /// <summary>How many sheets have been read, each once.</summary>
@@ -37,8 +39,14 @@ public sealed class ArtCatalogue(string folder, Action<ContentProblem> tell)
         return cut < 0 ? null : Sheet(name[..cut]).GetValueOrDefault(name[(cut + 1)..]);
     }
 
-    /// <summary>Whether the sheet had the picture and it could not be read, which has been told of already.</summary>
-    public bool WasLeftOut(string name) => Find(name) is null && leftOut.ContainsKey(name);
+    static string SheetOf(string name) => name[..Math.Max(name.LastIndexOf('/'), 0)];
+
+    /// <summary>
+    /// Whether the sheet had the picture and it could not be read, or the sheet could not be read at all, which has
+    /// been told of already.
+    /// </summary>
+    public bool WasLeftOut(string name) =>
+        Find(name) is null && (leftOut.ContainsKey(name) || unreadSheets.ContainsKey(SheetOf(name)));
 
     /// <summary>The sheet's pictures by id; none when there is no such sheet.</summary>
     public IReadOnlyDictionary<string, Art> Sheet(string sheet) =>
@@ -56,7 +64,8 @@ public sealed class ArtCatalogue(string folder, Action<ContentProblem> tell)
         return pictures;
     }
 
-    static IEnumerable<XElement> Symbols(string sheet, string path)
+    /// <summary>The sheet's symbols; none where it is no XML, which is told of once.</summary>
+    IEnumerable<XElement> Symbols(string sheet, string path)
     {
         try
         {
@@ -64,7 +73,9 @@ public sealed class ArtCatalogue(string folder, Action<ContentProblem> tell)
         }
         catch (XmlException error)
         {
-            throw new ContentException(new ContentProblem(FileOf(sheet), "symbol", error.Message));
+            unreadSheets.TryAdd(sheet, 0);
+            tell(new(FileOf(sheet), "symbol", error.Message));
+            return [];
         }
     }
 
@@ -96,11 +107,16 @@ public sealed class ArtCatalogue(string folder, Action<ContentProblem> tell)
     {
         if (Numbers(symbol, "viewBox") is not [var x, var y, var width, var height])
             throw new FormatException("its viewBox needs four numbers");
+        // A picture is placed and scaled by its box: one without a place or a size would be drawn nowhere, or over all.
+        if (!float.IsFinite(x) || !float.IsFinite(y) || !IsSize(width) || !IsSize(height))
+            throw new FormatException("its viewBox needs a finite place, and a width and a height above 0");
         Margins? slice = Numbers(symbol, "data-slice") is [var left, var top, var right, var bottom]
             ? new Margins(left, top, right, bottom)
             : null;
         return new Art($"{sheet}/{IdOf(symbol)}", new Rect(x, -y - height, width, height), slice, symbol);
     }
+
+    static bool IsSize(float length) => float.IsFinite(length) && length > 0;
 
     static float[] Numbers(XElement symbol, string attribute) =>
         [

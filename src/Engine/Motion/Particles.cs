@@ -3,7 +3,8 @@ namespace Brindlow.Engine;
 /// <summary>A fountain of small pictures: a burst at each <see cref="Play"/>, and a steady stream if it has a rate.</summary>
 public sealed class Particles(params string[] pictures) : Node
 {
-    readonly Art[] arts = [.. pictures.Select(Art.Named)];
+    /// <summary>A picture that could not be read, told of as its sheet was read, is left out of the fountain.</summary>
+    readonly Art[] arts = [.. pictures.Select(Art.Shown).OfType<Art>()];
     readonly List<Particle> alive = [];
     float owed;
 
@@ -76,6 +77,8 @@ public sealed class Particles(params string[] pictures) : Node
 
     void Emit()
     {
+        if (arts.Length == 0)
+            return;
         var random = App.LookRandom;
         var angle = float.DegreesToRadians(Direction + Spread * Scatter());
         var velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * Speed * (1 + 0.8f * Scatter());

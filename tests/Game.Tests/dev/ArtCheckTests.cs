@@ -25,6 +25,9 @@ public class ArtCheckTests : IDisposable
               <symbol id="sponge.10" viewBox="0 0 5 5"/>
               <symbol id="lost" viewBox="0 0 5 5"><use href="#nowhere"/></symbol>
               <symbol id="smudged" viewBox="0 0 5 5O"/>
+              <symbol id="endless" viewBox="0 0 Infinity 5"/>
+              <symbol id="adrift" viewBox="NaN 0 5 5"/>
+              <symbol id="inside-out" viewBox="0 0 5 -5"/>
               <symbol id="sound" viewBox="0 0 9 9"/>
             </svg>
             """
@@ -35,24 +38,27 @@ public class ArtCheckTests : IDisposable
 
         Assert.Equal(
             [
-                ("art/cakes.svg", "flat"),
                 ("art/cakes.svg", "sponge.10"),
                 ("art/cakes.svg", "lost"),
+                ("art/cakes.svg", "flat"),
                 ("art/cakes.svg", "smudged"),
+                ("art/cakes.svg", "endless"),
+                ("art/cakes.svg", "adrift"),
+                ("art/cakes.svg", "inside-out"),
                 ("art/cakes.svg", "sound"),
                 ("art/torn.svg", "symbol"),
             ],
             problems.Select(problem => (problem.File, problem.Field))
         );
         Assert.Equal(
-            [
-                "its viewBox is empty",
-                $"is a look above {Art.MostLooks}, which no level shows",
-                "#nowhere is not defined.",
-            ],
-            problems.Take(3).Select(problem => problem.Problem)
+            [$"is a look above {Art.MostLooks}, which no level shows", "#nowhere is not defined."],
+            problems.Take(2).Select(problem => problem.Problem)
         );
+        var unmeasured = problems.Where(problem => problem.Field is "flat" or "endless" or "adrift" or "inside-out");
+        Assert.All(unmeasured, problem => Assert.Equal(Unmeasured, problem.Problem));
     }
+
+    const string Unmeasured = "its viewBox needs a finite place, and a width and a height above 0";
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 }

@@ -294,15 +294,20 @@ public class DressUpTests
     }
 
     /// <summary>
-    /// An owned piece is named by its id, so a fraction or a number past the range names none and is left out: it is
-    /// not read as the nearest id, which would own a piece that was never bought. The server's copy reads the same.
+    /// An owned piece is named by its id, so a fraction, a number past the range or one past the category's pieces
+    /// names none and is left out, logged once: it is not read as the nearest id, which would own a piece that was
+    /// never bought. The server's copy reads the same.
     /// </summary>
     [Theory]
     [InlineData(false, "0.5")]
     [InlineData(false, "1.4")]
     [InlineData(false, "3000000000")]
+    [InlineData(false, "-1")]
+    [InlineData(false, "4")] // one past the four sofas
     [InlineData(true, "0.5")]
     [InlineData(true, "3000000000")]
+    [InlineData(true, "-1")]
+    [InlineData(true, "4")]
     public void AnOwnedPieceThatNamesNoIdIsLeftOut_AndOwnsNoOther(bool restored, string spoilt)
     {
         using var game = new TestGame().Progress(100).Start();
@@ -319,6 +324,7 @@ public class DressUpTests
         game.Enter(SceneName.DressUp).Tap("room").Tap("Sofa");
         Assert.Equal(owned, game.Store.Load<DataCustomize2>(DataCustomize2.Key).listUnlockRoom["Sofa0"]);
         Assert.DoesNotContain("Sofa 1", MarkedBought(game));
+        Assert.Single(game.Log, line => line.Contains($"The stored {DataCustomize2.Key}"));
     }
 
     /// <summary>The server's four pieces of a wardrobe written by hand, each holding its text as it stands.</summary>

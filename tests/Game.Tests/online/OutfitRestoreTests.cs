@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Brindlow.Game.Tests;
 
 /// <summary>
@@ -50,6 +52,37 @@ public class OutfitRestoreTests : OnlineTest
         Assert.Equal(worn, stored.selectCustomize.selectDress[Category.Shirt + "0"]);
         Assert.Single(game.Log.Repairs, repair => repair.Key == DataCustomize2.Key);
     }
+
+    /// <summary>
+    /// A shirt bought after the copy was taken, and the copy's shirts with one id that names no shirt: that id could
+    /// have been any, so the shirts that the device owns stay beside the copy's others, and none that names no shirt
+    /// is stored.
+    /// </summary>
+    [Theory]
+    [InlineData("-1")]
+    [InlineData("99")] // past the shirts
+    [InlineData("\"x\"")]
+    [InlineData("2.5")]
+    [InlineData("null")]
+    public void AnIdOfTheCopyThatNamesNoShirtLosesNoneThatTheDeviceOwns(string spoilt)
+    {
+        using var game = new TestGame().Progress(100).Start();
+        var copy = DataSaveToServer.Pack();
+        var wardrobe = JsonNode.Parse(Json.Write(BaseDataClothesSence.Current.dataCustomize2))!;
+        var shirts = wardrobe["listUnlockCustomize"]![Shirts]!.AsArray();
+        Assert.Equal([0, 1], shirts.Select(id => (int)id!));
+        shirts.Add(4);
+        shirts.Add(JsonNode.Parse(spoilt));
+        BaseDataClothesSence.Current.BuyNotSelected(Category.Shirt, 3, 0);
+
+        Restore(game, copy, PiecesOf(wardrobe));
+
+        var owned = game.Store.Load<DataCustomize2>(DataCustomize2.Key).listUnlockCustomize[Shirts];
+        Assert.Equal([0, 1, 3, 4], owned.Order());
+        Assert.Single(game.Log.Repairs, repair => repair.Key == DataCustomize2.Key);
+    }
+
+    const string Shirts = Category.Shirt + "0";
 
     static readonly int UrbanBlingShirt = UrbanBlingPack
         .Set.ClothesFor(0)
@@ -140,6 +173,15 @@ public class OutfitRestoreTests : OnlineTest
             new() { key = "data_unlock_customize", value = Json.Write(record.listUnlockCustomize) },
             new() { key = "data_select_room", value = Json.Write(record.selectRoom) },
             new() { key = "data_unlock_room", value = Json.Write(record.listUnlockRoom) },
+        ]);
+
+    /// <summary>The pieces of a wardrobe written by hand, each holding its text as it stands.</summary>
+    static string PiecesOf(JsonNode record) =>
+        Json.Write<JsonDataCustomize[]>([
+            new() { key = "data_select_customize", value = record["selectCustomize"]!.ToJsonString() },
+            new() { key = "data_unlock_customize", value = record["listUnlockCustomize"]!.ToJsonString() },
+            new() { key = "data_select_room", value = record["selectRoom"]!.ToJsonString() },
+            new() { key = "data_unlock_room", value = record["listUnlockRoom"]!.ToJsonString() },
         ]);
 
     sealed class OneReply(string body) : IWeb

@@ -25,13 +25,22 @@ public class LackingPictureTests
         Assert.Equal(["There is no picture \"ui/kit/no-such-picture\"."], log);
     }
 
-    /// <summary>The art lacks it by a slip of the content, which is told once as the sheet is read.</summary>
-    [Fact]
-    public void ASymbolThatCannotBeReadIsLeftOutOnceAndTheRestOfItsSheetDraws()
+    /// <summary>
+    /// The art lacks it by a slip of the content, which is told once as the sheet is read: a viewBox that is no number,
+    /// or that gives no place or no size to draw in.
+    /// </summary>
+    [Theory]
+    [InlineData("-310 -130 620 26O")]
+    [InlineData("-310 -130 NaN 260")]
+    [InlineData("-310 -130 -620 260")]
+    [InlineData("-310 -130 Infinity 260")]
+    [InlineData("-310 -Infinity 620 260")]
+    [InlineData("-310 -130 620 0")]
+    public void ASymbolThatCannotBeReadIsLeftOutOnceAndTheRestOfItsSheetDraws(string viewBox)
     {
         using var broken = new ContentCopy(
             "art/shell/title.svg",
-            sheet => sheet.Replace("viewBox=\"-310 -130 620 260\"", "viewBox=\"-310 -130 620 26O\"")
+            sheet => sheet.Replace("viewBox=\"-310 -130 620 260\"", $"viewBox=\"{viewBox}\"")
         );
         using var game = new TestGame(content: broken.Content).Start();
 
@@ -40,6 +49,41 @@ public class LackingPictureTests
         Assert.Null(new Picture(TitleBackdrop.Logo).Art);
         Assert.Single(game.Log, line => line.Contains("art/shell/title.svg"));
         Assert.Contains("logo", game.Log.Single(line => line.Contains("art/shell/title.svg")));
+    }
+
+    /// <summary>A sheet that is no XML is told once as it is read, and each of its pictures draws nothing.</summary>
+    [Fact]
+    public void ASheetThatCannotBeReadIsToldOnceAndTheScreenDrawingFromItStillOpens()
+    {
+        using var broken = new ContentCopy("art/shell/title.svg", sheet => sheet[..(sheet.Length / 2)]);
+        using var game = new TestGame(content: broken.Content).Start();
+
+        Assert.True(game.App.Stage.Descendants().OfType<TitleBackdrop>().Any());
+        Assert.Null(new Picture("shell/title/backdrop").Art);
+        Assert.Null(new Picture(TitleBackdrop.Logo).Art);
+        Assert.Single(game.Log, line => line.Contains("art/shell/title.svg"));
+    }
+
+    /// <summary>
+    /// Each screen that draws from such a sheet still opens, and a picture that it must measure is drawn as nothing:
+    /// the chef's clothes, a kitchen's stations and foods, and the sparks.
+    /// </summary>
+    [Theory]
+    [InlineData("art/chefs/female-shirt.svg")]
+    [InlineData("art/kitchens/donuts/scene.svg")]
+    [InlineData("art/kitchens/donuts/food.svg")]
+    [InlineData("art/fx/particles.svg")]
+    public void ASheetThatCannotBeReadLeavesEachScreenDrawingFromItOpen(string file)
+    {
+        using var broken = new ContentCopy(file, sheet => sheet[..(sheet.Length / 2)]);
+        using var game = new TestGame(content: broken.Content).Progress(40).Settled();
+
+        game.Enter(SceneName.DressUp).Tap("style").Tap("Shirt").Tap("ShirtNone 1");
+        game.Enter(SceneName.Upgrade(1, 0)).Tap("upgrade donutkitchen");
+        game.EnterLevel(6).WaitFor("pause").Tap("dough").Wait(1);
+
+        Assert.Equal(FoodState.cook, GameManager.instance.kitchenManager.kitchenFires[0].slots[0].foodState);
+        Assert.Single(game.Log, line => line.Contains(file));
     }
 
     static App NewApp(bool rethrows, LogLines log) =>

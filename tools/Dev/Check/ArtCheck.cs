@@ -31,8 +31,6 @@ public sealed class ArtCheck : IContentCheck
 
     static string? ProblemOf(Art art, SvgDocuments documents)
     {
-        if (art.Bounds is not { Width: > 0, Height: > 0 })
-            return "its viewBox is empty";
         if (LookNumber(art.Name) > Art.MostLooks)
             return $"is a look above {Art.MostLooks}, which no level shows";
         try

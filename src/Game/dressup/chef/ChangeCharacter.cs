@@ -42,10 +42,11 @@ public class ChangeCharacter : Node
             ChangSkin(item);
     }
 
+    /// <summary>A piece whose picture could not be read, told of as its sheet was read, is worn as nothing.</summary>
     void ChangSkin(BaseClothes item)
     {
         foreach (var (slot, picture) in item.listClothesCharacter)
-            figure.Slot(slot).Replace(slot, Art.Named(picture));
+            figure.Slot(slot).Replace(slot, Art.Shown(picture));
     }
 
     void ChangeColor(BaseClothes item)

@@ -1,15 +1,30 @@
 namespace Brindlow.Game;
 
-// A stored selection names an item by its id; one that names none, or none owned, is put right as the record is read
-// or restored.
+// A stored selection or owned piece names an item by its id; one that names none, or a selection of none owned, is put
+// right as the record is read or restored.
 public sealed partial class BaseDataClothesSence
 {
-    /// <summary>Lets each selection that names no item give way to its category's default, as read and as restored.</summary>
+    /// <summary>
+    /// Lets each selection that names no item give way to its category's default, and leaves out each owned id that
+    /// names none, as read and as restored.
+    /// </summary>
     public void MendSelections()
     {
         MendLook();
         MendRoomNumber();
+        MendOwned();
         MendRoom();
+    }
+
+    /// <summary>The shelf stored under the key, of either chef or of the room; null where the key names none.</summary>
+    public Shelf? ShelfUnder(string key) => Shelves.FirstOrDefault(shelf => shelf.Key == key);
+
+    /// <summary>An owned id is an item's place in its category, so one that names no item owns nothing.</summary>
+    void MendOwned()
+    {
+        var named = Shelves.Where(shelf => shelf.LeaveOutWhatNamesNoItem()).Select(shelf => shelf.Key).ToList();
+        if (named.Count > 0)
+            Store.LogRepair(DataCustomize2.Key, $"owned ids that name no item in {string.Join(", ", named)}, left out");
     }
 
     /// <summary>Every piece is stored under the room's number, so another room's would hide what the player owns.</summary>

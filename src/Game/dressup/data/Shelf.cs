@@ -88,5 +88,13 @@ public sealed class Shelf(DressUpCategory category, int digit, BaseDataClothesSe
         }
     }
 
+    /// <summary>Whether the id is one of the category's items.</summary>
+    public bool Names(int id) => category.All.Any(item => item.id == id);
+
+    /// <summary>Leaves out each owned id that names no item, and tells whether there was one.</summary>
+    public bool LeaveOutWhatNamesNoItem() =>
+        (IsRoom ? Record.listUnlockRoom : Record.listUnlockCustomize).GetValueOrDefault(Key) is { } owned
+        && owned.RemoveAll(id => !Names(id)) > 0;
+
     List<int> ListIn(Dictionary<string, List<int>> lists) => lists.GetValueOrDefault(Key) ?? (lists[Key] = []);
 }

@@ -86,11 +86,15 @@ public abstract class Holder : Node
     protected bool Top(IToppable counter, BaseFood topping) =>
         Plan.IdAddOn.Reverse().Any(dish => counter.AddOn(dish, Plan.Topped(dish), Game.RowOf(topping).Value));
 
-    /// <summary>Makes the holder's own picture a button, which bumps when tapped.</summary>
+    /// <summary>
+    /// Makes the holder's own picture a button, which bumps when tapped. A picture that could not be read, told of as
+    /// its sheet was read, leaves a slot's size to tap where the holder stands, so that the level can still be played.
+    /// </summary>
     protected TapArea TapOnLook(Action onTap)
     {
-        var look = Art.Named(Game.restaurant.SceneArt(Plan.Look ?? Plan.SlotLook ?? ""));
-        var area = new TapArea(Name, onTap, render, look.Bounds.Size).At(look.Bounds.Centre).In(this);
+        var look = Art.Shown(Game.restaurant.SceneArt(Plan.Look ?? Plan.SlotLook ?? ""));
+        var (size, centre) = look is null ? (TapArea.SlotSize, Vector2.Zero) : (look.Bounds.Size, look.Bounds.Centre);
+        var area = new TapArea(Name, onTap, render, size).At(centre).In(this);
         area.SendToBack();
         return area;
     }

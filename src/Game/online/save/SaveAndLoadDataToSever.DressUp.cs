@@ -86,17 +86,29 @@ public sealed partial class SaveAndLoadDataToSever
         }
         var owned = new Dictionary<string, List<int>>();
         foreach (var (shelf, ids) in shelves)
-        {
-            var read = GameServer.Parse<List<int>>(
-                ids?.ToJsonString() ?? "null",
-                out var passedOver,
-                Json.IdListOptions
-            );
-            mended += read is null ? 1 : passedOver;
-            if ((read ?? own.GetValueOrDefault(shelf)) is { } kept)
+            if (OwnedOn(shelf, ids, own.GetValueOrDefault(shelf), ref mended) is { } kept)
                 owned[shelf] = kept;
-        }
         return owned;
+    }
+
+    /// <summary>
+    /// The ids owned on one shelf. An id that cannot be read, or that names none of the shelf's items, could have been
+    /// any of them, so the shelf keeps the device's own beside the copy's others; none that names no item is kept.
+    /// </summary>
+    static List<int>? OwnedOn(string key, JsonNode? ids, List<int>? own, ref int mended)
+    {
+        var read = GameServer.Parse<List<int>>(ids?.ToJsonString() ?? "null", out var passedOver, Json.IdListOptions);
+        if (read is null)
+        {
+            mended++;
+            return own;
+        }
+        var shelf = DressUp.ShelfUnder(key);
+        var unnamed = shelf is null ? 0 : read.RemoveAll(id => !shelf.Names(id));
+        if (passedOver + unnamed == 0)
+            return read;
+        mended += passedOver + unnamed;
+        return [.. (own ?? []).Union(read)];
     }
 
     /// <summary>

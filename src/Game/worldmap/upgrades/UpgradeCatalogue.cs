@@ -22,7 +22,10 @@ public static class UpgradeCatalogue
     /// <summary>The id of the definition that decides how a holder looks.</summary>
     public static string IdOf(HolderPlan plan) => plan.Id == "" ? plan.Food : plan.Id;
 
-    /// <summary>A thing's look at an upgrade level, fitted into a box.</summary>
+    /// <summary>
+    /// A thing's look at an upgrade level, fitted into a box. It is fitted by its first picture, so where that could
+    /// not be read, told of as its sheet was read, the box is empty.
+    /// </summary>
     public static Node Portrait(Restaurant restaurant, Upgradable thing, int level, Vector2 box)
     {
         var holder = Array.Find(
@@ -33,7 +36,8 @@ public static class UpgradeCatalogue
             holder is null || (thing is BaseFood && restaurant.dishes.Contains(thing.id))
                 ? FoodRender.PicturesOf(restaurant, thing.id, FoodRender.Plated, _ => level).ToList()
                 : [Art.AtLevel(restaurant.SceneArt(holder.Look ?? holder.SlotLook ?? ""), level)];
-        var bounds = Art.Named(layers[0]).Bounds;
+        if (Art.Shown(layers[0]) is not { Bounds: var bounds })
+            return new Node().Sized(box.X, box.Y);
         var scale = Math.Min(box.X / bounds.Width, box.Y / bounds.Height);
         var picture = new Node()
             .With(layers.Select(layer => new Picture(layer)))
