@@ -577,11 +577,11 @@ public class ServerSweepTests
         Assert.Contains("Members tab", walk.Tapped);
     }
 
+    /// <summary>The record that holds the last field of the path, which may run through places of lists.</summary>
     static (JsonObject Parent, string Name) ParentOf(JsonNode record, string path)
     {
-        var names = path[2..].Split('.');
-        var parent = names[..^1].Aggregate(record, (node, name) => node[name]!);
-        return (parent.AsObject(), names[^1]);
+        var last = path.LastIndexOf('.');
+        return (NodeAt(record, path[..last])!.AsObject(), path[(last + 1)..]);
     }
 
     /// <summary>
@@ -684,6 +684,14 @@ public class ServerSweepTests
         "$.levelUnlock",
         null
     )]
+    [InlineData(
+        "sign-in",
+        "veteran",
+        "dataWorldSaveToSever $[0].levelSave$.value[0].highScore below zero",
+        "levelSave",
+        "$.value[0].highScore",
+        null
+    )]
     public void AnOwnedNumberTheCopySendsBelowZeroFailsWhereTheStartEndsBelowTheDevicesOwn(
         string source,
         string stage,
@@ -767,6 +775,22 @@ public class ServerSweepTests
         var save = PlayedSave.Of(stage);
         var found = SweepSource.Server.CasesOf(save).Single(each => each.ToString() == spoiled);
         Assert.Null(SpoiledStart.FailureOf(save, found, walks: false, SweepSource.Server));
+    }
+
+    /// <summary>
+    /// At a sign-in the new device has won the first level with a best score of its own, where the copy holds none: a
+    /// best score that the copy sends below zero keeps the device's, which is no change the case leaves unexplained.
+    /// </summary>
+    [Theory]
+    [InlineData("dataWorldSaveToSever $[0].levelSave$.value[0].highScore below zero", false)]
+    [InlineData("dataWorldSaveToSever $[0].levelSave$.value[0].highScore minus one", true)]
+    public void AtASignInABestScoreTheCopySendsBelowZeroStartsAsTheNewDeviceHoldsIt(string spoiled, bool dayLater)
+    {
+        var veteran = PlayedSave.Of("veteran");
+        var save = dayLater ? DayTurn.DayLater(veteran) : veteran;
+        var found = SweepSource.SignIn.CasesOf(save).Single(each => each.ToString() == spoiled);
+        var failure = SpoiledStart.FailureOf(save, found, walks: false, SweepSource.SignIn);
+        Assert.True(failure is null, failure);
     }
 
     /// <summary>The number at a path of a stored value: the whole value, or a field of its record.</summary>

@@ -114,9 +114,8 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
     {
         if (ServerReply.IsMember(spoiled.Key))
             return [];
-        var device = DeviceOf(save).Values;
         return from place in PlacesSentBelowZero(save, spoiled)
-            let own = SpoiledNumber.NumberAt(device.GetValueOrDefault(place.Key), place.Path)
+            let own = DevicesOwnAt(save, place.Key, place.Path)
             let turned = save.TurnsTheDay
                 ? SpoiledNumber.NumberAt(started.Values.GetValueOrDefault(place.Key), place.Path)
                 : null
@@ -125,12 +124,31 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
                 place.Key,
                 place.Path,
                 place.Sent,
-                Math.Min(own ?? OwnedValues.UnstoredOf(place.Key, place.Path), turned ?? decimal.MaxValue),
+                Math.Min(own, turned ?? decimal.MaxValue),
                 held
             )
             where fault is not null
             select fault;
     }
+
+    /// <remarks>A number of the player's that the copy sends below zero is held to the device's own, as above.</remarks>
+    public override IEnumerable<string> KeptAsTheDevicesOwn(
+        PlayedSave save,
+        Spoiled spoiled,
+        IReadOnlyDictionary<string, object> now
+    ) =>
+        ServerReply.IsMember(spoiled.Key)
+            ? []
+            : from place in PlacesSentBelowZero(save, spoiled)
+            where OwnedValues.IsOwned(place.Key, place.Path)
+            where
+                SpoiledNumber.NumberAt(now.GetValueOrDefault(place.Key), place.Path)
+                == DevicesOwnAt(save, place.Key, place.Path)
+            select place.Path == Spoilers.Whole ? place.Key : $"{place.Key} {place.Path}";
+
+    /// <summary>What the device held at the place before the copy came, where one not stored reads as unstored.</summary>
+    decimal DevicesOwnAt(PlayedSave save, string key, string path) =>
+        SpoiledNumber.NumberAt(DeviceOf(save).Values.GetValueOrDefault(key), path) ?? OwnedValues.UnstoredOf(key, path);
 
     /// <summary>
     /// Where the spoiled copy sends a whole number below zero, with that number: within a text, the place in the record
@@ -139,7 +157,7 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
     /// </summary>
     IEnumerable<(string Key, string Path, decimal Sent)> PlacesSentBelowZero(PlayedSave save, Spoiled spoiled)
     {
-        var landed = Landed(save, spoiled);
+        var landed = WithinItsText(save, spoiled);
         if (landed.Path != Spoilers.Whole)
             return SpoiledNumber.NumberAt(landed.Value, landed.Path) is { } within && within < 0 && IsWhole(within)
                 ? [(landed.Key, landed.Path, within)]
@@ -154,6 +172,19 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
     }
 
     static bool IsWhole(decimal number) => number == Math.Floor(number);
+
+    /// <summary>
+    /// The case as the record it lands in holds it; a field within a text at its place in the text's stored record,
+    /// though the copy writes that record as its own does, as where a number sent below zero reads as the none that the
+    /// copy's own holds there.
+    /// </summary>
+    Spoiled WithinItsText(PlayedSave save, Spoiled spoiled)
+    {
+        var landed = Landed(save, spoiled);
+        if (landed.Path != Spoilers.Whole || EmbeddedTexts.InnerPath(spoiled.Path) is null)
+            return landed;
+        return EmbeddedTexts.AsWritten(save, spoiled) with { Value = EmbeddedTexts.TextAt(spoiled) };
+    }
 
     /// <summary>The device that the copy comes back to: at the start the save's own, at a sign-in a new one.</summary>
     PlayedSave DeviceOf(PlayedSave save) => atSignIn ? NewDeviceOf(save) : save;

@@ -87,7 +87,9 @@ public static partial class SpoiledStart
             var landings = from.LandedIn(save, spoiled).ToList();
             var mayChange = MayChange(written, landed, from, landings).ToList();
             var mayRise = MayRise(written, landed, from, landings).ToList();
-            var faults = LostIn(started, mayChange, mayRise, game.Store, game.Clock.Now, save.Values).ToList();
+            var keptOwn = from.KeptAsTheDevicesOwn(save, spoiled, game.Store.Values);
+            var faults = LostIn(started, [.. mayChange, .. keptOwn], mayRise, game.Store, game.Clock.Now, save.Values)
+                .ToList();
             faults.AddRange(AfterTheWalk.LostWithin(started, landings, game.Store, mayChange));
             faults.AddRange(AfterTheWalk.OutOfPlaysOrder(game.Store, "at the start"));
             faults.AddRange(UpgradesByPlace.HeldTwice(landings, unspoiled.Values, game.Store));

@@ -64,6 +64,18 @@ public abstract class SweepSource
         IReadOnlyDictionary<string, object> now
     ) => [];
 
+    /// <summary>
+    /// The fields, named as derived values name them, that hold the device's own number where the spoiled value was
+    /// sent as none that can be held: the start kept what the device reached, which is no change the case leaves
+    /// unexplained.
+    /// </summary>
+    /// <param name="now">What the store holds once the start is over.</param>
+    public virtual IEnumerable<string> KeptAsTheDevicesOwn(
+        PlayedSave save,
+        Spoiled spoiled,
+        IReadOnlyDictionary<string, object> now
+    ) => [];
+
     /// <summary>The stored keys that the spoiled value is written to, which may change with it.</summary>
     public virtual IEnumerable<string> KeysOf(PlayedSave save, Spoiled spoiled) => [spoiled.Key];
 
