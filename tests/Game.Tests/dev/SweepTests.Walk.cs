@@ -203,6 +203,28 @@ public class SweepWalkTests
         Assert.Equal(["after \"dead\", in SLMAP0: the button does nothing when tapped"], walk.Faults);
     }
 
+    /// <summary>
+    /// Each screen is left once by its own close, though the back key would leave it: a close that does nothing fails
+    /// the walk, as any button that does nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheWalkFailsOnACloseThatDoesNothing(bool isDead)
+    {
+        using var game = PlayedSave.Of("newcomer").Launch();
+        game.Stepped += () =>
+        {
+            foreach (var shop in game.Shown<ShopControl>().Where(_ => isDead))
+                shop.Descendants().OfType<Dialog>().Single().CloseButton!.OnClick = () => { };
+        };
+        var walk = new ScreenWalk(game);
+        walk.WalkTheMap();
+        var dead = walk.Faults.Where(fault => fault.StartsWith("after \"close\"")).ToList();
+        Assert.Equal(isDead ? ["after \"close\", in SLMAP0: the button does nothing when tapped"] : [], dead);
+        Assert.True(isDead || walk.Faults.Count == 0, string.Join("\n", walk.Faults));
+    }
+
     [Fact]
     public void TheWalkFailsOnATabThatDoesNotOpenItsPage()
     {

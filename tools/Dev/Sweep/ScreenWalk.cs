@@ -10,7 +10,6 @@ public sealed partial class ScreenWalk(TestGame game)
 
     /// <summary>Long enough for what a collected reward grants to land.</summary>
     const double SecondsToLand = 1;
-    const int MostWaysBack = 12;
     const int SecondsBetweenLooksInPlay = 2;
 
     /// <summary>Of the map's many places, one of each sort is opened: their popups differ only in what they show.</summary>
@@ -21,9 +20,6 @@ public sealed partial class ScreenWalk(TestGame game)
     /// which the map's drawer shows wherever a way back left the drawer open.
     /// </summary>
     static readonly string[] untouched = ["buy", "remove ads", "quit", "exit", "restore", "log out", "delete"];
-
-    /// <summary>Ways back, beside the back key, for a screen that takes no back key.</summary>
-    static readonly string[] waysBack = ["close", "back", "leave", "world_map", "collect", "ok", "continue", "great"];
 
     /// <summary>The icons of the running court and lorry, which lead to their maps.</summary>
     static readonly string[] eventIcons = ["food-court", "food-lorry"];
@@ -524,43 +520,6 @@ public sealed partial class ScreenWalk(TestGame game)
         foreach (var line in logged.Skip(faultsLogged))
             Faults.Add($"{where}: a fault was logged: {line}");
         faultsLogged = logged.Count;
-    }
-
-    /// <summary>Leaves whatever is up until the map, or an event's, is alone, and some of its buttons can be tapped.</summary>
-    /// <remarks>
-    /// A way back may collect a reward, which is asked after a second, once what it granted has landed. A free tile on
-    /// a screen on the way is taken before the screen is left.
-    /// </remarks>
-    void GoBackTo(string map, string from)
-    {
-        ClaimWatch? claim = null;
-        for (var way = 0; way < MostWaysBack; way++)
-        {
-            game.Wait(1);
-            NoteClaim(claim, from);
-            claim = null;
-            if (IsOn(map) && IsAlone() && game.Wait(1).Tappable().Any() && IsAlone())
-                return;
-            var scene = game.App.Find<SceneController>();
-            if (scene is null || LoadingControl.instance.CheckActtive())
-                continue;
-            Look(from);
-            if (TookAFreeTile())
-                continue;
-            if (scene.tutorialControl.Visible && tutorialWays.FirstOrDefault(game.CanTap) is { } lesson)
-                TakeTheLesson(lesson);
-            else if (way % 2 == 0 || waysBack.FirstOrDefault(game.CanTap) is not { } wayBack)
-            {
-                claim = new ClaimWatch(game, Career.BackKey, showings);
-                game.Back();
-            }
-            else
-            {
-                claim = new ClaimWatch(game, wayBack, showings);
-                game.Tap(wayBack);
-            }
-        }
-        throw new PlayException($"The screen {from} cannot be left. {game.Situation()}");
     }
 
     /// <summary>
