@@ -433,7 +433,8 @@ public sealed partial class ScreenWalk(TestGame game)
     void TapAndLook(string name)
     {
         Look($"before \"{name}\", in {game.SceneName}");
-        var answer = new TapAnswer(game);
+        var isAChoice = tabs.Contains(name) && IsAChoiceToMake(name);
+        var answer = new TapAnswer(game, besidesItsRow: isAChoice);
         var claim = new ClaimWatch(game, name, showings);
         Tapped.Add(name);
         game.Tap(name).Wait(SecondsToLook);
@@ -441,7 +442,7 @@ public sealed partial class ScreenWalk(TestGame game)
         var where = $"after \"{name}\", in {game.SceneName}";
         NoteClaim(claim, where);
         var isATab = tabs.Contains(name) || TabsShown().Contains(name);
-        if (!playedAnAd && answer.IsNone(name, mayDoNothing: isATab))
+        if (!playedAnAd && answer.IsNone(name, mayDoNothing: isATab && !isAChoice))
             Faults.Add($"{where}: the button does nothing when tapped");
         Reached.UnionWith(ScreensUp());
         Look(where);
@@ -462,6 +463,20 @@ public sealed partial class ScreenWalk(TestGame game)
         game.Wait(SecondsToLand);
         return true;
     }
+
+    /// <summary>
+    /// The rankings' choices that pick the same list on the stand-in server, where everybody is a neighbour: the local
+    /// list is the global one, so that choosing it rightly changes nothing shown.
+    /// </summary>
+    static readonly string[] choicesOfTheSameList = ["rank_local"];
+
+    /// <summary>
+    /// A choice of a row, not the one lit: it picks another list, which must be shown, as a tab tapped twice need not.
+    /// </summary>
+    bool IsAChoiceToMake(string name) =>
+        !choicesOfTheSameList.Contains(name)
+        && game.Shown<TextButton>()
+            .Any(button => button.Name == name && button is { Parent: ChoiceRow, Hue: not Hue.Gold });
 
     /// <summary>The screens up whose tabs each open a page.</summary>
     IEnumerable<ITabbed> Tabbed() =>
