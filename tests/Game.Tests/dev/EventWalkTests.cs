@@ -87,6 +87,26 @@ public class EventWalkTests
     }
 
     /// <summary>
+    /// A level of the court won beyond the save makes the next gift due: the walk collects it as it opens, which
+    /// rightly takes its box off the court's map, though the unspoiled walk tapped the box there.
+    /// </summary>
+    [Fact]
+    public void AGiftThatTheWalkCollectsIsRightlyGoneFromTheCourtsMap()
+    {
+        var save = PlayedSave.Of("court");
+        var values = new Dictionary<string, object>(save.Values);
+        var court = System.Text.Json.Nodes.JsonNode.Parse((string)values[StoreKey.FoodCourt])!;
+        var levels = court["restInfoFoodCourts"]![0]!["listLevel"]!;
+        levels[4] = levels[4]!.GetValue<int>() + 1;
+        values[StoreKey.FoodCourt] = court.ToJsonString();
+        using var game = save.Launch(values);
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Equal(1, EventControl.instance.Court.collectReward[1]);
+        Assert.Empty(UnspoiledReach.MissedBy(save, walk, [StoreKey.FoodCourt]));
+    }
+
+    /// <summary>
     /// A box due on the lorry's route is a claim: one that the unspoiled walk opened, and that a spoiled walk finds
     /// passed over to the next, still shut, is a prize kept from the player.
     /// </summary>

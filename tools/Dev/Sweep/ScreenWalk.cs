@@ -226,8 +226,14 @@ public sealed partial class ScreenWalk(TestGame game)
         var eventMap = game.SceneName;
         Reach(icon, TopScreen());
         // A gift that is due opens by itself over the event's map, and is taken before the map's own buttons.
+        var giftsCollected = CourtGiftsCollected();
         if (eventMap != map)
             GoBackTo(eventMap, $"the map of \"{icon}\" as it opens");
+        foreach (var gift in CourtGiftsCollected().Except(giftsCollected))
+            Leave(
+                $"gift {gift + 1}",
+                "the walk collected the gift as it opened, which takes its box off the court's map"
+            );
         foreach (var name in eventMap == map ? [] : MapButtons().Except(leaveEventMap))
         {
             if (game.SceneName != eventMap || !game.CanTap(name))
@@ -242,6 +248,15 @@ public sealed partial class ScreenWalk(TestGame game)
             PlayAnEventLevel(eventMap);
         GoBackTo(map, $"the map of \"{icon}\", in {game.SceneName}");
     }
+
+    /// <summary>The court's gifts collected, by their place among its gifts; none where no court runs.</summary>
+    static int[] CourtGiftsCollected() =>
+        [
+            .. (EventControl.instance.dataFoodCourtEvent?.collectReward ?? [])
+                .Index()
+                .Where(gift => gift.Item == 1)
+                .Select(gift => gift.Index),
+        ];
 
     /// <summary>Plays the level that is up, or the one the map offers, to its result, and goes on to the map.</summary>
     public void PlayALevel() => WhilePlaying(FirstLevel, PlayToTheMap);
