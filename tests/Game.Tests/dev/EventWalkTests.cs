@@ -60,6 +60,53 @@ public class EventWalkTests
     }
 
     /// <summary>
+    /// A court gift that is due, as a record that lost what was collected has it, is collected by the walk, though
+    /// its close would put it off: one whose collect grants nothing fails the walk.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheWalkCollectsTheCourtsGiftAndFailsOnOneThatGrantsNothing(bool grantsNothing)
+    {
+        var save = PlayedSave.Of("court");
+        var values = new Dictionary<string, object>(save.Values);
+        var court = System.Text.Json.Nodes.JsonNode.Parse((string)values[StoreKey.FoodCourt])!;
+        court["collectReward"]![0] = 0;
+        values[StoreKey.FoodCourt] = court.ToJsonString();
+        using var game = save.Launch(values);
+        game.Stepped += () =>
+        {
+            foreach (var gift in game.Shown<RewardFoodCourtUI>().Where(_ => grantsNothing))
+                gift.Descendants().OfType<Button>().Single(button => button.Name == "collect").OnClick = gift.Close;
+        };
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        var collected = EventControl.instance.Court.collectReward[0] == 1;
+        var empty = walk.Faults.Where(fault => fault.EndsWith("the reward taken by \"collect\" grants nothing"));
+        Assert.True(grantsNothing ? empty.Any() : collected && !empty.Any(), string.Join("\n", walk.Faults));
+    }
+
+    /// <summary>
+    /// A level of the court won beyond the save makes the next gift due: the walk collects it as it opens, which
+    /// rightly takes its box off the court's map, though the unspoiled walk tapped the box there.
+    /// </summary>
+    [Fact]
+    public void AGiftThatTheWalkCollectsIsRightlyGoneFromTheCourtsMap()
+    {
+        var save = PlayedSave.Of("court");
+        var values = new Dictionary<string, object>(save.Values);
+        var court = System.Text.Json.Nodes.JsonNode.Parse((string)values[StoreKey.FoodCourt])!;
+        var levels = court["restInfoFoodCourts"]![0]!["listLevel"]!;
+        levels[4] = levels[4]!.GetValue<int>() + 1;
+        values[StoreKey.FoodCourt] = court.ToJsonString();
+        using var game = save.Launch(values);
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        Assert.Equal(1, EventControl.instance.Court.collectReward[1]);
+        Assert.Empty(UnspoiledReach.MissedBy(save, walk, [StoreKey.FoodCourt]));
+    }
+
+    /// <summary>
     /// A box due on the lorry's route is a claim: one that the unspoiled walk opened, and that a spoiled walk finds
     /// passed over to the next, still shut, is a prize kept from the player.
     /// </summary>

@@ -19,6 +19,24 @@ public class OwnedValuesTests
     }
 
     /// <summary>
+    /// A count that appears where it was not stored is held to what the game reads for it unstored: free sticker
+    /// boxes read as three, so that two is one spent; a count that reads as none unstored is gained as it appears.
+    /// </summary>
+    [Theory]
+    [InlineData(StoreKey.FreeBoxes, null, 2, false)]
+    [InlineData(StoreKey.FreeBoxes, null, 3, false)]
+    [InlineData(StoreKey.FreeBoxes, 1, 2, true)]
+    [InlineData(StoreKey.Hearts, null, 5, false)]
+    [InlineData(StoreKey.Gems, null, 5, true)]
+    public void ACountThatAppearsIsHeldToWhatItReadsUnstored(string key, int? before, int after, bool isGained)
+    {
+        var was = new Dictionary<string, object>();
+        if (before is { } stored)
+            was[key] = stored;
+        Assert.Equal(isGained, OwnedValues.Gained(was, new Dictionary<string, object> { [key] = after }));
+    }
+
+    /// <summary>
     /// A map kept as a list of keys and one of values is held by its keys: a pair put before the others moves them up a
     /// place and takes nothing, but a level won fewer times under its own key is lost.
     /// </summary>

@@ -281,6 +281,34 @@ public class SweepDerivedExcuseTests
     }
 
     /// <summary>
+    /// A count that the save does not store is held, as it appears, to what the game reads for it unstored: free
+    /// sticker boxes written as none at the start, where they read as three, are taken from the player; written as
+    /// three, they are as they were.
+    /// </summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(3, false)]
+    public void ACountUnstoredIsHeldToWhatItReadsAsItAppears(int written, bool isAFault)
+    {
+        var spoiled = new Spoiled(StoreKey.Hearts, Spoilers.Whole, "one more", 6);
+        var mayChange = SpoiledStart.MayChange([StoreKey.Hearts], spoiled).ToList();
+        var mayRise = SpoiledStart.MayRise([StoreKey.Hearts], spoiled).ToList();
+        var save = new PlayedSave(
+            "mid-game",
+            new Dictionary<string, object> { [StoreKey.Hearts] = 5 },
+            new Dictionary<string, string>(),
+            default
+        );
+        var store = new Store();
+        store.SetInt(StoreKey.Hearts, 5);
+        store.SetInt(StoreKey.FreeBoxes, written);
+
+        var faults = SpoiledStart.LostIn(save, mayChange, mayRise, store, DateTimeOffset.UnixEpoch);
+
+        Assert.Equal(isAFault ? [$"\"{StoreKey.FreeBoxes}\" changed"] : [], faults);
+    }
+
+    /// <summary>
     /// A switch's screens are excused only for the values that the game reads as turning them off: the service's text
     /// read as a number cut toward zero, and one that no whole number holds as not served, which keeps the default of
     /// 0; the stored copy read as the store reads a whole number, a fraction cut toward zero and held to 32 bits, and

@@ -21,9 +21,15 @@ public class SweepStagesTests
         Assert.True(unheld.Count == 0, $"Held by no stage: {string.Join(", ", unheld)}");
     }
 
+    /// <remarks>
+    /// A count that reads as full unstored, as lives, is no gain where it appears at that; it is owned all the same.
+    /// </remarks>
     static bool OwnsSome(PlayedSave save, string key) =>
         save.Values.TryGetValue(key, out var value)
-        && OwnedValues.Gained(new Dictionary<string, object>(), new Dictionary<string, object> { [key] = value });
+        && (
+            value is int and > 0
+            || OwnedValues.Gained(new Dictionary<string, object>(), new Dictionary<string, object> { [key] = value })
+        );
 
     static bool HasBought(PlayedSave save, string key, string path)
     {

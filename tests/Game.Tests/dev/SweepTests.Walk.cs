@@ -203,6 +203,53 @@ public class SweepWalkTests
         Assert.Equal(["after \"dead\", in SLMAP0: the button does nothing when tapped"], walk.Faults);
     }
 
+    /// <summary>
+    /// Each screen is left once by its own close, though the back key would leave it: a close that does nothing fails
+    /// the walk, as any button that does nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheWalkFailsOnACloseThatDoesNothing(bool isDead)
+    {
+        using var game = PlayedSave.Of("newcomer").Launch();
+        game.Stepped += () =>
+        {
+            foreach (var shop in game.Shown<ShopControl>().Where(_ => isDead))
+                shop.Descendants().OfType<Dialog>().Single().CloseButton!.OnClick = () => { };
+        };
+        var walk = new ScreenWalk(game);
+        walk.WalkTheMap();
+        var dead = walk.Faults.Where(fault => fault.StartsWith("after \"close\"")).ToList();
+        Assert.Equal(isDead ? ["after \"close\", in SLMAP0: the button does nothing when tapped"] : [], dead);
+        Assert.True(isDead || walk.Faults.Count == 0, string.Join("\n", walk.Faults));
+    }
+
+    /// <summary>
+    /// A choice of the rankings not yet lit must change the list it chooses: one that only lights itself fails the
+    /// walk, as a choice that does something does not.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheWalkFailsOnARankingsChoiceThatChangesNothing(bool isDead)
+    {
+        using var game = PlayedSave.Of("newcomer").Launch();
+        var shown = new Label("Guilds", 300);
+        game.Stepped += () =>
+        {
+            if (game.App.Find<SelectLevelControl>() is not { } map || shown.Parent is not null)
+                return;
+            Action<int> choose = isDead ? _ => { } : index => shown.Text = index == 0 ? "Guilds" : "Players";
+            map.Add(new Column { new ChoiceRow(380, ["rank_guilds", "rank_players"], choose), shown }.At(0, 200));
+        };
+        var walk = new ScreenWalk(game);
+        walk.WalkTheMap();
+        Assert.Contains("rank_players", walk.Tapped);
+        var dead = walk.Faults.Where(fault => fault.StartsWith("after \"rank_players\""));
+        Assert.True(isDead == dead.Any(), string.Join("\n", walk.Faults));
+    }
+
     [Fact]
     public void TheWalkFailsOnATabThatDoesNotOpenItsPage()
     {

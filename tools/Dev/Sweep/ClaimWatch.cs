@@ -77,9 +77,17 @@ public sealed class ClaimWatch(TestGame game, string name, RewardShowings shown)
     static bool IsAClaimNamed(string name) =>
         name.StartsWith(Claim, StringComparison.OrdinalIgnoreCase) || FreeTiles.Contains(name);
 
-    /// <summary>Whether a button of this name claims a reward on what is shown now: the lorry's box, while it is due.</summary>
+    /// <summary>
+    /// Whether a button of this name claims a reward on what is shown now: the lorry's box, while it is due, and the
+    /// collect of an event's gift, which grants at once or hands the gift to a reward popup.
+    /// </summary>
     public static bool IsAClaimOn(TestGame game, string name) =>
-        IsAClaimNamed(name) || name == LorryBox && IsABoxDue(game);
+        IsAClaimNamed(name)
+        || name == LorryBox && IsABoxDue(game)
+        || name == GiftCollect && game.Shows<CongratulationPopup>();
+
+    /// <summary>What collects an event's gift.</summary>
+    const string GiftCollect = "collect";
 
     public static bool IsABoxDue(TestGame game) => game.Shown<BoxFoodLorry>().Any(box => box.IsDue);
 

@@ -75,16 +75,43 @@ public static partial class OwnedValues
     public static bool Gained(IReadOnlyDictionary<string, object> before, IReadOnlyDictionary<string, object> after) =>
         after.Any(pair =>
             !Equals(before.GetValueOrDefault(pair.Key), pair.Value)
-            && IsGained(OwnedWithin(pair.Key), before.GetValueOrDefault(pair.Key), pair.Value)
+            && IsGained(pair.Key, before.GetValueOrDefault(pair.Key), pair.Value)
         );
 
-    static bool IsGained(string[] ownedFields, object? before, object after)
+    static bool IsGained(string key, object? before, object after)
     {
         var was = LeavesOf(before);
         return LeavesOf(after)
-            .Where(leaf => IsWithin(ownedFields, leaf.Key))
-            .Any(leaf => was.GetValueOrDefault(leaf.Key) is { } old ? IsRaised(old, leaf.Value) : !IsNone(leaf.Value));
+            .Where(leaf => IsWithin(OwnedWithin(key), leaf.Key))
+            .Any(leaf =>
+                (was.GetValueOrDefault(leaf.Key) ?? AsReadUnstored(key, before, leaf)) is { } old
+                    ? IsRaised(old, leaf.Value)
+                    : !IsNone(leaf.Value)
+            );
     }
+
+    /// <summary>
+    /// What the game reads for a count not stored, as free sticker boxes read as three: a count that appears below
+    /// that is one spent, not one gained. Null where the key was stored, or holds no count.
+    /// </summary>
+    static string? AsReadUnstored(string key, object? before, KeyValuePair<string, string> leaf) =>
+        before is null && leaf.Key == Spoilers.Whole && AsNumber(leaf.Value) is not null
+            ? UnstoredOf(key, leaf.Key).ToString(CultureInfo.InvariantCulture)
+            : null;
+
+    /// <summary>
+    /// The counts held whole that the values before did not store, and that appear below what the game reads for
+    /// them unstored: free sticker boxes written as none where they read as three are taken from the player.
+    /// </summary>
+    public static IEnumerable<string> AppearedBelowUnstored(
+        IReadOnlyDictionary<string, object> before,
+        IReadOnlyDictionary<string, object> after
+    ) =>
+        KeysHeldWhole.Where(key =>
+            !before.ContainsKey(key)
+            && after.TryGetValue(key, out var value)
+            && AsNumber(LeavesOf(value).GetValueOrDefault(Spoilers.Whole) ?? "") < UnstoredOf(key, Spoilers.Whole)
+        );
 
     /// <summary>A path with the positions within its lists left out, as "$.a[2].b" is "$.a.b".</summary>
     static string Unlisted(string path) => Position().Replace(path, "");

@@ -10,7 +10,6 @@ public sealed partial class ScreenWalk(TestGame game)
 
     /// <summary>Long enough for what a collected reward grants to land.</summary>
     const double SecondsToLand = 1;
-    const int MostWaysBack = 12;
     const int SecondsBetweenLooksInPlay = 2;
 
     /// <summary>Of the map's many places, one of each sort is opened: their popups differ only in what they show.</summary>
@@ -21,9 +20,6 @@ public sealed partial class ScreenWalk(TestGame game)
     /// which the map's drawer shows wherever a way back left the drawer open.
     /// </summary>
     static readonly string[] untouched = ["buy", "remove ads", "quit", "exit", "restore", "log out", "delete"];
-
-    /// <summary>Ways back, beside the back key, for a screen that takes no back key.</summary>
-    static readonly string[] waysBack = ["close", "back", "leave", "world_map", "collect", "ok", "continue", "great"];
 
     /// <summary>The icons of the running court and lorry, which lead to their maps.</summary>
     static readonly string[] eventIcons = ["food-court", "food-lorry"];
@@ -230,8 +226,14 @@ public sealed partial class ScreenWalk(TestGame game)
         var eventMap = game.SceneName;
         Reach(icon, TopScreen());
         // A gift that is due opens by itself over the event's map, and is taken before the map's own buttons.
+        var giftsCollected = CourtGiftsCollected();
         if (eventMap != map)
             GoBackTo(eventMap, $"the map of \"{icon}\" as it opens");
+        foreach (var gift in CourtGiftsCollected().Except(giftsCollected))
+            Leave(
+                $"gift {gift + 1}",
+                "the walk collected the gift as it opened, which takes its box off the court's map"
+            );
         foreach (var name in eventMap == map ? [] : MapButtons().Except(leaveEventMap))
         {
             if (game.SceneName != eventMap || !game.CanTap(name))
@@ -246,6 +248,15 @@ public sealed partial class ScreenWalk(TestGame game)
             PlayAnEventLevel(eventMap);
         GoBackTo(map, $"the map of \"{icon}\", in {game.SceneName}");
     }
+
+    /// <summary>The court's gifts collected, by their place among its gifts; none where no court runs.</summary>
+    static int[] CourtGiftsCollected() =>
+        [
+            .. (EventControl.instance.dataFoodCourtEvent?.collectReward ?? [])
+                .Index()
+                .Where(gift => gift.Item == 1)
+                .Select(gift => gift.Index),
+        ];
 
     /// <summary>Plays the level that is up, or the one the map offers, to its result, and goes on to the map.</summary>
     public void PlayALevel() => WhilePlaying(FirstLevel, PlayToTheMap);
@@ -437,7 +448,8 @@ public sealed partial class ScreenWalk(TestGame game)
     void TapAndLook(string name)
     {
         Look($"before \"{name}\", in {game.SceneName}");
-        var answer = new TapAnswer(game);
+        var isAChoice = tabs.Contains(name) && IsAChoiceToMake(name);
+        var answer = new TapAnswer(game, besidesItsRow: isAChoice);
         var claim = new ClaimWatch(game, name, showings);
         Tapped.Add(name);
         game.Tap(name).Wait(SecondsToLook);
@@ -445,7 +457,7 @@ public sealed partial class ScreenWalk(TestGame game)
         var where = $"after \"{name}\", in {game.SceneName}";
         NoteClaim(claim, where);
         var isATab = tabs.Contains(name) || TabsShown().Contains(name);
-        if (!playedAnAd && answer.IsNone(name, mayDoNothing: isATab))
+        if (!playedAnAd && answer.IsNone(name, mayDoNothing: isATab && !isAChoice))
             Faults.Add($"{where}: the button does nothing when tapped");
         Reached.UnionWith(ScreensUp());
         Look(where);
@@ -466,6 +478,20 @@ public sealed partial class ScreenWalk(TestGame game)
         game.Wait(SecondsToLand);
         return true;
     }
+
+    /// <summary>
+    /// The rankings' choices that pick the same list on the stand-in server, where everybody is a neighbour: the local
+    /// list is the global one, so that choosing it rightly changes nothing shown.
+    /// </summary>
+    static readonly string[] choicesOfTheSameList = ["rank_local"];
+
+    /// <summary>
+    /// A choice of a row, not the one lit: it picks another list, which must be shown, as a tab tapped twice need not.
+    /// </summary>
+    bool IsAChoiceToMake(string name) =>
+        !choicesOfTheSameList.Contains(name)
+        && game.Shown<TextButton>()
+            .Any(button => button.Name == name && button is { Parent: ChoiceRow, Hue: not Hue.Gold });
 
     /// <summary>The screens up whose tabs each open a page.</summary>
     IEnumerable<ITabbed> Tabbed() =>
@@ -524,43 +550,6 @@ public sealed partial class ScreenWalk(TestGame game)
         foreach (var line in logged.Skip(faultsLogged))
             Faults.Add($"{where}: a fault was logged: {line}");
         faultsLogged = logged.Count;
-    }
-
-    /// <summary>Leaves whatever is up until the map, or an event's, is alone, and some of its buttons can be tapped.</summary>
-    /// <remarks>
-    /// A way back may collect a reward, which is asked after a second, once what it granted has landed. A free tile on
-    /// a screen on the way is taken before the screen is left.
-    /// </remarks>
-    void GoBackTo(string map, string from)
-    {
-        ClaimWatch? claim = null;
-        for (var way = 0; way < MostWaysBack; way++)
-        {
-            game.Wait(1);
-            NoteClaim(claim, from);
-            claim = null;
-            if (IsOn(map) && IsAlone() && game.Wait(1).Tappable().Any() && IsAlone())
-                return;
-            var scene = game.App.Find<SceneController>();
-            if (scene is null || LoadingControl.instance.CheckActtive())
-                continue;
-            Look(from);
-            if (TookAFreeTile())
-                continue;
-            if (scene.tutorialControl.Visible && tutorialWays.FirstOrDefault(game.CanTap) is { } lesson)
-                TakeTheLesson(lesson);
-            else if (way % 2 == 0 || waysBack.FirstOrDefault(game.CanTap) is not { } wayBack)
-            {
-                claim = new ClaimWatch(game, Career.BackKey, showings);
-                game.Back();
-            }
-            else
-            {
-                claim = new ClaimWatch(game, wayBack, showings);
-                game.Tap(wayBack);
-            }
-        }
-        throw new PlayException($"The screen {from} cannot be left. {game.Situation()}");
     }
 
     /// <summary>

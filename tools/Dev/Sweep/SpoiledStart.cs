@@ -428,7 +428,13 @@ public static partial class SpoiledStart
                 clock
             )
         );
-        foreach (var key in unexplained.Concat(HeldFresh.BegunOtherwise(save.Values, now, mayChange)))
+        var spentAsTheyAppear = OwnedValues
+            .AppearedBelowUnstored(save.Values, now)
+            .Where(key =>
+                !ChangedWithin(key, mayChange, OwnedValues.UnstoredOf(key, Spoilers.Whole), now[key], mayRise)
+            );
+        var begunOtherwise = HeldFresh.BegunOtherwise(save.Values, now, mayChange);
+        foreach (var key in unexplained.Concat(spentAsTheyAppear).Concat(begunOtherwise))
             yield return $"\"{key}\" changed";
         foreach (var key in FaultWatch.NegativeIn(store))
             yield return $"\"{key}\" is negative";

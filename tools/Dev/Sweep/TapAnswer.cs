@@ -2,14 +2,18 @@ namespace Brindlow.Dev;
 
 /// <summary>Whether a tap was answered: something opened, changed or was refused aloud.</summary>
 /// <remarks>Made before the tap, and asked after it.</remarks>
-sealed class TapAnswer(TestGame game)
+/// <param name="besidesItsRow">
+/// The tap is a choice among several in a row, which lights itself whatever it does: only what it changes beside
+/// its row answers it.
+/// </param>
+sealed class TapAnswer(TestGame game, bool besidesItsRow = false)
 {
     const string LevelButton = "Level ";
 
     /// <summary>What a button that refuses plays, as a locked booster's pin does: it answers the tap.</summary>
     const string RefusalSound = "deny";
 
-    readonly string shownBefore = WhatIsShown(game);
+    readonly string shownBefore = WhatIsShown(game, besidesItsRow);
     readonly int heardBefore = game.Sounds.Count;
 
     /// <param name="mayDoNothing">The button rightly does nothing when tapped twice, as a tab.</param>
@@ -17,7 +21,7 @@ sealed class TapAnswer(TestGame game)
         !mayDoNothing
         && !MayDoNothing(name)
         && !game.Sounds.Skip(heardBefore).Contains(RefusalSound)
-        && WhatIsShown(game) == shownBefore;
+        && WhatIsShown(game, besidesItsRow) == shownBefore;
 
     /// <summary>
     /// The heart counter while a level may be played, which opens the top-up only when none may; the guild window's
@@ -39,12 +43,14 @@ sealed class TapAnswer(TestGame game)
 
     /// <summary>The popups, texts and pictures shown: a tap that changes none of them did nothing.</summary>
     /// <remarks>Numbers are left out of the texts, and the store is left out, since time alone changes them.</remarks>
-    static string WhatIsShown(TestGame game)
+    static string WhatIsShown(TestGame game, bool besidesTheChoices)
     {
+        bool IsShownHere(Node node) => !besidesTheChoices || node.Closest<ChoiceRow>() is null;
         var popups = game.Shown<ScenePopup>().Select(popup => popup.GetType().Name);
         var texts = game.Shown<Label>()
+            .Where(IsShownHere)
             .Select(label => string.Concat(label.Text.Where(letter => !char.IsDigit(letter))));
-        var pictures = game.Shown<Picture>().Select(picture => picture.ArtName);
+        var pictures = game.Shown<Picture>().Where(IsShownHere).Select(picture => picture.ArtName);
         return string.Join("\n", [game.SceneName, .. popups, .. texts, .. pictures]);
     }
 }
