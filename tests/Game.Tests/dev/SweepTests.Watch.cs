@@ -88,6 +88,9 @@ public class SweepWatchTests
     [InlineData("amount", "", true)]
     [InlineData("amount", "756", false)]
     [InlineData("row", "", false)]
+    [InlineData("card heading", "", true)]
+    [InlineData("card heading", "Forest", false)]
+    [InlineData("card under its picture", "", false)]
     public void TheWatchSeesALevelPastItsTablesAndATextLeftEmpty(string shownOn, string text, bool isAFault)
     {
         using var game = TestGame.OnMap(level: 3).Wait(1);
@@ -98,21 +101,44 @@ public class SweepWatchTests
                 "card" => new ShopCard(text, Icons.Coin),
                 "amount" => new Row { new Picture(Icons.Coin, 44), new Label(text, 100) },
                 "row" => new Row { new Label("Wins", 100), new Label(text, 100) },
+                "card heading" => new Card { new Label(text, 280, Palette.Heading), new Picture(Icons.Coin, 44) },
+                "card under its picture" => new Card { new Picture(Icons.Coin, 44), new Label(text, 280) },
                 _ => new Label(text, 300),
             }
         );
         Assert.Equal(isAFault, ScreenWatch.FaultsOf(game.Wait(0.1)).Any());
     }
 
-    /// <summary>A key shown as it stands is raw, unless the language shown writes it so, as English writes "or".</summary>
+    /// <summary>
+    /// A key shown as it stands is raw, in capitals too, unless the language shown writes it so, as English writes "or",
+    /// or the text is the language's own in capitals, as a button shows "PLAY".
+    /// </summary>
     [Theory]
     [InlineData("upgrade_max", true)]
+    [InlineData("SHOP_COINS", true)]
     [InlineData("or", false)]
+    [InlineData("OR", false)]
+    [InlineData("PLAY", false)]
     public void TheWatchSeesARawKeyByTheLanguageShown(string shown, bool isAFault)
     {
         using var game = TestGame.OnMap(level: 3).Wait(1);
         Map.Add(new Label(shown, 600));
         var faults = ScreenWatch.FaultsOf(game.Wait(0.1)).Where(fault => fault.Contains("raw text key"));
+        Assert.Equal(isAFault, faults.Any());
+    }
+
+    /// <summary>A hole of a text, in the forms that the table's texts hold, is never shown unfilled.</summary>
+    [Theory]
+    [InlineData("Guilds open at level {0}.", true)]
+    [InlineData("{0:N0} coins", true)]
+    [InlineData("Serve [VALUE] guests", true)]
+    [InlineData("Guilds open at level 12.", false)]
+    [InlineData("[VIP] Rosa", false)]
+    public void TheWatchSeesAHoleOfATextLeftUnfilled(string shown, bool isAFault)
+    {
+        using var game = TestGame.OnMap(level: 3).Wait(1);
+        Map.Add(new Label(shown, 600));
+        var faults = ScreenWatch.FaultsOf(game.Wait(0.1)).Where(fault => fault.Contains("unfilled"));
         Assert.Equal(isAFault, faults.Any());
     }
 
@@ -206,6 +232,65 @@ public class SweepWatchTests
         var faults = ScreenWatch.FaultsOf(game.Wait(0.1)).Where(fault => fault.Contains("shows a step past"));
         Assert.Equal(isAFault, faults.Any());
     }
+
+    /// <summary>
+    /// A count that a part shows by more than a text of "n/m" is held to the table it counts among: a level's hats to
+    /// its sub-levels, an upgrade's stars to the rows of its table, a member's level to the levels there are, and the
+    /// court's tokens to its levels.
+    /// </summary>
+    [Theory]
+    [InlineData("hats", false)]
+    [InlineData("hats", true)]
+    [InlineData("upgrade stars", false)]
+    [InlineData("upgrade stars", true)]
+    [InlineData("member level", false)]
+    [InlineData("member level", true)]
+    [InlineData("court tokens", false)]
+    [InlineData("court tokens", true)]
+    public void TheWatchHoldsACountThatAPartShowsToItsTable(string shown, bool isPast)
+    {
+        using var game = GameShowing(shown);
+        var past = isPast ? 1 : 0;
+        switch (shown)
+        {
+            case "hats":
+                var panel = new WinPanel(new WinRewards(GameManager.instance, 0, 0, 0), Button.Green("ok", () => { }));
+                GameManager.instance.Add(panel);
+                if (isPast)
+                    panel.Hats.Add(new Picture("icons/wallet/hat-gold", 84));
+                break;
+            case "upgrade stars":
+                if (isPast)
+                    UpgradeControl.instance.itemUpgrades[0].Stars.Add(new Picture("icons/wallet/star", 22));
+                break;
+            case "member level":
+                var row = new MemberObjInPreviewG(new MemberInfoPreview { level = 5 }, 0, isLeader: false);
+                row.LevelShown.Descendants().OfType<Label>().Single().Text = $"{LevelTables.AllLevels + past}";
+                Map.Add(row);
+                break;
+            default:
+                var slider = game.Shown<SliderEventFoodCourtControl>().First();
+                var levels = DataFoodCourtEvent.Restaurants * RestInfoFoodCourt.Levels;
+                slider.Counter.Descendants().OfType<Label>().Single().Text = $"{levels + past}";
+                break;
+        }
+        var faults = ScreenWatch.FaultsOf(game.Wait(0.1)).Where(fault => fault.Contains("where its table"));
+        Assert.Equal(isPast, faults.Any());
+    }
+
+    static TestGame GameShowing(string shown) =>
+        shown switch
+        {
+            "hats" => TestGame.InLevel(3).Wait(1),
+            "upgrade stars" => new TestGame().Progress(level: 9).Settled().Enter(SceneName.Upgrade(1, 0)).Wait(1),
+            "court tokens" => new TestGame()
+                .WithMapEvent(MapEvent.FoodCourt)
+                .Progress(22)
+                .Settled()
+                .Enter(SceneName.FoodCourt)
+                .Wait(1),
+            _ => TestGame.OnMap(level: 3).Wait(1),
+        };
 
     static SelectLevelControl Map => SelectLevelControl.instance;
 }

@@ -25,7 +25,7 @@ public sealed class LevelTables(int currentWorld, int eventLevels)
     public static int LorryLevels() => lorryLevels.Value;
 
     /// <summary>A player's level counts the levels of every world before the current one.</summary>
-    static int AllLevels => worlds.Value.Sum(world => world.LastLevel + 1);
+    public static int AllLevels => worlds.Value.Sum(world => world.LastLevel + 1);
 
     public static LevelTables Of(TestGame game)
     {

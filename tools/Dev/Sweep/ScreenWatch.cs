@@ -3,9 +3,9 @@ using System.Text.RegularExpressions;
 namespace Brindlow.Dev;
 
 /// <summary>
-/// What a player would see is wrong on a screen: a raw text key, a text left empty, a count below zero, a count past
-/// its bound, a level past the table of levels that the screen shows, a reward that grants nothing, or a text that
-/// tells of an error or a repair, which a stored value put right must never bring up.
+/// What a player would see is wrong on a screen: a raw text key, a text left empty or with a hole unfilled, a count
+/// below zero, a count past its bound, a level past the table of levels that the screen shows, a reward that grants
+/// nothing, or a text that tells of an error or a repair, which a stored value put right must never bring up.
 /// </summary>
 public static partial class ScreenWatch
 {
@@ -30,6 +30,8 @@ public static partial class ScreenWatch
             yield return step;
         foreach (var step in StepTables.FaultsOf(nodes))
             yield return step;
+        foreach (var count in ShownCounts.FaultsOf(nodes))
+            yield return count;
         foreach (
             var bar in nodes
                 .OfType<Picture>()
@@ -116,6 +118,7 @@ public static partial class ScreenWatch
                 : null,
         label =>
             label.Closest<ShopCard>() is { } card && card.Heading == label ? $"the heading of the card {card}" : null,
+        label => IsACardsHeading(label) ? $"the heading of a card in {NameOf(label.Closest<Card>()!)}" : null,
         label =>
             label.Closest<TextButton>() is { } button && button.Caption == label && button.Symbol.ArtName is null
                 ? $"the caption of the button \"{button.Name}\", which has no icon"
@@ -153,6 +156,10 @@ public static partial class ScreenWatch
     /// </summary>
     static Dialog? DialogWhoseBodyHolds(Label label) =>
         label is not Countdown && label.Parent?.Parent is Dialog dialog && dialog.Body == label.Parent ? dialog : null;
+
+    /// <summary>A label at the top of a card's column, which heads what the card holds.</summary>
+    static bool IsACardsHeading(Label label) =>
+        label.Parent is Column body && body.Parent is Card card && card.Body == body && body.Children[0] == label;
 
     /// <summary>
     /// A label in a row with an icon, as a price, a count or a value: the icon tells what it counts, so the label is
@@ -208,6 +215,8 @@ public static partial class ScreenWatch
             return "is a raw text key";
         if (TellsOfAFault(text))
             return "tells the player of an error or a repair";
+        if (TextTableIndex.Of(CustomLocalization.dictionary).HoleIn(text) is { } hole)
+            return $"holds the hole {hole} unfilled";
         if (BelowZero().IsMatch(text))
             return "shows a count below zero";
         foreach (var fraction in isBounded ? Fraction().Matches(text).ToList() : [])
@@ -217,13 +226,26 @@ public static partial class ScreenWatch
     }
 
     /// <summary>
-    /// A key of the text table shown as it stands, where the table has a text for it that differs; but not where the
-    /// language shown writes the key as it stands, as English writes "or".
+    /// A key of the text table shown as it stands, in any case, as a key shown in capitals, where the table has a text
+    /// for it that differs; but not where the language shown writes the key so, as English writes "or", nor where a key
+    /// in another case is a text that some language writes, as "Play" of the key "play", or a caption in capitals.
     /// </summary>
-    static bool IsRawKey(string text) =>
-        CustomLocalization.dictionary.TryGetValue(text, out var translations)
-        && translations.Any(each => each is { Length: > 0 } && each != text)
-        && translations.ElementAtOrDefault(ShownColumn()) != text;
+    static bool IsRawKey(string text)
+    {
+        var index = TextTableIndex.Of(CustomLocalization.dictionary);
+        if (index.KeyOf(text) is not { } key)
+            return false;
+        var translations = CustomLocalization.dictionary[key];
+        var column = ShownColumn();
+        if (
+            translations.ElementAtOrDefault(column) is { } shown
+            && shown.Equals(text, StringComparison.OrdinalIgnoreCase)
+        )
+            return false;
+        if (key != text && index.IsWritten(text))
+            return false;
+        return translations.Any(each => each is { Length: > 0 } && each != text);
+    }
 
     /// <summary>The column of the text table for the language shown; -1 where the table has none for it.</summary>
     static int ShownColumn() =>

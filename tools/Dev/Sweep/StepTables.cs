@@ -96,17 +96,7 @@ public static partial class StepTables
     /// <summary>The steps that a screen shows by more than a label: the wheel's level, and a mission's difficulty.</summary>
     /// <param name="nodes">The shown nodes of a screen, in drawing order.</param>
     public static IEnumerable<string> FaultsOf(IReadOnlyList<Node> nodes) =>
-        LadderFaultsOf(nodes).Concat(WheelFaultsOf(nodes)).Concat(MissionFaultsOf(nodes));
-
-    /// <summary>The wheel's ladder of jackpots picks out the one of the wheel's level, and no other.</summary>
-    static IEnumerable<string> LadderFaultsOf(IReadOnlyList<Node> nodes) =>
-        nodes
-            .OfType<JackpotLadder>()
-            .Select(ladder => ladder.PickedOut.Count())
-            .Where(pickedOut => pickedOut != 1)
-            .Select(pickedOut =>
-                $"the wheel's ladder picks out {pickedOut} of its {WheelPrizes.Jackpots.Count} jackpots"
-            );
+        WheelFaultsOf(nodes).Concat(MissionFaultsOf(nodes));
 
     const string Disc = "events/wheel/disc.";
 

@@ -20,10 +20,11 @@ public sealed class WinPanel : Node
             icon: "ui/glyphs/video"
         ).Named("nhan_tien");
         btn.Visible = DataLevelControl.instance.CanWatchDoubleCoinAd;
+        Hats = HatsOf(Game.Saved.indexChil - 1);
         var dialog = new Dialog(title: "level_complete", gap: 12)
         {
             new Label(Game.Title, 480, Palette.Heading),
-            Hats(Game.Saved.indexChil - 1),
+            Hats,
             new Card { rewardObj },
             new Row { btn, leave },
         };
@@ -37,6 +38,9 @@ public sealed class WinPanel : Node
     }
 
     static GameManager Game => GameManager.instance;
+
+    /// <summary>A hat for each sub-level of the level, gold for those won.</summary>
+    public Row Hats { get; }
 
     /// <summary>One more reward, with a small tag beneath.</summary>
     public Label AddReward(string icon, string amount, string tag = "")
@@ -62,7 +66,7 @@ public sealed class WinPanel : Node
             Run(InitTutorialx2Coin);
     }
 
-    static Row Hats(int won) =>
+    static Row HatsOf(int won) =>
         new Row(gap: 6).With(
             Enumerable
                 .Range(0, 3)

@@ -6,16 +6,20 @@ public abstract class MemberRow : ListRow
     protected MemberRow(MemberInfoPreview member, int index, bool isLeader, bool isME)
         : base(member.user_name, isME: isME)
     {
+        LevelShown = Level(member.level).At(Right - 196, 2);
         AddAll([
             Place(index),
             Portrait.Of(member.data_avatar, isME).At(Left + 116, 2),
             Caption(NameOf(member.user_name), isLeader ? Languagemanager.Get("guild_leader") : "", Left + 160, 190),
-            Level(member.level).At(Right - 196, 2),
+            LevelShown,
             Score(member.score).At(Right - 76, 2),
         ]);
         if (isLeader)
             Add(new Picture("icons/social/crown", 36).At(Left + 142, 26).Rotated(-24));
     }
+
+    /// <summary>The member's level, beside its star.</summary>
+    public Node LevelShown { get; }
 }
 
 /// <summary>In the details of another guild.</summary>

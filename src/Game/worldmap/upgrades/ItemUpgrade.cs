@@ -33,6 +33,9 @@ public sealed class ItemUpgrade : Button
     }
 
     public Upgradable Definition { get; }
+
+    /// <summary>A star for each row of the definition's table, lit up to its level.</summary>
+    public Row Stars => objUpgrade;
     public int Level => Scene.LevelOf(Definition);
     public UpgradeRow Row => Definition.Rows[Level];
     public bool IsAffordable => Scene.Gold >= Row.Price;
