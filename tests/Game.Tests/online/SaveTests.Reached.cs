@@ -280,6 +280,36 @@ public partial class SaveTests
     }
 
     /// <summary>
+    /// An upgrade's list of levels that the copy sends as anything but a list tells nothing of them, so the device keeps
+    /// its own list, logged once; where the copy names other things, the record's own repair reads it.
+    /// </summary>
+    [Theory]
+    [InlineData("\"x\"", true)]
+    [InlineData("7", true)]
+    [InlineData("null", true)]
+    [InlineData("""{"a":1}""", true)]
+    [InlineData("\"x\"", false)]
+    public void AnUpgradesLevelsSentAsNoListKeepTheDevicesOwn(string sent, bool namesTheSame)
+    {
+        const string key = "dataupgrade0";
+        var things = Worlds.Load(TestGame.SharedContent)[0].baseUpgrade[0].All.Select(thing => thing.id).ToList();
+        var own = new DataUpgradeString { id = [.. things], value = [2, 1, .. things.Skip(2).Select(_ => 0)] };
+        var copy = JsonNode.Parse(Json.Write(own))!;
+        copy["value"] = JsonNode.Parse(sent);
+        if (!namesTheSame)
+            copy["id"] = new JsonArray([.. things.Select(thing => (JsonNode)$"{thing}-old")]);
+        using var game = Restored(
+            record => NumberAt(record, "dataWorldSaveToSever[0].dataUpgrade[0]").ReplaceWith(copy.ToJsonString()),
+            device => device.Store.SetString(key, Json.Write(own))
+        );
+
+        var levels = Json.TryRead<DataUpgradeString>(game.Store.GetString(key))?.ToRecord().info;
+        if (namesTheSame)
+            Assert.Equal((2, 1), (levels![things[0]], levels[things[1]]));
+        Assert.Equal(1, game.Log.Repairs.Count(repair => repair.Key == key));
+    }
+
+    /// <summary>
     /// A customer's stickers are paired with the device's only where the copy holds the same customer at that place: a
     /// sticker of another customer below zero takes nothing from the customer the device holds there.
     /// </summary>
