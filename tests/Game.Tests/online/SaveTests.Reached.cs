@@ -310,6 +310,39 @@ public partial class SaveTests
     }
 
     /// <summary>
+    /// A world's levels sent as no list keep the device's own only beside the same level ids: beside the copy's other
+    /// ids, the device's list would give its levels' states to other levels.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWorldsLevelsSentAsNoListKeepTheDevicesOwnOnlyBesideTheSameIds(bool isOfTheSameLevels)
+    {
+        JsonNode held = new JsonObject();
+        using var game = Restored(
+            record =>
+            {
+                var text = NumberAt(record, "dataWorldSaveToSever[0].levelSave");
+                held = JsonNode.Parse((string)text!)!;
+                var levels = held.DeepClone();
+                levels["value"] = "x";
+                if (!isOfTheSameLevels)
+                    levels["id"]!.AsArray().RemoveAt(0);
+                text.ReplaceWith(levels.ToJsonString());
+            },
+            device =>
+            {
+                device.Store.SetString("levelSave", held.ToJsonString());
+                device.Store.SetInt("versioncode", int.MaxValue);
+            },
+            progress: (5, 1)
+        );
+
+        var stored = JsonNode.Parse(game.Store.GetString("levelSave"))!;
+        Assert.Equal(isOfTheSameLevels, JsonNode.DeepEquals(held["value"], stored["value"]));
+    }
+
+    /// <summary>
     /// A customer's stickers are paired with the device's only where the copy holds the same customer at that place: a
     /// sticker of another customer below zero takes nothing from the customer the device holds there.
     /// </summary>
