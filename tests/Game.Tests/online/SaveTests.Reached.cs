@@ -310,13 +310,14 @@ public partial class SaveTests
     }
 
     /// <summary>
-    /// A world's levels sent as no list keep the device's own only beside the same level ids: beside the copy's other
-    /// ids, the device's list would give its levels' states to other levels.
+    /// A world's levels sent as no list are left to the record's repair, which reads them from the copy's open level
+    /// and keys: the device's own list, beside the copy's other fields, would be of another progress, or beside other
+    /// ids of other levels.
     /// </summary>
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AWorldsLevelsSentAsNoListKeepTheDevicesOwnOnlyBesideTheSameIds(bool isOfTheSameLevels)
+    public void AWorldsLevelsSentAsNoListAreLeftToTheRecordsRepair(bool isOfTheSameLevels)
     {
         JsonNode held = new JsonObject();
         using var game = Restored(
@@ -339,7 +340,7 @@ public partial class SaveTests
         );
 
         var stored = JsonNode.Parse(game.Store.GetString("levelSave"))!;
-        Assert.Equal(isOfTheSameLevels, JsonNode.DeepEquals(held["value"], stored["value"]));
+        Assert.False(JsonNode.DeepEquals(held["value"], stored["value"]));
     }
 
     /// <summary>

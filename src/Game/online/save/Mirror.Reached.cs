@@ -163,8 +163,9 @@ public sealed partial record Mirror
             return true;
         }
         // A list of what was reached sent as no list tells nothing of it; its places stand for the same things only
-        // where the records name the same, with the same ids beside it.
-        if (ownField is JsonArray && field is not JsonArray && IsTheSameList(step, ownRecord, record))
+        // where the records name the same. A list of records is left to the record's repair, which reads them from
+        // the rest of the record.
+        if (rest.IsEmpty && ownField is JsonArray && field is not JsonArray && NamesTheSame(ownRecord, record, name))
         {
             record[name] = ownField.DeepClone();
             return true;
@@ -174,10 +175,6 @@ public sealed partial record Mirror
                 && KeepsTheOwnAt(ownList, list, places, rest);
         return field is not null && KeepsTheOwn(ownField, field, rest);
     }
-
-    static bool IsTheSameList(Step step, JsonObject own, JsonObject received) =>
-        NamesTheSame(own, received, apart: step.Name)
-        && (step.IdsBeside is not { } ids || JsonNode.DeepEquals(own[ids], received[ids]));
 
     /// <param name="places">Each place of the device's list with the place of the received list that holds its
     /// like.</param>
