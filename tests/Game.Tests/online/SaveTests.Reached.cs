@@ -280,6 +280,70 @@ public partial class SaveTests
     }
 
     /// <summary>
+    /// An upgrade's list of levels that the copy sends as anything but a list tells nothing of them, so the device keeps
+    /// its own list, logged once; where the copy names other things, the record's own repair reads it.
+    /// </summary>
+    [Theory]
+    [InlineData("\"x\"", true)]
+    [InlineData("7", true)]
+    [InlineData("null", true)]
+    [InlineData("""{"a":1}""", true)]
+    [InlineData("\"x\"", false)]
+    public void AnUpgradesLevelsSentAsNoListKeepTheDevicesOwn(string sent, bool namesTheSame)
+    {
+        const string key = "dataupgrade0";
+        var things = Worlds.Load(TestGame.SharedContent)[0].baseUpgrade[0].All.Select(thing => thing.id).ToList();
+        var own = new DataUpgradeString { id = [.. things], value = [2, 1, .. things.Skip(2).Select(_ => 0)] };
+        var copy = JsonNode.Parse(Json.Write(own))!;
+        copy["value"] = JsonNode.Parse(sent);
+        if (!namesTheSame)
+            copy["id"] = new JsonArray([.. things.Select(thing => (JsonNode)$"{thing}-old")]);
+        using var game = Restored(
+            record => NumberAt(record, "dataWorldSaveToSever[0].dataUpgrade[0]").ReplaceWith(copy.ToJsonString()),
+            device => device.Store.SetString(key, Json.Write(own))
+        );
+
+        var levels = Json.TryRead<DataUpgradeString>(game.Store.GetString(key))?.ToRecord().info;
+        if (namesTheSame)
+            Assert.Equal((2, 1), (levels![things[0]], levels[things[1]]));
+        Assert.Equal(1, game.Log.Repairs.Count(repair => repair.Key == key));
+    }
+
+    /// <summary>
+    /// A world's levels sent as no list are left to the record's repair, which reads them from the copy's open level
+    /// and keys: the device's own list, beside the copy's other fields, would be of another progress, or beside other
+    /// ids of other levels.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWorldsLevelsSentAsNoListAreLeftToTheRecordsRepair(bool isOfTheSameLevels)
+    {
+        JsonNode held = new JsonObject();
+        using var game = Restored(
+            record =>
+            {
+                var text = NumberAt(record, "dataWorldSaveToSever[0].levelSave");
+                held = JsonNode.Parse((string)text!)!;
+                var levels = held.DeepClone();
+                levels["value"] = "x";
+                if (!isOfTheSameLevels)
+                    levels["id"]!.AsArray().RemoveAt(0);
+                text.ReplaceWith(levels.ToJsonString());
+            },
+            device =>
+            {
+                device.Store.SetString("levelSave", held.ToJsonString());
+                device.Store.SetInt("versioncode", int.MaxValue);
+            },
+            progress: (5, 1)
+        );
+
+        var stored = JsonNode.Parse(game.Store.GetString("levelSave"))!;
+        Assert.False(JsonNode.DeepEquals(held["value"], stored["value"]));
+    }
+
+    /// <summary>
     /// A customer's stickers are paired with the device's only where the copy holds the same customer at that place: a
     /// sticker of another customer below zero takes nothing from the customer the device holds there.
     /// </summary>

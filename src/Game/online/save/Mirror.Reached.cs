@@ -162,6 +162,14 @@ public sealed partial record Mirror
             record[name] = ownField.DeepClone();
             return true;
         }
+        // A list of what was reached sent as no list tells nothing of it; its places stand for the same things only
+        // where the records name the same. A list of records is left to the record's repair, which reads them from
+        // the rest of the record.
+        if (rest.IsEmpty && ownField is JsonArray && field is not JsonArray && NamesTheSame(ownRecord, record, name))
+        {
+            record[name] = ownField.DeepClone();
+            return true;
+        }
         if (field is JsonArray list && ownField is JsonArray ownList)
             return PlacesIn(step, ownRecord, record, ownList, list) is { } places
                 && KeepsTheOwnAt(ownList, list, places, rest);
