@@ -171,25 +171,15 @@ public partial class SaveTests
         int? expected
     )
     {
-        JsonNode held = new JsonObject();
-        using var game = Restored(
-            record =>
+        using var game = RestoredWithTheLevels(
+            held => NumberAt(held, "value[3]")["highScore"] = 500,
+            levels =>
             {
-                var text = NumberAt(record, "dataWorldSaveToSever[0].levelSave");
-                held = JsonNode.Parse((string)text!)!;
-                NumberAt(held, "value[3]")["highScore"] = 500;
-                var levels = held.DeepClone();
                 NumberAt(levels, path).ReplaceWith(sent);
                 if (isReordered)
                     SwapPlaces(levels, 3, 4);
-                text.ReplaceWith(levels.ToJsonString());
             },
-            device =>
-            {
-                device.Store.SetString("levelSave", held.ToJsonString());
-                device.Store.SetInt("versioncode", int.MaxValue);
-            },
-            progress: (5, 1)
+            out var held
         );
 
         var stored = JsonNode.Parse(game.Store.GetString("levelSave"))!;
@@ -319,24 +309,15 @@ public partial class SaveTests
     [InlineData(false)]
     public void AWorldsLevelsSentAsNoListAreLeftToTheRecordsRepair(bool isOfTheSameLevels)
     {
-        JsonNode held = new JsonObject();
-        using var game = Restored(
-            record =>
+        using var game = RestoredWithTheLevels(
+            _ => { },
+            levels =>
             {
-                var text = NumberAt(record, "dataWorldSaveToSever[0].levelSave");
-                held = JsonNode.Parse((string)text!)!;
-                var levels = held.DeepClone();
                 levels["value"] = "x";
                 if (!isOfTheSameLevels)
                     levels["id"]!.AsArray().RemoveAt(0);
-                text.ReplaceWith(levels.ToJsonString());
             },
-            device =>
-            {
-                device.Store.SetString("levelSave", held.ToJsonString());
-                device.Store.SetInt("versioncode", int.MaxValue);
-            },
-            progress: (5, 1)
+            out var held
         );
 
         var stored = JsonNode.Parse(game.Store.GetString("levelSave"))!;
@@ -461,6 +442,35 @@ public partial class SaveTests
 
         Assert.Equal(0, NumberAt(JsonNode.Parse(game.Store.GetString(key))!, path).GetValue<int>());
         Assert.Single(game.Log.Repairs, repair => repair.Key == key);
+    }
+
+    /// <summary>
+    /// A restore whose copy holds the first world's levels as <paramref name="spoil"/> leaves them, onto a device that
+    /// holds them as the copy had them, as <paramref name="own"/> leaves them. The player plays on in the next world, so
+    /// that the world's record is not read again, and repaired, at the start.
+    /// </summary>
+    TestGame RestoredWithTheLevels(Action<JsonNode> own, Action<JsonNode> spoil, out JsonNode held)
+    {
+        JsonNode kept = new JsonObject();
+        var game = Restored(
+            record =>
+            {
+                var text = NumberAt(record, "dataWorldSaveToSever[0].levelSave");
+                kept = JsonNode.Parse((string)text!)!;
+                own(kept);
+                var levels = kept.DeepClone();
+                spoil(levels);
+                text.ReplaceWith(levels.ToJsonString());
+            },
+            device =>
+            {
+                device.Store.SetString("levelSave", kept.ToJsonString());
+                device.Store.SetInt("versioncode", int.MaxValue);
+            },
+            progress: (5, 1)
+        );
+        held = kept;
+        return game;
     }
 
     /// <summary>
