@@ -52,6 +52,23 @@ public class MapGreetingTests
         Assert.Equal([8, 8, 8, 15], opened);
     }
 
+    /// <summary>Past the nameless levels, in a later world, or once the dress-up scene has suggested a name.</summary>
+    [Theory]
+    [InlineData(20, 0, false)]
+    [InlineData(5, 1, false)]
+    [InlineData(5, 0, true)]
+    public void ANamelessPlayerWhoClosesTheAskForANameIsNotAskedAgainAtOnce(int level, int world, bool suggested)
+    {
+        using var game = TestGame.OnMap(level, world);
+        game.Store.SetString(StoreKey.UserName, "");
+        game.Store.SetInt(SelectLevelControl.SuggestsName, suggested ? 1 : 0);
+        Map.PopupOf<EditProfileUI>().Init(fromSettings: false);
+        game.Wait(1);
+        Map.PopupOf<EditProfileUI>().Close();
+        game.Wait(1);
+        Assert.False(Map.Shows<EditProfileUI>());
+    }
+
     [Fact]
     public void TheHeartHintRunsOnceAndThenTheWaitingLevelOpens()
     {

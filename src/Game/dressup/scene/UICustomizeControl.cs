@@ -62,7 +62,7 @@ public sealed partial class UICustomizeControl : SceneController, ITabbed
     public void ClickExit()
     {
         if (OwnProfile.StoredName() == "")
-            App.Store.SetInt("suggest_name", 1);
+            App.Store.SetInt(SelectLevelControl.SuggestsName, 1);
         ClickPlay();
     }
 

@@ -22,7 +22,7 @@ public sealed class EditProfileUI : ScenePopup
         if (openSetting)
             Scene.PopupOf<SettingControl>().Init();
         else if (Scene is SelectLevelControl map)
-            map.CloseDailybonus(map.CheckReopenSelectlevel());
+            map.GreetAfterTheAskForAName();
     }
 
     void Save(string name)

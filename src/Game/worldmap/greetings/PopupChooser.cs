@@ -35,9 +35,10 @@ public sealed class PopupChooser(IReadOnlyDictionary<int, TimedOffer> offers, Ac
         };
     }
 
-    public int AtReopening()
+    /// <param name="asksName">False once the ask for a name has just been closed, which would otherwise open again.</param>
+    public int AtReopening(bool asksName = true)
     {
-        if (NeedsName)
+        if (asksName && NeedsName)
             return StartPopup.Profile;
         if (Progress.CheckLevelEqual(FirstCalendarLevel) && DailyRewardControl.CheckDailyBonus())
             return StartPopup.DailyReward;

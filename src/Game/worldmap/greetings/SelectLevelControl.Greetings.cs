@@ -11,6 +11,9 @@ public sealed partial class SelectLevelControl
     /// <summary>When each of <see cref="StartPopup.Offers"/> may be chosen.</summary>
     public readonly Dictionary<int, TimedOffer> TimedOffers = [];
 
+    /// <summary>Set where the dress-up scene was left unnamed, so that the map asks for a name once.</summary>
+    public const string SuggestsName = "suggest_name";
+
     /// <summary>The code chosen when the map was created.</summary>
     public int valueCheckOpenSLM;
 
@@ -46,6 +49,17 @@ public sealed partial class SelectLevelControl
         if (index == StartPopup.DailyReward)
             iShowStarterPack = false;
         Greet(index);
+    }
+
+    /// <summary>
+    /// Goes on to the next greeting once the ask for a name has closed, without asking again: a player who closes it
+    /// unnamed would otherwise see it open at once, and could never reach the map.
+    /// </summary>
+    public void GreetAfterTheAskForAName()
+    {
+        if (App.Store.GetInt(SuggestsName) == 1)
+            App.Store.SetInt(SuggestsName, 0);
+        CloseDailybonus(new PopupChooser(TimedOffers, RePushValueNext).AtReopening(asksName: false));
     }
 
     public override void RePushValueNext()

@@ -41,7 +41,7 @@ public sealed partial class SelectLevelControl
             return 1;
         if (CupcakeHint?.Invoke() == true || OutfitGift?.Invoke() == true)
             return 1;
-        if (OwnProfile.StoredName() == "" && App.Store.GetInt("suggest_name") == 1)
+        if (OwnProfile.StoredName() == "" && App.Store.GetInt(SuggestsName) == 1)
             Greet(StartPopup.Profile);
         return 0;
     }
