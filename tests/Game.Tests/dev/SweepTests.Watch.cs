@@ -110,8 +110,8 @@ public class SweepWatchTests
     }
 
     /// <summary>
-    /// A key shown as it stands is raw, in capitals too, unless the language shown writes it so, as English writes "or",
-    /// or the text is the language's own in capitals, as a button shows "PLAY".
+    /// A key shown as it stands is raw, in capitals too, unless the language shown writes it so, as English writes
+    /// "or", or the text is the language's own in capitals, as a button shows "PLAY".
     /// </summary>
     [Theory]
     [InlineData("upgrade_max", true)]

@@ -438,8 +438,8 @@ public class DressUpTests
     }
 
     /// <summary>
-    /// The bubbles of the pages shown take the first places of the full screen's, in order, for the chef shown; a tap at
-    /// each place opens the page whose bubble stands there, and one at the place left over opens nothing.
+    /// The bubbles of the pages shown take the first places of the full screen's, in order, for the chef shown; a tap
+    /// at each place opens the page whose bubble stands there, and one at the place left over opens nothing.
     /// </summary>
     [Theory]
     [InlineData("female", Category.Hair, "", "Genes,MakeUp,Accessories")]

@@ -270,8 +270,8 @@ public partial class SaveTests
     }
 
     /// <summary>
-    /// An upgrade's list of levels that the copy sends as anything but a list tells nothing of them, so the device keeps
-    /// its own list, logged once; where the copy names other things, the record's own repair reads it.
+    /// An upgrade's list of levels that the copy sends as anything but a list tells nothing of them, so the device
+    /// keeps its own list, logged once; where the copy names other things, the record's own repair reads it.
     /// </summary>
     [Theory]
     [InlineData("\"x\"", true)]
@@ -446,8 +446,8 @@ public partial class SaveTests
 
     /// <summary>
     /// A restore whose copy holds the first world's levels as <paramref name="spoil"/> leaves them, onto a device that
-    /// holds them as the copy had them, as <paramref name="own"/> leaves them. The player plays on in the next world, so
-    /// that the world's record is not read again, and repaired, at the start.
+    /// holds them as the copy had them, as <paramref name="own"/> leaves them. The player plays on in the next world,
+    /// so that the world's record is not read again, and repaired, at the start.
     /// </summary>
     TestGame RestoredWithTheLevels(Action<JsonNode> own, Action<JsonNode> spoil, out JsonNode held)
     {

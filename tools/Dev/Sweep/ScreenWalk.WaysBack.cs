@@ -52,7 +52,9 @@ public sealed partial class ScreenWalk
     string? OwnWayBack() =>
         waysBack.Where(game.CanTap).OrderBy(way => ClaimWatch.IsAClaimOn(game, way) ? 0 : 1).FirstOrDefault();
 
-    /// <summary>The way back of the screen on top, where the walk has not yet left a screen of its sort by it.</summary>
+    /// <summary>
+    /// The way back of the screen on top, where the walk has not yet left a screen of its sort by it.
+    /// </summary>
     string? OwnWayBackNotTaken() => leftByTheirOwnWay.Contains(TopScreen()) ? null : OwnWayBack();
 
     WayBack PressTheBackKey() =>

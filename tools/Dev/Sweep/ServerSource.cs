@@ -131,7 +131,9 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
             select fault;
     }
 
-    /// <remarks>A number of the player's that the copy sends below zero is held to the device's own, as above.</remarks>
+    /// <remarks>
+    /// A number of the player's that the copy sends below zero is held to the device's own, as above.
+    /// </remarks>
     public override IEnumerable<string> KeptAsTheDevicesOwn(
         PlayedSave save,
         Spoiled spoiled,
@@ -146,7 +148,9 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
                 == DevicesOwnAt(save, place.Key, place.Path)
             select place.Path == Spoilers.Whole ? place.Key : $"{place.Key} {place.Path}";
 
-    /// <summary>What the device held at the place before the copy came, where one not stored reads as unstored.</summary>
+    /// <summary>
+    /// What the device held at the place before the copy came, where one not stored reads as unstored.
+    /// </summary>
     decimal DevicesOwnAt(PlayedSave save, string key, string path) =>
         SpoiledNumber.NumberAt(DeviceOf(save).Values.GetValueOrDefault(key), path) ?? OwnedValues.UnstoredOf(key, path);
 

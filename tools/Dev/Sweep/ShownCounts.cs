@@ -51,13 +51,16 @@ public static class ShownCounts
         foreach (var node in nodes)
         foreach (var held in counts.Where(held => held.Part.IsInstanceOfType(node)))
             if (held.Shown(node) is { } shown && (shown < held.Least(node) || shown > held.Most(node)))
-                yield return $"the {node.GetType().Name} shows {shown} {held.Of}, where its table holds {Bound(held, node)}";
+                yield return $"the {node.GetType().Name} shows {shown} {held.Of}, "
+                    + $"where its table holds {Bound(held, node)}";
     }
 
     static string Bound(Held held, Node part) =>
         held.Least(part) == held.Most(part) ? $"{held.Most(part)}" : $"{held.Least(part)} to {held.Most(part)}";
 
-    /// <summary>The number of the first label beneath a part, as the figure beside an icon; null where it shows none.</summary>
+    /// <summary>
+    /// The number of the first label beneath a part, as the figure beside an icon; null where it shows none.
+    /// </summary>
     static long? NumberIn(Node part) =>
         part.Descendants().OfType<Label>().FirstOrDefault() is { } label && long.TryParse(label.Text.Trim(), out var n)
             ? n

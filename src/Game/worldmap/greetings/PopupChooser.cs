@@ -35,7 +35,8 @@ public sealed class PopupChooser(IReadOnlyDictionary<int, TimedOffer> offers, Ac
         };
     }
 
-    /// <param name="asksName">False once the ask for a name has just been closed, which would otherwise open again.</param>
+    /// <param name="asksName">False once the ask for a name has just been closed, which would otherwise open
+    /// again.</param>
     public int AtReopening(bool asksName = true)
     {
         if (asksName && NeedsName)
