@@ -265,12 +265,7 @@ public class SweepDerivedExcuseTests
         var from = SweepSource.Named(source);
         var mayChange = SpoiledStart.MayChange([Setting], spoiled, from).ToList();
         var mayRise = SpoiledStart.MayRise([Setting], spoiled, from).ToList();
-        var save = new PlayedSave(
-            "mid-game",
-            new Dictionary<string, object> { [StoreKey.Hearts] = 5 },
-            new Dictionary<string, string>(),
-            default
-        );
+        var save = MidGameHoldingFiveHearts();
         var store = new Store();
         store.SetInt(StoreKey.Hearts, 3);
 
@@ -293,12 +288,7 @@ public class SweepDerivedExcuseTests
         var spoiled = new Spoiled(StoreKey.Hearts, Spoilers.Whole, "one more", 6);
         var mayChange = SpoiledStart.MayChange([StoreKey.Hearts], spoiled).ToList();
         var mayRise = SpoiledStart.MayRise([StoreKey.Hearts], spoiled).ToList();
-        var save = new PlayedSave(
-            "mid-game",
-            new Dictionary<string, object> { [StoreKey.Hearts] = 5 },
-            new Dictionary<string, string>(),
-            default
-        );
+        var save = MidGameHoldingFiveHearts();
         var store = new Store();
         store.SetInt(StoreKey.Hearts, 5);
         store.SetInt(StoreKey.FreeBoxes, written);
@@ -554,4 +544,13 @@ public class SweepDerivedExcuseTests
 
         Assert.Equal(isAFault ? [$"\"{key}\" changed"] : [], faults);
     }
+
+    /// <summary>A mid-game save that holds five hearts and nothing else.</summary>
+    static PlayedSave MidGameHoldingFiveHearts() =>
+        new(
+            "mid-game",
+            new Dictionary<string, object> { [StoreKey.Hearts] = 5 },
+            new Dictionary<string, string>(),
+            default
+        );
 }
