@@ -5,7 +5,8 @@ public abstract partial class DressUpCategory
 {
     /// <summary>
     /// Each category with its items in the places of their ids. The screens show every category, so one without items
-    /// is given a default one.
+    /// is given a default one. A category is saved under its name, so one whose name comes earlier in the file would
+    /// share the first one's owned list and cut it to its own items: it is left out.
     /// </summary>
     public static T[] Mended<T>(T[] categories, Mending mending)
         where T : DressUpCategory
@@ -16,8 +17,12 @@ public abstract partial class DressUpCategory
                 mending.Fault(category.Name, "a category needs an item");
             category.PutInPlace(mending);
         }
-        return categories;
+        foreach (var again in categories.Where((category, at) => categories.Take(at).Any(category.IsNamedAs)))
+            mending.Fault(again.Name, "the category comes earlier in the file, whose pieces it would take");
+        return [.. categories.DistinctBy(category => category.Name)];
     }
+
+    bool IsNamedAs(DressUpCategory other) => other.Name == Name;
 
     /// <summary>Sorts the items into place, with a default item in an empty category.</summary>
     protected abstract void PutInPlace(Mending mending);
