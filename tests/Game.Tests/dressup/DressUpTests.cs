@@ -166,11 +166,11 @@ public class DressUpTests
     /// items: it is left out, logged once, and what was bought stays owned and in use.
     /// </summary>
     [Theory]
-    [InlineData("wardrobe/female.json", "ShirtNone0", new[] { 0, 1, 2, 3 })]
-    [InlineData(RoomCatalogue.File, "Wall0", new[] { 0, 2, 3 })]
-    public void ACategoryThatComesAgainInItsFileTakesNothingBought(string file, string shelf, int[] owned)
+    [InlineData("wardrobe/female.json", "ShirtNone0", new[] { 0, 1, 2, 3 }, 1)]
+    [InlineData(RoomCatalogue.File, "Wall0", new[] { 0, 2, 3 }, 2)]
+    public void ACategoryThatComesAgainInItsFileTakesNothingBought(string file, string shelf, int[] owned, int copies)
     {
-        using var broken = new ContentCopy(file, WithTheFirstCategoryAgainCutShort);
+        using var broken = new ContentCopy(file, text => WithTheFirstCategoryAgainCutShort(text, copies));
         using var game = new TestGame(content: broken.Content).Progress(40);
         var isRoom = file == RoomCatalogue.File;
         var record = new DataCustomize2();
@@ -191,7 +191,7 @@ public class DressUpTests
         Assert.Contains(refused, problem => (problem.File, problem.Field) == (file, shelf[..^1]));
     }
 
-    static string WithTheFirstCategoryAgainCutShort(string text)
+    static string WithTheFirstCategoryAgainCutShort(string text, int copies)
     {
         var file = JsonNode.Parse(text)!;
         var categories = file["categories"]!.AsArray();
@@ -199,7 +199,8 @@ public class DressUpTests
         var items = again["items"]!.AsArray();
         while (items.Count > 2)
             items.RemoveAt(items.Count - 1);
-        categories.Add(again);
+        for (var copy = 0; copy < copies; copy++)
+            categories.Add(again.DeepClone());
         return file.ToJsonString();
     }
 

@@ -17,12 +17,10 @@ public abstract partial class DressUpCategory
                 mending.Fault(category.Name, "a category needs an item");
             category.PutInPlace(mending);
         }
-        foreach (var again in categories.Where((category, at) => categories.Take(at).Any(category.IsNamedAs)))
-            mending.Fault(again.Name, "the category comes earlier in the file, whose pieces it would take");
+        foreach (var again in categories.GroupBy(category => category.Name).Where(named => named.Count() > 1))
+            mending.Fault(again.Key, "the category comes earlier in the file, whose pieces it would take");
         return [.. categories.DistinctBy(category => category.Name)];
     }
-
-    bool IsNamedAs(DressUpCategory other) => other.Name == Name;
 
     /// <summary>Sorts the items into place, with a default item in an empty category.</summary>
     protected abstract void PutInPlace(Mending mending);
