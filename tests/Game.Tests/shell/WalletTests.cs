@@ -125,7 +125,8 @@ public class WalletTests
 
     /// <summary>
     /// A grant adds to the count of the first booster row of its reward item, so a row added before the others with a
-    /// reward that is already granted is left out, logged once, and the grant goes where it always went.
+    /// reward that another row or the world's coins stand for is left out, logged once, and the grant goes where it
+    /// always went.
     /// </summary>
     [Theory]
     [InlineData(RewardId.Gems, "countitem0")]
