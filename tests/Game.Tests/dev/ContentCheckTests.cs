@@ -289,6 +289,18 @@ public class ContentCheckTests
         string field
     ) => Assert.Equal([field], FieldsRefused(nameof(ClipNamesCheck), file, right, wrong));
 
+    /// <summary>A booster row shaped like the gems' own, which would take over the gems' grants.</summary>
+    const string GemsShadow = """
+        {"id": 14, "nameItem": "item_gems", "idItem": "countitem0", "levelUnlock": 0, "indexOnRewarded": 0, "price": 0,
+         "spriteNormal": "icons/items/gems", "tutorialText": "item_gems_detail", "detailText": "item_gems_detail"},
+        """;
+
+    /// <summary>A booster row of a reward no row has, counted where the burn-proofers are.</summary>
+    const string BurnProoferKeyAgain = """
+        {"id": 14, "nameItem": "item_gems", "idItem": "countitem0", "levelUnlock": 0, "indexOnRewarded": 15, "price": 0,
+         "spriteNormal": "icons/items/gems", "tutorialText": "item_gems_detail", "detailText": "item_gems_detail"},
+        """;
+
     /// <summary>What play reads by name or by position, and so leaves out or puts right as it reads it.</summary>
     [Theory]
     [InlineData(
@@ -341,6 +353,8 @@ public class ContentCheckTests
     [InlineData(ItemInfoData.File, "\"idItem\": \"spoon\"", "\"idItem\": \"gems\"", "[13]")]
     [InlineData(ItemInfoData.File, "\"idItem\": \"valueTicket\"", "\"idItem\": \"tickets\"", "[12]")]
     [InlineData(ItemInfoData.File, "\"indexOnRewarded\": 13,", "\"indexOnRewarded\": 16,", "[11]")]
+    [InlineData(ItemInfoData.File, "{\"id\": 13,", GemsShadow + "{\"id\": 13,", "[13]")]
+    [InlineData(ItemInfoData.File, "{\"id\": 13,", BurnProoferKeyAgain + "{\"id\": 13,", "[13]")]
     [InlineData("levels/donuts.json", "\"keys\": { \"2\": 0", "\"keys\": { \"2\": 1", "keys.2")]
     [InlineData("levels/donuts.json", "\"like\": 6", "\"like\": 8", "introduces.like")]
     public void TheMendCheckRefusesWhatPlayLeavesOut(string file, string right, string wrong, string field) =>

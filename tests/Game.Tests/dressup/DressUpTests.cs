@@ -162,6 +162,49 @@ public class DressUpTests
     }
 
     /// <summary>
+    /// A category that comes again in its file, cut short, would share the owned list of the first and cut it to its own
+    /// items: it is left out, logged once, and what was bought stays owned and in use.
+    /// </summary>
+    [Theory]
+    [InlineData("wardrobe/female.json", "ShirtNone0", new[] { 0, 1, 2, 3 }, 1)]
+    [InlineData(RoomCatalogue.File, "Wall0", new[] { 0, 2, 3 }, 2)]
+    public void ACategoryThatComesAgainInItsFileTakesNothingBought(string file, string shelf, int[] owned, int copies)
+    {
+        using var broken = new ContentCopy(file, text => WithTheFirstCategoryAgainCutShort(text, copies));
+        using var game = new TestGame(content: broken.Content).Progress(40);
+        var isRoom = file == RoomCatalogue.File;
+        var record = new DataCustomize2();
+        (isRoom ? record.listUnlockRoom : record.listUnlockCustomize)[shelf] = [.. owned];
+        (isRoom ? record.selectRoom.selectRoom : record.selectCustomize.selectDress)[shelf] = 3;
+        game.Store.Save(DataCustomize2.Key, record);
+
+        game.Start();
+
+        var stored = game.Store.Load<DataCustomize2>(DataCustomize2.Key);
+        var (kept, used) = isRoom
+            ? (stored.listUnlockRoom[shelf], stored.selectRoom.selectRoom[shelf])
+            : (stored.listUnlockCustomize[shelf], stored.selectCustomize.selectDress[shelf]);
+        Assert.Equal(owned, kept.Order());
+        Assert.Equal(3, used);
+        Assert.Single(game.Log, line => line.Contains($"Put right in {file}: {shelf[..^1]}:"));
+        var refused = CheckCommand.ProblemsIn(broken.Content, new MendCheck());
+        Assert.Contains(refused, problem => (problem.File, problem.Field) == (file, shelf[..^1]));
+    }
+
+    static string WithTheFirstCategoryAgainCutShort(string text, int copies)
+    {
+        var file = JsonNode.Parse(text)!;
+        var categories = file["categories"]!.AsArray();
+        var again = categories[0]!.DeepClone();
+        var items = again["items"]!.AsArray();
+        while (items.Count > 2)
+            items.RemoveAt(items.Count - 1);
+        for (var copy = 0; copy < copies; copy++)
+            categories.Add(again.DeepClone());
+        return file.ToJsonString();
+    }
+
+    /// <summary>
     /// A piece for sale that is selected but was never bought gives way to the default, and is not worn for free; one
     /// that was bought stays selected.
     /// </summary>

@@ -122,4 +122,35 @@ public class WalletTests
         Assert.Equal(int.MaxValue / 2 + 10, game.Store.GetInt(key));
         Assert.Single(game.Log.Repairs, repair => repair.Key == key);
     }
+
+    /// <summary>
+    /// A grant adds to the count of the first booster row of its reward item, so a row added before the others with a
+    /// reward that another row or the world's coins stand for is left out, logged once, and the grant goes where it
+    /// always went.
+    /// </summary>
+    [Theory]
+    [InlineData(RewardId.Gems, "countitem0")]
+    [InlineData(RewardId.BurnProofer, "countitem9")]
+    [InlineData(RewardId.Coins, "countitem9")]
+    public void ABoosterRowThatRepeatsAnothersRewardTakesNoneOfItsGrants(int reward, string strayKey)
+    {
+        using var broken = new ContentCopy(
+            ItemInfoData.File,
+            text => ContentCopy.ReplaceFirst(text, "{\"id\": 0,", StrayRow(strayKey, reward) + "{\"id\": 0,")
+        );
+        using var game = new TestGame(content: broken.Content).Progress(level: 5).Start();
+        var key = reward == RewardId.BurnProofer ? "countitem0" : Wallet.KeyOf(RewardId.CurrencyOf(reward)!.Value);
+        var (held, strayHeld) = (game.Store.GetInt(key), game.Store.GetInt(strayKey));
+
+        new RewardGrant("test").Give(reward, 5);
+
+        Assert.Equal((held + 5, strayHeld), (game.Store.GetInt(key), game.Store.GetInt(strayKey)));
+        Assert.Single(game.Log, line => line.Contains($"Put right in {ItemInfoData.File}: [0]"));
+    }
+
+    static string StrayRow(string key, int reward) =>
+        $$"""
+            {"id": 14, "nameItem": "item_gems", "idItem": "{{key}}", "levelUnlock": 0, "indexOnRewarded": {{reward}},
+             "price": 0, "spriteNormal": "icons/items/gems", "tutorialText": "item_gems_detail", "detailText": "item_gems_detail"},
+            """;
 }

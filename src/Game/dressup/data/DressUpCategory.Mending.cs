@@ -5,7 +5,8 @@ public abstract partial class DressUpCategory
 {
     /// <summary>
     /// Each category with its items in the places of their ids. The screens show every category, so one without items
-    /// is given a default one.
+    /// is given a default one. A category is saved under its name, so one whose name comes earlier in the file would
+    /// share the first one's owned list and cut it to its own items: it is left out.
     /// </summary>
     public static T[] Mended<T>(T[] categories, Mending mending)
         where T : DressUpCategory
@@ -16,7 +17,9 @@ public abstract partial class DressUpCategory
                 mending.Fault(category.Name, "a category needs an item");
             category.PutInPlace(mending);
         }
-        return categories;
+        foreach (var again in categories.GroupBy(category => category.Name).Where(named => named.Count() > 1))
+            mending.Fault(again.Key, "the category comes earlier in the file, whose pieces it would take");
+        return [.. categories.DistinctBy(category => category.Name)];
     }
 
     /// <summary>Sorts the items into place, with a default item in an empty category.</summary>

@@ -58,6 +58,7 @@ public sealed partial class ItemInfoData
                 );
                 (found.idItem, found.indexOnRewarded) = (key, reward);
             }
+        rows = LeftOutIfGrantedAsAnother(table.dataItemBoosts, rows, mending);
         foreach (var (row, key, reward) in named.Where(named => rows.All(row => row.id != named.Row)))
         {
             mending.Fault("dataItemBoosts", $"row {row}, which play looks up, is missing");
@@ -65,6 +66,36 @@ public sealed partial class ItemInfoData
         }
         table.dataItemBoosts = [.. rows];
         return table;
+    }
+
+    /// <summary>
+    /// A grant adds to the key of the first row of its reward item, so a row whose reward or key is a named row's or an
+    /// earlier row's would take that grant over, and is left out; so is one granted as coins, which no row keeps.
+    /// </summary>
+    static List<DataItemBoosts> LeftOutIfGrantedAsAnother(
+        DataItemBoosts[] file,
+        List<DataItemBoosts> rows,
+        Mending mending
+    )
+    {
+        var rewards = named.Select(each => each.Reward).Append(RewardId.Coins).ToHashSet();
+        var keys = named.Select(each => each.Key).ToHashSet();
+        var leftOut = new List<DataItemBoosts>();
+        foreach (var row in rows.Where(row => named.All(each => each.Row != row.id)))
+        {
+            if (rewards.Contains(row.indexOnRewarded) || keys.Contains(row.idItem))
+            {
+                mending.Fault(
+                    $"[{Array.IndexOf(file, row)}]",
+                    "its reward item or its count's key is another row's, whose grants it would take"
+                );
+                leftOut.Add(row);
+                continue;
+            }
+            rewards.Add(row.indexOnRewarded);
+            keys.Add(row.idItem);
+        }
+        return [.. rows.Except(leftOut)];
     }
 
     static DataItemBoosts Rebuilt(List<DataItemBoosts> others, int row, string key, int reward) =>
