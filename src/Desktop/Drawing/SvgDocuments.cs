@@ -9,13 +9,15 @@ public sealed partial class SvgDocuments(Content content)
 {
     static readonly XNamespace svg = "http://www.w3.org/2000/svg";
 
-    readonly Dictionary<string, XElement> palette = ById(XElement.Load(content.PathOf("art/palette.svg")));
+    const string PaletteSheet = "palette";
+
+    readonly Dictionary<string, XElement> palette = content.Art.Whole(PaletteSheet) is { } sheet ? ById(sheet) : [];
     readonly ConcurrentDictionary<XElement, Dictionary<string, XElement>> sheets = new();
 
-    /// <exception cref="InvalidDataException">The picture refers to an id that is not defined.</exception>
+    /// <exception cref="InvalidDataException">The picture refers to an id that is not defined, and the palette was read.</exception>
     public string For(Art art) => Document(art).ToString(SaveOptions.DisableFormatting);
 
-    /// <exception cref="InvalidDataException">The picture refers to an id that is not defined.</exception>
+    /// <exception cref="InvalidDataException">The picture refers to an id that is not defined, and the palette was read.</exception>
     public XElement Document(Art art)
     {
         var needed = new Dictionary<string, XElement>();
@@ -66,15 +68,20 @@ public sealed partial class SvgDocuments(Content content)
     [GeneratedRegex(@"^url\(#(.+)\)")]
     private static partial Regex UrlReference();
 
+    /// <summary>
+    /// Whether an id that is defined nowhere may have been the palette's, which could not be read and has been told of:
+    /// the reference is then left to draw as nothing, and the picture keeps the colours of its own.
+    /// </summary>
+    bool WasInPalette() => content.Art.CouldNotRead(PaletteSheet);
+
     void Gather(XElement element, Dictionary<string, XElement> sheet, Dictionary<string, XElement> needed)
     {
         foreach (var id in element.DescendantsAndSelf().Attributes().Select(ReferenceIn).OfType<string>())
         {
-            var target =
-                sheet.GetValueOrDefault(id)
-                ?? palette.GetValueOrDefault(id)
-                ?? throw new InvalidDataException($"#{id} is not defined.");
-            if (needed.TryAdd(id, target))
+            var target = sheet.GetValueOrDefault(id) ?? palette.GetValueOrDefault(id);
+            if (target is null && !WasInPalette())
+                throw new InvalidDataException($"#{id} is not defined.");
+            if (target is not null && needed.TryAdd(id, target))
                 Gather(target, sheet, needed);
         }
     }

@@ -46,7 +46,7 @@ public sealed class ArtCatalogue(string folder, Action<ContentProblem> tell)
     /// been told of already.
     /// </summary>
     public bool WasLeftOut(string name) =>
-        Find(name) is null && (leftOut.ContainsKey(name) || unreadSheets.ContainsKey(SheetOf(name)));
+        Find(name) is null && (leftOut.ContainsKey(name) || CouldNotRead(SheetOf(name)));
 
     /// <summary>The sheet's pictures by id; none when there is no such sheet.</summary>
     public IReadOnlyDictionary<string, Art> Sheet(string sheet) =>
@@ -64,18 +64,34 @@ public sealed class ArtCatalogue(string folder, Action<ContentProblem> tell)
         return pictures;
     }
 
-    /// <summary>The sheet's symbols; none where it is no XML, which is told of once.</summary>
-    IEnumerable<XElement> Symbols(string sheet, string path)
+    /// <summary>
+    /// The sheet whole, for what is read from it other than its pictures, such as fills that other sheets share. Null
+    /// where there is no such sheet, or where it is no XML, which is told of once, as when its pictures are read.
+    /// </summary>
+    public XElement? Whole(string sheet)
+    {
+        var path = Path.Combine(folder, sheet + ".svg");
+        return File.Exists(path) ? Load(sheet, path) : null;
+    }
+
+    /// <summary>Whether the sheet is no XML, which has been told of already.</summary>
+    public bool CouldNotRead(string sheet) => unreadSheets.ContainsKey(sheet);
+
+    /// <summary>The sheet's symbols; none where it is no XML.</summary>
+    IEnumerable<XElement> Symbols(string sheet, string path) =>
+        Load(sheet, path)?.Elements().Where(element => element.Name.LocalName == "symbol") ?? [];
+
+    XElement? Load(string sheet, string path)
     {
         try
         {
-            return XElement.Load(path).Elements().Where(element => element.Name.LocalName == "symbol");
+            return XElement.Load(path);
         }
         catch (XmlException error)
         {
-            unreadSheets.TryAdd(sheet, 0);
-            tell(new(FileOf(sheet), "symbol", error.Message));
-            return [];
+            if (unreadSheets.TryAdd(sheet, 0))
+                tell(new(FileOf(sheet), "symbol", error.Message));
+            return null;
         }
     }
 

@@ -68,12 +68,7 @@ public class EventWalkTests
     [InlineData(true)]
     public void TheWalkCollectsTheCourtsGiftAndFailsOnOneThatGrantsNothing(bool grantsNothing)
     {
-        var save = PlayedSave.Of("court");
-        var values = new Dictionary<string, object>(save.Values);
-        var court = System.Text.Json.Nodes.JsonNode.Parse((string)values[StoreKey.FoodCourt])!;
-        court["collectReward"]![0] = 0;
-        values[StoreKey.FoodCourt] = court.ToJsonString();
-        using var game = save.Launch(values);
+        using var game = PlayedSave.Of("court").Launch(WithTheFirstGiftDue());
         game.Stepped += () =>
         {
             foreach (var gift in game.Shown<RewardFoodCourtUI>().Where(_ => grantsNothing))
@@ -84,6 +79,38 @@ public class EventWalkTests
         var collected = EventControl.instance.Court.collectReward[0] == 1;
         var empty = walk.Faults.Where(fault => fault.EndsWith("the reward taken by \"collect\" grants nothing"));
         Assert.True(grantsNothing ? empty.Any() : collected && !empty.Any(), string.Join("\n", walk.Faults));
+    }
+
+    /// <summary>
+    /// The court's gift is put off once by its own close, which offers it again with the next map, where the walk
+    /// collects it: a close that does nothing fails the walk, and the gift is collected all the same.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheWalkPutsOffTheCourtsGiftByItsCloseOnceAndCollectsItStill(bool isDead)
+    {
+        using var game = PlayedSave.Of("court").Launch(WithTheFirstGiftDue());
+        game.Stepped += () =>
+        {
+            foreach (var gift in game.Shown<RewardFoodCourtUI>().Where(_ => isDead))
+                gift.Descendants().OfType<Dialog>().Single().CloseButton!.OnClick = () => { };
+        };
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        var dead = walk.Faults.Where(fault => fault.StartsWith("after \"close\"") && fault.EndsWith("when tapped"));
+        Assert.True(isDead == dead.Any(), string.Join("\n", walk.Faults));
+        Assert.Equal(1, EventControl.instance.Court.collectReward[0]);
+    }
+
+    /// <summary>The court's save, as a record that lost what was collected has it: its first gift is due.</summary>
+    static Dictionary<string, object> WithTheFirstGiftDue()
+    {
+        var values = new Dictionary<string, object>(PlayedSave.Of("court").Values);
+        var court = System.Text.Json.Nodes.JsonNode.Parse((string)values[StoreKey.FoodCourt])!;
+        court["collectReward"]![0] = 0;
+        values[StoreKey.FoodCourt] = court.ToJsonString();
+        return values;
     }
 
     /// <summary>

@@ -235,14 +235,16 @@ public class SweepWatchTests
 
     /// <summary>
     /// A count that a part shows by more than a text of "n/m" is held to the table it counts among: a level's hats to
-    /// its sub-levels, an upgrade's stars to the rows of its table, a member's level to the levels there are, and the
-    /// court's tokens to its levels.
+    /// its sub-levels, an upgrade's stars to the rows of its table and its lit stars to its level, a member's level to
+    /// the levels there are, and the court's tokens to its levels.
     /// </summary>
     [Theory]
     [InlineData("hats", false)]
     [InlineData("hats", true)]
     [InlineData("upgrade stars", false)]
     [InlineData("upgrade stars", true)]
+    [InlineData("upgrade stars lit", true)]
+    [InlineData("upgrade stars dimmed", true)]
     [InlineData("member level", false)]
     [InlineData("member level", true)]
     [InlineData("court tokens", false)]
@@ -263,6 +265,12 @@ public class SweepWatchTests
                 if (isPast)
                     UpgradeControl.instance.itemUpgrades[0].Stars.Add(new Picture("icons/wallet/star", 22));
                 break;
+            case "upgrade stars lit":
+                StarOf(UpgradeControl.instance.itemUpgrades[0], isLit: false).ArtName = ItemUpgrade.LitStar;
+                break;
+            case "upgrade stars dimmed":
+                StarOf(UpgradeControl.instance.itemUpgrades[0], isLit: true).ArtName = "icons/wallet/star-empty";
+                break;
             case "member level":
                 var row = new MemberObjInPreviewG(new MemberInfoPreview { level = 5 }, 0, isLeader: false);
                 row.LevelShown.Descendants().OfType<Label>().Single().Text = $"{LevelTables.AllLevels + past}";
@@ -278,11 +286,19 @@ public class SweepWatchTests
         Assert.Equal(isPast, faults.Any());
     }
 
+    /// <summary>The card's first star that is lit, or that is not: one shows its level, and the other lies past it.</summary>
+    static Picture StarOf(ItemUpgrade card, bool isLit) =>
+        card.Stars.Children.OfType<Picture>().First(star => (star.ArtName == ItemUpgrade.LitStar) == isLit);
+
     static TestGame GameShowing(string shown) =>
         shown switch
         {
             "hats" => TestGame.InLevel(3).Wait(1),
-            "upgrade stars" => new TestGame().Progress(level: 9).Settled().Enter(SceneName.Upgrade(1, 0)).Wait(1),
+            "upgrade stars" or "upgrade stars lit" or "upgrade stars dimmed" => new TestGame()
+                .Progress(level: 9)
+                .Settled()
+                .Enter(SceneName.Upgrade(1, 0))
+                .Wait(1),
             "court tokens" => new TestGame()
                 .WithMapEvent(MapEvent.FoodCourt)
                 .Progress(22)

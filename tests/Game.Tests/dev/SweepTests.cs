@@ -420,6 +420,9 @@ public partial class SweepTests
     [InlineData("server", "court", "dataAchievement $[13].indexOpen largest whole number, a day later")]
     [InlineData("server", "veteran", "dataWorldSaveToSever $[3].levelSave$.value[17].indexChil zero")]
     [InlineData("server", "veteran", "dataWorldSaveToSever $[0].dataUpgrade[0]$.id[10] another's key")]
+    [InlineData("store", "mid-game", "DataCustomize2 $.listUnlockCustomize.NoneSkin1[0] one past its table")]
+    [InlineData("server", "veteran", "dataCustomize $[1].value$.ShirtNone0[1] one past its table")]
+    [InlineData("server", "veteran", "dataCustomize $[3].value$.Carpet0[0] one past its table")]
     [InlineData(
         "server",
         "veteran",

@@ -389,6 +389,36 @@ public partial class SaveTests
     }
 
     /// <summary>
+    /// The repair of a streak sent below zero says what became of it: the device's own stays where the copy is of the
+    /// device's run, and it is put at zero where the copy is of another run, or where the device holds no record.
+    /// </summary>
+    [Theory]
+    [InlineData("its own run", "it keeps the device's own")]
+    [InlineData("another run", "it is put at zero, as the copy is of another run")]
+    [InlineData("no record", "it is put at zero, as the device holds no record of it")]
+    public void TheRepairOfAStreakSentBelowZeroSaysWhatBecameOfIt(string device, string outcome)
+    {
+        var adopted = "";
+        using var game = Restored(
+            record =>
+            {
+                record["dataConsecutiveEvent1"] = """{"countConsecutive":-5}""";
+                adopted = AdoptedBy(record, isOfAnotherEvent: device == "another run");
+            },
+            own =>
+            {
+                own.Store.SetString(StoreKey.Quest, """{"countConsecutive":3}""");
+                if (device == "no record")
+                    own.Store.DeleteKey(StoreKey.Quest);
+                own.Store.SetString(StoreKey.AdoptedEvent, adopted);
+            }
+        );
+
+        var repair = Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.Quest);
+        Assert.Contains($"came back with countConsecutive unreadable or below zero; {outcome}.", repair.Line);
+    }
+
+    /// <summary>
     /// On a device that holds no record of its own, as a new one at a sign-in, what the copy sends below zero of what
     /// was reached is read as the unstored record reads it, at zero, which is logged once; one in range comes as sent.
     /// </summary>

@@ -17,6 +17,23 @@ public class RemoteSettingsTests
         Assert.Equal(2, game.Store.GetInt("ssfs"));
     }
 
+    /// <summary>
+    /// The shipped settings that are no JSON object are told once, and the game starts on their defaults, as it does
+    /// on a data folder's file that cannot be read.
+    /// </summary>
+    [Theory]
+    [InlineData("settings.json", "{")]
+    [InlineData("remote-settings.json", "[1]")]
+    public void ShippedSettingsThatCannotBeReadAreToldOnceAndTheGameStartsOnItsDefaults(string file, string text)
+    {
+        using var broken = new ContentCopy(file, _ => text);
+        using var game = new TestGame(content: broken.Content).Start();
+        game.Restart().WaitFor("play");
+
+        Assert.Equal("", game.App.Get<OperatorSettings>().ServerAddress);
+        Assert.Single(game.Log, line => line.Contains(file));
+    }
+
     /// <summary>A number that no whole number holds is not understood, as a text that is no number is not.</summary>
     [Theory]
     [InlineData("NaN")]

@@ -55,3 +55,24 @@ public class RasteriserTests
         }
     }
 }
+
+public class BrokenPaletteTests
+{
+    /// <summary>
+    /// A palette that is no XML is told once, as any sheet's is, and the window's drawing still starts: a picture that
+    /// fills from it draws with its own colours.
+    /// </summary>
+    [Fact]
+    public void APaletteThatIsNoXmlIsToldOnceAndPicturesStillDrawTheirOwnColours()
+    {
+        using var broken = new ContentCopy("art/palette.svg", sheet => sheet[..(sheet.Length / 2)]);
+        var content = broken.Content;
+
+        using var icon = new Rasteriser(content).Draw(content.Art.Find("shell/title/icon")!, 1);
+        using var again = new Rasteriser(content).Draw(content.Art.Find("shell/title/icon")!, 1);
+        content.Art.ReadEverySheet();
+
+        Assert.Contains(new SKColor(0xf0, 0x62, 0x4d), icon.Bitmap.Pixels);
+        Assert.Single(content.Mended, fault => fault.File == "art/palette.svg");
+    }
+}

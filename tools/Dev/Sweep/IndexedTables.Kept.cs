@@ -42,8 +42,6 @@ public sealed partial class IndexedTables
             ("datashowadsgem", "indexShow") => true,
             // Read only to be carried into the record that replaces it, where a chef past the two is the second.
             (DataCustomize.Key, "IndexCharacter") => true,
-            // A piece is owned where its id is in the list: an id that no piece has owns nothing, and stays the player's.
-            (DataCustomize2.Key, _) => IsOwnedList(record),
             _ => false,
         };
 
@@ -59,10 +57,4 @@ public sealed partial class IndexedTables
 
     static bool IsAWorldsProgress(string key) =>
         key.StartsWith(DataLevelSaveString.KeyOf(""), StringComparison.Ordinal);
-
-    static bool IsOwnedList(JsonNode? record) =>
-        record?.Parent is JsonObject
-        && record.GetPropertyName()
-            is nameof(DataCustomize2.listUnlockCustomize)
-                or nameof(DataCustomize2.listUnlockRoom);
 }

@@ -74,4 +74,29 @@ public sealed partial class ScreenWalk
     bool IsHiddenOnAScreenReached(string claim) =>
         !claimsShown.Contains(claim)
         && Reached.Any(screen => claim.EndsWith($" on {screen}", StringComparison.Ordinal));
+
+    /// <summary>Whether the walk has put off the court's gift by its own close, which it does once.</summary>
+    bool isTheCourtsGiftPutOff;
+
+    /// <summary>
+    /// The court's gift opens by itself over its map, and its way back collects it, so that its close would go
+    /// untapped. The walk puts it off once by that close, as a player may, and opens the map again, which offers the
+    /// gift anew to be collected. A close that does nothing leaves the gift up, to be collected as it stands.
+    /// </summary>
+    void PutOffTheCourtsGiftOnce(string map, string icon)
+    {
+        if (isTheCourtsGiftPutOff || !game.Shows<RewardFoodCourtUI>() || !game.CanTap("close"))
+            return;
+        isTheCourtsGiftPutOff = true;
+        // The bubble of the court's last gift, shown as the map opens, goes by itself, which would answer any tap.
+        game.WaitUntil(
+            () => !game.Shown<SliderEventFoodCourtControl>().Any(slider => slider.IsShowingAGift),
+            "the bubble of the court's gift"
+        );
+        TapAndLook("close");
+        if (game.Shows<RewardFoodCourtUI>())
+            return;
+        GoBackTo(map, "the court's map, its gift put off");
+        OpenEventMap(icon);
+    }
 }

@@ -219,12 +219,10 @@ public sealed partial class ScreenWalk(TestGame game)
     /// <summary>Opens a running court's or lorry's map from its icon and its intro, and then each of its popups.</summary>
     void VisitEventMap(string map, string icon)
     {
-        TapAndLook(icon);
-        if (game.CanTap("play"))
-            TapAndLook("play");
-        game.WaitUntil(() => !LoadingControl.instance.CheckActtive(), "the event's map").Wait(1);
+        OpenEventMap(icon);
         var eventMap = game.SceneName;
         Reach(icon, TopScreen());
+        PutOffTheCourtsGiftOnce(map, icon);
         // A gift that is due opens by itself over the event's map, and is taken before the map's own buttons.
         var giftsCollected = CourtGiftsCollected();
         if (eventMap != map)
@@ -247,6 +245,15 @@ public sealed partial class ScreenWalk(TestGame game)
         if (eventMap != map)
             PlayAnEventLevel(eventMap);
         GoBackTo(map, $"the map of \"{icon}\", in {game.SceneName}");
+    }
+
+    /// <summary>Opens a running court's or lorry's map from its icon, and from its intro where that is up.</summary>
+    void OpenEventMap(string icon)
+    {
+        TapAndLook(icon);
+        if (game.CanTap("play"))
+            TapAndLook("play");
+        game.WaitUntil(() => !LoadingControl.instance.CheckActtive(), "the event's map").Wait(1);
     }
 
     /// <summary>The court's gifts collected, by their place among its gifts; none where no court runs.</summary>

@@ -1,9 +1,9 @@
 namespace Brindlow.Dev;
 
 /// <summary>
-/// The counts that a screen shows by more than a text of "n/m": a row of pictures, as a level's hats and an upgrade's
-/// stars, the rungs that the wheel's ladder picks out, or a bare number beside an icon, as a member's level and the
-/// court's tokens. The part that shows a count says where it shows it; each is held here to the table it counts among.
+/// The counts that a screen shows by more than a text of "n/m": a row of pictures, as a level's hats, an upgrade's
+/// stars and those of them lit up to its level, the rungs that the wheel's ladder picks out, or a bare number beside an
+/// icon, as a member's level and the court's tokens. The part that shows a count says where it shows it; each is held here to the table it counts among.
 /// </summary>
 public static class ShownCounts
 {
@@ -35,6 +35,13 @@ public static class ShownCounts
             card => card.Definition.Rows.Count,
             card => card.Definition.Rows.Count,
             "stars, one a row of its upgrade's table"
+        ),
+        // A level past the rows, or below the first, leaves no count within its bound.
+        Of<ItemUpgrade>(
+            card => card.Stars.Children.OfType<Picture>().Count(star => star.ArtName == ItemUpgrade.LitStar),
+            card => card.IsLocked ? 0 : Math.Max(1, card.Level + 1),
+            card => card.IsLocked ? 0 : Math.Min(card.Definition.Rows.Count, card.Level + 1),
+            "lit stars, one up to its level, where it is open"
         ),
         Of<MemberRow>(row => NumberIn(row.LevelShown), _ => 1, _ => LevelTables.AllLevels, "as a member's level"),
         Of<SliderEventFoodCourtControl>(

@@ -37,6 +37,9 @@ public sealed class SliderEventFoodCourtControl : Node
 
     public Node Counter { get; }
 
+    /// <summary>Whether the bubble beside a gift, which shows what it holds, is up.</summary>
+    public bool IsShowingAGift => objItem.Visible;
+
     static DataFoodCourtEvent Court => EventControl.instance.Court;
 
     public void ReShowGift()

@@ -84,7 +84,12 @@ public sealed partial record Mirror
     {
         if (Json.TryReadNode(Store.GetString(key)) is not JsonObject own || !pack.IsOfTheSameRun(own, received))
             return text;
-        var isReachedKept = KeepsWhatWasReached(key, own, received, [.. pack.Bought, .. pack.ReachedFields]);
+        var isReachedKept = KeepsWhatWasReached(
+            key,
+            HeldRecord.Own(own),
+            received,
+            [.. pack.Bought, .. pack.ReachedFields]
+        );
         var kept = pack.Bought.Where(field => LacksWhatWasBought(own[field], received[field])).ToList();
         var granted = kept.Count > 0 ? [.. pack.Granted.Where(own.ContainsKey)] : GrantedUntold(own, received, pack);
         if (kept.Count == 0 && granted.Count == 0)

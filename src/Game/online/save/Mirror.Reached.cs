@@ -18,7 +18,7 @@ public sealed partial record Mirror
     /// beside it that name its places, or by place.
     /// </param>
     public static Mirror TextKeepingReached(string member, string key, params string[] reached) =>
-        TextKeepingReached(member, key, (_, _, _) => true, reached);
+        TextKeepingReached(member, key, (_, _, _) => true, "", reached);
 
     /// <summary>
     /// As <see cref="TextKeepingReached(string, string, string[])"/>, for a record renewed with each run of its event,
@@ -30,7 +30,7 @@ public sealed partial record Mirror
         string key,
         RunRecord run,
         params string[] reached
-    ) => TextKeepingReached(member, key, (_, _, writes) => run.IsTheDevicesIn(writes), reached);
+    ) => TextKeepingReached(member, key, (_, _, writes) => run.IsTheDevicesIn(writes), "run", reached);
 
     /// <summary>
     /// As <see cref="TextKeepingReached(string, string, string[])"/>, for a record drawn afresh each day, whose
@@ -42,13 +42,16 @@ public sealed partial record Mirror
             member,
             key,
             (own, received, _) => DayOf(own[drawn]) is { } day && day == DayOf(received[drawn]),
+            "day",
             reached
         );
 
+    /// <param name="renewedEach">What the record is renewed with, as the repair names a copy of another.</param>
     static Mirror TextKeepingReached(
         string member,
         string key,
         Func<JsonObject, JsonObject, Writes, bool> isOfTheSameRun,
+        string renewedEach,
         string[] reached
     ) =>
         Sent(
@@ -57,38 +60,54 @@ public sealed partial record Mirror
             (node, writes) =>
             {
                 WriteReadable<string>(key, node, writes, "text", text => text);
-                KeepTheReachedWritten(key, reached, isOfTheSameRun, writes);
+                KeepTheReachedWritten(key, reached, new(isOfTheSameRun, renewedEach), writes);
             }
         );
+
+    /// <summary>Whether a copy is of the device's run, and what the record is renewed with, as "run" or "day".</summary>
+    sealed record RunCheck(Func<JsonObject, JsonObject, Writes, bool> IsOfTheSameRun, string RenewedEach);
+
+    /// <summary>The record that the received one is held to, and what a field put back from it becomes.</summary>
+    sealed record HeldRecord(JsonObject Record, string Outcome)
+    {
+        public static HeldRecord Own(JsonObject record) => new(record, "it keeps the device's own");
+    }
 
     /// <summary>
     /// Keeps the device's own of what was reached in the written record. A copy of another run or day holds what the
     /// device holds no record of, so it is held to the unstored record.
     /// </summary>
-    static void KeepTheReachedWritten(
-        string key,
-        IEnumerable<string> reached,
-        Func<JsonObject, JsonObject, Writes, bool> isOfTheSameRun,
-        Writes writes
-    )
+    static void KeepTheReachedWritten(string key, IEnumerable<string> reached, RunCheck run, Writes writes)
     {
         if (writes.GetValueOrDefault(key) is not string text || Json.TryReadNode(text) is not JsonObject received)
             return;
-        if (OwnRecordOf(key, received, reached) is not { } own)
+        if (HeldAgainst(key, received, reached, run, writes) is not { } held)
             return;
-        var held = isOfTheSameRun(own, received, writes) ? own : Unstored(received, reached);
         if (KeepsWhatWasReached(key, held, received, reached))
             writes[key] = received.ToJsonString();
     }
 
     /// <summary>
-    /// The device's own record; where it holds none, as a new device, the record as the unstored one reads what was
-    /// reached, at zero. A record it holds that cannot be read is left to the record's own repair.
+    /// The device's own record, where the copy is of its run; else the record as the unstored one reads what was
+    /// reached, at zero, as where the device holds none, as a new device. A record it holds that cannot be read is
+    /// left to the record's own repair.
     /// </summary>
-    static JsonObject? OwnRecordOf(string key, JsonObject received, IEnumerable<string> reached)
+    static HeldRecord? HeldAgainst(
+        string key,
+        JsonObject received,
+        IEnumerable<string> reached,
+        RunCheck run,
+        Writes writes
+    )
     {
         var text = Store.GetString(key);
-        return text == "" ? Unstored(received, reached) : Json.TryReadNode(text) as JsonObject;
+        if (text == "")
+            return new(Unstored(received, reached), "it is put at zero, as the device holds no record of it");
+        if (Json.TryReadNode(text) is not JsonObject own)
+            return null;
+        return run.IsOfTheSameRun(own, received, writes)
+            ? HeldRecord.Own(own)
+            : new(Unstored(received, reached), $"it is put at zero, as the copy is of another {run.RenewedEach}");
     }
 
     /// <summary>The received record with each number of what was reached at zero, in every place of a list.</summary>
@@ -124,18 +143,16 @@ public sealed partial record Mirror
         ticks is JsonValue && Json.TryReadValue<long>(ticks, out var utc, out _) ? utc / TimeSpan.TicksPerDay : null;
 
     /// <summary>
-    /// Puts the device's own in the received record for each field of what was reached that came back as anything the
-    /// record cannot read as a number at zero or more, which is logged once.
+    /// Puts the held record's value, the device's own or zero, in the received record for each field of what was
+    /// reached that came back as anything the record cannot read as a number at zero or more, which is logged once,
+    /// as what became of it.
     /// </summary>
     /// <returns>Whether any field was put back.</returns>
-    static bool KeepsWhatWasReached(string key, JsonObject own, JsonObject received, IEnumerable<string> reached)
+    static bool KeepsWhatWasReached(string key, HeldRecord held, JsonObject received, IEnumerable<string> reached)
     {
-        var kept = reached.Where(field => KeepsTheOwn(own, received, field.Split('.'))).ToList();
+        var kept = reached.Where(field => KeepsTheOwn(held.Record, received, field.Split('.'))).ToList();
         if (kept.Count > 0)
-            Store.LogRepair(
-                key,
-                $"came back with {string.Join(", ", kept)} unreadable or below zero; it keeps the device's own"
-            );
+            Store.LogRepair(key, $"came back with {string.Join(", ", kept)} unreadable or below zero; {held.Outcome}");
         return kept.Count > 0;
     }
 

@@ -34,6 +34,9 @@ public sealed class ItemUpgrade : Button
 
     public Upgradable Definition { get; }
 
+    public const string LitStar = "icons/wallet/star";
+    const string DarkStar = "icons/wallet/star-empty";
+
     /// <summary>A star for each row of the definition's table, lit up to its level.</summary>
     public Row Stars => objUpgrade;
     public int Level => Scene.LevelOf(Definition);
@@ -45,7 +48,7 @@ public sealed class ItemUpgrade : Button
     public int GemCost => Math.Max(1, (Row.Price - Scene.Gold) / UpgradeControl.scaleSpoon);
 
     static UpgradeControl Scene => UpgradeControl.instance;
-    bool IsLocked => DataLevelControl.instance.levelSave.levelUnlock < Definition.levelUnlock;
+    public bool IsLocked => DataLevelControl.instance.levelSave.levelUnlock < Definition.levelUnlock;
 
     public void Init()
     {
@@ -155,6 +158,6 @@ public sealed class ItemUpgrade : Button
             : $"{Row.Price}";
         CheckRecomment();
 
-        static Picture Star(bool isLit) => new(isLit ? "icons/wallet/star" : "icons/wallet/star-empty", 22);
+        static Picture Star(bool isLit) => new(isLit ? LitStar : DarkStar, 22);
     }
 }
