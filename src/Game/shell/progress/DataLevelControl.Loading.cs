@@ -72,10 +72,29 @@ public sealed partial class DataLevelControl
         var key = DataWorldMapShow.KeyOf(world.dataName);
         var summary = App.Store.TryLoad<DataWorldMapShow>(key);
         if (summary is not null && IsWithin(summary, world.listBaseMaps.Length) && HasProgressFor(summary, world))
+        {
+            HoldKeysToTheProgress(key, summary, world);
             return;
+        }
         if (summary is not null)
             Repairs.Note(key, App.Store.GetString(key), "a summary of the world's progress");
         App.Store.Save(key, Summarise(StoredProgress(world.dataName)));
+    }
+
+    /// <summary>
+    /// A summary that counts more keys than the current world's progress allows would open the next world's card, and
+    /// count past the world's levels as the keys left are won: it is held to what the progress, as loaded and repaired,
+    /// allows, which is never below the keys found. Another world's progress is repaired only as it is loaded.
+    /// </summary>
+    void HoldKeysToTheProgress(string key, DataWorldMapShow summary, DataWorldMap world)
+    {
+        if (world != CurrentWorld)
+            return;
+        var most = new ProgressRepair(world, levelSave, key, summary.countStar).MostKeysShown();
+        if (summary.countStar <= most)
+            return;
+        summary.countStar = Repairs.Clamp(key, "keys", summary.countStar, 0, most);
+        App.Store.Save(key, summary);
     }
 
     /// <remarks>
