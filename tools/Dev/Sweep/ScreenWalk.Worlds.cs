@@ -68,7 +68,31 @@ public sealed partial class ScreenWalk
             return true;
         }
         GoBackTo(there, $"the map of \"{card}\" as it opens");
-        return world == home || GoToWorld(there, home) is not null;
+        return world == home || WentBackHome(home);
+    }
+
+    /// <summary>
+    /// Goes back to the walk's own world by its card; or by the lesson that stands over the list where a world newly
+    /// open is not yet played, which leads there, as the walk's own world may be.
+    /// </summary>
+    bool WentBackHome(int home)
+    {
+        var map = SceneName.Map(home);
+        if (!TappedInTurn(["menu", "worlds"], $"{game.SceneName}, on the way back to {map}"))
+            return false;
+        game.WaitUntil(() => !LoadingControl.instance.CheckActtive(), ListOfWorlds);
+        var isTaught = SceneController.Current.tutorialControl.Visible && game.CanTap("tutorial");
+        var way = isTaught ? "tutorial" : $"World {home + 1}";
+        if (!IsInReach(way, ListOfWorlds))
+            return false;
+        Tapped.Add(way);
+        game.Tap(way);
+        game.WaitUntil(
+            () => game.SceneName != SceneName.WorldList && !LoadingControl.instance.CheckActtive(),
+            $"the map that \"{way}\" leads to"
+        );
+        GoBackTo(game.SceneName, $"the map that \"{way}\" leads to, as it opens");
+        return game.SceneName == map;
     }
 
     /// <summary>
