@@ -17,7 +17,10 @@ public sealed partial class ScreenWalk
         foreach (var world in Enumerable.Range(0, DataLevelControl.instance.dataWorldMaps.Length))
         {
             if (!OpenTheListOfWorlds(map))
+            {
+                LeaveTheListOfWorlds(map);
                 return;
+            }
             if (world == 0)
                 NoteTheCardsOpenPastTheWorldsReached();
             var card = $"World {world + 1}";
@@ -38,6 +41,13 @@ public sealed partial class ScreenWalk
             return false;
         game.WaitUntil(() => !LoadingControl.instance.CheckActtive(), ListOfWorlds);
         return game.SceneName == SceneName.WorldList && IsAlone();
+    }
+
+    /// <summary>A lesson over the list is followed, as it leads to the world it teaches; the walk goes on from there.</summary>
+    void LeaveTheListOfWorlds(string map)
+    {
+        if (game.SceneName == SceneName.WorldList)
+            GoBackTo(map, $"{ListOfWorlds}, which the walk leaves");
     }
 
     void TapTheLockedCard(string card)
