@@ -69,6 +69,30 @@ public class WorldSummaryTests
         );
     }
 
+    /// <summary>
+    /// Where the world's progress is missing or cannot be read, and so is made afresh or rebuilt, the summary is the
+    /// one witness of how far the world went: its keys stand, though the progress made anew allows fewer.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(-5)]
+    [InlineData("}nonsense[")]
+    public void ASummaryStandsWhereTheWorldsProgressIsMadeAnew(object? progress)
+    {
+        using var game = new TestGame().Progress(level: 5, world: 1).Start();
+        var key = DataWorldMapShow.KeyOf("japan");
+        game.Store.Save(key, new DataWorldMapShow { countPlay = 9, countStar = 3 });
+        if (progress is null)
+            game.Store.DeleteKey(DataLevelSaveString.KeyOf("japan"));
+        else
+            game.Store.SetValue(DataLevelSaveString.KeyOf("japan"), progress);
+
+        game.Restart().Restart();
+
+        Assert.Equal(3, game.Store.Load<DataWorldMapShow>(key).countStar);
+        Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == key);
+    }
+
     /// <summary>A win counts in the summary no further than the world holds, though the summary counted it all already.</summary>
     [Fact]
     public void AWinCountsTheSummaryNoFurtherThanTheWorldsLevels()
