@@ -485,6 +485,39 @@ public class ScreenWalkTests
     }
 
     /// <summary>
+    /// The walk taps each card on the list of worlds, as a player would, from a passed world: a card open for a world
+    /// not reached, the world before short of its keys, is a fault, and so is a locked card that stores anything.
+    /// </summary>
+    [Theory]
+    [InlineData("as played", "")]
+    [InlineData("the keys left counted", "\"World 5\" shows open")]
+    [InlineData("a locked card that stores", "the locked card \"World 5\" changed tapped")]
+    public void TheWalkTapsEachWorldsCard(string plant, string fault)
+    {
+        var save = PlayedSave.Of("veteran");
+        var values = new Dictionary<string, object>(save.Values) { [StoreKey.IndexWorld] = 2 };
+        if (plant == "the keys left counted")
+            values[DataWorldMapShow.KeyOf("alps")] = """{"countPlay":30,"countStar":30}""";
+        using var game = save.Launch(values);
+        if (plant == "a locked card that stores")
+            game.Stepped += () =>
+            {
+                foreach (var card in game.Shown<ItemShowWorldMap>().Where(Locks.IsShownOn))
+                    card.OnClick = () => App.Current.Store.SetInt("tapped", 1);
+            };
+        var walk = new ScreenWalk(game);
+
+        walk.ReachTheMap();
+        walk.VisitTheWorldCards();
+
+        Assert.Equal((SceneName.Map(2), 2), (game.SceneName, DataUserControl.instance.indexWorld));
+        if (fault == "")
+            Assert.Empty(walk.Faults);
+        else
+            Assert.Contains(walk.Faults, each => each.Contains(fault));
+    }
+
+    /// <summary>
     /// A world that reads as newly opened, as one whose record a sign-in could not restore does, has the worlds list
     /// teach it: the lesson takes the player to that world's map, which the walk goes on from as its own.
     /// </summary>

@@ -223,13 +223,13 @@ public class ProgressTests
 
     /// <summary>
     /// The keys of a world's summary, held as a fraction, have certainly reached only the key below it: a player a key
-    /// short of all of them still finds the next world locked on the list of worlds.
+    /// short of all of them, at the last level, still finds the next world locked on the list of worlds.
     /// </summary>
     [Fact]
     public void AFractionOfTheKeysOfAWorldIsTheKeyBelowAndTheNextWorldStaysLocked()
     {
         var last = Worlds.Load(TestGame.SharedContent)[0].LastLevel;
-        using var game = new TestGame().Progress(level: last).Settled();
+        using var game = new TestGame().Progress(level: last + 1).Settled();
         var key = DataWorldMapShow.KeyOf(Data.CurrentWorld.dataName);
         var keys = Data.dataWorldMapShow.countStar = last;
         Data.SaveDataWorldMapShow();

@@ -1,3 +1,5 @@
+using static Brindlow.Game.Tests.Donuts;
+
 namespace Brindlow.Game.Tests;
 
 /// <summary>A world's summary on the list of worlds, which counts its sub-levels won and its keys.</summary>
@@ -39,5 +41,71 @@ public class WorldSummaryTests
         game.Restart().Restart();
 
         Assert.Equal(summary, game.Store.GetString(DataWorldMapShow.KeyOf(world)));
+    }
+
+    /// <summary>
+    /// A summary that counts more keys than the world's progress allows is held to what it allows, and logged once: it
+    /// would open the next world's card though the player is short of its keys. One within it stands.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 4)]
+    [InlineData(false, 3)]
+    public void ASummaryCountsNoMoreKeysThanTheProgressAllows(bool countsEveryKey, int kept)
+    {
+        using var game = new TestGame().Progress(level: 5, world: 1);
+        var levels = Worlds.Load(TestGame.SharedContent)[1].listBaseMaps.Length;
+        var counted = countsEveryKey ? levels : 3;
+        var key = DataWorldMapShow.KeyOf("japan");
+        game.Store.Save(key, new DataWorldMapShow { countPlay = levels, countStar = counted });
+
+        game.EnterQuietMap().Tap("menu").Wait(1).Tap("worlds").Wait(2).Tap("World 3").Wait(5);
+        var tapped = (game.App.Scenes.CurrentName, game.Store.GetInt(StoreKey.UnlockWorld));
+        game.Restart();
+
+        Assert.Equal((SceneName.WorldList, 1), tapped);
+        Assert.Equal(
+            (kept, countsEveryKey ? 1 : 0),
+            (game.Store.Load<DataWorldMapShow>(key).countStar, game.Log.Repairs.Count(repair => repair.Key == key))
+        );
+    }
+
+    /// <summary>
+    /// Where the world's progress is missing or cannot be read, and so is made afresh or rebuilt, the summary is the
+    /// one witness of how far the world went: its keys stand, though the progress made anew allows fewer.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(-5)]
+    [InlineData("}nonsense[")]
+    public void ASummaryStandsWhereTheWorldsProgressIsMadeAnew(object? progress)
+    {
+        using var game = new TestGame().Progress(level: 5, world: 1).Start();
+        var key = DataWorldMapShow.KeyOf("japan");
+        game.Store.Save(key, new DataWorldMapShow { countPlay = 9, countStar = 3 });
+        if (progress is null)
+            game.Store.DeleteKey(DataLevelSaveString.KeyOf("japan"));
+        else
+            game.Store.SetValue(DataLevelSaveString.KeyOf("japan"), progress);
+
+        game.Restart().Restart();
+
+        Assert.Equal(3, game.Store.Load<DataWorldMapShow>(key).countStar);
+        Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == key);
+    }
+
+    /// <summary>A win counts in the summary no further than the world holds, though the summary counted it all already.</summary>
+    [Fact]
+    public void AWinCountsTheSummaryNoFurtherThanTheWorldsLevels()
+    {
+        using var game = Play(OneIceCream with { listOderChars = Orders([Strawberry]) });
+        var levels = DataLevelControl.instance.CurrentWorld.listBaseMaps.Length;
+        var plays = DataWorldMapShow.MostPlays(levels);
+        DataLevelControl.instance.dataWorldMapShow = new() { countPlay = plays, countStar = levels };
+
+        game.WaitForOrder("donut_strawberry");
+        game.PlateDonut().Tap("strawberry").Tap("plate1 0").WaitUntil(game.Shows<WinPanel>).Wait(3);
+
+        var summary = game.Store.Load<DataWorldMapShow>(DataWorldMapShow.KeyOf(""));
+        Assert.Equal((plays, levels), (summary.countPlay, summary.countStar));
     }
 }

@@ -159,6 +159,7 @@ public sealed partial class ScreenWalk(TestGame game)
             Visit(map, name);
         foreach (var icon in eventIcons.Where(game.CanTap))
             VisitEventMap(map, icon);
+        VisitTheWorldCards();
         TakeTheDetour();
         VisitTheHeartsTopUp();
         NoteFaultsLogged("after the walk");

@@ -55,26 +55,38 @@ public static class UnplayedKeys
         .. MilestoneKeys.Tallies.Select(tally => (tally.Counter, Fixed(1))),
     ];
 
+    /// <summary>The extra levels of a world played before the save's, none drawn, as its first load stores them.</summary>
+    static string NoExtraLevels(int index, DataWorldMap world) =>
+        Json.Write(
+            new ListLevelExtra
+            {
+                levelExtra = [.. Enumerable.Repeat(ListLevelExtra.None, ExtraLevels.SlotsOf(index, world))],
+            }
+        );
+
     /// <summary>The worlds whose unlock lesson the keys note.</summary>
     static int WorldCount => Worlds.Load(TestGame.SharedContent).Length;
 
     /// <summary>
     /// Writes the keys that the save lacks: the records of the achievements not yet begun, the coins of the worlds not
-    /// reached, and the customers' records from before the collection. The level events' records are held by the
-    /// stages that run those events.
+    /// reached, the extra levels of the worlds played before, and the customers' records from before the collection.
+    /// The level events' records are held by the stages that run those events.
     /// </summary>
     public static void Fill(TestGame game)
     {
-        foreach (var (key, value) in values.Concat(Records()).Where(each => !game.Store.HasKey(each.Key)))
+        foreach (var (key, value) in values.Concat(Records(game)).Where(each => !game.Store.HasKey(each.Key)))
             game.Store.SetValue(key, value(game));
     }
 
-    static IEnumerable<(string Key, Func<TestGame, object> Value)> Records()
+    static IEnumerable<(string Key, Func<TestGame, object> Value)> Records(TestGame game)
     {
         foreach (var (id, record) in ArrchievementControl.instance.dataArchievement)
             yield return (ArrchievementControl.KeyOf(id), _ => Json.Write(record));
         foreach (var world in Worlds.Load(TestGame.SharedContent))
             yield return (world.currency, Fixed(0));
+        foreach (var (index, world) in Worlds.Load(TestGame.SharedContent).Index())
+            if (game.Store.HasKey(DataLevelSaveString.KeyOf(world.dataName)))
+                yield return (ListLevelExtra.KeyOf(world.dataName), _ => NoExtraLevels(index, world));
         foreach (var customer in CustomerCatalogue.Current.baseCharacters.Where(IsMigrated))
             yield return (DataCustomer.KeyOf(customer.id), _ => Json.Write(new DataCustomer()));
     }

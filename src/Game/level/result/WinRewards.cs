@@ -83,13 +83,16 @@ public sealed class WinRewards(GameManager game, int coin, int combo, int viziSt
         HasKey = Map.isKey;
         // Keys are won here alone, with the sub-level that gives one: the repair of a level read short of its key
         // takes a key counted past the other levels, by the keys found and the world's summary, to be that level's.
+        var summary = progress.dataWorldMapShow;
+        var levels = progress.CurrentWorld.listBaseMaps.Length;
         if (HasKey)
         {
             progress.levelSave.curKey++;
-            progress.dataWorldMapShow.countStar++;
+            summary.countStar = Math.Min(summary.countStar + 1, levels);
             DataPlayScenes.newData.key = 1;
         }
-        progress.dataWorldMapShow.countPlay++;
+        // The summary counts no further than the world holds, though it came to count a win twice.
+        summary.countPlay = Math.Min(summary.countPlay + 1, DataWorldMapShow.MostPlays(levels));
         progress.SaveDataWorldMapShow();
     }
 }

@@ -246,7 +246,7 @@ public static class SavedKeys
             {
                 if (node is JsonArray list && list.Count > worlds.Length)
                     throw new JsonException("There are too many worlds.");
-                all.Unpack(node, writes);
+                all.Unpack(node is JsonArray entries ? WorldsTheCopyReached.Of(entries, worlds) : node, writes);
             }
         );
     }

@@ -6,6 +6,12 @@ public sealed partial class DataLevelControl
 {
     const string DataVersionKey = "versioncode";
 
+    /// <summary>
+    /// Whether the current world's progress was read as it was stored, rather than made afresh where it was missing or
+    /// rebuilt where it could not be read: only progress read so bounds the world's summary.
+    /// </summary>
+    bool isLevelSaveReadAsStored;
+
     /// <summary>Loads a world's progress, held to that world's own level tables.</summary>
     public void InitLevelSave(string dataName)
     {
@@ -18,6 +24,7 @@ public sealed partial class DataLevelControl
         // Told before the record is read, which would log it only as made afresh.
         if (isRebuilt)
             Store.LogRepair(key, "held no level that could be read, which are rebuilt from how far the player got");
+        isLevelSaveReadAsStored = read is not null && !isRebuilt;
         var isPlaced = ReadsLevelsByPlace(key, read, world);
         SetInstallKeys(dataName, hasProgress: stored != "");
         levelSave = StoredProgress(dataName);
@@ -72,10 +79,30 @@ public sealed partial class DataLevelControl
         var key = DataWorldMapShow.KeyOf(world.dataName);
         var summary = App.Store.TryLoad<DataWorldMapShow>(key);
         if (summary is not null && IsWithin(summary, world.listBaseMaps.Length) && HasProgressFor(summary, world))
+        {
+            HoldKeysToTheProgress(key, summary, world);
             return;
+        }
         if (summary is not null)
             Repairs.Note(key, App.Store.GetString(key), "a summary of the world's progress");
         App.Store.Save(key, Summarise(StoredProgress(world.dataName)));
+    }
+
+    /// <summary>
+    /// A summary that counts more keys than the current world's progress allows would open the next world's card, and
+    /// count past the world's levels as the keys left are won: it is held to what the progress, as loaded and repaired,
+    /// allows, which is never below the keys found. Another world's progress is repaired only as it is loaded. Where
+    /// the progress was made afresh or rebuilt, the summary is the one witness of how far the world went, and stands.
+    /// </summary>
+    void HoldKeysToTheProgress(string key, DataWorldMapShow summary, DataWorldMap world)
+    {
+        if (world != CurrentWorld || !isLevelSaveReadAsStored)
+            return;
+        var most = new ProgressRepair(world, levelSave, key, summary.countStar).MostKeysShown();
+        if (summary.countStar <= most)
+            return;
+        summary.countStar = Repairs.Clamp(key, "keys", summary.countStar, 0, most);
+        App.Store.Save(key, summary);
     }
 
     /// <remarks>
