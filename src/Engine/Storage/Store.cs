@@ -36,6 +36,9 @@ public sealed class Store(IStoreFile? file = null)
     /// <summary>The keys that this run has read as one-time flags, whose reading a later write keeps.</summary>
     readonly HashSet<string> flagsRead = [];
 
+    /// <summary>The values of another kind than their readers asked for, removed in this run until written again.</summary>
+    readonly Dictionary<string, object> removedForTheirKind = [];
+
     public IReadOnlyDictionary<string, object> Values => values;
 
     /// <summary>How many times a value was changed or removed, so that a watch can tell a frame that changed nothing.</summary>
@@ -225,6 +228,7 @@ public sealed class Store(IStoreFile? file = null)
     {
         LogRepair(key, $"held {held}, which is no {KindOf<T>()}; it reads as missing");
         DeleteKey(key);
+        removedForTheirKind[key] = held;
         return missing;
     }
 
@@ -233,6 +237,13 @@ public sealed class Store(IStoreFile? file = null)
         : typeof(T) == typeof(int) ? "whole number"
         : typeof(T) == typeof(float) ? "number"
         : "text";
+
+    /// <summary>
+    /// Whether the key holds a value that is no text, or held one that a read removed in this run: a record stored so
+    /// was stored, though it reads as missing.
+    /// </summary>
+    public bool HeldOtherThanText(string key) =>
+        (values.GetValueOrDefault(key) ?? removedForTheirKind.GetValueOrDefault(key)) is { } held && held is not string;
 
     /// <summary>Whether the key holds more than an empty text, be it of the kind that its reader asks for or not.</summary>
     bool HoldsSomething(string key) => values.GetValueOrDefault(key) is { } held && !"".Equals(held);
@@ -261,6 +272,7 @@ public sealed class Store(IStoreFile? file = null)
 
     public void DeleteKey(string key)
     {
+        removedForTheirKind.Remove(key);
         if (!values.Remove(key))
             return;
         changes[key] = null;
@@ -297,6 +309,7 @@ public sealed class Store(IStoreFile? file = null)
 
     void Set(string key, object value)
     {
+        removedForTheirKind.Remove(key);
         if (value.Equals(values.GetValueOrDefault(key)))
             return;
         changes[key] = values[key] = value;

@@ -462,6 +462,39 @@ public class ProgressTests
     }
 
     /// <summary>
+    /// A world's record stored as a number, which the store removes as it reads it, is rebuilt from how far the player
+    /// got as one that cannot be read is: its open level and keys come back, and the repair is logged once.
+    /// </summary>
+    [Theory]
+    [InlineData(-5)]
+    [InlineData(0.5f)]
+    [InlineData(987_654_321)]
+    public void ALevelRecordStoredAsANumberIsRebuiltAsOneThatCannotBeRead(object spoilt)
+    {
+        var unreadable = ProgressAfterStoring("}nonsense[");
+
+        Assert.Equal(unreadable, ProgressAfterStoring(spoilt));
+        Assert.Equal((22, 22, 1), (unreadable.Open, unreadable.Keys, unreadable.Logged));
+    }
+
+    /// <summary>The current world's progress, as stored and as shown, after its record was stored as given.</summary>
+    static (int Open, int Keys, int KeysShown, string Stored, int Logged) ProgressAfterStoring(object spoilt)
+    {
+        using var game = new TestGame().Progress(level: 23, world: 3).Start();
+        var before = game.Log.Repairs.Count;
+
+        // Stored between runs, as the device's store would hold it at launch.
+        game.Restart(_ => game.Store.SetValue("levelSavealps", spoilt));
+        return (
+            Data.levelSave.levelUnlock,
+            Data.levelSave.curKey,
+            Data.dataWorldMapShow.countStar,
+            game.Store.GetString("levelSavealps"),
+            game.Log.Repairs.Skip(before).Count(repair => repair.Key == "levelSavealps")
+        );
+    }
+
+    /// <summary>
     /// A world's record cut to some of its levels, its counts kept, has lost the others: levels are won in order, so
     /// its open level tells what was won, with its keys as the keys found count them, and they are rebuilt in one start
     /// as a record that holds no level is. A level kept reads as far on as the rebuild or the record holds it.

@@ -18,15 +18,17 @@ public sealed partial class DataLevelControl
         var key = DataLevelSaveString.KeyOf(dataName);
         var index = IndexOf(dataName);
         var world = dataWorldMaps[index];
-        var stored = App.Store.GetString(key);
+        // A value of another kind would read as no progress at all, and is rebuilt as a text that cannot be read is.
+        var isOfAnotherKind = App.Store.HeldOtherThanText(key);
+        var stored = isOfAnotherKind ? "" : App.Store.GetString(key);
         var read = Json.TryRead<DataLevelSaveString>(stored);
-        var isRebuilt = HoldsNoLevel(stored, world);
+        var isRebuilt = isOfAnotherKind || HoldsNoLevel(stored, world);
         // Told before the record is read, which would log it only as made afresh.
         if (isRebuilt)
             Store.LogRepair(key, "held no level that could be read, which are rebuilt from how far the player got");
         isLevelSaveReadAsStored = read is not null && !isRebuilt;
         var isPlaced = ReadsLevelsByPlace(key, read, world);
-        SetInstallKeys(dataName, hasProgress: stored != "");
+        SetInstallKeys(dataName, hasProgress: stored != "" || isOfAnotherKind);
         levelSave = StoredProgress(dataName);
         var lost = new LostLevels(dataWorldMaps, index, levelSave);
         var isCut = !isRebuilt && read is not null && lost.IsCutShort(key);
