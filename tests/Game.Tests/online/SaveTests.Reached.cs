@@ -113,6 +113,7 @@ public partial class SaveTests
         -1,
         1
     )]
+    [InlineData("dataCustomerdSaveToSever.datanewcharacter", StoreKey.Collection, "countJiggsaw", 12, -1, 12)]
     [InlineData("dataWorldSaveToSever[0].dataUpgrade[0]", "dataupgrade0", "value[0]", 1, -5, 1)]
     [InlineData("dataWorldSaveToSever[0].dataUpgrade[0]", "dataupgrade0", "value[0]", 1, 0, 0)]
     [InlineData("dataUser", DataUserControl.InfoKey, "buyPackday3", 0, -5, 0)]
@@ -526,7 +527,7 @@ public partial class SaveTests
             ["isUnlock"] = true,
             ["listUnlock"] = stickers,
         };
-        return new JsonObject { ["structCharacterChills"] = new JsonArray(entry) }.ToJsonString();
+        return new JsonObject { ["structCharacterChills"] = new JsonArray(entry), ["countJiggsaw"] = 0 }.ToJsonString();
     }
 
     static string WithNumberAt(string record, string path, int number)

@@ -426,6 +426,19 @@ public partial class SaveTests : OnlineTest
         Assert.Equal((39, plays + 5), (game.Store.GetInt(StoreKey.MaxLevel), game.Store.GetInt(StoreKey.Score)));
     }
 
+    /// <summary>
+    /// The copy holds no score, and the worlds' summaries count first wins alone, where every win adds to the score,
+    /// replays too: a restore keeps the device's own where it is higher.
+    /// </summary>
+    [Theory]
+    [InlineData(200, 200)]
+    [InlineData(10, 49)]
+    public void ARestoreKeepsTheScoreTheDeviceReached(int own, int kept)
+    {
+        using var game = Restored(_ => { }, device => device.Store.SetInt(StoreKey.Score, own));
+        Assert.Equal(kept, game.Store.GetInt(StoreKey.Score));
+    }
+
     [Fact]
     public void AbsentAndOlderFormsOfMembersAreRead()
     {

@@ -26,6 +26,24 @@ public sealed class CollectionRecordTests
     }
 
     /// <summary>
+    /// Fragments are spent like coins: a record whose customers cannot be read has them listed afresh, and keeps the
+    /// fragments held beside them.
+    /// </summary>
+    [Theory]
+    [InlineData("[]")]
+    [InlineData("5")]
+    [InlineData("null")]
+    public void ARecordWhoseCustomersAreListedAfreshKeepsItsFragments(string customers)
+    {
+        using var game = new TestGame();
+        game.Store.SetString(StoreKey.Collection, $$"""{"structCharacterChills":{{customers}},"countJiggsaw":40}""");
+        game.Start();
+
+        var record = StructCharacter.Load();
+        Assert.Equal((21, 40), (record.structCharacterChills.Count, record.countJiggsaw));
+    }
+
+    /// <summary>
     /// A flag's place is which sticker it is, so a list too long loses its surplus from the end, where no sticker is,
     /// and one cut short gains stickers not owned: cutting the front would move every sticker a place. A flag that
     /// cannot be read keeps its place, as a sticker not owned or not new.

@@ -116,12 +116,12 @@ public sealed class MissionTests
     }
 
     /// <summary>
-    /// The gift's count reads within its two missions, and replacements below zero as none made; the day's missions
+    /// The gift's count reads within the day's three missions, and replacements below zero as none made; the day's missions
     /// are kept, and what was repaired is stored so.
     /// </summary>
     [Theory]
     [InlineData(-4, -3, 0, 0)]
-    [InlineData(9, 5, 2, 5)]
+    [InlineData(9, 5, 3, 5)]
     public void TheDaysCountsReadWithinTheirBounds(int gift, int replaced, int giftRead, int replacedRead)
     {
         using var game = new TestGame().Progress(level: 7);
@@ -250,6 +250,28 @@ public sealed class MissionTests
         Assert.InRange(Wallet.Gems - gems, 10, 15);
         Assert.Equal(0, Missions.Today.countMission);
         Assert.Equal(2, ArrchievementControl.instance.dataArchievement[Achievement.MissionsCollected].value);
+    }
+
+    /// <summary>
+    /// All three missions may be collected before the gift is opened: a start reads that count as it stands, and the
+    /// gift opens from it as from two.
+    /// </summary>
+    [Fact]
+    public void ThreeMissionsCollectedBeforeTheGiftAreKeptOverAStart()
+    {
+        using var game = RewardSteps.QuietMap();
+        Slots.ForEach(slot => Missions.CheckMissionCount(slot.id, Missions.TargetOf(slot)));
+        game.OpenMissions();
+        foreach (var slot in new[] { 0, 1, 2 })
+            game.Tap($"collect mission {slot}").CollectReward();
+        var gems = Wallet.Gems;
+
+        game.Restart().EnterQuietMap();
+        Assert.Equal(StuctDailyMission.Slots, Missions.Today.countMission);
+        Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == StoreKey.DailyMissions);
+        game.OpenMissions().Tap("gift").Back().Wait(1).CollectReward();
+        Assert.InRange(Wallet.Gems - gems, 10, 15);
+        Assert.Equal(0, Missions.Today.countMission);
     }
 
     [Theory]

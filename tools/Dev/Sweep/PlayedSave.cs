@@ -139,6 +139,12 @@ public sealed record PlayedSave(
     /// <summary>The level of a player for whom the court and the lorry run.</summary>
     const int EventPlayerLevel = 22;
 
+    /// <summary>
+    /// The veteran's fragments, of stickers drawn twice: fewer than the cheapest sticker costs, so that the walk buys
+    /// none.
+    /// </summary>
+    const int VeteransFragments = 12;
+
     /// <summary>The levels before the current one that the player of a running event has won in full.</summary>
     const int FinishedLevels = 6;
 
@@ -321,7 +327,10 @@ public sealed record PlayedSave(
         var game = new TestGame();
         GuildTown.Host(game, isMember: false);
         game.WithLevelEvent(levelEvent).WithMapEvent(MapEvent.Quest).Progress(20, world: 3).Settled().EnterQuietMap();
-        GuildTown.Join(game).GiveStickers("robot", 3);
+        GuildTown
+            .Join(game)
+            .GiveStickers("robot", 3)
+            .ChangeCollection(record => record.countJiggsaw = VeteransFragments);
         BaseDataClothesSence.Current.BuyNotSelected(Category.Hair, 8);
         game.Tap("top_gems").Tap("Buy spoon1").ConfirmPurchase().Wait(2).Tap("collect").Wait(1);
         game.Restart(standIns => standIns.Server.Host(game.Folder, game.Clock));

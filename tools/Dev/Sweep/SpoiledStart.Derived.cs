@@ -443,7 +443,8 @@ public static partial class SpoiledStart
                 (
                     Excused.WhenRestored(DataWorldMapShow.KeyOf(world.dataName)),
                     new[] { StoreKey.Score },
-                    "a restored copy has the score worked out afresh from the plays of each world"
+                    "a restored copy holds no score, which is worked out afresh from the plays of each world and kept "
+                        + "no lower than the device's own"
                 )
             ),
         .. (

@@ -4,7 +4,7 @@ public sealed partial class SaveAndLoadDataToSever
 {
     public void ChangeData(DataSaveToServer record)
     {
-        var reached = Store.GetInt(StoreKey.MaxLevel);
+        var reached = (Store.GetInt(StoreKey.MaxLevel), Store.GetInt(StoreKey.Score));
         Store.DeleteKey(StoreKey.MaxLevel);
         Store.DeleteKey(StoreKey.Score);
         record.WriteTo(Store);
@@ -13,7 +13,7 @@ public sealed partial class SaveAndLoadDataToSever
         StoredTimes.Mend();
         FirebaseControl.instance.LoadTimeOnline();
         GetMaxLevel();
-        KeepTheLevelReachedWhereLevelsAreLost(reached);
+        KeepWhatTheDeviceReached(reached);
         ChangeLevelMax();
         ReportProgress();
         ArrchievementControl.instance.SetDataArchievement(record.dataAchievement);
@@ -48,17 +48,26 @@ public sealed partial class SaveAndLoadDataToSever
     }
 
     /// <summary>
-    /// A world's levels that came back unreadable are rebuilt as the world loads, from the overall level; worked out of
-    /// those levels, it would count them as none. The copy wins only where it is further on than the device, so the
-    /// device's own overall level is the least that the player reached.
+    /// The copy wins only where it is further on than the device, so the device's own overall level and score are the
+    /// least that the player reached. The overall level worked out of the worlds is as far as they go, save where a
+    /// world's levels came back unreadable: those are rebuilt as the world loads, from the overall level, and worked out
+    /// of them it would count them as none. The copy holds no score, and the one worked out of the worlds' summaries
+    /// counts first wins alone, where every win adds to it, replays too.
     /// </summary>
-    void KeepTheLevelReachedWhereLevelsAreLost(int reached)
+    void KeepWhatTheDeviceReached((int Level, int Score) reached)
     {
         var isLost = DataLevelControl.instance.dataWorldMaps.Any(world =>
             DataLevelControl.HoldsNoLevel(Store.GetString(DataLevelSaveString.KeyOf(world.dataName)), world)
         );
-        if (isLost && Store.GetInt(StoreKey.MaxLevel) < reached)
-            Store.SetInt(StoreKey.MaxLevel, reached);
+        if (isLost)
+            KeepAtLeast(StoreKey.MaxLevel, reached.Level);
+        KeepAtLeast(StoreKey.Score, reached.Score);
+    }
+
+    void KeepAtLeast(string key, int reached)
+    {
+        if (Store.GetInt(key) < reached)
+            Store.SetInt(key, reached);
     }
 
     void Restore(DataSaveToServer record, DataCallBackFromSever reply)

@@ -154,7 +154,13 @@ public static class SavedKeys
                 .. Texts("osprendata wendrikdata doralindata zabrinedata tevannadata tobbindata grenmordata"),
                 .. Texts("mirelodata libertydata ulviradata pumkindata fenwolddata breccandata kavrodata"),
                 .. Numbers("buygentlemen buylady slostcustomer"),
-                TextKeepingReached("datanewcharacter", StoreKey.Collection, "structCharacterChills.listUnlock"),
+                // The fragments are spent as coins are, so a count that tells nothing of them keeps the device's.
+                TextKeepingReached(
+                    "datanewcharacter",
+                    StoreKey.Collection,
+                    "structCharacterChills.listUnlock",
+                    "countJiggsaw"
+                ),
             ],
             (record, member) =>
                 member == "dataselectcustomer"

@@ -14,9 +14,18 @@ public sealed class CreateNewDataCharacter(IReadOnlyList<BaseCharacter> baseChar
         if (record is { structCharacterChills.Count: 0 })
             Engine.Store.LogRepair(StoreKey.Collection, "held no customers, which are listed afresh");
         if (record is null || record.structCharacterChills.Count == 0)
-            new StructCharacter { structCharacterChills = [.. baseCharacters.Select(FirstEntry)] }.Save();
+            ListedAfresh(record ?? new()).Save();
         else if (Repair(record))
             record.Save();
+    }
+
+    /// <summary>The record with its customers listed as the first start lists them, and the rest of it kept.</summary>
+    /// <remarks>The fragments beside the list are the player's own, spent as coins are.</remarks>
+    StructCharacter ListedAfresh(StructCharacter record)
+    {
+        record.structCharacterChills = [.. baseCharacters.Select(FirstEntry)];
+        Repair(record);
+        return record;
     }
 
     static StructCharacterChill FirstEntry(BaseCharacter customer)

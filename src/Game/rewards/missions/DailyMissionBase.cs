@@ -92,7 +92,8 @@ public sealed class DailyMissionBase : Node
     /// A slot whose kind names no mission, or the kind of an earlier slot, or a kind left out while one offered is free,
     /// takes a kind that no slot holds; a difficulty
     /// past those of its kind reads as the nearest. The progress made in the slot is kept, and progress below zero
-    /// reads as none. The gift counts no more missions than it asks for, and replacements below zero read as none.
+    /// reads as none. The gift counts no more missions than the day holds, as each may be collected before the gift is
+    /// opened, and replacements below zero read as none.
     /// </summary>
     /// <returns>Whether a slot or a count was out of range.</returns>
     bool Repair(StuctDailyMission day)
@@ -159,7 +160,7 @@ public sealed class DailyMissionBase : Node
             "gift count",
             day.countMission,
             0,
-            StuctDailyMission.MissionsPerGift
+            StuctDailyMission.Slots
         );
         day.countRefresh = Repairs.Clamp(StoreKey.DailyMissions, "replacements", day.countRefresh, 0, int.MaxValue);
         return before != (day.countMission, day.countRefresh);

@@ -11,7 +11,10 @@ public sealed class StuctDailyMission
     /// <summary>When they were drawn, in UTC.</summary>
     public TickDate time;
 
-    /// <summary>Missions collected towards the gift, up to <see cref="MissionsPerGift"/>.</summary>
+    /// <summary>
+    /// Missions collected towards the gift, up to <see cref="Slots"/>: each may be collected before the gift is opened,
+    /// which opens from <see cref="MissionsPerGift"/> and puts the count back at none.
+    /// </summary>
     public int countMission;
 
     /// <summary>Missions replaced today.</summary>
