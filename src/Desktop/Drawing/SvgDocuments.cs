@@ -14,10 +14,14 @@ public sealed partial class SvgDocuments(Content content)
     readonly Dictionary<string, XElement> palette = content.Art.Whole(PaletteSheet) is { } sheet ? ById(sheet) : [];
     readonly ConcurrentDictionary<XElement, Dictionary<string, XElement>> sheets = new();
 
-    /// <exception cref="InvalidDataException">The picture refers to an id that is not defined, and the palette was read.</exception>
+    /// <exception cref="InvalidDataException">
+    /// The picture refers to an id that is not defined, and the palette was read.
+    /// </exception>
     public string For(Art art) => Document(art).ToString(SaveOptions.DisableFormatting);
 
-    /// <exception cref="InvalidDataException">The picture refers to an id that is not defined, and the palette was read.</exception>
+    /// <exception cref="InvalidDataException">
+    /// The picture refers to an id that is not defined, and the palette was read.
+    /// </exception>
     public XElement Document(Art art)
     {
         var needed = new Dictionary<string, XElement>();

@@ -36,7 +36,9 @@ public sealed class Store(IStoreFile? file = null)
     /// <summary>The keys that this run has read as one-time flags, whose reading a later write keeps.</summary>
     readonly HashSet<string> flagsRead = [];
 
-    /// <summary>The values of another kind than their readers asked for, removed in this run until written again.</summary>
+    /// <summary>
+    /// The values of another kind than their readers asked for, removed in this run until written again.
+    /// </summary>
     readonly Dictionary<string, object> removedForTheirKind = [];
 
     public IReadOnlyDictionary<string, object> Values => values;

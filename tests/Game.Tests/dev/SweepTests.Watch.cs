@@ -286,7 +286,9 @@ public class SweepWatchTests
         Assert.Equal(isPast, faults.Any());
     }
 
-    /// <summary>The card's first star that is lit, or that is not: one shows its level, and the other lies past it.</summary>
+    /// <summary>
+    /// The card's first star that is lit, or that is not: one shows its level, and the other lies past it.
+    /// </summary>
     static Picture StarOf(ItemUpgrade card, bool isLit) =>
         card.Stars.Children.OfType<Picture>().First(star => (star.ArtName == ItemUpgrade.LitStar) == isLit);
 

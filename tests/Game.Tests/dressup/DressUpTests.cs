@@ -162,8 +162,8 @@ public class DressUpTests
     }
 
     /// <summary>
-    /// A category that comes again in its file, cut short, would share the owned list of the first and cut it to its own
-    /// items: it is left out, logged once, and what was bought stays owned and in use.
+    /// A category that comes again in its file, cut short, would share the owned list of the first and cut it to its
+    /// own items: it is left out, logged once, and what was bought stays owned and in use.
     /// </summary>
     [Theory]
     [InlineData("wardrobe/female.json", "ShirtNone0", new[] { 0, 1, 2, 3 }, 1)]

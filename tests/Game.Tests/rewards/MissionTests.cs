@@ -116,8 +116,8 @@ public sealed class MissionTests
     }
 
     /// <summary>
-    /// The gift's count reads within the day's three missions, and replacements below zero as none made; the day's missions
-    /// are kept, and what was repaired is stored so.
+    /// The gift's count reads within the day's three missions, and replacements below zero as none made; the day's
+    /// missions are kept, and what was repaired is stored so.
     /// </summary>
     [Theory]
     [InlineData(-4, -3, 0, 0)]

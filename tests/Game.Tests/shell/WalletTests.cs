@@ -151,6 +151,7 @@ public class WalletTests
     static string StrayRow(string key, int reward) =>
         $$"""
             {"id": 14, "nameItem": "item_gems", "idItem": "{{key}}", "levelUnlock": 0, "indexOnRewarded": {{reward}},
-             "price": 0, "spriteNormal": "icons/items/gems", "tutorialText": "item_gems_detail", "detailText": "item_gems_detail"},
+             "price": 0, "spriteNormal": "icons/items/gems",
+             "tutorialText": "item_gems_detail", "detailText": "item_gems_detail"},
             """;
 }

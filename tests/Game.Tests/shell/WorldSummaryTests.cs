@@ -93,7 +93,9 @@ public class WorldSummaryTests
         Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == key);
     }
 
-    /// <summary>A win counts in the summary no further than the world holds, though the summary counted it all already.</summary>
+    /// <summary>
+    /// A win counts in the summary no further than the world holds, though the summary counted it all already.
+    /// </summary>
     [Fact]
     public void AWinCountsTheSummaryNoFurtherThanTheWorldsLevels()
     {

@@ -9,7 +9,9 @@ public sealed partial class ScreenWalk
 {
     const string ListOfWorlds = "the list of worlds";
 
-    /// <summary>Taps each world's card shown on the list of worlds, and comes back to the map of the world it is in.</summary>
+    /// <summary>
+    /// Taps each world's card shown on the list of worlds, and comes back to the map of the world it is in.
+    /// </summary>
     public void VisitTheWorldCards()
     {
         var home = DataUserControl.instance.indexWorld;
@@ -34,7 +36,9 @@ public sealed partial class ScreenWalk
         }
     }
 
-    /// <summary>Opens the list from the map's drawer, where the drawer offers it and no lesson stands over it.</summary>
+    /// <summary>
+    /// Opens the list from the map's drawer, where the drawer offers it and no lesson stands over it.
+    /// </summary>
     bool OpenTheListOfWorlds(string map)
     {
         if (game.SceneName != map || !TappedInTurn(["menu", "worlds"], $"{game.SceneName}, on the way to the worlds"))
@@ -43,7 +47,9 @@ public sealed partial class ScreenWalk
         return game.SceneName == SceneName.WorldList && IsAlone();
     }
 
-    /// <summary>A lesson over the list is followed, as it leads to the world it teaches; the walk goes on from there.</summary>
+    /// <summary>
+    /// A lesson over the list is followed, as it leads to the world it teaches; the walk goes on from there.
+    /// </summary>
     void LeaveTheListOfWorlds(string map)
     {
         if (game.SceneName == SceneName.WorldList)
@@ -119,7 +125,9 @@ public sealed partial class ScreenWalk
             );
     }
 
-    /// <summary>A world reached, or the next one once the world before has given all its keys, as its progress holds them.</summary>
+    /// <summary>
+    /// A world reached, or the next one once the world before has given all its keys, as its progress holds them.
+    /// </summary>
     static bool IsReached(int world)
     {
         var progress = DataLevelControl.instance;

@@ -3,7 +3,8 @@ namespace Brindlow.Dev;
 /// <summary>
 /// The counts that a screen shows by more than a text of "n/m": a row of pictures, as a level's hats, an upgrade's
 /// stars and those of them lit up to its level, the rungs that the wheel's ladder picks out, or a bare number beside an
-/// icon, as a member's level and the court's tokens. The part that shows a count says where it shows it; each is held here to the table it counts among.
+/// icon, as a member's level and the court's tokens. The part that shows a count says where it shows it; each is held
+/// here to the table it counts among.
 /// </summary>
 public static class ShownCounts
 {

@@ -55,7 +55,9 @@ public static class UnplayedKeys
         .. MilestoneKeys.Tallies.Select(tally => (tally.Counter, Fixed(1))),
     ];
 
-    /// <summary>The extra levels of a world played before the save's, none drawn, as its first load stores them.</summary>
+    /// <summary>
+    /// The extra levels of a world played before the save's, none drawn, as its first load stores them.
+    /// </summary>
     static string NoExtraLevels(int index, DataWorldMap world) =>
         Json.Write(
             new ListLevelExtra

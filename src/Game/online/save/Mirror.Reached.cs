@@ -64,7 +64,9 @@ public sealed partial record Mirror
             }
         );
 
-    /// <summary>Whether a copy is of the device's run, and what the record is renewed with, as "run" or "day".</summary>
+    /// <summary>
+    /// Whether a copy is of the device's run, and what the record is renewed with, as "run" or "day".
+    /// </summary>
     sealed record RunCheck(Func<JsonObject, JsonObject, Writes, bool> IsOfTheSameRun, string RenewedEach);
 
     /// <summary>The record that the received one is held to, and what a field put back from it becomes.</summary>

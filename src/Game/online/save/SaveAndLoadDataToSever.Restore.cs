@@ -50,9 +50,9 @@ public sealed partial class SaveAndLoadDataToSever
     /// <summary>
     /// The copy wins only where it is further on than the device, so the device's own overall level and score are the
     /// least that the player reached. The overall level worked out of the worlds is as far as they go, save where a
-    /// world's levels came back unreadable: those are rebuilt as the world loads, from the overall level, and worked out
-    /// of them it would count them as none. The copy holds no score, and the one worked out of the worlds' summaries
-    /// counts first wins alone, where every win adds to it, replays too.
+    /// world's levels came back unreadable: those are rebuilt as the world loads, from the overall level, and worked
+    /// out of them it would count them as none. The copy holds no score, and the one worked out of the worlds'
+    /// summaries counts first wins alone, where every win adds to it, replays too.
     /// </summary>
     void KeepWhatTheDeviceReached((int Level, int Score) reached)
     {

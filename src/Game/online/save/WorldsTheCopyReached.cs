@@ -38,7 +38,9 @@ static class WorldsTheCopyReached
         return reached;
     }
 
-    /// <summary>A world's place, read as the restore reads it; null where it is absent, no number or below zero.</summary>
+    /// <summary>
+    /// A world's place, read as the restore reads it; null where it is absent, no number or below zero.
+    /// </summary>
     static int? WorldIn(JsonNode? member) =>
         member is not null && Json.TryReadValue<int>(member, out var world, out _) && world >= 0 ? world : null;
 

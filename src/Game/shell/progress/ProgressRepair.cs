@@ -187,7 +187,9 @@ sealed class ProgressRepair(DataWorldMap world, DataLevelSave save, string key, 
     int MostKeys(int highest) =>
         Math.Max(KeysOfTheLevels(highest), Math.Min(keysShown, KeysTheOpenLevelAllows(highest)));
 
-    /// <summary>The most keys that the world's summary may count: those of <see cref="MostKeys"/>, by the summary's own.</summary>
+    /// <summary>
+    /// The most keys that the world's summary may count: those of <see cref="MostKeys"/>, by the summary's own.
+    /// </summary>
     public int MostKeysShown() => MostKeys(TheLevelAt());
 
     int KeysOfTheLevels(int highest) => Enumerable.Range(0, Math.Min(highest, world.LastLevel) + 1).Count(MayHoldKey);
