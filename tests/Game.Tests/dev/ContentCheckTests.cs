@@ -339,6 +339,7 @@ public class ContentCheckTests
         "{ \"value1\": 90, \"value2\": 1 }",
         "tobbin.itemList[1]"
     )]
+    [InlineData(Customers, "\"id\": \"vessany\"", "\"id\": \"lumbrec\"", "lumbrec")]
     [InlineData("levels/donuts.json", "\"rules\": [\"notFire\"]", "\"rules\": [\"notFire\", 9]", "rules")]
     [InlineData(ItemInfoData.File, "\"indexOnRewarded\": 5,", "\"indexOnRewarded\": 50,", "[0]")]
     [InlineData(ItemInfoData.File, "\"idItem\": \"countitem1\"", "\"idItem\": \"countitem0\"", "[1]")]

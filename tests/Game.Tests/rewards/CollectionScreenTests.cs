@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 
 namespace Brindlow.Game.Tests;
@@ -39,6 +40,45 @@ public sealed class CollectionScreenTests : IDisposable
 
         Assert.Equal([new(0, 15), new(11, 5)], spoilt.CollectReward());
         Assert.Single(spoilt.Log, line => line.Contains("customers.json: tobbin.itemList[1]"));
+    }
+
+    /// <summary>
+    /// The record holds a customer's stickers under its id, so a customer whose id comes earlier in the table would
+    /// fit the first one's stickers to its own count: it is left out, logged once, and a full page stays full.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(8, 1)]
+    public void ACustomerThatComesAgainInTheTableTakesNoSticker(int stickers, int copies)
+    {
+        using var broken = new ContentCopy(CustomerCatalogue.File, text => WithTobbinAgain(text, stickers, copies));
+        using var spoilt = new TestGame(content: broken.Content).Progress(20);
+        var owned = new StructCharacterChill { idCharacter = "tobbin", listUnlock = [1, 1, 1, 1, 1, 1] };
+        spoilt.Store.Save(StoreKey.Collection, new StructCharacter { structCharacterChills = [owned] });
+
+        spoilt.EnterQuietMap().OpenCollection().Tap("tobbin");
+
+        Assert.Equal([new(0, 15), new(9, 1), new(11, 5)], spoilt.CollectReward());
+        Assert.True(StructCharacter.Load().Find("tobbin") is { isUnlock: true, listUnlock: [1, 1, 1, 1, 1, 1] });
+        Assert.Single(spoilt.Log, line => line.Contains("Put right in rewards/customers.json: tobbin:"));
+        var refused = CheckCommand.ProblemsIn(broken.Content, new MendCheck());
+        Assert.Contains(refused, problem => (problem.File, problem.Field) == (CustomerCatalogue.File, "tobbin"));
+    }
+
+    /// <summary>The table with copies of tobbin at its end, each with this many stickers.</summary>
+    static string WithTobbinAgain(string text, int stickers, int copies)
+    {
+        var file = JsonNode.Parse(text)!;
+        var customers = file["baseCharacters"]!.AsArray();
+        var again = customers.Single(customer => (string?)customer!["id"] == "tobbin")!.DeepClone();
+        var all = again["structItemCharacters"]!.AsArray();
+        JsonNode[] own = [.. all.Select(sticker => sticker!.DeepClone())];
+        all.Clear();
+        foreach (var place in Enumerable.Range(0, stickers))
+            all.Add(own[place % own.Length].DeepClone());
+        for (var copy = 0; copy < copies; copy++)
+            customers.Add(again.DeepClone());
+        return file.ToJsonString();
     }
 
     [Fact]

@@ -15,8 +15,9 @@ public sealed class RewardsCheck : IContentCheck
         const string File = CustomerCatalogue.File;
         var catalogue = CustomerCatalogue.Load(content);
         var all = catalogue.baseCharacters;
-        if (all.DistinctBy(each => each.id).Count() + all.DistinctBy(each => each.indexAvatar).Count() < 2 * all.Length)
-            yield return new(File, "baseCharacters", "two customers share an id or a profile icon");
+        // A customer whose id comes again is left out by the reading, which names it.
+        if (all.DistinctBy(each => each.indexAvatar).Count() < all.Length)
+            yield return new(File, "baseCharacters", "two customers share a profile icon");
         foreach (var id in CustomerCatalogue.Starting.Append(CustomerCatalogue.TutorialCustomer))
             if (catalogue.Find(id) is null)
                 yield return new(File, "baseCharacters", $"\"{id}\" is missing");

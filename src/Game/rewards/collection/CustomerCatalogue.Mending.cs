@@ -24,7 +24,8 @@ public sealed partial class CustomerCatalogue
 
     static CustomerCatalogue Mended(Content content, CustomerCatalogue catalogue, Mending mending)
     {
-        catalogue.baseCharacters = [.. catalogue.baseCharacters.Where(customer => IsDrawn(content, customer, mending))];
+        var customers = EachIdOnce(catalogue.baseCharacters, mending);
+        catalogue.baseCharacters = [.. customers.Where(customer => IsDrawn(content, customer, mending))];
         catalogue.priceJiggsaw = ByQuality(mending, nameof(priceJiggsaw), catalogue.priceJiggsaw, NoPrice);
         catalogue.rewardSameJiggsaw = ByQuality(mending, nameof(rewardSameJiggsaw), catalogue.rewardSameJiggsaw, 0);
         if (catalogue.sprFood.Any(string.IsNullOrEmpty))
@@ -49,6 +50,17 @@ public sealed partial class CustomerCatalogue
                 sticker.qualityItem = Math.Clamp(sticker.qualityItem, 0, StructItemCharacter.TopQuality);
             }
         return catalogue;
+    }
+
+    /// <summary>
+    /// The player's record holds a customer's stickers under its id, so a customer whose id comes earlier in the table
+    /// would share the first one's entry and fit its stickers to its own count: it is left out.
+    /// </summary>
+    static BaseCharacter[] EachIdOnce(BaseCharacter[] customers, Mending mending)
+    {
+        foreach (var again in customers.GroupBy(customer => customer.id).Where(same => same.Count() > 1))
+            mending.Fault(again.Key, "the customer comes earlier in the table, whose stickers it would take");
+        return [.. customers.DistinctBy(customer => customer.id)];
     }
 
     /// <summary>A gift item grants one of the rewards that the reward popup shows, in an amount above 0.</summary>
