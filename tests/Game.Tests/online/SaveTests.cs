@@ -207,6 +207,39 @@ public partial class SaveTests : OnlineTest
     }
 
     /// <summary>
+    /// The copy that goes up at the launch is packed before the world loads. A world's levels that the device holds as
+    /// a number come back on a new device as levels held as a text that cannot be read do, rebuilt from the copy's
+    /// summary, and not as a world never played.
+    /// </summary>
+    [Theory]
+    [InlineData(-5)]
+    [InlineData(0.5f)]
+    public void LevelsHeldAsANumberComeBackOnANewDeviceAsUnreadableOnesDo(object spoilt)
+    {
+        var unreadable = ProgressOnANewDeviceAfterHolding("}nonsense[");
+
+        Assert.Equal(unreadable, ProgressOnANewDeviceAfterHolding(spoilt));
+        Assert.True(unreadable.Open > 0, $"The unreadable levels came back at level {unreadable.Open}.");
+    }
+
+    /// <summary>The progress restored on a new device from the copy sent as the first world's levels were held so.</summary>
+    (int Open, int Keys, int Overall) ProgressOnANewDeviceAfterHolding(object levels)
+    {
+        using var device = Player("Ann").Start();
+        // Stored between runs; the launch sends the copy, and the device is then lost before it pauses.
+        device.Restart(standIns =>
+        {
+            device.Store.SetValue(DataLevelSaveString.KeyOf(""), levels);
+            standIns.Server.Connect(Address.AbsoluteUri);
+        });
+        using var restored = new TestGame().Online(Address);
+        restored.StandIns.Device.Id = device.StandIns.Device.Id;
+        restored.Start();
+        var progress = DataLevelControl.instance.levelSave;
+        return (progress.levelUnlock, progress.curKey, restored.Store.GetInt(StoreKey.MaxLevel));
+    }
+
+    /// <summary>
     /// On a device that is behind the copy, as a new one is, the overall level tells less than the copy's summary of
     /// the world: a level gives a key at most, so the keys it counts were won in as many levels at least, which the
     /// rebuild keeps won.

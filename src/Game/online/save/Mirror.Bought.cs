@@ -47,7 +47,7 @@ public sealed partial record Mirror
     public static Mirror TextKeepingBought(string member, string key, PackOfItsRun pack) =>
         Sent(
             member,
-            () => Store.GetString(key),
+            () => TextToSend(key),
             (node, writes) =>
             {
                 WriteReadable<string>(key, node, writes, "text", text => text);

@@ -56,7 +56,7 @@ public sealed partial record Mirror
     ) =>
         Sent(
             member,
-            () => Store.GetString(key),
+            () => TextToSend(key),
             (node, writes) =>
             {
                 WriteReadable<string>(key, node, writes, "text", text => text);

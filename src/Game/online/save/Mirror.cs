@@ -44,9 +44,20 @@ public sealed partial record Mirror(string Member, Func<JsonNode?> Pack, Action<
     public static Mirror Text(string member, string? key = null) =>
         Sent(
             member,
-            () => Store.GetString(key ?? member),
+            () => TextToSend(key ?? member),
             (node, writes) => WriteReadable<string>(key ?? member, node, writes, "text", text => text)
         );
+
+    /// <summary>
+    /// The text under the key, or nothing where the store held a value of another kind there. Read as missing, it
+    /// would travel as a text never written, which a new device takes as no progress at all, where a text that cannot
+    /// be read is rebuilt as it comes back: nothing says nothing of it, and the device keeps its own.
+    /// </summary>
+    static JsonNode? TextToSend(string key)
+    {
+        var text = Store.GetString(key);
+        return Store.HeldOtherThanText(key) ? null : text;
+    }
 
     /// <summary>
     /// A date that travels as its stored text. An empty one was never set where it was sent from, so it is left unset.
@@ -54,7 +65,7 @@ public sealed partial record Mirror(string Member, Func<JsonNode?> Pack, Action<
     public static Mirror DateText(string member) =>
         Sent(
             member,
-            () => Store.GetString(member),
+            () => TextToSend(member),
             (node, writes) => WriteReadable<string>(member, node, writes, "text", text => text == "" ? null : text)
         );
 
