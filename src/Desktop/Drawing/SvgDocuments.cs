@@ -73,17 +73,17 @@ public sealed partial class SvgDocuments(Content content)
     private static partial Regex UrlReference();
 
     /// <summary>
-    /// Whether an id that is defined nowhere may have been the palette's, which could not be read and has been told of:
-    /// the reference is then left to draw as nothing, and the picture keeps the colours of its own.
+    /// Whether the palette could not be read, which has been told of: an id that is defined nowhere may have been the
+    /// palette's, so the reference is left to draw as nothing, and the picture keeps the colours of its own.
     /// </summary>
-    bool WasInPalette() => content.Art.CouldNotRead(PaletteSheet);
+    bool IsThePaletteUnread() => content.Art.CouldNotRead(PaletteSheet);
 
     void Gather(XElement element, Dictionary<string, XElement> sheet, Dictionary<string, XElement> needed)
     {
         foreach (var id in element.DescendantsAndSelf().Attributes().Select(ReferenceIn).OfType<string>())
         {
             var target = sheet.GetValueOrDefault(id) ?? palette.GetValueOrDefault(id);
-            if (target is null && !WasInPalette())
+            if (target is null && !IsThePaletteUnread())
                 throw new InvalidDataException($"#{id} is not defined.");
             if (target is not null && needed.TryAdd(id, target))
                 Gather(target, sheet, needed);

@@ -69,13 +69,13 @@ public class EventWalkTests
     public void TheWalkCollectsTheCourtsGiftAndFailsOnOneThatGrantsNothing(bool grantsNothing)
     {
         using var game = PlayedSave.Of("court").Launch(WithTheFirstGiftDue());
-        game.Stepped += () =>
-        {
-            foreach (var gift in game.Shown<RewardFoodCourtUI>().Where(_ => grantsNothing))
-                gift.Descendants().OfType<Button>().Single(button => button.Name == "collect").OnClick = gift.Close;
-        };
-        var walk = new ScreenWalk(game);
-        walk.Walk();
+        var walk = WalkedWithTheGift(
+            game,
+            grantsNothing
+                ? gift =>
+                    gift.Descendants().OfType<Button>().Single(button => button.Name == "collect").OnClick = gift.Close
+                : null
+        );
         var collected = EventControl.instance.Court.collectReward[0] == 1;
         var empty = walk.Faults.Where(fault => fault.EndsWith("the reward taken by \"collect\" grants nothing"));
         Assert.True(grantsNothing ? empty.Any() : collected && !empty.Any(), string.Join("\n", walk.Faults));
@@ -91,24 +91,38 @@ public class EventWalkTests
     public void TheWalkPutsOffTheCourtsGiftByItsCloseOnceAndCollectsItStill(bool isDead)
     {
         using var game = PlayedSave.Of("court").Launch(WithTheFirstGiftDue());
-        game.Stepped += () =>
-        {
-            foreach (var gift in game.Shown<RewardFoodCourtUI>().Where(_ => isDead))
-                gift.Descendants().OfType<Dialog>().Single().CloseButton!.OnClick = () => { };
-        };
-        var walk = new ScreenWalk(game);
-        walk.Walk();
+        var walk = WalkedWithTheGift(
+            game,
+            isDead ? gift => gift.Descendants().OfType<Dialog>().Single().CloseButton!.OnClick = () => { } : null
+        );
         var dead = walk.Faults.Where(fault => fault.StartsWith("after \"close\"") && fault.EndsWith("when tapped"));
         Assert.True(isDead == dead.Any(), string.Join("\n", walk.Faults));
         Assert.Equal(1, EventControl.instance.Court.collectReward[0]);
     }
 
+    /// <summary>The walk of the court's save, each gift's popup changed as it shows where a change is given.</summary>
+    static ScreenWalk WalkedWithTheGift(TestGame game, Action<RewardFoodCourtUI>? change)
+    {
+        if (change is not null)
+            game.Stepped += () =>
+            {
+                foreach (var gift in game.Shown<RewardFoodCourtUI>())
+                    change(gift);
+            };
+        var walk = new ScreenWalk(game);
+        walk.Walk();
+        return walk;
+    }
+
     /// <summary>The court's save, as a record that lost what was collected has it: its first gift is due.</summary>
-    static Dictionary<string, object> WithTheFirstGiftDue()
+    static Dictionary<string, object> WithTheFirstGiftDue() => WithTheCourt(court => court["collectReward"]![0] = 0);
+
+    /// <summary>The court's save, its record changed as given.</summary>
+    static Dictionary<string, object> WithTheCourt(Action<System.Text.Json.Nodes.JsonNode> change)
     {
         var values = new Dictionary<string, object>(PlayedSave.Of("court").Values);
         var court = System.Text.Json.Nodes.JsonNode.Parse((string)values[StoreKey.FoodCourt])!;
-        court["collectReward"]![0] = 0;
+        change(court);
         values[StoreKey.FoodCourt] = court.ToJsonString();
         return values;
     }
@@ -121,12 +135,13 @@ public class EventWalkTests
     public void AGiftThatTheWalkCollectsIsRightlyGoneFromTheCourtsMap()
     {
         var save = PlayedSave.Of("court");
-        var values = new Dictionary<string, object>(save.Values);
-        var court = System.Text.Json.Nodes.JsonNode.Parse((string)values[StoreKey.FoodCourt])!;
-        var levels = court["restInfoFoodCourts"]![0]!["listLevel"]!;
-        levels[4] = levels[4]!.GetValue<int>() + 1;
-        values[StoreKey.FoodCourt] = court.ToJsonString();
-        using var game = save.Launch(values);
+        using var game = save.Launch(
+            WithTheCourt(court =>
+            {
+                var levels = court["restInfoFoodCourts"]![0]!["listLevel"]!;
+                levels[4] = levels[4]!.GetValue<int>() + 1;
+            })
+        );
         var walk = new ScreenWalk(game);
         walk.Walk();
         Assert.Equal(1, EventControl.instance.Court.collectReward[1]);

@@ -8,7 +8,9 @@ public sealed partial class ScreenWalk
     /// <summary>Ways back, beside the back key: each screen is left by one of its own once.</summary>
     static readonly string[] waysBack = ["close", "back", "leave", "world_map", "collect", "ok", "continue", "great"];
 
-    /// <summary>Leaves whatever is up until the map, or an event's, is alone, and some of its buttons can be tapped.</summary>
+    /// <summary>
+    /// Leaves whatever is up until the map, or an event's, is alone, and some of its buttons can be tapped.
+    /// </summary>
     /// <remarks>
     /// A way back may collect a reward, which is asked after a second, once what it granted has landed. A free tile on
     /// a screen on the way is taken before the screen is left. Each screen is left once by its own way back, though

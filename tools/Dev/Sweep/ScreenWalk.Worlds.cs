@@ -9,6 +9,9 @@ public sealed partial class ScreenWalk
 {
     const string ListOfWorlds = "the list of worlds";
 
+    /// <summary>The name of a world's card on the list, by the world's place.</summary>
+    static string CardOf(int world) => $"World {world + 1}";
+
     /// <summary>
     /// Taps each world's card shown on the list of worlds, and comes back to the map of the world it is in.
     /// </summary>
@@ -25,7 +28,7 @@ public sealed partial class ScreenWalk
             }
             if (world == 0)
                 NoteTheCardsOpenPastTheWorldsReached();
-            var card = $"World {world + 1}";
+            var card = CardOf(world);
             if (!game.Shown<ItemShowWorldMap>().Any(shown => shown.Name == card) || !IsInReach(card, ListOfWorlds))
                 continue;
             if (Locks.IsShownOnTheCard(game, card))
@@ -39,12 +42,20 @@ public sealed partial class ScreenWalk
     /// <summary>
     /// Opens the list from the map's drawer, where the drawer offers it and no lesson stands over it.
     /// </summary>
-    bool OpenTheListOfWorlds(string map)
+    bool OpenTheListOfWorlds(string map) =>
+        game.SceneName == map
+        && TappedThroughTheDrawer($"{game.SceneName}, on the way to the worlds")
+        && game.SceneName == SceneName.WorldList
+        && IsAlone();
+
+    /// <summary>Taps the map's drawer through to the list of worlds, and waits for what it opens to load.</summary>
+    /// <returns>Whether each tap could be made.</returns>
+    bool TappedThroughTheDrawer(string where)
     {
-        if (game.SceneName != map || !TappedInTurn(["menu", "worlds"], $"{game.SceneName}, on the way to the worlds"))
+        if (!TappedInTurn(["menu", "worlds"], where))
             return false;
         game.WaitUntil(() => !LoadingControl.instance.CheckActtive(), ListOfWorlds);
-        return game.SceneName == SceneName.WorldList && IsAlone();
+        return true;
     }
 
     /// <summary>
@@ -94,11 +105,10 @@ public sealed partial class ScreenWalk
     bool WentBackHome(int home)
     {
         var map = SceneName.Map(home);
-        if (!TappedInTurn(["menu", "worlds"], $"{game.SceneName}, on the way back to {map}"))
+        if (!TappedThroughTheDrawer($"{game.SceneName}, on the way back to {map}"))
             return false;
-        game.WaitUntil(() => !LoadingControl.instance.CheckActtive(), ListOfWorlds);
         var isTaught = SceneController.Current.tutorialControl.Visible && game.CanTap("tutorial");
-        var way = isTaught ? "tutorial" : $"World {home + 1}";
+        var way = isTaught ? "tutorial" : CardOf(home);
         if (!IsInReach(way, ListOfWorlds))
             return false;
         Tapped.Add(way);
@@ -119,9 +129,9 @@ public sealed partial class ScreenWalk
     {
         var open = game.Shown<ItemShowWorldMap>().Where(card => !Locks.IsShownOn(card)).Select(card => card.Name);
         var worlds = Enumerable.Range(0, DataLevelControl.instance.dataWorldMaps.Length);
-        foreach (var world in worlds.Where(world => open.Contains($"World {world + 1}") && !IsReached(world)))
+        foreach (var world in worlds.Where(world => open.Contains(CardOf(world)) && !IsReached(world)))
             Faults.Add(
-                $"{ListOfWorlds}: \"World {world + 1}\" shows open, though the world before has not given all its keys"
+                $"{ListOfWorlds}: \"{CardOf(world)}\" shows open, though the world before has not given all its keys"
             );
     }
 

@@ -576,10 +576,8 @@ public sealed partial class ScreenWalk(TestGame game)
             mapTheLessonOpened = SceneName.Map(DataUserControl.instance.indexWorld);
     }
 
-    void NoteClaim(ClaimWatch? claim, string where)
+    void NoteClaim(ClaimWatch claim, string where)
     {
-        if (claim is null)
-            return;
         if (claim.FaultOf() is { } fault)
             Faults.Add($"{where}: {fault}");
         NoteWhatTheClaimGave(claim);

@@ -43,9 +43,9 @@ sealed class TapAnswer(TestGame game, bool besidesItsRow = false)
 
     /// <summary>The popups, texts and pictures shown: a tap that changes none of them did nothing.</summary>
     /// <remarks>Numbers are left out of the texts, and the store is left out, since time alone changes them.</remarks>
-    static string WhatIsShown(TestGame game, bool besidesTheChoices)
+    static string WhatIsShown(TestGame game, bool besidesItsRow)
     {
-        bool IsShownHere(Node node) => !besidesTheChoices || node.Closest<ChoiceRow>() is null;
+        bool IsShownHere(Node node) => !besidesItsRow || node.Closest<ChoiceRow>() is null;
         var popups = game.Shown<ScenePopup>().Select(popup => popup.GetType().Name);
         var texts = game.Shown<Label>()
             .Where(IsShownHere)

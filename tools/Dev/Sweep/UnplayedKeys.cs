@@ -84,9 +84,10 @@ public static class UnplayedKeys
     {
         foreach (var (id, record) in ArrchievementControl.instance.dataArchievement)
             yield return (ArrchievementControl.KeyOf(id), _ => Json.Write(record));
-        foreach (var world in Worlds.Load(TestGame.SharedContent))
+        var worlds = Worlds.Load(TestGame.SharedContent);
+        foreach (var world in worlds)
             yield return (world.currency, Fixed(0));
-        foreach (var (index, world) in Worlds.Load(TestGame.SharedContent).Index())
+        foreach (var (index, world) in worlds.Index())
             if (game.Store.HasKey(DataLevelSaveString.KeyOf(world.dataName)))
                 yield return (ListLevelExtra.KeyOf(world.dataName), _ => NoExtraLevels(index, world));
         foreach (var customer in CustomerCatalogue.Current.baseCharacters.Where(IsMigrated))

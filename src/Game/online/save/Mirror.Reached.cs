@@ -18,7 +18,7 @@ public sealed partial record Mirror
     /// beside it that name its places, or by place.
     /// </param>
     public static Mirror TextKeepingReached(string member, string key, params string[] reached) =>
-        TextKeepingReached(member, key, (_, _, _) => true, "", reached);
+        TextKeepingReached(member, key, RunCheck.Always, reached);
 
     /// <summary>
     /// As <see cref="TextKeepingReached(string, string, string[])"/>, for a record renewed with each run of its event,
@@ -30,7 +30,7 @@ public sealed partial record Mirror
         string key,
         RunRecord run,
         params string[] reached
-    ) => TextKeepingReached(member, key, (_, _, writes) => run.IsTheDevicesIn(writes), "run", reached);
+    ) => TextKeepingReached(member, key, new((_, _, writes) => run.IsTheDevicesIn(writes), "run"), reached);
 
     /// <summary>
     /// As <see cref="TextKeepingReached(string, string, string[])"/>, for a record drawn afresh each day, whose
@@ -41,38 +41,39 @@ public sealed partial record Mirror
         TextKeepingReached(
             member,
             key,
-            (own, received, _) => DayOf(own[drawn]) is { } day && day == DayOf(received[drawn]),
-            "day",
+            new((own, received, _) => DayOf(own[drawn]) is { } day && day == DayOf(received[drawn]), "day"),
             reached
         );
 
-    /// <param name="renewedEach">What the record is renewed with, as the repair names a copy of another.</param>
-    static Mirror TextKeepingReached(
-        string member,
-        string key,
-        Func<JsonObject, JsonObject, Writes, bool> isOfTheSameRun,
-        string renewedEach,
-        string[] reached
-    ) =>
+    static Mirror TextKeepingReached(string member, string key, RunCheck run, string[] reached) =>
         Sent(
             member,
             () => TextToSend(key),
             (node, writes) =>
             {
                 WriteReadable<string>(key, node, writes, "text", text => text);
-                KeepTheReachedWritten(key, reached, new(isOfTheSameRun, renewedEach), writes);
+                KeepTheReachedWritten(key, reached, run, writes);
             }
         );
 
     /// <summary>
-    /// Whether a copy is of the device's run, and what the record is renewed with, as "run" or "day".
+    /// Whether a copy is of the device's run, and what the record is renewed with, "run" or "day", by which the
+    /// repair names a copy of another.
     /// </summary>
-    sealed record RunCheck(Func<JsonObject, JsonObject, Writes, bool> IsOfTheSameRun, string RenewedEach);
+    sealed record RunCheck(Func<JsonObject, JsonObject, Writes, bool> IsOfTheSameRun, string RenewedEach)
+    {
+        /// <summary>For a record that is never renewed, whose every copy is of the device's run.</summary>
+        public static readonly RunCheck Always = new((_, _, _) => true, "");
+    }
 
     /// <summary>The record that the received one is held to, and what a field put back from it becomes.</summary>
     sealed record HeldRecord(JsonObject Record, string Outcome)
     {
         public static HeldRecord Own(JsonObject record) => new(record, "it keeps the device's own");
+
+        /// <summary>The received record as the unstored one reads what was reached, at zero.</summary>
+        public static HeldRecord AtZero(JsonObject received, IEnumerable<string> reached, string why) =>
+            new(Unstored(received, reached), $"it is put at zero, as {why}");
     }
 
     /// <summary>
@@ -104,12 +105,12 @@ public sealed partial record Mirror
     {
         var text = Store.GetString(key);
         if (text == "")
-            return new(Unstored(received, reached), "it is put at zero, as the device holds no record of it");
+            return HeldRecord.AtZero(received, reached, "the device holds no record of it");
         if (Json.TryReadNode(text) is not JsonObject own)
             return null;
         return run.IsOfTheSameRun(own, received, writes)
             ? HeldRecord.Own(own)
-            : new(Unstored(received, reached), $"it is put at zero, as the copy is of another {run.RenewedEach}");
+            : HeldRecord.AtZero(received, reached, $"the copy is of another {run.RenewedEach}");
     }
 
     /// <summary>The received record with each number of what was reached at zero, in every place of a list.</summary>

@@ -12,6 +12,10 @@ public static class SavedKeys
     public const string OutfitPack = "dataPackCustomizeSaveToSever";
     public const string WorldList = "dataWorldSaveToSever";
 
+    /// <summary>The members that tell the world the player is in, and the highest world unlocked.</summary>
+    public const string CurrentWorld = "indexWorld";
+    public const string HighestWorldUnlocked = "unlockWorld";
+
     // A map event's pack is renewed with each run, which the adopted event alone tells: the restaurants that a record
     // plays are drawn from the event, so a copy of the same run whose rows differ holds them spoiled, not another
     // run's pack. The adopted event comes back before these records. Within the run, the lorry's stop and segment and
@@ -95,9 +99,9 @@ public static class SavedKeys
 
     static Mirror[] Player() =>
         [
-            Number("indexWorld", StoreKey.IndexWorld),
+            Number(CurrentWorld, StoreKey.IndexWorld),
             // The highest world unlocked and the cupcake house's level were reached and bought, so travel as counts.
-            Count("unlockWorld", StoreKey.UnlockWorld),
+            Count(HighestWorldUnlocked, StoreKey.UnlockWorld),
             Number("canSetProperties", "cansetproperties"),
             Number("typeUser", "typeuser"),
             Bought("buyStarterPack", StarterPackUI.BoughtKey),
@@ -250,9 +254,13 @@ public static class SavedKeys
             Array(all.Member, worlds.Take(saved).Select(World)).Pack,
             (node, writes) =>
             {
-                if (node is JsonArray list && list.Count > worlds.Length)
-                    throw new JsonException("There are too many worlds.");
-                all.Unpack(node is JsonArray entries ? WorldsTheCopyReached.Of(entries, worlds) : node, writes);
+                if (node is JsonArray list)
+                {
+                    if (list.Count > worlds.Length)
+                        throw new JsonException("There are too many worlds.");
+                    node = WorldsTheCopyReached.Of(list, worlds);
+                }
+                all.Unpack(node, writes);
             }
         );
     }

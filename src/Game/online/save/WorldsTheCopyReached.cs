@@ -29,9 +29,9 @@ static class WorldsTheCopyReached
     static int CountOf(JsonArray list, DataWorldMap[] worlds)
     {
         var copy = list.Parent;
-        if (WorldIn(copy?["unlockWorld"]) is not { } unlocked)
+        if (WorldIn(copy?[SavedKeys.HighestWorldUnlocked]) is not { } unlocked)
             return list.Count;
-        var highest = Math.Max(unlocked, WorldIn(copy?["indexWorld"]) ?? 0);
+        var highest = Math.Max(unlocked, WorldIn(copy?[SavedKeys.CurrentWorld]) ?? 0);
         var reached = Math.Min(highest, list.Count - 1) + 1;
         while (reached < list.Count && HasGivenAllItsKeys(list[reached - 1], worlds[reached - 1]))
             reached++;
@@ -45,6 +45,6 @@ static class WorldsTheCopyReached
         member is not null && Json.TryReadValue<int>(member, out var world, out _) && world >= 0 ? world : null;
 
     static bool HasGivenAllItsKeys(JsonNode? entry, DataWorldMap world) =>
-        Json.TryRead<DataWorldMapShow>(Mirror.TextOf(entry?["dataWorldMapShow"]))?.countStar
-        >= world.listBaseMaps.Length;
+        Json.TryRead<DataWorldMapShow>(Mirror.TextOf(entry?["dataWorldMapShow"]))
+            ?.HasAllKeysOf(world.listBaseMaps.Length) == true;
 }

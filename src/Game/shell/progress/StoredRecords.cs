@@ -139,6 +139,9 @@ public sealed class DataWorldMapShow
 
     public static string KeyOf(string dataName) => "dataworldmapshow" + dataName;
 
+    /// <summary>Whether the summary counts a key for each of the world's levels, which opens the next world.</summary>
+    public bool HasAllKeysOf(int levels) => countStar >= levels;
+
     /// <summary>The most sub-levels a world of so many levels has to win: three in each.</summary>
     public static int MostPlays(int levels) => (DataLevel.Done - DataLevel.Open) * levels;
 

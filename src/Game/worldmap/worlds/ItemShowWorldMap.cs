@@ -14,7 +14,7 @@ public sealed class ItemShowWorldMap : Button
     {
         this.index = index;
         dataWorldMapShow = SummaryOf(index);
-        isOpen = index == 0 || dataWorldMapShow.countPlay > 0 || SummaryOf(index - 1).countStar >= LevelsOf(index - 1);
+        isOpen = index == 0 || dataWorldMapShow.countPlay > 0 || SummaryOf(index - 1).HasAllKeysOf(LevelsOf(index - 1));
         OnClick = ClickMe;
         var imgMap = new Picture(MapArt.Card(index).Shown(App.Current.Content))
         {
