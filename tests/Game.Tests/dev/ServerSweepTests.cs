@@ -282,6 +282,38 @@ public class ServerSweepTests
     }
 
     /// <summary>
+    /// The restore leaves out the entry of a world that the copy never reached before it reads the entries, so that
+    /// entry's lists, shorter than that world's restaurants, break no limit: the copy is held as restored without it.
+    /// The veteran's copy ends at a world whose keys are not all found, of fewer restaurants than the next. An entry of
+    /// a world reached that is cut short still breaks the limits, and the copy is held as refused.
+    /// </summary>
+    [Theory]
+    [InlineData("server", "dataWorldSaveToSever $ made longer", false)]
+    [InlineData("sign-in", "dataWorldSaveToSever $ made longer", false)]
+    [InlineData("sign-in", "dataWorldSaveToSever $[0].dataUpgrade cut short", true)]
+    public void OnlyTheEntriesOfTheWorldsTheCopyReachedBreakItsLimits(string source, string spoiled, bool isRefused)
+    {
+        var from = SweepSource.Named(source);
+        var save = PlayedSave.Of("veteran");
+        var cases = from.CasesOf(save);
+        var restored = from.Unspoiled(save, cases.First(each => each.ToString() == "ticket $ one more"));
+        var refused = from.Unspoiled(save, cases.First(each => each.Key == "status" && each.Kind == "one more"));
+
+        var held = from.Unspoiled(save, cases.Single(each => each.ToString() == spoiled));
+
+        var telling = restored
+            .Values.Keys.Where(key => !PlayedSave.RewrittenAtEachStart.ContainsKey(key))
+            .Where(key => !Equals(restored.Values[key], refused.Values.GetValueOrDefault(key)))
+            .ToList();
+        Assert.NotEmpty(telling);
+        var expected = isRefused ? refused : restored;
+        Assert.Equal(ValuesAt(expected, telling), ValuesAt(held, telling));
+    }
+
+    static List<object?> ValuesAt(PlayedSave save, List<string> keys) =>
+        [.. keys.Select(key => save.Values.GetValueOrDefault(key))];
+
+    /// <summary>
     /// At a sign-in a world's record that the copy cannot give is kept as the new device holds it, so a case is held
     /// against the device's record of that world and the copy's of all else; a world that the copy gives, or a copy
     /// restored over the device that sent it, is held against the copy. The levels of a world whose summary the copy
