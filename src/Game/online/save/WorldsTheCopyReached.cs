@@ -9,12 +9,12 @@ namespace Brindlow.Game;
 /// another, which show its card open. Where the copy tells no world reached that can be read, every entry stands,
 /// lest a world's own progress be lost.
 /// </summary>
-static class WorldsTheCopyReached
+public static class WorldsTheCopyReached
 {
     /// <summary>The list without the entries of worlds that the copy never reached, each of them logged.</summary>
     public static JsonArray Of(JsonArray list, DataWorldMap[] worlds)
     {
-        var reached = CountOf(list, worlds);
+        var reached = CountIn(list, worlds);
         if (reached == list.Count)
             return list;
         for (var index = reached; index < list.Count; index++)
@@ -25,8 +25,9 @@ static class WorldsTheCopyReached
         return new JsonArray([.. list.Take(reached).Select(entry => entry?.DeepClone())]);
     }
 
+    /// <summary>How many of the list's entries, from the first, stand for worlds that the copy reached.</summary>
     /// <remarks>The copy's own counts stand beside its list of worlds.</remarks>
-    static int CountOf(JsonArray list, DataWorldMap[] worlds)
+    public static int CountIn(JsonArray list, DataWorldMap[] worlds)
     {
         var copy = list.Parent;
         if (WorldIn(copy?[SavedKeys.HighestWorldUnlocked]) is not { } unlocked)
