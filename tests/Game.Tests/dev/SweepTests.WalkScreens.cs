@@ -6,7 +6,9 @@ namespace Brindlow.Game.Tests;
 /// </summary>
 public class SweepWalkScreensTests
 {
-    /// <summary>An upgrade's price, its values and the gold beside their icons, each left empty, fail the walk.</summary>
+    /// <summary>
+    /// An upgrade's price, its values and the gold beside their icons, each left empty, fail the walk.
+    /// </summary>
     [Fact]
     public void TheWalkFailsOnTheUpgradesAmountsLeftEmpty()
     {

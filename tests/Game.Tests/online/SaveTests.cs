@@ -222,7 +222,9 @@ public partial class SaveTests : OnlineTest
         Assert.True(unreadable.Open > 0, $"The unreadable levels came back at level {unreadable.Open}.");
     }
 
-    /// <summary>The progress restored on a new device from the copy sent as the first world's levels were held so.</summary>
+    /// <summary>
+    /// The progress restored on a new device from the copy sent as the first world's levels were held so.
+    /// </summary>
     (int Open, int Keys, int Overall) ProgressOnANewDeviceAfterHolding(object levels)
     {
         using var device = Player("Ann").Start();
