@@ -201,6 +201,48 @@ public class SweepDerivedExcuseTests
         Assert.Equal(isExcused, excused.Contains(derived));
     }
 
+    /// <summary>
+    /// A restore that spoils a world's summary works the score out afresh, and it is held to what the worlds' plays
+    /// give: the others' as the copy's own restore leaves them, the spoiled world's at none to the most it may hold. A
+    /// whole entry of the last world that the copy cannot give takes its 138 plays, and no more, from the 424 of all
+    /// the worlds; a score fallen back to the device's own, as though every world's plays were dropped, fails, as one
+    /// does below or past the band. Null stands for the score that the game itself leaves.
+    /// </summary>
+    [Theory]
+    [InlineData("last-world", "sign-in", "dataWorldSaveToSever $[4] a text instead, a day later", null, false)]
+    [InlineData("last-world", "sign-in", "dataWorldSaveToSever $[4] a text instead, a day later", 286, false)]
+    [InlineData("last-world", "sign-in", "dataWorldSaveToSever $[4] a text instead, a day later", 285, true)]
+    [InlineData("last-world", "sign-in", "dataWorldSaveToSever $[4] a text instead, a day later", 586, false)]
+    [InlineData("last-world", "sign-in", "dataWorldSaveToSever $[4] a text instead, a day later", 587, true)]
+    [InlineData("last-world", "sign-in", "dataWorldSaveToSever $[4] a text instead, a day later", 1, true)]
+    [InlineData("veteran", "server", "dataWorldSaveToSever $[0].dataWorldMapShow$.countPlay huge", null, false)]
+    [InlineData("veteran", "server", "dataWorldSaveToSever $[0].dataWorldMapShow$.countPlay huge", 459, false)]
+    [InlineData("veteran", "server", "dataWorldSaveToSever $[0].dataWorldMapShow$.countPlay huge", 5, true)]
+    [InlineData("veteran", "server", "dataWorldSaveToSever $[0].dataWorldMapShow$.countPlay zero", 113, true)]
+    [InlineData("veteran", "sign-in", "dataWorldSaveToSever $[3].dataWorldMapShow$ unreadable", null, false)]
+    [InlineData("veteran", "sign-in", "dataWorldSaveToSever $[3].dataWorldMapShow$ unreadable", 1, true)]
+    public void AScoreWorkedOutAfreshIsHeldToThePlaysOfTheWorldSpoiled(
+        string stage,
+        string source,
+        string spoiledAt,
+        int? score,
+        bool isAFault
+    )
+    {
+        var from = SweepSource.Named(source);
+        var (named, save) = DayTurn.Read(spoiledAt, PlayedSave.Of(stage));
+        var found = from.CasesOf(save).Single(each => each.ToString() == named);
+        var held = from.Unspoiled(save, found);
+        using var game = score is null ? from.Launch(save, found) : null;
+        var now = new Dictionary<string, object>(game?.Store.Values ?? held.Values);
+        if (score is { } planted)
+            now[StoreKey.Score] = planted;
+
+        var lost = from.LostAtTheStart(save, found, held, now);
+
+        Assert.Equal(isAFault, lost.Any(line => line.StartsWith($"\"{StoreKey.Score}\"", StringComparison.Ordinal)));
+    }
+
     const string DoubleGemsShown = SpoiledStart.DoubleGemsShownAsGiven;
     const string FreshSugar = $"{StoreKey.SugarCakes}{HeldFresh.At}$";
     const string FreshVizi = $"{StoreKey.Vizi}{HeldFresh.At}$";

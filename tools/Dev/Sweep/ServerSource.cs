@@ -85,9 +85,30 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
             [
                 .. WorldsKept.LostAtTheSignIn(started, WorldKeysNotGiven(save, spoiled), now),
                 .. CountsTakenFromTheDevice(save, spoiled, started, now),
+                .. ScoreHeldToThePlays(save, spoiled, now),
                 .. ReadApart(() => BoughtOnTheDevice.LostFrom(DeviceOf(save).Values, started.Values, now).ToList()),
                 .. GiftsToClaim.LostFrom([DeviceOf(save).Values, started.Values, SpoiledWritesOf(save, spoiled)], now),
             ];
+
+    /// <summary>
+    /// A score worked out afresh from a world's summary that the spoiled copy writes otherwise is held to what the
+    /// plays of the worlds give, by the game's own sum of them, and to the score that the device held before the copy.
+    /// </summary>
+    IEnumerable<string> ScoreHeldToThePlays(PlayedSave save, Spoiled spoiled, IReadOnlyDictionary<string, object> now)
+    {
+        var written = KeysOf(save, spoiled).Append(Landed(save, spoiled).Key).ToHashSet();
+        var summaries = ScoreOfThePlays.SummaryKeys.Where(written.Contains).ToList();
+        var own = DeviceOf(save).Values.GetValueOrDefault(StoreKey.Score) is int score ? score : 0;
+        var found = now.GetValueOrDefault(StoreKey.Score);
+        return ScoreOfThePlays.FaultsOf(Restored(save).Values, summaries, own, found, ScoreOfThePlaysIn);
+    }
+
+    /// <summary>The game's sum of the worlds' plays, read apart from the case's game.</summary>
+    static int ScoreOfThePlaysIn(IReadOnlyDictionary<string, object> values) =>
+        ReadApart(
+            () => SaveAndLoadDataToSever.ScoreOfThePlays(App.Current.Store, DataLevelControl.instance.dataWorldMaps),
+            holding: values
+        );
 
     /// <summary>What the spoiled copy writes, by stored key: a member of the reply leaves the copy as it is.</summary>
     static IReadOnlyDictionary<string, object>? SpoiledWritesOf(PlayedSave save, Spoiled spoiled) =>

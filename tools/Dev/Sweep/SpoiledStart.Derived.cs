@@ -437,6 +437,7 @@ public static partial class SpoiledStart
                         + "from those levels, and may fall to the level that they open"
                 )
             ),
+        // The restore's source holds the score to the plays at the start, by the game's own sum of them.
         .. Worlds
             .Load(TestGame.SharedContent)
             .Select(world =>
@@ -444,7 +445,8 @@ public static partial class SpoiledStart
                     Excused.WhenRestored(DataWorldMapShow.KeyOf(world.dataName)),
                     new[] { StoreKey.Score },
                     "a restored copy holds no score, which is worked out afresh from the plays of each world and kept "
-                        + "no lower than the device's own"
+                        + "no lower than the device's own; it is held to what the other worlds' plays give, with none "
+                        + "to the most that the worlds spoiled may hold"
                 )
             ),
         .. (

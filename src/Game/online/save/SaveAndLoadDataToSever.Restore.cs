@@ -25,19 +25,11 @@ public sealed partial class SaveAndLoadDataToSever
         var data = DataLevelControl.instance;
         var worlds = data.dataWorldMaps;
         if (!Store.HasKey(StoreKey.Score))
-            Store.SetInt(StoreKey.Score, worlds.Sum(PlaysOf));
+            Store.SetInt(StoreKey.Score, ScoreOfThePlays(Store, worlds));
         if (!Store.HasKey(StoreKey.MaxLevel))
             Store.SetInt(StoreKey.MaxLevel, worlds.Select(LevelsOf).Sum());
 
-        // A world's summary and progress are read here as stored, so each is held to what the world has: three
-        // sub-levels to win in each level, and its levels.
-        int PlaysOf(DataWorldMap world) =>
-            Math.Clamp(
-                Store.Load<DataWorldMapShow>(DataWorldMapShow.KeyOf(world.dataName)).countPlay,
-                0,
-                DataWorldMapShow.MostPlays(world.listBaseMaps.Length)
-            );
-
+        // A world's progress is read here as stored, so it is held to the world's levels.
         int LevelsOf(DataWorldMap world, int index) =>
             IsSaved(index) && IsSaved(index + 1)
                 ? world.listBaseMaps.Length
@@ -46,6 +38,19 @@ public sealed partial class SaveAndLoadDataToSever
         bool IsSaved(int index) =>
             index < worlds.Length && Store.HasKey(DataLevelSaveString.KeyOf(worlds[index].dataName));
     }
+
+    /// <summary>
+    /// The score that the worlds' stored summaries give: the sub-levels won in each. A summary is read here as stored,
+    /// so each is held to what its world has, three sub-levels to win in each level.
+    /// </summary>
+    public static int ScoreOfThePlays(Store store, IEnumerable<DataWorldMap> worlds) =>
+        worlds.Sum(world =>
+            Math.Clamp(
+                store.Load<DataWorldMapShow>(DataWorldMapShow.KeyOf(world.dataName)).countPlay,
+                0,
+                DataWorldMapShow.MostPlays(world.listBaseMaps.Length)
+            )
+        );
 
     /// <summary>
     /// The copy wins only where it is further on than the device, so the device's own overall level and score are the
