@@ -423,8 +423,11 @@ public static partial class SpoiledStart
                     + "no level won in full, from which extra shifts are sought"
             )
         ),
-        .. FreshGameCannotReach.Select(each =>
-            (FirstWorldUnread, each.Screens.Select(ScreenWalk.Screen).ToArray(), each.Why)
+        (
+            Excused.Where(FirstWorldUnread, landed => landed.Kind is not (Spoilers.OverLong or Spoilers.FieldTwice)),
+            [ScreenWalk.Screen(nameof(PopUpExtraShift))],
+            "the first world's levels rebuilt where none can be read are won only up to their keys, so that a level "
+                + "finished past its key, from which an extra shift is sought, comes back unfinished"
         ),
         .. Worlds
             .Load(TestGame.SharedContent)
@@ -767,39 +770,6 @@ public static partial class SpoiledStart
 
     /// <summary>The cases of a first world's progress that cannot be read, which leave the game with none.</summary>
     static string FirstWorldUnread => $"{DataLevelSaveString.KeyOf(FirstWorld)} {Spoilers.Whole}";
-
-    /// <summary>The screens that a fresh game, which a first world with no progress is, cannot reach yet.</summary>
-    static (string[] Screens, string Why)[] FreshGameCannotReach =>
-        [
-            (
-                [.. DailyPacks, nameof(StarterPackUI), nameof(MagicDealPack)],
-                "a fresh game is offered no packs before the level that they are offered from"
-            ),
-            (
-                [
-                    nameof(CollectCustomerUI),
-                    nameof(OpenBoxSticker),
-                    nameof(FinishOpenSticker),
-                    nameof(PopupCupCakeCollect),
-                    nameof(UICustomizeControl),
-                ],
-                "the collection, the sticker boxes, the cupcakes collected and the dress-up open at later levels"
-            ),
-            (
-                [nameof(PopupUpgradeControl)],
-                "the upgrades open at the first levels may be bought in full already, and the others are locked"
-            ),
-            ([nameof(PopUpExtraShift)], "a fresh game has won no level in full, from which extra shifts are sought"),
-            (
-                [nameof(AchievementUISLM)],
-                "the achievements of levels reached count from the fresh progress, so that none waits to be collected"
-            ),
-            (
-                CourtAndLorry,
-                "the court and the lorry run for players from a later level, and with them their maps, packs and the "
-                    + "gem top-up that their maps open"
-            ),
-        ];
 
     /// <summary>The screens of the court and the lorry: their maps, packs, and the gem top-up that their maps open.</summary>
     static string[] CourtAndLorry =>

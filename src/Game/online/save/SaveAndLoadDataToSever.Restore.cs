@@ -55,15 +55,14 @@ public sealed partial class SaveAndLoadDataToSever
     /// <summary>
     /// The copy wins only where it is further on than the device, so the device's own overall level and score are the
     /// least that the player reached. The overall level worked out of the worlds is as far as they go, save where a
-    /// world's levels came back unreadable: those are rebuilt as the world loads, from the overall level, and worked
-    /// out of them it would count them as none. The copy holds no score, and the one worked out of the worlds'
-    /// summaries counts first wins alone, where every win adds to it, replays too.
+    /// world's levels cannot be read, as they came back or as the device kept them, a value of another kind among them:
+    /// those are rebuilt as the world loads, from the overall level, and worked out of them it would count them as
+    /// none. The copy holds no score, and the one worked out of the worlds' summaries counts first wins alone, where
+    /// every win adds to it, replays too.
     /// </summary>
     void KeepWhatTheDeviceReached((int Level, int Score) reached)
     {
-        var isLost = DataLevelControl.instance.dataWorldMaps.Any(world =>
-            DataLevelControl.HoldsNoLevel(Store.GetString(DataLevelSaveString.KeyOf(world.dataName)), world)
-        );
+        var isLost = DataLevelControl.instance.dataWorldMaps.Any(DataLevelControl.HoldsNoLevel);
         if (isLost)
             KeepAtLeast(StoreKey.MaxLevel, reached.Level);
         KeepAtLeast(StoreKey.Score, reached.Score);

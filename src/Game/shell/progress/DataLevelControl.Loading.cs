@@ -18,11 +18,10 @@ public sealed partial class DataLevelControl
         var key = DataLevelSaveString.KeyOf(dataName);
         var index = IndexOf(dataName);
         var world = dataWorldMaps[index];
-        // A value of another kind would read as no progress at all, and is rebuilt as a text that cannot be read is.
         var isOfAnotherKind = App.Store.HeldOtherThanText(key);
         var stored = isOfAnotherKind ? "" : App.Store.GetString(key);
         var read = Json.TryRead<DataLevelSaveString>(stored);
-        var isRebuilt = isOfAnotherKind || HoldsNoLevel(stored, world);
+        var isRebuilt = HoldsNoLevel(world);
         // Told before the record is read, which would log it only as made afresh.
         if (isRebuilt)
             Store.LogRepair(key, "held no level that could be read, which are rebuilt from how far the player got");
@@ -41,8 +40,19 @@ public sealed partial class DataLevelControl
             SaveDataLevel(levelSave, dataName);
     }
 
-    /// <summary>Whether a stored world's progress holds no level that can be read, so that its levels are rebuilt.</summary>
-    public static bool HoldsNoLevel(string stored, DataWorldMap world) =>
+    /// <summary>
+    /// Whether the device holds a world's progress with no level that can be read, so that its levels are rebuilt from
+    /// how far the player got. A value of another kind, though it reads as no progress at all, was stored as such a
+    /// text was, and a read that removed it in this run does not make it one never stored.
+    /// </summary>
+    public static bool HoldsNoLevel(DataWorldMap world)
+    {
+        var key = DataLevelSaveString.KeyOf(world.dataName);
+        var store = App.Current.Store;
+        return store.HeldOtherThanText(key) || HoldsNoLevel(store.GetString(key), world);
+    }
+
+    static bool HoldsNoLevel(string stored, DataWorldMap world) =>
         stored != ""
         && (Json.TryRead<DataLevelSaveString>(stored)?.ToRecord(world.listBaseMaps.Length).saveMap.Count ?? 0) == 0;
 
