@@ -424,8 +424,22 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
     /// copy tells nothing of them, so that the copy's empty text of a record that the device lacks would seem
     /// unwritten.
     /// </summary>
+    /// <remarks>
+    /// Read once a copy: a save's own copy is held against each of its cases, several times a case, and each read
+    /// runs the game's reader over the whole copy. A spoiled copy is made afresh for each ask, and so read afresh.
+    /// </remarks>
     static IReadOnlyDictionary<string, object>? WritesOf(string copy) =>
-        ReadApart(() => DataSaveToServer.TryRead(copy)?.Keys, holding: new Dictionary<string, object>());
+        writes
+            .GetValue(
+                copy,
+                _ =>
+                    new(
+                        ReadApart(() => DataSaveToServer.TryRead(copy)?.Keys, holding: new Dictionary<string, object>())
+                    )
+            )
+            .Value;
+
+    static readonly ConditionalWeakTable<string, StrongBox<IReadOnlyDictionary<string, object>?>> writes = [];
 
     /// <summary>
     /// The stored record that a spoiled field lands in, its path there, and of a field within a text that text as
