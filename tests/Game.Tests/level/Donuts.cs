@@ -32,28 +32,31 @@ static class Donuts
         [.. orders.Select(order => new ListOderChar { value = order })];
 
     /// <summary>A game in which this sub-level has just begun.</summary>
-    public static TestGame Play(BaseMap map, Action<TestGame>? prepare = null, Content? content = null)
-    {
-        var game = new TestGame(content: content).Progress(map.level).Start();
-        foreach (
-            var lesson in new[]
-            {
-                "losefirsttime",
-                "losefirstlike",
-                "losefirstfood",
-                "firsttimeendgame0",
-                "firsttimeendgame1",
-                "firsttimeendgame2",
-            }
-        )
-            game.Store.SetInt(lesson, 1);
-        DataLevelControl.instance.CurrentWorld.listBaseMaps[map.level - 1].baseMap[0] = map;
-        prepare?.Invoke(game);
-        return game.EnterLevel(map.level).WaitFor("pause");
-    }
+    public static TestGame Play(BaseMap map, Action<TestGame>? prepare = null, Content? content = null) =>
+        new TestGame(content: content).Progress(map.level).Start().PlayAs(map, subLevel: 0, prepare);
 
     extension(TestGame game)
     {
+        /// <summary>In a game already started, begins this map as that sub-level of its level.</summary>
+        public TestGame PlayAs(BaseMap map, int subLevel, Action<TestGame>? prepare = null)
+        {
+            foreach (
+                var lesson in new[]
+                {
+                    "losefirsttime",
+                    "losefirstlike",
+                    "losefirstfood",
+                    "firsttimeendgame0",
+                    "firsttimeendgame1",
+                    "firsttimeendgame2",
+                }
+            )
+                game.Store.SetInt(lesson, 1);
+            DataLevelControl.instance.CurrentWorld.listBaseMaps[map.level - 1].baseMap[subLevel] = map;
+            prepare?.Invoke(game);
+            return game.EnterLevel(map.level).WaitFor("pause");
+        }
+
         public TestGame WaitForOrder(string dish) => game.WaitUntil(() => Level.IsWanted(dish), $"an order for {dish}");
 
         public TestGame ServeCream() => game.WaitForOrder("cream").Tap("cream 0");

@@ -94,6 +94,52 @@ public class WorldSummaryTests
     }
 
     /// <summary>
+    /// A level's record may come to read as won short of its key while the world's summary counts that key, and the
+    /// keys found too where no level is left to take it, which the start lets stand. Winning that key sub-level then
+    /// counts the key nowhere again, or the keys would run past the levels and the next start would cut them. A key
+    /// counted nowhere is counted by its win.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, true)]
+    public void AWinCountsOnceTheKeyThatWasCountedAhead(bool isShownAhead, bool isFoundAhead, bool isWorldFinished)
+    {
+        using var game = new TestGame().Progress(level: 14).Start();
+        var (progress, world) = (DataLevelControl.instance, DataLevelControl.instance.CurrentWorld);
+        var save = progress.levelSave;
+        var level = Enumerable.Range(0, save.levelUnlock).First(each => world.KeySubLevel(each) > 0);
+        var keySubLevel = world.KeySubLevel(level)!.Value;
+        if (isWorldFinished)
+            WinThrough(save, world);
+        save.saveMap[level].indexChil = DataLevel.Open + keySubLevel;
+        var others = save.saveMap.Count(entry => world.KeySubLevel(entry.Key) is { } sub && entry.Value.HasWon(sub));
+        save.curKey = others + (isFoundAhead ? 1 : 0);
+        progress.dataWorldMapShow.countStar = others + (isShownAhead ? 1 : 0);
+        progress.SaveDataLevel(save, world.dataName);
+        progress.SaveDataWorldMapShow();
+        game.Restart();
+
+        game.PlayAs(OneIceCream with { level = level + 1 }, keySubLevel).ServeCream().WaitUntil(game.Shows<WinPanel>);
+        var counted = (DataWorldMapShow.KeysShown(""), DataLevelControl.instance.StoredProgress("").curKey);
+        var before = game.Log.Repairs.Count;
+        game.Restart();
+
+        Assert.Equal((others + 1, others + 1), counted);
+        Assert.Empty(game.Log.Repairs.Skip(before));
+        Assert.Equal(counted, (DataWorldMapShow.KeysShown(""), DataLevelControl.instance.levelSave.curKey));
+    }
+
+    /// <summary>Wins every level of the world with its key, as a player who has finished it.</summary>
+    static void WinThrough(DataLevelSave save, DataWorldMap world)
+    {
+        foreach (var entry in save.saveMap.Values)
+            entry.indexChil = DataLevel.Done;
+        save.levelUnlock = world.LastLevel;
+        save.indexLimit = world.structMap.limitLevels.Length - 1;
+    }
+
+    /// <summary>
     /// A win counts in the summary no further than the world holds, though the summary counted it all already.
     /// </summary>
     [Fact]

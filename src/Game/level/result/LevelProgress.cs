@@ -7,11 +7,33 @@ public readonly record struct LevelProgress(bool WasFinished, bool WasFrontier, 
     public static LevelProgress Advance(int level)
     {
         var progress = DataLevelControl.instance;
-        var save = progress.levelSave;
-        var wasFinished = save.saveMap[level].indexChil >= DataLevel.Done;
-        if (wasFinished)
+        var advanced = Win(progress.levelSave, level);
+        if (advanced.WasFinished)
             DataPlayScenes.isFinishExtra = level;
-        else
+        if (advanced.HasUnlocked)
+            DataUserControl.instance.StoreOverallLevelReached();
+        if (advanced.WasFrontier)
+            Report(level + 1);
+        progress.SaveDataLevel(progress.levelSave, progress.CurrentWorld.dataName);
+        return advanced;
+    }
+
+    /// <summary>
+    /// The world's progress as a win of this level will leave it, while the progress itself stays as it is: what is
+    /// counted with the win is saved before the progress.
+    /// </summary>
+    public static DataLevelSave After(int level)
+    {
+        var save = DataLevelControl.instance.levelSave.Copy();
+        Win(save, level);
+        return save;
+    }
+
+    static LevelProgress Win(DataLevelSave save, int level)
+    {
+        var progress = DataLevelControl.instance;
+        var wasFinished = save.saveMap[level].indexChil >= DataLevel.Done;
+        if (!wasFinished)
             save.saveMap[level].indexChil++;
         save.lastLevel = level;
 
@@ -20,16 +42,12 @@ public readonly record struct LevelProgress(bool WasFinished, bool WasFrontier, 
             wasFrontier && (level < progress.CurrentRange.maxLevel || level == progress.CurrentWorld.LastLevel);
         if (hasUnlocked)
             Unlock(save, level + 1);
-        if (wasFrontier)
-            Report(level + 1);
-        progress.SaveDataLevel(save, progress.CurrentWorld.dataName);
         return new(wasFinished, wasFrontier, hasUnlocked);
     }
 
     static void Unlock(DataLevelSave save, int level)
     {
         save.levelUnlock = level;
-        DataUserControl.instance.StoreOverallLevelReached();
         if (level <= DataLevelControl.instance.CurrentWorld.LastLevel)
             save.saveMap[level].indexChil = DataLevel.Open;
     }

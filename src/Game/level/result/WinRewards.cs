@@ -87,12 +87,30 @@ public sealed class WinRewards(GameManager game, int coin, int combo, int viziSt
         var levels = progress.CurrentWorld.listBaseMaps.Length;
         if (HasKey)
         {
-            progress.levelSave.curKey++;
-            summary.countStar = Math.Min(summary.countStar + 1, levels);
+            var most = MostKeysOnceWon(progress, summary.countStar + 1);
+            progress.levelSave.curKey = CountedWithTheKey(progress.levelSave.curKey, most);
+            summary.countStar = CountedWithTheKey(summary.countStar, most);
             DataPlayScenes.newData.key = 1;
         }
         // The summary counts no further than the world holds, though it came to count a win twice.
         summary.countPlay = Math.Min(summary.countPlay + 1, DataWorldMapShow.MostPlays(levels));
         progress.SaveDataWorldMapShow();
     }
+
+    /// <summary>
+    /// The most keys that the world's progress allows once this win is written, by the rule that holds the world's
+    /// summary at a start: the summary is saved before the progress, so the progress is the one the win will leave.
+    /// </summary>
+    int MostKeysOnceWon(DataLevelControl progress, int keysShown)
+    {
+        var world = progress.CurrentWorld;
+        var won = LevelProgress.After(Map.level - 1);
+        return new ProgressRepair(world, won, DataWorldMapShow.KeyOf(world.dataName), keysShown).MostKeysShown();
+    }
+
+    /// <summary>
+    /// A win's key, counted where the progress allows one more. A level's record may have come to read as won short
+    /// of its key while the keys found and the summary counted it: they count it once. A win takes no key away.
+    /// </summary>
+    static int CountedWithTheKey(int counted, int most) => Math.Max(counted, Math.Min(counted + 1, most));
 }

@@ -188,7 +188,8 @@ sealed class ProgressRepair(DataWorldMap world, DataLevelSave save, string key, 
         Math.Max(KeysOfTheLevels(highest), Math.Min(keysShown, KeysTheOpenLevelAllows(highest)));
 
     /// <summary>
-    /// The most keys that the world's summary may count: those of <see cref="MostKeys"/>, by the summary's own.
+    /// The most keys that the world's summary may count, and the keys found with it: those of <see cref="MostKeys"/>,
+    /// by the summary's own.
     /// </summary>
     public int MostKeysShown() => MostKeys(TheLevelAt());
 

@@ -13,6 +13,8 @@ public sealed class DataLevel
 
     public bool HasWon(int subLevel) => indexChil - 2 >= subLevel;
 
+    public DataLevel Copy() => (DataLevel)MemberwiseClone();
+
     /// <summary>Ranks states by the sub-levels they hold won, then by their best score.</summary>
     public static readonly IComparer<DataLevel> FurtherOn = Comparer<DataLevel>.Create(
         (one, other) => (one.indexChil, one.highScore).CompareTo((other.indexChil, other.highScore))
@@ -32,6 +34,14 @@ public sealed class DataLevelSave
     public int lastLevel;
     public bool isCollectGiftOfWorld;
     public SortedDictionary<int, DataLevel> saveMap = [];
+
+    /// <summary>A copy whose levels may change while these stay as they are.</summary>
+    public DataLevelSave Copy()
+    {
+        var copy = (DataLevelSave)MemberwiseClone();
+        copy.saveMap = new(saveMap.ToDictionary(entry => entry.Key, entry => entry.Value.Copy()));
+        return copy;
+    }
 }
 
 /// <summary>The upgrade levels of one restaurant.</summary>
