@@ -216,18 +216,18 @@ public class SweepDerivedExcuseTests
     /// does below or past the band. Null stands for the score that the game itself leaves.
     /// </summary>
     [Theory]
-    [InlineData("last-world", "sign-in", "dataWorldSaveToSever $[4] a text instead, a day later", null, false)]
-    [InlineData("last-world", "sign-in", "dataWorldSaveToSever $[4] a text instead, a day later", 286, false)]
-    [InlineData("last-world", "sign-in", "dataWorldSaveToSever $[4] a text instead, a day later", 285, true)]
-    [InlineData("last-world", "sign-in", "dataWorldSaveToSever $[4] a text instead, a day later", 586, false)]
-    [InlineData("last-world", "sign-in", "dataWorldSaveToSever $[4] a text instead, a day later", 587, true)]
-    [InlineData("last-world", "sign-in", "dataWorldSaveToSever $[4] a text instead, a day later", 1, true)]
-    [InlineData("veteran", "server", "dataWorldSaveToSever $[0].dataWorldMapShow$.countPlay huge", null, false)]
-    [InlineData("veteran", "server", "dataWorldSaveToSever $[0].dataWorldMapShow$.countPlay huge", 459, false)]
-    [InlineData("veteran", "server", "dataWorldSaveToSever $[0].dataWorldMapShow$.countPlay huge", 5, true)]
-    [InlineData("veteran", "server", "dataWorldSaveToSever $[0].dataWorldMapShow$.countPlay zero", 113, true)]
-    [InlineData("veteran", "sign-in", "dataWorldSaveToSever $[3].dataWorldMapShow$ unreadable", null, false)]
-    [InlineData("veteran", "sign-in", "dataWorldSaveToSever $[3].dataWorldMapShow$ unreadable", 1, true)]
+    [InlineData("last-world", "sign-in", LastWorldAsText, null, false)]
+    [InlineData("last-world", "sign-in", LastWorldAsText, 286, false)]
+    [InlineData("last-world", "sign-in", LastWorldAsText, 285, true)]
+    [InlineData("last-world", "sign-in", LastWorldAsText, 586, false)]
+    [InlineData("last-world", "sign-in", LastWorldAsText, 587, true)]
+    [InlineData("last-world", "sign-in", LastWorldAsText, 1, true)]
+    [InlineData("veteran", "server", FirstWorldsPlaysHuge, null, false)]
+    [InlineData("veteran", "server", FirstWorldsPlaysHuge, 459, false)]
+    [InlineData("veteran", "server", FirstWorldsPlaysHuge, 5, true)]
+    [InlineData("veteran", "server", FirstWorldsPlaysZero, 113, true)]
+    [InlineData("veteran", "sign-in", FourthWorldsSummaryUnreadable, null, false)]
+    [InlineData("veteran", "sign-in", FourthWorldsSummaryUnreadable, 1, true)]
     public void AScoreWorkedOutAfreshIsHeldToThePlaysOfTheWorldSpoiled(
         string stage,
         string source,
@@ -249,6 +249,12 @@ public class SweepDerivedExcuseTests
 
         Assert.Equal(isAFault, lost.Any(line => line.StartsWith($"\"{StoreKey.Score}\"", StringComparison.Ordinal)));
     }
+
+    const string LastWorldAsText = "dataWorldSaveToSever $[4] a text instead, a day later";
+    const string FirstWorldsPlays = "dataWorldSaveToSever $[0].dataWorldMapShow$.countPlay";
+    const string FirstWorldsPlaysHuge = $"{FirstWorldsPlays} huge";
+    const string FirstWorldsPlaysZero = $"{FirstWorldsPlays} zero";
+    const string FourthWorldsSummaryUnreadable = "dataWorldSaveToSever $[3].dataWorldMapShow$ unreadable";
 
     const string DoubleGemsShown = SpoiledStart.DoubleGemsShownAsGiven;
     const string FreshSugar = $"{StoreKey.SugarCakes}{HeldFresh.At}$";

@@ -106,7 +106,8 @@ public class WorldSummaryTests
     public void AWinCountsOnceTheKeyThatWasCountedAhead(bool isShownAhead, bool isFoundAhead, bool isWorldFinished)
     {
         using var game = new TestGame().Progress(level: 14).Start();
-        var (progress, world) = (DataLevelControl.instance, DataLevelControl.instance.CurrentWorld);
+        var progress = DataLevelControl.instance;
+        var world = progress.CurrentWorld;
         var save = progress.levelSave;
         var level = Enumerable.Range(0, save.levelUnlock).First(each => world.KeySubLevel(each) > 0);
         var keySubLevel = world.KeySubLevel(level)!.Value;

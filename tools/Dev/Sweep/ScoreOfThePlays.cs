@@ -11,6 +11,8 @@ static class ScoreOfThePlays
     /// <summary>The score found outside what the plays give, in a line; none where no summary is spoiled.</summary>
     /// <param name="restored">The values that the copy's own restore leaves.</param>
     /// <param name="summaries">The summaries that the spoiled copy writes otherwise.</param>
+    /// <param name="devicesOwn">The score that the device held before the copy came.</param>
+    /// <param name="now">The score that the start left, if any.</param>
     /// <param name="scoreOf">The game's sum of the plays that a store holding the values gives.</param>
     public static IEnumerable<string> FaultsOf(
         IReadOnlyDictionary<string, object> restored,
@@ -30,9 +32,11 @@ static class ScoreOfThePlays
         return [$"\"{StoreKey.Score}\" is {found}, where the plays of the worlds restored give {least} to {most}"];
     }
 
-    /// <summary>The summaries of the worlds, by their stored keys.</summary>
-    public static IEnumerable<string> SummaryKeys =>
-        Worlds.Load(TestGame.SharedContent).Select(world => DataWorldMapShow.KeyOf(world.dataName));
+    /// <summary>The summaries of the worlds, by their stored keys: loading the worlds builds every level.</summary>
+    public static readonly string[] SummaryKeys =
+    [
+        .. Worlds.Load(TestGame.SharedContent).Select(world => DataWorldMapShow.KeyOf(world.dataName)),
+    ];
 
     /// <summary>A summary whose plays the game holds to the most that its world has.</summary>
     const string MostAWorldHolds = """{"countPlay":2147483647}""";

@@ -420,24 +420,17 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
 
     /// <summary>
     /// What the copy itself writes, read on a store that holds nothing: the reader's own records would be kept where
-    /// the
-    /// copy tells nothing of them, so that the copy's empty text of a record that the device lacks would seem
+    /// the copy tells nothing of them, so that the copy's empty text of a record that the device lacks would seem
     /// unwritten.
     /// </summary>
     /// <remarks>
     /// Read once a copy: a save's own copy is held against each of its cases, several times a case, and each read
     /// runs the game's reader over the whole copy. A spoiled copy is made afresh for each ask, and so read afresh.
     /// </remarks>
-    static IReadOnlyDictionary<string, object>? WritesOf(string copy) =>
-        writes
-            .GetValue(
-                copy,
-                _ =>
-                    new(
-                        ReadApart(() => DataSaveToServer.TryRead(copy)?.Keys, holding: new Dictionary<string, object>())
-                    )
-            )
-            .Value;
+    static IReadOnlyDictionary<string, object>? WritesOf(string copy) => writes.GetValue(copy, ReadWrites).Value;
+
+    static StrongBox<IReadOnlyDictionary<string, object>?> ReadWrites(string copy) =>
+        new(ReadApart(() => DataSaveToServer.TryRead(copy)?.Keys, holding: new Dictionary<string, object>()));
 
     static readonly ConditionalWeakTable<string, StrongBox<IReadOnlyDictionary<string, object>?>> writes = [];
 
