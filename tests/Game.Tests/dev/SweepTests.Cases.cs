@@ -175,16 +175,31 @@ public class SweepCasesTests
     {
         var saves = PlayedSave.Stages.AsParallel().Select(PlayedSave.Of).ToList();
         var held = saves.SelectMany(save => save.KeysSwept).ToHashSet();
-        var asked = saves.AsParallel().SelectMany(save => save.KeysRead.Concat(KeysReadInTheWalkOf(save))).ToHashSet();
-        Assert.Contains("suggest_name", asked);
+        var read = KeysTheGameReads.Value;
+        Assert.Contains("suggest_name", read);
+        var unheld = read.Except(held).Order().ToList();
+        Assert.True(unheld.Count == 0, $"Held by no stage: {string.Join(", ", unheld)}");
+    }
+
+    /// <summary>
+    /// The keys that the game reads: those it names, the boosters' and the milestones', and those that the stages'
+    /// play and walks asked for, but the levels' tallies, which the stages hold under the names of the levels they won.
+    /// Walked once a run, for every test that asks.
+    /// </summary>
+    internal static readonly Lazy<IReadOnlySet<string>> KeysTheGameReads = new(ReadByTheStages);
+
+    static IReadOnlySet<string> ReadByTheStages()
+    {
+        var saves = PlayedSave.Stages.AsParallel().Select(PlayedSave.Of);
+        var asked = saves.SelectMany(save => save.KeysRead.Concat(KeysReadInTheWalkOf(save)));
         var constants = typeof(StoreKey).GetFields().Where(field => field.IsLiteral);
-        var read = constants
+        return constants
             .Select(field => (string)field.GetRawConstantValue()!)
             .Concat(Enumerable.Range(0, Booster.Count).Select(StoreKey.BoosterCount))
             .Concat(MilestoneKeys.All)
-            .Concat(asked);
-        var unheld = read.Except(held).Where(key => !IsHeldUnderAnotherName(key)).Distinct().Order().ToList();
-        Assert.True(unheld.Count == 0, $"Held by no stage: {string.Join(", ", unheld)}");
+            .Concat(asked)
+            .Where(key => !IsHeldUnderAnotherName(key))
+            .ToHashSet();
     }
 
     /// <summary>

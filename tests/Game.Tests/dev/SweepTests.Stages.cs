@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 
 namespace Brindlow.Game.Tests;
 
@@ -180,4 +181,53 @@ public class SweepStagesTests
         Assert.True(segment >= 1, $"The lorry stands at: {lorry}");
         Assert.True(level == (segment + 1) * LorryRoute.LevelsInASegment, $"No box waits for the lorry: {lorry}");
     }
+
+    /// <summary>
+    /// A key held by one stage alone is spoiled from one player's value alone; a second stage holds each key as a
+    /// player who got there would, but for those that one stage alone can hold, each for its reason.
+    /// </summary>
+    [Fact]
+    public void EveryKeyTheGameReadsIsHeldByTwoStages_ButThoseOneStageAloneCanHold()
+    {
+        var saves = PlayedSave.Stages.AsParallel().Select(PlayedSave.Of).ToList();
+        var holders = saves
+            .SelectMany(save => save.KeysSwept.Select(key => (key, save.Stage)))
+            .ToLookup(held => held.key, held => held.Stage);
+        var once = SweepCasesTests
+            .KeysTheGameReads.Value.Where(key => holders[key].Count() == 1)
+            .Where(key => !HeldByOneStageAlone.Keys.Any(pattern => Regex.IsMatch(key, $"^{pattern}$")))
+            .Order()
+            .Select(key => $"{key} ({holders[key].Single()})")
+            .ToList();
+        Assert.True(once.Count == 0, $"Held by one stage alone: {string.Join(", ", once)}");
+    }
+
+    /// <summary>The keys, or patterns of them, that one stage alone can hold, each with its reason.</summary>
+    static readonly Dictionary<string, string> HeldByOneStageAlone = new()
+    {
+        [$".+({string.Join("|", LaterWorlds)})"] =
+            "is a later world's coins or record, which a player who got there alone holds: the veteran those on its "
+            + "way, the player at the end of the last world that world's",
+        [$"{UnplayedKeys.UnlockLesson(0)[..^1]}[1-9][0-9]*"] =
+            "is the lesson of a later world's unlock, which a player in the first world has yet to see",
+        [$"{LastBooster}|{FirstOpenItem.KeyOf(LastBooster)}"] =
+            "is the last booster, which a level past the first world's unlocks",
+        [$"{StoreKey.LevelEvent}.+"] = "is a level event's own record, held by the one stage that runs that event",
+        [StoreKey.FoodLorry] = "is the lorry's own record, held by the one stage that runs the lorry",
+        [StoreKey.Quest] = "is the quest's own record, held by the one stage that runs the quest",
+        ["dataFlavoful|datasummer|dataSurprising"] =
+            "is a daily pack's record, which only a player who bought the pack holds: the wheel's",
+        [string.Join("|", MilestonesPastTheMidGame)] =
+            "is a milestone whose count the first world's levels do not reach, which the veteran alone has passed",
+    };
+
+    static IEnumerable<string> LaterWorlds =>
+        Worlds.Load(TestGame.SharedContent).Skip(1).Select(world => world.dataName);
+
+    static string LastBooster => StoreKey.BoosterCount(Booster.Count - 1);
+
+    static IEnumerable<string> MilestonesPastTheMidGame =>
+        MilestoneKeys
+            .Milestones.Where(milestone => milestone.Threshold > PlayedSave.MidGameLevel)
+            .Select(milestone => milestone.Flag);
 }

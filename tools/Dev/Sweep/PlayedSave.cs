@@ -303,16 +303,23 @@ public sealed record PlayedSave(
     static TestGame BeforeTheFirstWin() => PlayOn(new TestGame().Start());
 
     /// <summary>
-    /// A player on the map of the first world, who has just won a level in its third restaurant, and has left the gift
-    /// of the last booster unlocked unclaimed.
+    /// A player on the map of the first world, who has just won a level in its third restaurant, has left the gift of
+    /// the last booster unlocked unclaimed, and has looked in the shop.
     /// </summary>
     static TestGame MidGame()
     {
-        var game = TestGame.OnMap(level: 30).Wait(3).EnterLevel(30).Wait(5);
+        var game = TestGame.OnMap(level: MidGameLevel).Wait(3).EnterLevel(MidGameLevel).Wait(5);
         GameManager.instance.endGameControl.Init(100, combo: 0);
         game.Store.SetInt(FirstOpenItem.KeyOf(StoreKey.BoosterCount(UnclaimedGift)), 0);
-        return game.Enter(SceneName.Map(0)).Wait(3);
+        game.Enter(SceneName.Map(0)).Wait(3);
+        // The day's deals, drawn as the shop draws them when it first opens.
+        DataDailyDeal.LoadOrDraw(BaseDailyDeal.All.Length);
+        UnplayedKeys.FillInTheFirstWorld(game, levelsWon: MidGameLevel);
+        return game.Wait(3);
     }
+
+    /// <summary>The level that the mid-game player has just won, the levels before it won too.</summary>
+    public const int MidGameLevel = 30;
 
     /// <summary>The booster whose gift the mid-game player has yet to claim: the last that the player's level unlocks.</summary>
     public const int UnclaimedGift = 3;

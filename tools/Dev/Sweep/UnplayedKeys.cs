@@ -7,11 +7,11 @@ namespace Brindlow.Dev;
 /// </summary>
 public static class UnplayedKeys
 {
+    /// <summary>What any player past the first world's first levels would hold.</summary>
     static readonly (string Key, Func<TestGame, object> Value)[] values =
     [
         (StoreKey.Candy, _ => 2),
         (StoreKey.Cupcakes, _ => 3),
-        .. Enumerable.Range(0, Booster.Count).Select(booster => (StoreKey.BoosterCount(booster), Fixed(1))),
         (StoreKey.RemoveAds, _ => 0),
         (StoreKey.SoundOff, _ => 0),
         (StoreKey.UserIcon, _ => 2),
@@ -31,7 +31,6 @@ public static class UnplayedKeys
         (DataCustomize.Key, _ => Json.Write(new DataCustomize())),
         (StarterPackUI.BoughtKey, _ => 0),
         (StickerDraw.BoxCountKey, _ => 2),
-        .. Enumerable.Range(0, WorldCount).Select(world => ($"tutorialunlockworld{world}", Fixed(1))),
         ("suggest_name", _ => 1),
         .. "losefirsttime losefirstlike losefirstfood firsttimeloselevel firsttimeloselevelT1".Split(' ').Select(Flag),
         .. Enum.GetValues<LossReason>().Select(reason => Flag($"firsttimeendgame{(int)reason}")),
@@ -41,6 +40,9 @@ public static class UnplayedKeys
         ("use_boost_fs", _ => 3),
         ("useItemfs", _ => 1),
         (Wallet.GemsSpentKey, _ => 120),
+        // The coins spent on upgrades, short of their milestone, and the log of a box first affordable.
+        ("coinlostfeature", _ => 1500),
+        Flag(StoreKey.BoxAffordableLogged),
         // Before the milestones' flags, all passed: a purchase and an ad within the first days are still to be seen.
         ("first_purchase", _ => 0),
         ("check_adsed_3days", _ => 1),
@@ -51,9 +53,35 @@ public static class UnplayedKeys
         (nameof(RemoteConfigController.AbUiGetMoreHeart), _ => 1),
         (nameof(RemoteConfigController.taichi_threshold), _ => 10f),
         (StoreKey.TrashHints, _ => 1),
-        .. MilestoneKeys.Milestones.Select(milestone => Flag(milestone.Flag)),
         .. MilestoneKeys.Tallies.Select(tally => (tally.Counter, Fixed(1))),
     ];
+
+    /// <summary>
+    /// What a player in the first world would hold besides: the boosters that its levels unlock, the lesson of its
+    /// unlock, and the milestones whose counts its levels won reach.
+    /// </summary>
+    static IEnumerable<(string Key, Func<TestGame, object> Value)> InTheFirstWorld(int levelsWon) =>
+        [
+            .. Boosters(PlayedSave.UnclaimedGift + 1),
+            Flag(UnlockLesson(0)),
+            .. MilestoneKeys.Milestones.Where(milestone => milestone.Threshold <= levelsWon).Select(PassedFlag),
+        ];
+
+    /// <summary>What a player in a later world would hold besides: every booster, lesson and milestone.</summary>
+    static IEnumerable<(string Key, Func<TestGame, object> Value)> InALaterWorld =>
+        [
+            .. Boosters(Booster.Count),
+            .. Enumerable.Range(0, WorldCount).Select(world => Flag(UnlockLesson(world))),
+            .. MilestoneKeys.Milestones.Select(PassedFlag),
+        ];
+
+    static IEnumerable<(string Key, Func<TestGame, object> Value)> Boosters(int count) =>
+        Enumerable.Range(0, count).Select(booster => (StoreKey.BoosterCount(booster), Fixed(1)));
+
+    /// <summary>The key of the lesson given as a world is unlocked.</summary>
+    public static string UnlockLesson(int world) => $"tutorialunlockworld{world}";
+
+    static (string, Func<TestGame, object>) PassedFlag(Milestone milestone) => Flag(milestone.Flag);
 
     /// <summary>
     /// The extra levels of a world played before the save's, none drawn, as its first load stores them.
@@ -74,18 +102,28 @@ public static class UnplayedKeys
     /// reached, the extra levels of the worlds played before, and the customers' records from before the collection.
     /// The level events' records are held by the stages that run those events.
     /// </summary>
-    public static void Fill(TestGame game)
+    public static void Fill(TestGame game) => Write(game, values.Concat(InALaterWorld).Concat(Records(game)));
+
+    /// <summary>
+    /// Writes what a player in the first world who has won so many levels would hold and the save lacks: as
+    /// <see cref="Fill"/> does, but for the boosters, lessons and milestones of the levels still to win, and the coins
+    /// of the worlds still to reach.
+    /// </summary>
+    public static void FillInTheFirstWorld(TestGame game, int levelsWon) =>
+        Write(game, values.Concat(InTheFirstWorld(levelsWon)).Concat(Records(game, worldsReached: 1)));
+
+    static void Write(TestGame game, IEnumerable<(string Key, Func<TestGame, object> Value)> entries)
     {
-        foreach (var (key, value) in values.Concat(Records(game)).Where(each => !game.Store.HasKey(each.Key)))
+        foreach (var (key, value) in entries.Where(each => !game.Store.HasKey(each.Key)))
             game.Store.SetValue(key, value(game));
     }
 
-    static IEnumerable<(string Key, Func<TestGame, object> Value)> Records(TestGame game)
+    static IEnumerable<(string Key, Func<TestGame, object> Value)> Records(TestGame game, int? worldsReached = null)
     {
         foreach (var (id, record) in ArrchievementControl.instance.dataArchievement)
             yield return (ArrchievementControl.KeyOf(id), _ => Json.Write(record));
         var worlds = Worlds.Load(TestGame.SharedContent);
-        foreach (var world in worlds)
+        foreach (var world in worlds.Take(worldsReached ?? worlds.Length))
             yield return (world.currency, Fixed(0));
         foreach (var (index, world) in worlds.Index())
             if (game.Store.HasKey(DataLevelSaveString.KeyOf(world.dataName)))
