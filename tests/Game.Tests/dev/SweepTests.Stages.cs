@@ -193,14 +193,18 @@ public class SweepStagesTests
         var holders = saves
             .SelectMany(save => save.KeysSwept.Select(key => (key, save.Stage)))
             .ToLookup(held => held.key, held => held.Stage);
-        var once = SweepCasesTests
-            .KeysTheGameReads.Value.Where(key => holders[key].Count() == 1)
-            .Where(key => !HeldByOneStageAlone.Keys.Any(pattern => Regex.IsMatch(key, $"^{pattern}$")))
+        var heldOnce = SweepCasesTests.KeysTheGameReads.Value.Where(key => holders[key].Count() == 1).ToList();
+        var once = heldOnce
+            .Where(key => !HeldByOneStageAlone.Keys.Any(pattern => IsMatch(key, pattern)))
             .Order()
             .Select(key => $"{key} ({holders[key].Single()})")
             .ToList();
         Assert.True(once.Count == 0, $"Held by one stage alone: {string.Join(", ", once)}");
+        var stale = HeldByOneStageAlone.Keys.Where(pattern => !heldOnce.Any(key => IsMatch(key, pattern)));
+        Assert.Empty(stale);
     }
+
+    static bool IsMatch(string key, string pattern) => Regex.IsMatch(key, $"^({pattern})$");
 
     /// <summary>The keys, or patterns of them, that one stage alone can hold, each with its reason.</summary>
     static readonly Dictionary<string, string> HeldByOneStageAlone = new()
