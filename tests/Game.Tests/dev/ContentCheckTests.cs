@@ -79,7 +79,6 @@ public class ContentCheckTests
         "\"qualityItem\": 2, \"sprActiveItem\": \"stickers/tobbin",
         "tobbin"
     )]
-    [InlineData("\"levelUnlock\": 9, \"indexAvatar\": 6", "\"levelUnlock\": 900, \"indexAvatar\": 6", "tobbin")]
     [InlineData(
         "\"itemList\": [{ \"value1\": 0, \"value2\": 15 }, { \"value1\": 9, \"value2\": 1 }, { \"value1\": 11, \"value2\": 5 }]",
         "\"itemList\": []",
@@ -87,6 +86,15 @@ public class ContentCheckTests
     )]
     public void TheCustomerCheckRefusesTheSlip(string right, string wrong, string field) =>
         Assert.Contains(field, FieldsRefused(nameof(RewardsCheck), Customers, right, wrong));
+
+    [Theory]
+    [InlineData("\"levelUnlock\": 900, \"indexAvatar\": 6")]
+    [InlineData("\"levelUnlock\": -1, \"indexAvatar\": 6")]
+    public void ACustomerThatUnlocksAtNoLevelIsRefused(string wrong) =>
+        Assert.Contains(
+            "tobbin",
+            FieldsRefused(nameof(MendCheck), Customers, "\"levelUnlock\": 9, \"indexAvatar\": 6", wrong)
+        );
 
     [Theory]
     [InlineData(BaseArchievement.File, "{ \"id\": 2,", "{ \"id\": 4,", "id")]

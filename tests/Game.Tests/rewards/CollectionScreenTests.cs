@@ -43,6 +43,33 @@ public sealed class CollectionScreenTests : IDisposable
     }
 
     /// <summary>
+    /// Each card names the level that its customer unlocks at, so one past the last level, or below the first, is put
+    /// at the nearest level there is, logged once, and refused by the check.
+    /// </summary>
+    [Theory]
+    [InlineData(900, true)]
+    [InlineData(-4, false)]
+    public void ACustomerThatUnlocksAtNoLevelThereIsUnlocksAtTheNearest(int wrong, bool isPastTheLast)
+    {
+        const string Right = "\"levelUnlock\": 9, \"indexAvatar\": 6";
+        using var broken = new ContentCopy(
+            CustomerCatalogue.File,
+            text => text.Replace(Right, Right.Replace("9", $"{wrong}"))
+        );
+        using var spoilt = new TestGame(content: broken.Content).Progress(20).EnterQuietMap();
+
+        spoilt.OpenCollection().Wait(1);
+
+        var progress = DataLevelControl.instance;
+        var nearest = isPastTheLast ? progress.dataWorldMaps.Sum(world => world.listBaseMaps.Length) - 1 : 0;
+        var card = spoilt.Shown<CustomerCard>().Single(card => card.Customer?.Definition.id == "tobbin");
+        Assert.Contains(progress.LevelName(nearest), card.Descendants().OfType<Label>().Select(label => label.Text));
+        Assert.Single(spoilt.Log, line => line.Contains("Put right in rewards/customers.json: tobbin:"));
+        var refused = CheckCommand.ProblemsIn(broken.Content, new MendCheck());
+        Assert.Contains(refused, problem => (problem.File, problem.Field) == (CustomerCatalogue.File, "tobbin"));
+    }
+
+    /// <summary>
     /// The record holds a customer's stickers under its id, so a customer whose id comes earlier in the table would
     /// fit the first one's stickers to its own count: it is left out, logged once, and a full page stays full.
     /// </summary>

@@ -59,8 +59,6 @@ public sealed class RewardsCheck : IContentCheck
             yield return "has too few stickers to fill a box";
         if (customer.id != CustomerCatalogue.TutorialCustomer && !qualities.Contains(StructItemCharacter.TopQuality))
             yield return "has no sticker of the top quality";
-        if (customer.levelUnlock >= Worlds.Load(content).Sum(world => world.LastLevel + 1))
-            yield return "unlocks after the last level";
         if (customer.itemList is [])
             yield return "the gift needs reward items";
     }

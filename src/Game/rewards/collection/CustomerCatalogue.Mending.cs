@@ -43,6 +43,8 @@ public sealed partial class CustomerCatalogue
                 .. customer.itemList.Where((item, index) => IsGranted(customer, item, index, mending)),
             ];
         foreach (var customer in catalogue.baseCharacters)
+            customer.levelUnlock = AtALevelThereIs(content, customer, mending);
+        foreach (var customer in catalogue.baseCharacters)
         foreach (var (index, sticker) in customer.structItemCharacters.Index())
             if (sticker.qualityItem is < 0 or > StructItemCharacter.TopQuality)
             {
@@ -71,6 +73,22 @@ public sealed partial class CustomerCatalogue
         mending.Fault($"{customer.id}.itemList[{index}]", "a gift item needs a known reward and an amount above 0");
         return false;
     }
+
+    /// <summary>
+    /// A card names the level that its customer unlocks at, so one past the last level unlocks at the last, and one
+    /// below the first at the first. A catalogue read without worlds, as a check's fixture is, has no last level.
+    /// </summary>
+    static int AtALevelThereIs(Content content, BaseCharacter customer, Mending mending)
+    {
+        var levels = Worlds.Load(content).Sum(world => world.LastLevel + 1);
+        var nearest = Math.Clamp(customer.levelUnlock, 0, levels > 0 ? levels - 1 : int.MaxValue);
+        if (nearest == customer.levelUnlock)
+            return nearest;
+        mending.Fault(customer.id, UnlocksAtNoLevel);
+        return nearest;
+    }
+
+    public const string UnlocksAtNoLevel = "unlocks at no level there is";
 
     /// <summary>A customer whom the figure has no skin for cannot be drawn, and is left out.</summary>
     static bool IsDrawn(Content content, BaseCharacter customer, Mending mending)
