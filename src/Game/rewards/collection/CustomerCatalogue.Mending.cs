@@ -80,7 +80,7 @@ public sealed partial class CustomerCatalogue
     /// </summary>
     static int AtALevelThereIs(Content content, BaseCharacter customer, Mending mending)
     {
-        var levels = Worlds.Load(content).Sum(world => world.LastLevel + 1);
+        var levels = Worlds.LevelCount(content);
         var nearest = Math.Clamp(customer.levelUnlock, 0, levels > 0 ? levels - 1 : int.MaxValue);
         if (nearest == customer.levelUnlock)
             return nearest;
