@@ -32,12 +32,17 @@ public class ContentCheckTests
     }.ToDictionary(check => check.GetType().Name);
 
     [Theory]
-    [InlineData(Worlds.File, "\"dataName\": \"japan\"", "\"dataName\": \"\"", "[1].dataName")]
-    [InlineData(Worlds.File, "\"dataName\": \"\"", "\"dataName\": \"seaside\"", "[0].dataName")]
-    [InlineData(Worlds.File, "\"dataName\": \"japan\"", "\"dataName\": \"2japan\"", "[1].dataName")]
-    [InlineData(Worlds.File, "\"currency\": \"goldjapan\"", "\"currency\": \"gold\"", "[1]")]
-    [InlineData(Worlds.File, "\"dataName\": \"mexico\"", "\"dataName\": \"japan\"", "[2]")]
-    [InlineData(Worlds.File, "\"currency\": \"goldjapan\"", "\"currency\": \"\"", "[1]")]
+    [InlineData("\"dataName\": \"japan\"", "\"dataName\": \"\"", "[1].dataName")]
+    [InlineData("\"dataName\": \"\"", "\"dataName\": \"seaside\"", "[0].dataName")]
+    [InlineData("\"dataName\": \"japan\"", "\"dataName\": \"2japan\"", "[1].dataName")]
+    [InlineData("\"currency\": \"goldjapan\"", "\"currency\": \"gold\"", "[1]")]
+    [InlineData("\"dataName\": \"mexico\"", "\"dataName\": \"japan\"", "[2]")]
+    [InlineData("\"currency\": \"goldjapan\"", "\"currency\": \"\"", "[1]")]
+    [InlineData("\"currency\": \"goldjapan\"", "\"currency\": \"spoon\"", "[1]")]
+    public void AWorldWhoseKeysAreNotItsOwnIsRefused(string right, string wrong, string field) =>
+        Assert.Contains(field, FieldsRefused(nameof(MendCheck), Worlds.File, right, wrong));
+
+    [Theory]
     [InlineData(Worlds.File, "\n]", SixthWorld, "[5]")]
     [InlineData("levels/donuts.json", "\"1\": [[\"donut_strawberry\"]", "\"1\": [[\"donut_mint\"]", "level 1")]
     public void AWorldCheckRefusesTheSlip(string file, string right, string wrong, string field) =>
