@@ -66,7 +66,6 @@ public class ContentCheckTests
     [InlineData("\"id\": \"vessany\"", "\"id\": \"lumbrec\"", "baseCharacters")]
     [InlineData("\"voice\": \"high\", \"indexAvatar\": 1", "\"voice\": \"high\", \"indexAvatar\": 0", "baseCharacters")]
     [InlineData("kitchens/pasta/food/pizza-done", "kitchens/pasta/food/pizza-gone", "sprFood")]
-    [InlineData("\"voice\": \"child\", \"levelUnlock\": 9", "\"voice\": \"whisper\", \"levelUnlock\": 9", "tobbin")]
     [InlineData("stickers/tobbin/sticker-0", "stickers/tobbin/sticker-9", "tobbin")]
     [InlineData("\"customer_name_tobbin\"", "\"customer_name_tobin\"", "tobbin")]
     [InlineData(
@@ -92,14 +91,13 @@ public class ContentCheckTests
     public void TheCustomerCheckRefusesTheSlip(string right, string wrong, string field) =>
         Assert.Contains(field, FieldsRefused(nameof(RewardsCheck), Customers, right, wrong));
 
+    /// <summary>What play puts right as it reads the customers.</summary>
     [Theory]
-    [InlineData("\"levelUnlock\": 900, \"indexAvatar\": 6")]
-    [InlineData("\"levelUnlock\": -1, \"indexAvatar\": 6")]
-    public void ACustomerThatUnlocksAtNoLevelIsRefused(string wrong) =>
-        Assert.Contains(
-            "tobbin",
-            FieldsRefused(nameof(MendCheck), Customers, "\"levelUnlock\": 9, \"indexAvatar\": 6", wrong)
-        );
+    [InlineData("\"levelUnlock\": 9, \"indexAvatar\": 6", "\"levelUnlock\": 900, \"indexAvatar\": 6")]
+    [InlineData("\"levelUnlock\": 9, \"indexAvatar\": 6", "\"levelUnlock\": -1, \"indexAvatar\": 6")]
+    [InlineData("\"voice\": \"child\", \"levelUnlock\": 9", "\"voice\": \"whisper\", \"levelUnlock\": 9")]
+    public void TheCustomerReadingRefusesTheSlip(string right, string wrong) =>
+        Assert.Contains("tobbin", FieldsRefused(nameof(MendCheck), Customers, right, wrong));
 
     [Theory]
     [InlineData(BaseArchievement.File, "{ \"id\": 2,", "{ \"id\": 4,", "id")]

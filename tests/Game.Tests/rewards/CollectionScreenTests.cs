@@ -43,6 +43,30 @@ public sealed class CollectionScreenTests : IDisposable
     }
 
     /// <summary>
+    /// A customer speaks in its voice wherever it is shown, so a voice that lacks a line speaks in the first voice of
+    /// the catalogue that has them all, and is logged once, however often the customer speaks.
+    /// </summary>
+    [Fact]
+    public void ACustomerWhoseVoiceHasNoSoundsSpeaksInAnotherAndIsLoggedOnce()
+    {
+        using var broken = new ContentCopy(
+            CustomerCatalogue.File,
+            text =>
+                text.Replace("\"voice\": \"child\", \"levelUnlock\": 9", "\"voice\": \"whisper\", \"levelUnlock\": 9")
+        );
+        using var spoilt = new TestGame(content: broken.Content).Progress(20).EnterQuietMap();
+        var spoken = new List<string>();
+        spoilt.App.Audio.Played += spoken.Add;
+
+        spoilt.OpenCollection().Tap("tobbin").Back().Wait(1);
+        spoilt.OpenCollection().Tap("tobbin").Wait(1);
+
+        Assert.Equal(["voice-old-in", "voice-old-in"], spoken.Where(sound => sound.StartsWith("voice-")));
+        Assert.All(spoilt.Log.Faults, fault => Assert.StartsWith("Put right in ", fault));
+        Assert.Single(spoilt.Log, line => line.Contains("Put right in rewards/customers.json: tobbin:"));
+    }
+
+    /// <summary>
     /// Each card names the level that its customer unlocks at, so one past the last level, or below the first, is put
     /// at the nearest level there is, logged once, and refused by the check.
     /// </summary>

@@ -38,9 +38,6 @@ public sealed class RewardsCheck : IContentCheck
     {
         if (!content.Read<Rig>("figures/customer.json").Skins.ContainsKey(customer.id))
             yield return "the customer figure has no such skin";
-        var lines = Enum.GetValues<VoiceLine>().Select(line => Voices.Of(customer.voice, line).Name);
-        foreach (var sound in lines.Where(name => !content.Sounds.Contains(name)))
-            yield return $"its voice has no sound \"{sound}\"";
         var pictures = customer.structItemCharacters.Select(each => each.sprActiveItem).Append(customer.Portrait);
         foreach (var problem in MissingPictures(content, pictures))
             yield return problem;

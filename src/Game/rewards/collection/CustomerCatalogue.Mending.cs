@@ -44,6 +44,7 @@ public sealed partial class CustomerCatalogue
             ];
         foreach (var customer in catalogue.baseCharacters)
             customer.levelUnlock = AtALevelThereIs(content, customer, mending);
+        Voiced(content, catalogue.baseCharacters, mending);
         foreach (var customer in catalogue.baseCharacters)
         foreach (var (index, sticker) in customer.structItemCharacters.Index())
             if (sticker.qualityItem is < 0 or > StructItemCharacter.TopQuality)
@@ -89,6 +90,25 @@ public sealed partial class CustomerCatalogue
     }
 
     public const string UnlocksAtNoLevel = "unlocks at no level there is";
+
+    /// <summary>
+    /// A customer speaks its lines wherever it is shown, so one whose voice lacks a line speaks in the first voice of
+    /// the catalogue that has them all. A catalogue read without sounds, as a check's fixture is, keeps every voice.
+    /// </summary>
+    static void Voiced(Content content, BaseCharacter[] customers, Mending mending)
+    {
+        if (content.Sounds.Names is [])
+            return;
+        var whole = customers.Select(customer => customer.voice).FirstOrDefault(voice => Speaks(content, voice));
+        foreach (var customer in customers.Where(customer => !Speaks(content, customer.voice)))
+        {
+            mending.Fault(customer.id, $"its voice \"{customer.voice}\" lacks a line, so it speaks as \"{whole}\"");
+            customer.voice = whole ?? customer.voice;
+        }
+    }
+
+    static bool Speaks(Content content, string voice) =>
+        Enum.GetValues<VoiceLine>().All(line => content.Sounds.Contains(Voices.Of(voice, line).Name));
 
     /// <summary>A customer whom the figure has no skin for cannot be drawn, and is left out.</summary>
     static bool IsDrawn(Content content, BaseCharacter customer, Mending mending)
