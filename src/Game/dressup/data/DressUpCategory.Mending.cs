@@ -32,7 +32,7 @@ public abstract partial class DressUpCategory
     {
         foreach (var item in All)
         {
-            var nearest = Math.Clamp(item.Level, 0, levels > 0 ? levels - 1 : int.MaxValue);
+            var nearest = Worlds.NearestLevel(item.Level, levels);
             if (nearest == item.Level)
                 continue;
             mending.Fault($"{Name}[{item.id}]", "it opens at no level there is");

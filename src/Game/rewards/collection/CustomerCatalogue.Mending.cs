@@ -77,19 +77,15 @@ public sealed partial class CustomerCatalogue
 
     /// <summary>
     /// A card names the level that its customer unlocks at, so one past the last level unlocks at the last, and one
-    /// below the first at the first. A catalogue read without worlds, as a check's fixture is, has no last level.
+    /// below the first at the first.
     /// </summary>
     static int AtALevelThereIs(Content content, BaseCharacter customer, Mending mending)
     {
-        var levels = Worlds.LevelCount(content);
-        var nearest = Math.Clamp(customer.levelUnlock, 0, levels > 0 ? levels - 1 : int.MaxValue);
-        if (nearest == customer.levelUnlock)
-            return nearest;
-        mending.Fault(customer.id, UnlocksAtNoLevel);
+        var nearest = Worlds.NearestLevel(customer.levelUnlock, Worlds.LevelCount(content));
+        if (nearest != customer.levelUnlock)
+            mending.Fault(customer.id, "it unlocks at no level there is");
         return nearest;
     }
-
-    public const string UnlocksAtNoLevel = "unlocks at no level there is";
 
     /// <summary>
     /// A customer speaks its lines wherever it is shown, so one whose voice lacks a line speaks in the first voice of
@@ -102,7 +98,12 @@ public sealed partial class CustomerCatalogue
         var whole = customers.Select(customer => customer.voice).FirstOrDefault(voice => Speaks(content, voice));
         foreach (var customer in customers.Where(customer => !Speaks(content, customer.voice)))
         {
-            mending.Fault(customer.id, $"its voice \"{customer.voice}\" lacks a line, so it speaks as \"{whole}\"");
+            mending.Fault(
+                customer.id,
+                whole is null
+                    ? $"its voice \"{customer.voice}\" lacks a line, and so does every other voice"
+                    : $"its voice \"{customer.voice}\" lacks a line, so it speaks as \"{whole}\""
+            );
             customer.voice = whole ?? customer.voice;
         }
     }
