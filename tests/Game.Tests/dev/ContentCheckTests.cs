@@ -32,12 +32,17 @@ public class ContentCheckTests
     }.ToDictionary(check => check.GetType().Name);
 
     [Theory]
-    [InlineData(Worlds.File, "\"dataName\": \"japan\"", "\"dataName\": \"\"", "[1].dataName")]
-    [InlineData(Worlds.File, "\"dataName\": \"\"", "\"dataName\": \"seaside\"", "[0].dataName")]
-    [InlineData(Worlds.File, "\"dataName\": \"japan\"", "\"dataName\": \"2japan\"", "[1].dataName")]
-    [InlineData(Worlds.File, "\"currency\": \"goldjapan\"", "\"currency\": \"gold\"", "[1]")]
-    [InlineData(Worlds.File, "\"dataName\": \"mexico\"", "\"dataName\": \"japan\"", "[2]")]
-    [InlineData(Worlds.File, "\"currency\": \"goldjapan\"", "\"currency\": \"\"", "[1]")]
+    [InlineData("\"dataName\": \"japan\"", "\"dataName\": \"\"", "[1].dataName")]
+    [InlineData("\"dataName\": \"\"", "\"dataName\": \"seaside\"", "[0].dataName")]
+    [InlineData("\"dataName\": \"japan\"", "\"dataName\": \"2japan\"", "[1].dataName")]
+    [InlineData("\"currency\": \"goldjapan\"", "\"currency\": \"gold\"", "[1]")]
+    [InlineData("\"dataName\": \"mexico\"", "\"dataName\": \"japan\"", "[2]")]
+    [InlineData("\"currency\": \"goldjapan\"", "\"currency\": \"\"", "[1]")]
+    [InlineData("\"currency\": \"goldjapan\"", "\"currency\": \"spoon\"", "[1]")]
+    public void AWorldWhoseKeysAreNotItsOwnIsRefused(string right, string wrong, string field) =>
+        Assert.Contains(field, FieldsRefused(nameof(MendCheck), Worlds.File, right, wrong));
+
+    [Theory]
     [InlineData(Worlds.File, "\n]", SixthWorld, "[5]")]
     [InlineData("levels/donuts.json", "\"1\": [[\"donut_strawberry\"]", "\"1\": [[\"donut_mint\"]", "level 1")]
     public void AWorldCheckRefusesTheSlip(string file, string right, string wrong, string field) =>
@@ -61,7 +66,6 @@ public class ContentCheckTests
     [InlineData("\"id\": \"vessany\"", "\"id\": \"lumbrec\"", "baseCharacters")]
     [InlineData("\"voice\": \"high\", \"indexAvatar\": 1", "\"voice\": \"high\", \"indexAvatar\": 0", "baseCharacters")]
     [InlineData("kitchens/pasta/food/pizza-done", "kitchens/pasta/food/pizza-gone", "sprFood")]
-    [InlineData("\"voice\": \"child\", \"levelUnlock\": 9", "\"voice\": \"whisper\", \"levelUnlock\": 9", "tobbin")]
     [InlineData("stickers/tobbin/sticker-0", "stickers/tobbin/sticker-9", "tobbin")]
     [InlineData("\"customer_name_tobbin\"", "\"customer_name_tobin\"", "tobbin")]
     [InlineData(
@@ -79,7 +83,6 @@ public class ContentCheckTests
         "\"qualityItem\": 2, \"sprActiveItem\": \"stickers/tobbin",
         "tobbin"
     )]
-    [InlineData("\"levelUnlock\": 9, \"indexAvatar\": 6", "\"levelUnlock\": 900, \"indexAvatar\": 6", "tobbin")]
     [InlineData(
         "\"itemList\": [{ \"value1\": 0, \"value2\": 15 }, { \"value1\": 9, \"value2\": 1 }, { \"value1\": 11, \"value2\": 5 }]",
         "\"itemList\": []",
@@ -87,6 +90,14 @@ public class ContentCheckTests
     )]
     public void TheCustomerCheckRefusesTheSlip(string right, string wrong, string field) =>
         Assert.Contains(field, FieldsRefused(nameof(RewardsCheck), Customers, right, wrong));
+
+    /// <summary>What play puts right as it reads the customers.</summary>
+    [Theory]
+    [InlineData("\"levelUnlock\": 9, \"indexAvatar\": 6", "\"levelUnlock\": 900, \"indexAvatar\": 6")]
+    [InlineData("\"levelUnlock\": 9, \"indexAvatar\": 6", "\"levelUnlock\": -1, \"indexAvatar\": 6")]
+    [InlineData("\"voice\": \"child\", \"levelUnlock\": 9", "\"voice\": \"whisper\", \"levelUnlock\": 9")]
+    public void TheCustomerReadingRefusesTheSlip(string right, string wrong) =>
+        Assert.Contains("tobbin", FieldsRefused(nameof(MendCheck), Customers, right, wrong));
 
     [Theory]
     [InlineData(BaseArchievement.File, "{ \"id\": 2,", "{ \"id\": 4,", "id")]

@@ -43,6 +43,57 @@ public sealed class CollectionScreenTests : IDisposable
     }
 
     /// <summary>
+    /// A customer speaks in its voice wherever it is shown, so a voice that lacks a line speaks in the first voice of
+    /// the catalogue that has them all, and is logged once, however often the customer speaks.
+    /// </summary>
+    [Fact]
+    public void ACustomerWhoseVoiceHasNoSoundsSpeaksInAnotherAndIsLoggedOnce()
+    {
+        using var broken = new ContentCopy(
+            CustomerCatalogue.File,
+            text =>
+                text.Replace("\"voice\": \"child\", \"levelUnlock\": 9", "\"voice\": \"whisper\", \"levelUnlock\": 9")
+        );
+        using var spoilt = new TestGame(content: broken.Content).Progress(20).EnterQuietMap();
+        var spoken = new List<string>();
+        spoilt.App.Audio.Played += spoken.Add;
+
+        spoilt.OpenCollection().Tap("tobbin").Back().Wait(1);
+        spoilt.OpenCollection().Tap("tobbin").Wait(1);
+
+        Assert.Equal(["voice-old-in", "voice-old-in"], spoken.Where(sound => sound.StartsWith("voice-")));
+        Assert.All(spoilt.Log.Faults, fault => Assert.StartsWith("Put right in ", fault));
+        Assert.Single(spoilt.Log, line => line.Contains("Put right in rewards/customers.json: tobbin:"));
+    }
+
+    /// <summary>
+    /// Each card names the level that its customer unlocks at, so one past the last level, or below the first, is put
+    /// at the nearest level there is, logged once, and refused by the check.
+    /// </summary>
+    [Theory]
+    [InlineData(900, true)]
+    [InlineData(-4, false)]
+    public void ACustomerThatUnlocksAtNoLevelThereIsUnlocksAtTheNearest(int wrong, bool isPastTheLast)
+    {
+        const string Right = "\"levelUnlock\": 9, \"indexAvatar\": 6";
+        using var broken = new ContentCopy(
+            CustomerCatalogue.File,
+            text => text.Replace(Right, Right.Replace("9", $"{wrong}"))
+        );
+        using var spoilt = new TestGame(content: broken.Content).Progress(20).EnterQuietMap();
+
+        spoilt.OpenCollection().Wait(1);
+
+        var progress = DataLevelControl.instance;
+        var nearest = isPastTheLast ? progress.dataWorldMaps.Sum(world => world.listBaseMaps.Length) - 1 : 0;
+        var card = spoilt.Shown<CustomerCard>().Single(card => card.Customer?.Definition.id == "tobbin");
+        Assert.Contains(progress.LevelName(nearest), card.Descendants().OfType<Label>().Select(label => label.Text));
+        Assert.Single(spoilt.Log, line => line.Contains("Put right in rewards/customers.json: tobbin:"));
+        var refused = CheckCommand.ProblemsIn(broken.Content, new MendCheck());
+        Assert.Contains(refused, problem => (problem.File, problem.Field) == (CustomerCatalogue.File, "tobbin"));
+    }
+
+    /// <summary>
     /// The record holds a customer's stickers under its id, so a customer whose id comes earlier in the table would
     /// fit the first one's stickers to its own count: it is left out, logged once, and a full page stays full.
     /// </summary>

@@ -9,7 +9,7 @@ public sealed class WorldCheck : IContentCheck
     {
         var plans = Worlds.Plans(content);
         var worlds = Worlds.Load(content);
-        return Names(plans).Concat(FirstWorld(worlds)).Concat(worlds.SelectMany(Levels));
+        return Coins(plans).Concat(FirstWorld(worlds)).Concat(worlds.SelectMany(Levels));
     }
 
     static IEnumerable<ContentProblem> FirstWorld(DataWorldMap[] worlds)
@@ -21,24 +21,11 @@ public sealed class WorldCheck : IContentCheck
             yield return new(File, "[0].restaurants", Worlds.SmallFirstWorld);
     }
 
-    static IEnumerable<ContentProblem> Names(WorldPlan[] worlds)
+    static IEnumerable<ContentProblem> Coins(WorldPlan[] worlds)
     {
-        foreach (var (index, world) in worlds.Index())
-        {
-            if (world.DataName == "" != (index == 0) || char.IsDigit(world.DataName.FirstOrDefault()))
-                yield return new(
-                    File,
-                    $"[{index}].dataName",
-                    "only the first world's is empty, and none starts with a digit"
-                );
-            if (
-                world.Currency == ""
-                || worlds.Take(index).Any(other => other.Currency == world.Currency || other.DataName == world.DataName)
-            )
-                yield return new(File, $"[{index}]", "it needs a currency and a dataName of its own");
+        foreach (var (index, _) in worlds.Index())
             if (!Art.Exists(Icons.CoinOf(index)))
                 yield return new(File, $"[{index}]", $"there is no picture \"{Icons.CoinOf(index)}\"");
-        }
     }
 
     static IEnumerable<ContentProblem> Levels(DataWorldMap world) =>

@@ -13,8 +13,9 @@ public abstract class DressUpItem
     [JsonIgnore]
     public abstract DressUpCategory Category { get; }
 
+    /// <summary>The level that opens it, counted over the worlds' levels from 0.</summary>
     [JsonIgnore]
-    public abstract int Level { get; }
+    public abstract int Level { get; set; }
 
     public string iconUI => $"{Category.sheet}/icon-{id}";
     public string AnalyticsName => Category.AnalyticsName + id;
