@@ -27,16 +27,20 @@ public class SweepDerivedExcuseTests
     /// <summary>
     /// A value derived from another is excused for the cases and the source its reason names, by the spoiled key, path
     /// or case: a fresh game follows progress that cannot be read, not a high score, and so does the popup of the extra
-    /// shift, though no other screen, nor where the record still reads; a map event's records follow its adoption; the
-    /// score is worked out afresh from a restored copy, never from the store; a level event's records start afresh with
-    /// a new event, not with an end cut short or another kind; lives unlimited far ahead, under either of the copy's
-    /// two names for them, leave no life to give up.
+    /// shift, though no other screen, nor where the record still reads, as it does where a restore writes it as the
+    /// copy gave it while another member is spoiled; a map event's records follow its adoption; the score is worked out
+    /// afresh from a restored copy, never from the store; a level event's records start afresh with a new event, not
+    /// with an end cut short or another kind; lives unlimited far ahead, under either of the copy's two names for them,
+    /// leave no life to give up.
     /// </summary>
     [Theory]
     [InlineData("levelSave", "$", "unreadable", "typeuser", true)]
     [InlineData("levelSave", "$", "unreadable", "the screen PopUpExtraShift", true)]
     [InlineData("levelSave", "$", "wrong kind", "the screen PopUpExtraShift", true, "sign-in")]
     [InlineData("levelSave", "$", Spoilers.OverLong, "the screen PopUpExtraShift", false)]
+    [InlineData("levelSave", "$", "unknown name", "the screen PopUpExtraShift", true, "server")]
+    [InlineData(SavedKeys.WorldList, "$", "unreadable", "the screen PopUpExtraShift", false, "sign-in", "levelSave")]
+    [InlineData(SavedKeys.WorldList, "$", "null", "the screen PopUpExtraShift", false, "server", "levelSave")]
     [InlineData("levelSave", "$", "unreadable", "the screen StarterPackUI", false)]
     [InlineData("levelSave", "$", "unreadable", "the screen SLMFoodCourtControl", false)]
     [InlineData("levelSave", "$", "unreadable", "the screen AchievementUISLM", false)]

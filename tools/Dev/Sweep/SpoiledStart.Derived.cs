@@ -424,7 +424,7 @@ public static partial class SpoiledStart
             )
         ),
         (
-            Excused.Where(FirstWorldUnread, landed => landed.Kind is not (Spoilers.OverLong or Spoilers.FieldTwice)),
+            Excused.Where(FirstWorldUnread, landed => UnreadableRecordKinds.Contains(landed.Kind)),
             [ScreenWalk.Screen(nameof(PopUpExtraShift))],
             "the first world's levels rebuilt where none can be read are won only up to their keys, so that a level "
                 + "finished past its key, from which an extra shift is sought, comes back unfinished"
@@ -770,6 +770,13 @@ public static partial class SpoiledStart
 
     /// <summary>The cases of a first world's progress that cannot be read, which leave the game with none.</summary>
     static string FirstWorldUnread => $"{DataLevelSaveString.KeyOf(FirstWorld)} {Spoilers.Whole}";
+
+    /// <summary>
+    /// The kinds of nonsense that leave a stored record that cannot be read: broken, of the other JSON kind, or a text
+    /// that is no record. A record that is longer, or that a restore writes as the copy gave it while another of its
+    /// members is spoiled, still reads.
+    /// </summary>
+    static string[] UnreadableRecordKinds => ["unreadable", "wrong kind", "unknown name"];
 
     /// <summary>The screens of the court and the lorry: their maps, packs, and the gem top-up that their maps open.</summary>
     static string[] CourtAndLorry =>
