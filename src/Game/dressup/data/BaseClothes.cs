@@ -55,7 +55,7 @@ public sealed class BaseClothes : DressUpItem
     public override int Level
     {
         get => levelunlock;
-        set => levelunlock = value;
+        internal set => levelunlock = value;
     }
 
     /// <summary>Its picture for each slot of its category, in the category's order.</summary>

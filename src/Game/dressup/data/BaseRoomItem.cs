@@ -46,6 +46,6 @@ public sealed class StructBaseRoomItem : DressUpItem
     public override int Level
     {
         get => level_unlock;
-        set => level_unlock = value;
+        internal set => level_unlock = value;
     }
 }

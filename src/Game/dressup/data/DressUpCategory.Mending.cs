@@ -8,7 +8,7 @@ public abstract partial class DressUpCategory
     /// is given a default one. A category is saved under its name, so one whose name comes earlier in the file would
     /// share the first one's owned list and cut it to its own items: it is left out.
     /// </summary>
-    /// <param name="levels">The worlds' levels: with none, as in a check's fixture, any level stays.</param>
+    /// <param name="levels">How many levels the worlds hold; with none, as in a check's fixture, none is last.</param>
     public static T[] Mended<T>(T[] categories, int levels, Mending mending)
         where T : DressUpCategory
     {
@@ -17,7 +17,7 @@ public abstract partial class DressUpCategory
             if (category.All is [])
                 mending.Fault(category.Name, "a category needs an item");
             category.PutInPlace(mending);
-            category.AtLevelsThereAre(levels, mending);
+            category.PutAtLevelsThereAre(levels, mending);
         }
         foreach (var again in categories.GroupBy(category => category.Name).Where(named => named.Count() > 1))
             mending.Fault(again.Key, "the category comes earlier in the file, whose pieces it would take");
@@ -28,7 +28,7 @@ public abstract partial class DressUpCategory
     /// A locked piece names the level that opens it, so one past the last level or below the first is put at the
     /// nearest.
     /// </summary>
-    void AtLevelsThereAre(int levels, Mending mending)
+    void PutAtLevelsThereAre(int levels, Mending mending)
     {
         foreach (var item in All)
         {

@@ -13,9 +13,9 @@ public abstract class DressUpItem
     [JsonIgnore]
     public abstract DressUpCategory Category { get; }
 
-    /// <summary>The level that opens it, counted over the worlds' levels from 0.</summary>
+    /// <summary>The overall level that opens it, which its card names.</summary>
     [JsonIgnore]
-    public abstract int Level { get; set; }
+    public abstract int Level { get; internal set; }
 
     public string iconUI => $"{Category.sheet}/icon-{id}";
     public string AnalyticsName => Category.AnalyticsName + id;

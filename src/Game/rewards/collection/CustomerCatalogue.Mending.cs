@@ -42,8 +42,9 @@ public sealed partial class CustomerCatalogue
             [
                 .. customer.itemList.Where((item, index) => IsGranted(customer, item, index, mending)),
             ];
+        var levels = Worlds.LevelCount(content);
         foreach (var customer in catalogue.baseCharacters)
-            customer.levelUnlock = AtALevelThereIs(content, customer, mending);
+            customer.levelUnlock = AtALevelThereIs(customer, levels, mending);
         Voiced(content, catalogue.baseCharacters, mending);
         foreach (var customer in catalogue.baseCharacters)
         foreach (var (index, sticker) in customer.structItemCharacters.Index())
@@ -79,9 +80,9 @@ public sealed partial class CustomerCatalogue
     /// A card names the level that its customer unlocks at, so one past the last level unlocks at the last, and one
     /// below the first at the first.
     /// </summary>
-    static int AtALevelThereIs(Content content, BaseCharacter customer, Mending mending)
+    static int AtALevelThereIs(BaseCharacter customer, int levels, Mending mending)
     {
-        var nearest = Worlds.NearestLevel(customer.levelUnlock, Worlds.LevelCount(content));
+        var nearest = Worlds.NearestLevel(customer.levelUnlock, levels);
         if (nearest != customer.levelUnlock)
             mending.Fault(customer.id, "it unlocks at no level there is");
         return nearest;

@@ -59,11 +59,11 @@ public static partial class Worlds
     public const string FirstWorldsKeys =
         "the first world's progress is stored under bare keys, so its dataName is empty";
 
-    public const string NamedKeys =
+    const string NamedKeys =
         "a world's dataName ends its progress's keys, so only the first world's is empty, "
         + "and none starts with a digit";
 
-    public const string KeysOfItsOwn =
+    const string KeysOfItsOwn =
         "a world's progress and coins are stored under its dataName and its currency, "
         + "which no earlier world nor other count may have";
 
