@@ -39,6 +39,7 @@ public class ContentCheckTests
     [InlineData("\"dataName\": \"mexico\"", "\"dataName\": \"japan\"", "[2]")]
     [InlineData("\"currency\": \"goldjapan\"", "\"currency\": \"\"", "[1]")]
     [InlineData("\"currency\": \"goldjapan\"", "\"currency\": \"spoon\"", "[1]")]
+    [InlineData("\"currency\": \"goldjapan\"", "\"currency\": \"maxlevel\"", "[1]")]
     public void AWorldWhoseKeysAreNotItsOwnIsRefused(string right, string wrong, string field) =>
         Assert.Contains(field, FieldsRefused(nameof(MendCheck), Worlds.File, right, wrong));
 

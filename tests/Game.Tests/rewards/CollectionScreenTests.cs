@@ -66,6 +66,24 @@ public sealed class CollectionScreenTests : IDisposable
         Assert.Single(spoilt.Log, line => line.Contains("Put right in rewards/customers.json: tobbin:"));
     }
 
+    /// <summary>Where no voice of the catalogue has every line, a customer shown says nothing, and no fault.</summary>
+    [Fact]
+    public void ACustomerSaysNothingWhereNoVoiceIsWhole()
+    {
+        using var broken = new ContentCopy(
+            CustomerCatalogue.File,
+            text => Regex.Replace(text, "\"voice\": \"\\w+\"", "\"voice\": \"whisper\"")
+        );
+        using var spoilt = new TestGame(content: broken.Content).Progress(20).EnterQuietMap();
+        var spoken = new List<string>();
+        spoilt.App.Audio.Played += spoken.Add;
+
+        spoilt.OpenCollection().Tap("tobbin").Wait(1);
+
+        Assert.DoesNotContain(spoken, sound => sound.StartsWith("voice-"));
+        Assert.All(spoilt.Log.Faults, fault => Assert.StartsWith("Put right in ", fault));
+    }
+
     /// <summary>
     /// Each card names the level that its customer unlocks at, so one past the last level, or below the first, is put
     /// at the nearest level there is, logged once, and refused by the check.

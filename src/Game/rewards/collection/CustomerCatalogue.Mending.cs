@@ -90,7 +90,8 @@ public sealed partial class CustomerCatalogue
 
     /// <summary>
     /// A customer speaks its lines wherever it is shown, so one whose voice lacks a line speaks in the first voice of
-    /// the catalogue that has them all. A catalogue read without sounds, as a check's fixture is, keeps every voice.
+    /// the catalogue that has them all, or says nothing where none has. A catalogue read without sounds, as a check's
+    /// fixture is, keeps every voice.
     /// </summary>
     static void Voiced(Content content, BaseCharacter[] customers, Mending mending)
     {
@@ -102,15 +103,16 @@ public sealed partial class CustomerCatalogue
             mending.Fault(
                 customer.id,
                 whole is null
-                    ? $"its voice \"{customer.voice}\" lacks a line, and so does every other voice"
+                    ? $"its voice \"{customer.voice}\" lacks a line, as does every other, so it says nothing"
                     : $"its voice \"{customer.voice}\" lacks a line, so it speaks as \"{whole}\""
             );
-            customer.voice = whole ?? customer.voice;
+            customer.voice = whole ?? Voices.Silent;
         }
     }
 
     static bool Speaks(Content content, string voice) =>
-        Enum.GetValues<VoiceLine>().All(line => content.Sounds.Contains(Voices.Of(voice, line).Name));
+        Enum.GetValues<VoiceLine>()
+            .All(line => Voices.Of(voice, line) is { } said && content.Sounds.Contains(said.Name));
 
     /// <summary>A customer whom the figure has no skin for cannot be drawn, and is left out.</summary>
     static bool IsDrawn(Content content, BaseCharacter customer, Mending mending)

@@ -86,6 +86,7 @@ public static partial class Worlds
         if (
             world.Currency == ""
             || StoreKey.Counts([]).Contains(world.Currency)
+            || StoreKey.CountsOfWhatWasReached.Contains(world.Currency)
             || earlier.Exists(other => other.Currency == world.Currency || other.DataName == world.DataName)
         )
         {
