@@ -16,6 +16,17 @@ public class KitchenCheckTests
         "ordered before it can be made"
     )]
     [InlineData("\"station_tuna\"", "\"station_tunny\"", "no text \"station_tunny\"")]
+    [InlineData("\"name\": \"board1\"", "\"name\": \"board0\"", "the holder's name is repeated")]
+    [InlineData("\"follows\": \"teabar\"", "\"follows\": \"teapot\"", "must follow an id that exists")]
+    [InlineData("\"KitchenAutoIncrease\"", "\"KitchenAutoIncreaser\"", "there is no class")]
+    [InlineData(
+        "\"name\": \"misopot\", \"id\": \"misopot\"",
+        "\"name\": \"misopot\", \"id\": \"misopots\"",
+        "no station or counter \"misopots\""
+    )]
+    [InlineData("\"food\": \"salmon\", \"feeds\"", "\"food\": \"salmn\", \"feeds\"", "no food \"salmn\"")]
+    [InlineData("\"feeds\": [\"mat0\", \"mat1\"]", "\"feeds\": [\"mat0\", \"mat9\"]", "no holder \"mat9\"")]
+    [InlineData("\"look\": \"mat\"", "\"look\": \"matt\"", "no picture")]
     public void AFaultInAKitchenFileIsReported(string right, string wrong, string report)
     {
         var content = TestGame.SharedContent;
