@@ -42,4 +42,27 @@ public class KitchenCheckTests
 
         Assert.Contains(problems, problem => problem.Problem.Contains(report));
     }
+
+    /// <summary>A second chance leaves the fryer's burnt prawns, which the rule "all" forbids throwing away.</summary>
+    [Theory]
+    [InlineData(TypeLevel2.none, false)]
+    [InlineData(TypeLevel2.all, true)]
+    public void TheRuleAllIsRefusedInAKitchenWithABurner(TypeLevel2 rule, bool isRefused)
+    {
+        var content = TestGame.SharedContent;
+        var sushi = Restaurant.Load(content, "sushi");
+        var prawn = new ListOderChar { value = [sushi.dishes.IndexOf("rice_prawn")] };
+        var audit = new KitchenAudit(content, sushi);
+
+        var problems = audit.Problems([
+            new BaseMap
+            {
+                level = 14,
+                typeLevel2 = rule,
+                listOderChars = [prawn],
+            },
+        ]);
+
+        Assert.Equal(isRefused, problems.Any(problem => problem.Problem.Contains("the rule \"all\" cannot be used")));
+    }
 }
