@@ -65,4 +65,18 @@ public class KitchenCheckTests
 
         Assert.Equal(isRefused, problems.Any(problem => problem.Problem.Contains("the rule \"all\" cannot be used")));
     }
+
+    /// <summary>The tea bar is the only holder of its class, so a kitchen without it leaves the class to no kitchen.</summary>
+    [Fact]
+    public void AHolderClassThatNoKitchenUsesIsRefused()
+    {
+        using var broken = new ContentCopy(
+            "kitchens/sushi.json",
+            text => text.Replace("\"class\": \"KitchenAutoMove\"", "\"class\": \"KitchenAutoNormalMultiSpace\"")
+        );
+
+        var problems = CheckCommand.ProblemsIn(broken.Content, new KitchenCheck());
+
+        Assert.Contains(new ContentProblem("kitchens", "class", "no kitchen uses KitchenAutoMove"), problems);
+    }
 }
