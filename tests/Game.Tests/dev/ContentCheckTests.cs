@@ -49,6 +49,38 @@ public class ContentCheckTests
     public void AWorldCheckRefusesTheSlip(string file, string right, string wrong, string field) =>
         Assert.Contains(field, FieldsRefused(nameof(WorldCheck), file, right, wrong));
 
+    /// <summary>The first level's sub-levels with one change: the second sub-level's, or the key taken off them all.</summary>
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("no key", "it needs exactly one key")]
+    [InlineData("a second key", "it needs exactly one key")]
+    [InlineData("a delay of 2.5 s", "on a time level the delay between customers must be whole")]
+    [InlineData("a customer more", "it has fewer orders than customers")]
+    public void ALevelThatTheDerivingCouldNotMakeIsRefused(string change, string? problem)
+    {
+        var content = TestGame.SharedContent;
+        var shipped = Worlds.Load(content)[0].listBaseMaps[0].baseMap;
+        var changed = shipped.Select((map, sub) => change == "no key" || sub == 1 ? Changed(map) : map).ToArray();
+
+        var problems = WorldCheck.ProblemsOf(changed, Restaurant.Load(content, "donuts"));
+
+        Assert.Equal(problem is null ? [] : [problem], problems);
+
+        BaseMap Changed(BaseMap map) =>
+            change switch
+            {
+                "no key" => map with { isKey = false },
+                "a second key" => map with { isKey = !map.isKey },
+                "a delay of 2.5 s" => map with { typeLevel1 = TypeLevel1.time, timeDelaySpawn = 2.5f },
+                "a customer more" => map with
+                {
+                    typeLevel1 = TypeLevel1.countOder,
+                    valueType1 = map.listOderChars.Length + 1,
+                },
+                _ => map,
+            };
+    }
+
     /// <summary>The map's lessons point at the first world's fourth range, and its cupcake house stands at level 23.</summary>
     [Theory]
     [InlineData(1, "[[0, 1], [2, 7], [8, 14]]", true)]
@@ -89,8 +121,21 @@ public class ContentCheckTests
         "\"itemList\": []",
         "tobbin"
     )]
+    [InlineData(
+        "\"voice\": \"high\", \"levelUnlock\": 14",
+        "\"voice\": \"high\", \"levelUnlock\": 4",
+        "baseCharacters"
+    )]
     public void TheCustomerCheckRefusesTheSlip(string right, string wrong, string field) =>
         Assert.Contains(field, FieldsRefused(nameof(RewardsCheck), Customers, right, wrong));
+
+    /// <summary>The customers' reading leaves out one whom the figure cannot draw, and names it.</summary>
+    [Fact]
+    public void ACustomerThatTheFigureHasNoSkinForIsRefused() =>
+        Assert.Contains(
+            "robot",
+            FieldsRefused(nameof(MendCheck), "figures/customer.json", "\"robot\": \"", "\"robat\": \"")
+        );
 
     /// <summary>What play puts right as it reads the customers.</summary>
     [Theory]
@@ -110,6 +155,7 @@ public class ContentCheckTests
     [InlineData(BaseDailyMission.File, "[60, 100, 150]", "[0, 100, 150]", "[0].value")]
     [InlineData(BaseDailyMission.File, "\"result\": [2, 3, 4]", "\"result\": [-2, 3, 4]", "[0].result")]
     [InlineData(BaseArchievement.File, "\"reward\": [3, 6, 12]", "\"reward\": [-3, 6, 12]", "0.reward")]
+    [InlineData(BaseArchievement.File, "[15, 60, 110]", "[15, 60, 900]", "6.value")]
     [InlineData(BaseDailyMission.File, "\"mission_dishes_goal\"", "\"mission_dish_goal\"", "[0]")]
     public void TheAchievementAndMissionChecksRefuseTheSlip(string file, string right, string wrong, string field) =>
         Assert.Contains(field, FieldsRefused([nameof(RewardsCheck), nameof(MendCheck)], file, right, wrong));

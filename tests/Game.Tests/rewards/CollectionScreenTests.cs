@@ -42,6 +42,24 @@ public sealed class CollectionScreenTests : IDisposable
         Assert.Single(spoilt.Log, line => line.Contains("customers.json: tobbin.itemList[1]"));
     }
 
+    /// <summary>A gift of no items opens empty, and the last sticker still leads on to the selection.</summary>
+    [Fact]
+    public void ACustomerWithAnEmptyGiftIsCompletedAndLeadsToTheSelection()
+    {
+        const string Gift =
+            "\"itemList\": [{ \"value1\": 0, \"value2\": 15 }, { \"value1\": 9, \"value2\": 1 }, "
+            + "{ \"value1\": 11, \"value2\": 5 }]";
+        using var broken = new ContentCopy(CustomerCatalogue.File, text => text.Replace(Gift, "\"itemList\": []"));
+        using var spoilt = new TestGame(content: broken.Content).Progress(20).EnterQuietMap();
+        spoilt.GiveStickers("tobbin", 5).ChangeCollection(record => record.countJiggsaw = 120);
+
+        spoilt.OpenCollection().Tap("tobbin").Tap("sticker 5").Tap("buy sticker").Back().Wait(1);
+
+        Assert.Empty(spoilt.CollectReward());
+        Assert.True(StructCharacter.Load().Find("tobbin")?.isUnlock);
+        Assert.True(spoilt.CanTap("select tobbin"));
+    }
+
     /// <summary>
     /// A customer speaks in its voice wherever it is shown, so a voice that lacks a line speaks in the first voice of
     /// the catalogue that has them all, and is logged once, however often the customer speaks.

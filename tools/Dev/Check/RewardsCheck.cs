@@ -36,8 +36,7 @@ public sealed class RewardsCheck : IContentCheck
 
     static IEnumerable<string> LookProblems(Content content, BaseCharacter customer)
     {
-        if (!content.Read<Rig>("figures/customer.json").Skins.ContainsKey(customer.id))
-            yield return "the customer figure has no such skin";
+        // A customer whom the figure has no skin for is left out by the reading, which names it.
         var pictures = customer.structItemCharacters.Select(each => each.sprActiveItem).Append(customer.Portrait);
         foreach (var problem in MissingPictures(content, pictures))
             yield return problem;

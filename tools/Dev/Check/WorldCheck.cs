@@ -31,9 +31,16 @@ public sealed class WorldCheck : IContentCheck
     static IEnumerable<ContentProblem> Levels(DataWorldMap world) =>
         from level in world.listBaseMaps.Index()
         let restaurant = world.baseUpgrade[world.RestaurantOf(level.Index) - 1]
-        from problem in OfLevel(level.Item.baseMap)
-            .Concat(level.Item.baseMap.SelectMany(map => OfSubLevel(map, restaurant)))
+        from problem in ProblemsOf(level.Item.baseMap, restaurant)
         select new ContentProblem(LevelCurve.FileOf(restaurant.name), $"level {level.Index + 1}", problem);
+
+    /// <summary>
+    /// What is wrong with a level's sub-levels. The curve's reading puts a key on a sub-level there is and rounds the
+    /// delay, and the deriving deals an order for each customer, so these hold of every derived level as long as the
+    /// reading and the deriving do.
+    /// </summary>
+    public static IEnumerable<string> ProblemsOf(BaseMap[] maps, Restaurant restaurant) =>
+        OfLevel(maps).Concat(maps.SelectMany(map => OfSubLevel(map, restaurant)));
 
     /// <remarks>
     /// A key elsewhere than the map's lessons expect, and a target introduced on a scripted level, are logged as the
