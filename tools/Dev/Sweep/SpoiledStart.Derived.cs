@@ -49,10 +49,13 @@ public static partial class SpoiledStart
                 "lives unlimited for longer than the walk waits leave no life to give up, and no top-up to open"
             )
         ),
-        (
-            StoreKey.Tutorial,
-            ["last_level_play", StarterPackUI.ShownKey],
-            "a player sent back to the tutorial plays the first level again, before the map's first showing of an offer"
+        .. TutorialUndoneKinds.Select(kind =>
+            (
+                (Excused)$"{StoreKey.Tutorial} {Spoilers.Whole} {kind}",
+                new[] { "last_level_play", StarterPackUI.ShownKey },
+                "a tutorial that reads as none done sends the player back to it, to play the first level again, "
+                    + "before the map's first showing of an offer"
+            )
         ),
         (
             Excused.AtSignIn($"{StoreKey.Tutorial} {Spoilers.Whole} zero"),
@@ -209,7 +212,11 @@ public static partial class SpoiledStart
             "where no next level is offered, the streak of wins follows another level, and a loss of the level up puts "
                 + "no streak at stake"
         ),
-        (StoreKey.Hearts, ["turheart"], "the lesson on lives is given the first time they are not full"),
+        (
+            $"{StoreKey.Hearts} {Spoilers.Whole} zero",
+            ["turheart"],
+            "the lesson on lives is given the first time they are not full, as none left is not"
+        ),
         .. (
             from kind in new[] { "below zero", "minus one", "zero" }
             select (
@@ -502,9 +509,9 @@ public static partial class SpoiledStart
                     + "first showing stands as the copy gave it"
             )
         ),
-        .. new[] { StarterPackUI.BoughtKey, StarterPackUI.EndKey }.Select(key =>
+        .. StarterPackGone.Select(gone =>
             (
-                key,
+                (Excused)gone,
                 new[] { StarterPackUI.ShownKey, $"{DataPackDaily.StoreName} $.firstShow" },
                 "a map that opens with no starter pack to offer, as after a sign-in, offers the daily pack in its place"
             )
@@ -742,6 +749,18 @@ public static partial class SpoiledStart
     /// </summary>
     static string[] RaisedKinds =>
         ["one more", "huge", "largest whole number", "past 32 bits", "far past 32 bits", "fractional"];
+
+    /// <summary>
+    /// The cases that leave no starter pack to offer: one that reads as bought, as every value but 0 does, or an end
+    /// that is past or cannot be read, as every end but 0 and one far ahead is.
+    /// </summary>
+    static IEnumerable<string> StarterPackGone =>
+        [
+            .. Spoilers.Kinds.Except(["zero"]).Select(kind => $"{StarterPackUI.BoughtKey} {Spoilers.Whole} {kind}"),
+            .. Spoilers
+                .Kinds.Except([.. Spoilers.FarAhead, "zero"])
+                .Select(kind => $"{StarterPackUI.EndKey} {Spoilers.Whole} {kind}"),
+        ];
 
     /// <summary>The kinds of nonsense that a tutorial reads as none done: none, or a value that cannot be read.</summary>
     static string[] TutorialUndoneKinds => ["zero", "wrong kind", "not a number", "infinity"];
