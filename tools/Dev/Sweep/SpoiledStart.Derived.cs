@@ -235,11 +235,13 @@ public static partial class SpoiledStart
             [ScreenWalk.Claim("Deal 0", nameof(ShopControl))],
             "the day's free deal held as taken, as one taken is held, is shown taken and cannot be claimed again"
         ),
-        (
-            StoreKey.Tickets,
-            [StoreKey.BoxAffordableLogged],
-            "a free box opened with fewer tickets left than a box costs clears the note that one was affordable, which "
-                + "is logged again once one is"
+        .. TicketsNoneKinds.Select(kind =>
+            (
+                $"{StoreKey.Tickets} {Spoilers.Whole} {kind}",
+                new[] { StoreKey.BoxAffordableLogged },
+                "a free box opened with fewer tickets left than a box costs, as none or a count that cannot be read "
+                    + "leaves, clears the note that one was affordable, which is logged again once one is"
+            )
         ),
         (
             nameof(RemoteConfigController.taichi_threshold),
@@ -601,11 +603,16 @@ public static partial class SpoiledStart
             ["dataarchievement_33 $.value"],
             "without a last login the day may not have turned, so the wins counted today are kept"
         ),
-        (
-            "reward_customize",
-            ["DataCustomize2 $.listUnlockCustomize"],
-            "without the flag that the dress-up gift was given, its hairstyle is unlocked again"
-        ),
+        .. Spoilers
+            .Kinds.Except(RaisedKinds)
+            .Select(kind =>
+                (
+                    (Excused)$"reward_customize {Spoilers.Whole} {kind}",
+                    new[] { "DataCustomize2 $.listUnlockCustomize" },
+                    "without the flag that the dress-up gift was given, which a count past none would read as, its "
+                        + "hairstyle is unlocked again"
+                )
+            ),
         .. (
             from field in new[] { "$.curKey", "$.id", "$.value" }
             select (
@@ -761,6 +768,9 @@ public static partial class SpoiledStart
                 .Kinds.Except([.. Spoilers.FarAhead, "zero"])
                 .Select(kind => $"{StarterPackUI.EndKey} {Spoilers.Whole} {kind}"),
         ];
+
+    /// <summary>The kinds of nonsense that leave no tickets: none, fewer, or a count that cannot be read.</summary>
+    static string[] TicketsNoneKinds => ["below zero", "minus one", "zero", "wrong kind", "not a number", "infinity"];
 
     /// <summary>The kinds of nonsense that a tutorial reads as none done: none, or a value that cannot be read.</summary>
     static string[] TutorialUndoneKinds => ["zero", "wrong kind", "not a number", "infinity"];
