@@ -657,10 +657,12 @@ public static partial class SpoiledStart
     /// </summary>
     public static readonly (Excused Spoiled, string[] Screens, string Why)[] DrawnInPlace =
     [
-        (
-            DataPackCustomize.StoreName,
-            [.. OutfitPacks.Select(ScreenWalk.Screen)],
-            "an outfit pack whose end cannot be read is due, and another pack is drawn in its place"
+        .. OutfitPackDrawn.Select(drawing =>
+            (
+                (Excused)drawing,
+                OutfitPacks.Select(ScreenWalk.Screen).ToArray(),
+                "an outfit pack whose end is long past, or cannot be read, is due, and another pack is drawn in its place"
+            )
         ),
         .. DailyPackDrawn.Select(drawing =>
             (
@@ -724,6 +726,16 @@ public static partial class SpoiledStart
             $"{DataPackDaily.StoreName} {Spoilers.Whole}",
             $"{DataPackDaily.StoreName} $.currentPack",
             .. from kind in LongAgo select $"{DataPackDaily.StoreName} $.endDate {kind}",
+        ];
+
+    /// <summary>
+    /// The cases that leave the outfit pack due, so that another is drawn: the record read afresh, or an end that reads
+    /// as long ago.
+    /// </summary>
+    static IEnumerable<string> OutfitPackDrawn =>
+        [
+            $"{DataPackCustomize.StoreName} {Spoilers.Whole}",
+            .. from kind in LongAgo select $"{DataPackCustomize.StoreName} $.endDate {kind}",
         ];
 
     /// <summary>
