@@ -661,7 +661,8 @@ public static partial class SpoiledStart
             (
                 (Excused)drawing,
                 OutfitPacks.Select(ScreenWalk.Screen).ToArray(),
-                "an outfit pack whose end is long past, or cannot be read, is due, and another pack is drawn in its place"
+                "an outfit pack whose end is long past, or cannot be read, is due, and another pack is drawn in its "
+                    + "place"
             )
         ),
         .. DailyPackDrawn.Select(drawing =>
