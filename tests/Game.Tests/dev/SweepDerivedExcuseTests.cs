@@ -169,6 +169,21 @@ public class SweepDerivedExcuseTests
     [InlineData(StoreKey.Tutorial, "$", "zero", DoubleGemsShown, false, "server")]
     [InlineData(StoreKey.Tutorial, "$", "one more", DoubleGemsShown, false, "sign-in")]
     [InlineData(StoreKey.Tutorial, "$", "zero", $"{DataFirstx2Gem.Key} $.countBuy", false, "sign-in")]
+    [InlineData(StoreKey.Tutorial, "$", "zero", "last_level_play", true)]
+    [InlineData(StoreKey.Tutorial, "$", "one more", "last_level_play", false)]
+    [InlineData(StoreKey.Tutorial, "$", "wrong kind", StarterPackUI.ShownKey, true)]
+    [InlineData(StoreKey.Tutorial, "$", "huge", StarterPackUI.ShownKey, false)]
+    [InlineData(StoreKey.Hearts, "$", "zero", "turheart", true, "sign-in")]
+    [InlineData(StoreKey.Hearts, "$", "below zero", "turheart", false, "sign-in")]
+    [InlineData(StoreKey.Hearts, "$", "one more", "turheart", false)]
+    [InlineData(StoreKey.Tickets, "$", "huge", StoreKey.BoxAffordableLogged, false)]
+    [InlineData(StoreKey.Tickets, "$", "not a number", StoreKey.BoxAffordableLogged, true)]
+    [InlineData("reward_customize", "$", "one more", "DataCustomize2 $.listUnlockCustomize", false)]
+    [InlineData("reward_customize", "$", "zero", "DataCustomize2 $.listUnlockCustomize", true)]
+    [InlineData(StarterPackUI.BoughtKey, "$", "zero", StarterPackUI.ShownKey, false)]
+    [InlineData(StarterPackUI.BoughtKey, "$", "one more", StarterPackUI.ShownKey, true, "server")]
+    [InlineData(StarterPackUI.EndKey, "$", "far future", DailyPackFirstShown, false)]
+    [InlineData(StarterPackUI.EndKey, "$", "far past", DailyPackFirstShown, true)]
     [InlineData("levelSave", "$", "", $"{DataFirstx2Gem.Key} $.countBuy", false, "sign-in", "dataworldmapshow")]
     [InlineData("levelSave", "$", "", $"{DataFirstx2Gem.Key} $.startDate", false, "sign-in", "dataworldmapshow")]
     [InlineData("levelSaveindia", "$", "", DoubleGemsShown, true, "sign-in", "dataworldmapshowindia")]
@@ -261,6 +276,7 @@ public class SweepDerivedExcuseTests
     const string FourthWorldsSummaryUnreadable = "dataWorldSaveToSever $[3].dataWorldMapShow$ unreadable";
 
     const string DoubleGemsShown = SpoiledStart.DoubleGemsShownAsGiven;
+    const string DailyPackFirstShown = $"{DataPackDaily.StoreName} $.firstShow";
     const string FreshSugar = $"{StoreKey.SugarCakes}{HeldFresh.At}$";
     const string FreshVizi = $"{StoreKey.Vizi}{HeldFresh.At}$";
 
