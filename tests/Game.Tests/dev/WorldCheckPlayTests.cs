@@ -81,7 +81,8 @@ public class WorldCheckPlayTests
     [Fact]
     public void ALevelWithFewerOrdersThanCustomersSendsThemAllAndEnds()
     {
-        using var game = new TestGame().Progress(5).Start();
+        // The level is changed in content of its own, as the shared content's levels are every test's.
+        using var game = new TestGame(content: new Content(TestGame.SharedContent.Folder)).Progress(5).Start();
         var map = DataLevelControl.instance.CurrentWorld.listBaseMaps[4].baseMap[0];
         (map.typeLevel1, map.valueType1, map.timeWait) = (TypeLevel1.countOder, 4, 3);
         map.listOderChars = [map.listOderChars[0]];

@@ -661,8 +661,8 @@ public static partial class SpoiledStart
             (
                 (Excused)drawing,
                 OutfitPacks.Select(ScreenWalk.Screen).ToArray(),
-                "an outfit pack whose end is long past, or cannot be read, is due, and another pack is drawn in its "
-                    + "place"
+                "an outfit pack whose end is long past, or cannot be read, is due, as one that names no outfit pack "
+                    + "is, and another pack is drawn in its place"
             )
         ),
         .. DailyPackDrawn.Select(drawing =>
@@ -730,12 +730,13 @@ public static partial class SpoiledStart
         ];
 
     /// <summary>
-    /// The cases that leave the outfit pack due, so that another is drawn: the record read afresh, or an end that reads
-    /// as long ago.
+    /// The cases that leave the outfit pack due, so that another is drawn: the record read afresh, a pack that may name
+    /// none of the offer's, or an end that reads as long ago.
     /// </summary>
     static IEnumerable<string> OutfitPackDrawn =>
         [
             $"{DataPackCustomize.StoreName} {Spoilers.Whole}",
+            $"{DataPackCustomize.StoreName} $.currentPack",
             .. from kind in LongAgo select $"{DataPackCustomize.StoreName} $.endDate {kind}",
         ];
 
