@@ -786,8 +786,11 @@ public static partial class SpoiledStart
     /// <summary>The kinds of nonsense that leave no tickets: none, fewer, or a count that cannot be read.</summary>
     static string[] TicketsNoneKinds => ["below zero", "minus one", "zero", "wrong kind", "not a number", "infinity"];
 
-    /// <summary>The kinds of nonsense that a tutorial reads as none done: none, or a value that cannot be read.</summary>
-    static string[] TutorialUndoneKinds => ["zero", "wrong kind", "not a number", "infinity"];
+    /// <summary>
+    /// The kinds of nonsense that a tutorial reads as none done: none, or a value that cannot be read, as some of the
+    /// whole values of any kind that the test of stored values tries are.
+    /// </summary>
+    static string[] TutorialUndoneKinds => ["zero", "wrong kind", "not a number", "infinity", "nonsense"];
 
     /// <summary>The lorry's box, as the walks hold it while it is due.</summary>
     static string LorryBox => ScreenWalk.Claim(ClaimWatch.LorryBox, nameof(SLMFoodLorry));
