@@ -49,7 +49,9 @@ public class ContentCheckTests
     public void AWorldCheckRefusesTheSlip(string file, string right, string wrong, string field) =>
         Assert.Contains(field, FieldsRefused(nameof(WorldCheck), file, right, wrong));
 
-    /// <summary>The first level's sub-levels with one change: the second sub-level's, or the key taken off them all.</summary>
+    /// <summary>
+    /// The first level's sub-levels with one change: the second sub-level's, or the key taken off them all.
+    /// </summary>
     [Theory]
     [InlineData("", null)]
     [InlineData("no key", "it needs exactly one key")]

@@ -66,7 +66,9 @@ public class KitchenCheckTests
         Assert.Equal(isRefused, problems.Any(problem => problem.Problem.Contains("the rule \"all\" cannot be used")));
     }
 
-    /// <summary>The tea bar is the only holder of its class, so a kitchen without it leaves the class to no kitchen.</summary>
+    /// <summary>
+    /// The tea bar is the only holder of its class, so a kitchen without it leaves the class to no kitchen.
+    /// </summary>
     [Fact]
     public void AHolderClassThatNoKitchenUsesIsRefused()
     {
