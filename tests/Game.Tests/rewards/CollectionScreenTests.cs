@@ -33,7 +33,7 @@ public sealed class CollectionScreenTests : IDisposable
     public void AGiftItemThatGrantsNothingKnownIsLeftOutAndTheRestIsGranted(string right, string wrong)
     {
         using var broken = new ContentCopy(CustomerCatalogue.File, text => text.Replace(right, wrong));
-        using var spoilt = new TestGame(content: broken.Content).Progress(20).EnterQuietMap();
+        using var spoilt = OnTheMap(broken);
         spoilt.GiveStickers("tobbin", 5).ChangeCollection(record => record.countJiggsaw = 120);
 
         spoilt.OpenCollection().Tap("tobbin").Tap("sticker 5").Tap("buy sticker").Back().Wait(1);
@@ -50,7 +50,7 @@ public sealed class CollectionScreenTests : IDisposable
             "\"itemList\": [{ \"value1\": 0, \"value2\": 15 }, { \"value1\": 9, \"value2\": 1 }, "
             + "{ \"value1\": 11, \"value2\": 5 }]";
         using var broken = new ContentCopy(CustomerCatalogue.File, text => text.Replace(Gift, "\"itemList\": []"));
-        using var spoilt = new TestGame(content: broken.Content).Progress(20).EnterQuietMap();
+        using var spoilt = OnTheMap(broken);
         spoilt.GiveStickers("tobbin", 5).ChangeCollection(record => record.countJiggsaw = 120);
 
         spoilt.OpenCollection().Tap("tobbin").Tap("sticker 5").Tap("buy sticker").Back().Wait(1);
@@ -72,14 +72,13 @@ public sealed class CollectionScreenTests : IDisposable
             text =>
                 text.Replace("\"voice\": \"child\", \"levelUnlock\": 9", "\"voice\": \"whisper\", \"levelUnlock\": 9")
         );
-        using var spoilt = new TestGame(content: broken.Content).Progress(20).EnterQuietMap();
-        var spoken = new List<string>();
-        spoilt.App.Audio.Played += spoken.Add;
+        using var spoilt = OnTheMap(broken);
+        var spoken = VoicesHeard(spoilt);
 
         spoilt.OpenCollection().Tap("tobbin").Back().Wait(1);
         spoilt.OpenCollection().Tap("tobbin").Wait(1);
 
-        Assert.Equal(["voice-old-in", "voice-old-in"], spoken.Where(sound => sound.StartsWith("voice-")));
+        Assert.Equal(["voice-old-in", "voice-old-in"], spoken);
         Assert.All(spoilt.Log.Faults, fault => Assert.StartsWith("Put right in ", fault));
         Assert.Single(spoilt.Log, line => line.Contains("Put right in rewards/customers.json: tobbin:"));
     }
@@ -92,13 +91,12 @@ public sealed class CollectionScreenTests : IDisposable
             CustomerCatalogue.File,
             text => Regex.Replace(text, "\"voice\": \"\\w+\"", "\"voice\": \"whisper\"")
         );
-        using var spoilt = new TestGame(content: broken.Content).Progress(20).EnterQuietMap();
-        var spoken = new List<string>();
-        spoilt.App.Audio.Played += spoken.Add;
+        using var spoilt = OnTheMap(broken);
+        var spoken = VoicesHeard(spoilt);
 
         spoilt.OpenCollection().Tap("tobbin").Wait(1);
 
-        Assert.DoesNotContain(spoken, sound => sound.StartsWith("voice-"));
+        Assert.Empty(spoken);
         Assert.All(spoilt.Log.Faults, fault => Assert.StartsWith("Put right in ", fault));
     }
 
@@ -116,7 +114,7 @@ public sealed class CollectionScreenTests : IDisposable
             CustomerCatalogue.File,
             text => text.Replace(Right, Right.Replace("9", $"{wrong}"))
         );
-        using var spoilt = new TestGame(content: broken.Content).Progress(20).EnterQuietMap();
+        using var spoilt = OnTheMap(broken);
 
         spoilt.OpenCollection().Wait(1);
 
@@ -175,7 +173,7 @@ public sealed class CollectionScreenTests : IDisposable
             CustomerCatalogue.File,
             text => Regex.Replace(text, "\"structItemCharacters\": \\[[^\\]]*\\]", "\"structItemCharacters\": []")
         );
-        using var spoilt = new TestGame(content: broken.Content).Progress(20).EnterQuietMap();
+        using var spoilt = OnTheMap(broken);
 
         spoilt.OpenCollection().Tap("about fragments").Wait(1);
 
@@ -224,7 +222,7 @@ public sealed class CollectionScreenTests : IDisposable
             CustomerCatalogue.File,
             text => Regex.Replace(text, "\"sprFood\": \\[[^\\]]*\\]", "\"sprFood\": []")
         );
-        using var bare = new TestGame(content: broken.Content).Progress(20).EnterQuietMap();
+        using var bare = OnTheMap(broken);
 
         bare.OpenCollection().Tap("tab_selection").Wait(5);
 
@@ -260,5 +258,20 @@ public sealed class CollectionScreenTests : IDisposable
         Assert.Equal(["Tinbit"], reported.OfType<string>());
         game.Restart().Start();
         Assert.Equal(["lumbrec", "vessany", "sulvana", "marbesk", "robot"], SelectCustomerUI.Selected);
+    }
+
+    /// <summary>A player well into the first world, on the map of a game read from the broken content.</summary>
+    static TestGame OnTheMap(ContentCopy broken) => new TestGame(content: broken.Content).Progress(20).EnterQuietMap();
+
+    /// <summary>The customers' lines that the game plays from now on.</summary>
+    static List<string> VoicesHeard(TestGame game)
+    {
+        var heard = new List<string>();
+        game.App.Audio.Played += sound =>
+        {
+            if (sound.StartsWith("voice-"))
+                heard.Add(sound);
+        };
+        return heard;
     }
 }
