@@ -32,16 +32,56 @@ public class ContentCheckTests
     }.ToDictionary(check => check.GetType().Name);
 
     [Theory]
-    [InlineData(Worlds.File, "\"dataName\": \"japan\"", "\"dataName\": \"\"", "[1].dataName")]
-    [InlineData(Worlds.File, "\"dataName\": \"\"", "\"dataName\": \"seaside\"", "[0].dataName")]
-    [InlineData(Worlds.File, "\"dataName\": \"japan\"", "\"dataName\": \"2japan\"", "[1].dataName")]
-    [InlineData(Worlds.File, "\"currency\": \"goldjapan\"", "\"currency\": \"gold\"", "[1]")]
-    [InlineData(Worlds.File, "\"dataName\": \"mexico\"", "\"dataName\": \"japan\"", "[2]")]
-    [InlineData(Worlds.File, "\"currency\": \"goldjapan\"", "\"currency\": \"\"", "[1]")]
+    [InlineData("\"dataName\": \"japan\"", "\"dataName\": \"\"", "[1].dataName")]
+    [InlineData("\"dataName\": \"\"", "\"dataName\": \"seaside\"", "[0].dataName")]
+    [InlineData("\"dataName\": \"japan\"", "\"dataName\": \"2japan\"", "[1].dataName")]
+    [InlineData("\"currency\": \"goldjapan\"", "\"currency\": \"gold\"", "[1]")]
+    [InlineData("\"dataName\": \"mexico\"", "\"dataName\": \"japan\"", "[2]")]
+    [InlineData("\"currency\": \"goldjapan\"", "\"currency\": \"\"", "[1]")]
+    [InlineData("\"currency\": \"goldjapan\"", "\"currency\": \"spoon\"", "[1]")]
+    [InlineData("\"currency\": \"goldjapan\"", "\"currency\": \"maxlevel\"", "[1]")]
+    public void AWorldWhoseKeysAreNotItsOwnIsRefused(string right, string wrong, string field) =>
+        Assert.Contains(field, FieldsRefused(nameof(MendCheck), Worlds.File, right, wrong));
+
+    [Theory]
     [InlineData(Worlds.File, "\n]", SixthWorld, "[5]")]
     [InlineData("levels/donuts.json", "\"1\": [[\"donut_strawberry\"]", "\"1\": [[\"donut_mint\"]", "level 1")]
     public void AWorldCheckRefusesTheSlip(string file, string right, string wrong, string field) =>
         Assert.Contains(field, FieldsRefused(nameof(WorldCheck), file, right, wrong));
+
+    /// <summary>
+    /// The first level's sub-levels with one change: the second sub-level's, or the key taken off them all.
+    /// </summary>
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("no key", "it needs exactly one key")]
+    [InlineData("a second key", "it needs exactly one key")]
+    [InlineData("a delay of 2.5 s", "on a time level the delay between customers must be whole")]
+    [InlineData("a customer more", "it has fewer orders than customers")]
+    public void ALevelThatTheDerivingCouldNotMakeIsRefused(string change, string? problem)
+    {
+        var content = TestGame.SharedContent;
+        var shipped = Worlds.Load(content)[0].listBaseMaps[0].baseMap;
+        var changed = shipped.Select((map, sub) => change == "no key" || sub == 1 ? Changed(map) : map).ToArray();
+
+        var problems = WorldCheck.ProblemsOf(changed, Restaurant.Load(content, "donuts"));
+
+        Assert.Equal(problem is null ? [] : [problem], problems);
+
+        BaseMap Changed(BaseMap map) =>
+            change switch
+            {
+                "no key" => map with { isKey = false },
+                "a second key" => map with { isKey = !map.isKey },
+                "a delay of 2.5 s" => map with { typeLevel1 = TypeLevel1.time, timeDelaySpawn = 2.5f },
+                "a customer more" => map with
+                {
+                    typeLevel1 = TypeLevel1.countOder,
+                    valueType1 = map.listOderChars.Length + 1,
+                },
+                _ => map,
+            };
+    }
 
     /// <summary>The map's lessons point at the first world's fourth range, and its cupcake house stands at level 23.</summary>
     [Theory]
@@ -61,7 +101,6 @@ public class ContentCheckTests
     [InlineData("\"id\": \"vessany\"", "\"id\": \"lumbrec\"", "baseCharacters")]
     [InlineData("\"voice\": \"high\", \"indexAvatar\": 1", "\"voice\": \"high\", \"indexAvatar\": 0", "baseCharacters")]
     [InlineData("kitchens/pasta/food/pizza-done", "kitchens/pasta/food/pizza-gone", "sprFood")]
-    [InlineData("\"voice\": \"child\", \"levelUnlock\": 9", "\"voice\": \"whisper\", \"levelUnlock\": 9", "tobbin")]
     [InlineData("stickers/tobbin/sticker-0", "stickers/tobbin/sticker-9", "tobbin")]
     [InlineData("\"customer_name_tobbin\"", "\"customer_name_tobin\"", "tobbin")]
     [InlineData(
@@ -79,14 +118,34 @@ public class ContentCheckTests
         "\"qualityItem\": 2, \"sprActiveItem\": \"stickers/tobbin",
         "tobbin"
     )]
-    [InlineData("\"levelUnlock\": 9, \"indexAvatar\": 6", "\"levelUnlock\": 900, \"indexAvatar\": 6", "tobbin")]
     [InlineData(
         "\"itemList\": [{ \"value1\": 0, \"value2\": 15 }, { \"value1\": 9, \"value2\": 1 }, { \"value1\": 11, \"value2\": 5 }]",
         "\"itemList\": []",
         "tobbin"
     )]
+    [InlineData(
+        "\"voice\": \"high\", \"levelUnlock\": 14",
+        "\"voice\": \"high\", \"levelUnlock\": 4",
+        "baseCharacters"
+    )]
     public void TheCustomerCheckRefusesTheSlip(string right, string wrong, string field) =>
         Assert.Contains(field, FieldsRefused(nameof(RewardsCheck), Customers, right, wrong));
+
+    /// <summary>The customers' reading leaves out one whom the figure cannot draw, and names it.</summary>
+    [Fact]
+    public void ACustomerThatTheFigureHasNoSkinForIsRefused() =>
+        Assert.Contains(
+            "robot",
+            FieldsRefused(nameof(MendCheck), "figures/customer.json", "\"robot\": \"", "\"robat\": \"")
+        );
+
+    /// <summary>What play puts right as it reads the customers.</summary>
+    [Theory]
+    [InlineData("\"levelUnlock\": 9, \"indexAvatar\": 6", "\"levelUnlock\": 900, \"indexAvatar\": 6")]
+    [InlineData("\"levelUnlock\": 9, \"indexAvatar\": 6", "\"levelUnlock\": -1, \"indexAvatar\": 6")]
+    [InlineData("\"voice\": \"child\", \"levelUnlock\": 9", "\"voice\": \"whisper\", \"levelUnlock\": 9")]
+    public void TheCustomerReadingRefusesTheSlip(string right, string wrong) =>
+        Assert.Contains("tobbin", FieldsRefused(nameof(MendCheck), Customers, right, wrong));
 
     [Theory]
     [InlineData(BaseArchievement.File, "{ \"id\": 2,", "{ \"id\": 4,", "id")]
@@ -98,6 +157,7 @@ public class ContentCheckTests
     [InlineData(BaseDailyMission.File, "[60, 100, 150]", "[0, 100, 150]", "[0].value")]
     [InlineData(BaseDailyMission.File, "\"result\": [2, 3, 4]", "\"result\": [-2, 3, 4]", "[0].result")]
     [InlineData(BaseArchievement.File, "\"reward\": [3, 6, 12]", "\"reward\": [-3, 6, 12]", "0.reward")]
+    [InlineData(BaseArchievement.File, "[15, 60, 110]", "[15, 60, 900]", "6.value")]
     [InlineData(BaseDailyMission.File, "\"mission_dishes_goal\"", "\"mission_dish_goal\"", "[0]")]
     public void TheAchievementAndMissionChecksRefuseTheSlip(string file, string right, string wrong, string field) =>
         Assert.Contains(field, FieldsRefused([nameof(RewardsCheck), nameof(MendCheck)], file, right, wrong));

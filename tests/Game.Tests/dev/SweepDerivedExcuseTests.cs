@@ -27,16 +27,20 @@ public class SweepDerivedExcuseTests
     /// <summary>
     /// A value derived from another is excused for the cases and the source its reason names, by the spoiled key, path
     /// or case: a fresh game follows progress that cannot be read, not a high score, and so does the popup of the extra
-    /// shift, though no other screen, nor where the record still reads; a map event's records follow its adoption; the
-    /// score is worked out afresh from a restored copy, never from the store; a level event's records start afresh with
-    /// a new event, not with an end cut short or another kind; lives unlimited far ahead, under either of the copy's
-    /// two names for them, leave no life to give up.
+    /// shift, though no other screen, nor where the record still reads, as it does where a restore writes it as the
+    /// copy gave it while another member is spoiled; a map event's records follow its adoption; the score is worked out
+    /// afresh from a restored copy, never from the store; a level event's records start afresh with a new event, not
+    /// with an end cut short or another kind; lives unlimited far ahead, under either of the copy's two names for them,
+    /// leave no life to give up.
     /// </summary>
     [Theory]
     [InlineData("levelSave", "$", "unreadable", "typeuser", true)]
     [InlineData("levelSave", "$", "unreadable", "the screen PopUpExtraShift", true)]
     [InlineData("levelSave", "$", "wrong kind", "the screen PopUpExtraShift", true, "sign-in")]
     [InlineData("levelSave", "$", Spoilers.OverLong, "the screen PopUpExtraShift", false)]
+    [InlineData("levelSave", "$", "unknown name", "the screen PopUpExtraShift", true, "server")]
+    [InlineData(SavedKeys.WorldList, "$", "unreadable", "the screen PopUpExtraShift", false, "sign-in", "levelSave")]
+    [InlineData(SavedKeys.WorldList, "$", "null", "the screen PopUpExtraShift", false, "server", "levelSave")]
     [InlineData("levelSave", "$", "unreadable", "the screen StarterPackUI", false)]
     [InlineData("levelSave", "$", "unreadable", "the screen SLMFoodCourtControl", false)]
     [InlineData("levelSave", "$", "unreadable", "the screen AchievementUISLM", false)]
@@ -165,6 +169,21 @@ public class SweepDerivedExcuseTests
     [InlineData(StoreKey.Tutorial, "$", "zero", DoubleGemsShown, false, "server")]
     [InlineData(StoreKey.Tutorial, "$", "one more", DoubleGemsShown, false, "sign-in")]
     [InlineData(StoreKey.Tutorial, "$", "zero", $"{DataFirstx2Gem.Key} $.countBuy", false, "sign-in")]
+    [InlineData(StoreKey.Tutorial, "$", "zero", "last_level_play", true)]
+    [InlineData(StoreKey.Tutorial, "$", "one more", "last_level_play", false)]
+    [InlineData(StoreKey.Tutorial, "$", "wrong kind", StarterPackUI.ShownKey, true)]
+    [InlineData(StoreKey.Tutorial, "$", "huge", StarterPackUI.ShownKey, false)]
+    [InlineData(StoreKey.Hearts, "$", "zero", "turheart", true, "sign-in")]
+    [InlineData(StoreKey.Hearts, "$", "below zero", "turheart", false, "sign-in")]
+    [InlineData(StoreKey.Hearts, "$", "one more", "turheart", false)]
+    [InlineData(StoreKey.Tickets, "$", "huge", StoreKey.BoxAffordableLogged, false)]
+    [InlineData(StoreKey.Tickets, "$", "not a number", StoreKey.BoxAffordableLogged, true)]
+    [InlineData("reward_customize", "$", "one more", "DataCustomize2 $.listUnlockCustomize", false)]
+    [InlineData("reward_customize", "$", "zero", "DataCustomize2 $.listUnlockCustomize", true)]
+    [InlineData(StarterPackUI.BoughtKey, "$", "zero", StarterPackUI.ShownKey, false)]
+    [InlineData(StarterPackUI.BoughtKey, "$", "one more", StarterPackUI.ShownKey, true, "server")]
+    [InlineData(StarterPackUI.EndKey, "$", "far future", DailyPackFirstShown, false)]
+    [InlineData(StarterPackUI.EndKey, "$", "far past", DailyPackFirstShown, true)]
     [InlineData("levelSave", "$", "", $"{DataFirstx2Gem.Key} $.countBuy", false, "sign-in", "dataworldmapshow")]
     [InlineData("levelSave", "$", "", $"{DataFirstx2Gem.Key} $.startDate", false, "sign-in", "dataworldmapshow")]
     [InlineData("levelSaveindia", "$", "", DoubleGemsShown, true, "sign-in", "dataworldmapshowindia")]
@@ -257,6 +276,7 @@ public class SweepDerivedExcuseTests
     const string FourthWorldsSummaryUnreadable = "dataWorldSaveToSever $[3].dataWorldMapShow$ unreadable";
 
     const string DoubleGemsShown = SpoiledStart.DoubleGemsShownAsGiven;
+    const string DailyPackFirstShown = $"{DataPackDaily.StoreName} $.firstShow";
     const string FreshSugar = $"{StoreKey.SugarCakes}{HeldFresh.At}$";
     const string FreshVizi = $"{StoreKey.Vizi}{HeldFresh.At}$";
 

@@ -59,17 +59,20 @@ public class SweepOfferExcuseTests
     [InlineData("datamission", "FlavorfullPackControl", "CheesyPackControl")]
     [InlineData(DataPackCustomize.StoreName, "", "CheesyPackControl")]
     [InlineData(DataPackDaily.StoreName, "FlavorfullPackControl", "CheesyPackControl", "$.firstShow")]
+    [InlineData(DataPackCustomize.StoreName, "SuperStarPack", "", "$.endDate", "MagicDealPack")]
+    [InlineData(DataPackCustomize.StoreName, "SuperStarPack", "MagicDealPack", "$.idCharacter", "MagicDealPack")]
     public void APackDrawnInPlaceOfAnotherStillShowsOne(
         string spoiledKey,
         string reached,
         string missed,
-        string path = "$.endDate"
+        string path = "$.endDate",
+        string unspoiledReached = "CheesyPackControl"
     )
     {
         var screens = (string names) =>
             names.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(ScreenWalk.Screen);
         var found = UnspoiledReach.ScreensMissed(
-            screens("CheesyPackControl"),
+            screens(unspoiledReached),
             screens(reached).ToHashSet(),
             [spoiledKey],
             new Spoiled(spoiledKey, path, "zero", "")

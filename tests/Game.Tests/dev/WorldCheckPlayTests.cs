@@ -74,6 +74,24 @@ public class WorldCheckPlayTests
         );
     }
 
+    /// <summary>
+    /// A level of customers whose orders run out before its customers deals its orders again, so every customer comes
+    /// and the level ends; the check refuses it only because the closed sign is never shown.
+    /// </summary>
+    [Fact]
+    public void ALevelWithFewerOrdersThanCustomersSendsThemAllAndEnds()
+    {
+        // The level is changed in content of its own, as the shared content's levels are every test's.
+        using var game = new TestGame(content: new Content(TestGame.SharedContent.Folder)).Progress(5).Start();
+        var map = DataLevelControl.instance.CurrentWorld.listBaseMaps[4].baseMap[0];
+        (map.typeLevel1, map.valueType1, map.timeWait) = (TypeLevel1.countOder, 4, 3);
+        map.listOderChars = [map.listOderChars[0]];
+
+        game.EnterLevel(5).WaitUntil(() => game.Shows<NotiEndGame>(), "the level's end", patience: 120);
+
+        Assert.Equal((map, 0), (Level.baseMap, Level.curType1));
+    }
+
     /// <summary>A game at the level, with the lesson of likes not seen yet.</summary>
     static TestGame LevelUp(ContentCopy broken, int level)
     {

@@ -162,6 +162,35 @@ public class DressUpTests
     }
 
     /// <summary>
+    /// A locked piece names the level that opens it, so one at a level past the last there is, or below the first, is
+    /// put at the nearest, logged once and refused by the check, and its shelf opens.
+    /// </summary>
+    [Theory]
+    [InlineData("wardrobe/female.json", "\"levelunlock\": 118,", "style", "Shirt", "ShirtNone 6")]
+    [InlineData(RoomCatalogue.File, "\"level_unlock\": 44,", "room", "Wall", "Wall 1")]
+    public void APieceAtALevelPastTheLastOpensItsShelf(
+        string file,
+        string right,
+        string tab,
+        string shelf,
+        string piece
+    )
+    {
+        var wrong = right.Replace(right.Split(' ')[1], "9999,");
+        using var broken = new ContentCopy(file, text => ContentCopy.ReplaceFirst(text, right, wrong));
+        using var game = InScene(medals: 0, broken.Content).Tap(tab).Tap(shelf);
+
+        var progress = DataLevelControl.instance;
+        var last = progress.LevelName(progress.dataWorldMaps.Sum(world => world.listBaseMaps.Length) - 1);
+        var card = game.Shown<ChangeUIClothes>()
+            .Single(card => card.Descendants().Any(node => node.Name == $"buy {piece}"));
+        Assert.Contains(last, card.Descendants().OfType<Label>().Select(label => label.Text));
+        Assert.Single(game.Log, line => line.Contains($"Put right in {file}: {shelf}"));
+        var refused = CheckCommand.ProblemsIn(broken.Content, new MendCheck());
+        Assert.Contains(refused, problem => problem.File == file && problem.Field.StartsWith(shelf));
+    }
+
+    /// <summary>
     /// A category that comes again in its file, cut short, would share the owned list of the first and cut it to its
     /// own items: it is left out, logged once, and what was bought stays owned and in use.
     /// </summary>

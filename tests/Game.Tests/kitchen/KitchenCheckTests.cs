@@ -16,6 +16,17 @@ public class KitchenCheckTests
         "ordered before it can be made"
     )]
     [InlineData("\"station_tuna\"", "\"station_tunny\"", "no text \"station_tunny\"")]
+    [InlineData("\"name\": \"board1\"", "\"name\": \"board0\"", "the holder's name is repeated")]
+    [InlineData("\"follows\": \"teabar\"", "\"follows\": \"teapot\"", "must follow an id that exists")]
+    [InlineData("\"KitchenAutoIncrease\"", "\"KitchenAutoIncreaser\"", "there is no class")]
+    [InlineData(
+        "\"name\": \"misopot\", \"id\": \"misopot\"",
+        "\"name\": \"misopot\", \"id\": \"misopots\"",
+        "no station or counter \"misopots\""
+    )]
+    [InlineData("\"food\": \"salmon\", \"feeds\"", "\"food\": \"salmn\", \"feeds\"", "no food \"salmn\"")]
+    [InlineData("\"feeds\": [\"mat0\", \"mat1\"]", "\"feeds\": [\"mat0\", \"mat9\"]", "no holder \"mat9\"")]
+    [InlineData("\"look\": \"mat\"", "\"look\": \"matt\"", "no picture")]
     public void AFaultInAKitchenFileIsReported(string right, string wrong, string report)
     {
         var content = TestGame.SharedContent;
@@ -30,5 +41,44 @@ public class KitchenCheckTests
             : audit.Problems([new BaseMap { level = 14, listOderChars = [prawn] }]);
 
         Assert.Contains(problems, problem => problem.Problem.Contains(report));
+    }
+
+    /// <summary>A second chance leaves the fryer's burnt prawns, which the rule "all" forbids throwing away.</summary>
+    [Theory]
+    [InlineData(TypeLevel2.none, false)]
+    [InlineData(TypeLevel2.all, true)]
+    public void TheRuleAllIsRefusedInAKitchenWithABurner(TypeLevel2 rule, bool isRefused)
+    {
+        var content = TestGame.SharedContent;
+        var sushi = Restaurant.Load(content, "sushi");
+        var prawn = new ListOderChar { value = [sushi.dishes.IndexOf("rice_prawn")] };
+        var audit = new KitchenAudit(content, sushi);
+
+        var problems = audit.Problems([
+            new BaseMap
+            {
+                level = 14,
+                typeLevel2 = rule,
+                listOderChars = [prawn],
+            },
+        ]);
+
+        Assert.Equal(isRefused, problems.Any(problem => problem.Problem.Contains("the rule \"all\" cannot be used")));
+    }
+
+    /// <summary>
+    /// The tea bar is the only holder of its class, so a kitchen without it leaves the class to no kitchen.
+    /// </summary>
+    [Fact]
+    public void AHolderClassThatNoKitchenUsesIsRefused()
+    {
+        using var broken = new ContentCopy(
+            "kitchens/sushi.json",
+            text => text.Replace("\"class\": \"KitchenAutoMove\"", "\"class\": \"KitchenAutoNormalMultiSpace\"")
+        );
+
+        var problems = CheckCommand.ProblemsIn(broken.Content, new KitchenCheck());
+
+        Assert.Contains(new ContentProblem("kitchens", "class", "no kitchen uses KitchenAutoMove"), problems);
     }
 }

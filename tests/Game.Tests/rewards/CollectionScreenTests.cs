@@ -33,13 +33,98 @@ public sealed class CollectionScreenTests : IDisposable
     public void AGiftItemThatGrantsNothingKnownIsLeftOutAndTheRestIsGranted(string right, string wrong)
     {
         using var broken = new ContentCopy(CustomerCatalogue.File, text => text.Replace(right, wrong));
-        using var spoilt = new TestGame(content: broken.Content).Progress(20).EnterQuietMap();
+        using var spoilt = OnTheMap(broken);
         spoilt.GiveStickers("tobbin", 5).ChangeCollection(record => record.countJiggsaw = 120);
 
         spoilt.OpenCollection().Tap("tobbin").Tap("sticker 5").Tap("buy sticker").Back().Wait(1);
 
         Assert.Equal([new(0, 15), new(11, 5)], spoilt.CollectReward());
         Assert.Single(spoilt.Log, line => line.Contains("customers.json: tobbin.itemList[1]"));
+    }
+
+    /// <summary>A gift of no items opens empty, and the last sticker still leads on to the selection.</summary>
+    [Fact]
+    public void ACustomerWithAnEmptyGiftIsCompletedAndLeadsToTheSelection()
+    {
+        const string Gift =
+            "\"itemList\": [{ \"value1\": 0, \"value2\": 15 }, { \"value1\": 9, \"value2\": 1 }, "
+            + "{ \"value1\": 11, \"value2\": 5 }]";
+        using var broken = new ContentCopy(CustomerCatalogue.File, text => text.Replace(Gift, "\"itemList\": []"));
+        using var spoilt = OnTheMap(broken);
+        spoilt.GiveStickers("tobbin", 5).ChangeCollection(record => record.countJiggsaw = 120);
+
+        spoilt.OpenCollection().Tap("tobbin").Tap("sticker 5").Tap("buy sticker").Back().Wait(1);
+
+        Assert.Empty(spoilt.CollectReward());
+        Assert.True(StructCharacter.Load().Find("tobbin")?.isUnlock);
+        Assert.True(spoilt.CanTap("select tobbin"));
+    }
+
+    /// <summary>
+    /// A customer speaks in its voice wherever it is shown, so a voice that lacks a line speaks in the first voice of
+    /// the catalogue that has them all, and is logged once, however often the customer speaks.
+    /// </summary>
+    [Fact]
+    public void ACustomerWhoseVoiceHasNoSoundsSpeaksInAnotherAndIsLoggedOnce()
+    {
+        using var broken = new ContentCopy(
+            CustomerCatalogue.File,
+            text =>
+                text.Replace("\"voice\": \"child\", \"levelUnlock\": 9", "\"voice\": \"whisper\", \"levelUnlock\": 9")
+        );
+        using var spoilt = OnTheMap(broken);
+        var spoken = VoicesHeard(spoilt);
+
+        spoilt.OpenCollection().Tap("tobbin").Back().Wait(1);
+        spoilt.OpenCollection().Tap("tobbin").Wait(1);
+
+        Assert.Equal(["voice-old-in", "voice-old-in"], spoken);
+        Assert.All(spoilt.Log.Faults, fault => Assert.StartsWith("Put right in ", fault));
+        Assert.Single(spoilt.Log, line => line.Contains("Put right in rewards/customers.json: tobbin:"));
+    }
+
+    /// <summary>Where no voice of the catalogue has every line, a customer shown says nothing, and no fault.</summary>
+    [Fact]
+    public void ACustomerSaysNothingWhereNoVoiceIsWhole()
+    {
+        using var broken = new ContentCopy(
+            CustomerCatalogue.File,
+            text => Regex.Replace(text, "\"voice\": \"\\w+\"", "\"voice\": \"whisper\"")
+        );
+        using var spoilt = OnTheMap(broken);
+        var spoken = VoicesHeard(spoilt);
+
+        spoilt.OpenCollection().Tap("tobbin").Wait(1);
+
+        Assert.Empty(spoken);
+        Assert.All(spoilt.Log.Faults, fault => Assert.StartsWith("Put right in ", fault));
+    }
+
+    /// <summary>
+    /// Each card names the level that its customer unlocks at, so one past the last level, or below the first, is put
+    /// at the nearest level there is, logged once, and refused by the check.
+    /// </summary>
+    [Theory]
+    [InlineData(900, true)]
+    [InlineData(-4, false)]
+    public void ACustomerThatUnlocksAtNoLevelThereIsUnlocksAtTheNearest(int wrong, bool isPastTheLast)
+    {
+        const string Right = "\"levelUnlock\": 9, \"indexAvatar\": 6";
+        using var broken = new ContentCopy(
+            CustomerCatalogue.File,
+            text => text.Replace(Right, Right.Replace("9", $"{wrong}"))
+        );
+        using var spoilt = OnTheMap(broken);
+
+        spoilt.OpenCollection().Wait(1);
+
+        var progress = DataLevelControl.instance;
+        var nearest = isPastTheLast ? progress.dataWorldMaps.Sum(world => world.listBaseMaps.Length) - 1 : 0;
+        var card = spoilt.Shown<CustomerCard>().Single(card => card.Customer?.Definition.id == "tobbin");
+        Assert.Contains(progress.LevelName(nearest), card.Descendants().OfType<Label>().Select(label => label.Text));
+        Assert.Single(spoilt.Log, line => line.Contains("Put right in rewards/customers.json: tobbin:"));
+        var refused = CheckCommand.ProblemsIn(broken.Content, new MendCheck());
+        Assert.Contains(refused, problem => (problem.File, problem.Field) == (CustomerCatalogue.File, "tobbin"));
     }
 
     /// <summary>
@@ -88,7 +173,7 @@ public sealed class CollectionScreenTests : IDisposable
             CustomerCatalogue.File,
             text => Regex.Replace(text, "\"structItemCharacters\": \\[[^\\]]*\\]", "\"structItemCharacters\": []")
         );
-        using var spoilt = new TestGame(content: broken.Content).Progress(20).EnterQuietMap();
+        using var spoilt = OnTheMap(broken);
 
         spoilt.OpenCollection().Tap("about fragments").Wait(1);
 
@@ -137,7 +222,7 @@ public sealed class CollectionScreenTests : IDisposable
             CustomerCatalogue.File,
             text => Regex.Replace(text, "\"sprFood\": \\[[^\\]]*\\]", "\"sprFood\": []")
         );
-        using var bare = new TestGame(content: broken.Content).Progress(20).EnterQuietMap();
+        using var bare = OnTheMap(broken);
 
         bare.OpenCollection().Tap("tab_selection").Wait(5);
 
@@ -173,5 +258,20 @@ public sealed class CollectionScreenTests : IDisposable
         Assert.Equal(["Tinbit"], reported.OfType<string>());
         game.Restart().Start();
         Assert.Equal(["lumbrec", "vessany", "sulvana", "marbesk", "robot"], SelectCustomerUI.Selected);
+    }
+
+    /// <summary>A player well into the first world, on the map of a game read from the broken content.</summary>
+    static TestGame OnTheMap(ContentCopy broken) => new TestGame(content: broken.Content).Progress(20).EnterQuietMap();
+
+    /// <summary>The customers' lines that the game plays from now on.</summary>
+    static List<string> VoicesHeard(TestGame game)
+    {
+        var heard = new List<string>();
+        game.App.Audio.Played += sound =>
+        {
+            if (sound.StartsWith("voice-"))
+                heard.Add(sound);
+        };
+        return heard;
     }
 }

@@ -22,6 +22,46 @@ public class MapTests
         Assert.Single(game.Log, line => line.Contains("worlds/worlds.json: [1]: the world has no levels"));
     }
 
+    /// <summary>
+    /// A world's progress is stored under its dataName and its coins under its currency, so a world that would share
+    /// them with an earlier world, or with another count of the player's, is left out and logged once, and what the
+    /// player won in the earlier world stays.
+    /// </summary>
+    [Theory]
+    [InlineData("\"dataName\": \"mexico\"", "\"dataName\": \"japan\"")]
+    [InlineData("\"dataName\": \"mexico\"", "\"dataName\": \"\"")]
+    [InlineData("\"dataName\": \"mexico\"", "\"dataName\": \"1\"")]
+    [InlineData("\"currency\": \"goldmexico\"", "\"currency\": \"goldjapan\"")]
+    [InlineData("\"currency\": \"goldmexico\"", "\"currency\": \"\"")]
+    [InlineData("\"currency\": \"goldmexico\"", "\"currency\": \"spoon\"")]
+    public void AWorldThatWouldShareAnotherWorldsRecordsIsLeftOut(string right, string wrong)
+    {
+        using var broken = new ContentCopy(Worlds.File, text => ContentCopy.ReplaceFirst(text, right, wrong));
+        using var game = new TestGame(content: broken.Content)
+            .Progress(12, world: 1)
+            .Enter(SceneName.WorldList)
+            .Wait(2);
+
+        var worlds = DataLevelControl.instance.dataWorldMaps.Select(world => world.nameDataPlayfab);
+        Assert.Equal(["Seaside", "Japan", "Alps", "India"], worlds);
+        Assert.Equal(11, game.Store.Load<DataLevelSaveString>(DataLevelSaveString.KeyOf("japan")).levelUnlock);
+        Assert.Single(game.Log, line => line.Contains("worlds/worlds.json: [2]"));
+    }
+
+    /// <summary>The first world's progress is stored under bare keys, which it keeps whatever it is named.</summary>
+    [Fact]
+    public void AFirstWorldWithADataNameKeepsItsProgress()
+    {
+        using var broken = new ContentCopy(
+            Worlds.File,
+            text => ContentCopy.ReplaceFirst(text, "\"dataName\": \"\"", "\"dataName\": \"seaside\"")
+        );
+        using var game = new TestGame(content: broken.Content).Progress(12).Settled().EnterMap();
+
+        Assert.Equal(("", 11), (Progress.CurrentWorld.dataName, Progress.levelSave.levelUnlock));
+        Assert.Single(game.Log, line => line.Contains($"worlds/worlds.json: [0].dataName: {Worlds.FirstWorldsKeys}"));
+    }
+
     [Theory]
     [InlineData("[[15, 20]", "[[17, 20]")]
     [InlineData("[21, 26], [27, 32]", "[21, 26], [30, 32]")]

@@ -36,11 +36,7 @@ public sealed class RewardsCheck : IContentCheck
 
     static IEnumerable<string> LookProblems(Content content, BaseCharacter customer)
     {
-        if (!content.Read<Rig>("figures/customer.json").Skins.ContainsKey(customer.id))
-            yield return "the customer figure has no such skin";
-        var lines = Enum.GetValues<VoiceLine>().Select(line => Voices.Of(customer.voice, line).Name);
-        foreach (var sound in lines.Where(name => !content.Sounds.Contains(name)))
-            yield return $"its voice has no sound \"{sound}\"";
+        // A customer whom the figure has no skin for is left out by the reading, which names it.
         var pictures = customer.structItemCharacters.Select(each => each.sprActiveItem).Append(customer.Portrait);
         foreach (var problem in MissingPictures(content, pictures))
             yield return problem;
@@ -59,8 +55,6 @@ public sealed class RewardsCheck : IContentCheck
             yield return "has too few stickers to fill a box";
         if (customer.id != CustomerCatalogue.TutorialCustomer && !qualities.Contains(StructItemCharacter.TopQuality))
             yield return "has no sticker of the top quality";
-        if (customer.levelUnlock >= Worlds.Load(content).Sum(world => world.LastLevel + 1))
-            yield return "unlocks after the last level";
         if (customer.itemList is [])
             yield return "the gift needs reward items";
     }

@@ -9,7 +9,7 @@ public sealed class WorldCheck : IContentCheck
     {
         var plans = Worlds.Plans(content);
         var worlds = Worlds.Load(content);
-        return Names(plans).Concat(FirstWorld(worlds)).Concat(worlds.SelectMany(Levels));
+        return Coins(plans).Concat(FirstWorld(worlds)).Concat(worlds.SelectMany(Levels));
     }
 
     static IEnumerable<ContentProblem> FirstWorld(DataWorldMap[] worlds)
@@ -21,32 +21,26 @@ public sealed class WorldCheck : IContentCheck
             yield return new(File, "[0].restaurants", Worlds.SmallFirstWorld);
     }
 
-    static IEnumerable<ContentProblem> Names(WorldPlan[] worlds)
+    static IEnumerable<ContentProblem> Coins(WorldPlan[] worlds)
     {
-        foreach (var (index, world) in worlds.Index())
-        {
-            if (world.DataName == "" != (index == 0) || char.IsDigit(world.DataName.FirstOrDefault()))
-                yield return new(
-                    File,
-                    $"[{index}].dataName",
-                    "only the first world's is empty, and none starts with a digit"
-                );
-            if (
-                world.Currency == ""
-                || worlds.Take(index).Any(other => other.Currency == world.Currency || other.DataName == world.DataName)
-            )
-                yield return new(File, $"[{index}]", "it needs a currency and a dataName of its own");
+        foreach (var (index, _) in worlds.Index())
             if (!Art.Exists(Icons.CoinOf(index)))
                 yield return new(File, $"[{index}]", $"there is no picture \"{Icons.CoinOf(index)}\"");
-        }
     }
 
     static IEnumerable<ContentProblem> Levels(DataWorldMap world) =>
         from level in world.listBaseMaps.Index()
         let restaurant = world.baseUpgrade[world.RestaurantOf(level.Index) - 1]
-        from problem in OfLevel(level.Item.baseMap)
-            .Concat(level.Item.baseMap.SelectMany(map => OfSubLevel(map, restaurant)))
+        from problem in ProblemsOf(level.Item.baseMap, restaurant)
         select new ContentProblem(LevelCurve.FileOf(restaurant.name), $"level {level.Index + 1}", problem);
+
+    /// <summary>
+    /// What is wrong with a level's sub-levels. The curve's reading puts a key on a sub-level there is and rounds the
+    /// delay, and the deriving deals an order for each customer, so these hold of every derived level as long as the
+    /// reading and the deriving do.
+    /// </summary>
+    public static IEnumerable<string> ProblemsOf(BaseMap[] maps, Restaurant restaurant) =>
+        OfLevel(maps).Concat(maps.SelectMany(map => OfSubLevel(map, restaurant)));
 
     /// <remarks>
     /// A key elsewhere than the map's lessons expect, and a target introduced on a scripted level, are logged as the

@@ -49,10 +49,13 @@ public static partial class SpoiledStart
                 "lives unlimited for longer than the walk waits leave no life to give up, and no top-up to open"
             )
         ),
-        (
-            StoreKey.Tutorial,
-            ["last_level_play", StarterPackUI.ShownKey],
-            "a player sent back to the tutorial plays the first level again, before the map's first showing of an offer"
+        .. TutorialUndoneKinds.Select(kind =>
+            (
+                (Excused)$"{StoreKey.Tutorial} {Spoilers.Whole} {kind}",
+                new[] { "last_level_play", StarterPackUI.ShownKey },
+                "a tutorial that reads as none done sends the player back to it, to play the first level again, "
+                    + "before the map's first showing of an offer"
+            )
         ),
         (
             Excused.AtSignIn($"{StoreKey.Tutorial} {Spoilers.Whole} zero"),
@@ -209,7 +212,11 @@ public static partial class SpoiledStart
             "where no next level is offered, the streak of wins follows another level, and a loss of the level up puts "
                 + "no streak at stake"
         ),
-        (StoreKey.Hearts, ["turheart"], "the lesson on lives is given the first time they are not full"),
+        (
+            $"{StoreKey.Hearts} {Spoilers.Whole} zero",
+            ["turheart"],
+            "the lesson on lives is given the first time they are not full, as none left is not"
+        ),
         .. (
             from kind in new[] { "below zero", "minus one", "zero" }
             select (
@@ -228,11 +235,13 @@ public static partial class SpoiledStart
             [ScreenWalk.Claim("Deal 0", nameof(ShopControl))],
             "the day's free deal held as taken, as one taken is held, is shown taken and cannot be claimed again"
         ),
-        (
-            StoreKey.Tickets,
-            [StoreKey.BoxAffordableLogged],
-            "a free box opened with fewer tickets left than a box costs clears the note that one was affordable, which "
-                + "is logged again once one is"
+        .. TicketsNoneKinds.Select(kind =>
+            (
+                $"{StoreKey.Tickets} {Spoilers.Whole} {kind}",
+                new[] { StoreKey.BoxAffordableLogged },
+                "a free box opened with fewer tickets left than a box costs, as none or a count that cannot be read "
+                    + "leaves, clears the note that one was affordable, which is logged again once one is"
+            )
         ),
         (
             nameof(RemoteConfigController.taichi_threshold),
@@ -424,7 +433,7 @@ public static partial class SpoiledStart
             )
         ),
         (
-            Excused.Where(FirstWorldUnread, landed => landed.Kind is not (Spoilers.OverLong or Spoilers.FieldTwice)),
+            Excused.Where(FirstWorldUnread, landed => UnreadableRecordKinds.Contains(landed.Kind)),
             [ScreenWalk.Screen(nameof(PopUpExtraShift))],
             "the first world's levels rebuilt where none can be read are won only up to their keys, so that a level "
                 + "finished past its key, from which an extra shift is sought, comes back unfinished"
@@ -502,9 +511,9 @@ public static partial class SpoiledStart
                     + "first showing stands as the copy gave it"
             )
         ),
-        .. new[] { StarterPackUI.BoughtKey, StarterPackUI.EndKey }.Select(key =>
+        .. StarterPackGone.Select(gone =>
             (
-                key,
+                (Excused)gone,
                 new[] { StarterPackUI.ShownKey, $"{DataPackDaily.StoreName} $.firstShow" },
                 "a map that opens with no starter pack to offer, as after a sign-in, offers the daily pack in its place"
             )
@@ -594,11 +603,16 @@ public static partial class SpoiledStart
             ["dataarchievement_33 $.value"],
             "without a last login the day may not have turned, so the wins counted today are kept"
         ),
-        (
-            "reward_customize",
-            ["DataCustomize2 $.listUnlockCustomize"],
-            "without the flag that the dress-up gift was given, its hairstyle is unlocked again"
-        ),
+        .. Spoilers
+            .Kinds.Except(RaisedKinds)
+            .Select(kind =>
+                (
+                    (Excused)$"reward_customize {Spoilers.Whole} {kind}",
+                    new[] { "DataCustomize2 $.listUnlockCustomize" },
+                    "without the flag that the dress-up gift was given, which a count past none would read as, its "
+                        + "hairstyle is unlocked again"
+                )
+            ),
         .. (
             from field in new[] { "$.curKey", "$.id", "$.value" }
             select (
@@ -643,10 +657,13 @@ public static partial class SpoiledStart
     /// </summary>
     public static readonly (Excused Spoiled, string[] Screens, string Why)[] DrawnInPlace =
     [
-        (
-            DataPackCustomize.StoreName,
-            [.. OutfitPacks.Select(ScreenWalk.Screen)],
-            "an outfit pack whose end cannot be read is due, and another pack is drawn in its place"
+        .. OutfitPackDrawn.Select(drawing =>
+            (
+                (Excused)drawing,
+                OutfitPacks.Select(ScreenWalk.Screen).ToArray(),
+                "an outfit pack whose end is long past, or cannot be read, is due, as one that names no outfit pack "
+                    + "is, and another pack is drawn in its place"
+            )
         ),
         .. DailyPackDrawn.Select(drawing =>
             (
@@ -713,6 +730,17 @@ public static partial class SpoiledStart
         ];
 
     /// <summary>
+    /// The cases that leave the outfit pack due, so that another is drawn: the record read afresh, a pack that may name
+    /// none of the offer's, or an end that reads as long ago.
+    /// </summary>
+    static IEnumerable<string> OutfitPackDrawn =>
+        [
+            $"{DataPackCustomize.StoreName} {Spoilers.Whole}",
+            $"{DataPackCustomize.StoreName} $.currentPack",
+            .. from kind in LongAgo select $"{DataPackCustomize.StoreName} $.endDate {kind}",
+        ];
+
+    /// <summary>
     /// The cases that have a new level event drawn: the record read afresh, or an end in ticks that reads as long ago,
     /// as the calendar's first moments and a fraction of a tick do, or as none, as one past the calendar does. The end
     /// is read from its ticks, which come after the date beside them, so that date spoiled draws nothing.
@@ -743,8 +771,26 @@ public static partial class SpoiledStart
     static string[] RaisedKinds =>
         ["one more", "huge", "largest whole number", "past 32 bits", "far past 32 bits", "fractional"];
 
-    /// <summary>The kinds of nonsense that a tutorial reads as none done: none, or a value that cannot be read.</summary>
-    static string[] TutorialUndoneKinds => ["zero", "wrong kind", "not a number", "infinity"];
+    /// <summary>
+    /// The cases that leave no starter pack to offer: one that reads as bought, as every value but 0 does, or an end
+    /// that is past or cannot be read, as every end but 0 and one far ahead is.
+    /// </summary>
+    static IEnumerable<string> StarterPackGone =>
+        [
+            .. Spoilers.Kinds.Except(["zero"]).Select(kind => $"{StarterPackUI.BoughtKey} {Spoilers.Whole} {kind}"),
+            .. Spoilers
+                .Kinds.Except([.. Spoilers.FarAhead, "zero"])
+                .Select(kind => $"{StarterPackUI.EndKey} {Spoilers.Whole} {kind}"),
+        ];
+
+    /// <summary>The kinds of nonsense that leave no tickets: none, fewer, or a count that cannot be read.</summary>
+    static string[] TicketsNoneKinds => ["below zero", "minus one", "zero", "wrong kind", "not a number", "infinity"];
+
+    /// <summary>
+    /// The kinds of nonsense that a tutorial reads as none done: none, or a value that cannot be read, as some of the
+    /// whole values of any kind that the test of stored values tries are.
+    /// </summary>
+    static string[] TutorialUndoneKinds => ["zero", "wrong kind", "not a number", "infinity", "nonsense"];
 
     /// <summary>The lorry's box, as the walks hold it while it is due.</summary>
     static string LorryBox => ScreenWalk.Claim(ClaimWatch.LorryBox, nameof(SLMFoodLorry));
@@ -770,6 +816,13 @@ public static partial class SpoiledStart
 
     /// <summary>The cases of a first world's progress that cannot be read, which leave the game with none.</summary>
     static string FirstWorldUnread => $"{DataLevelSaveString.KeyOf(FirstWorld)} {Spoilers.Whole}";
+
+    /// <summary>
+    /// The kinds of nonsense that leave a stored record that cannot be read: broken, of the other JSON kind, or a text
+    /// that is no record. A record that is longer, or that a restore writes as the copy gave it while another of its
+    /// members is spoiled, still reads.
+    /// </summary>
+    static string[] UnreadableRecordKinds => ["unreadable", "wrong kind", "unknown name"];
 
     /// <summary>The screens of the court and the lorry: their maps, packs, and the gem top-up that their maps open.</summary>
     static string[] CourtAndLorry =>

@@ -52,7 +52,11 @@ public sealed class BaseClothes : DressUpItem
     public BaseClothesItem Kind { get; internal set; } = new();
 
     public override DressUpCategory Category => Kind;
-    public override int Level => levelunlock;
+    public override int Level
+    {
+        get => levelunlock;
+        internal set => levelunlock = value;
+    }
 
     /// <summary>Its picture for each slot of its category, in the category's order.</summary>
     public IEnumerable<StructClothesCharacter> listClothesCharacter =>

@@ -43,5 +43,9 @@ public sealed class StructBaseRoomItem : DressUpItem
     public BaseRoomItem Kind { get; internal set; } = new();
 
     public override DressUpCategory Category => Kind;
-    public override int Level => level_unlock;
+    public override int Level
+    {
+        get => level_unlock;
+        internal set => level_unlock = value;
+    }
 }

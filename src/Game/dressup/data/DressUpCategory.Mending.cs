@@ -8,7 +8,8 @@ public abstract partial class DressUpCategory
     /// is given a default one. A category is saved under its name, so one whose name comes earlier in the file would
     /// share the first one's owned list and cut it to its own items: it is left out.
     /// </summary>
-    public static T[] Mended<T>(T[] categories, Mending mending)
+    /// <param name="levels">How many levels the worlds hold; with none, as in a check's fixture, none is last.</param>
+    public static T[] Mended<T>(T[] categories, int levels, Mending mending)
         where T : DressUpCategory
     {
         foreach (var category in categories)
@@ -16,10 +17,27 @@ public abstract partial class DressUpCategory
             if (category.All is [])
                 mending.Fault(category.Name, "a category needs an item");
             category.PutInPlace(mending);
+            category.PutAtLevelsThereAre(levels, mending);
         }
         foreach (var again in categories.GroupBy(category => category.Name).Where(named => named.Count() > 1))
             mending.Fault(again.Key, "the category comes earlier in the file, whose pieces it would take");
         return [.. categories.DistinctBy(category => category.Name)];
+    }
+
+    /// <summary>
+    /// A locked piece names the level that opens it, so one past the last level or below the first is put at the
+    /// nearest.
+    /// </summary>
+    void PutAtLevelsThereAre(int levels, Mending mending)
+    {
+        foreach (var item in All)
+        {
+            var nearest = Worlds.NearestLevel(item.Level, levels);
+            if (nearest == item.Level)
+                continue;
+            mending.Fault($"{Name}[{item.id}]", "it opens at no level there is");
+            item.Level = nearest;
+        }
     }
 
     /// <summary>Sorts the items into place, with a default item in an empty category.</summary>
@@ -59,7 +77,7 @@ public sealed partial record Wardrobe
     /// <summary>The chef is drawn with the wardrobe's figure, so one that is not there gives way to the file's own.</summary>
     Wardrobe Mended(Content content, string file, Mending mending)
     {
-        var categories = DressUpCategory.Mended(Categories, mending);
+        var categories = DressUpCategory.Mended(Categories, Worlds.LevelCount(content), mending);
         var figure = Figure;
         if (!HasFigure(content, figure))
         {
@@ -100,7 +118,11 @@ public sealed partial record RoomCatalogue
     public static RoomCatalogue Load(Content content) =>
         content.ReadMended<RoomCatalogue>(
             File,
-            (room, mending) => room with { Categories = DressUpCategory.Mended(room.Categories, mending) },
+            (room, mending) =>
+                room with
+                {
+                    Categories = DressUpCategory.Mended(room.Categories, Worlds.LevelCount(content), mending),
+                },
             () => new([])
         );
 }

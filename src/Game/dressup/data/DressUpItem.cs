@@ -13,8 +13,9 @@ public abstract class DressUpItem
     [JsonIgnore]
     public abstract DressUpCategory Category { get; }
 
+    /// <summary>The overall level that opens it, which its card names.</summary>
     [JsonIgnore]
-    public abstract int Level { get; }
+    public abstract int Level { get; internal set; }
 
     public string iconUI => $"{Category.sheet}/icon-{id}";
     public string AnalyticsName => Category.AnalyticsName + id;

@@ -145,7 +145,7 @@ public sealed partial class CharcterOder : Node, IComparable<CharcterOder>
         Say(farewell);
     }
 
-    void Say(VoiceLine line) => Voices.Of(voice, line).Play();
+    void Say(VoiceLine line) => Voices.Of(voice, line)?.Play();
 
     void AfterHappyClip()
     {

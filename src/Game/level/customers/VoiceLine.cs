@@ -10,6 +10,14 @@ public enum VoiceLine
 
 public static class Voices
 {
-    /// <summary>The line in one of the catalogue's voices; every voice has every line.</summary>
-    public static Sound Of(string voice, VoiceLine line) => new($"voice-{voice}-{line.ToString().ToLowerInvariant()}");
+    /// <summary>
+    /// The voice of a customer whom the catalogue can give no voice with every line: it says nothing.
+    /// </summary>
+    public const string Silent = "";
+
+    /// <summary>
+    /// The line in one of the catalogue's voices, each of which has every line; none in the silent voice.
+    /// </summary>
+    public static Sound? Of(string voice, VoiceLine line) =>
+        voice == Silent ? null : new($"voice-{voice}-{line.ToString().ToLowerInvariant()}");
 }

@@ -42,6 +42,10 @@ public sealed partial class CustomerCatalogue
             [
                 .. customer.itemList.Where((item, index) => IsGranted(customer, item, index, mending)),
             ];
+        var levels = Worlds.LevelCount(content);
+        foreach (var customer in catalogue.baseCharacters)
+            customer.levelUnlock = AtALevelThereIs(customer, levels, mending);
+        Voiced(content, catalogue.baseCharacters, mending);
         foreach (var customer in catalogue.baseCharacters)
         foreach (var (index, sticker) in customer.structItemCharacters.Index())
             if (sticker.qualityItem is < 0 or > StructItemCharacter.TopQuality)
@@ -71,6 +75,44 @@ public sealed partial class CustomerCatalogue
         mending.Fault($"{customer.id}.itemList[{index}]", "a gift item needs a known reward and an amount above 0");
         return false;
     }
+
+    /// <summary>
+    /// A card names the level that its customer unlocks at, so one past the last level unlocks at the last, and one
+    /// below the first at the first.
+    /// </summary>
+    static int AtALevelThereIs(BaseCharacter customer, int levels, Mending mending)
+    {
+        var nearest = Worlds.NearestLevel(customer.levelUnlock, levels);
+        if (nearest != customer.levelUnlock)
+            mending.Fault(customer.id, "it unlocks at no level there is");
+        return nearest;
+    }
+
+    /// <summary>
+    /// A customer speaks its lines wherever it is shown, so one whose voice lacks a line speaks in the first voice of
+    /// the catalogue that has them all, or says nothing where none has. A catalogue read without sounds, as a check's
+    /// fixture is, keeps every voice.
+    /// </summary>
+    static void Voiced(Content content, BaseCharacter[] customers, Mending mending)
+    {
+        if (content.Sounds.Names is [])
+            return;
+        var whole = customers.Select(customer => customer.voice).FirstOrDefault(voice => Speaks(content, voice));
+        foreach (var customer in customers.Where(customer => !Speaks(content, customer.voice)))
+        {
+            mending.Fault(
+                customer.id,
+                whole is null
+                    ? $"its voice \"{customer.voice}\" lacks a line, as does every other, so it says nothing"
+                    : $"its voice \"{customer.voice}\" lacks a line, so it speaks as \"{whole}\""
+            );
+            customer.voice = whole ?? Voices.Silent;
+        }
+    }
+
+    static bool Speaks(Content content, string voice) =>
+        Enum.GetValues<VoiceLine>()
+            .All(line => Voices.Of(voice, line) is { } said && content.Sounds.Contains(said.Name));
 
     /// <summary>A customer whom the figure has no skin for cannot be drawn, and is left out.</summary>
     static bool IsDrawn(Content content, BaseCharacter customer, Mending mending)

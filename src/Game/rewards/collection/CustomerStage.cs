@@ -27,6 +27,6 @@ public sealed class CustomerStage : Node
         nameCustomer.Text = customer.Name;
         Figure.SetSkin(customer.id);
         Figure.Animator.Play(CustomerClips.Idle);
-        Voices.Of(customer.voice, VoiceLine.In).Play();
+        Voices.Of(customer.voice, VoiceLine.In)?.Play();
     }
 }

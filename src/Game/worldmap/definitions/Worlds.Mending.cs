@@ -43,17 +43,57 @@ public static partial class Worlds
                 mending.Fault($"[{index}]", "a world needs a name, a currency and a dataName");
             else if (restaurants is [])
                 mending.Fault($"[{index}]", "the world has no levels");
-            else
+            else if (WithKeysOfItsOwn(index, world, playable, mending) is { } owning)
             {
                 var laid = EndToEnd(mending, $"[{index}]", restaurants);
                 if (playable is [] && IsTooSmallToComeFirst(RangesOf(laid).Count(), LevelsOf(laid)))
                     mending.Fault($"[{index}].restaurants", SmallFirstWorld);
-                playable.Add(world with { Restaurants = laid });
+                playable.Add(owning with { Restaurants = laid });
             }
         }
         if (playable is [])
             mending.Fault("", NoWorld);
         return [.. playable];
+    }
+
+    public const string FirstWorldsKeys =
+        "the first world's progress is stored under bare keys, so its dataName is empty";
+
+    const string NamedKeys =
+        "a world's dataName ends its progress's keys, so only the first world's is empty, "
+        + "and none starts with a digit";
+
+    const string KeysOfItsOwn =
+        "a world's progress and coins are stored under its dataName and its currency, "
+        + "which no earlier world nor other count may have";
+
+    /// <summary>
+    /// A world whose progress or coins would be stored under another's keys would take them over, so it is left out,
+    /// and the first world in the file keeps the bare keys that its progress has always been stored under.
+    /// </summary>
+    static WorldPlan? WithKeysOfItsOwn(int index, WorldPlan world, List<WorldPlan> earlier, Mending mending)
+    {
+        if (index == 0 && world.DataName != "")
+        {
+            mending.Fault("[0].dataName", FirstWorldsKeys);
+            world = world with { DataName = "" };
+        }
+        if (index > 0 && (world.DataName == "" || char.IsDigit(world.DataName[0])))
+        {
+            mending.Fault($"[{index}].dataName", NamedKeys);
+            return null;
+        }
+        if (
+            world.Currency == ""
+            || StoreKey.Counts([]).Contains(world.Currency)
+            || StoreKey.CountsOfWhatWasReached.Contains(world.Currency)
+            || earlier.Exists(other => other.Currency == world.Currency || other.DataName == world.DataName)
+        )
+        {
+            mending.Fault($"[{index}]", KeysOfItsOwn);
+            return null;
+        }
+        return world;
     }
 
     /// <summary>Stops the start of a game that has no world to play.</summary>
