@@ -11,9 +11,14 @@ public interface ISpeakers
     void PlayMusic(string? tune);
 }
 
-/// <summary>Plays the content's sounds by name. A name that the content lacks is an error, never silence.</summary>
+/// <summary>
+/// Plays the content's sounds by name. A name that the content lacks is an error, played as silence and reported the
+/// first time it is asked for, as a sound played at every level would otherwise fill the log.
+/// </summary>
 public sealed class Audio(App app, ISpeakers? speakers)
 {
+    readonly HashSet<string> reported = [];
+
     public event Action<string>? Played;
 
     public string? Music { get; private set; }
@@ -50,7 +55,8 @@ public sealed class Audio(App app, ISpeakers? speakers)
     {
         if (app.Content.Sounds.Contains(sound))
             return true;
-        app.Report(new ArgumentException($"There is no sound \"{sound}\"."));
+        if (reported.Add(sound))
+            app.Report(new ArgumentException($"There is no sound \"{sound}\"."));
         return false;
     }
 }

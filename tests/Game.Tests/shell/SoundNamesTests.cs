@@ -78,14 +78,17 @@ public class SoundNamesTests
     }
 
     [Fact]
-    public void APlayersGameLogsAnUndescribedNameAndGoesOnInSilence()
+    public void APlayersGameLogsAnUndescribedNameOnceAndGoesOnInSilence()
     {
         List<string> played = [];
         var log = new LogLines();
         var app = NewApp(played, rethrows: false, log);
         app.Audio.PlayMusic(Sounds.TitleTune);
-        new Sound("no-such-sound").Play();
-        app.Audio.PlayMusic("no-such-tune");
+        for (var level = 0; level < 3; level++)
+        {
+            new Sound("no-such-sound").Play();
+            app.Audio.PlayMusic("no-such-tune");
+        }
         Sounds.Button.Play();
 
         Assert.Equal(["music/title", "button"], played);
