@@ -8,8 +8,9 @@ public sealed partial class DataLevelControl
     public readonly Dictionary<int, StructMapDataLoadServerDeal> listBaseMapDeal = [];
 
     /// <summary>
-    /// Replaces sub-levels of the current world for the rest of the run. A bad list, or one with a sub-level that no
-    /// level could play or whose combo table is short, changes nothing.
+    /// Replaces sub-levels of the current world for the rest of the run. A bad list, one with a sub-level that no level
+    /// could play or whose combo table is short, or one that would leave a level with other than one key, changes
+    /// nothing.
     /// </summary>
     public void ChangeBaseMap(string stringMapDataLoadServers)
     {
@@ -27,6 +28,15 @@ public sealed partial class DataLevelControl
             App.Log.LogError("The level table cannot be read, or names a level that this world lacks.");
             return;
         }
+        if (LevelLeftWithoutOneKey(replacements) is var (level, keys))
+        {
+            App.Log.LogError(
+                "The level table would leave level {Level} with {Keys} keys, where it gives one.",
+                level,
+                keys
+            );
+            return;
+        }
         foreach (var (levelChil, baseMap) in deals)
         {
             if (listBaseMapDeal.TryAdd(baseMap.level - 1, new(levelChil, baseMap)))
@@ -36,6 +46,24 @@ public sealed partial class DataLevelControl
         }
         foreach (var (levelChil, baseMap) in replacements)
             CurrentWorld.listBaseMaps[baseMap.level - 1].baseMap[levelChil] = baseMap;
+    }
+
+    /// <summary>
+    /// The first level, by its number, that the replacements would leave with other than one key, and the keys it
+    /// would have. Its gate and the world's summary count one key a level, and the map points at a key still to win.
+    /// </summary>
+    (int Level, int Keys)? LevelLeftWithoutOneKey(List<StructMapDataLoadServer> replacements)
+    {
+        foreach (var level in replacements.GroupBy(replacement => replacement.baseMap.level - 1))
+        {
+            var subLevels = CurrentWorld.listBaseMaps[level.Key].baseMap.ToArray();
+            foreach (var (levelChil, baseMap) in level)
+                subLevels[levelChil] = baseMap;
+            var keys = subLevels.Count(subLevel => subLevel.isKey);
+            if (keys != 1)
+                return (level.Key + 1, keys);
+        }
+        return null;
     }
 
     List<StructMapDataLoadServer>? ReadOverrides(List<StructMapDataLoadServerString?>? entries)
