@@ -24,7 +24,7 @@ public sealed class LevelTableKeyCheck : IContentCheck
         }
     }
 
-    /// <summary>The replacements that the world has a sub-level for. What cannot be read is the other check's.</summary>
+    /// <summary>The replacements that the world has a sub-level for. Unreadable ones are the other check's.</summary>
     static IEnumerable<StructMapDataLoadServer> Replacements(DataWorldMap world, ListStructMapDataLoadServer table) =>
         from entry in table.listbasemap.OfType<StructMapDataLoadServerString>()
         where entry.levelChil >= 0
