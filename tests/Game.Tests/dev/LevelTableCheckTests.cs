@@ -50,6 +50,25 @@ public class LevelTableCheckTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// A shipped table swaps a sub-level of the first level that gives no key for one that gives none. Moved onto the
+    /// key's own sub-level, it would take the level's key; given a key where it is, it would give a second.
+    /// </summary>
+    [Theory]
+    [InlineData("\"levelChil\": 2", "\"levelChil\": 2", "")]
+    [InlineData("\"levelChil\": 2", "\"levelChil\": 0", "it would leave level 1 with 0 keys, where it gives one")]
+    [InlineData("\\\"isKey\\\":false", "\\\"isKey\\\":true", "it would leave level 1 with 2 keys, where it gives one")]
+    public void ATableThatWouldLeaveALevelOtherThanOneKeyIsRefused(string right, string wrong, string problem)
+    {
+        using var copy = new ContentCopy(Table, text => ContentCopy.ReplaceFirst(text, right, wrong));
+
+        var problems = new LevelTableKeyCheck().Run(copy.Content).Select(found => found.Problem);
+
+        Assert.Equal(problem == "" ? [] : [problem], problems);
+    }
+
+    const string Table = "overrides/level1.json";
+
     /// <summary>The closing line counts each file that the checks read once, though two checks read it.</summary>
     [Fact]
     public void TheCheckTellsHowManyFilesItReadAndHowManyProblemsItFound()

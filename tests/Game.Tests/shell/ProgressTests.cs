@@ -813,6 +813,7 @@ public class ProgressTests
         Assert.Equal(applies, Data.CurrentWorld.listBaseMaps[0].baseMap[0].valueTarget == 4242);
         Assert.Equal(applies, Data.listBaseMapDeal.ContainsKey(2));
 
+        // Each replacement keeps the key of the sub-level it replaces, so that the level keeps its one key.
         static StructMapDataLoadServerString Entry(int level, int subLevel) =>
             new()
             {
@@ -820,6 +821,7 @@ public class ProgressTests
                 baseMap = Json.Write(
                     new BaseMapOut
                     {
+                        isKey = ShippedAt(level, subLevel)?.isKey == true,
                         level = level,
                         valueType1 = 20,
                         valueTarget = 4242,
@@ -829,6 +831,9 @@ public class ProgressTests
                     }
                 ),
             };
+
+        static BaseMap? ShippedAt(int level, int subLevel) =>
+            Data.CurrentWorld.listBaseMaps.ElementAtOrDefault(level - 1)?.baseMap.ElementAtOrDefault(subLevel);
     }
 
     /// <summary>

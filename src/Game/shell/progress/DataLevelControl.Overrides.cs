@@ -8,8 +8,9 @@ public sealed partial class DataLevelControl
     public readonly Dictionary<int, StructMapDataLoadServerDeal> listBaseMapDeal = [];
 
     /// <summary>
-    /// Replaces sub-levels of the current world for the rest of the run. A bad list, or one with a sub-level that no
-    /// level could play or whose combo table is short, changes nothing.
+    /// Replaces sub-levels of the current world for the rest of the run. A bad list, one with a sub-level that no level
+    /// could play or whose combo table is short, or one that would leave a level with other than one key, changes
+    /// nothing.
     /// </summary>
     public void ChangeBaseMap(string stringMapDataLoadServers)
     {
@@ -25,6 +26,15 @@ public sealed partial class DataLevelControl
         )
         {
             App.Log.LogError("The level table cannot be read, or names a level that this world lacks.");
+            return;
+        }
+        if (CurrentWorld.LevelLeftWithoutOneKey(replacements) is var (level, keys))
+        {
+            App.Log.LogError(
+                "The level table would leave level {Level} with {Keys} keys, where it gives one.",
+                level,
+                keys
+            );
             return;
         }
         foreach (var (levelChil, baseMap) in deals)
@@ -60,6 +70,30 @@ public sealed partial class DataLevelControl
         }
         var level = CurrentWorld.listBaseMaps.ElementAtOrDefault(map.level - 1);
         return level?.baseMap.ElementAtOrDefault(entry.levelChil) is null ? null : new(entry.levelChil, new(map));
+    }
+}
+
+public static class LevelTableKeys
+{
+    /// <summary>
+    /// The first level, by its number, that the replacements would leave with other than one key, and the keys it
+    /// would have. Its gate and the world's summary count one key a level, and the map points at a key still to win.
+    /// </summary>
+    public static (int Level, int Keys)? LevelLeftWithoutOneKey(
+        this DataWorldMap world,
+        IEnumerable<StructMapDataLoadServer> replacements
+    )
+    {
+        foreach (var level in replacements.GroupBy(replacement => replacement.baseMap.level - 1))
+        {
+            var subLevels = world.listBaseMaps[level.Key].baseMap.ToArray();
+            foreach (var (levelChil, baseMap) in level)
+                subLevels[levelChil] = baseMap;
+            var keys = subLevels.Count(subLevel => subLevel.isKey);
+            if (keys != 1)
+                return (level.Key + 1, keys);
+        }
+        return null;
     }
 }
 

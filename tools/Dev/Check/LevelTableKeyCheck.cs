@@ -1,0 +1,34 @@
+namespace Brindlow.Dev;
+
+/// <summary>
+/// The level tables that the developer panel swaps in leave each level of their world one key, or play refuses them.
+/// </summary>
+public sealed class LevelTableKeyCheck : IContentCheck
+{
+    const string Folder = "overrides";
+
+    public IEnumerable<ContentProblem> Run(Content content)
+    {
+        var worlds = Worlds.Load(content);
+        foreach (var file in content.Files(Folder))
+        {
+            var table = content.Read<ListStructMapDataLoadServer>(file);
+            if (worlds.ElementAtOrDefault(table.indexWorld) is not { } world)
+                continue;
+            if (world.LevelLeftWithoutOneKey(Replacements(world, table)) is var (level, keys))
+                yield return new(
+                    file,
+                    nameof(table.listbasemap),
+                    $"it would leave level {level} with {keys} keys, where it gives one"
+                );
+        }
+    }
+
+    /// <summary>The replacements that the world has a sub-level for. Unreadable ones are the other check's.</summary>
+    static IEnumerable<StructMapDataLoadServer> Replacements(DataWorldMap world, ListStructMapDataLoadServer table) =>
+        from entry in table.listbasemap.OfType<StructMapDataLoadServerString>()
+        where entry.levelChil >= 0
+        let map = Json.TryRead<BaseMapOut>(entry.baseMap)
+        where map is not null && world.listBaseMaps.ElementAtOrDefault(map.level - 1)?.baseMap.Length > entry.levelChil
+        select new StructMapDataLoadServer(entry.levelChil, new BaseMap(map));
+}
