@@ -433,7 +433,7 @@ public static partial class SpoiledStart
             )
         ),
         (
-            Excused.Where(FirstWorldUnread, landed => UnreadableRecordKinds.Contains(landed.Kind)),
+            Excused.Where(FirstWorldUnread, LandsUnreadable),
             [ScreenWalk.Screen(nameof(PopUpExtraShift))],
             "the first world's levels rebuilt where none can be read are won only up to their keys, so that a level "
                 + "finished past its key, from which an extra shift is sought, comes back unfinished"
@@ -823,6 +823,14 @@ public static partial class SpoiledStart
     /// members is spoiled, still reads.
     /// </summary>
     static string[] UnreadableRecordKinds => ["unreadable", "wrong kind", "unknown name"];
+
+    /// <summary>
+    /// Whether a case lands as a stored record that cannot be read. A copy whose member says nothing of the record, as
+    /// one of another kind, writes nothing there, which its landing holds as an empty text: the device keeps its own
+    /// record, which reads.
+    /// </summary>
+    static bool LandsUnreadable(Spoiled landed) =>
+        UnreadableRecordKinds.Contains(landed.Kind) && landed.Value is not "";
 
     /// <summary>The screens of the court and the lorry: their maps, packs, and the gem top-up that their maps open.</summary>
     static string[] CourtAndLorry =>
