@@ -29,10 +29,10 @@ public class SweepDerivedExcuseTests
     /// or case: a fresh game follows progress that cannot be read, not a high score, and so does the popup of the extra
     /// shift, though no other screen, nor where the record still reads, as it does where a restore writes it as the
     /// copy gave it while another member is spoiled, or where the copy writes nothing there, landing as an empty text,
-    /// and the device keeps its own; a map event's records follow its adoption; the score is worked out afresh from a
-    /// restored copy, never from the store; a level event's records start afresh with a new event, not with an end cut
-    /// short or another kind; lives unlimited far ahead, under either of the copy's two names for them, leave no life
-    /// to give up.
+    /// and the device keeps its own; the popup follows a world's level states lost too, not its list of levels gone
+    /// alone; a map event's records follow its adoption; the score is worked out afresh from a restored copy, never
+    /// from the store; a level event's records start afresh with a new event, not with an end cut short or another
+    /// kind; lives unlimited far ahead, under either of the copy's two names for them, leave no life to give up.
     /// </summary>
     [Theory]
     [InlineData("levelSave", "$", "unreadable", "typeuser", true)]
@@ -62,6 +62,9 @@ public class SweepDerivedExcuseTests
     [InlineData("levelSave", "$.value", "emptied", "the screen PopUpExtraShift", true)]
     [InlineData("levelSave", "$.value", "cut short", "the screen PopUpExtraShift", true)]
     [InlineData("levelSave", "$.value", "made longer", "the screen PopUpExtraShift", false)]
+    [InlineData("levelSave", "$.id", "cut short", "the screen PopUpExtraShift", true)]
+    [InlineData("levelSave", "$.id", "emptied", "the screen PopUpExtraShift", false)]
+    [InlineData("levelSavejapan", "$.id", "null", "the screen PopUpExtraShift", false)]
     [InlineData(StoreKey.AdoptedEvent, "$", "unreadable", StoreKey.FoodLorry, false)]
     [InlineData(StoreKey.AdoptedEvent, "$.isEnd", "wrong kind", StoreKey.FoodLorry, false)]
     [InlineData(StoreKey.AdoptedEvent, "$.dataEventSever.levelUnlock", "zero", StoreKey.Quest, false)]

@@ -424,12 +424,12 @@ public static partial class SpoiledStart
         ),
         .. (
             from world in Worlds.Load(TestGame.SharedContent)
-            from list in LevelListsLost(world.dataName)
+            from list in LevelStatesLost(world.dataName)
             select (
                 (Excused)list,
                 new[] { ScreenWalk.Screen(nameof(PopUpExtraShift)) },
-                "a world whose list of levels or of their states is gone has every level's state lost with it, and so "
-                    + "no level won in full, from which extra shifts are sought"
+                "a world whose list of level states is gone, or cut short with its list of levels, has every level's "
+                    + "state lost with it, and so no level won in full, from which extra shifts are sought"
             )
         ),
         (
@@ -703,7 +703,17 @@ public static partial class SpoiledStart
         [$"{DataLevelSaveString.KeyOf(world)} {Spoilers.Whole}", .. LevelListsLost(world)];
 
     static IEnumerable<string> LevelListsLost(string world) =>
-        from list in new[] { "$.id", "$.value" }
+        [.. ListLost(world, "$.id"), .. ListLost(world, "$.value")];
+
+    /// <summary>
+    /// The cases of a world's progress that lose every level's state: its list of states gone, or its list of levels
+    /// cut short with the states. A list of levels gone alone leaves every state, read by its level's place.
+    /// </summary>
+    static IEnumerable<string> LevelStatesLost(string world) =>
+        [.. ListLost(world, "$.value"), $"{DataLevelSaveString.KeyOf(world)} $.id cut short"];
+
+    /// <summary>The cases of one list of a world's progress that leave it gone, or cut short with the other.</summary>
+    static IEnumerable<string> ListLost(string world, string list) =>
         from kind in new[]
         {
             "null",
