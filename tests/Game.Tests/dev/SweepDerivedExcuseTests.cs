@@ -28,17 +28,20 @@ public class SweepDerivedExcuseTests
     /// A value derived from another is excused for the cases and the source its reason names, by the spoiled key, path
     /// or case: a fresh game follows progress that cannot be read, not a high score, and so does the popup of the extra
     /// shift, though no other screen, nor where the record still reads, as it does where a restore writes it as the
-    /// copy gave it while another member is spoiled; a map event's records follow its adoption; the score is worked out
-    /// afresh from a restored copy, never from the store; a level event's records start afresh with a new event, not
-    /// with an end cut short or another kind; lives unlimited far ahead, under either of the copy's two names for them,
-    /// leave no life to give up.
+    /// copy gave it while another member is spoiled, or where the copy writes nothing there, landing as an empty text,
+    /// and the device keeps its own; the popup follows a world's level states lost too, not its list of levels gone
+    /// alone; a map event's records follow its adoption; the score is worked out afresh from a restored copy, never
+    /// from the store; a level event's records start afresh with a new event, not with an end cut short or another
+    /// kind; lives unlimited far ahead, under either of the copy's two names for them, leave no life to give up.
     /// </summary>
     [Theory]
     [InlineData("levelSave", "$", "unreadable", "typeuser", true)]
-    [InlineData("levelSave", "$", "unreadable", "the screen PopUpExtraShift", true)]
-    [InlineData("levelSave", "$", "wrong kind", "the screen PopUpExtraShift", true, "sign-in")]
+    [InlineData("levelSave", "$", "unreadable", "the screen PopUpExtraShift", true, "store", "", "}nonsense[")]
+    [InlineData("levelSave", "$", "wrong kind", "the screen PopUpExtraShift", true, "sign-in", "", "[]")]
+    [InlineData("levelSave", "$", "wrong kind", "the screen PopUpExtraShift", false, "sign-in", "", "")]
+    [InlineData("levelSave", "$", "unreadable", "the screen PopUpExtraShift", false, "server", "", "")]
     [InlineData("levelSave", "$", Spoilers.OverLong, "the screen PopUpExtraShift", false)]
-    [InlineData("levelSave", "$", "unknown name", "the screen PopUpExtraShift", true, "server")]
+    [InlineData("levelSave", "$", "unknown name", "the screen PopUpExtraShift", true, "server", "", "Nobodyknows")]
     [InlineData(SavedKeys.WorldList, "$", "unreadable", "the screen PopUpExtraShift", false, "sign-in", "levelSave")]
     [InlineData(SavedKeys.WorldList, "$", "null", "the screen PopUpExtraShift", false, "server", "levelSave")]
     [InlineData("levelSave", "$", "unreadable", "the screen StarterPackUI", false)]
@@ -59,6 +62,9 @@ public class SweepDerivedExcuseTests
     [InlineData("levelSave", "$.value", "emptied", "the screen PopUpExtraShift", true)]
     [InlineData("levelSave", "$.value", "cut short", "the screen PopUpExtraShift", true)]
     [InlineData("levelSave", "$.value", "made longer", "the screen PopUpExtraShift", false)]
+    [InlineData("levelSave", "$.id", "cut short", "the screen PopUpExtraShift", true)]
+    [InlineData("levelSave", "$.id", "emptied", "the screen PopUpExtraShift", false)]
+    [InlineData("levelSavejapan", "$.id", "null", "the screen PopUpExtraShift", false)]
     [InlineData(StoreKey.AdoptedEvent, "$", "unreadable", StoreKey.FoodLorry, false)]
     [InlineData(StoreKey.AdoptedEvent, "$.isEnd", "wrong kind", StoreKey.FoodLorry, false)]
     [InlineData(StoreKey.AdoptedEvent, "$.dataEventSever.levelUnlock", "zero", StoreKey.Quest, false)]
@@ -215,10 +221,11 @@ public class SweepDerivedExcuseTests
         string derived,
         bool isExcused,
         string source = "store",
-        string besideKey = ""
+        string besideKey = "",
+        string landedAs = ""
     )
     {
-        var spoiled = new Spoiled(key, path, kind, "");
+        var spoiled = new Spoiled(key, path, kind, landedAs);
         var from = SweepSource.Named(source);
         string[] written = besideKey == "" ? [key] : [key, besideKey];
         var excused = SpoiledStart

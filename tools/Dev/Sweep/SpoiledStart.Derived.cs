@@ -424,16 +424,16 @@ public static partial class SpoiledStart
         ),
         .. (
             from world in Worlds.Load(TestGame.SharedContent)
-            from list in LevelListsLost(world.dataName)
+            from list in LevelStatesLost(world.dataName)
             select (
                 (Excused)list,
                 new[] { ScreenWalk.Screen(nameof(PopUpExtraShift)) },
-                "a world whose list of levels or of their states is gone has every level's state lost with it, and so "
-                    + "no level won in full, from which extra shifts are sought"
+                "a world whose list of level states is gone, or cut short with its list of levels, has every level's "
+                    + "state lost with it, and so no level won in full, from which extra shifts are sought"
             )
         ),
         (
-            Excused.Where(FirstWorldUnread, landed => UnreadableRecordKinds.Contains(landed.Kind)),
+            Excused.Where(FirstWorldUnread, LandsUnreadable),
             [ScreenWalk.Screen(nameof(PopUpExtraShift))],
             "the first world's levels rebuilt where none can be read are won only up to their keys, so that a level "
                 + "finished past its key, from which an extra shift is sought, comes back unfinished"
@@ -703,7 +703,17 @@ public static partial class SpoiledStart
         [$"{DataLevelSaveString.KeyOf(world)} {Spoilers.Whole}", .. LevelListsLost(world)];
 
     static IEnumerable<string> LevelListsLost(string world) =>
-        from list in new[] { "$.id", "$.value" }
+        [.. ListLost(world, "$.id"), .. ListLost(world, "$.value")];
+
+    /// <summary>
+    /// The cases of a world's progress that lose every level's state: its list of states gone, or its list of levels
+    /// cut short with the states. A list of levels gone alone leaves every state, read by its level's place.
+    /// </summary>
+    static IEnumerable<string> LevelStatesLost(string world) =>
+        [.. ListLost(world, "$.value"), $"{DataLevelSaveString.KeyOf(world)} $.id cut short"];
+
+    /// <summary>The cases of one list of a world's progress that leave it gone, or cut short with the other.</summary>
+    static IEnumerable<string> ListLost(string world, string list) =>
         from kind in new[]
         {
             "null",
@@ -823,6 +833,14 @@ public static partial class SpoiledStart
     /// members is spoiled, still reads.
     /// </summary>
     static string[] UnreadableRecordKinds => ["unreadable", "wrong kind", "unknown name"];
+
+    /// <summary>
+    /// Whether a case lands as a stored record that cannot be read. A copy whose member says nothing of the record, as
+    /// one of another kind, writes nothing there, which its landing holds as an empty text: the device keeps its own
+    /// record, which reads.
+    /// </summary>
+    static bool LandsUnreadable(Spoiled landed) =>
+        UnreadableRecordKinds.Contains(landed.Kind) && landed.Value is not "";
 
     /// <summary>The screens of the court and the lorry: their maps, packs, and the gem top-up that their maps open.</summary>
     static string[] CourtAndLorry =>
