@@ -9,8 +9,8 @@ public sealed partial class DataLevelControl
 
     /// <summary>
     /// Replaces sub-levels of the current world for the rest of the run. A bad list, one with a sub-level that no level
-    /// could play or whose combo table is short, or one that would leave a level with other than one key, changes
-    /// nothing.
+    /// could play or whose combo table is short, one that would leave a level with other than one key, or one that
+    /// would move a key between a sub-level the player has won and one still to win, changes nothing.
     /// </summary>
     public void ChangeBaseMap(string stringMapDataLoadServers)
     {
@@ -34,6 +34,14 @@ public sealed partial class DataLevelControl
                 "The level table would leave level {Level} with {Keys} keys, where it gives one.",
                 level,
                 keys
+            );
+            return;
+        }
+        if (CurrentWorld.LevelWhoseKeyMovesPastAWin(levelSave, replacements) is { } moved)
+        {
+            App.Log.LogError(
+                "The level table would move the key of level {Level} between a sub-level won and one still to win.",
+                moved
             );
             return;
         }
@@ -84,16 +92,50 @@ public static class LevelTableKeys
         IEnumerable<StructMapDataLoadServer> replacements
     )
     {
+        foreach (var (level, subLevels) in world.Replaced(replacements))
+        {
+            var keys = subLevels.Count(subLevel => subLevel.isKey);
+            if (keys != 1)
+                return (level + 1, keys);
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The first level, by its number, whose key the replacements would move from a sub-level the player has won to one
+    /// still to win, or the other way. The key is counted as its sub-level is won: the level would give it twice, the
+    /// map pointing at it, or never, its gate and the world's summary a key short.
+    /// </summary>
+    public static int? LevelWhoseKeyMovesPastAWin(
+        this DataWorldMap world,
+        DataLevelSave save,
+        IEnumerable<StructMapDataLoadServer> replacements
+    )
+    {
+        foreach (var (level, subLevels) in world.Replaced(replacements))
+        {
+            if (!save.saveMap.TryGetValue(level, out var progress) || world.KeySubLevel(level) is not { } before)
+                continue;
+            var after = Array.FindIndex(subLevels, subLevel => subLevel.isKey);
+            if (after >= 0 && progress.HasWon(before) != progress.HasWon(after))
+                return level + 1;
+        }
+        return null;
+    }
+
+    /// <summary>Each level that the replacements touch, by its key, with its sub-levels as they would be.</summary>
+    static IEnumerable<(int Level, BaseMap[] SubLevels)> Replaced(
+        this DataWorldMap world,
+        IEnumerable<StructMapDataLoadServer> replacements
+    )
+    {
         foreach (var level in replacements.GroupBy(replacement => replacement.baseMap.level - 1))
         {
             var subLevels = world.listBaseMaps[level.Key].baseMap.ToArray();
             foreach (var (levelChil, baseMap) in level)
                 subLevels[levelChil] = baseMap;
-            var keys = subLevels.Count(subLevel => subLevel.isKey);
-            if (keys != 1)
-                return (level.Key + 1, keys);
+            yield return (level.Key, subLevels);
         }
-        return null;
     }
 }
 
