@@ -7,7 +7,7 @@ public sealed partial class Restaurant
     public static Restaurant Load(Content content, string name) =>
         content.ReadMended<Restaurant>(
             $"kitchens/{name}.json",
-            Mended,
+            (restaurant, mending) => Mended(restaurant, content.Art, mending),
             () => new Restaurant { name = name, IsStandIn = true }
         );
 
@@ -27,7 +27,7 @@ public sealed partial class Restaurant
         typeof(KitchenFireInstanceServe),
     ];
 
-    static Restaurant Mended(Restaurant restaurant, Mending mending)
+    static Restaurant Mended(Restaurant restaurant, ArtCatalogue art, Mending mending)
     {
         var ids = new HashSet<string>();
         restaurant.dishes = Named(restaurant.dishes, mending);
@@ -44,6 +44,7 @@ public sealed partial class Restaurant
         [
             .. restaurant.holders.Select(holder => Fitted(WithFeedsThatExist(holder, named, kept, mending), mending)),
         ];
+        restaurant.TellOfLackedPictures(art, mending);
         var stations = restaurant.baseKitchens.ToDictionary(station => station.id);
         foreach (var holder in restaurant.AllHolders)
             if (stations.GetValueOrDefault(holder.Id) is { } station)

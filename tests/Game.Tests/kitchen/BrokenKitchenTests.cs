@@ -1,0 +1,40 @@
+using static Brindlow.Game.Tests.Kitchens;
+
+namespace Brindlow.Game.Tests;
+
+/// <summary>Slips in a kitchen file that the check refuses, played: each is logged once and left out.</summary>
+public class BrokenKitchenTests
+{
+    /// <summary>
+    /// A picture of a holder, or of its food, that the art lacks is drawn as nothing, and the holder still works. The
+    /// tandoor and the laddu pan draw their wear and their stirring by their own picture's name.
+    /// </summary>
+    [Theory]
+    [InlineData("kitchens/sushi.json", "\"look\": \"mat\"", "sushi", "miso", "scene/matlost")]
+    [InlineData("kitchens/sushi.json", "\"slotLook\": \"wok\"", "sushi", "rice_prawn", "scene/woklost")]
+    [InlineData("kitchens/sushi.json", "\"mover\": \"teapot\"", "sushi", "tea", "scene/teapotlost")]
+    [InlineData("kitchens/dal.json", "\"look\": \"tandoor\"", "dal", "naan naan naan", "scene/tandoorlost")]
+    [InlineData("kitchens/sweets.json", "\"look\": \"laddupan\"", "sweets", "laddu_rose", "scene/laddupanlost")]
+    [InlineData("art/kitchens/sweets/scene.svg", "id=\"stir\"", "sweets", "laddu_rose", "scene/stir")]
+    [InlineData("art/kitchens/sushi/food.svg", "id=\"salmon\"", "sushi", "rice_salmon", "food/salmon")]
+    [InlineData("art/kitchens/sushi/food.svg", "id=\"rice-portion\"", "sushi", "rice_salmon", "food/rice-portion")]
+    public void APictureThatIsMissingIsLoggedOnceAndTheHolderIsServedFrom(
+        string file,
+        string name,
+        string kitchen,
+        string order,
+        string picture
+    )
+    {
+        using var broken = new ContentCopy(file, text => ContentCopy.ReplaceFirst(text, name, $"{name[..^1]}lost\""));
+        using var game = Open(kitchen, order, content: broken.Content);
+
+        game.CookUntil(game.Shows<WinPanel>);
+
+        Assert.Single(
+            game.Log,
+            line =>
+                line.Contains($"kitchens/{kitchen}.json") && line.Contains($"picture \"kitchens/{kitchen}/{picture}\"")
+        );
+    }
+}
