@@ -5,6 +5,9 @@ namespace Brindlow.Game.Tests;
 /// <summary>Slips in a kitchen file that the check refuses, played: each is logged once and left out.</summary>
 public class BrokenKitchenTests
 {
+    static ContentCopy SushiWith(string right, string wrong) =>
+        new("kitchens/sushi.json", text => ContentCopy.ReplaceFirst(text, right, wrong));
+
     /// <summary>
     /// A picture of a holder, or of its food, that the art lacks is drawn as nothing, and the holder still works. The
     /// tandoor and the laddu pan draw their wear and their stirring by their own picture's name.
@@ -36,5 +39,17 @@ public class BrokenKitchenTests
             line =>
                 line.Contains($"kitchens/{kitchen}.json") && line.Contains($"picture \"kitchens/{kitchen}/{picture}\"")
         );
+    }
+
+    /// <summary>Feeds name holders by name, so a board that repeats another's name could never be fed.</summary>
+    [Fact]
+    public void AHolderWhoseNameCameBeforeIsLeftOut()
+    {
+        using var broken = SushiWith("\"name\": \"board1\"", "\"name\": \"board0\"");
+        using var game = Open("sushi", "rice_tuna", content: broken.Content);
+
+        Assert.Single(Level.kitchenManager.Holders, holder => holder.Name == "board0");
+        game.CookUntil(game.Shows<WinPanel>);
+        Assert.Single(game.Log, line => line.Contains("kitchens/sushi.json: board0: the holder's name is repeated"));
     }
 }

@@ -37,6 +37,7 @@ public sealed partial class Restaurant
         foreach (var thing in restaurant.All)
             thing.Mend(mending);
         restaurant.holders = [.. restaurant.holders.Select(holder => WithoutNamesThatAreNothing(holder, mending))];
+        restaurant.holders = Unrepeated(restaurant.holders, mending);
         var named = restaurant.AllHolders.Select(holder => holder.Name).ToHashSet();
         restaurant.holders = [.. restaurant.holders.Where(holder => CanBeBuilt(restaurant, holder, mending))];
         var kept = restaurant.AllHolders.Select(holder => holder.Name).ToHashSet();

@@ -29,6 +29,23 @@ public sealed partial class Restaurant
     }
 
     /// <summary>
+    /// Feeds and scripts find a holder by its name, so one whose name came before, never found, is left out.
+    /// </summary>
+    static HolderPlan[] Unrepeated(HolderPlan[] holders, Mending mending)
+    {
+        var names = new HashSet<string>();
+        List<HolderPlan> kept = [];
+        foreach (var holder in holders)
+        {
+            if (names.Add(holder.Name))
+                kept.Add(holder);
+            else
+                mending.Fault(holder.Name, "the holder's name is repeated, and it is left out");
+        }
+        return [.. kept];
+    }
+
+    /// <summary>
     /// A holder's lists name foods and dishes that it is built, wired and topped by, so a name in them that is nothing
     /// is left out. Its feeds and counters are left out with those that are not there.
     /// </summary>
