@@ -52,4 +52,24 @@ public class BrokenKitchenTests
         game.CookUntil(game.Shows<WinPanel>);
         Assert.Single(game.Log, line => line.Contains("kitchens/sushi.json: board0: the holder's name is repeated"));
     }
+
+    /// <summary>
+    /// The upgrade scene pictures what is for sale by its holders: the mats' picture is missing, and the miso pot, or
+    /// the boards, which name a food whose id an earlier food took, are left out.
+    /// </summary>
+    [Theory]
+    [InlineData("\"look\": \"mat\"", "\"look\": \"matt\"")]
+    [InlineData("\"KitchenAutoIncrease\"", "\"KitchenAutoIncreaser\"")]
+    [InlineData("\"name\": \"misopot\", \"id\": \"misopot\"", "\"name\": \"misopot\", \"id\": \"misopots\"")]
+    [InlineData("\"id\": \"roe\"", "\"id\": \"tuna\"")]
+    public void TheUpgradeSceneOfAKitchenWithAHolderLeftOutOpens(string right, string wrong)
+    {
+        using var broken = SushiWith(right, wrong);
+        using var game = new TestGame(content: broken.Content).Progress(level: 30, world: 1).Settled();
+
+        game.Enter(SceneName.Upgrade(1, 1));
+
+        Assert.Empty(ScreenWatch.FaultsOf(game));
+        Assert.True(game.Shows<KitchenModel>());
+    }
 }
