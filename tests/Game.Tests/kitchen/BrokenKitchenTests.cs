@@ -54,14 +54,16 @@ public class BrokenKitchenTests
     }
 
     /// <summary>
-    /// The upgrade scene pictures what is for sale by its holders: the mats' picture is missing, and the miso pot, or
-    /// the boards, which name a food whose id an earlier food took, are left out.
+    /// The upgrade scene pictures what is for sale by its holders and its foods: the mats' picture is missing, and the
+    /// miso pot, or the boards, which name a food whose id an earlier food took or holds the joint of a dish's parts,
+    /// are left out.
     /// </summary>
     [Theory]
     [InlineData("\"look\": \"mat\"", "\"look\": \"matt\"")]
     [InlineData("\"KitchenAutoIncrease\"", "\"KitchenAutoIncreaser\"")]
     [InlineData("\"name\": \"misopot\", \"id\": \"misopot\"", "\"name\": \"misopot\", \"id\": \"misopots\"")]
     [InlineData("\"id\": \"roe\"", "\"id\": \"tuna\"")]
+    [InlineData("\"id\": \"roe\"", "\"id\": \"red_roe\"")]
     public void TheUpgradeSceneOfAKitchenWithAHolderLeftOutOpens(string right, string wrong)
     {
         using var broken = SushiWith(right, wrong);

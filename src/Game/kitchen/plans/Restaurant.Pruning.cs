@@ -8,7 +8,8 @@ public sealed partial class Restaurant
 
     /// <summary>
     /// Things are looked up, upgraded and stored by id, so a thing without one, or whose id came before, is left out. A
-    /// dish is drawn from its parts less its variant's digit, so a thing whose id is that digit could not be drawn.
+    /// dish is drawn from its parts less its variant's digit, so a thing whose id is that digit could not be drawn; nor
+    /// could a food whose id holds the joint of a dish's parts.
     /// </summary>
     static T[] Unrepeated<T>(T[] things, string table, HashSet<string> ids, Mending mending)
         where T : Upgradable
@@ -20,6 +21,8 @@ public sealed partial class Restaurant
                 mending.Fault($"{table}[{index}]", "it needs an id");
             else if (DishId.IsVariant(thing.id))
                 mending.Fault($"{table}[{index}]", "its id is a digit that names a dish's variant");
+            else if (thing is BaseFood && thing.id.Contains(DishId.Joint))
+                mending.Fault(thing.id, $"a food's id may not contain \"{DishId.Joint}\", and it is left out");
             else if (!ids.Add(thing.id))
                 mending.Fault(thing.id, "the id is repeated");
             else
