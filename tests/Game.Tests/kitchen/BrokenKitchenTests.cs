@@ -74,4 +74,17 @@ public class BrokenKitchenTests
         Assert.Empty(ScreenWatch.FaultsOf(game));
         Assert.True(game.Shows<KitchenModel>());
     }
+
+    [Fact]
+    public void AThingWhoseNameHasNoTextIsCalledByTheWordForAnUpgrade()
+    {
+        using var broken = SushiWith("\"station_tuna\"", "\"station_tunny\"");
+        using var game = new TestGame(content: broken.Content).Progress(level: 30, world: 1).Settled();
+
+        game.Enter(SceneName.Upgrade(1, 1)).Tap("upgrade tuna").Wait(1);
+
+        Assert.Empty(ScreenWatch.FaultsOf(game));
+        Assert.True(game.ShowsText("Upgrade"));
+        Assert.Single(game.Log, line => line.Contains("kitchens/sushi.json: tuna: there is no text \"station_tunny\""));
+    }
 }
