@@ -42,11 +42,17 @@ public sealed class ArtCatalogue(string folder, Action<ContentProblem> tell)
     static string SheetOf(string name) => name[..Math.Max(name.LastIndexOf('/'), 0)];
 
     /// <summary>
-    /// Whether the sheet had the picture and it could not be read, or the sheet could not be read at all, which has
-    /// been told of already.
+    /// Whether the sheet had the picture and it could not be read, or the sheet could not be read at all, or content
+    /// named it and its reader found it lacking, which has been told of already.
     /// </summary>
     public bool WasLeftOut(string name) =>
         Find(name) is null && (leftOut.ContainsKey(name) || CouldNotRead(SheetOf(name)));
+
+    /// <summary>
+    /// A picture that content names and the art lacks, told of by the reader of that content: from then on it is drawn
+    /// as nothing, as one that could not be read is.
+    /// </summary>
+    public void LeaveOut(string name) => leftOut.TryAdd(name, 0);
 
     /// <summary>The sheet's pictures by id; none when there is no such sheet.</summary>
     public IReadOnlyDictionary<string, Art> Sheet(string sheet) =>

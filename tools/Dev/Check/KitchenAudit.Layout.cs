@@ -52,22 +52,9 @@ public sealed partial class KitchenAudit
             yield return Problem(holder.Id, $"an upgrade gives {most}, but there are slots or markers for {room}");
     }
 
-    IEnumerable<ContentProblem> Pictures(HolderPlan holder)
-    {
-        string?[] looks = [holder.Look, holder.SlotLook, holder.RefreshButton?.Look, holder.Mover];
-        var foods = holder.AllFoods.Concat(holder.ListID).ToList();
-        string[] needed =
-        [
-            .. looks.OfType<string>().Select(restaurant.SceneArt),
-            .. holder.Mover is null ? [] : new[] { restaurant.SceneArt($"{holder.Mover}-pour") },
-            .. foods.Where(_ => holder.Portions.Length > 0).Select(food => restaurant.FoodArt($"{food}-portion")),
-            .. restaurant
-                .dishes.SelectMany(dish => dish.Split(DishId.Joint))
-                .Intersect(foods)
-                .Select(restaurant.FoodArt),
-        ];
-        return needed
+    IEnumerable<ContentProblem> Pictures(HolderPlan holder) =>
+        restaurant
+            .PicturesOf(holder)
             .Where(art => content.Art.Find(art) is null)
             .Select(art => Problem(holder.Name, $"there is no picture \"{art}\""));
-    }
 }

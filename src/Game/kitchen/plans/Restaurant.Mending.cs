@@ -7,7 +7,7 @@ public sealed partial class Restaurant
     public static Restaurant Load(Content content, string name) =>
         content.ReadMended<Restaurant>(
             $"kitchens/{name}.json",
-            Mended,
+            (restaurant, mending) => Mended(restaurant, content, mending),
             () => new Restaurant { name = name, IsStandIn = true }
         );
 
@@ -27,7 +27,7 @@ public sealed partial class Restaurant
         typeof(KitchenFireInstanceServe),
     ];
 
-    static Restaurant Mended(Restaurant restaurant, Mending mending)
+    static Restaurant Mended(Restaurant restaurant, Content content, Mending mending)
     {
         var ids = new HashSet<string>();
         restaurant.dishes = Named(restaurant.dishes, mending);
@@ -36,7 +36,9 @@ public sealed partial class Restaurant
         restaurant.baseSpaces = Unrepeated(restaurant.baseSpaces, nameof(baseSpaces), ids, mending);
         foreach (var thing in restaurant.All)
             thing.Mend(mending);
+        restaurant.NameWhatHasNoText(content, mending);
         restaurant.holders = [.. restaurant.holders.Select(holder => WithoutNamesThatAreNothing(holder, mending))];
+        restaurant.holders = Unrepeated(restaurant.holders, mending);
         var named = restaurant.AllHolders.Select(holder => holder.Name).ToHashSet();
         restaurant.holders = [.. restaurant.holders.Where(holder => CanBeBuilt(restaurant, holder, mending))];
         var kept = restaurant.AllHolders.Select(holder => holder.Name).ToHashSet();
@@ -44,6 +46,7 @@ public sealed partial class Restaurant
         [
             .. restaurant.holders.Select(holder => Fitted(WithFeedsThatExist(holder, named, kept, mending), mending)),
         ];
+        restaurant.TellOfLackedPictures(content.Art, mending);
         var stations = restaurant.baseKitchens.ToDictionary(station => station.id);
         foreach (var holder in restaurant.AllHolders)
             if (stations.GetValueOrDefault(holder.Id) is { } station)

@@ -8,7 +8,8 @@ public sealed partial class Restaurant
 
     /// <summary>
     /// Things are looked up, upgraded and stored by id, so a thing without one, or whose id came before, is left out. A
-    /// dish is drawn from its parts less its variant's digit, so a thing whose id is that digit could not be drawn.
+    /// dish is drawn from its parts less its variant's digit, so a thing whose id is that digit could not be drawn; nor
+    /// could a food whose id holds the joint of a dish's parts.
     /// </summary>
     static T[] Unrepeated<T>(T[] things, string table, HashSet<string> ids, Mending mending)
         where T : Upgradable
@@ -20,10 +21,29 @@ public sealed partial class Restaurant
                 mending.Fault($"{table}[{index}]", "it needs an id");
             else if (DishId.IsVariant(thing.id))
                 mending.Fault($"{table}[{index}]", "its id is a digit that names a dish's variant");
+            else if (thing is BaseFood && thing.id.Contains(DishId.Joint))
+                mending.Fault(thing.id, $"a food's id may not contain \"{DishId.Joint}\", and it is left out");
             else if (!ids.Add(thing.id))
                 mending.Fault(thing.id, "the id is repeated");
             else
                 kept.Add(thing);
+        }
+        return [.. kept];
+    }
+
+    /// <summary>
+    /// Feeds and scripts find a holder by its name, so one whose name came before, never found, is left out.
+    /// </summary>
+    static HolderPlan[] Unrepeated(HolderPlan[] holders, Mending mending)
+    {
+        var names = new HashSet<string>();
+        List<HolderPlan> kept = [];
+        foreach (var holder in holders)
+        {
+            if (names.Add(holder.Name))
+                kept.Add(holder);
+            else
+                mending.Fault(holder.Name, "the holder's name is repeated, and it is left out");
         }
         return [.. kept];
     }

@@ -24,7 +24,8 @@ public static class UpgradeCatalogue
 
     /// <summary>
     /// A thing's look at an upgrade level, fitted into a box. It is fitted by its first picture, so where that could
-    /// not be read, told of as its sheet was read, the box is empty.
+    /// not be read, told of as its sheet was read, the box is empty; so it is for a station or counter whose holders
+    /// were all left out as the kitchen was read.
     /// </summary>
     public static Node Portrait(Restaurant restaurant, Upgradable thing, int level, Vector2 box)
     {
@@ -32,6 +33,8 @@ public static class UpgradeCatalogue
             restaurant.holders,
             plan => IdOf(plan) == thing.id && (plan.Look ?? plan.SlotLook) is not null
         );
+        if (holder is null && thing is not BaseFood)
+            return new Node().Sized(box.X, box.Y);
         var layers =
             holder is null || (thing is BaseFood && restaurant.dishes.Contains(thing.id))
                 ? FoodRender.PicturesOf(restaurant, thing.id, FoodRender.Plated, _ => level).ToList()
