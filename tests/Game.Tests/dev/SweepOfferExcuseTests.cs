@@ -61,6 +61,7 @@ public class SweepOfferExcuseTests
     [InlineData(DataPackDaily.StoreName, "FlavorfullPackControl", "CheesyPackControl", "$.firstShow")]
     [InlineData(DataPackCustomize.StoreName, "SuperStarPack", "", "$.endDate", "MagicDealPack")]
     [InlineData(DataPackCustomize.StoreName, "SuperStarPack", "MagicDealPack", "$.idCharacter", "MagicDealPack")]
+    [InlineData(DataPackCustomize.StoreName, "SuperStarPack", "", "$.currentPack", "MagicDealPack")]
     public void APackDrawnInPlaceOfAnotherStillShowsOne(
         string spoiledKey,
         string reached,
