@@ -119,11 +119,6 @@ public class ContentCheckTests
         "tobbin"
     )]
     [InlineData(
-        "\"itemList\": [{ \"value1\": 0, \"value2\": 15 }, { \"value1\": 9, \"value2\": 1 }, { \"value1\": 11, \"value2\": 5 }]",
-        "\"itemList\": []",
-        "tobbin"
-    )]
-    [InlineData(
         "\"voice\": \"high\", \"levelUnlock\": 14",
         "\"voice\": \"high\", \"levelUnlock\": 4",
         "baseCharacters"
@@ -144,8 +139,13 @@ public class ContentCheckTests
     [InlineData("\"levelUnlock\": 9, \"indexAvatar\": 6", "\"levelUnlock\": 900, \"indexAvatar\": 6")]
     [InlineData("\"levelUnlock\": 9, \"indexAvatar\": 6", "\"levelUnlock\": -1, \"indexAvatar\": 6")]
     [InlineData("\"voice\": \"child\", \"levelUnlock\": 9", "\"voice\": \"whisper\", \"levelUnlock\": 9")]
-    public void TheCustomerReadingRefusesTheSlip(string right, string wrong) =>
-        Assert.Contains("tobbin", FieldsRefused(nameof(MendCheck), Customers, right, wrong));
+    [InlineData(
+        "\"itemList\": [{ \"value1\": 0, \"value2\": 15 }, { \"value1\": 9, \"value2\": 1 }, { \"value1\": 11, \"value2\": 5 }]",
+        "\"itemList\": []",
+        "tobbin.itemList"
+    )]
+    public void TheCustomerReadingRefusesTheSlip(string right, string wrong, string field = "tobbin") =>
+        Assert.Contains(field, FieldsRefused(nameof(MendCheck), Customers, right, wrong));
 
     [Theory]
     [InlineData(BaseArchievement.File, "{ \"id\": 2,", "{ \"id\": 4,", "id")]

@@ -49,8 +49,9 @@ public class SweepOfferExcuseTests
     }
 
     /// <summary>
-    /// A pack due afresh, as one whose end reads as long ago, has another drawn in its place, so the walk may miss the
-    /// one that the unspoiled walk met, while it meets one of them; a value, or a field of the pack's record, that draws no pack excuses no pack missed.
+    /// A pack due afresh, as one whose end reads as long ago or one that names no pack of the offer, has another drawn
+    /// in its place, so the walk may miss the one that the unspoiled walk met, while it meets one of them; a value, or
+    /// a field of the pack's record, that draws no pack excuses no pack missed.
     /// </summary>
     [Theory]
     [InlineData(DataPackDaily.StoreName, "FlavorfullPackControl", "")]
@@ -61,6 +62,7 @@ public class SweepOfferExcuseTests
     [InlineData(DataPackDaily.StoreName, "FlavorfullPackControl", "CheesyPackControl", "$.firstShow")]
     [InlineData(DataPackCustomize.StoreName, "SuperStarPack", "", "$.endDate", "MagicDealPack")]
     [InlineData(DataPackCustomize.StoreName, "SuperStarPack", "MagicDealPack", "$.idCharacter", "MagicDealPack")]
+    [InlineData(DataPackCustomize.StoreName, "SuperStarPack", "", "$.currentPack", "MagicDealPack")]
     public void APackDrawnInPlaceOfAnotherStillShowsOne(
         string spoiledKey,
         string reached,

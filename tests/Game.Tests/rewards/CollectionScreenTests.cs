@@ -42,7 +42,10 @@ public sealed class CollectionScreenTests : IDisposable
         Assert.Single(spoilt.Log, line => line.Contains("customers.json: tobbin.itemList[1]"));
     }
 
-    /// <summary>A gift of no items opens empty, and the last sticker still leads on to the selection.</summary>
+    /// <summary>
+    /// A gift of no items, which the check refuses, is logged once and opens empty, and the last sticker still leads on
+    /// to the selection.
+    /// </summary>
     [Fact]
     public void ACustomerWithAnEmptyGiftIsCompletedAndLeadsToTheSelection()
     {
@@ -58,6 +61,7 @@ public sealed class CollectionScreenTests : IDisposable
         Assert.Empty(spoilt.CollectReward());
         Assert.True(StructCharacter.Load().Find("tobbin")?.isUnlock);
         Assert.True(spoilt.CanTap("select tobbin"));
+        Assert.Single(spoilt.Log, line => line.Contains("Put right in rewards/customers.json: tobbin.itemList:"));
     }
 
     /// <summary>

@@ -55,8 +55,7 @@ public sealed class RewardsCheck : IContentCheck
             yield return "has too few stickers to fill a box";
         if (customer.id != CustomerCatalogue.TutorialCustomer && !qualities.Contains(StructItemCharacter.TopQuality))
             yield return "has no sticker of the top quality";
-        if (customer.itemList is [])
-            yield return "the gift needs reward items";
+        // A gift of no items is named by the reading, which leaves out each item that grants nothing.
     }
 
     static IEnumerable<ContentProblem> Achievements(Content content)

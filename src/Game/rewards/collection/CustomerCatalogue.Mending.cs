@@ -38,10 +38,7 @@ public sealed partial class CustomerCatalogue
         foreach (var id in Starting.Where(id => catalogue.Find(id) is null))
             mending.Fault(nameof(baseCharacters), $"it lacks the starting customer \"{id}\"");
         foreach (var customer in catalogue.baseCharacters)
-            customer.itemList =
-            [
-                .. customer.itemList.Where((item, index) => IsGranted(customer, item, index, mending)),
-            ];
+            customer.itemList = Gift(customer, mending);
         var levels = Worlds.LevelCount(content);
         foreach (var customer in catalogue.baseCharacters)
             customer.levelUnlock = AtALevelThereIs(customer, levels, mending);
@@ -65,6 +62,17 @@ public sealed partial class CustomerCatalogue
         foreach (var again in customers.GroupBy(customer => customer.id).Where(same => same.Count() > 1))
             mending.Fault(again.Key, "the customer comes earlier in the table, whose stickers it would take");
         return [.. customers.DistinctBy(customer => customer.id)];
+    }
+
+    /// <summary>
+    /// The items that the last sticker's gift grants. A customer with stickers opens a gift when they are all stuck, so
+    /// one whose gift holds no item at all opens an empty one, which is named.
+    /// </summary>
+    static IntArry[] Gift(BaseCharacter customer, Mending mending)
+    {
+        if (customer.HasStickers && customer.itemList is [])
+            mending.Fault($"{customer.id}.itemList", "the gift needs reward items");
+        return [.. customer.itemList.Where((item, index) => IsGranted(customer, item, index, mending))];
     }
 
     /// <summary>A gift item grants one of the rewards that the reward popup shows, in an amount above 0.</summary>
