@@ -24,7 +24,10 @@ public sealed class LevelTableKeyCheck : IContentCheck
         }
     }
 
-    /// <summary>The replacements that the world has a sub-level for. Unreadable ones are the other check's.</summary>
+    /// <summary>
+    /// The replacements that the world has a sub-level for. Unreadable ones, and those naming a sub-level the world
+    /// lacks, are the other checks'.
+    /// </summary>
     static IEnumerable<StructMapDataLoadServer> Replacements(DataWorldMap world, ListStructMapDataLoadServer table) =>
         from entry in table.listbasemap.OfType<StructMapDataLoadServerString>()
         where entry.levelChil >= 0
