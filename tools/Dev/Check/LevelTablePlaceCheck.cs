@@ -5,22 +5,11 @@ namespace Brindlow.Dev;
 /// </summary>
 public sealed class LevelTablePlaceCheck : IContentCheck
 {
-    const string Folder = "overrides";
-
-    public IEnumerable<ContentProblem> Run(Content content)
-    {
-        var worlds = Worlds.Load(content);
-        foreach (var file in content.Files(Folder))
-        {
-            var table = content.Read<ListStructMapDataLoadServer>(file);
-            if (worlds.ElementAtOrDefault(table.indexWorld) is not { } world)
-                continue;
-            var lists = Misplaced(world, nameof(table.listbasemap), table.listbasemap)
-                .Concat(Misplaced(world, nameof(table.listbasemapdeal), table.listbasemapdeal));
-            foreach (var (field, problem) in lists)
-                yield return new(file, field, problem);
-        }
-    }
+    public IEnumerable<ContentProblem> Run(Content content) =>
+        from held in PanelLevelTables.WithTheirWorlds(content)
+        from found in Misplaced(held.World, nameof(held.Table.listbasemap), held.Table.listbasemap)
+            .Concat(Misplaced(held.World, nameof(held.Table.listbasemapdeal), held.Table.listbasemapdeal))
+        select new ContentProblem(held.File, found.Field, found.Problem);
 
     /// <summary>
     /// The readable entries of a list that name a sub-level the world lacks. Unreadable ones are the other check's.
