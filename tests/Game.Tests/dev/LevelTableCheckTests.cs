@@ -67,6 +67,24 @@ public class LevelTableCheckTests : IDisposable
         Assert.Equal(problem == "" ? [] : [problem], problems);
     }
 
+    /// <summary>
+    /// Play refuses a table with a sub-level that its world lacks, by its place in the level or by its level's number,
+    /// so the check names each such record.
+    /// </summary>
+    [Theory]
+    [InlineData("\"levelChil\": 2", "\"levelChil\": 3", "it names sub-level 4 of level 1, which the world lacks")]
+    [InlineData("\"levelChil\": 2", "\"levelChil\": -1", "it names sub-level 0 of level 1, which the world lacks")]
+    [InlineData("\\\"level\\\":1,", "\\\"level\\\":999,", "it names sub-level 3 of level 999, which the world lacks")]
+    [InlineData("\\\"level\\\":1,", "\\\"level\\\":0,", "it names sub-level 3 of level 0, which the world lacks")]
+    public void ATableThatNamesASubLevelItsWorldLacksIsRefused(string right, string wrong, string problem)
+    {
+        using var copy = new ContentCopy(Table, text => ContentCopy.ReplaceFirst(text, right, wrong));
+
+        var problems = new LevelTablePlaceCheck().Run(copy.Content).Select(found => (found.Field, found.Problem));
+
+        Assert.Equal([("listbasemap[0]", problem)], problems);
+    }
+
     const string Table = "overrides/level1.json";
 
     /// <summary>The closing line counts each file that the checks read once, though two checks read it.</summary>

@@ -3,10 +3,8 @@ namespace Brindlow.Dev;
 /// <summary>The level tables that the developer panel swaps in hold only records that a level can play.</summary>
 public sealed class LevelTableCheck : IContentCheck
 {
-    const string Folder = "overrides";
-
     public IEnumerable<ContentProblem> Run(Content content) =>
-        from file in content.Files(Folder)
+        from file in content.Files(PanelLevelTables.Folder)
         let table = content.Read<ListStructMapDataLoadServer>(file)
         from problem in Entries(nameof(table.listbasemap), table.listbasemap)
             .Concat(Entries(nameof(table.listbasemapdeal), table.listbasemapdeal))

@@ -5,16 +5,10 @@ namespace Brindlow.Dev;
 /// </summary>
 public sealed class LevelTableKeyCheck : IContentCheck
 {
-    const string Folder = "overrides";
-
     public IEnumerable<ContentProblem> Run(Content content)
     {
-        var worlds = Worlds.Load(content);
-        foreach (var file in content.Files(Folder))
+        foreach (var (file, table, world) in PanelLevelTables.WithTheirWorlds(content))
         {
-            var table = content.Read<ListStructMapDataLoadServer>(file);
-            if (worlds.ElementAtOrDefault(table.indexWorld) is not { } world)
-                continue;
             if (world.LevelLeftWithoutOneKey(Replacements(world, table)) is var (level, keys))
                 yield return new(
                     file,
@@ -24,7 +18,10 @@ public sealed class LevelTableKeyCheck : IContentCheck
         }
     }
 
-    /// <summary>The replacements that the world has a sub-level for. Unreadable ones are the other check's.</summary>
+    /// <summary>
+    /// The replacements that the world has a sub-level for. Unreadable ones, and those naming a sub-level the world
+    /// lacks, are the other checks'.
+    /// </summary>
     static IEnumerable<StructMapDataLoadServer> Replacements(DataWorldMap world, ListStructMapDataLoadServer table) =>
         from entry in table.listbasemap.OfType<StructMapDataLoadServerString>()
         where entry.levelChil >= 0
