@@ -140,7 +140,8 @@ public class ContentCheckTests
     [InlineData("\"levelUnlock\": 9, \"indexAvatar\": 6", "\"levelUnlock\": -1, \"indexAvatar\": 6")]
     [InlineData("\"voice\": \"child\", \"levelUnlock\": 9", "\"voice\": \"whisper\", \"levelUnlock\": 9")]
     [InlineData(
-        "\"itemList\": [{ \"value1\": 0, \"value2\": 15 }, { \"value1\": 9, \"value2\": 1 }, { \"value1\": 11, \"value2\": 5 }]",
+        "\"itemList\": [{ \"value1\": 0, \"value2\": 15 }, { \"value1\": 9, \"value2\": 1 }, "
+            + "{ \"value1\": 11, \"value2\": 5 }]",
         "\"itemList\": []",
         "tobbin.itemList"
     )]

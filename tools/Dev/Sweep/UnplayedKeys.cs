@@ -58,8 +58,12 @@ public static class UnplayedKeys
 
     /// <summary>
     /// What a player in the first world would hold besides: the boosters that its levels unlock, the lesson of its
-    /// unlock, and the milestones whose counts its levels won reach.
+    /// unlock, and the milestones of a threshold no higher than the levels won.
     /// </summary>
+    /// <remarks>
+    /// A milestone counts levels, ads, sessions, losses or purchases, so some passed here lie past the counts the save
+    /// holds: a flag passed early only spares the milestone's event, and leaves its flag held to be spoiled.
+    /// </remarks>
     static IEnumerable<(string Key, Func<TestGame, object> Value)> InTheFirstWorld(int levelsWon) =>
         [
             .. Boosters(PlayedSave.UnclaimedGift + 1),
