@@ -32,7 +32,9 @@ public class SweepDerivedExcuseTests
     /// and the device keeps its own; the popup follows a world's level states lost too, not its list of levels gone
     /// alone; a map event's records follow its adoption; the score is worked out afresh from a restored copy, never
     /// from the store; a level event's records start afresh with a new event, not with an end cut short or another
-    /// kind; lives unlimited far ahead, under either of the copy's two names for them, leave no life to give up.
+    /// kind; lives unlimited far ahead, under either of the copy's two names for them, leave no life to give up; a
+    /// sign-in's copy whose starter pack reads as bought or as ended long ago gives the reopened map's first showing to
+    /// the daily pack, which no other start and no flag that reads as not bought nor end that reads as none does.
     /// </summary>
     [Theory]
     [InlineData("levelSave", "$", "unreadable", "typeuser", true)]
@@ -187,9 +189,13 @@ public class SweepDerivedExcuseTests
     [InlineData("reward_customize", "$", "one more", "DataCustomize2 $.listUnlockCustomize", false)]
     [InlineData("reward_customize", "$", "zero", "DataCustomize2 $.listUnlockCustomize", true)]
     [InlineData(StarterPackUI.BoughtKey, "$", "zero", StarterPackUI.ShownKey, false)]
-    [InlineData(StarterPackUI.BoughtKey, "$", "one more", StarterPackUI.ShownKey, true, "server")]
+    [InlineData(StarterPackUI.BoughtKey, "$", "one more", StarterPackUI.ShownKey, true, "sign-in")]
+    [InlineData(StarterPackUI.BoughtKey, "$", "one more", StarterPackUI.ShownKey, false, "server")]
+    [InlineData(StarterPackUI.BoughtKey, "$", "minus one", StarterPackUI.ShownKey, false, "sign-in")]
     [InlineData(StarterPackUI.EndKey, "$", "far future", DailyPackFirstShown, false)]
-    [InlineData(StarterPackUI.EndKey, "$", "far past", DailyPackFirstShown, true)]
+    [InlineData(StarterPackUI.EndKey, "$", "far past", DailyPackFirstShown, true, "sign-in")]
+    [InlineData(StarterPackUI.EndKey, "$", "far past", DailyPackFirstShown, false)]
+    [InlineData(StarterPackUI.EndKey, "$", "unreadable date", DailyPackFirstShown, false, "sign-in")]
     [InlineData("levelSave", "$", "", $"{DataFirstx2Gem.Key} $.countBuy", false, "sign-in", "dataworldmapshow")]
     [InlineData("levelSave", "$", "", $"{DataFirstx2Gem.Key} $.startDate", false, "sign-in", "dataworldmapshow")]
     [InlineData("levelSaveindia", "$", "", DoubleGemsShown, true, "sign-in", "dataworldmapshowindia")]

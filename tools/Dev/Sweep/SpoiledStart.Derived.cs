@@ -511,11 +511,13 @@ public static partial class SpoiledStart
                     + "first showing stands as the copy gave it"
             )
         ),
-        .. StarterPackGone.Select(gone =>
+        .. StarterPackGoneAtSignIn.Select(gone =>
             (
-                (Excused)gone,
+                gone,
                 new[] { StarterPackUI.ShownKey, $"{DataPackDaily.StoreName} $.firstShow" },
-                "a map that opens with no starter pack to offer, as after a sign-in, offers the daily pack in its place"
+                "a sign-in goes back through the start screen to a map that has had its first opening, and a map "
+                    + "opened again gives its first showing of an offer to the starter pack where it is on offer; with "
+                    + "none to offer, the daily pack takes it"
             )
         ),
     ];
@@ -782,15 +784,29 @@ public static partial class SpoiledStart
         ["one more", "huge", "largest whole number", "past 32 bits", "far past 32 bits", "fractional"];
 
     /// <summary>
-    /// The cases that leave no starter pack to offer: one that reads as bought, as every value but 0 does, or an end
-    /// that is past or cannot be read, as every end but 0 and one far ahead is.
+    /// The cases of a sign-in whose copy leaves no starter pack to offer: a bought flag that it raises, which reads as
+    /// bought, or an end that it gives as long past. The end travels as ticks, and a count no larger than far past 32
+    /// bits is a moment in the calendar's first two days. A flag below zero, an end of no ticks or one ahead, and one
+    /// that cannot be read, which keeps the device's own, leave the pack on offer.
     /// </summary>
-    static IEnumerable<string> StarterPackGone =>
+    static IEnumerable<Excused> StarterPackGoneAtSignIn =>
         [
-            .. Spoilers.Kinds.Except(["zero"]).Select(kind => $"{StarterPackUI.BoughtKey} {Spoilers.Whole} {kind}"),
-            .. Spoilers
-                .Kinds.Except([.. Spoilers.FarAhead, "zero"])
-                .Select(kind => $"{StarterPackUI.EndKey} {Spoilers.Whole} {kind}"),
+            .. RaisedKinds.Select(kind => Excused.AtSignIn($"{StarterPackUI.BoughtKey} {Spoilers.Whole} {kind}")),
+            .. StarterPackEndLongPastKinds.Select(kind =>
+                Excused.AtSignIn($"{StarterPackUI.EndKey} {Spoilers.Whole} {kind}")
+            ),
+        ];
+
+    /// <summary>The kinds of nonsense that a copy's end of the starter pack, held as ticks, reads as long past.</summary>
+    static string[] StarterPackEndLongPastKinds =>
+        [
+            "one more",
+            "huge",
+            "largest whole number",
+            "past 32 bits",
+            "far past 32 bits",
+            "far past",
+            Spoilers.BeforeTheInstall,
         ];
 
     /// <summary>The kinds of nonsense that leave no tickets: none, fewer, or a count that cannot be read.</summary>
