@@ -21,10 +21,11 @@ public class LevelTableDelayTests
     };
 
     /// <summary>
-    /// A table's delay between customers that no level could play leaves the sub-level as it was: a delay that never
-    /// ends keeps the last customer away and the level from its end, and on a time level a delay that is not whole
-    /// never meets the clock, so the closed sign never shows. A whole delay applies. Either way the level is played to
-    /// its win, and the closed sign shows on the way.
+    /// A table's delay between customers that no level could play leaves the sub-level as it was: a delay of ages
+    /// keeps the last customer away and the level from its end, a delay below nothing is no delay, and on a time level
+    /// a delay that is not whole, or not shorter than the level, never meets the clock, so the closed sign never
+    /// shows. A delay of 0 or more that meets the clock applies. Either way the level is played to its win, and the
+    /// closed sign shows on the way.
     /// </summary>
     [Theory]
     [InlineData(false, 3f, true)]
