@@ -4,11 +4,12 @@ public class LevelTableCheckTests : IDisposable
 {
     const string Served = """\"timeWait\": 30, \"listOderChars\": [{\"value\": [0]}]""";
     const string Playable = Served + """, \"valueType1\": 20, \"valueTarget\": 50""";
+    const string Combos = """\"combo\": [5, 10, 15], """ + Playable;
 
     readonly string folder = Directory.CreateTempSubdirectory().FullName;
 
     [Fact]
-    public void ASubLevelWhoseCombosTipsOrdersWalkLimitTargetOrCoinsNoLevelCouldPlayIsRefused()
+    public void ASubLevelWhoseCombosTipsOrdersWalkDelayLimitTargetOrCoinsNoLevelCouldPlayIsRefused()
     {
         Directory.CreateDirectory(Path.Combine(folder, "overrides"));
         File.WriteAllText(
@@ -26,11 +27,15 @@ public class LevelTableCheckTests : IDisposable
                 { "levelChil": 1, "baseMap": "{\"level\": 5, \"combo\": [5, 10, 15], \"valueTarget\": 50, SERVED}" },
                 { "levelChil": 2, "baseMap": "{\"level\": 5, \"combo\": [5, 10, 15], \"scaleGold\": -2, PLAYABLE}" },
                 { "levelChil": 2, "baseMap": "{\"level\": 6, \"combo\": [5, 10, 15], \"scaleGold\": 0, PLAYABLE}" },
-                { "levelChil": 1, "baseMap": "{\"level\": 6, \"combo\": [5, -10, 15], PLAYABLE}" }
+                { "levelChil": 1, "baseMap": "{\"level\": 6, \"combo\": [5, -10, 15], PLAYABLE}" },
+                { "levelChil": 0, "baseMap": "{\"level\": 7, \"timeDelaySpawn\": -1, COMBOS}" },
+                { "levelChil": 1, "baseMap": "{\"level\": 7, \"typeLevel1\": 1, \"timeDelaySpawn\": 1e9, COMBOS}" },
+                { "levelChil": 2, "baseMap": "{\"level\": 7, \"typeLevel1\": 0, \"timeDelaySpawn\": 2.5, COMBOS}" },
+                { "levelChil": 0, "baseMap": "{\"level\": 8, \"typeLevel1\": 0, \"timeDelaySpawn\": 3, COMBOS}" }
               ],
               "listbasemapdeal": [{ "levelChil": 0, "baseMap": "{\"level\": 4}" }]
             }
-            """.Replace("PLAYABLE", Playable).Replace("SERVED", Served)
+            """.Replace("COMBOS", Combos).Replace("PLAYABLE", Playable).Replace("SERVED", Served)
         );
 
         var problems = new LevelTableCheck().Run(new Content(folder)).Select(problem => problem.Field);
@@ -44,6 +49,9 @@ public class LevelTableCheckTests : IDisposable
                 "listbasemap[6]",
                 "listbasemap[7]",
                 "listbasemap[9]",
+                "listbasemap[10]",
+                "listbasemap[11]",
+                "listbasemap[12]",
                 "listbasemapdeal[0]",
             ],
             problems

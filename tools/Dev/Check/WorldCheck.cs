@@ -54,8 +54,6 @@ public sealed class WorldCheck : IContentCheck
 
     static IEnumerable<string> OfSubLevel(BaseMap map, Restaurant restaurant)
     {
-        if (map.typeLevel1 == TypeLevel1.time && !float.IsInteger(map.timeDelaySpawn))
-            yield return "on a time level the delay between customers must be whole";
         if (map.typeLevel1 == TypeLevel1.countOder && map.listOderChars.Length < map.valueType1)
             yield return "it has fewer orders than customers";
         if (

@@ -4,10 +4,14 @@ namespace Brindlow.Game;
 // patience and by its limit and target to fill its bars, walks them in for its walk time, draws each tip between the
 // ends of its range, and pays its combo bonuses, its coins per piece and its first win's gems, so a sub-level that
 // would read past one of those, divide by nothing, draw from a range that falls or pay less than nothing cannot be
-// played.
+// played. Nor can one whose customers would never all come, or whose clock would never meet the delay between them
+// and so never show the closed sign.
 public partial record BaseMapOut
 {
     public const int MostDishesInAnOrder = 3;
+
+    /// <summary>Customers further apart than this would leave the player waiting at an empty counter.</summary>
+    public const int LongestDelayBetweenCustomers = 60;
 
     /// <summary>Why no level could play this sub-level, or null when one can.</summary>
     public string? PlayFault()
@@ -25,6 +29,8 @@ public partial record BaseMapOut
             return "its customers need a patience above 0";
         if (!(timeMove >= 0))
             return "its customers need a walk of 0 seconds or more";
+        if (DelayFault() is { } delayFault)
+            return delayFault;
         if (scaleGold < 0)
             return "its coins per piece cannot be below 0";
         if (countItemBonus < 0)
@@ -35,6 +41,23 @@ public partial record BaseMapOut
             return "a tip is drawn from 0 or more up to a number no lower";
         if (combo.Any(bonus => bonus < 0))
             return "a combo bonus cannot be below 0";
+        return null;
+    }
+
+    /// <remarks>
+    /// The clock shows the closed sign on the whole second that equals the delay, so on a time level the delay must
+    /// be whole and come before the time is up.
+    /// </remarks>
+    string? DelayFault()
+    {
+        if (!(timeDelaySpawn >= 0 && timeDelaySpawn <= LongestDelayBetweenCustomers))
+            return $"its customers need a delay between them of 0 to {LongestDelayBetweenCustomers} seconds";
+        if (typeLevel1 != TypeLevel1.time)
+            return null;
+        if (!float.IsInteger(timeDelaySpawn))
+            return "on a time level the delay between customers must be whole";
+        if (timeDelaySpawn >= valueType1)
+            return "on a time level the delay between customers must be shorter than the level";
         return null;
     }
 }
