@@ -8,9 +8,9 @@ public class LevelTableOrderTests
 
     /// <summary>
     /// A level table from the server may order a dish that the kitchen cannot make yet, or one past the dish table: the
-    /// level's dish table reduces each dish to the parts that are unlocked, and one with none left to the first dish, so
-    /// the table applies and every customer orders a dish on the menu. At level 6 the mint donut is on the menu; the
-    /// sprinkles and the cocoa come later, and the table holds nine dishes.
+    /// level's dish table reduces each dish to the parts that are unlocked, and one with none left to the first dish,
+    /// so the table applies and every customer orders a dish on the menu. At level 6 the mint donut is on the menu;
+    /// the sprinkles and the cocoa come later, and the table holds nine dishes.
     /// </summary>
     [Theory]
     [InlineData(MintDonut, MintDonut)]
