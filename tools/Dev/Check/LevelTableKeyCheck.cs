@@ -24,8 +24,7 @@ public sealed class LevelTableKeyCheck : IContentCheck
     /// </summary>
     static IEnumerable<StructMapDataLoadServer> Replacements(DataWorldMap world, ListStructMapDataLoadServer table) =>
         from entry in table.listbasemap.OfType<StructMapDataLoadServerString>()
-        where entry.levelChil >= 0
         let map = Json.TryRead<BaseMapOut>(entry.baseMap)
-        where map is not null && world.listBaseMaps.ElementAtOrDefault(map.level - 1)?.baseMap.Length > entry.levelChil
+        where map is not null && world.HasSubLevel(map.level, entry.levelChil)
         select new StructMapDataLoadServer(entry.levelChil, new BaseMap(map));
 }

@@ -22,12 +22,9 @@ public sealed class LevelTablePlaceCheck : IContentCheck
         from entry in entries.Index()
         where entry.Item is not null
         let map = Json.TryRead<BaseMapOut>(entry.Item.baseMap)
-        where map is not null && !Has(world, map.level, entry.Item.levelChil)
+        where map is not null && !world.HasSubLevel(map.level, entry.Item.levelChil)
         select (
             $"{list}[{entry.Index}]",
             $"it names sub-level {entry.Item.levelChil + 1} of level {map.level}, which the world lacks"
         );
-
-    static bool Has(DataWorldMap world, int level, int subLevel) =>
-        world.listBaseMaps.ElementAtOrDefault(level - 1)?.baseMap.ElementAtOrDefault(subLevel) is not null;
 }

@@ -76,13 +76,16 @@ public sealed partial class DataLevelControl
             );
             return null;
         }
-        var level = CurrentWorld.listBaseMaps.ElementAtOrDefault(map.level - 1);
-        return level?.baseMap.ElementAtOrDefault(entry.levelChil) is null ? null : new(entry.levelChil, new(map));
+        return CurrentWorld.HasSubLevel(map.level, entry.levelChil) ? new(entry.levelChil, new(map)) : null;
     }
 }
 
 public static class LevelTableKeys
 {
+    /// <summary>Whether the world has the sub-level, by the level's number and the sub-level's place.</summary>
+    public static bool HasSubLevel(this DataWorldMap world, int level, int subLevel) =>
+        world.listBaseMaps.ElementAtOrDefault(level - 1)?.baseMap.ElementAtOrDefault(subLevel) is not null;
+
     /// <summary>
     /// The first level, by its number, that the replacements would leave with other than one key, and the keys it
     /// would have. Its gate and the world's summary count one key a level, and the map points at a key still to win.
