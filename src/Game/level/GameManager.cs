@@ -52,6 +52,7 @@ public sealed partial class GameManager : SceneController
         this.eventType = eventType;
         this.indexUpgrade = indexUpgrade;
         (baseMap, isBonusEvent) = choice;
+        baseMap = WithARuleItCanKeep(baseMap);
         if (ComboFault(baseMap) is { } fault)
             App.Log.LogError("Level {Level}: {Fault}.", baseMap.level, fault);
         dataUpgrade = CreateDataUpgrade();
@@ -145,6 +146,28 @@ public sealed partial class GameManager : SceneController
         CountCandy();
         base.Update();
     }
+
+    /// <summary>
+    /// The level as it is played: the rule "all" in a kitchen with a burner that a second chance leaves burnt, which
+    /// the check refuses, is left out, since the level could never go on after its second chance.
+    /// </summary>
+    BaseMap WithARuleItCanKeep(BaseMap map)
+    {
+        if (
+            map.typeLevel2 != TypeLevel2.all
+            || restaurant.BurnerLeftBurntBySecondChance(IsStationInPlay) is not { } burner
+        )
+            return map;
+        App.Log.LogError(
+            "Level {Level}: the rule \"all\" cannot be kept with {Burner}, whose burnt food a second chance leaves; "
+                + "it is played without a rule.",
+            map.level,
+            burner.Name
+        );
+        return map with { typeLevel2 = TypeLevel2.none };
+    }
+
+    bool IsStationInPlay(string id) => restaurant.All.Any(thing => thing.id == id && IsInPlay(thing));
 
     StructUpgradeFoodCourt? EventRowOf(string id) =>
         Array.Find(baseMap.baseUpgradeFoodCourt.structUpgradeFoodCourts, row => row.id == id);

@@ -633,6 +633,49 @@ public class SweepDerivedExcuseTests
         Assert.Equal(isAFault ? [$"\"{key}\" changed"] : [], faults);
     }
 
+    /// <summary>
+    /// A player left without a name is asked for one as the map opens, and the profile editor saves the name with the
+    /// first icon, whatever icon the player held: the walk's lowered icon is excused for the cases that leave the
+    /// player nameless, from the sources where they do, and for no other. A restore that sends the name as null keeps
+    /// the device's own, and a name that shows is never asked for again.
+    /// </summary>
+    [Theory]
+    [InlineData("emptied", "store", false)]
+    [InlineData("wrong kind", "store", false)]
+    [InlineData("emptied", "server", false)]
+    [InlineData("null", "sign-in", false)]
+    [InlineData("field missing", "sign-in", false)]
+    [InlineData("wrong kind", "sign-in", false)]
+    [InlineData("null", "server", true)]
+    [InlineData("wrong kind", "server", true)]
+    [InlineData("unknown name", "store", true)]
+    [InlineData(Spoilers.OverLong, "sign-in", true)]
+    public void TheIconThatTheNameSavedOnTheMapSendsIsExcusedWhereTheCaseLeftNoName(
+        string kind,
+        string source,
+        bool isAFault
+    )
+    {
+        using var game = new TestGame().Progress(20).Settled().Called("");
+        game.Store.SetInt(StoreKey.UserIcon, 2);
+        game.EnterMap();
+        var atStart = new Dictionary<string, object>(game.Store.Values);
+        game.Tap("player name").Type("Robin").Tap("name_save").Wait(1);
+        var spoiled = new Spoiled(StoreKey.UserName, Spoilers.Whole, kind, "");
+        var mayChange = SpoiledStart.MayChange([StoreKey.UserName], spoiled, SweepSource.Named(source)).ToList();
+
+        var faults = TakenByTheWalk.FaultsOf(
+            atStart,
+            atStart,
+            game.Store.Values,
+            mayChange,
+            new Dictionary<string, double>()
+        );
+
+        Assert.Equal(0, game.Store.GetInt(StoreKey.UserIcon));
+        Assert.Equal(isAFault ? [$"\"{StoreKey.UserIcon}\" lost $ in the walk"] : [], faults);
+    }
+
     /// <summary>A mid-game save that holds five hearts and nothing else.</summary>
     static PlayedSave MidGameHoldingFiveHearts() =>
         new(

@@ -98,6 +98,41 @@ public class BurningTests
         Assert.Equal((1, 0, FoodState.fire), (Level.curTarget, Level.countTrash, game.StateOf("oven")));
     }
 
+    /// <summary>
+    /// A second chance empties only some burners of their burnt food; under the rule "all", throwing away what it left
+    /// breaks the rule again at once. Such a level, which the check refuses, is logged once and played without its
+    /// rule; where the second chance empties the burner, the rule is kept and the level goes on after it.
+    /// </summary>
+    [Theory]
+    [InlineData("sushi", "tea", "prawntray", "fryer", false)]
+    [InlineData("pasta", "lemonade", "dough, peel", "oven", false)]
+    [InlineData("donuts", "cream", "dough", "fryer", true)]
+    public void TheRuleAllIsKeptOnlyWhereASecondChanceEmptiesTheBurners(
+        string kitchen,
+        string order,
+        string start,
+        string burner,
+        bool isKept
+    )
+    {
+        using var game = Open(kitchen, order, prepare: map => (map.typeLevel2, map.timeWait) = (TypeLevel2.all, 200));
+        game.Store.SetInt("tutorialfire", 1);
+        Wallet.Gems = 1000;
+
+        game.Taps(start).Until(burner, FoodState.fire).Wait(3.5);
+        var isOffered = game.Shows<NotiEndGame>();
+        if (isOffered)
+            game.Tap("use").Wait(1);
+        if (game.StateOf(burner) == FoodState.fire)
+            game.Tap($"{burner} 0").Tap($"{burner} 0");
+
+        Assert.False(game.Wait(3.5).Shows<NotiEndGame>());
+        Assert.Equal(isKept, isOffered);
+        Assert.Equal((FoodState.wait, 1f), (game.StateOf(burner), game.App.Time.Scale));
+        Assert.Equal(isKept ? TypeLevel2.all : TypeLevel2.none, Level.baseMap.typeLevel2);
+        Assert.Equal(isKept ? 0 : 1, game.Log.Count(line => line.Contains("the rule \"all\"")));
+    }
+
     [Theory]
     [InlineData("1e400")]
     [InlineData("1e30")]

@@ -35,13 +35,7 @@ public sealed partial class KitchenAudit(Content content, Restaurant restaurant)
             if (dish is not null && !wiring.ServersOf(dish).Any())
                 yield return LevelProblem($"\"{dish}\" is ordered before it can be made");
 
-        // A second chance leaves these burners' burnt food, and throwing it away would break the rule again.
-        var uncleared = inPlay.Find(holder =>
-            holder.Is<KitchenFireInstanceServe>()
-            || holder.Is<BatchBurner>()
-            || holder.Is<KitchenFireNormal>()
-            || holder.Is<KitchenFireAddFoodReCook>()
-        );
+        var uncleared = restaurant.BurnerLeftBurntBySecondChance(open.Contains);
         if (uncleared is not null && subLevels.Any(map => map.typeLevel2 == TypeLevel2.all))
             yield return LevelProblem($"the rule \"all\" cannot be used with \"{uncleared.Name}\"");
 

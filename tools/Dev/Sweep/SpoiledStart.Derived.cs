@@ -511,6 +511,14 @@ public static partial class SpoiledStart
                     + "first showing stands as the copy gave it"
             )
         ),
+        .. NamelessOnTheMap.Select(nameless =>
+            (
+                nameless,
+                new[] { StoreKey.UserIcon },
+                "a player without a name is asked for one as the map opens, and the profile editor saves the name "
+                    + "with the first icon, whatever icon the player held"
+            )
+        ),
         .. StarterPackGoneAtSignIn.Select(gone =>
             (
                 gone,
@@ -587,6 +595,18 @@ public static partial class SpoiledStart
             .. new[] { "emptied", "null", "field missing", "wrong kind" }.Select(kind =>
                 $"{StoreKey.UserName} $ {kind}"
             ),
+        ];
+
+    /// <summary>
+    /// The cases that leave the player without a name, from the sources where they do: the stored name emptied, or
+    /// stored as no text, and a restore's name emptied. A restore that sends the name as null, or not at all, keeps the
+    /// device's own, which at a sign-in is none.
+    /// </summary>
+    static Excused[] NamelessOnTheMap =>
+        [
+            new($"{StoreKey.UserName} {Spoilers.Whole} emptied", [SweepSource.Store, SweepSource.Server]),
+            new($"{StoreKey.UserName} {Spoilers.Whole} wrong kind", [SweepSource.Store]),
+            .. NamelessAtSignIn.Select(Excused.AtSignIn),
         ];
 
     /// <summary>

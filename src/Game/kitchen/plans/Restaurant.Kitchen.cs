@@ -11,6 +11,27 @@ public sealed partial class Restaurant
     /// <summary>The holders, with a counter under each slot of an automatic station that names none.</summary>
     public IEnumerable<HolderPlan> AllHolders => holders.SelectMany(WithOwnCounters);
 
+    /// <summary>
+    /// The burners whose burnt food a second chance leaves where it is; it empties only the plain fire stations.
+    /// </summary>
+    static readonly Type[] leftBurntBySecondChance =
+    [
+        typeof(KitchenFireInstanceServe),
+        typeof(BatchBurner),
+        typeof(KitchenFireNormal),
+        typeof(KitchenFireAddFoodReCook),
+    ];
+
+    /// <summary>
+    /// The first of the open burners whose burnt food a second chance leaves: under the rule "all", throwing that food
+    /// away breaks the rule again at once, so a level of that rule could never go on after its second chance.
+    /// </summary>
+    /// <param name="isOpen">Whether the station of an id is in the kitchen.</param>
+    public HolderPlan? BurnerLeftBurntBySecondChance(Func<string, bool> isOpen) =>
+        AllHolders.FirstOrDefault(holder =>
+            holder.Type is { } type && leftBurntBySecondChance.Any(type.IsAssignableTo) && isOpen(holder.Id)
+        );
+
     public BaseKitchen Station(string id) => Find(baseKitchens, id);
 
     public BaseSpace Counter(string id) => Find(baseSpaces, id);
