@@ -5,8 +5,11 @@ public sealed record Oder(string id);
 
 public static class DishTable
 {
-    /// <summary>Drops the locked ingredients of each dish. What is then no dish of the table becomes its first.</summary>
-    public static Oder[] FixIdLock(string[] dishes, Func<string, bool> isUnlocked)
+    /// <summary>
+    /// Drops the locked ingredients of each dish. What is then no dish of the table becomes its first; so does what
+    /// the kitchen cannot serve, or the first that it can, so that every order can be served.
+    /// </summary>
+    public static Oder[] FixIdLock(string[] dishes, Func<string, bool> isUnlocked, Func<string, bool> canBeServed)
     {
         var table = dishes.ToArray();
         for (var i = 0; i < table.Length; i++)
@@ -14,7 +17,8 @@ public static class DishTable
             var reduced = Reduce(table[i], isUnlocked);
             table[i] = reduced != "" && table.Contains(reduced) ? reduced : table[0];
         }
-        return [.. table.Select(id => new Oder(id))];
+        var served = table.FirstOrDefault(canBeServed) ?? table.FirstOrDefault();
+        return [.. table.Select(id => new Oder(canBeServed(id) ? id : served!))];
     }
 
     static string Reduce(string dish, Func<string, bool> isUnlocked)

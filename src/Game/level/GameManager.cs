@@ -56,7 +56,7 @@ public sealed partial class GameManager : SceneController
         if (ComboFault(baseMap) is { } fault)
             App.Log.LogError("Level {Level}: {Fault}.", baseMap.level, fault);
         dataUpgrade = CreateDataUpgrade();
-        idFoodOder = DishTable.FixIdLock(restaurant.dishes, IsUnlocked);
+        idFoodOder = DishTable.FixIdLock(restaurant.dishes, IsUnlocked, restaurant.CanBeServed);
         kitchenManager = new KitchenManager(restaurant);
         uIControl = new UIControl();
         tutorials = new LevelTutorials(this);

@@ -75,6 +75,49 @@ public class BrokenKitchenTests
         Assert.True(game.Shows<KitchenModel>());
     }
 
+    /// <summary>
+    /// A kitchen wired so that a dish can never be served lets its customers order the first dish that can be, so the
+    /// level can be won: the prawn tray feeding a board, which it cannot, or nothing; boards whose recipes skip the
+    /// tuna rolls; and wasabi named "ice", which the boards would refuse on rice, as "rice" contains it.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        "\"feeds\": [\"fryer\"]",
+        "\"feeds\": [\"board0\"]",
+        "rice_prawn",
+        "prawntray: a AddOnToKitchen cannot feed \"board0\", a SpaceToOderControl"
+    )]
+    [InlineData(
+        "\"rice_tuna\", \"rice_prawn\", ",
+        "\"rice_prawn\", ",
+        "rice_tuna_roe",
+        "board0: no steps through listed combinations lead to \"rice_tuna_roe\""
+    )]
+    [InlineData("wasabi", "ice", "rice_salmon_ice", "board0: \"ice\" is contained in \"rice\"")]
+    [InlineData("\"feeds\": [\"fryer\"]", "\"feeds\": []", "rice_prawn", "dishes: \"rice_prawn\" cannot be made")]
+    public void ADishThatCannotBeMadeIsOrderedAsOneThatCanAndTheSlipIsLoggedOnce(
+        string right,
+        string wrong,
+        string ordered,
+        string slip
+    )
+    {
+        using var broken = new ContentCopy("kitchens/sushi.json", text => ReplaceEach(text, right, wrong));
+        using var game = new TestGame(content: broken.Content).EnterKitchen(
+            "sushi",
+            0,
+            [
+                [ordered],
+            ]
+        );
+
+        game.CookUntil(game.Shows<WinPanel>);
+        Assert.Single(game.Log, line => line.Contains($"kitchens/sushi.json: {slip}"));
+    }
+
+    static string ReplaceEach(string text, string right, string wrong) =>
+        text.Contains(right) ? text.Replace(right, wrong) : throw new InvalidOperationException($"No {right}");
+
     [Fact]
     public void AThingWhoseNameHasNoTextIsCalledByTheWordForAnUpgrade()
     {

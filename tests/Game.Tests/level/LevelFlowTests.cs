@@ -456,7 +456,15 @@ public class LevelFlowTests
     [Fact]
     public void LockedIngredientsLeaveTheDishTable()
     {
-        var table = DishTable.FixIdLock(["a", "a_2", "a_2_b", "b", "b_2"], food => food == "a");
+        var table = DishTable.FixIdLock(["a", "a_2", "a_2_b", "b", "b_2"], food => food == "a", _ => true);
         Assert.Equal(["a", "a_2", "a_2", "a", "a"], table.Select(dish => dish.id));
+    }
+
+    /// <summary>What the kitchen cannot serve is ordered as the first dish that it can, not always the first.</summary>
+    [Fact]
+    public void ADishThatCannotBeServedLeavesTheDishTable()
+    {
+        var table = DishTable.FixIdLock(["a", "b", "a_b", "c"], _ => true, dish => dish is "b" or "c");
+        Assert.Equal(["b", "b", "b", "c"], table.Select(dish => dish.id));
     }
 }

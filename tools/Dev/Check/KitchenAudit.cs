@@ -5,7 +5,7 @@ public sealed partial class KitchenAudit(Content content, Restaurant restaurant)
 {
     readonly HolderPlan[] holders = [.. restaurant.AllHolders];
 
-    /// <summary>The wiring is followed only once every name in it leads somewhere.</summary>
+    /// <summary>The wiring is followed only once every name in it leads somewhere, as play follows it.</summary>
     public List<ContentProblem> Problems()
     {
         List<ContentProblem> broken = [.. Definitions(), .. holders.SelectMany(References)];
@@ -15,10 +15,8 @@ public sealed partial class KitchenAudit(Content content, Restaurant restaurant)
         return
         [
             .. Names(),
-            .. holders.SelectMany(holder => Room(holder).Concat(Pictures(holder)).Concat(Recipe(holder, wiring))),
-            .. restaurant
-                .dishes.Where(dish => !wiring.ServersOf(dish).Any())
-                .Select(dish => Problem("dishes", $"\"{dish}\" cannot be made")),
+            .. holders.SelectMany(holder => Room(holder).Concat(Pictures(holder))),
+            .. restaurant.WiringSlips(holders, wiring),
         ];
     }
 
@@ -29,7 +27,7 @@ public sealed partial class KitchenAudit(Content content, Restaurant restaurant)
         var open = restaurant.All.Where(thing => thing.levelUnlock < level).Select(thing => thing.id).ToHashSet();
         var inPlay = holders.Where(holder => open.Contains(holder.Is<Source>() ? holder.Food : holder.Id)).ToList();
         var wiring = new Wiring(restaurant, inPlay);
-        var table = DishTable.FixIdLock(restaurant.dishes, open.Contains);
+        var table = DishTable.FixIdLock(restaurant.dishes, open.Contains, restaurant.CanBeServed);
         var ordered = subLevels.SelectMany(map => map.listOderChars).SelectMany(order => order.value).Distinct();
         foreach (var dish in ordered.Select(index => (table.ElementAtOrDefault(index) ?? table.FirstOrDefault())?.id))
             if (dish is not null && !wiring.ServersOf(dish).Any())
@@ -73,26 +71,9 @@ public sealed partial class KitchenAudit(Content content, Restaurant restaurant)
         foreach (var food in holder.AllFoods.Concat(holder.ListID).Concat(holder.BaseID))
             if (restaurant.baseFoods.All(known => known.id != food))
                 yield return Problem(holder.Name, $"there is no food \"{food}\"");
-        foreach (var name in holder.Receivers)
-        {
-            if (Array.Find(holders, other => other.Name == name) is not { } taker)
-                yield return Problem(holder.Name, $"there is no holder \"{name}\"");
-            else if (!CanFeed(holder, taker))
-                yield return Problem(holder.Name, $"a {holder.Class} cannot feed \"{name}\", a {taker.Class}");
-        }
+        foreach (var name in holder.Receivers.Where(name => !Array.Exists(holders, other => other.Name == name)))
+            yield return Problem(holder.Name, $"there is no holder \"{name}\"");
     }
-
-    IEnumerable<ContentProblem> Clashes(HolderPlan holder) =>
-        from part in holder.ListID.Concat(holder.BaseID)
-        from other in holder.ListID.Concat(holder.BaseID)
-        where other != part && other.Contains(part)
-        select Problem(holder.Name, $"\"{part}\" is contained in \"{other}\", and would be refused after it");
-
-    IEnumerable<ContentProblem> Recipe(HolderPlan holder, Wiring wiring) =>
-        holder
-            .Combinations.Except(wiring.Dishes(holder))
-            .Select(dish => Problem(holder.Name, $"no steps through listed combinations lead to \"{dish}\""))
-            .Concat(Clashes(holder));
 
     Upgradable? DefinitionOf(HolderPlan holder) =>
         restaurant

@@ -47,6 +47,7 @@ public sealed partial class Restaurant
             .. restaurant.holders.Select(holder => Fitted(WithFeedsThatExist(holder, named, kept, mending), mending)),
         ];
         restaurant.TellOfLackedPictures(content.Art, mending);
+        restaurant.TellOfWiringSlips(mending);
         var stations = restaurant.baseKitchens.ToDictionary(station => station.id);
         foreach (var holder in restaurant.AllHolders)
             if (stations.GetValueOrDefault(holder.Id) is { } station)

@@ -1,9 +1,7 @@
-using System.Collections.Concurrent;
+namespace Brindlow.Game;
 
-namespace Brindlow.Dev;
-
-/// <summary>What feeds what in a kitchen, and what that makes, worked out from the plans of the holders in play.</summary>
-public sealed class Wiring(Restaurant restaurant, IReadOnlyList<HolderPlan> holders)
+/// <summary>What feeds what in a kitchen, and what that makes, worked out from the plans of the holders.</summary>
+public sealed partial class Wiring(Restaurant restaurant, IReadOnlyList<HolderPlan> holders)
 {
     static readonly Type[] servers =
     [
@@ -37,11 +35,12 @@ public sealed class Wiring(Restaurant restaurant, IReadOnlyList<HolderPlan> hold
         || (holder.Is<KitchenFireClickMeControl>() && holder.IsCanAdd)
         || holder.IsCanAddOn;
 
+    /// <summary>The holders that it feeds; one whose family it cannot feed takes nothing from it.</summary>
     public IEnumerable<HolderPlan> Receivers(HolderPlan giver) =>
-        giver.Receivers.SelectMany(name => holders.Where(holder => holder.Name == name));
+        giver.Receivers.SelectMany(name => holders.Where(holder => holder.Name == name && CanFeed(giver, holder)));
 
     public IEnumerable<HolderPlan> Feeders(HolderPlan taker) =>
-        holders.Where(holder => holder.Receivers.Contains(taker.Name));
+        holders.Where(holder => holder.Receivers.Contains(taker.Name) && CanFeed(holder, taker));
 
     /// <summary>The holders from which a dish can be served.</summary>
     public IEnumerable<HolderPlan> ServersOf(string dish) =>
@@ -79,10 +78,11 @@ public sealed class Wiring(Restaurant restaurant, IReadOnlyList<HolderPlan> hold
         return distance;
     }
 
-    /// <summary>What a place of the taker holds after an offer: nothing when it refuses, and rarely several foods.</summary>
+    /// <summary>What a place of the taker holds after an offer: nothing if it refuses, rarely several foods.</summary>
     public string[] Combine(HolderPlan giver, string offer, HolderPlan taker, string held)
     {
-        if (giver.ArraySpaces.Length > 0 && !giver.ArraySpaces[giver.Foods.IndexOf(offer)].Contains(taker.Name))
+        var counters = giver.ArraySpaces.ElementAtOrDefault(giver.Foods.IndexOf(offer));
+        if (giver.ArraySpaces.Length > 0 && counters?.Contains(taker.Name) != true)
             return [];
         if (taker.BaseID.Length > 0)
             return Maybe(DishId.WithPart(held, offer, taker.BaseID));
@@ -91,7 +91,7 @@ public sealed class Wiring(Restaurant restaurant, IReadOnlyList<HolderPlan> hold
         if (giver.IdAddOn.Length > 0)
             return giver.IdAddOn.Contains(held) ? [giver.Topped(held)] : [];
         if (taker.Is<SpaceKitchenFireToOder>())
-            return giver.Is<KitchenFireControl>() && restaurant.Station(giver.Id).idAddon == held
+            return giver.Is<KitchenFireControl>() && StationOf(giver)?.idAddon == held
                 ? [held == "" ? taker.Food : $"{taker.Food}{DishId.Joint}{offer}"]
                 : [];
         if (held != "")
@@ -101,26 +101,14 @@ public sealed class Wiring(Restaurant restaurant, IReadOnlyList<HolderPlan> hold
         return taker.AllFoods.Length > 0 ? taker.AllFoods : [offer + taker.BonusId];
     }
 
+    /// <summary>A kitchen is wired as it is read, so a burner on a counter's id must not fail the reading.</summary>
+    BaseKitchen? StationOf(HolderPlan holder) =>
+        Array.Find(restaurant.baseKitchens, station => station.id == holder.Id);
+
     static string[] Maybe(string? dish) => dish is null ? [] : [dish];
 
     IEnumerable<string> Next(HolderPlan holder, string held) =>
         Feeders(holder)
             .SelectMany(giver => Offers(giver).SelectMany(offer => Combine(giver, offer, holder, held)))
             .Concat(held == "" && StartsItself(holder) ? holder.AllFoods : []);
-}
-
-public static class HolderPlanKinds
-{
-    /// <summary>The holder's class by its name: finding it by name is slow, and a level's route asks it at each turn.</summary>
-    static readonly ConcurrentDictionary<string, Type?> classes = new();
-
-    extension(HolderPlan plan)
-    {
-        /// <summary>The names of all the holders that it feeds, in order of preference.</summary>
-        public IEnumerable<string> Receivers => plan.Feeds.Concat(plan.ArraySpaces.SelectMany(names => names));
-
-        public bool IsA(Type family) => classes.GetOrAdd(plan.Class, _ => plan.Type)?.IsAssignableTo(family) == true;
-
-        public bool Is<T>() => plan.IsA(typeof(T));
-    }
 }

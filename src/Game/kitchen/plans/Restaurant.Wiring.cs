@@ -1,0 +1,53 @@
+namespace Brindlow.Game;
+
+// Holders hand food on by name and family, so a kitchen can be wired so that a dish is never served.
+public sealed partial class Restaurant
+{
+    /// <summary>The dishes that no holder can serve.</summary>
+    HashSet<string> unserved = [];
+
+    /// <summary>Whether some holder can serve the dish, as far as the kitchen's wiring goes.</summary>
+    public bool CanBeServed(string dish) => !unserved.Contains(dish);
+
+    /// <summary>
+    /// The slips in the holders' wiring: a feed that the taker's family cannot take, a recipe whose combinations have
+    /// a gap, a part whose id lies inside another's, which a holder refuses after it, and a dish that none serves.
+    /// </summary>
+    public IEnumerable<ContentProblem> WiringSlips(IReadOnlyList<HolderPlan> holders, Wiring wiring) =>
+        [
+            .. holders.SelectMany(holder => Unfed(holder, holders)),
+            .. holders.SelectMany(holder => Gaps(holder, wiring).Concat(Clashes(holder))),
+            .. Unserved(wiring).Select(dish => Slip("dishes", $"\"{dish}\" cannot be made")),
+        ];
+
+    /// <summary>A dish that cannot be served is ordered as one that can: each slip is logged.</summary>
+    void TellOfWiringSlips(Mending mending)
+    {
+        var holders = AllHolders.ToList();
+        var wiring = new Wiring(this, holders);
+        foreach (var slip in WiringSlips(holders, wiring))
+            mending.Fault(slip.Field, slip.Problem);
+        unserved = [.. Unserved(wiring)];
+    }
+
+    IEnumerable<string> Unserved(Wiring wiring) => dishes.Where(dish => !wiring.ServersOf(dish).Any());
+
+    IEnumerable<ContentProblem> Unfed(HolderPlan giver, IReadOnlyList<HolderPlan> holders) =>
+        from name in giver.Receivers.Distinct()
+        from taker in holders.Where(holder => holder.Name == name).Take(1)
+        where !Wiring.CanFeed(giver, taker)
+        select Slip(giver.Name, $"a {giver.Class} cannot feed \"{name}\", a {taker.Class}");
+
+    IEnumerable<ContentProblem> Gaps(HolderPlan holder, Wiring wiring) =>
+        holder
+            .Combinations.Except(wiring.Dishes(holder))
+            .Select(dish => Slip(holder.Name, $"no steps through listed combinations lead to \"{dish}\""));
+
+    IEnumerable<ContentProblem> Clashes(HolderPlan holder) =>
+        from part in holder.ListID.Concat(holder.BaseID)
+        from other in holder.ListID.Concat(holder.BaseID)
+        where other != part && other.Contains(part)
+        select Slip(holder.Name, $"\"{part}\" is contained in \"{other}\", and would be refused after it");
+
+    ContentProblem Slip(string field, string problem) => new($"kitchens/{name}.json", field, problem);
+}
