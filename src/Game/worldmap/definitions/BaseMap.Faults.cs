@@ -5,13 +5,19 @@ namespace Brindlow.Game;
 // ends of its range, and pays its combo bonuses, its coins per piece and its first win's gems, so a sub-level that
 // would read past one of those, divide by nothing, draw from a range that falls or pay less than nothing cannot be
 // played. Nor can one whose customers would never all come, or whose clock would never meet the delay between them
-// and so never show the closed sign.
+// and so never show the closed sign, or whose first customer would come after a time level's last call.
 public partial record BaseMapOut
 {
     public const int MostDishesInAnOrder = 3;
 
     /// <summary>Customers further apart than this would leave the player waiting at an empty counter.</summary>
     public const int LongestDelayBetweenCustomers = 60;
+
+    /// <summary>
+    /// A first customer later than this would leave the player as long at an empty counter. The shipped levels send
+    /// theirs a second in.
+    /// </summary>
+    public const int LongestDelayBeforeTheFirstCustomer = LongestDelayBetweenCustomers;
 
     /// <summary>Why no level could play this sub-level, or null when one can.</summary>
     public string? PlayFault()
@@ -29,6 +35,8 @@ public partial record BaseMapOut
             return "its customers need a patience above 0";
         if (!(timeMove >= 0))
             return "its customers need a walk of 0 seconds or more";
+        if (FirstDelayFault() is { } firstDelayFault)
+            return firstDelayFault;
         if (DelayFault() is { } delayFault)
             return delayFault;
         if (scaleGold < 0)
@@ -58,6 +66,19 @@ public partial record BaseMapOut
             return "on a time level the delay between customers must be whole";
         if (timeDelaySpawn >= valueType1)
             return "on a time level the delay between customers must be shorter than the level";
+        return null;
+    }
+
+    /// <remarks>
+    /// A time level sends nobody once its last call has come, so its first customer must come before then: a second
+    /// before, so that the frame on which the wait ends cannot fall behind the clock's tick of the last call.
+    /// </remarks>
+    string? FirstDelayFault()
+    {
+        if (!(timeFirtDelaySpawn >= 0 && timeFirtDelaySpawn <= LongestDelayBeforeTheFirstCustomer))
+            return $"its first customer needs a delay of 0 to {LongestDelayBeforeTheFirstCustomer} seconds";
+        if (typeLevel1 == TypeLevel1.time && timeFirtDelaySpawn > valueType1 - GameManager.LastCallSeconds - 1)
+            return "on a time level the first customer must come a second or more before the last call";
         return null;
     }
 }
