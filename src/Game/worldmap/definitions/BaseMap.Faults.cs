@@ -5,7 +5,8 @@ namespace Brindlow.Game;
 // ends of its range, and pays its combo bonuses, its coins per piece and its first win's gems, so a sub-level that
 // would read past one of those, divide by nothing, draw from a range that falls or pay less than nothing cannot be
 // played. Nor can one whose customers would never all come, or whose clock would never meet the delay between them
-// and so never show the closed sign, or whose first customer would come after a time level's last call.
+// and so never show the closed sign, or whose first customer would come after a time level's last call. A patience
+// that never runs out has no share of it left, by which a customer is calm and gives a like.
 public partial record BaseMapOut
 {
     public const int MostDishesInAnOrder = 3;
@@ -19,6 +20,12 @@ public partial record BaseMapOut
     /// </summary>
     public const int LongestDelayBeforeTheFirstCustomer = LongestDelayBetweenCustomers;
 
+    /// <summary>
+    /// A customer who took longer than this to cross the screen would leave the player as long at an empty counter.
+    /// The shipped customers take 4 seconds.
+    /// </summary>
+    public const int LongestWalk = LongestDelayBetweenCustomers;
+
     /// <summary>Why no level could play this sub-level, or null when one can.</summary>
     public string? PlayFault()
     {
@@ -31,10 +38,10 @@ public partial record BaseMapOut
             return $"it needs orders, each of 1 to {MostDishesInAnOrder} dishes";
         if (valueType1 <= 0 || valueTarget <= 0)
             return "its limit and its target must be above 0";
-        if (!(timeWait > 0))
-            return "its customers need a patience above 0";
-        if (!(timeMove >= 0))
-            return "its customers need a walk of 0 seconds or more";
+        if (!(timeWait > 0 && float.IsFinite(timeWait)))
+            return "its customers need a patience above 0 that runs out";
+        if (!(timeMove >= 0 && timeMove <= LongestWalk))
+            return $"its customers need a walk of 0 to {LongestWalk} seconds";
         if (FirstDelayFault() is { } firstDelayFault)
             return firstDelayFault;
         if (DelayFault() is { } delayFault)
