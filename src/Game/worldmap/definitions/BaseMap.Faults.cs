@@ -5,8 +5,9 @@ namespace Brindlow.Game;
 // ends of its range, and pays its combo bonuses, its coins per piece and its first win's gems, so a sub-level that
 // would read past one of those, divide by nothing, draw from a range that falls or pay less than nothing cannot be
 // played. Nor can one whose customers would never all come, or whose clock would never meet the delay between them
-// and so never show the closed sign, or whose first customer would come after a time level's last call. A patience
-// that never runs out has no share of it left, by which a customer is calm and gives a like.
+// and so never show the closed sign, or whose first customer would come after a time level's last call. Nor can one
+// whose patience never runs out, leaving no share of it by which a customer is calm and gives a like, or whose pay
+// would add past what a count of coins holds and wrap round, to take the player's coins or miss its target.
 public partial record BaseMapOut
 {
     public const int MostDishesInAnOrder = 3;
@@ -25,6 +26,12 @@ public partial record BaseMapOut
     /// The shipped customers take 4 seconds.
     /// </summary>
     public const int LongestWalk = LongestDelayBetweenCustomers;
+
+    /// <summary>
+    /// The most coins that a piece, a tip or a combo bonus pays. The shipped levels pay at most 67; a thousand for
+    /// each piece, tip and bonus of a level, doubled, stays far within a count of coins.
+    /// </summary>
+    public const int MostCoinsAtOnce = 1000;
 
     /// <summary>Why no level could play this sub-level, or null when one can.</summary>
     public string? PlayFault()
@@ -46,18 +53,20 @@ public partial record BaseMapOut
             return firstDelayFault;
         if (DelayFault() is { } delayFault)
             return delayFault;
-        if (scaleGold < 0)
-            return "its coins per piece cannot be below 0";
+        if (scaleGold is < 0 or > MostCoinsAtOnce)
+            return $"its coins per piece must be 0 to {MostCoinsAtOnce}";
         if (countItemBonus < 0)
             return "its gems for a first win cannot be below 0";
         if (GameManager.ComboFault(this) is { } comboFault)
             return comboFault;
-        if (new[] { tip1, tip2, tip3 }.Any(tips => tips is [var least, var beyond] && !(0 <= least && least <= beyond)))
-            return "a tip is drawn from 0 or more up to a number no lower";
-        if (combo.Any(bonus => bonus < 0))
-            return "a combo bonus cannot be below 0";
+        if (new[] { tip1, tip2, tip3 }.Any(tips => tips is [var least, var beyond] && !IsTipRange(least, beyond)))
+            return $"a tip is drawn from 0 or more up to a number no lower, and no higher than {MostCoinsAtOnce}";
+        if (combo.Any(bonus => bonus is < 0 or > MostCoinsAtOnce))
+            return $"a combo bonus must be 0 to {MostCoinsAtOnce}";
         return null;
     }
+
+    static bool IsTipRange(int least, int beyond) => 0 <= least && least <= beyond && beyond <= MostCoinsAtOnce;
 
     /// <remarks>
     /// The clock shows the closed sign on the whole second that equals the delay, so on a time level the delay must
