@@ -1,26 +1,18 @@
 using static Brindlow.Game.Tests.Donuts;
+using static Brindlow.Game.Tests.LevelTablePlay;
 
 namespace Brindlow.Game.Tests;
 
 public class LevelTableCustomerTests
 {
-    static readonly BaseMap TwoCustomers = OneIceCream with
-    {
-        valueType1 = 2,
-        valueTarget = 2,
-        listOderChars = Orders([Cream], [Cream]),
-    };
-
-    static readonly BaseMap TwelveSeconds = OneIceCream with
-    {
-        typeLevel1 = TypeLevel1.time,
-        valueType1 = 12,
-        timeDelaySpawn = 2,
-    };
-
     static readonly BaseMap OneLike = OneIceCream with { levelTarget = TypeLevelTarget.like };
 
-    static readonly BaseMap[] Shipped = [TwoCustomers, TwelveSeconds, OneLike];
+    static readonly Dictionary<string, BaseMap> Shipped = new()
+    {
+        [nameof(TwoCustomers)] = TwoCustomers,
+        [nameof(TwelveSeconds)] = TwelveSeconds,
+        [nameof(OneLike)] = OneLike,
+    };
 
     /// <summary>
     /// A table's walk or patience that no level could play leaves the sub-level as it was: a walk of ages, or one that
@@ -29,19 +21,19 @@ public class LevelTableCustomerTests
     /// minute, and a patience of ages that still runs out, apply. Either way the level is played to its win.
     /// </summary>
     [Theory]
-    [InlineData(0, "timeMove", "60", true)]
-    [InlineData(0, "timeMove", "60.5", false)]
-    [InlineData(0, "timeMove", "1e9", false)]
-    [InlineData(0, "timeMove", "1e39", false)]
-    [InlineData(1, "timeMove", "1e9", false)]
-    [InlineData(2, "timeWait", "1e30", true)]
-    [InlineData(2, "timeWait", "1e39", false)]
-    public void ATableWalkOrPatiencePlaysOrLeavesTheSubLevelAsItWas(int level, string field, string json, bool applies)
+    [InlineData(nameof(TwoCustomers), "timeMove", "60", true)]
+    [InlineData(nameof(TwoCustomers), "timeMove", "60.5", false)]
+    [InlineData(nameof(TwoCustomers), "timeMove", "1e9", false)]
+    [InlineData(nameof(TwoCustomers), "timeMove", "1e39", false)]
+    [InlineData(nameof(TwelveSeconds), "timeMove", "1e9", false)]
+    [InlineData(nameof(OneLike), "timeWait", "1e30", true)]
+    [InlineData(nameof(OneLike), "timeWait", "1e39", false)]
+    public void ATableWalkOrPatiencePlaysOrLeavesTheSubLevelAsItWas(string map, string field, string json, bool applies)
     {
-        var shipped = Shipped[level];
+        var shipped = Shipped[map];
         using var game = new TestGame().Progress(6).Start();
 
-        var table = LevelTablePlay.TableOf(shipped, field, json);
+        var table = TableOf(shipped, field, json);
         var (played, _, refusals) = game.PlayToTheWin(shipped, table, _ => game.ServeCreams(shipped.valueTarget));
 
         var expected = (applies ? float.Parse(json) : FloatOf(shipped, field), applies ? 0 : 1);

@@ -1,23 +1,10 @@
 using static Brindlow.Game.Tests.Donuts;
+using static Brindlow.Game.Tests.LevelTablePlay;
 
 namespace Brindlow.Game.Tests;
 
 public class LevelTableDelayTests
 {
-    static readonly BaseMap TwoCustomers = OneIceCream with
-    {
-        valueType1 = 2,
-        valueTarget = 2,
-        listOderChars = Orders([Cream], [Cream]),
-    };
-
-    static readonly BaseMap TwelveSeconds = OneIceCream with
-    {
-        typeLevel1 = TypeLevel1.time,
-        valueType1 = 12,
-        timeDelaySpawn = 2,
-    };
-
     /// <summary>
     /// A table's delay between customers that no level could play leaves the sub-level as it was: a delay of ages
     /// keeps the last customer away and the level from its end, a delay below nothing is no delay, and on a time level
@@ -39,7 +26,7 @@ public class LevelTableDelayTests
         var shipped = isTimed ? TwelveSeconds : TwoCustomers;
         using var game = new TestGame().Progress(6).Start();
 
-        var table = LevelTablePlay.TableOf(shipped with { timeDelaySpawn = delay });
+        var table = TableOf(shipped with { timeDelaySpawn = delay });
         var (played, hasClosed, refusals) = game.PlayToTheWin(
             shipped,
             table,
@@ -77,7 +64,7 @@ public class LevelTableDelayTests
         var shipped = isTimed ? TwelveSeconds : TwoCustomers;
         using var game = new TestGame().Progress(6).Start();
 
-        var table = LevelTablePlay.TableOf(shipped, "timeFirtDelaySpawn", delay);
+        var table = TableOf(shipped, "timeFirtDelaySpawn", delay);
         var (played, hasClosed, refusals) = game.PlayToTheWin(
             shipped,
             table,

@@ -1,4 +1,5 @@
 using static Brindlow.Game.Tests.Donuts;
+using static Brindlow.Game.Tests.LevelTablePlay;
 
 namespace Brindlow.Game.Tests;
 
@@ -34,7 +35,7 @@ public class LevelTablePayTests
         using var game = new TestGame().Progress(6).Start();
         var coins = 0;
 
-        var table = LevelTablePlay.TableOf(shipped, field, json);
+        var table = TableOf(shipped, field, json);
         var (_, _, refusals) = game.PlayToTheWin(shipped, table, ServeInOneCombo);
 
         Assert.Equal((applies ? 0 : 1, paid), (refusals, Wallet.Coins - coins));

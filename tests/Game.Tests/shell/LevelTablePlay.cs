@@ -6,6 +6,20 @@ namespace Brindlow.Game.Tests;
 /// <summary>Plays a level table of one sub-level of level 6 to its win, as the server or the panel sends it.</summary>
 static class LevelTablePlay
 {
+    public static readonly BaseMap TwoCustomers = OneIceCream with
+    {
+        valueType1 = 2,
+        valueTarget = 2,
+        listOderChars = Orders([Cream], [Cream]),
+    };
+
+    public static readonly BaseMap TwelveSeconds = OneIceCream with
+    {
+        typeLevel1 = TypeLevel1.time,
+        valueType1 = 12,
+        timeDelaySpawn = 2,
+    };
+
     /// <summary>The table of the sub-level with a field written as this JSON, even one no float holds.</summary>
     public static string TableOf(BaseMap map, string field = "", string json = "")
     {
