@@ -6,7 +6,7 @@ public sealed partial class GameManager
     const double SpawnRetry = 0.2;
 
     /// <summary>A time level sends nobody in its last seconds.</summary>
-    const int LastCallSeconds = 5;
+    internal const int LastCallSeconds = 5;
 
     /// <summary>The idle figures.</summary>
     public readonly List<CharcterOder> character = [];
