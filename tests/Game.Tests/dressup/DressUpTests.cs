@@ -468,6 +468,31 @@ public class DressUpTests
         Assert.Contains(game.Log, line => line.Contains("EyeBrowNone: a category needs an item"));
     }
 
+    /// <summary>
+    /// A category whose first item is sold, which the check refuses, is logged once: taking off what is worn, or ending
+    /// a try-on, falls back to the first item owned from the start, and gives the sold one away to no one.
+    /// </summary>
+    [Fact]
+    public void ACategoryWhoseFirstItemIsSoldGivesItAwayNeitherOnATakeOffNorOnATryOnsEnd()
+    {
+        using var broken = new ContentCopy("wardrobe/female.json", FirstShirtSold);
+        using var game = InScene(medals: 0, broken.Content).Tap("style").Tap("Shirt").Tap("ShirtNone 1");
+        game.Tap("ShirtNone 3").Tap("ShirtNone 3");
+
+        var shelf = Data.ShelfOf(Category.Shirt);
+        Assert.Equal((1, false), (shelf.Selected, shelf.Owned.Contains(0)));
+        Assert.Single(game.Log, line => line.Contains("ShirtNone: it needs a Default item"));
+    }
+
+    static string FirstShirtSold(string text)
+    {
+        var categories = JsonNode.Parse(text)!["categories"]!.AsArray();
+        var shirts = categories.Single(category => $"{category!["typeClothes"]}" == "Shirt")!["items"]!.AsArray();
+        (shirts[0]!["typeUnlock"], shirts[0]!["price"]) = ("Buy", 4);
+        shirts[1]!["typeUnlock"] = "Default";
+        return categories.Root.ToJsonString();
+    }
+
     static string EmptyBrowsAndGlassesOutOfPlace(string text)
     {
         var categories = JsonNode.Parse(text)!["categories"]!.AsArray();
