@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 
 namespace Brindlow.Game.Tests;
 
@@ -482,6 +483,27 @@ public class DressUpTests
         var shelf = Data.ShelfOf(Category.Shirt);
         Assert.Equal((1, false), (shelf.Selected, shelf.Owned.Contains(0)));
         Assert.Single(game.Log, line => line.Contains("ShirtNone: it needs a Default item"));
+    }
+
+    /// <summary>
+    /// A part of the room or a list whose caption has no row, which the check refuses, is captioned with its own name
+    /// rather than the key, and the lack is logged once.
+    /// </summary>
+    [Theory]
+    [InlineData("dressup_wall", "room,Wall", "Wall")]
+    [InlineData("dressup_shirt", "style,Shirt", "Shirt")]
+    public void ACaptionWithoutItsTextShowsItsNameAndIsLoggedOnce(string key, string taps, string name)
+    {
+        using var broken = new ContentCopy(
+            "text/dressup.xml",
+            text => Regex.Replace(text, $"<row key=\"{key}\">.*?</row>", "")
+        );
+        using var game = InScene(medals: 0, broken.Content);
+        foreach (var tap in taps.Split(','))
+            game.Tap(tap);
+
+        Assert.Equal((false, true), (game.ShowsText(key), game.ShowsText(name)));
+        Assert.Single(game.Log, line => line.Contains(key));
     }
 
     static string FirstShirtSold(string text)
