@@ -44,6 +44,12 @@ public class MendCheckTests : IDisposable
           {"typeClothes": "Shoes", "items": [{"id": 1, "price": -3}, {"id": 0}]}]}
         """;
 
+    /// <summary>Hats whose first is sold, which a take-off would give away.</summary>
+    const string SoldFirst = """
+        {"figure": "chef", "categories": [{"typeClothes": "Head",
+          "items": [{"id": 0, "typeUnlock": "Buy", "price": 4}, {"id": 1, "typeUnlock": "Default"}]}]}
+        """;
+
     /// <summary>A room of a floor, and a wall numbered for a room that the table does not hold.</summary>
     const string Rooms = """
         {"categories": [{"nameRoomItem": "Floor", "indexRoom": 0, "items": [{"id": 0, "typeUnlock": "Default"}]},
@@ -193,6 +199,7 @@ public class MendCheckTests : IDisposable
     [InlineData("wardrobe/male.json", Clothes, "ShoesNone")]
     [InlineData("wardrobe/male.json", Clothes, "ShoesNone[1]")]
     [InlineData("wardrobe/male.json", Clothes, "ShoesNone[7]")]
+    [InlineData("wardrobe/male.json", SoldFirst, "HeadNone")]
     [InlineData(RoomCatalogue.File, Rooms, "Wall.indexRoom")]
     [InlineData(ItemInfoData.File, Boosters, "[1].id")]
     [InlineData(ItemInfoData.File, Boosters, "[1]")]

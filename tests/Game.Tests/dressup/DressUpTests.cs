@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 
 namespace Brindlow.Game.Tests;
 
@@ -466,6 +467,52 @@ public class DressUpTests
 
         Assert.Equal(0, Wardrobe.Of(0).Find("GlassNone")?.ItemOrDefault(0).id);
         Assert.Contains(game.Log, line => line.Contains("EyeBrowNone: a category needs an item"));
+    }
+
+    /// <summary>
+    /// A category whose first item is sold, which the check refuses, is logged once: taking off what is worn, or ending
+    /// a try-on, falls back to the first item owned from the start, and gives the sold one away to no one.
+    /// </summary>
+    [Fact]
+    public void ACategoryWhoseFirstItemIsSoldGivesItAwayNeitherOnATakeOffNorOnATryOnsEnd()
+    {
+        using var broken = new ContentCopy("wardrobe/female.json", FirstShirtSold);
+        using var game = InScene(medals: 0, broken.Content).Tap("style").Tap("Shirt").Tap("ShirtNone 1");
+        game.Tap("ShirtNone 3").Tap("ShirtNone 3");
+
+        var shelf = Data.ShelfOf(Category.Shirt);
+        Assert.Equal((1, false), (shelf.Selected, shelf.Owned.Contains(0)));
+        Assert.Single(game.Log, line => line.Contains("ShirtNone: it needs a Default item"));
+    }
+
+    /// <summary>
+    /// A part of the room or a list whose caption has no row, which the check refuses, is captioned with its own name
+    /// rather than the key, and the lack is logged once.
+    /// </summary>
+    [Theory]
+    [InlineData("dressup_wall", "room,Wall", "Wall")]
+    [InlineData("dressup_shirt", "style,Shirt", "Shirt")]
+    public void ACaptionWithoutItsTextShowsItsNameAndIsLoggedOnce(string key, string taps, string name)
+    {
+        using var broken = new ContentCopy(
+            "text/dressup.xml",
+            text => Regex.Replace(text, $"<row key=\"{key}\">.*?</row>", "")
+        );
+        using var game = InScene(medals: 0, broken.Content);
+        foreach (var tap in taps.Split(','))
+            game.Tap(tap);
+
+        Assert.Equal((false, true), (game.ShowsText(key), game.ShowsText(name)));
+        Assert.Single(game.Log, line => line.Contains(key));
+    }
+
+    static string FirstShirtSold(string text)
+    {
+        var categories = JsonNode.Parse(text)!["categories"]!.AsArray();
+        var shirts = categories.Single(category => $"{category!["typeClothes"]}" == "Shirt")!["items"]!.AsArray();
+        (shirts[0]!["typeUnlock"], shirts[0]!["price"]) = ("Buy", 4);
+        shirts[1]!["typeUnlock"] = "Default";
+        return categories.Root.ToJsonString();
     }
 
     static string EmptyBrowsAndGlassesOutOfPlace(string text)

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using static Brindlow.Game.Tests.EventPlay;
 
 namespace Brindlow.Game.Tests;
@@ -47,6 +48,25 @@ public class FoodLorryTests
         Assert.True(GameManager.Exists);
         Assert.NotEqual("grill", GameManager.instance.restaurant.name);
         Assert.Single(game.Log, line => line.Contains(EventKitchen.File) && line.Contains("[0]"));
+    }
+
+    /// <summary>
+    /// A restaurant whose food has no text, which the check refuses, is introduced by its kitchen's name rather than
+    /// the key, and the lack is logged once.
+    /// </summary>
+    [Fact]
+    public void AFoodWithoutItsTextIsIntroducedByItsKitchensName()
+    {
+        using var broken = new ContentCopy(
+            "text/event-maps.xml",
+            text => Regex.Replace(text, "<row key=\"food_burger\">.*?</row>", "")
+        );
+        using var game = Player(broken.Content).StartWithMapEvent(MapEvent.FoodLorry).Settled().EnterMap();
+        SceneController.Current.PopupOf<FoodLorryUI>().Init();
+        game.Wait(1);
+
+        Assert.Equal((false, true), (game.ShowsText("food_burger"), game.ShowsText("grill")));
+        Assert.Single(game.Log, line => line.Contains("food_burger"));
     }
 
     static string WithANullTable(string kitchen)

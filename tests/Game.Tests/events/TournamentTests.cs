@@ -63,4 +63,17 @@ public class TournamentTests
             Assert.Equal((rows, -relegated), (cells.Count, cells.Sum(cell => cell.Movement)));
         }
     }
+
+    /// <summary>A league that the server names and the game does not know moves no one up or down.</summary>
+    [Fact]
+    public void ABoardOfALeagueThatTheGameDoesNotKnowMovesNoOne()
+    {
+        using var game = Player().StartTournament();
+        Tournament.dataUIUserTournaments = [.. Enumerable.Repeat(new UserTournament(), 30)];
+
+        SceneController.Current.PopupOf<TournamentRankControl>().Open("Grand Chef", "Like");
+
+        var cells = game.Step().Shown<UIRankScrollViewCell>().ToList();
+        Assert.Equal((30, 0), (cells.Count, cells.Count(cell => cell.Movement != 0)));
+    }
 }

@@ -209,6 +209,28 @@ public class ShopTests
         Assert.InRange(Wallet.Gems, 0, 50);
     }
 
+    /// <summary>
+    /// A deal table with no deal that play can use leaves every slot to the gift: the shop still opens, a gift taken
+    /// stays taken when it opens again, and the table's faults are logged once.
+    /// </summary>
+    [Theory]
+    [InlineData("[]")]
+    [InlineData("{")]
+    [InlineData("""[{"id": 99, "price": 4}]""")]
+    public void ADealTableWithNoDealToDrawStillOpensTheShop_AndAGiftTakenStaysTaken(string deals)
+    {
+        using var broken = new ContentCopy(BaseDailyDeal.File, _ => deals);
+        using var game = Shopper(gems: 50, content: broken.Content).InShop(ShopControl.BundlesPanel);
+
+        game.Tap("Deal 1").TakeReward().BackInShop();
+
+        Assert.Equal(52, Wallet.Gems);
+        Assert.Equal([0, 1, 0, 0], DataDailyDeal.LoadOrDraw(BaseDailyDeal.All.Length).collect);
+        var faults = game.Log.Faults.Where(fault => fault.Contains(BaseDailyDeal.File)).ToList();
+        Assert.NotEmpty(faults);
+        Assert.Equal(faults.Distinct(), faults);
+    }
+
     /// <summary>Deals that cannot be shown, or whose day is not set, are drawn afresh, and logged once.</summary>
     [Theory]
     [InlineData("""{"timeDaily":"2027-01-06","idIndex":[],"collect":[1,1,1,1]}""")]

@@ -57,11 +57,8 @@ public sealed class WardrobeCheck : IContentCheck
 
     static IEnumerable<string> OfCategory(DressUpCategory category, HashSet<int> gates)
     {
-        if (
-            !category.All.Any(item => item.typeUnlock == TypeUnlock.Default)
-            || category.All[0].typeUnlock is not (TypeUnlock.Default or TypeUnlock.Free)
-        )
-            yield return "it needs a Default item, and its first item must be owned from the start";
+        if (!category.StartsOwned)
+            yield return DressUpCategory.NotStartingOwned;
         foreach (var item in category.All)
         {
             if (item.Level > HighestLevel || gates.Contains(item.Level))

@@ -18,6 +18,8 @@ public abstract partial class DressUpCategory
                 mending.Fault(category.Name, "a category needs an item");
             category.PutInPlace(mending);
             category.PutAtLevelsThereAre(levels, mending);
+            if (!category.StartsOwned)
+                mending.Fault(category.Name, NotStartingOwned);
         }
         foreach (var again in categories.GroupBy(category => category.Name).Where(named => named.Count() > 1))
             mending.Fault(again.Key, "the category comes earlier in the file, whose pieces it would take");

@@ -33,4 +33,18 @@ public abstract partial class DressUpCategory
 
     [JsonIgnore]
     public abstract IReadOnlyList<DressUpItem> All { get; }
+
+    /// <summary>
+    /// What is worn when an item is taken off or a try-on ends: the first item that every player owns from the start.
+    /// Null in a category that has none, which the reading names.
+    /// </summary>
+    [JsonIgnore]
+    public DressUpItem? FirstOwnedFromStart =>
+        All.FirstOrDefault(item => item.typeUnlock is TypeUnlock.Default or TypeUnlock.Free);
+
+    /// <summary>A fresh player wears the Default item, and takes off to the first item, which must be theirs.</summary>
+    [JsonIgnore]
+    public bool StartsOwned => All.Any(item => item.typeUnlock == TypeUnlock.Default) && All[0] == FirstOwnedFromStart;
+
+    public const string NotStartingOwned = "it needs a Default item, and its first item must be owned from the start";
 }

@@ -44,6 +44,9 @@ public sealed record DressUpPage(string Title, Func<int, string> Icon, Func<int,
     /// <summary>The key of the text for a page, a list or a part of the room, whose name is also its button's.</summary>
     public static string KeyOf(string name) => $"dressup_{name.Replace(" ", "").ToLowerInvariant()}";
 
+    /// <summary>The caption of a page, a list or a part of the room: where no row has its key, its name.</summary>
+    public static string CaptionOf(string name) => NamedTexts.Of(KeyOf(name), name, Languagemanager.Get);
+
     /// <summary>The names of every page and list, for both chefs.</summary>
     public static IEnumerable<string> AllNames =>
         from page in All

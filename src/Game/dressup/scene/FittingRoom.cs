@@ -30,7 +30,8 @@ public sealed class FittingRoom(MixAndMatchExample chef, RoomControler room)
         Data.idSelectNotBuy.Remove(item.Category.Name);
         if (IsOwned(item))
         {
-            var worn = wasInEffect ? item.Category.All[0] : item;
+            // Without an item owned from the start, a take-off keeps the item on rather than give one away.
+            var worn = wasInEffect ? item.Category.FirstOwnedFromStart ?? item : item;
             Wear(worn);
             Log(ACTION_NAME._select, item, worn);
         }
@@ -136,14 +137,17 @@ public sealed class FittingRoom(MixAndMatchExample chef, RoomControler room)
         Show(item);
     }
 
-    /// <summary>Leaves the category's first item: selected on the chef, but in the room only tried.</summary>
+    /// <summary>
+    /// Leaves the first item owned from the start: selected on the chef, but in the room only tried. Where the category
+    /// has none, its first item is only tried, lest it be given away.
+    /// </summary>
     void CancelTryOn(DressUpItem item)
     {
-        var first = item.Category.All[0];
+        var first = item.Category.FirstOwnedFromStart ?? item.Category.All[0];
         TryOn(first);
         if (item is StructBaseRoomItem)
             Log(ACTION_NAME._select, item, first);
-        else
+        else if (first == item.Category.FirstOwnedFromStart)
             Select(first, mayChooseDress: false);
     }
 

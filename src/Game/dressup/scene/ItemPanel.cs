@@ -72,7 +72,7 @@ public sealed class ItemPanel : Node
                     66
                 )
         );
-        var title = new Label(Caption(lists[list].Title), 190, Palette.Heading with { Size = 30 });
+        var title = new Label(DressUpPage.CaptionOf(lists[list].Title), 190, Palette.Heading with { Size = 30 });
         body.Add(new Column(gap: 6) { new Row(gap: 8).With([.. tabs, title]), items });
     }
 
@@ -111,12 +111,10 @@ public sealed class ItemPanel : Node
         whileLeaving.Visible = false;
         if (!wasOpen)
             anim.Play("AnimKhungCharacterIn");
-        dialog.Title.Text = Caption(title);
+        dialog.Title.Text = DressUpPage.CaptionOf(title);
         body.Sized(inner.X, inner.Y).DestroyChildren();
         rail.DestroyChildren();
     }
-
-    static string Caption(string name) => Languagemanager.Get(DressUpPage.KeyOf(name));
 
     /// <param name="away">0 is in place, and 1 beyond the nearer edge of the screen.</param>
     void Slide(float away) => Offset = new(away * SlideWidth * Math.Sign(Position.X), 0);

@@ -11,13 +11,24 @@ public sealed class BaseEventFoodLorry(Content content)
                 row.SceneOf(EventType.foodLorry),
                 row.Food,
                 row.Pictures[0],
-                row.LevelsOf(content, EventType.foodLorry)
+                row.LevelsOf(content, EventType.foodLorry),
+                row.Kitchen
             )),
     ];
 }
 
 /// <param name="nameFood">A key of the language table.</param>
-public sealed record BaseChillFoodLorry(string nameScenes, string nameFood, string sprFood, BaseMap[] baseMaps);
+public sealed record BaseChillFoodLorry(
+    string nameScenes,
+    string nameFood,
+    string sprFood,
+    BaseMap[] baseMaps,
+    string Kitchen
+)
+{
+    /// <summary>What it serves, in the player's language; the kitchen's name where no row has the key.</summary>
+    public string FoodName => NamedTexts.Of(nameFood, Kitchen, Languagemanager.Get);
+}
 
 public sealed partial class EventControl
 {

@@ -6,7 +6,7 @@ public sealed class FoodLorryUI()
     static Column Details()
     {
         var restaurant = EventControl.instance.LorryRestaurant;
-        var txtFood = $"{Languagemanager.Get(restaurant.nameFood).Trim()}\n{Languagemanager.Get("food_week").Trim()}";
+        var txtFood = $"{restaurant.FoodName.Trim()}\n{Languagemanager.Get("food_week").Trim()}";
         return new Column(gap: 8)
         {
             new Row { new Showcase(restaurant.sprFood, 96), new Label(txtFood, 200, Palette.Heading, lines: 2) },

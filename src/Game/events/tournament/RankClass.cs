@@ -16,6 +16,7 @@ public sealed record RankClass(int Up, int Down, string Title, Hue Hue)
             "Station Chef" => new(9, 23, "rank_station", Hue.Purple),
             "Sous Chef" => new(6, 21, "rank_sous", Hue.Red),
             "Head Chef" => new(0, 11, "rank_head", Hue.Gold),
-            _ => new(0, 0, "tournament", Hue.Blue),
+            // The server may name a league that this version does not know, which tells no one's move.
+            _ => new(0, int.MaxValue, "tournament", Hue.Blue),
         };
 }

@@ -55,7 +55,7 @@ public sealed class DataDailyDeal
         var isRepaired = false;
         for (var slot = 0; slot < idIndex.Length; slot++)
         {
-            if (idIndex[slot] >= 0 && idIndex[slot] < dealCount)
+            if (IsInTheTable(idIndex[slot], dealCount))
                 continue;
             var drawn = DrawFor(slot, dealCount);
             Repairs.Note(Key, $"deal {idIndex[slot]} in slot {slot}", $"deal {drawn}");
@@ -118,10 +118,20 @@ public sealed class DataDailyDeal
         return drawn;
     }
 
-    /// <summary>The free gift in the first slot, a deal of the first pool in the second, and of the rest after it.</summary>
+    /// <summary>
+    /// A table with no deal shows the gift in every slot, so whatever deal a slot names stands for it, and is kept for
+    /// when the table has deals again.
+    /// </summary>
+    static bool IsInTheTable(int deal, int dealCount) => dealCount == 0 || deal >= 0 && deal < dealCount;
+
+    /// <summary>
+    /// The free gift in the first slot, a deal of the first pool in the second, and of the rest after it. A table with
+    /// no deal has none to draw.
+    /// </summary>
     static int DrawFor(int slot, int dealCount) =>
         slot switch
         {
+            _ when dealCount == 0 => 0,
             0 => 0,
             1 => App.Current.Random.Next(FirstPoolSize),
             _ => App.Current.Random.Next(FirstPoolSize, dealCount),
@@ -139,5 +149,5 @@ public sealed class DataDailyDeal
         Days.AreOneDay(timeDaily.Read(), now)
         && collect.Length == Slots
         && idIndex.Length == Slots
-        && idIndex.All(index => index >= 0 && index < dealCount);
+        && idIndex.All(index => IsInTheTable(index, dealCount));
 }
