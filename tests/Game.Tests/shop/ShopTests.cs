@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using static Brindlow.Game.Tests.ShopPlaying;
 
 namespace Brindlow.Game.Tests;
@@ -134,6 +135,27 @@ public class ShopTests
             Assert.InRange(bubble.Centre.Y, picture.Bottom, picture.Top);
             Assert.Empty(ScreenAudit.FaultsOf(game, texts));
         }
+    }
+
+    /// <summary>
+    /// A booster whose name or detail has no row, which the check refuses, is called a booster and told of by what all
+    /// boosters do, on its card and in its bubble, rather than by its keys; each lack is logged once.
+    /// </summary>
+    [Fact]
+    public void ABoosterWithoutItsTextsIsCalledABooster()
+    {
+        using var broken = new ContentCopy(
+            "text/items.xml",
+            text => Regex.Replace(text, "<row key=\"item_burn_proofer(_detail)?\">.*?</row>", "")
+        );
+        using var game = Shopper(level: 12, content: broken.Content).InShop(ShopControl.BoostersPanel);
+        game.Tap("About countitem0").Wait(0.5);
+
+        Assert.Equal((false, false), (game.ShowsText("item_burn_proofer"), game.ShowsText("item_burn_proofer_detail")));
+        Assert.True(game.ShowsText(Languagemanager.Get("item_booster")));
+        Assert.True(game.ShowsText(Languagemanager.Get("tip_boosters")));
+        Assert.Single(game.Log, line => line.Contains("text item_burn_proofer;"));
+        Assert.Single(game.Log, line => line.Contains("text item_burn_proofer_detail;"));
     }
 
     /// <summary>Deals taken are shut for the day alone: the next day, or the same day of another year, they are open.</summary>

@@ -101,7 +101,7 @@ public sealed class BoosterRow : Node
             yield break;
         isHeld = true;
         Sounds.Button.Play();
-        ShowBubble(booster, Languagemanager.Get(slots[booster].Item.detailText));
+        ShowBubble(booster, slots[booster].Item.Detail);
     }
 
     void OutItem()

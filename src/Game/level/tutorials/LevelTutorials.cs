@@ -141,7 +141,7 @@ public sealed partial class LevelTutorials
         {
             if (!Store.FirstTime($"turotiralboost{booster}"))
                 continue;
-            var text = Languagemanager.Get(DataLevelControl.instance.infoItemDic[booster].tutorialText);
+            var text = DataLevelControl.instance.infoItemDic[booster].Tutorial;
             Hint(text, new(game.uIControl.itemObj[booster], 0.5f), then: inittutorialBoost);
             return;
         }

@@ -11,10 +11,10 @@ public sealed class RewardBoostControl : RewardPopup
         panel.Add(new Card("ui/kit/card") { desText }.At(0, -170));
     }
 
-    /// <param name="stringDetail">The text key of the description.</param>
-    public void Init(int itemid, int itemvalue, string source, string stringDetail)
+    /// <param name="detail">The description, as shown.</param>
+    public void Init(int itemid, int itemvalue, string source, string detail)
     {
-        desText.Text = Languagemanager.Get(stringDetail);
+        desText.Text = detail;
         Present([new(itemid, itemvalue)], new RewardGrant(source) { HighestId = RewardId.RemoveAds }, closed: null);
     }
 

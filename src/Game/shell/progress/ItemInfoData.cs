@@ -34,6 +34,21 @@ public sealed class DataItemBoosts
     public string tutorialText = "";
     public string detailText = "";
 
+    /// <summary>Its name, or the word for a booster where no row has its key.</summary>
+    public string Name => TextOr(nameItem, NameWithNoText);
+
+    /// <summary>What it does, or what every booster does where no row has its key.</summary>
+    public string Detail => TextOr(detailText, DetailWithNoText);
+
+    /// <summary>Its lesson, or what every booster does where no row has its key.</summary>
+    public string Tutorial => TextOr(tutorialText, DetailWithNoText);
+
+    const string NameWithNoText = "item_booster";
+    const string DetailWithNoText = "tip_boosters";
+
+    static string TextOr(string key, string standIn) =>
+        NamedTexts.Of(key, Languagemanager.Get(standIn), Languagemanager.Get);
+
     public bool IsUnlocked => DataLevelControl.instance.CheckLevelGreaterOrEqual(levelUnlock);
     public int Owned => App.Current.Store.GetInt(idItem);
 }

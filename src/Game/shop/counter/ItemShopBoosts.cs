@@ -21,7 +21,7 @@ public sealed class ItemShopBoosts : ShopCard
     {
         this.shop = shop;
         booster = DataLevelControl.instance.infoItemDic[indexItem];
-        Heading.Text = Languagemanager.Get(booster.nameItem);
+        Heading.Text = booster.Name;
         Heading.Style = Palette.Heading with { Size = 23 };
         Goods.ArtName = booster.spriteNormal;
         Goods.Scaled(0.78f).At(0, 23);

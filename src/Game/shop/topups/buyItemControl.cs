@@ -39,8 +39,8 @@ public sealed class buyItemControl : ScenePopup
     {
         var booster = DataLevelControl.instance.infoItemDic[index];
         buy.Caption.Text = $"{price ?? booster.price}";
-        txtName.Text = Languagemanager.Get(booster.nameItem);
-        txtDetail.Text = Languagemanager.Get(booster.detailText);
+        txtName.Text = booster.Name;
+        txtDetail.Text = booster.Detail;
         imgItem.Goods.ArtName = booster.spriteNormal;
         actionG = action;
         Appear();

@@ -43,7 +43,7 @@ public sealed class FirstOpenItem : Node
         else if (App.Store.FirstTime(KeyOf(item.idItem)))
         {
             SceneController.Current.tutorialControl.Close();
-            SceneController.Current.rewardBoostControl.Init(item.indexOnRewarded, Gift, "tutorial", item.detailText);
+            SceneController.Current.rewardBoostControl.Init(item.indexOnRewarded, Gift, "tutorial", item.Detail);
             Visible = false;
         }
     }
