@@ -4,7 +4,9 @@ namespace Brindlow.Game;
 
 public static class HolderPlanKinds
 {
-    /// <summary>The holder's class by its name: finding it by name is slow, and a level's route asks it at each turn.</summary>
+    /// <summary>
+    /// The holder's class by its name: finding it by name is slow, and following a kitchen's wiring asks at each step.
+    /// </summary>
     static readonly ConcurrentDictionary<string, Type?> classes = new();
 
     extension(HolderPlan plan)
