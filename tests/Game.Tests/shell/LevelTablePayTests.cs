@@ -46,4 +46,27 @@ public class LevelTablePayTests
             game.PlateDonut().PlateDonut().ServeCream().Tap("plate1 0").Tap("plate2 0");
         }
     }
+
+    /// <summary>
+    /// A first win's gems so near the top of a count that the cat's streak would add its gem past it, wrapping the sum
+    /// round so that the win gives nothing, leave the sub-level as it was, and it pays its own gems. Gems of a thousand
+    /// apply.
+    /// </summary>
+    [Theory]
+    [InlineData("1000", true, 1000)]
+    [InlineData("2147483647", false, 1)]
+    public void ATableFirstWinGemsPastACountLeaveTheSubLevelAsItWas(string json, bool applies, int gems)
+    {
+        var shipped = OneIceCream with { timeWait = 60, listOderChars = Orders([Plain, Plain, Cream]) };
+        using var game = new TestGame().Progress(6).Start();
+        var before = Wallet.Gems;
+
+        var table = TableOf(shipped, "countItemBonus", json);
+        var (_, _, refusals) = game.PlayToTheWin(shipped, table, ServeInOneCombo);
+
+        Assert.Equal((applies ? 0 : 1, gems), (refusals, Wallet.Gems - before));
+    }
+
+    static void ServeInOneCombo(TestGame game) =>
+        game.PlateDonut().PlateDonut().ServeCream().Tap("plate1 0").Tap("plate2 0");
 }

@@ -7,7 +7,8 @@ namespace Brindlow.Game;
 // played. Nor can one whose customers would never all come, or whose clock would never meet the delay between them
 // and so never show the closed sign, or whose first customer would come after a time level's last call. Nor can one
 // whose patience never runs out, leaving no share of it by which a customer is calm and gives a like, or whose pay
-// would add past what a count of coins holds and wrap round, to take the player's coins or miss its target.
+// would add past what a count of coins holds and wrap round, to take the player's coins or miss its target, or
+// whose first win's gems would wrap round with the streak's gem and give nothing.
 public partial record BaseMapOut
 {
     public const int MostDishesInAnOrder = 3;
@@ -33,6 +34,12 @@ public partial record BaseMapOut
     /// </summary>
     public const int MostCoinsAtOnce = 1000;
 
+    /// <summary>
+    /// The most gems that a first win gives, so that the cat's streak gem added to them stays within a count. The
+    /// shipped levels give at most a handful.
+    /// </summary>
+    public const int MostGemsForAFirstWin = 1000;
+
     /// <summary>Why no level could play this sub-level, or null when one can.</summary>
     public string? PlayFault()
     {
@@ -55,8 +62,8 @@ public partial record BaseMapOut
             return delayFault;
         if (scaleGold is < 0 or > MostCoinsAtOnce)
             return $"its coins per piece must be 0 to {MostCoinsAtOnce}";
-        if (countItemBonus < 0)
-            return "its gems for a first win cannot be below 0";
+        if (countItemBonus is < 0 or > MostGemsForAFirstWin)
+            return $"its gems for a first win must be 0 to {MostGemsForAFirstWin}";
         if (GameManager.ComboFault(this) is { } comboFault)
             return comboFault;
         if (new[] { tip1, tip2, tip3 }.Any(tips => tips is [var least, var beyond] && !IsTipRange(least, beyond)))
