@@ -38,8 +38,7 @@ public sealed class ItemDetailBuy : Node
 
     /// <param name="index">A row of the booster table.</param>
     /// <param name="beside">In world space, what the bubble points at, level with its middle.</param>
-    public void Init(int index, Rect beside) =>
-        Say(DataLevelControl.instance.infoItemDic[index].Detail, beside);
+    public void Init(int index, Rect beside) => Say(DataLevelControl.instance.infoItemDic[index].Detail, beside);
 
     public void Init(Rect beside, int level) => Say(Languagemanager.Get("must_unlock_level") + level, beside);
 
