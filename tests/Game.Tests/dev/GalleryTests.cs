@@ -2,7 +2,7 @@ namespace Brindlow.Game.Tests;
 
 public class GalleryTests
 {
-    /// <summary>The booster reward takes the description as it is shown, so its picture shows the text, not the key.</summary>
+    /// <summary>The booster reward takes its description as shown, so its picture shows the text.</summary>
     [Fact]
     public void TheBoosterRewardsPictureShowsItsDescriptionRatherThanItsKey()
     {

@@ -52,7 +52,7 @@ public sealed class DailyDeals : Node
     /// <summary>Null for the gift, and for every deal of a table that has none.</summary>
     BaseDailyDeal? DealOf(int slot) => slot == 0 ? null : deals.ElementAtOrDefault(dataDailyDeal.idIndex[slot]);
 
-    /// <summary>The gift is offered once a day; a slot of a table with no deal has nothing to sell, nor to give.</summary>
+    /// <summary>The gift is offered once a day; a slot of a table with no deal has nothing to sell or give.</summary>
     bool IsOffered(int slot) => slot == 0 || DealOf(slot) is not null;
 
     void Buy(int slot)
