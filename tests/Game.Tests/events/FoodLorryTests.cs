@@ -51,11 +51,11 @@ public class FoodLorryTests
     }
 
     /// <summary>
-    /// A restaurant whose food has no text, which the check refuses, is introduced by its kitchen's name rather than
-    /// the key, and the lack is logged once.
+    /// A restaurant whose food has no text, which the check refuses, is introduced by the restaurant's name, in the
+    /// player's language, rather than the key, and the lack is logged once.
     /// </summary>
     [Fact]
-    public void AFoodWithoutItsTextIsIntroducedByItsKitchensName()
+    public void AFoodWithoutItsTextIsIntroducedByItsRestaurantsName()
     {
         using var broken = new ContentCopy(
             "text/event-maps.xml",
@@ -65,7 +65,8 @@ public class FoodLorryTests
         SceneController.Current.PopupOf<FoodLorryUI>().Init();
         game.Wait(1);
 
-        Assert.Equal((false, true), (game.ShowsText("food_burger"), game.ShowsText("grill")));
+        var restaurant = Languagemanager.Get(NamedTexts.RestaurantKey("grill")).Trim();
+        Assert.Equal((false, true), (game.ShowsText("food_burger"), game.ShowsText(restaurant)));
         Assert.Single(game.Log, line => line.Contains("food_burger"));
     }
 

@@ -36,20 +36,20 @@ public class LevelTablePayTests
         var coins = 0;
 
         var table = TableOf(shipped, field, json);
-        var (_, _, refusals) = game.PlayToTheWin(shipped, table, ServeInOneCombo);
+        var (_, _, refusals) = game.PlayToTheWin(shipped, table, CountCoinsAndServe);
 
         Assert.Equal((applies ? 0 : 1, paid), (refusals, Wallet.Coins - coins));
 
-        void ServeInOneCombo(TestGame game)
+        void CountCoinsAndServe(TestGame game)
         {
             coins = Wallet.Coins;
-            game.PlateDonut().PlateDonut().ServeCream().Tap("plate1 0").Tap("plate2 0");
+            ServeInOneCombo(game);
         }
     }
 
     /// <summary>
-    /// A first win's gems so near the top of a count that the cat's streak would add its gem past it, wrapping the sum
-    /// round so that the win gives nothing, leave the sub-level as it was, and it pays its own gems. Gems of a thousand
+    /// A first win's gems near the top of a count, which would hand the player as many gems (or, with the cat's streak
+    /// gem, wrap round and give nothing), leave the sub-level as it was, and it pays its own gems. Gems of a thousand
     /// apply.
     /// </summary>
     [Theory]

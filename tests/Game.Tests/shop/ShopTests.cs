@@ -232,8 +232,9 @@ public class ShopTests
     }
 
     /// <summary>
-    /// A deal table with no deal that play can use leaves every slot to the gift: the shop still opens, a gift taken
-    /// stays taken when it opens again, and the table's faults are logged once.
+    /// A deal table with no deal that play can use still opens the shop: the gift is offered once a day, as ever, and
+    /// the slots with no deal to sell show nothing rather than three gifts more. A gift taken stays taken when the shop
+    /// opens again, and the table's faults are logged once.
     /// </summary>
     [Theory]
     [InlineData("[]")]
@@ -244,10 +245,11 @@ public class ShopTests
         using var broken = new ContentCopy(BaseDailyDeal.File, _ => deals);
         using var game = Shopper(gems: 50, content: broken.Content).InShop(ShopControl.BundlesPanel);
 
-        game.Tap("Deal 1").TakeReward().BackInShop();
+        game.Tap("Deal 0").TakeReward().BackInShop();
 
         Assert.Equal(52, Wallet.Gems);
-        Assert.Equal([0, 1, 0, 0], DataDailyDeal.LoadOrDraw(BaseDailyDeal.All.Length).collect);
+        Assert.Equal([false, false, false], [game.CanTap("Deal 1"), game.CanTap("Deal 2"), game.CanTap("Deal 3")]);
+        Assert.Equal([1, 0, 0, 0], DataDailyDeal.LoadOrDraw(BaseDailyDeal.All.Length).collect);
         var faults = game.Log.Faults.Where(fault => fault.Contains(BaseDailyDeal.File)).ToList();
         Assert.NotEmpty(faults);
         Assert.Equal(faults.Distinct(), faults);

@@ -26,8 +26,10 @@ public sealed record BaseChillFoodLorry(
     string Kitchen
 )
 {
-    /// <summary>What it serves, in the player's language; the kitchen's name where no row has the key.</summary>
-    public string FoodName => NamedTexts.Of(nameFood, Kitchen, Languagemanager.Get);
+    /// <summary>What it serves, in the player's language; the restaurant's name where no row has the key.</summary>
+    public string FoodName => NamedTexts.Of(nameFood, RestaurantName, Languagemanager.Get);
+
+    string RestaurantName => NamedTexts.Of(NamedTexts.RestaurantKey(Kitchen), Kitchen, Languagemanager.Get);
 }
 
 public sealed partial class EventControl

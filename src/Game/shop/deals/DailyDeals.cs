@@ -34,7 +34,10 @@ public sealed class DailyDeals : Node
     public void ShowDataDailyDeal()
     {
         foreach (var (slot, view) in itemDailydeals.Index())
+        {
+            view.Visible = IsOffered(slot);
             view.Init(DealOf(slot), isTaken: dataDailyDeal.collect[slot] == 1);
+        }
     }
 
     static string FormatWait(TimeSpan left) =>
@@ -46,12 +49,15 @@ public sealed class DailyDeals : Node
         return DataDailyDeal.LoadOrDraw(deals.Length);
     }
 
-    /// <summary>Null for the gift, which also stands in for every deal of a table that has none.</summary>
+    /// <summary>Null for the gift, and for every deal of a table that has none.</summary>
     BaseDailyDeal? DealOf(int slot) => slot == 0 ? null : deals.ElementAtOrDefault(dataDailyDeal.idIndex[slot]);
+
+    /// <summary>The gift is offered once a day; a slot of a table with no deal has nothing to sell or give.</summary>
+    bool IsOffered(int slot) => slot == 0 || DealOf(slot) is not null;
 
     void Buy(int slot)
     {
-        if (dataDailyDeal.collect[slot] == 1)
+        if (dataDailyDeal.collect[slot] == 1 || !IsOffered(slot))
             return;
         var deal = DealOf(slot);
         if (deal?.price > Wallet.Gems)

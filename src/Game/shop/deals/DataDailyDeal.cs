@@ -119,7 +119,7 @@ public sealed class DataDailyDeal
     }
 
     /// <summary>
-    /// A table with no deal shows the gift in every slot, so whatever deal a slot names stands for it, and is kept for
+    /// A table with no deal offers only the gift, so whatever deal a slot names stands for nothing, and is kept for
     /// when the table has deals again.
     /// </summary>
     static bool IsInTheTable(int deal, int dealCount) => dealCount == 0 || deal >= 0 && deal < dealCount;

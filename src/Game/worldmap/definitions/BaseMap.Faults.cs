@@ -8,7 +8,7 @@ namespace Brindlow.Game;
 // and so never show the closed sign, or whose first customer would come after a time level's last call. Nor can one
 // whose patience never runs out, leaving no share of it by which a customer is calm and gives a like, or whose pay
 // would add past what a count of coins holds and wrap round, to take the player's coins or miss its target, or
-// whose first win's gems would wrap round with the streak's gem and give nothing.
+// whose first win would hand out gems by the billion, or wrap round with the streak's gem and give nothing.
 public partial record BaseMapOut
 {
     public const int MostDishesInAnOrder = 3;
@@ -35,8 +35,8 @@ public partial record BaseMapOut
     public const int MostCoinsAtOnce = 1000;
 
     /// <summary>
-    /// The most gems that a first win gives, so that the cat's streak gem added to them stays within a count. The
-    /// shipped levels give at most a handful.
+    /// The most gems that a first win gives, far past what any level means to give, and low enough that the cat's
+    /// streak gem added to them stays within a count. The shipped levels give at most a handful.
     /// </summary>
     public const int MostGemsForAFirstWin = 1000;
 

@@ -36,7 +36,7 @@ sealed class ShellPage : IGalleryPage
                         "gallery"
                     )
             ),
-            Over("reward-booster", scene => scene.rewardBoostControl.Init(5, 3, "gallery", "item_burn_proofer_detail")),
+            Over("reward-booster", ShowBoosterReward),
             new("counters", ShowCounters),
             new("counters-unlimited-hearts", ShowUnlimitedHeartsToTheLastYear),
         ];
@@ -53,6 +53,12 @@ sealed class ShellPage : IGalleryPage
                 game.Wait(1.2);
             }
         );
+
+    static void ShowBoosterReward(SceneController scene)
+    {
+        var burnProofer = DataLevelControl.instance.infoItemDic[0];
+        scene.rewardBoostControl.Init(burnProofer.indexOnRewarded, 3, "gallery", burnProofer.Detail);
+    }
 
     static void UnlockDeveloperPanel(TestGame game)
     {
