@@ -56,7 +56,9 @@ public sealed partial class GameManager : SceneController
         if (ComboFault(baseMap) is { } fault)
             App.Log.LogError("Level {Level}: {Fault}.", baseMap.level, fault);
         dataUpgrade = CreateDataUpgrade();
-        idFoodOder = DishTable.FixIdLock(restaurant.dishes, IsUnlocked, restaurant.CanBeServed);
+        var canBeServed = restaurant.ServableBy(IsStationInPlay);
+        idFoodOder = DishTable.FixIdLock(restaurant.dishes, IsUnlocked, canBeServed);
+        TellOfDishesOrderedTooSoon(canBeServed);
         kitchenManager = new KitchenManager(restaurant);
         uIControl = new UIControl();
         tutorials = new LevelTutorials(this);
@@ -165,6 +167,19 @@ public sealed partial class GameManager : SceneController
             burner.Name
         );
         return map with { typeLevel2 = TypeLevel2.none };
+    }
+
+    /// <summary>A dish whose holders open at a later level is ordered as the first that can be served.</summary>
+    void TellOfDishesOrderedTooSoon(Func<string, bool> canBeServed)
+    {
+        var asOrdered = DishTable.FixIdLock(restaurant.dishes, IsUnlocked, restaurant.CanBeServed);
+        var ordered = baseMap.listOderChars.SelectMany(order => order.value);
+        foreach (var dish in DishTable.Unservable(asOrdered, ordered, canBeServed))
+            App.Log.LogError(
+                "Level {Level}: \"{Dish}\" is ordered before it can be made; one that can is ordered.",
+                baseMap.level,
+                dish
+            );
     }
 
     bool IsStationInPlay(string id) => restaurant.All.Any(thing => thing.id == id && IsInPlay(thing));

@@ -115,6 +115,29 @@ public class BrokenKitchenTests
         Assert.Single(game.Log, line => line.Contains($"kitchens/sushi.json: {slip}"));
     }
 
+    /// <summary>
+    /// A level that orders prawn rolls before the fryer opens, though the prawns are open, lets its customers order
+    /// the first dish that the open holders can serve, so the level can be won; the order is logged once.
+    /// </summary>
+    [Fact]
+    public void ADishOrderedBeforeItsMakerOpensIsOrderedAsOneThatCanBeMade()
+    {
+        using var broken = SushiWith(
+            "\"station_fryer\", \"levelUnlock\": 13",
+            "\"station_fryer\", \"levelUnlock\": 40"
+        );
+        using var game = new TestGame(content: broken.Content).EnterKitchen(
+            "sushi",
+            0,
+            [
+                ["rice_prawn"],
+            ]
+        );
+
+        game.CookUntil(game.Shows<WinPanel>);
+        Assert.Single(game.Log, line => line.Contains("\"rice_prawn\" is ordered before it can be made"));
+    }
+
     static string ReplaceEach(string text, string right, string wrong) =>
         text.Contains(right) ? text.Replace(right, wrong) : throw new InvalidOperationException($"No {right}");
 

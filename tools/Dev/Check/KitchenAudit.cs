@@ -25,13 +25,10 @@ public sealed partial class KitchenAudit(Content content, Restaurant restaurant)
     {
         var level = subLevels[0].level;
         var open = restaurant.All.Where(thing => thing.levelUnlock < level).Select(thing => thing.id).ToHashSet();
-        var inPlay = holders.Where(holder => open.Contains(holder.Is<Source>() ? holder.Food : holder.Id)).ToList();
-        var wiring = new Wiring(restaurant, inPlay);
         var table = DishTable.FixIdLock(restaurant.dishes, open.Contains, restaurant.CanBeServed);
-        var ordered = subLevels.SelectMany(map => map.listOderChars).SelectMany(order => order.value).Distinct();
-        foreach (var dish in ordered.Select(index => (table.ElementAtOrDefault(index) ?? table.FirstOrDefault())?.id))
-            if (dish is not null && !wiring.ServersOf(dish).Any())
-                yield return LevelProblem($"\"{dish}\" is ordered before it can be made");
+        var ordered = subLevels.SelectMany(map => map.listOderChars).SelectMany(order => order.value);
+        foreach (var dish in DishTable.Unservable(table, ordered, restaurant.ServableBy(open.Contains)))
+            yield return LevelProblem($"\"{dish}\" is ordered before it can be made");
 
         var uncleared = restaurant.BurnerLeftBurntBySecondChance(open.Contains);
         if (uncleared is not null && subLevels.Any(map => map.typeLevel2 == TypeLevel2.all))

@@ -9,6 +9,15 @@ public sealed partial class Restaurant
     /// <summary>Whether some holder can serve the dish, as far as the kitchen's wiring goes.</summary>
     public bool CanBeServed(string dish) => !unserved.Contains(dish);
 
+    /// <summary>Whether a holder open at a level can serve the dish: one that opens later serves nothing yet.</summary>
+    /// <param name="isOpen">Asked of a source's food, and of the id of any other holder.</param>
+    public Func<string, bool> ServableBy(Func<string, bool> isOpen)
+    {
+        var open = AllHolders.Where(holder => isOpen(holder.Is<Source>() ? holder.Food : holder.Id)).ToList();
+        var wiring = new Wiring(this, open);
+        return dish => CanBeServed(dish) && wiring.ServersOf(dish).Any();
+    }
+
     /// <summary>
     /// The slips in the holders' wiring: a feed that the taker's family cannot take, a recipe whose combinations have
     /// a gap, a part whose id lies inside another's, which a holder refuses after it, and a dish that none serves.
