@@ -56,7 +56,7 @@ public sealed partial class GameManager : SceneController
         if (ComboFault(baseMap) is { } fault)
             App.Log.LogError("Level {Level}: {Fault}.", baseMap.level, fault);
         dataUpgrade = CreateDataUpgrade();
-        var canBeServed = restaurant.ServableBy(IsStationInPlay);
+        var canBeServed = ServableOnThisLevel();
         idFoodOder = DishTable.FixIdLock(restaurant.dishes, IsUnlocked, canBeServed);
         TellOfDishesOrderedTooSoon(canBeServed);
         kitchenManager = new KitchenManager(restaurant);
@@ -168,6 +168,14 @@ public sealed partial class GameManager : SceneController
         );
         return map with { typeLevel2 = TypeLevel2.none };
     }
+
+    /// <summary>
+    /// On a world level a holder opens with the world's level, as the check judges it, so a dish whose holders open
+    /// later cannot be served yet; an event level's rows and the counters shown beside them are the event's own, and
+    /// only the dishes of the kitchen's wiring are asked there.
+    /// </summary>
+    Func<string, bool> ServableOnThisLevel() =>
+        eventType == EventType.none ? restaurant.ServableBy(IsStationInPlay) : restaurant.CanBeServed;
 
     /// <summary>A dish whose holders open at a later level is ordered as the first that can be served.</summary>
     void TellOfDishesOrderedTooSoon(Func<string, bool> canBeServed)
