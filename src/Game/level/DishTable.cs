@@ -21,16 +21,16 @@ public static class DishTable
         return [.. table.Select(id => new Oder(canBeServed(id) ? id : served!))];
     }
 
-    /// <summary>The dishes that orders of these indices get from the table, which cannot be served.</summary>
+    /// <summary>The dishes, each once, that orders of these indices get from the table and cannot be served.</summary>
     public static IEnumerable<string> Unservable(
         Oder[] table,
         IEnumerable<int> ordered,
         Func<string, bool> canBeServed
     ) =>
         ordered
-            .Distinct()
             .Select(index => (table.ElementAtOrDefault(index) ?? table.FirstOrDefault())?.id)
             .OfType<string>()
+            .Distinct()
             .Where(dish => !canBeServed(dish));
 
     static string Reduce(string dish, Func<string, bool> isUnlocked)

@@ -467,4 +467,15 @@ public class LevelFlowTests
         var table = DishTable.FixIdLock(["a", "b", "a_b", "c"], _ => true, dish => dish is "b" or "c");
         Assert.Equal(["b", "b", "b", "c"], table.Select(dish => dish.id));
     }
+
+    /// <summary>
+    /// Orders of several indices that the table gives one dish, or that fall past its end, name that dish once.
+    /// </summary>
+    [Fact]
+    public void ADishThatCannotBeServedIsNamedOnceHoweverManyOrdersLeadToIt()
+    {
+        Oder[] table = [new("a"), new("a"), new("b"), new("c")];
+        var unservable = DishTable.Unservable(table, [0, 1, 9, 2, 3, 2], dish => dish == "c");
+        Assert.Equal(["a", "b"], unservable);
+    }
 }
