@@ -170,12 +170,10 @@ public sealed partial class GameManager : SceneController
     }
 
     /// <summary>
-    /// On a world level a holder opens with the world's level, as the check judges it, so a dish whose holders open
-    /// later cannot be served yet; an event level's rows and the counters shown beside them are the event's own, and
-    /// only the dishes of the kitchen's wiring are asked there.
+    /// A dish whose holders are not open at this level cannot be served yet: on a world level a holder opens with the
+    /// world's level, and on an event level with the event's rows, as the holders themselves are shown.
     /// </summary>
-    Func<string, bool> ServableOnThisLevel() =>
-        eventType == EventType.none ? restaurant.ServableBy(IsStationInPlay) : restaurant.CanBeServed;
+    Func<string, bool> ServableOnThisLevel() => restaurant.ServableBy(IsStationInPlay);
 
     /// <summary>A dish whose holders open at a later level is ordered as the first that can be served.</summary>
     void TellOfDishesOrderedTooSoon(Func<string, bool> canBeServed)
