@@ -175,12 +175,15 @@ public sealed partial class GameManager : SceneController
     /// </summary>
     Func<string, bool> ServableOnThisLevel() => restaurant.ServableBy(IsStationInPlay);
 
-    /// <summary>A dish whose holders open at a later level is ordered as the first that can be served.</summary>
+    /// <summary>
+    /// A dish whose holders open at a later level is ordered as the first that can be served. One that no holder can
+    /// ever serve, as in a kitchen that serves no dish at all, is the wiring's slip, which the kitchen tells of.
+    /// </summary>
     void TellOfDishesOrderedTooSoon(Func<string, bool> canBeServed)
     {
         var asOrdered = DishTable.FixIdLock(restaurant.dishes, IsUnlocked, restaurant.CanBeServed);
         var ordered = baseMap.listOderChars.SelectMany(order => order.value);
-        foreach (var dish in DishTable.Unservable(asOrdered, ordered, canBeServed))
+        foreach (var dish in DishTable.Unservable(asOrdered, ordered, canBeServed).Where(restaurant.CanBeServed))
             App.Log.LogError(
                 "Level {Level}: \"{Dish}\" is ordered before it can be made; one that can is ordered.",
                 baseMap.level,

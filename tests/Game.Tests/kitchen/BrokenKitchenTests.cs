@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Brindlow.Game.Tests.Kitchens;
 
 namespace Brindlow.Game.Tests;
@@ -164,6 +165,20 @@ public class BrokenKitchenTests
 
         game.Enter("event").WaitFor("pause").CookUntil(() => Level.curTarget > 0);
         Assert.Single(game.Log, line => line.Contains("\"cream\" is ordered before it can be made"));
+    }
+
+    /// <summary>A kitchen that can serve no dish at all is told of by its wiring alone, not by every level too.</summary>
+    [Fact]
+    public void AKitchenThatCanServeNoDishIsLoggedOnceByItsWiring()
+    {
+        using var broken = new ContentCopy(
+            "kitchens/donuts.json",
+            text => Regex.Replace(text, "\"dishes\": \\[[^\\]]*\\]", "\"dishes\": [\"donut_cream\"]")
+        );
+        using var game = Open("donuts", "donut_cream", content: broken.Content);
+
+        Assert.Single(game.Log, line => line.Contains("donut_cream"));
+        Assert.Single(game.Log, line => line.Contains("kitchens/donuts.json: dishes: \"donut_cream\" cannot be made"));
     }
 
     static string ReplaceEach(string text, string right, string wrong) =>
