@@ -52,7 +52,7 @@ public sealed partial class GameManager : SceneController
         this.eventType = eventType;
         this.indexUpgrade = indexUpgrade;
         (baseMap, isBonusEvent) = choice;
-        baseMap = WithARuleItCanKeep(baseMap);
+        baseMap = restaurant.WithARuleItCanKeep(baseMap, IsStationInPlay);
         if (ComboFault(baseMap) is { } fault)
             App.Log.LogError("Level {Level}: {Fault}.", baseMap.level, fault);
         dataUpgrade = CreateDataUpgrade();
@@ -92,7 +92,7 @@ public sealed partial class GameManager : SceneController
 
     public bool IsInPlay(Upgradable definition) =>
         eventType == EventType.none
-            ? DataLevelControl.instance.levelSave.levelUnlock >= definition.levelUnlock
+            ? DataLevelControl.instance.IsOpen(definition)
             : EventRowOf(definition.id)?.levelUnlock == 1;
 
     /// <summary>The start banner has ended.</summary>
@@ -150,26 +150,6 @@ public sealed partial class GameManager : SceneController
     }
 
     /// <summary>
-    /// The level as it is played: the rule "all" in a kitchen with a burner that a second chance leaves burnt, which
-    /// the check refuses, is left out, since the level could never go on after its second chance.
-    /// </summary>
-    BaseMap WithARuleItCanKeep(BaseMap map)
-    {
-        if (
-            map.typeLevel2 != TypeLevel2.all
-            || restaurant.BurnerLeftBurntBySecondChance(IsStationInPlay) is not { } burner
-        )
-            return map;
-        App.Log.LogError(
-            "Level {Level}: the rule \"all\" cannot be kept with {Burner}, whose burnt food a second chance leaves; "
-                + "it is played without a rule.",
-            map.level,
-            burner.Name
-        );
-        return map with { typeLevel2 = TypeLevel2.none };
-    }
-
-    /// <summary>
     /// A dish whose holders are not open at this level cannot be served yet: on a world level a holder opens with the
     /// world's level, and on an event level with the event's rows, as the holders themselves are shown.
     /// </summary>
@@ -191,7 +171,7 @@ public sealed partial class GameManager : SceneController
             );
     }
 
-    bool IsStationInPlay(string id) => restaurant.All.Any(thing => thing.id == id && IsInPlay(thing));
+    Func<string, bool> IsStationInPlay => restaurant.OpenBy(IsInPlay);
 
     StructUpgradeFoodCourt? EventRowOf(string id) =>
         Array.Find(baseMap.baseUpgradeFoodCourt.structUpgradeFoodCourts, row => row.id == id);

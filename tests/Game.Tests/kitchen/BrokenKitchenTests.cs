@@ -167,7 +167,7 @@ public class BrokenKitchenTests
         Assert.Single(game.Log, line => line.Contains("\"cream\" is ordered before it can be made"));
     }
 
-    /// <summary>A kitchen that can serve no dish at all is told of by its wiring alone, not by every level too.</summary>
+    /// <summary>A kitchen that can serve no dish at all is told of by its wiring alone, not by its levels.</summary>
     [Fact]
     public void AKitchenThatCanServeNoDishIsLoggedOnceByItsWiring()
     {
