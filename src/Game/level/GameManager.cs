@@ -52,7 +52,7 @@ public sealed partial class GameManager : SceneController
         this.eventType = eventType;
         this.indexUpgrade = indexUpgrade;
         (baseMap, isBonusEvent) = choice;
-        baseMap = restaurant.WithARuleItCanKeep(baseMap, IsStationInPlay);
+        baseMap = restaurant.WithARuleItCanKeep(baseMap, IsStationInPlay, App.Content);
         if (ComboFault(baseMap) is { } fault)
             App.Log.LogError("Level {Level}: {Fault}.", baseMap.level, fault);
         dataUpgrade = CreateDataUpgrade();

@@ -38,11 +38,12 @@ public sealed partial class Restaurant
     /// It is logged once, however often the level is shown or started.
     /// </summary>
     /// <param name="isOpen">Whether the station of an id is in the kitchen at the level.</param>
-    public BaseMap WithARuleItCanKeep(BaseMap map, Func<string, bool> isOpen)
+    /// <param name="content">What the kitchen was read from, which tells of the repair.</param>
+    public BaseMap WithARuleItCanKeep(BaseMap map, Func<string, bool> isOpen, Content content)
     {
         if (map.typeLevel2 != TypeLevel2.all || BurnerLeftBurntBySecondChance(isOpen) is not { } burner)
             return map;
-        App.Current.Content.TellOnce(
+        content.TellOnce(
             new(
                 $"levels/{name}.json",
                 $"level {map.level}",

@@ -24,7 +24,7 @@ public sealed partial class DataLevelControl
     public BaseMap NextSubLevelAsPlayed(int level)
     {
         var restaurant = CurrentWorld.baseUpgrade[CurrentWorld.RestaurantOf(level) - 1];
-        return restaurant.WithARuleItCanKeep(NextSubLevel(level), restaurant.OpenBy(IsOpen));
+        return restaurant.WithARuleItCanKeep(NextSubLevel(level), restaurant.OpenBy(IsOpen), App.Content);
     }
 
     /// <summary>A thing of a world's kitchen is open on every level of the world from the level it opens at.</summary>
