@@ -52,7 +52,7 @@ public sealed partial class GameManager : SceneController
         this.eventType = eventType;
         this.indexUpgrade = indexUpgrade;
         (baseMap, isBonusEvent) = choice;
-        baseMap = WithARuleItCanKeep(baseMap);
+        baseMap = restaurant.WithARuleItCanKeep(baseMap, IsStationInPlay, App.Content);
         if (ComboFault(baseMap) is { } fault)
             App.Log.LogError("Level {Level}: {Fault}.", baseMap.level, fault);
         dataUpgrade = CreateDataUpgrade();
@@ -92,7 +92,7 @@ public sealed partial class GameManager : SceneController
 
     public bool IsInPlay(Upgradable definition) =>
         eventType == EventType.none
-            ? DataLevelControl.instance.levelSave.levelUnlock >= definition.levelUnlock
+            ? DataLevelControl.instance.IsOpen(definition)
             : EventRowOf(definition.id)?.levelUnlock == 1;
 
     /// <summary>The start banner has ended.</summary>
@@ -150,39 +150,20 @@ public sealed partial class GameManager : SceneController
     }
 
     /// <summary>
-    /// The level as it is played: the rule "all" in a kitchen with a burner that a second chance leaves burnt, which
-    /// the check refuses, is left out, since the level could never go on after its second chance.
+    /// A dish whose holders are not open at this level cannot be served yet: on a world level a holder opens with the
+    /// world's level, and on an event level with the event's rows, as the holders themselves are shown.
     /// </summary>
-    BaseMap WithARuleItCanKeep(BaseMap map)
-    {
-        if (
-            map.typeLevel2 != TypeLevel2.all
-            || restaurant.BurnerLeftBurntBySecondChance(IsStationInPlay) is not { } burner
-        )
-            return map;
-        App.Log.LogError(
-            "Level {Level}: the rule \"all\" cannot be kept with {Burner}, whose burnt food a second chance leaves; "
-                + "it is played without a rule.",
-            map.level,
-            burner.Name
-        );
-        return map with { typeLevel2 = TypeLevel2.none };
-    }
+    Func<string, bool> ServableOnThisLevel() => restaurant.ServableBy(IsStationInPlay);
 
     /// <summary>
-    /// On a world level a holder opens with the world's level, as the check judges it, so a dish whose holders open
-    /// later cannot be served yet; an event level's rows and the counters shown beside them are the event's own, and
-    /// only the dishes of the kitchen's wiring are asked there.
+    /// A dish whose holders open at a later level is ordered as the first that can be served. One that no holder can
+    /// ever serve, as in a kitchen that serves no dish at all, is the wiring's slip, which the kitchen tells of.
     /// </summary>
-    Func<string, bool> ServableOnThisLevel() =>
-        eventType == EventType.none ? restaurant.ServableBy(IsStationInPlay) : restaurant.CanBeServed;
-
-    /// <summary>A dish whose holders open at a later level is ordered as the first that can be served.</summary>
     void TellOfDishesOrderedTooSoon(Func<string, bool> canBeServed)
     {
         var asOrdered = DishTable.FixIdLock(restaurant.dishes, IsUnlocked, restaurant.CanBeServed);
         var ordered = baseMap.listOderChars.SelectMany(order => order.value);
-        foreach (var dish in DishTable.Unservable(asOrdered, ordered, canBeServed))
+        foreach (var dish in DishTable.Unservable(asOrdered, ordered, canBeServed).Where(restaurant.CanBeServed))
             App.Log.LogError(
                 "Level {Level}: \"{Dish}\" is ordered before it can be made; one that can is ordered.",
                 baseMap.level,
@@ -190,7 +171,7 @@ public sealed partial class GameManager : SceneController
             );
     }
 
-    bool IsStationInPlay(string id) => restaurant.All.Any(thing => thing.id == id && IsInPlay(thing));
+    Func<string, bool> IsStationInPlay => restaurant.OpenBy(IsInPlay);
 
     StructUpgradeFoodCourt? EventRowOf(string id) =>
         Array.Find(baseMap.baseUpgradeFoodCourt.structUpgradeFoodCourts, row => row.id == id);

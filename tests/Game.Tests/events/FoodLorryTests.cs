@@ -27,6 +27,29 @@ public class FoodLorryTests
     }
 
     /// <summary>
+    /// A lorry level is its world's sub-level as that is played: one of the rule "all" in pasta with the oven open,
+    /// whose burnt pizza a second chance leaves, shows no rule and is played without one.
+    /// </summary>
+    [Fact]
+    public void ALorryLevelThatCannotKeepTheRuleAllIsShownAndPlayedWithoutIt()
+    {
+        using var broken = new ContentCopy(
+            "levels/pasta.json",
+            text => ContentCopy.ReplaceFirst(text, "\"notclickfail\"]", "\"notclickfail\", \"all\"]")
+        );
+        var pasta = Array.FindIndex(EventKitchen.All(broken.Content), row => row.Kitchen == "pasta");
+        using var game = Player(broken.Content).StartWithMapEvent(MapEvent.FoodLorry, firstRow: pasta);
+        (Record.levelUnlock, Record.indexLimit) = (10, 10 / LorryRoute.LevelsInASegment);
+
+        game.Enter(SceneName.FoodLorry).Tap("Level 11");
+        var isRuleShown = game.Shown<Picture>().Any(picture => picture.ArtName == Icons.Of(TypeLevel2.all));
+        game.Tap("play").WaitFor("pause");
+
+        Assert.Equal((false, TypeLevel2.none), (isRuleShown, GameManager.instance.baseMap.typeLevel2));
+        Assert.Single(game.Log, line => line.Contains("the rule \"all\""));
+    }
+
+    /// <summary>
     /// The grill's file unreadable, or lacking a table: the world shuts the grill, and both events leave its row out,
     /// once, and play another in its place.
     /// </summary>

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Brindlow.Game.Tests.Kitchens;
 
 namespace Brindlow.Game.Tests;
@@ -136,6 +137,48 @@ public class BrokenKitchenTests
 
         game.CookUntil(game.Shows<WinPanel>);
         Assert.Single(game.Log, line => line.Contains("\"rice_prawn\" is ordered before it can be made"));
+    }
+
+    /// <summary>
+    /// An event level opens its holders by its own rows, which follow the kitchen: a court level that orders ice cream
+    /// before the machine that scoops it opens lets its customer order one that the open holders can serve.
+    /// </summary>
+    [Fact]
+    public void ADishOrderedBeforeItsMakerOpensOnAnEventLevelIsOrderedAsOneThatCanBeMade()
+    {
+        using var broken = new ContentCopy(
+            "kitchens/donuts.json",
+            text =>
+                ContentCopy.ReplaceFirst(
+                    text,
+                    "\"station_ice_cream_machine\", \"levelUnlock\": 0",
+                    "\"station_ice_cream_machine\", \"levelUnlock\": 40"
+                )
+        );
+        using var game = new TestGame(content: broken.Content).StartWithMapEvent(MapEvent.FoodCourt);
+        var row = Array.Find(EventKitchen.All(broken.Content), row => row.Kitchen == "donuts")!;
+        var court = row.LevelsOf(broken.Content, EventType.foodCourt)[0];
+        var donuts = Restaurant.Load(broken.Content, "donuts");
+        var cream = new ListOderChar { value = [donuts.dishes.IndexOf("cream")] };
+        var map = court with { listOderChars = [cream] };
+        game.App.Scenes.Define("event", () => new GameManager(donuts, EventType.foodCourt, new(map)));
+
+        game.Enter("event").WaitFor("pause").CookUntil(() => Level.curTarget > 0);
+        Assert.Single(game.Log, line => line.Contains("\"cream\" is ordered before it can be made"));
+    }
+
+    /// <summary>A kitchen that can serve no dish at all is told of by its wiring alone, not by its levels.</summary>
+    [Fact]
+    public void AKitchenThatCanServeNoDishIsLoggedOnceByItsWiring()
+    {
+        using var broken = new ContentCopy(
+            "kitchens/donuts.json",
+            text => Regex.Replace(text, "\"dishes\": \\[[^\\]]*\\]", "\"dishes\": [\"donut_cream\"]")
+        );
+        using var game = Open("donuts", "donut_cream", content: broken.Content);
+
+        Assert.Single(game.Log, line => line.Contains("donut_cream"));
+        Assert.Single(game.Log, line => line.Contains("kitchens/donuts.json: dishes: \"donut_cream\" cannot be made"));
     }
 
     static string ReplaceEach(string text, string right, string wrong) =>

@@ -133,6 +133,31 @@ public class BurningTests
         Assert.Equal(isKept ? 0 : 1, game.Log.Count(line => line.Contains("the rule \"all\"")));
     }
 
+    /// <summary>
+    /// The map's popup shows a level as it is played: one of the rule "all" in pasta, once its oven is open, shows no
+    /// rule and is played without one, and the repair is logged once however often the level starts.
+    /// </summary>
+    [Fact]
+    public void ALevelThatCannotKeepTheRuleAllIsShownAndPlayedWithoutIt_LoggedOnce()
+    {
+        using var game = new TestGame().Progress(60).Settled().EnterMap();
+        var subLevels = DataLevelControl.instance.CurrentWorld.listBaseMaps[59].baseMap;
+        for (var sub = 0; sub < subLevels.Length; sub++)
+            subLevels[sub] = subLevels[sub] with { typeLevel2 = TypeLevel2.all };
+
+        game.Tap("Level 60").Wait(0.5);
+        var isRuleShown = game.Shown<Picture>().Any(picture => picture.ArtName == Icons.Of(TypeLevel2.all));
+        game.Tap("play").WaitFor("pause");
+        var ruleAtFirstStart = Level.baseMap.typeLevel2;
+        game.EnterLevel(60).WaitFor("pause");
+
+        Assert.Equal(
+            (false, TypeLevel2.none, TypeLevel2.none),
+            (isRuleShown, ruleAtFirstStart, Level.baseMap.typeLevel2)
+        );
+        Assert.Single(game.Log, line => line.Contains("the rule \"all\""));
+    }
+
     [Theory]
     [InlineData("1e400")]
     [InlineData("1e30")]

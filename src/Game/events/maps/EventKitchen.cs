@@ -39,7 +39,7 @@ public sealed partial record EventKitchen(
         var world = Worlds.Load(content)[0];
         var restaurant = Restaurant.Load(content, Kitchen);
         var names = kind == EventType.foodCourt ? Court : Lorry;
-        return [.. names.Select((name, index) => Borrow(SourceOf(world, name), restaurant, index + 1))];
+        return [.. names.Select((name, index) => Borrow(content, SourceOf(world, name), restaurant, index + 1))];
     }
 
     public static BaseMap SourceOf(DataWorldMap world, string name)
@@ -48,16 +48,20 @@ public sealed partial record EventKitchen(
         return world.listBaseMaps[numbers[0] - 1].baseMap[numbers[1] - 1];
     }
 
-    static BaseMap Borrow(BaseMap source, Restaurant restaurant, int number)
+    /// <summary>
+    /// The world's sub-level in its kitchen as it stands when the level first opens, and with the rule played there.
+    /// </summary>
+    static BaseMap Borrow(Content content, BaseMap source, Restaurant restaurant, int number)
     {
         var index = source.level - 1;
+        bool IsOpen(Upgradable thing) => thing.levelUnlock <= index;
         var rows = restaurant.All.Select(thing => new StructUpgradeFoodCourt
         {
             id = thing.id,
-            levelUnlock = thing.levelUnlock <= index ? 1 : 0,
+            levelUnlock = IsOpen(thing) ? 1 : 0,
             levelUpgrade = thing.RecommendedAt(index),
         });
-        return source with
+        return restaurant.WithARuleItCanKeep(source, restaurant.OpenBy(IsOpen), content) with
         {
             level = number,
             isKey = false,

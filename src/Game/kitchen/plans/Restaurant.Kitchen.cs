@@ -32,6 +32,32 @@ public sealed partial class Restaurant
             holder.Type is { } type && leftBurntBySecondChance.Any(type.IsAssignableTo) && isOpen(holder.Id)
         );
 
+    /// <summary>
+    /// A level as it is played, and as the map shows it: the rule "all" with an open burner whose burnt food a second
+    /// chance leaves, which the check refuses, is left out, since the level could never go on after its second chance.
+    /// It is logged once, however often the level is shown or started.
+    /// </summary>
+    /// <param name="isOpen">Whether the station of an id is in the kitchen at the level.</param>
+    /// <param name="content">What the kitchen was read from, which tells of the repair.</param>
+    public BaseMap WithARuleItCanKeep(BaseMap map, Func<string, bool> isOpen, Content content)
+    {
+        if (map.typeLevel2 != TypeLevel2.all || BurnerLeftBurntBySecondChance(isOpen) is not { } burner)
+            return map;
+        content.TellOnce(
+            new(
+                $"levels/{name}.json",
+                $"level {map.level}",
+                $"the rule \"all\" cannot be kept with \"{burner.Name}\", whose burnt food a second chance leaves; "
+                    + "it is played without a rule"
+            )
+        );
+        return map with { typeLevel2 = TypeLevel2.none };
+    }
+
+    /// <summary>Whether a thing of the kitchen by an id is open, asked of each by that id.</summary>
+    public Func<string, bool> OpenBy(Func<Upgradable, bool> isOpen) =>
+        id => All.Any(thing => thing.id == id && isOpen(thing));
+
     public BaseKitchen Station(string id) => Find(baseKitchens, id);
 
     public BaseSpace Counter(string id) => Find(baseSpaces, id);

@@ -20,6 +20,16 @@ public sealed partial class DataLevelControl
     public BaseMap NextSubLevel(int level) =>
         CurrentWorld.listBaseMaps[level].baseMap[Math.Clamp(levelSave.saveMap[level].indexChil - 1, 0, 2)];
 
+    /// <summary>The sub-level that is played next, with the rule that it is played by.</summary>
+    public BaseMap NextSubLevelAsPlayed(int level)
+    {
+        var restaurant = CurrentWorld.baseUpgrade[CurrentWorld.RestaurantOf(level) - 1];
+        return restaurant.WithARuleItCanKeep(NextSubLevel(level), restaurant.OpenBy(IsOpen), App.Content);
+    }
+
+    /// <summary>A thing of a world's kitchen is open on every level of the world from the level it opens at.</summary>
+    public bool IsOpen(Upgradable thing) => levelSave.levelUnlock >= thing.levelUnlock;
+
     public void SaveProgress() => SaveDataLevel(levelSave, CurrentWorld.dataName);
 
     /// <param name="restaurant">Counted from 1.</param>

@@ -29,7 +29,7 @@ public sealed partial class PopUpSelectMap : ScenePopup
         DataPlayScenes.listBoots = chosen;
         hasViziGift = DataEventGameViziDelight.Gives(Booster.CrazyCombo);
         chosen[Booster.CrazyCombo] = hasViziGift ? 1 : 0;
-        Show(Progress.NextSubLevel(level));
+        Show(Progress.NextSubLevelAsPlayed(level));
         Appear();
         Opening?.Invoke();
         StartLesson();
