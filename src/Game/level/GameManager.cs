@@ -164,12 +164,16 @@ public sealed partial class GameManager : SceneController
         var asOrdered = DishTable.FixIdLock(restaurant.dishes, IsUnlocked, restaurant.CanBeServed);
         var ordered = baseMap.listOderChars.SelectMany(order => order.value);
         foreach (var dish in DishTable.Unservable(asOrdered, ordered, canBeServed).Where(restaurant.CanBeServed))
-            App.Log.LogError(
-                "Level {Level}: \"{Dish}\" is ordered before it can be made; one that can is ordered.",
-                baseMap.level,
-                dish
+            App.Content.TellOnce(
+                new(RecordFile, RecordField, $"\"{dish}\" is ordered before it can be made; one that can is ordered")
             );
     }
+
+    /// <summary>A world level's record lies with its kitchen's levels, an event level's with the event.</summary>
+    string RecordFile => eventType == EventType.none ? $"levels/{restaurant.name}.json" : EventKitchen.File;
+
+    string RecordField =>
+        eventType == EventType.none ? $"level {baseMap.level}" : $"{restaurant.name} {eventType} level {baseMap.level}";
 
     Func<string, bool> IsStationInPlay => restaurant.OpenBy(IsInPlay);
 

@@ -123,21 +123,37 @@ public class BrokenKitchenTests
     [Fact]
     public void ADishOrderedBeforeItsMakerOpensIsOrderedAsOneThatCanBeMade()
     {
-        using var broken = SushiWith(
-            "\"station_fryer\", \"levelUnlock\": 13",
-            "\"station_fryer\", \"levelUnlock\": 40"
-        );
-        using var game = new TestGame(content: broken.Content).EnterKitchen(
+        using var broken = FryerOpeningLate();
+        using var game = PrawnRolls(broken);
+
+        game.CookUntil(game.Shows<WinPanel>);
+        Assert.Single(game.Log, line => line.Contains("\"rice_prawn\" is ordered before it can be made"));
+    }
+
+    /// <summary>A dish ordered too soon is a fault of the level's record, told once however often it starts.</summary>
+    [Fact]
+    public void ADishOrderedBeforeItsMakerOpensIsLoggedOnceHoweverOftenItsLevelStarts()
+    {
+        using var broken = FryerOpeningLate();
+        using var game = PrawnRolls(broken);
+
+        game.EnterLevel(Level.baseMap.level).WaitFor("pause");
+        Assert.Single(game.Log, line => line.Contains("\"rice_prawn\" is ordered before it can be made"));
+    }
+
+    /// <summary>Sushi whose fryer opens past the kitchen's levels, after the prawns.</summary>
+    static ContentCopy FryerOpeningLate() =>
+        SushiWith("\"station_fryer\", \"levelUnlock\": 13", "\"station_fryer\", \"levelUnlock\": 40");
+
+    /// <summary>A sushi level of one customer who orders prawn rolls.</summary>
+    static TestGame PrawnRolls(ContentCopy content) =>
+        new TestGame(content: content.Content).EnterKitchen(
             "sushi",
             0,
             [
                 ["rice_prawn"],
             ]
         );
-
-        game.CookUntil(game.Shows<WinPanel>);
-        Assert.Single(game.Log, line => line.Contains("\"rice_prawn\" is ordered before it can be made"));
-    }
 
     /// <summary>
     /// An event level opens its holders by its own rows, which follow the kitchen: a court level that orders ice cream

@@ -43,11 +43,15 @@ public class KitchenCheckTests
         Assert.Contains(problems, problem => problem.Problem.Contains(report));
     }
 
-    /// <summary>A second chance leaves the fryer's burnt prawns, which the rule "all" forbids throwing away.</summary>
+    /// <summary>
+    /// A second chance leaves the fryer's burnt prawns, which the rule "all" forbids throwing away. The fryer opens at
+    /// level 14, and a level before it is replayed with the fryer open, so the rule is refused there too.
+    /// </summary>
     [Theory]
-    [InlineData(TypeLevel2.none, false)]
-    [InlineData(TypeLevel2.all, true)]
-    public void TheRuleAllIsRefusedInAKitchenWithABurner(TypeLevel2 rule, bool isRefused)
+    [InlineData(TypeLevel2.none, 14, false)]
+    [InlineData(TypeLevel2.all, 14, true)]
+    [InlineData(TypeLevel2.all, 12, true)]
+    public void TheRuleAllIsRefusedInAKitchenWithABurner(TypeLevel2 rule, int level, bool isRefused)
     {
         var content = TestGame.SharedContent;
         var sushi = Restaurant.Load(content, "sushi");
@@ -57,7 +61,7 @@ public class KitchenCheckTests
         var problems = audit.Problems([
             new BaseMap
             {
-                level = 14,
+                level = level,
                 typeLevel2 = rule,
                 listOderChars = [prawn],
             },

@@ -30,7 +30,8 @@ public sealed partial class KitchenAudit(Content content, Restaurant restaurant)
         foreach (var dish in DishTable.Unservable(table, ordered, restaurant.ServableBy(open.Contains)))
             yield return LevelProblem($"\"{dish}\" is ordered before it can be made");
 
-        var uncleared = restaurant.BurnerLeftBurntBySecondChance(open.Contains);
+        // A level is replayed once later levels have opened the rest of its kitchen, and play judges the rule then.
+        var uncleared = restaurant.BurnerLeftBurntBySecondChance(restaurant.HasStationOrCounter);
         if (uncleared is not null && subLevels.Any(map => map.typeLevel2 == TypeLevel2.all))
             yield return LevelProblem($"the rule \"all\" cannot be used with \"{uncleared.Name}\"");
 
