@@ -21,14 +21,15 @@ public sealed class AchievementTests
     }
 
     /// <summary>
-    /// A tier that pays less than a gem is raised to pay one, and a target not above the one before to one above it,
-    /// so that every tier keeps its place and a stored tier still pays what it promised.
+    /// A tier that pays less than a gem is raised to pay one, one that pays past what a table may give is lowered to
+    /// that, and a target not above the one before is raised to one above it, so that every tier keeps its place.
     /// </summary>
     [Theory]
     [InlineData("[0, 4000, 25000], \"reward\": [2, 5, 10]", 0, 300, 2)]
     [InlineData("[300, 4000, 25000], \"reward\": [-2, 5, 10]", 0, 300, 1)]
     [InlineData("[300, 4000, 25000], \"reward\": [2, 0, 10]", 2, 30_000, 10)]
     [InlineData("[300, 200, 25000], \"reward\": [2, 5, 10]", 2, 30_000, 10)]
+    [InlineData("[300, 4000, 25000], \"reward\": [2147483647, 5, 10]", 0, 300, RewardId.MostFromATable)]
     public void ATierOfNoTargetOrOfGemsTakenIsMendedInItsPlaceAndLoggedOnce(
         string wrong,
         int collected,

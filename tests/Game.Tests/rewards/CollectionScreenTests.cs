@@ -42,6 +42,39 @@ public sealed class CollectionScreenTests : IDisposable
         Assert.Single(spoilt.Log, line => line.Contains("customers.json: tobbin.itemList[1]"));
     }
 
+    /// <summary>A gift item of more than a table may give grants that most, and is logged once.</summary>
+    [Fact]
+    public void AGiftItemOfTooManyGrantsTheMostATableMayGive()
+    {
+        using var broken = new ContentCopy(
+            CustomerCatalogue.File,
+            text => text.Replace("{ \"value1\": 0, \"value2\": 15 }", "{ \"value1\": 0, \"value2\": 2147483647 }")
+        );
+        using var spoilt = OnTheMap(broken);
+        spoilt.GiveStickers("tobbin", 5).ChangeCollection(record => record.countJiggsaw = 120);
+        var gems = Wallet.Gems;
+
+        spoilt.OpenCollection().Tap("tobbin").Tap("sticker 5").Tap("buy sticker").Back().Wait(1);
+
+        Assert.Equal([new(0, RewardId.MostFromATable), new(9, 1), new(11, 5)], spoilt.CollectReward());
+        Assert.Equal(gems + RewardId.MostFromATable, Wallet.Gems);
+        Assert.Single(spoilt.Log, line => line.Contains("customers.json: tobbin.itemList[0]"));
+    }
+
+    /// <summary>A duplicate sticker of a quality whose fragments are more than a table may give counts that most.</summary>
+    [Fact]
+    public void ADuplicatesFragmentsOfTooManyAreTheMostATableMayGive()
+    {
+        using var broken = new ContentCopy(
+            CustomerCatalogue.File,
+            text => text.Replace("\"rewardSameJiggsaw\": [2, 4, 8, 16]", "\"rewardSameJiggsaw\": [2, 4, 8, 2147483647]")
+        );
+        using var spoilt = OnTheMap(broken);
+
+        Assert.Equal([2, 4, 8, RewardId.MostFromATable], CustomerCatalogue.Current.rewardSameJiggsaw);
+        Assert.Single(spoilt.Log, line => line.Contains("customers.json: rewardSameJiggsaw"));
+    }
+
     /// <summary>
     /// A gift of no items, which the check refuses, is logged once and opens empty, and the last sticker still leads on
     /// to the selection.

@@ -158,11 +158,12 @@ public sealed class MissionTests
 
     /// <summary>
     /// Every kind's easiest mission is broken, so whichever is drawn would show it: its target is raised to 1, or its
-    /// gems to one, in its place, and every kind keeps its three difficulties.
+    /// gems to one or down to the most a table may give, in its place, and every kind keeps its three difficulties.
     /// </summary>
     [Theory]
     [InlineData("\"value\": \\[\\d+,", "\"value\": [0,", 1, 2)]
     [InlineData("\"result\": \\[2,", "\"result\": [-2,", 60, 1)]
+    [InlineData("\"result\": \\[2,", "\"result\": [2147483647,", 60, RewardId.MostFromATable)]
     public void AMissionOfNoTargetOrOfGemsTakenIsMendedInItsPlaceAndLoggedOnce(
         string right,
         string wrong,
