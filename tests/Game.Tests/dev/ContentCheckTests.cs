@@ -175,7 +175,7 @@ public class ContentCheckTests
     [InlineData(LoadingTip.File, "\"icons/goals/dish\"", "\"icons/goals/dosh\"", "tip_combos")]
     [InlineData(LoadingTip.File, "\"tip_combos\"", "\"tip_combo\"", "tip_combo")]
     public void TheItemCheckRefusesTheSlip(string file, string right, string wrong, string field) =>
-        Assert.Contains(field, FieldsRefused(nameof(ItemCheck), file, right, wrong));
+        Assert.Contains(field, FieldsRefused([nameof(ItemCheck), nameof(MendCheck)], file, right, wrong));
 
     [Theory]
     [InlineData(ReminderTexts.File, "\"reminder_noon_2\"", "\"reminder_noon_9\"", "reminder_noon_9")]

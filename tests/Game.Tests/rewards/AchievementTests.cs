@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Brindlow.Game.Tests;
 
 public sealed class AchievementTests
@@ -54,6 +56,28 @@ public sealed class AchievementTests
         Assert.Equal([new(RewardId.Gems, gems)], reward);
         Assert.Equal(before + gems, Wallet.Gems);
         Assert.Single(game.Log, line => line.Contains($"Put right in {BaseArchievement.File}: {Achievement.Tips}."));
+    }
+
+    /// <summary>
+    /// An achievement whose name and goal have no rows, which the check refuses, is called an achievement and told of
+    /// by the goal's number alone, rather than by its keys; each lack is logged once.
+    /// </summary>
+    [Fact]
+    public void AnAchievementWithoutItsTextsIsCalledAnAchievement()
+    {
+        using var broken = new ContentCopy(
+            "text/achievements.xml",
+            text => Regex.Replace(text, "<row key=\"achievement_keep_the_change(_goal)?\">.*?</row>", "")
+        );
+        using var game = new TestGame(content: broken.Content).Progress(20).EnterQuietMap();
+
+        game.OpenAchievements();
+
+        Assert.False(game.ShowsText("achievement_keep_the_change"));
+        Assert.Contains(game.Shown<Label>(), label => label.Text == Languagemanager.Get("achievement"));
+        Assert.True(game.ShowsText(Languagemanager.Get("goal_reach").Replace("[VALUE]", "300")));
+        Assert.Single(game.Log, line => line.Contains("text achievement_keep_the_change;"));
+        Assert.Single(game.Log, line => line.Contains("text achievement_keep_the_change_goal;"));
     }
 
     [Fact]

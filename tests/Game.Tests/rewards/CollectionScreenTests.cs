@@ -76,6 +76,30 @@ public sealed class CollectionScreenTests : IDisposable
     }
 
     /// <summary>
+    /// A customer whose name has no row, which the check refuses, is called a customer on its card, on its page and
+    /// on its sticker's, rather than by its key, and the lack is logged once.
+    /// </summary>
+    [Fact]
+    public void ACustomerWithoutItsNameIsCalledACustomer()
+    {
+        using var broken = new ContentCopy(
+            "text/customers.xml",
+            text => Regex.Replace(text, "<row key=\"customer_name_tobbin\">.*?</row>", "")
+        );
+        using var spoilt = OnTheMap(broken);
+        spoilt.GiveStickers("tobbin", 2);
+        var customer = Languagemanager.Get("customer");
+
+        foreach (var step in new[] { "collection", "tobbin", "sticker 5" })
+        {
+            spoilt.Tap(step).Wait(0.5);
+            Assert.False(spoilt.ShowsText("customer_name"), step);
+            Assert.Contains(spoilt.Shown<Label>(), label => label.Text == customer);
+        }
+        Assert.Single(spoilt.Log, line => line.Contains("text customer_name_tobbin;"));
+    }
+
+    /// <summary>
     /// A gift of no items, which the check refuses, is logged once and opens empty, and the last sticker still leads on
     /// to the selection.
     /// </summary>
