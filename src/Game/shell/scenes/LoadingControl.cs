@@ -119,11 +119,7 @@ public sealed record LoadingTip(string Key, string[] Pictures)
 
     /// <summary>The tips that can be shown; one without its key, its text or its three pictures is left out.</summary>
     public static LoadingTip[] All(Content content) =>
-        content.ReadMended<LoadingTip[]>(File, (tips, mending) => Usable(HasText(content), tips, mending));
-
-    /// <summary>Whether a key has a text. Content read without its texts, as a check's fixture is, keeps every tip.</summary>
-    static Func<string, bool> HasText(Content content) =>
-        Directory.Exists(content.PathOf("text")) ? key => TextTable.Of(content).Rows.ContainsKey(key) : _ => true;
+        content.ReadMended<LoadingTip[]>(File, (tips, mending) => Usable(TextTable.HasRow(content), tips, mending));
 
     static LoadingTip[] Usable(Func<string, bool> hasText, LoadingTip[] tips, Mending mending)
     {
