@@ -61,17 +61,23 @@ public sealed class CollectionScreenTests : IDisposable
         Assert.Single(spoilt.Log, line => line.Contains("customers.json: tobbin.itemList[0]"));
     }
 
-    /// <summary>A duplicate sticker of a quality whose fragments are more than a table may give counts that most.</summary>
-    [Fact]
-    public void ADuplicatesFragmentsOfTooManyAreTheMostATableMayGive()
+    /// <summary>
+    /// A duplicate sticker of a quality whose fragments are more than a table may give counts that most, and one whose
+    /// fragments are below none counts none.
+    /// </summary>
+    [Theory]
+    [InlineData(2147483647, RewardId.MostFromATable)]
+    [InlineData(-5, 0)]
+    public void ADuplicatesFragmentsOutOfRangeAreTheNearestThatATableMayGive(int fragments, int counted)
     {
         using var broken = new ContentCopy(
             CustomerCatalogue.File,
-            text => text.Replace("\"rewardSameJiggsaw\": [2, 4, 8, 16]", "\"rewardSameJiggsaw\": [2, 4, 8, 2147483647]")
+            text =>
+                text.Replace("\"rewardSameJiggsaw\": [2, 4, 8, 16]", $"\"rewardSameJiggsaw\": [2, 4, 8, {fragments}]")
         );
         using var spoilt = OnTheMap(broken);
 
-        Assert.Equal([2, 4, 8, RewardId.MostFromATable], CustomerCatalogue.Current.rewardSameJiggsaw);
+        Assert.Equal([2, 4, 8, counted], CustomerCatalogue.Current.rewardSameJiggsaw);
         Assert.Single(spoilt.Log, line => line.Contains("customers.json: rewardSameJiggsaw"));
     }
 

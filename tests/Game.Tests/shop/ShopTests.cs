@@ -231,15 +231,20 @@ public class ShopTests
         Assert.InRange(Wallet.Gems, 0, 50);
     }
 
-    /// <summary>A deal of more coins or minutes than a table may give grants that most, and is logged.</summary>
+    /// <summary>
+    /// A deal of more coins or minutes than a table may give grants that most, one of none or less grants one, and
+    /// either is logged.
+    /// </summary>
     [Theory]
-    [InlineData(9)]
-    [InlineData(10)]
-    public void ADealOfTooMuchGrantsTheMostATableMayGive(int deal)
+    [InlineData(9, 2147483647, RewardId.MostFromATable)]
+    [InlineData(10, 2147483647, RewardId.MostFromATable)]
+    [InlineData(9, -5, 1)]
+    [InlineData(10, -5, 1)]
+    public void ADealsValueOutOfRangeGrantsTheNearestThatATableMayGive(int deal, int value, int grants)
     {
         using var broken = new ContentCopy(
             BaseDailyDeal.File,
-            _ => $$"""[{"id": {{deal}}, "price": 1, "value": 2147483647}]"""
+            _ => $$"""[{"id": {{deal}}, "price": 1, "value": {{value}}}]"""
         );
         using var game = Shopper(level: 40, gems: 50, content: broken.Content).InShop(ShopControl.BundlesPanel);
         var before = (Wallet.Coins, game.App.Clock.UtcNow);
@@ -248,7 +253,7 @@ public class ShopTests
 
         var minutes = Hearts.UnlimitedEnd is { } end ? (int)Math.Round((end - before.UtcNow).TotalMinutes) : 0;
         var granted = deal == 9 ? Wallet.Coins - before.Coins : minutes;
-        Assert.Equal(RewardId.MostFromATable, granted);
+        Assert.Equal(grants, granted);
         Assert.Contains(game.Log, line => line.Contains($"Put right in {BaseDailyDeal.File}: [0]"));
     }
 
