@@ -17,7 +17,7 @@ public sealed class PurchaseSheet : SystemSheet
                         new Picture("icons/wallet/gift", 110),
                         new Column(gap: 4)
                         {
-                            Label.Key(product.Title, 380, Palette.Heading),
+                            new Label(product.Name, 380, Palette.Heading),
                             new Label(product.PriceText, 380, Palette.Outlined(44, Hue.Green)),
                         },
                     },

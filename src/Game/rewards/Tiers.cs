@@ -12,7 +12,8 @@ public static class Tiers
     /// <summary>
     /// The tiers that play can offer. The longer list is cut to the other's length, so that every target has its
     /// reward. A tier out of range is mended where it stands, since stored progress counts tiers by position: one that
-    /// pays less than a gem pays one, and a target not above the one before it is raised to one above it.
+    /// pays less than a gem pays one, one that pays more than a table may give pays that most, and a target not above
+    /// the one before it is raised to one above it.
     /// </summary>
     public static (int[] Targets, int[] Rewards) Usable(
         Mending mending,
@@ -31,9 +32,9 @@ public static class Tiers
 
     static int[] Paying(int[] rewards, string field, Mending mending)
     {
-        if (Array.Exists(rewards, reward => reward < LeastReward))
-            mending.Fault(field, $"each tier pays {LeastReward} or more");
-        return [.. rewards.Select(reward => Math.Max(reward, LeastReward))];
+        if (Array.Exists(rewards, reward => reward is < LeastReward or > RewardId.MostFromATable))
+            mending.Fault(field, $"each tier pays {LeastReward} to {RewardId.MostFromATable}");
+        return [.. rewards.Select(reward => Math.Clamp(reward, LeastReward, RewardId.MostFromATable))];
     }
 
     static int[] Rising(int[] targets, string field, Mending mending)

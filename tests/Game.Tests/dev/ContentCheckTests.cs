@@ -175,7 +175,7 @@ public class ContentCheckTests
     [InlineData(LoadingTip.File, "\"icons/goals/dish\"", "\"icons/goals/dosh\"", "tip_combos")]
     [InlineData(LoadingTip.File, "\"tip_combos\"", "\"tip_combo\"", "tip_combo")]
     public void TheItemCheckRefusesTheSlip(string file, string right, string wrong, string field) =>
-        Assert.Contains(field, FieldsRefused(nameof(ItemCheck), file, right, wrong));
+        Assert.Contains(field, FieldsRefused([nameof(ItemCheck), nameof(MendCheck)], file, right, wrong));
 
     [Theory]
     [InlineData(ReminderTexts.File, "\"reminder_noon_2\"", "\"reminder_noon_9\"", "reminder_noon_9")]
@@ -183,7 +183,7 @@ public class ContentCheckTests
     [InlineData("text/offers.xml", "key=\"restaurant_pasta\"", "key=\"restaurant_pastaa\"", "restaurant_pasta")]
     [InlineData("text/worldmap.xml", "key=\"world_name_2\"", "key=\"world_name_9\"", "world_name_2")]
     public void TheNamedTextCheckRefusesAKeyWithoutItsText(string file, string right, string wrong, string field) =>
-        Assert.Contains(field, FieldsRefused(nameof(NamedTextCheck), file, right, wrong));
+        Assert.Contains(field, FieldsRefused([nameof(NamedTextCheck), nameof(MendCheck)], file, right, wrong));
 
     /// <summary>
     /// The slip is made in every cell of the row. A hole is tried with the kind of value the code gives: a number takes

@@ -95,6 +95,21 @@ public class MendCheckTests : IDisposable
         """[{"id": 1, "nameAr": "a", "desAr": "d", "value": [], "reward": []}]""",
         "1.value"
     )]
+    [InlineData(
+        "rewards/achievements.json",
+        """[{"id": 1, "nameAr": "a", "desAr": "d", "value": [1], "reward": [2147483647]}]""",
+        "1.reward"
+    )]
+    [InlineData(
+        "rewards/missions.json",
+        """[{"nameMission": "m", "desMission": "d", "value": [1], "result": [2147483647]}]""",
+        "[0].result"
+    )]
+    [InlineData(
+        "rewards/customers.json",
+        """{"baseCharacters": [], "rewardSameJiggsaw": [1, 2, 3, 2147483647], "priceJiggsaw": [1, 2, 3, 4], "sprFood": ["s"]}""",
+        "rewardSameJiggsaw"
+    )]
     [InlineData("rewards/missions.json", "[]", "")]
     [InlineData(ReminderTexts.File, Reminders, "id")]
     [InlineData(ReminderTexts.File, Reminders, "txt8h")]
@@ -195,6 +210,7 @@ public class MendCheckTests : IDisposable
     [InlineData(BaseDailyDeal.File, Deals, "[1].id")]
     [InlineData(BaseDailyDeal.File, Deals, "[2]")]
     [InlineData(BaseDailyDeal.File, Deals, "")]
+    [InlineData(BaseDailyDeal.File, """[{"id": 9, "price": 1, "value": 2147483647}]""", "[0]")]
     [InlineData("wardrobe/male.json", Clothes, "HeadNone")]
     [InlineData("wardrobe/male.json", Clothes, "ShoesNone")]
     [InlineData("wardrobe/male.json", Clothes, "ShoesNone[1]")]

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Brindlow.Game.Tests;
 
 public sealed class AchievementTests
@@ -21,14 +23,15 @@ public sealed class AchievementTests
     }
 
     /// <summary>
-    /// A tier that pays less than a gem is raised to pay one, and a target not above the one before to one above it,
-    /// so that every tier keeps its place and a stored tier still pays what it promised.
+    /// A tier that pays less than a gem is raised to pay one, one that pays past what a table may give is lowered to
+    /// that, and a target not above the one before is raised to one above it, so that every tier keeps its place.
     /// </summary>
     [Theory]
     [InlineData("[0, 4000, 25000], \"reward\": [2, 5, 10]", 0, 300, 2)]
     [InlineData("[300, 4000, 25000], \"reward\": [-2, 5, 10]", 0, 300, 1)]
     [InlineData("[300, 4000, 25000], \"reward\": [2, 0, 10]", 2, 30_000, 10)]
     [InlineData("[300, 200, 25000], \"reward\": [2, 5, 10]", 2, 30_000, 10)]
+    [InlineData("[300, 4000, 25000], \"reward\": [2147483647, 5, 10]", 0, 300, RewardId.MostFromATable)]
     public void ATierOfNoTargetOrOfGemsTakenIsMendedInItsPlaceAndLoggedOnce(
         string wrong,
         int collected,
@@ -53,6 +56,28 @@ public sealed class AchievementTests
         Assert.Equal([new(RewardId.Gems, gems)], reward);
         Assert.Equal(before + gems, Wallet.Gems);
         Assert.Single(game.Log, line => line.Contains($"Put right in {BaseArchievement.File}: {Achievement.Tips}."));
+    }
+
+    /// <summary>
+    /// An achievement whose name and goal have no rows, which the check refuses, is called an achievement and told of
+    /// by the goal's number alone, rather than by its keys; each lack is logged once.
+    /// </summary>
+    [Fact]
+    public void AnAchievementWithoutItsTextsIsCalledAnAchievement()
+    {
+        using var broken = new ContentCopy(
+            "text/achievements.xml",
+            text => Regex.Replace(text, "<row key=\"achievement_keep_the_change(_goal)?\">.*?</row>", "")
+        );
+        using var game = new TestGame(content: broken.Content).Progress(20).EnterQuietMap();
+
+        game.OpenAchievements();
+
+        Assert.False(game.ShowsText("achievement_keep_the_change"));
+        Assert.Contains(game.Shown<Label>(), label => label.Text == Languagemanager.Get("achievement"));
+        Assert.True(game.ShowsText(Languagemanager.Get("goal_reach").Replace("[VALUE]", "300")));
+        Assert.Single(game.Log, line => line.Contains("text achievement_keep_the_change;"));
+        Assert.Single(game.Log, line => line.Contains("text achievement_keep_the_change_goal;"));
     }
 
     [Fact]

@@ -42,6 +42,69 @@ public sealed class CollectionScreenTests : IDisposable
         Assert.Single(spoilt.Log, line => line.Contains("customers.json: tobbin.itemList[1]"));
     }
 
+    /// <summary>A gift item of more than a table may give grants that most, and is logged once.</summary>
+    [Fact]
+    public void AGiftItemOfTooManyGrantsTheMostATableMayGive()
+    {
+        using var broken = new ContentCopy(
+            CustomerCatalogue.File,
+            text => text.Replace("{ \"value1\": 0, \"value2\": 15 }", "{ \"value1\": 0, \"value2\": 2147483647 }")
+        );
+        using var spoilt = OnTheMap(broken);
+        spoilt.GiveStickers("tobbin", 5).ChangeCollection(record => record.countJiggsaw = 120);
+        var gems = Wallet.Gems;
+
+        spoilt.OpenCollection().Tap("tobbin").Tap("sticker 5").Tap("buy sticker").Back().Wait(1);
+
+        Assert.Equal([new(0, RewardId.MostFromATable), new(9, 1), new(11, 5)], spoilt.CollectReward());
+        Assert.Equal(gems + RewardId.MostFromATable, Wallet.Gems);
+        Assert.Single(spoilt.Log, line => line.Contains("customers.json: tobbin.itemList[0]"));
+    }
+
+    /// <summary>
+    /// A duplicate sticker of a quality whose fragments are more than a table may give counts that most, and one whose
+    /// fragments are below none counts none.
+    /// </summary>
+    [Theory]
+    [InlineData(2147483647, RewardId.MostFromATable)]
+    [InlineData(-5, 0)]
+    public void ADuplicatesFragmentsOutOfRangeAreTheNearestThatATableMayGive(int fragments, int counted)
+    {
+        using var broken = new ContentCopy(
+            CustomerCatalogue.File,
+            text =>
+                text.Replace("\"rewardSameJiggsaw\": [2, 4, 8, 16]", $"\"rewardSameJiggsaw\": [2, 4, 8, {fragments}]")
+        );
+        using var spoilt = OnTheMap(broken);
+
+        Assert.Equal([2, 4, 8, counted], CustomerCatalogue.Current.rewardSameJiggsaw);
+        Assert.Single(spoilt.Log, line => line.Contains("customers.json: rewardSameJiggsaw"));
+    }
+
+    /// <summary>
+    /// A customer whose name has no row, which the check refuses, is called a customer on its card, on its page and
+    /// on its sticker's, rather than by its key, and the lack is logged once.
+    /// </summary>
+    [Fact]
+    public void ACustomerWithoutItsNameIsCalledACustomer()
+    {
+        using var broken = new ContentCopy(
+            "text/customers.xml",
+            text => Regex.Replace(text, "<row key=\"customer_name_tobbin\">.*?</row>", "")
+        );
+        using var spoilt = OnTheMap(broken);
+        spoilt.GiveStickers("tobbin", 2);
+        var customer = Languagemanager.Get("customer");
+
+        foreach (var step in new[] { "collection", "tobbin", "sticker 5" })
+        {
+            spoilt.Tap(step).Wait(0.5);
+            Assert.False(spoilt.ShowsText("customer_name"), step);
+            Assert.Contains(spoilt.Shown<Label>(), label => label.Text == customer);
+        }
+        Assert.Single(spoilt.Log, line => line.Contains("text customer_name_tobbin;"));
+    }
+
     /// <summary>
     /// A gift of no items, which the check refuses, is logged once and opens empty, and the last sticker still leads on
     /// to the selection.

@@ -158,11 +158,12 @@ public sealed class MissionTests
 
     /// <summary>
     /// Every kind's easiest mission is broken, so whichever is drawn would show it: its target is raised to 1, or its
-    /// gems to one, in its place, and every kind keeps its three difficulties.
+    /// gems to one or down to the most a table may give, in its place, and every kind keeps its three difficulties.
     /// </summary>
     [Theory]
     [InlineData("\"value\": \\[\\d+,", "\"value\": [0,", 1, 2)]
     [InlineData("\"result\": \\[2,", "\"result\": [-2,", 60, 1)]
+    [InlineData("\"result\": \\[2,", "\"result\": [2147483647,", 60, RewardId.MostFromATable)]
     public void AMissionOfNoTargetOrOfGemsTakenIsMendedInItsPlaceAndLoggedOnce(
         string right,
         string wrong,
@@ -180,6 +181,32 @@ public sealed class MissionTests
         Assert.All(Missions.baseDailyMissions, kind => Assert.False(kind.IsLeftOut));
         Assert.Equal(Mission.Count, game.Log.Count(line => line.Contains($"Put right in {BaseDailyMission.File}")));
     }
+
+    /// <summary>
+    /// Missions whose names and goals have no rows, which the check refuses, are called tasks and told of by their
+    /// targets alone, rather than by their keys; each lack is logged once.
+    /// </summary>
+    [Fact]
+    public void MissionsWithoutTheirTextsAreCalledTasks()
+    {
+        using var broken = new ContentCopy(
+            "text/rewards.xml",
+            text => Regex.Replace(text, "<row key=\"mission_[a-z]+(_goal)?\">.*?</row>", "")
+        );
+        using var game = new TestGame(content: broken.Content).Progress(20).EnterQuietMap();
+
+        game.OpenMissions();
+
+        Assert.False(game.ShowsText("mission_"));
+        var tasks = game.Shown<Label>().Count(label => label.Text == Languagemanager.Get("mission"));
+        Assert.Equal(Slots.Count, tasks);
+        Assert.All(Slots, slot => Assert.True(game.ShowsText(GoalOf(slot))));
+        Assert.Equal(2 * Slots.Count, game.Log.Distinct().Count(line => line.Contains("No row has the text mission_")));
+        Assert.Equal(2 * Slots.Count, game.Log.Count(line => line.Contains("No row has the text mission_")));
+    }
+
+    static string GoalOf(ItemDailyMission slot) =>
+        Languagemanager.Get("goal_reach").Replace("[VALUE]", $"{Missions.TargetOf(slot)}");
 
     /// <summary>The table gives only the first three kinds any tier; the others stand in, worth nothing.</summary>
     static ContentCopy ThreeKindsWithTiers()

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Brindlow.Game.Tests;
 
 public class NotificationTests
@@ -45,6 +47,25 @@ public class NotificationTests
         var callbacks = Scheduled(game).Select(each => each.Callback);
         Assert.Equal("d0 d1 d1-1 d2", string.Join(' ', callbacks.Take(4)));
         Assert.Contains(game.Log, line => line.Contains("txt20h: a pool needs a text"));
+    }
+
+    /// <summary>
+    /// A reminder whose text has no row, which the check refuses, is left out of its pool rather than sent as its key,
+    /// so a pool of such reminders sends nothing; each is logged once.
+    /// </summary>
+    [Fact]
+    public void AReminderWithoutItsTextIsLeftOutOfItsPool()
+    {
+        using var broken = new ContentCopy(
+            "text/services.xml",
+            text => Regex.Replace(text, "<row key=\"reminder_(evening_[0-9]|morning_1)\">.*?</row>", "")
+        );
+        using var game = new TestGame(content: broken.Content).MoveClock(TimeSpan.FromHours(-1.5)).Start();
+
+        Assert.DoesNotContain(Scheduled(game), each => each.Text.Contains("reminder_"));
+        Assert.Equal("d0 d1 d1-1 d2", string.Join(' ', Scheduled(game).Select(each => each.Callback).Take(4)));
+        Assert.Single(game.Log, line => line.Contains("reminder_morning_1"));
+        Assert.Single(game.Log, line => line.Contains("reminder_evening_2"));
     }
 
     static IEnumerable<LocalNotification> Scheduled(TestGame game) =>

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Brindlow.Game.Tests;
 
 public class StartUpTests
@@ -54,6 +56,23 @@ public class StartUpTests
         using var game = new TestGame(content: broken.Content).Progress(level: 7).Enter(SceneName.Map(0));
 
         Assert.Contains(game.Log, line => line.Contains(logged));
+    }
+
+    /// <summary>A loading tip whose text has no row, which the check refuses, is left out of the draw, and logged once.</summary>
+    [Fact]
+    public void ATipWithoutItsTextIsLeftOutOfTheDraw()
+    {
+        using var broken = new ContentCopy(
+            "text/tips.xml",
+            text => Regex.Replace(text, "<row key=\"tip_combos\">.*?</row>", "")
+        );
+        using var game = new TestGame(content: broken.Content).Progress(level: 7).Enter(SceneName.Map(0));
+
+        var tips = LoadingTip.All(game.App.Content);
+
+        Assert.DoesNotContain(tips, tip => tip.Key == "tip_combos");
+        Assert.All(tips, tip => Assert.DoesNotContain("tip_", tip.Text));
+        Assert.Single(game.Log, line => line.Contains("tip_combos"));
     }
 
     /// <summary>Each file here is one that play can do without, or that has a record to stand in for it.</summary>

@@ -1,7 +1,36 @@
+using System.Text.RegularExpressions;
+using Brindlow.Desktop;
+
 namespace Brindlow.Game.Tests;
 
 public class PurchaseTests
 {
+    /// <summary>
+    /// A product whose name has no row, which the check refuses, is called a purchase on the store's sheet rather than
+    /// by its key, and the lack is logged once, however often the sheet opens.
+    /// </summary>
+    [Fact]
+    public void TheStoresSheetCallsAProductWithoutItsNameAPurchase()
+    {
+        using var broken = new ContentCopy(
+            "text/products.xml",
+            text => Regex.Replace(text, "<row key=\"product_300_gems\">.*?</row>", "")
+        );
+        using var game = new TestGame(content: broken.Content).Start();
+
+        var sheets = Enumerable
+            .Range(0, 2)
+            .Select(_ => new PurchaseSheet(ProductCatalogue.Of("spoon1"), () => { }, () => { }));
+        var texts = sheets
+            .SelectMany(sheet => sheet.Descendants().OfType<Label>())
+            .Select(label => label.Text)
+            .ToList();
+
+        Assert.DoesNotContain(texts, text => text.Contains("product_300_gems"));
+        Assert.Contains(Languagemanager.Get("product"), texts);
+        Assert.Single(game.Log, line => line.Contains("text product_300_gems;"));
+    }
+
     [Fact]
     public void AGrantRunsOnceAndOnlyForItsOwnProduct()
     {

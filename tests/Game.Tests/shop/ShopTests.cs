@@ -232,6 +232,32 @@ public class ShopTests
     }
 
     /// <summary>
+    /// A deal of more coins or minutes than a table may give grants that most, one of none or less grants one, and
+    /// either is logged.
+    /// </summary>
+    [Theory]
+    [InlineData(9, 2147483647, RewardId.MostFromATable)]
+    [InlineData(10, 2147483647, RewardId.MostFromATable)]
+    [InlineData(9, -5, 1)]
+    [InlineData(10, -5, 1)]
+    public void ADealsValueOutOfRangeGrantsTheNearestThatATableMayGive(int deal, int value, int grants)
+    {
+        using var broken = new ContentCopy(
+            BaseDailyDeal.File,
+            _ => $$"""[{"id": {{deal}}, "price": 1, "value": {{value}}}]"""
+        );
+        using var game = Shopper(level: 40, gems: 50, content: broken.Content).InShop(ShopControl.BundlesPanel);
+        var before = (Wallet.Coins, game.App.Clock.UtcNow);
+
+        game.Tap("Deal 1").TakeReward().BackInShop();
+
+        var minutes = Hearts.UnlimitedEnd is { } end ? (int)Math.Round((end - before.UtcNow).TotalMinutes) : 0;
+        var granted = deal == 9 ? Wallet.Coins - before.Coins : minutes;
+        Assert.Equal(grants, granted);
+        Assert.Contains(game.Log, line => line.Contains($"Put right in {BaseDailyDeal.File}: [0]"));
+    }
+
+    /// <summary>
     /// A deal table with no deal that play can use still opens the shop: the gift is offered once a day, as ever, and
     /// the slots with no deal to sell show nothing rather than three gifts more. A gift taken stays taken when the shop
     /// opens again, and the table's faults are logged once.

@@ -13,13 +13,10 @@ public sealed class ItemCheck : IContentCheck
                 if (!CustomLocalization.Exists(key))
                     yield return new(ItemInfoData.File, row.idItem, $"there is no text \"{key}\"");
         }
+        // A tip without its text is left out by the reading, which names it.
         foreach (var tip in LoadingTip.All(content))
-        {
-            foreach (var art in tip.Pictures.Where(IsMissing))
-                yield return new(LoadingTip.File, tip.Key, $"there is no picture \"{art}\"");
-            if (!TextTable.Of(content).Rows.ContainsKey(tip.Key))
-                yield return new(LoadingTip.File, tip.Key, "there is no such text");
-        }
+        foreach (var art in tip.Pictures.Where(IsMissing))
+            yield return new(LoadingTip.File, tip.Key, $"there is no picture \"{art}\"");
 
         bool IsMissing(string art) => content.Art.Find(art) is null;
     }

@@ -1,15 +1,16 @@
 namespace Brindlow.Dev;
 
-/// <summary>Every notification and every product's name that content names by key has a text, and so has each world and kitchen.</summary>
+/// <summary>
+/// Every product's name that content names by key has a text, and so has each world and kitchen. A notification without
+/// its text is left out by the reading, which names it.
+/// </summary>
 public sealed class NamedTextCheck : IContentCheck
 {
     public IEnumerable<ContentProblem> Run(Content content)
     {
-        var reminders = ReminderTexts.Load(content);
         var products = ProductCatalogue.Load(content);
         return
         [
-            .. Missing(content, ReminderTexts.File, reminders.AllKeys),
             .. Missing(content, ProductCatalogue.File, products.Select(product => product.Title)),
             .. Missing(content, Worlds.File, NamedTexts.KeysIn(content)),
         ];

@@ -8,7 +8,8 @@ public sealed class BaseCharacter : IComparable<BaseCharacter>
     /// <summary>The key of its name in the language table.</summary>
     public required string nameCharacter;
 
-    public string Name => Languagemanager.Get(nameCharacter);
+    /// <summary>Its name, or the word for a customer where no row has its key.</summary>
+    public string Name => NamedTexts.OrGeneral(nameCharacter, "customer");
 
     /// <summary>One of low, mid, high, child, old and robot.</summary>
     public required string voice;

@@ -26,8 +26,14 @@ public sealed partial class CustomerCatalogue
     {
         var customers = EachIdOnce(catalogue.baseCharacters, mending);
         catalogue.baseCharacters = [.. customers.Where(customer => IsDrawn(content, customer, mending))];
-        catalogue.priceJiggsaw = ByQuality(mending, nameof(priceJiggsaw), catalogue.priceJiggsaw, NoPrice);
-        catalogue.rewardSameJiggsaw = ByQuality(mending, nameof(rewardSameJiggsaw), catalogue.rewardSameJiggsaw, 0);
+        catalogue.priceJiggsaw = ByQuality(mending, nameof(priceJiggsaw), catalogue.priceJiggsaw, NoPrice, NoPrice);
+        catalogue.rewardSameJiggsaw = ByQuality(
+            mending,
+            nameof(rewardSameJiggsaw),
+            catalogue.rewardSameJiggsaw,
+            0,
+            RewardId.MostFromATable
+        );
         if (catalogue.sprFood.Any(string.IsNullOrEmpty))
             mending.Fault(nameof(sprFood), "a dish of the selection needs a picture, and is left out");
         catalogue.sprFood = [.. catalogue.sprFood.Where(picture => !string.IsNullOrEmpty(picture))];
@@ -72,7 +78,12 @@ public sealed partial class CustomerCatalogue
     {
         if (customer.HasStickers && customer.itemList is [])
             mending.Fault($"{customer.id}.itemList", "the gift needs reward items");
-        return [.. customer.itemList.Where((item, index) => IsGranted(customer, item, index, mending))];
+        return
+        [
+            .. customer
+                .itemList.Select((item, index) => WithinTheMost(customer, item, index, mending))
+                .Where((item, index) => IsGranted(customer, item, index, mending)),
+        ];
     }
 
     /// <summary>A gift item grants one of the rewards that the reward popup shows, in an amount above 0.</summary>
@@ -82,6 +93,15 @@ public sealed partial class CustomerCatalogue
             return true;
         mending.Fault($"{customer.id}.itemList[{index}]", "a gift item needs a known reward and an amount above 0");
         return false;
+    }
+
+    /// <summary>A gift item of more than a table may give grants that most.</summary>
+    static IntArry WithinTheMost(BaseCharacter customer, IntArry item, int index, Mending mending)
+    {
+        if (item.value2 <= RewardId.MostFromATable)
+            return item;
+        mending.Fault($"{customer.id}.itemList[{index}]", $"a gift item grants at most {RewardId.MostFromATable}");
+        return item with { value2 = RewardId.MostFromATable };
     }
 
     /// <summary>
@@ -135,12 +155,14 @@ public sealed partial class CustomerCatalogue
         return false;
     }
 
-    /// <summary>Pads a table with its last value, or a fresh one when it is empty, and raises what is below 0.</summary>
-    static int[] ByQuality(Mending mending, string field, int[] values, int fresh)
+    /// <summary>
+    /// Pads a table with its last value, or a fresh one when it is empty, and brings each value within 0 and the most.
+    /// </summary>
+    static int[] ByQuality(Mending mending, string field, int[] values, int fresh, int most)
     {
-        if (values.Length != Qualities || values.Any(value => value < 0))
-            mending.Fault(field, $"each of the {Qualities} qualities needs a value of 0 or more");
+        if (values.Length != Qualities || values.Any(value => value < 0 || value > most))
+            mending.Fault(field, $"each of the {Qualities} qualities needs a value of 0 to {most}");
         var padding = Enumerable.Repeat(values is [.., var last] ? last : fresh, Qualities);
-        return [.. values.Concat(padding).Take(Qualities).Select(value => Math.Max(value, 0))];
+        return [.. values.Concat(padding).Take(Qualities).Select(value => Math.Clamp(value, 0, most))];
     }
 }

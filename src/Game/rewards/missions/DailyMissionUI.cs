@@ -47,12 +47,7 @@ public sealed class DailyMissionUI : Node
         var missions = DailyMissionBase.instance;
         var kind = missions.baseDailyMissions[mission.id];
         var target = missions.TargetOf(mission);
-        row.Describe(
-            Mission.Icon(mission.id),
-            Languagemanager.Get(kind.nameMission),
-            Languagemanager.Get(kind.desMission),
-            target
-        );
+        row.Describe(Mission.Icon(mission.id), kind.Name, kind.Description, target);
         row.ShowProgress(mission.curValue, target, missions.CanCollect(mission));
         txtReward.Text = $"{missions.RewardOf(mission)}";
 

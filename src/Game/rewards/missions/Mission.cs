@@ -28,6 +28,16 @@ public sealed class BaseDailyMission
     /// <summary>A text key, in whose text "[VALUE]" stands for the target.</summary>
     public required string desMission;
 
+    /// <summary>Its name, or the word for a mission where no row has its key.</summary>
+    [JsonIgnore]
+    public string Name => NamedTexts.OrGeneral(nameMission, NameWithNoText);
+
+    /// <summary>Its goal, or one that names the target alone where no row has its key.</summary>
+    [JsonIgnore]
+    public string Description => NamedTexts.OrGeneral(desMission, GoalRow.GoalWithNoText);
+
+    const string NameWithNoText = "mission";
+
     /// <summary>The target of each difficulty.</summary>
     public required int[] value;
 
@@ -66,8 +76,8 @@ public sealed class BaseDailyMission
     static BaseDailyMission Unnamed() =>
         new()
         {
-            nameMission = "",
-            desMission = "",
+            nameMission = NameWithNoText,
+            desMission = GoalRow.GoalWithNoText,
             value = [],
             result = [],
         };

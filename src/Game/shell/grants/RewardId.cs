@@ -28,6 +28,12 @@ public static class RewardId
     /// <summary>Only the chef in the saved look.</summary>
     public const int Chef = 16;
 
+    /// <summary>
+    /// The most of anything that one reward of a content table grants: far past the 600 coins of the dearest deal, and
+    /// low enough that a count of gems, coins or minutes takes many such rewards before it runs out.
+    /// </summary>
+    public const int MostFromATable = 1000;
+
     /// <summary>The boosters, the candy and the three ways to continue.</summary>
     public static IEnumerable<int> LevelAids => Enumerable.Range(LifeSaver, AutoServing - LifeSaver + 1);
 

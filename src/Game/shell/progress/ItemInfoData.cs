@@ -35,19 +35,16 @@ public sealed class DataItemBoosts
     public string detailText = "";
 
     /// <summary>Its name, or the word for a booster where no row has its key.</summary>
-    public string Name => TextOr(nameItem, NameWithNoText);
+    public string Name => NamedTexts.OrGeneral(nameItem, NameWithNoText);
 
     /// <summary>What it does, or what every booster does where no row has its key.</summary>
-    public string Detail => TextOr(detailText, DetailWithNoText);
+    public string Detail => NamedTexts.OrGeneral(detailText, DetailWithNoText);
 
     /// <summary>Its lesson, or what every booster does where no row has its key.</summary>
-    public string Tutorial => TextOr(tutorialText, DetailWithNoText);
+    public string Tutorial => NamedTexts.OrGeneral(tutorialText, DetailWithNoText);
 
     const string NameWithNoText = "item_booster";
     const string DetailWithNoText = "tip_boosters";
-
-    static string TextOr(string key, string standIn) =>
-        NamedTexts.Of(key, Languagemanager.Get(standIn), Languagemanager.Get);
 
     public bool IsUnlocked => DataLevelControl.instance.CheckLevelGreaterOrEqual(levelUnlock);
     public int Owned => App.Current.Store.GetInt(idItem);

@@ -117,20 +117,24 @@ public sealed record LoadingTip(string Key, string[] Pictures)
 
     public string Text => Key == "" ? "" : Languagemanager.Get(Key);
 
-    /// <summary>The tips that can be shown; one without its key or its three pictures is left out.</summary>
-    public static LoadingTip[] All(Content content) => content.ReadMended<LoadingTip[]>(File, Usable);
+    /// <summary>The tips that can be shown; one without its key, its text or its three pictures is left out.</summary>
+    public static LoadingTip[] All(Content content) =>
+        content.ReadMended<LoadingTip[]>(File, (tips, mending) => Usable(TextTable.HasRow(content), tips, mending));
 
-    static LoadingTip[] Usable(LoadingTip[] tips, Mending mending)
+    static LoadingTip[] Usable(Func<string, bool> hasText, LoadingTip[] tips, Mending mending)
     {
         List<LoadingTip> usable = [];
         foreach (var (index, tip) in tips.Index())
             if (
-                tip is { Key: not (null or ""), Pictures.Length: PictureCount }
-                && !tip.Pictures.Any(string.IsNullOrEmpty)
+                tip is not { Key: not (null or ""), Pictures.Length: PictureCount }
+                || tip.Pictures.Any(string.IsNullOrEmpty)
             )
-                usable.Add(tip);
-            else
                 mending.Fault($"[{index}]", $"a tip needs a key and {PictureCount} pictures");
+            // A tip without its text would show its key, which no one could read as a tip.
+            else if (!hasText(tip.Key))
+                mending.Fault(tip.Key, "there is no such text");
+            else
+                usable.Add(tip);
         if (usable is [])
             mending.Fault("", "there is no tip to show");
         return [.. usable];

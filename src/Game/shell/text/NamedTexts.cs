@@ -18,6 +18,10 @@ public static class NamedTexts
         return [.. worlds.Select((_, index) => WorldKey(index)), .. kitchens.Distinct().Select(RestaurantKey)];
     }
 
+    /// <summary>The key's text, or where no row has the key, the text of a general word for what it names.</summary>
+    public static string OrGeneral(string key, string generalKey) =>
+        Of(key, Languagemanager.Get(generalKey), Languagemanager.Get);
+
     /// <summary>The key's text by the lookup given, or the name where no row has the key.</summary>
     public static string Of(string key, string name, Func<string, string> text)
     {

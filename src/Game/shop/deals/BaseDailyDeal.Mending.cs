@@ -7,6 +7,8 @@ public sealed partial record BaseDailyDeal
     /// <summary>Enough for both pools: the first ones and at least one more.</summary>
     const int Least = DataDailyDeal.FirstPoolSize + 1;
 
+    const int MostValue = RewardId.MostFromATable;
+
     public static BaseDailyDeal[] Load(Content content) => content.ReadMended<BaseDailyDeal[]>(File, Mended);
 
     static BaseDailyDeal[] Mended(BaseDailyDeal[] deals, Mending mending)
@@ -15,10 +17,10 @@ public sealed partial record BaseDailyDeal
         foreach (var (index, deal) in deals.Index())
             if (deal?.Reward is null)
                 mending.Fault($"[{index}].id", "there is no such deal");
-            else if (deal is { price: < 0 } or { value: < 1 })
+            else if (deal is { price: < 0 } or { value: < 1 or > MostValue })
             {
-                mending.Fault($"[{index}]", "a deal's price must be 0 or more, and its value 1 or more");
-                sound.Add(deal with { price = Math.Max(deal.price, 0), value = Math.Max(deal.value, 1) });
+                mending.Fault($"[{index}]", $"a deal's price must be 0 or more, and its value 1 to {MostValue}");
+                sound.Add(deal with { price = Math.Max(deal.price, 0), value = Math.Clamp(deal.value, 1, MostValue) });
             }
             else
                 sound.Add(deal);

@@ -6,6 +6,9 @@ public sealed record ListedProduct(string Id, string Title, decimal Price)
 {
     public string PriceText => $"${Dollars}";
 
+    /// <summary>Its name, or the word for a purchase where no row has its key.</summary>
+    public string Name => NamedTexts.OrGeneral(Title, "product");
+
     string Dollars => FormattableString.Invariant($"{Price:0.00}");
 
     /// <summary>Reports a sale at the list price, under the seller's own name and kind for it.</summary>
