@@ -119,6 +119,14 @@ public static partial class Json
     }
 
     /// <summary>
+    /// The record in the text, or null where the text holds none, or holds a value that could not be read as it stood:
+    /// for a text that is taken whole or not at all, where a value read as its default or its nearest, as a number
+    /// written as a text read as 0, would change unseen what the text says.
+    /// </summary>
+    public static T? TryReadAsItStands<T>(string? text)
+        where T : class => TryRead<T>(text, out var passedOver) is { } record && passedOver == 0 ? record : null;
+
+    /// <summary>
     /// The values that the readings of records on this thread have passed over or mended so far: across a reading with
     /// options of its own, it tells what that reading mended, as <see cref="TryRead{T}(string?, out int)"/> tells.
     /// </summary>

@@ -31,7 +31,8 @@ public class LevelTableCheckTests : IDisposable
                 { "levelChil": 0, "baseMap": "{\"level\": 7, \"timeDelaySpawn\": -1, COMBOS}" },
                 { "levelChil": 1, "baseMap": "{\"level\": 7, \"typeLevel1\": 1, \"timeDelaySpawn\": 1e9, COMBOS}" },
                 { "levelChil": 2, "baseMap": "{\"level\": 7, \"typeLevel1\": 0, \"timeDelaySpawn\": 2.5, COMBOS}" },
-                { "levelChil": 0, "baseMap": "{\"level\": 8, \"typeLevel1\": 0, \"timeDelaySpawn\": 3, COMBOS}" }
+                { "levelChil": 0, "baseMap": "{\"level\": 8, \"typeLevel1\": 0, \"timeDelaySpawn\": 3, COMBOS}" },
+                { "levelChil": 1, "baseMap": "{\"level\": 8, \"scaleGold\": \"NaN\", COMBOS}" }
               ],
               "listbasemapdeal": [{ "levelChil": 0, "baseMap": "{\"level\": 4}" }]
             }
@@ -52,6 +53,7 @@ public class LevelTableCheckTests : IDisposable
                 "listbasemap[10]",
                 "listbasemap[11]",
                 "listbasemap[12]",
+                "listbasemap[14]",
                 "listbasemapdeal[0]",
             ],
             problems

@@ -676,6 +676,32 @@ public class SweepDerivedExcuseTests
         Assert.Equal(isAFault ? [$"\"{StoreKey.UserIcon}\" lost $ in the walk"] : [], faults);
     }
 
+    /// <summary>
+    /// The excuse of a case that leaves the player nameless covers the icon that the name's save sends, the first, and
+    /// no other: an icon lowered to another in the walk, or changed to another at the start, is a fault.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(3, true)]
+    public void ANamelessCaseExcusesTheIconOnlyWhereItComesOutAsTheFirst(int icon, bool isAFault)
+    {
+        var spoiled = new Spoiled(StoreKey.UserName, Spoilers.Whole, "emptied", "");
+        var mayChange = SpoiledStart.MayChange([StoreKey.UserName], spoiled, SweepSource.Store).ToList();
+        var held = new Dictionary<string, object> { [StoreKey.UserIcon] = 2 };
+        var now = new Dictionary<string, object> { [StoreKey.UserIcon] = icon };
+        var store = new Store();
+        store.SetInt(StoreKey.UserIcon, icon);
+        var save = new PlayedSave("named", held, new Dictionary<string, string>(), default);
+
+        var inTheWalk = TakenByTheWalk.FaultsOf(held, held, now, mayChange, new Dictionary<string, double>());
+        var atTheStart = SpoiledStart.LostIn(save, mayChange, [], store, DateTimeOffset.UnixEpoch);
+
+        var isLowered = isAFault && icon < 2;
+        Assert.Equal(isLowered ? [$"\"{StoreKey.UserIcon}\" lost $ in the walk"] : [], inTheWalk);
+        Assert.Equal(isAFault ? [$"\"{StoreKey.UserIcon}\" changed"] : [], atTheStart);
+    }
+
     /// <summary>A mid-game save that holds five hearts and nothing else.</summary>
     static PlayedSave MidGameHoldingFiveHearts() =>
         new(

@@ -64,16 +64,24 @@ public class TournamentTests
         }
     }
 
-    /// <summary>A league that the server names and the game does not know moves no one up or down.</summary>
+    /// <summary>
+    /// A league that the server names and the game does not know moves no one up or down, and is logged once a run,
+    /// though the board opens on it again; a league that the game knows is not logged.
+    /// </summary>
     [Fact]
-    public void ABoardOfALeagueThatTheGameDoesNotKnowMovesNoOne()
+    public void ABoardOfALeagueThatTheGameDoesNotKnowMovesNoOne_AndIsLoggedOnce()
     {
         using var game = Player().StartTournament();
         Tournament.dataUIUserTournaments = [.. Enumerable.Repeat(new UserTournament(), 30)];
+        var board = SceneController.Current.PopupOf<TournamentRankControl>();
 
-        SceneController.Current.PopupOf<TournamentRankControl>().Open("Grand Chef", "Like");
+        board.Open("Grand Chef", "Like");
 
         var cells = game.Step().Shown<UIRankScrollViewCell>().ToList();
         Assert.Equal((30, 0), (cells.Count, cells.Count(cell => cell.Movement != 0)));
+        board.Open("Grand Chef", "Like");
+        board.Open("Head Chef", "Like");
+        Assert.Single(game.Step().Log, line => line.Contains("league"));
+        Assert.Contains(game.Log, line => line.Contains("league Grand Chef"));
     }
 }

@@ -887,4 +887,39 @@ public class ProgressTests
         Assert.Contains(game.Log, line => line.Contains("The level table cannot be read"));
         game.Tap("Level 5").WaitFor("play");
     }
+
+    /// <summary>
+    /// A value of the table that cannot be read as it stands, as a number written as a text, would be read as its
+    /// default and play a sub-level that nobody wrote: the table is refused whole, as one with an unplayable
+    /// sub-level is, and logged once. That holds for the table's own fields as for those of each sub-level; the same
+    /// table with a number that reads applies.
+    /// </summary>
+    [Theory]
+    [InlineData("scaleGold", "\"NaN\"", false)]
+    [InlineData("timeFirtDelaySpawn", "\"Infinity\"", false)]
+    [InlineData("timeMove", "\"1e999\"", false)]
+    [InlineData("countItemBonus", "\"abc\"", false)]
+    [InlineData("scaleGold", "\"\"", false)]
+    [InlineData("levelChil", "\"NaN\"", false)]
+    [InlineData("indexWorld", "\"-Infinity\"", false)]
+    [InlineData("scaleGold", "20", true)]
+    public void AnOverrideWithAValueThatCannotBeReadChangesNothing(string field, string value, bool applies)
+    {
+        using var game = TestGame.OnMap(level: 5).CloseEverything();
+        var shipped = Data.CurrentWorld.listBaseMaps[4].baseMap[0];
+        var map = System.Text.Json.Nodes.JsonNode.Parse(Json.Write<BaseMapOut>(shipped with { valueTarget = 4242 }))!;
+        var entry = System.Text.Json.Nodes.JsonNode.Parse(Json.Write(new StructMapDataLoadServerString()))!;
+        var table = System.Text.Json.Nodes.JsonNode.Parse(Json.Write(new ListStructMapDataLoadServer()))!;
+        foreach (var record in new[] { map, entry, table }.Where(record => record[field] is not null))
+            record[field] = System.Text.Json.Nodes.JsonNode.Parse(value);
+        entry["baseMap"] = map.ToJsonString();
+        table["listbasemap"] = new System.Text.Json.Nodes.JsonArray(entry);
+        var subLevels = Data.CurrentWorld.listBaseMaps[4].baseMap.ToArray();
+
+        Data.ChangeBaseMap(table.ToJsonString());
+
+        Assert.Equal(!applies, subLevels.SequenceEqual(Data.CurrentWorld.listBaseMaps[4].baseMap));
+        Assert.Equal(applies ? 0 : 1, game.Log.Count(line => line.Contains("The level table cannot be read")));
+        game.Tap("Level 5").WaitFor("play");
+    }
 }

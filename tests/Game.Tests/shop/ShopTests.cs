@@ -281,6 +281,45 @@ public class ShopTests
         Assert.Equal(faults.Distinct(), faults);
     }
 
+    /// <summary>
+    /// A day of deals drawn on a table with no deal has none to draw. Should the table have deals again that day, as
+    /// after a change of content, its slots are drawn from their pools, not left on the first deal, which slots 2 and
+    /// 3 never draw; deals drawn earlier that day on a table with deals are kept. Either way the gift taken on the
+    /// table with no deal stays taken.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADayDrawnOnATableWithNoDealDrawsItsDealsOnceTheTableHasSome(bool isDrawnOnDealsFirst)
+    {
+        using var noDeals = new ContentCopy(BaseDailyDeal.File, _ => "[]");
+        var drawn = isDrawnOnDealsFirst ? DealsAfterTheShopOpens(null, null) : null;
+        var withTheGiftTaken = DealsAfterTheShopOpens(noDeals.Content, drawn, takesTheGift: true);
+
+        var deals = Json.TryRead<DataDailyDeal>(DealsAfterTheShopOpens(null, withTheGiftTaken))!;
+
+        Assert.Equal([1, 0, 0, 0], deals.collect);
+        if (drawn is not null)
+            Assert.Equal(Json.TryRead<DataDailyDeal>(drawn)!.idIndex, deals.idIndex);
+        Assert.InRange(deals.idIndex[1], 0, DataDailyDeal.FirstPoolSize - 1);
+        Assert.All(
+            deals.idIndex[2..],
+            deal => Assert.InRange(deal, DataDailyDeal.FirstPoolSize, BaseDailyDeal.All.Length - 1)
+        );
+    }
+
+    /// <summary>The deals stored once the shop opens on the content and deals given, the gift taken if told.</summary>
+    static string DealsAfterTheShopOpens(Content? content, string? stored, bool takesTheGift = false)
+    {
+        using var game = Shopper(content: content);
+        if (stored is not null)
+            game.Store.SetString(DataDailyDeal.Key, stored);
+        game.InShop(ShopControl.BundlesPanel).Wait(0.5);
+        if (takesTheGift)
+            game.Tap("Deal 0").TakeReward().BackInShop();
+        return game.Store.GetString(DataDailyDeal.Key);
+    }
+
     /// <summary>Deals that cannot be shown, or whose day is not set, are drawn afresh, and logged once.</summary>
     [Theory]
     [InlineData("""{"timeDaily":"2027-01-06","idIndex":[],"collect":[1,1,1,1]}""")]

@@ -15,9 +15,7 @@ public sealed class LevelTableCheck : IContentCheck
         IEnumerable<StructMapDataLoadServerString?> entries
     ) =>
         from entry in entries.Index()
-        let fault = Json.TryRead<BaseMapOut>(entry.Item?.baseMap) is { } map
-            ? map.PlayFault()
-            : "its record cannot be read"
+        let fault = BaseMapOut.FromTransfer(entry.Item?.baseMap).Fault
         where fault is not null
         select ($"{list}[{entry.Index}]", fault);
 }

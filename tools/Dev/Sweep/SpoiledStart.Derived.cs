@@ -514,7 +514,7 @@ public static partial class SpoiledStart
         .. NamelessOnTheMap.Select(nameless =>
             (
                 nameless,
-                new[] { StoreKey.UserIcon },
+                new[] { ChangedOnlyTo.Named(StoreKey.UserIcon, 0) },
                 "a player without a name is asked for one as the map opens, and the profile editor saves the name "
                     + "with the first icon, whatever icon the player held"
             )

@@ -409,7 +409,7 @@ public static partial class SpoiledStart
     )
     {
         var now = store.Values;
-        var changed = save.ChangedIn(store).Except(mayChange);
+        var changed = save.ChangedIn(store).Except([.. mayChange, .. ChangedOnlyTo.CameOutSo(mayChange, now)]);
         var unexplained = changed.Where(key =>
             !ChangedWithin(
                 key,

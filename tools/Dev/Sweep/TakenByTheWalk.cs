@@ -48,7 +48,8 @@ public static class TakenByTheWalk
     /// <param name="mayChange">
     /// The keys that the spoiled value was written to, and those worked out from them: these are held by what the
     /// player owns within them alone, from where the start left them, but for the fields named with their key, as
-    /// <see cref="SpoiledStart.MayChange"/> names them.
+    /// <see cref="SpoiledStart.MayChange"/> names them. A key that may change only to a value is held so where it
+    /// came out as that value.
     /// </param>
     /// <param name="spent">
     /// What the walk's purchases took from each count, by its key, and the lives that its levels lost beyond the
@@ -67,6 +68,7 @@ public static class TakenByTheWalk
     )
     {
         var held = atStart.Keys.Where(key => !PlayedSave.RewrittenAtEachStart.ContainsKey(key));
+        var changing = mayChange.Concat(ChangedOnlyTo.CameOutSo(mayChange, atEnd)).ToHashSet();
         foreach (var key in held.Order(StringComparer.Ordinal))
         {
             var now = WithSpentBack(atEnd.GetValueOrDefault(key), spent.GetValueOrDefault(key));
@@ -75,7 +77,7 @@ public static class TakenByTheWalk
             var lost = sinceStart
                 .Intersect(sinceUnspoiled)
                 .Where(path => !TellsWhereTheWalkWent(key, path, lostALevel, lostAnEventLevel))
-                .Where(path => !mayChange.Contains(key) || IsHeldWithin(key, path, mayChange))
+                .Where(path => !changing.Contains(key) || IsHeldWithin(key, path, mayChange))
                 .Where(path => !AfterTheWalk.IsSpentOnASpin(key, path, atStart, atEnd));
             foreach (var path in lost)
                 yield return $"\"{key}\" lost {path} in the walk";

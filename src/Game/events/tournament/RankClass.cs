@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+
 namespace Brindlow.Game;
 
 /// <summary>A league of the tournament. Rows count from 0.</summary>
@@ -16,7 +18,25 @@ public sealed record RankClass(int Up, int Down, string Title, Hue Hue)
             "Station Chef" => new(9, 23, "rank_station", Hue.Purple),
             "Sous Chef" => new(6, 21, "rank_sous", Hue.Red),
             "Head Chef" => new(0, 11, "rank_head", Hue.Gold),
-            // The server may name a league that this version does not know, which tells no one's move.
-            _ => new(0, int.MaxValue, "tournament", Hue.Blue),
+            _ => Unknown(name),
         };
+
+    /// <summary>
+    /// The server may name a league that this version does not know, which tells no one's move. It is logged once a
+    /// run, as the board opens on it again and again.
+    /// </summary>
+    static RankClass Unknown(string name)
+    {
+        if (App.Current.State<Told>().Leagues.Add(name))
+            App.Current.Log.LogWarning(
+                "The server names the league {League}, which this version does not know; no one on its board moves.",
+                name
+            );
+        return new(0, int.MaxValue, "tournament", Hue.Blue);
+    }
+
+    sealed class Told
+    {
+        public readonly HashSet<string> Leagues = [];
+    }
 }

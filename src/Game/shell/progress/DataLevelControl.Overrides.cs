@@ -8,16 +8,17 @@ public sealed partial class DataLevelControl
     public readonly Dictionary<int, StructMapDataLoadServerDeal> listBaseMapDeal = [];
 
     /// <summary>
-    /// Replaces sub-levels of the current world for the rest of the run. A bad list, one with a sub-level that no level
-    /// could play or whose combo table is short, one that would leave a level with other than one key, or one that
-    /// would move a key between a sub-level the player has won and one still to win, changes nothing.
+    /// Replaces sub-levels of the current world for the rest of the run. A bad list, one with a value that cannot be
+    /// read as it stands, one with a sub-level that no level could play or whose combo table is short, one that would
+    /// leave a level with other than one key, or one that would move a key between a sub-level the player has won and
+    /// one still to win, changes nothing.
     /// </summary>
     public void ChangeBaseMap(string stringMapDataLoadServers)
     {
         var list =
             stringMapDataLoadServers.Trim() == "null"
                 ? new ListStructMapDataLoadServer()
-                : Json.TryRead<ListStructMapDataLoadServer>(stringMapDataLoadServers);
+                : Json.TryReadAsItStands<ListStructMapDataLoadServer>(stringMapDataLoadServers);
         if (list is not null && list.indexWorld != WorldIndex)
             return;
         if (
@@ -64,9 +65,9 @@ public sealed partial class DataLevelControl
 
     StructMapDataLoadServer? ReadOverride(StructMapDataLoadServerString? entry)
     {
-        if (entry is null || Json.TryRead<BaseMapOut>(entry.baseMap) is not { } map)
+        if (entry is null || BaseMapOut.FromTransfer(entry.baseMap) is not ({ } map, var fault))
             return null;
-        if (map.PlayFault() is { } fault)
+        if (fault is not null)
         {
             App.Log.LogError(
                 "The level table's level {Level}.{SubLevel} cannot be played: {Fault}.",

@@ -42,11 +42,33 @@ public sealed class DataDailyDeal
         return stored.IsGoodFor(app.Clock.UtcNow, dealCount) ? stored : CreateDataDailyDeal(dealCount);
     }
 
-    /// <summary>Lists of the wrong length keep what they hold, and are stored so.</summary>
+    /// <summary>
+    /// Lists of the wrong length keep what they hold, and are stored so, as are the deals of a day drawn on a table
+    /// with no deal, once drawn.
+    /// </summary>
     void KeepEveryDeal(int dealCount)
     {
-        if (KeepsEveryDealDrawn(dealCount) | KeepsEveryDealInTheTable(dealCount) | KeepsEveryDealCollected())
+        var isChanged =
+            DrawsADayDrawnOnNoDeal(dealCount)
+            | KeepsEveryDealDrawn(dealCount)
+            | KeepsEveryDealInTheTable(dealCount)
+            | KeepsEveryDealCollected();
+        if (isChanged)
             SaveDataDailyDeal();
+    }
+
+    /// <summary>
+    /// A day drawn on a table with no deal names the gift's 0 in every slot, which no draw on a table with deals does,
+    /// as slots 2 and 3 draw past the first pool. Once the table has deals, that day's slots are drawn from their
+    /// pools; what was taken that day stays taken. It is no repair, and is not logged.
+    /// </summary>
+    bool DrawsADayDrawnOnNoDeal(int dealCount)
+    {
+        if (dealCount == 0 || idIndex.Length != Slots || idIndex.Any(deal => deal != 0))
+            return false;
+        for (var slot = 1; slot < Slots; slot++)
+            idIndex[slot] = DrawFor(slot, dealCount);
+        return true;
     }
 
     /// <summary>A deal that names none of the table is drawn again in its slot alone; the others stay as drawn.</summary>

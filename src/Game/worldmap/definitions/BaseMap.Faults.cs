@@ -40,6 +40,21 @@ public partial record BaseMapOut
     /// </summary>
     public const int MostGemsForAFirstWin = 1000;
 
+    /// <summary>
+    /// The sub-level in a text of its transfer form, null where the text holds none, and why no level could play it,
+    /// null where one can. A value that cannot be read as it stands is a fault: read as its default, a number written
+    /// as a text would play a sub-level that nobody wrote.
+    /// </summary>
+    public static (BaseMapOut? Map, string? Fault) FromTransfer(string? text)
+    {
+        var map = Json.TryRead<BaseMapOut>(text, out var passedOver);
+        var fault =
+            map is null ? "its record cannot be read"
+            : passedOver > 0 ? "it holds a value that cannot be read as it stands"
+            : map.PlayFault();
+        return (map, fault);
+    }
+
     /// <summary>Why no level could play this sub-level, or null when one can.</summary>
     public string? PlayFault()
     {
