@@ -231,6 +231,31 @@ public sealed class StoreTests : EngineTest, IDisposable
         Assert.NotNull(record.names);
     }
 
+    /// <summary>
+    /// A record taken whole or not at all is refused for a value that cannot be read at all, which would read as its
+    /// default, or an element that would be left out of its list; a fraction, a number past the range and a null read
+    /// as their nearest or fresh value, as in any record.
+    /// </summary>
+    [Theory]
+    [InlineData("""{"count":"5"}""", false)]
+    [InlineData("""{"count":[1]}""", false)]
+    [InlineData("""{"inner":"x"}""", false)]
+    [InlineData("""{"names":["a",7]}""", false)]
+    [InlineData("""{"ids":[1,null]}""", false)]
+    [InlineData("""{"kind":2.5}""", false)]
+    [InlineData("""{"count":5.0}""", true)]
+    [InlineData("""{"count":3000000000}""", true)]
+    [InlineData("""{"count":null,"names":null,"inner":null}""", true)]
+    public void ARecordReadAsItStandsIsRefusedForAValueThatCannotBeReadAtAll(string text, bool isRead)
+    {
+        var asItStands = Json.TryReadAsItStands<Nested>(text);
+
+        Assert.Equal(
+            isRead ? Json.Write(Json.TryRead<Nested>(text)) : null,
+            asItStands is null ? null : Json.Write(asItStands)
+        );
+    }
+
     [Fact]
     public void ANullThatMayBeStoredStaysNull()
     {

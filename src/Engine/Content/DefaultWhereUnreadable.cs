@@ -16,10 +16,19 @@ static class DefaultWhereUnreadable
     static int passedOver;
 
     [ThreadStatic]
+    static int unreadable;
+
+    [ThreadStatic]
     static bool lastFailed;
 
     /// <summary>The fields and elements passed over on this thread so far.</summary>
     public static int PassedOver => passedOver;
+
+    /// <summary>
+    /// Those of them that could not be read at all, as a text where a number belongs: not a null in a field's place,
+    /// which reads as the field's fresh value, as a missing one does.
+    /// </summary>
+    public static int Unreadable => unreadable;
 
     public static void Modify(JsonTypeInfo type)
     {
@@ -78,6 +87,13 @@ static class DefaultWhereUnreadable
 
     /// <summary>Moves the reader past a value that could not be read, from where it began, and counts it.</summary>
     internal static void PassOver(ref Utf8JsonReader reader, Utf8JsonReader start)
+    {
+        PassOverNull(ref reader, start);
+        unreadable++;
+    }
+
+    /// <summary>Moves the reader past a null in a field's place, which keeps its fresh value, and counts it.</summary>
+    internal static void PassOverNull(ref Utf8JsonReader reader, Utf8JsonReader start)
     {
         reader = start;
         reader.Skip();

@@ -111,7 +111,7 @@ sealed class FreshOnNull<T>(JsonConverter<T> inner, bool namesAKind, Func<double
         // Passed over, the field keeps what the record's constructor gave it, which zero may not be.
         if (reader.TokenType == JsonTokenType.Null)
         {
-            DefaultWhereUnreadable.PassOver(ref reader, reader);
+            DefaultWhereUnreadable.PassOverNull(ref reader, reader);
             return default;
         }
         if (WholeNumber<T>.IsOutOfReach(ref reader))

@@ -118,13 +118,27 @@ public static partial class Json
         }
     }
 
+    /// <param name="unreadable">
+    /// Those of the values passed over that could not be read at all, as a text where a number belongs, and were read
+    /// as their default: a fraction read as its nearest whole number, or a null as the field's fresh value, is not.
+    /// </param>
+    public static T? TryRead<T>(string? text, out int passedOver, out int unreadable)
+        where T : class
+    {
+        var before = DefaultWhereUnreadable.Unreadable;
+        var record = TryRead<T>(text, out passedOver);
+        unreadable = DefaultWhereUnreadable.Unreadable - before;
+        return record;
+    }
+
     /// <summary>
-    /// The record in the text, or null where the text holds none, or holds a value that could not be read as it stood:
-    /// for a text that is taken whole or not at all, where a value read as its default or its nearest, as a number
-    /// written as a text read as 0, would change unseen what the text says.
+    /// The record in the text, or null where the text holds none, or holds a value that could not be read at all: for
+    /// a text that is taken whole or not at all, where a value read as its default, as a number written as a text read
+    /// as 0, would change unseen what the text says. A whole number written as a fraction reads as its nearest, and a
+    /// field sent as null as its fresh value, as <see cref="TryRead{T}(string?, out int)"/> reads them.
     /// </summary>
     public static T? TryReadAsItStands<T>(string? text)
-        where T : class => TryRead<T>(text, out var passedOver) is { } record && passedOver == 0 ? record : null;
+        where T : class => TryRead<T>(text, out _, out var unreadable) is { } record && unreadable == 0 ? record : null;
 
     /// <summary>
     /// The values that the readings of records on this thread have passed over or mended so far: across a reading with

@@ -512,4 +512,26 @@ public class MapEventScheduleTests
         game.WithMapEvent(definition.ToJsonString()).MoveClock(TimeSpan.FromHours(1)).Restart();
         Assert.Equal(MapEvent.FoodCourt, Events.CheckEventInTime());
     }
+
+    /// <summary>
+    /// A served lorry with a value that cannot be read, as a level written "NaN", would be adopted with that value's
+    /// default, as the lorry of level 200. It says nothing of the next event, so the court adopted goes on, and it is
+    /// logged once; the same lorry with values that read is adopted.
+    /// </summary>
+    [Theory]
+    [InlineData("levelUnlock", "\"NaN\"", MapEvent.FoodCourt)]
+    [InlineData("levelUnlock", "\"12\"", MapEvent.FoodCourt)]
+    [InlineData("listRes", "[0, \"abc\"]", MapEvent.FoodCourt)]
+    [InlineData("levelUnlock", "12", MapEvent.FoodLorry)]
+    public void ARemoteEventWithAValueThatCannotBeReadLeavesTheAdoptedOneRunning(string field, string value, int kind)
+    {
+        using var game = Running(MapEvent.FoodCourt);
+        var definition = JsonNode.Parse((string)game.StandIns.RemoteSettings.Values[MapEventRota.Key])!;
+        definition["typeEvent"] = MapEvent.FoodLorry;
+        definition[field] = JsonNode.Parse(value);
+        game.WithMapEvent(definition.ToJsonString()).MoveClock(TimeSpan.FromHours(1)).Restart();
+        Assert.Equal(kind, Events.CheckEventInTime());
+        var isRefused = kind == MapEvent.FoodCourt;
+        Assert.Equal(isRefused ? 1 : 0, game.Log.Count(line => line.Contains("The remote map event cannot be read")));
+    }
 }

@@ -906,6 +906,54 @@ public class ProgressTests
     public void AnOverrideWithAValueThatCannotBeReadChangesNothing(string field, string value, bool applies)
     {
         using var game = TestGame.OnMap(level: 5).CloseEverything();
+        var subLevels = Data.CurrentWorld.listBaseMaps[4].baseMap.ToArray();
+
+        Data.ChangeBaseMap(FirstSubLevelOfLevel5With(field, value));
+
+        Assert.Equal(!applies, subLevels.SequenceEqual(Data.CurrentWorld.listBaseMaps[4].baseMap));
+        Assert.Equal(applies ? 0 : 1, game.Log.Count(line => line.Contains("The level table cannot be read")));
+        game.Tap("Level 5").WaitFor("play");
+    }
+
+    /// <summary>
+    /// A whole number written as a fraction, as 5.0, and a field sent as null, as an optional one may be, read as they
+    /// did before the table was read as it stands: the nearest whole number, and the field's fresh value. The table
+    /// applies, and the repair is logged once.
+    /// </summary>
+    [Theory]
+    [InlineData("scaleGold", "5.0", "scaleGold", "5")]
+    [InlineData("scaleGold", "20.4", "scaleGold", "20")]
+    [InlineData("countItemBonus", "null", "countItemBonus", "0")]
+    [InlineData("isCanUseBoot", "null", "isCanUseBoot", "true")]
+    [InlineData("tip1", "null", "tip1", "[]")]
+    [InlineData("levelChil", "0.0", "valueTarget", "4242")]
+    [InlineData("listbasemapdeal", "null", "valueTarget", "4242")]
+    public void AnOverrideWithAFractionOrANullAppliesAsItsNearestAndIsLogged(
+        string field,
+        string value,
+        string shownField,
+        string shown
+    )
+    {
+        using var game = TestGame.OnMap(level: 5).CloseEverything();
+
+        Data.ChangeBaseMap(FirstSubLevelOfLevel5With(field, value));
+
+        var applied = System.Text.Json.Nodes.JsonNode.Parse(
+            Json.Write<BaseMapOut>(Data.CurrentWorld.listBaseMaps[4].baseMap[0])
+        )!;
+        Assert.Equal((4242, shown), ((int)applied["valueTarget"]!, applied[shownField]!.ToJsonString()));
+        Assert.DoesNotContain(game.Log, line => line.Contains("The level table cannot be read"));
+        Assert.Single(game.Log, line => line.Contains("The level table is applied with"));
+        game.Tap("Level 5").WaitFor("play");
+    }
+
+    /// <summary>
+    /// A table that replaces the first sub-level of level 5 with its shipped one, whose target is 4242, and whose field
+    /// so named, in the sub-level, its entry or the table, holds the JSON value given.
+    /// </summary>
+    static string FirstSubLevelOfLevel5With(string field, string value)
+    {
         var shipped = Data.CurrentWorld.listBaseMaps[4].baseMap[0];
         var map = System.Text.Json.Nodes.JsonNode.Parse(Json.Write<BaseMapOut>(shipped with { valueTarget = 4242 }))!;
         var entry = System.Text.Json.Nodes.JsonNode.Parse(Json.Write(new StructMapDataLoadServerString()))!;
@@ -914,12 +962,6 @@ public class ProgressTests
             record[field] = System.Text.Json.Nodes.JsonNode.Parse(value);
         entry["baseMap"] = map.ToJsonString();
         table["listbasemap"] = new System.Text.Json.Nodes.JsonArray(entry);
-        var subLevels = Data.CurrentWorld.listBaseMaps[4].baseMap.ToArray();
-
-        Data.ChangeBaseMap(table.ToJsonString());
-
-        Assert.Equal(!applies, subLevels.SequenceEqual(Data.CurrentWorld.listBaseMaps[4].baseMap));
-        Assert.Equal(applies ? 0 : 1, game.Log.Count(line => line.Contains("The level table cannot be read")));
-        game.Tap("Level 5").WaitFor("play");
+        return table.ToJsonString();
     }
 }

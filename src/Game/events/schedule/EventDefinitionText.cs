@@ -17,13 +17,14 @@ public static class EventDefinitionText
     public static readonly TimeSpan LongestEvent = TimeSpan.FromDays(366);
 
     /// <summary>
-    /// The served definition, or null where it cannot be read, names no kind of event or none at all, or has no end
-    /// that follows its start within the span of an event: such a one says nothing of the next event.
+    /// The served definition, or null where it cannot be read, holds a value that cannot be read as it stands, names no
+    /// kind of event or none at all, or has no end that follows its start within the span of an event: such a one says
+    /// nothing of the next event. Read as its default, a level written as a text would offer the event from level 200.
     /// </summary>
     public static DataEventSever? Served(string dataSever)
     {
         if (
-            Json.TryRead<DataEventSever>(dataSever) is not { } served
+            Json.TryReadAsItStands<DataEventSever>(dataSever) is not { } served
             || !NamesItsKind(Json.TryReadNode(dataSever))
             || !MapEvent.IsKnown(served.typeEvent)
         )

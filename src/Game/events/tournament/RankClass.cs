@@ -27,16 +27,11 @@ public sealed record RankClass(int Up, int Down, string Title, Hue Hue)
     /// </summary>
     static RankClass Unknown(string name)
     {
-        if (App.Current.State<Told>().Leagues.Add(name))
+        if (OnceARun.IsFirst($"the league {name}"))
             App.Current.Log.LogWarning(
                 "The server names the league {League}, which this version does not know; no one on its board moves.",
                 name
             );
         return new(0, int.MaxValue, "tournament", Hue.Blue);
-    }
-
-    sealed class Told
-    {
-        public readonly HashSet<string> Leagues = [];
     }
 }

@@ -11,10 +11,12 @@ public sealed partial class DataLevelControl
     /// Replaces sub-levels of the current world for the rest of the run. A bad list, one with a value that cannot be
     /// read as it stands, one with a sub-level that no level could play or whose combo table is short, one that would
     /// leave a level with other than one key, or one that would move a key between a sub-level the player has won and
-    /// one still to win, changes nothing.
+    /// one still to win, changes nothing. A list that applies with a fraction or a null read as its nearest or fresh
+    /// value is logged so.
     /// </summary>
     public void ChangeBaseMap(string stringMapDataLoadServers)
     {
+        var passedOverBefore = Json.PassedOverSoFar;
         var list =
             stringMapDataLoadServers.Trim() == "null"
                 ? new ListStructMapDataLoadServer()
@@ -55,6 +57,8 @@ public sealed partial class DataLevelControl
         }
         foreach (var (levelChil, baseMap) in replacements)
             CurrentWorld.listBaseMaps[baseMap.level - 1].baseMap[levelChil] = baseMap;
+        if (Json.PassedOverSoFar - passedOverBefore is > 0 and var mended)
+            App.Log.LogWarning("The level table is applied with {Mended}.", Json.Mended(mended));
     }
 
     List<StructMapDataLoadServer>? ReadOverrides(List<StructMapDataLoadServerString?>? entries)

@@ -7,12 +7,7 @@ public static class TextFaults
 {
     public static void TellOnce(string key, string message)
     {
-        if (App.Current.State<Told>().Keys.Add(key))
+        if (OnceARun.IsFirst($"the text {key}"))
             App.Current.Log.LogError("{Message}", message);
-    }
-
-    sealed class Told
-    {
-        public readonly HashSet<string> Keys = [];
     }
 }

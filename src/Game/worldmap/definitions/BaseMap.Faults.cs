@@ -42,15 +42,16 @@ public partial record BaseMapOut
 
     /// <summary>
     /// The sub-level in a text of its transfer form, null where the text holds none, and why no level could play it,
-    /// null where one can. A value that cannot be read as it stands is a fault: read as its default, a number written
-    /// as a text would play a sub-level that nobody wrote.
+    /// null where one can. A value that cannot be read at all is a fault: read as its default, a number written as a
+    /// text would play a sub-level that nobody wrote. A whole number written as a fraction, or a field sent as null,
+    /// reads as its nearest or its fresh value, and is no fault.
     /// </summary>
     public static (BaseMapOut? Map, string? Fault) FromTransfer(string? text)
     {
-        var map = Json.TryRead<BaseMapOut>(text, out var passedOver);
+        var map = Json.TryRead<BaseMapOut>(text, out _, out var unreadable);
         var fault =
             map is null ? "its record cannot be read"
-            : passedOver > 0 ? "it holds a value that cannot be read as it stands"
+            : unreadable > 0 ? "it holds a value that cannot be read as it stands"
             : map.PlayFault();
         return (map, fault);
     }
