@@ -177,6 +177,22 @@ public class ContentCheckTests
     public void TheItemCheckRefusesTheSlip(string file, string right, string wrong, string field) =>
         Assert.Contains(field, FieldsRefused([nameof(ItemCheck), nameof(MendCheck)], file, right, wrong));
 
+    /// <summary>A tip left out of play for the lack of its text is still refused for the lack of a picture.</summary>
+    [Fact]
+    public void TheItemCheckNamesThePicturesOfATipWithoutItsText()
+    {
+        const string Shipped = "\"tip_combos\", \"pictures\": [\"icons/goals/dish\"";
+        const string Slips = "\"tip_combo\", \"pictures\": [\"icons/goals/dosh\"";
+        using var broken = new ContentCopy(LoadingTip.File, text => ContentCopy.ReplaceFirst(text, Shipped, Slips));
+
+        var problems = CheckCommand.ProblemsIn(broken.Content, checks[nameof(ItemCheck)], checks[nameof(MendCheck)]);
+
+        Assert.Equal(
+            ["there is no picture \"icons/goals/dosh\"", "there is no such text"],
+            problems.Where(problem => problem.Field == "tip_combo").Select(problem => problem.Problem).Order()
+        );
+    }
+
     [Theory]
     [InlineData(ReminderTexts.File, "\"reminder_noon_2\"", "\"reminder_noon_9\"", "reminder_noon_9")]
     [InlineData(ProductCatalogue.File, "\"product_50_gems\"", "\"product_5_gems\"", "product_5_gems")]
