@@ -198,6 +198,13 @@ public class ContentCheckTests
     [InlineData(ProductCatalogue.File, "\"product_50_gems\"", "\"product_5_gems\"", "product_5_gems")]
     [InlineData("text/offers.xml", "key=\"restaurant_pasta\"", "key=\"restaurant_pastaa\"", "restaurant_pasta")]
     [InlineData("text/worldmap.xml", "key=\"world_name_2\"", "key=\"world_name_9\"", "world_name_2")]
+    [InlineData("text/items.xml", "key=\"item_booster\"", "key=\"item_boosters\"", "item_booster")]
+    [InlineData("text/tips.xml", "key=\"tip_boosters\"", "key=\"tip_booster\"", "tip_boosters")]
+    [InlineData("text/rewards.xml", "key=\"goal_reach\"", "key=\"goal_reached\"", "goal_reach")]
+    [InlineData("text/rewards.xml", "key=\"mission\"", "key=\"missions\"", "mission")]
+    [InlineData("text/achievements.xml", "key=\"achievement\"", "key=\"achievements\"", "achievement")]
+    [InlineData("text/customers.xml", "key=\"customer\"", "key=\"customers\"", "customer")]
+    [InlineData("text/products.xml", "key=\"product\"", "key=\"products\"", "product")]
     public void TheNamedTextCheckRefusesAKeyWithoutItsText(string file, string right, string wrong, string field) =>
         Assert.Contains(field, FieldsRefused([nameof(NamedTextCheck), nameof(MendCheck)], file, right, wrong));
 
