@@ -58,7 +58,9 @@ public class StartUpTests
         Assert.Contains(game.Log, line => line.Contains(logged));
     }
 
-    /// <summary>A loading tip whose text has no row, which the check refuses, is left out of the draw, and logged once.</summary>
+    /// <summary>
+    /// A loading tip whose text has no row, which the check refuses, is left out of the draw, and logged once.
+    /// </summary>
     [Fact]
     public void ATipWithoutItsTextIsLeftOutOfTheDraw()
     {
