@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace Brindlow.Game.Tests;
 
 public class StartUpTests
@@ -64,10 +62,7 @@ public class StartUpTests
     [Fact]
     public void ATipWithoutItsTextIsLeftOutOfTheDraw()
     {
-        using var broken = new ContentCopy(
-            "text/tips.xml",
-            text => Regex.Replace(text, "<row key=\"tip_combos\">.*?</row>", "")
-        );
+        using var broken = ContentCopy.WithoutRows("text/tips.xml", "tip_combos");
         using var game = new TestGame(content: broken.Content).Progress(level: 7).Enter(SceneName.Map(0));
 
         var tips = LoadingTip.All(game.App.Content);
