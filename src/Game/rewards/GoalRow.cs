@@ -3,9 +3,6 @@ namespace Brindlow.Game;
 /// <summary>The card of an achievement or a mission: icon, name, description and progress, with room on the right.</summary>
 public sealed class GoalRow : Node
 {
-    /// <summary>The key of the goal that stands in for one whose text has no row: "[VALUE]" is its target.</summary>
-    public const string GoalWithNoText = "goal_reach";
-
     const float Height = 108;
     const float IconRoom = 116;
     const float RightRoom = 316;

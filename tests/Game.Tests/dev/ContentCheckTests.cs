@@ -177,11 +177,34 @@ public class ContentCheckTests
     public void TheItemCheckRefusesTheSlip(string file, string right, string wrong, string field) =>
         Assert.Contains(field, FieldsRefused([nameof(ItemCheck), nameof(MendCheck)], file, right, wrong));
 
+    /// <summary>A tip left out of play for the lack of its text is still refused for the lack of a picture.</summary>
+    [Fact]
+    public void TheItemCheckNamesThePicturesOfATipWithoutItsText()
+    {
+        const string Shipped = "\"tip_combos\", \"pictures\": [\"icons/goals/dish\"";
+        const string Slips = "\"tip_combo\", \"pictures\": [\"icons/goals/dosh\"";
+        using var broken = new ContentCopy(LoadingTip.File, text => ContentCopy.ReplaceFirst(text, Shipped, Slips));
+
+        var problems = CheckCommand.ProblemsIn(broken.Content, checks[nameof(ItemCheck)], checks[nameof(MendCheck)]);
+
+        Assert.Equal(
+            ["there is no picture \"icons/goals/dosh\"", "there is no such text"],
+            problems.Where(problem => problem.Field == "tip_combo").Select(problem => problem.Problem).Order()
+        );
+    }
+
     [Theory]
     [InlineData(ReminderTexts.File, "\"reminder_noon_2\"", "\"reminder_noon_9\"", "reminder_noon_9")]
     [InlineData(ProductCatalogue.File, "\"product_50_gems\"", "\"product_5_gems\"", "product_5_gems")]
     [InlineData("text/offers.xml", "key=\"restaurant_pasta\"", "key=\"restaurant_pastaa\"", "restaurant_pasta")]
     [InlineData("text/worldmap.xml", "key=\"world_name_2\"", "key=\"world_name_9\"", "world_name_2")]
+    [InlineData("text/items.xml", "key=\"item_booster\"", "key=\"item_boosters\"", "item_booster")]
+    [InlineData("text/tips.xml", "key=\"tip_boosters\"", "key=\"tip_booster\"", "tip_boosters")]
+    [InlineData("text/rewards.xml", "key=\"goal_reach\"", "key=\"goal_reached\"", "goal_reach")]
+    [InlineData("text/rewards.xml", "key=\"mission\"", "key=\"missions\"", "mission")]
+    [InlineData("text/achievements.xml", "key=\"achievement\"", "key=\"achievements\"", "achievement")]
+    [InlineData("text/customers.xml", "key=\"customer\"", "key=\"customers\"", "customer")]
+    [InlineData("text/products.xml", "key=\"product\"", "key=\"products\"", "product")]
     public void TheNamedTextCheckRefusesAKeyWithoutItsText(string file, string right, string wrong, string field) =>
         Assert.Contains(field, FieldsRefused([nameof(NamedTextCheck), nameof(MendCheck)], file, right, wrong));
 

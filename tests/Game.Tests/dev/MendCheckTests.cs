@@ -107,7 +107,10 @@ public class MendCheckTests : IDisposable
     )]
     [InlineData(
         "rewards/customers.json",
-        """{"baseCharacters": [], "rewardSameJiggsaw": [1, 2, 3, 2147483647], "priceJiggsaw": [1, 2, 3, 4], "sprFood": ["s"]}""",
+        """
+            {"baseCharacters": [], "rewardSameJiggsaw": [1, 2, 3, 2147483647], "priceJiggsaw": [1, 2, 3, 4],
+             "sprFood": ["s"]}
+            """,
         "rewardSameJiggsaw"
     )]
     [InlineData("rewards/missions.json", "[]", "")]

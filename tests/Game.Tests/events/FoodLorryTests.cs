@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using System.Text.RegularExpressions;
 using static Brindlow.Game.Tests.EventPlay;
 
 namespace Brindlow.Game.Tests;
@@ -80,10 +79,7 @@ public class FoodLorryTests
     [Fact]
     public void AFoodWithoutItsTextIsIntroducedByItsRestaurantsName()
     {
-        using var broken = new ContentCopy(
-            "text/event-maps.xml",
-            text => Regex.Replace(text, "<row key=\"food_burger\">.*?</row>", "")
-        );
+        using var broken = ContentCopy.WithoutRows("text/event-maps.xml", "food_burger");
         using var game = Player(broken.Content).StartWithMapEvent(MapEvent.FoodLorry).Settled().EnterMap();
         SceneController.Current.PopupOf<FoodLorryUI>().Init();
         game.Wait(1);

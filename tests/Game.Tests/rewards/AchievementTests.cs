@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace Brindlow.Game.Tests;
 
 public sealed class AchievementTests
@@ -65,10 +63,7 @@ public sealed class AchievementTests
     [Fact]
     public void AnAchievementWithoutItsTextsIsCalledAnAchievement()
     {
-        using var broken = new ContentCopy(
-            "text/achievements.xml",
-            text => Regex.Replace(text, "<row key=\"achievement_keep_the_change(_goal)?\">.*?</row>", "")
-        );
+        using var broken = ContentCopy.WithoutRows("text/achievements.xml", "achievement_keep_the_change(_goal)?");
         using var game = new TestGame(content: broken.Content).Progress(20).EnterQuietMap();
 
         game.OpenAchievements();

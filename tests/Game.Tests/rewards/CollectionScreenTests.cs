@@ -88,10 +88,7 @@ public sealed class CollectionScreenTests : IDisposable
     [Fact]
     public void ACustomerWithoutItsNameIsCalledACustomer()
     {
-        using var broken = new ContentCopy(
-            "text/customers.xml",
-            text => Regex.Replace(text, "<row key=\"customer_name_tobbin\">.*?</row>", "")
-        );
+        using var broken = ContentCopy.WithoutRows("text/customers.xml", "customer_name_tobbin");
         using var spoilt = OnTheMap(broken);
         spoilt.GiveStickers("tobbin", 2);
         var customer = Languagemanager.Get("customer");

@@ -189,10 +189,7 @@ public sealed class MissionTests
     [Fact]
     public void MissionsWithoutTheirTextsAreCalledTasks()
     {
-        using var broken = new ContentCopy(
-            "text/rewards.xml",
-            text => Regex.Replace(text, "<row key=\"mission_[a-z]+(_goal)?\">.*?</row>", "")
-        );
+        using var broken = ContentCopy.WithoutRows("text/rewards.xml", "mission_[a-z]+(_goal)?");
         using var game = new TestGame(content: broken.Content).Progress(20).EnterQuietMap();
 
         game.OpenMissions();

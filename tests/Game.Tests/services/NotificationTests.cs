@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace Brindlow.Game.Tests;
 
 public class NotificationTests
@@ -56,10 +54,7 @@ public class NotificationTests
     [Fact]
     public void AReminderWithoutItsTextIsLeftOutOfItsPool()
     {
-        using var broken = new ContentCopy(
-            "text/services.xml",
-            text => Regex.Replace(text, "<row key=\"reminder_(evening_[0-9]|morning_1)\">.*?</row>", "")
-        );
+        using var broken = ContentCopy.WithoutRows("text/services.xml", "reminder_(evening_[0-9]|morning_1)");
         using var game = new TestGame(content: broken.Content).MoveClock(TimeSpan.FromHours(-1.5)).Start();
 
         Assert.DoesNotContain(Scheduled(game), each => each.Text.Contains("reminder_"));

@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace Brindlow.Game.Tests;
 
 public class StartUpTests
@@ -58,21 +56,25 @@ public class StartUpTests
         Assert.Contains(game.Log, line => line.Contains(logged));
     }
 
-    /// <summary>A loading tip whose text has no row, which the check refuses, is left out of the draw, and logged once.</summary>
-    [Fact]
-    public void ATipWithoutItsTextIsLeftOutOfTheDraw()
+    /// <summary>
+    /// A loading tip whose text has no row, which the check refuses, is left out of the draw, and logged once; one whose
+    /// text stands in its " Mobile" row alone, which the lookup reads, is drawn.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("tip_combos Mobile")]
+    public void ATipWithoutItsTextIsLeftOutOfTheDraw(string? keyOfItsRow)
     {
-        using var broken = new ContentCopy(
-            "text/tips.xml",
-            text => Regex.Replace(text, "<row key=\"tip_combos\">.*?</row>", "")
-        );
+        using var broken = keyOfItsRow is null
+            ? ContentCopy.WithoutRows("text/tips.xml", "tip_combos")
+            : new ContentCopy("text/tips.xml", text => text.Replace("key=\"tip_combos\"", $"key=\"{keyOfItsRow}\""));
         using var game = new TestGame(content: broken.Content).Progress(level: 7).Enter(SceneName.Map(0));
 
         var tips = LoadingTip.All(game.App.Content);
 
-        Assert.DoesNotContain(tips, tip => tip.Key == "tip_combos");
+        Assert.Equal(keyOfItsRow is not null, tips.Any(tip => tip.Key == "tip_combos"));
         Assert.All(tips, tip => Assert.DoesNotContain("tip_", tip.Text));
-        Assert.Single(game.Log, line => line.Contains("tip_combos"));
+        Assert.Equal(keyOfItsRow is null ? 1 : 0, game.Log.Count(line => line.Contains("tip_combos")));
     }
 
     /// <summary>Each file here is one that play can do without, or that has a record to stand in for it.</summary>

@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Brindlow.Desktop;
 
 namespace Brindlow.Game.Tests;
@@ -12,10 +11,7 @@ public class PurchaseTests
     [Fact]
     public void TheStoresSheetCallsAProductWithoutItsNameAPurchase()
     {
-        using var broken = new ContentCopy(
-            "text/products.xml",
-            text => Regex.Replace(text, "<row key=\"product_300_gems\">.*?</row>", "")
-        );
+        using var broken = ContentCopy.WithoutRows("text/products.xml", "product_300_gems");
         using var game = new TestGame(content: broken.Content).Start();
 
         var sheets = Enumerable

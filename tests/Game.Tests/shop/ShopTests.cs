@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using System.Text.RegularExpressions;
 using static Brindlow.Game.Tests.ShopPlaying;
 
 namespace Brindlow.Game.Tests;
@@ -144,10 +143,7 @@ public class ShopTests
     [Fact]
     public void ABoosterWithoutItsTextsIsCalledABooster()
     {
-        using var broken = new ContentCopy(
-            "text/items.xml",
-            text => Regex.Replace(text, "<row key=\"item_burn_proofer(_detail)?\">.*?</row>", "")
-        );
+        using var broken = ContentCopy.WithoutRows("text/items.xml", "item_burn_proofer(_detail)?");
         using var game = Shopper(level: 12, content: broken.Content).InShop(ShopControl.BoostersPanel);
         game.Tap("About countitem0").Wait(0.5);
 

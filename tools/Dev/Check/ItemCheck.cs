@@ -13,9 +13,9 @@ public sealed class ItemCheck : IContentCheck
                 if (!CustomLocalization.Exists(key))
                     yield return new(ItemInfoData.File, row.idItem, $"there is no text \"{key}\"");
         }
-        // A tip without its text is left out by the reading, which names it.
-        foreach (var tip in LoadingTip.All(content))
-        foreach (var art in tip.Pictures.Where(IsMissing))
+        // The reading names a tip without its text and leaves it out of play, so its pictures are looked at here.
+        foreach (var tip in content.Read<LoadingTip?[]>(LoadingTip.File).OfType<LoadingTip>())
+        foreach (var art in (tip.Pictures ?? []).Where(art => !string.IsNullOrEmpty(art) && IsMissing(art)))
             yield return new(LoadingTip.File, tip.Key, $"there is no picture \"{art}\"");
 
         bool IsMissing(string art) => content.Art.Find(art) is null;

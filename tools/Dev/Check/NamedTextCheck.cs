@@ -1,8 +1,9 @@
 namespace Brindlow.Dev;
 
 /// <summary>
-/// Every product's name that content names by key has a text, and so has each world and kitchen. A notification without
-/// its text is left out by the reading, which names it.
+/// Every product's name that content names by key has a text, and so has each world and kitchen, and each general word
+/// that stands in for a key without its row. A notification without its text is left out by the reading, which names
+/// it.
 /// </summary>
 public sealed class NamedTextCheck : IContentCheck
 {
@@ -13,6 +14,7 @@ public sealed class NamedTextCheck : IContentCheck
         [
             .. Missing(content, ProductCatalogue.File, products.Select(product => product.Title)),
             .. Missing(content, Worlds.File, NamedTexts.KeysIn(content)),
+            .. Missing(content, TextTable.MainFile, GeneralWords.All),
         ];
     }
 

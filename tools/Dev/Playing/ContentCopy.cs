@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Brindlow.Dev;
 
 /// <summary>The shipped content in a folder of its own, with one file changed, for a game that must survive it.</summary>
@@ -20,6 +22,10 @@ public sealed class ContentCopy : IDisposable
     }
 
     public Content Content { get; }
+
+    /// <summary>The shipped content without the rows of a text file whose keys match the pattern.</summary>
+    public static ContentCopy WithoutRows(string file, string keys) =>
+        new(file, text => Regex.Replace(text, $"<row key=\"{keys}\">.*?</row>", ""));
 
     /// <summary>Changes only the first, so that the file stays whole.</summary>
     /// <exception cref="InvalidOperationException">The text does not hold what is to be changed.</exception>

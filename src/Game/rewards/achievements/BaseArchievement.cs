@@ -25,10 +25,10 @@ public sealed class BaseArchievement
     public string Icon => $"icons/achievements/achievement-{id}";
 
     /// <summary>Its name, or the word for an achievement where no row has its key.</summary>
-    public string Name => NamedTexts.OrGeneral(nameAr, "achievement");
+    public string Name => NamedTexts.OrGeneral(nameAr, GeneralWords.Achievement);
 
     /// <summary>Its goal, or one that names the target alone where no row has its key.</summary>
-    public string Description => NamedTexts.OrGeneral(desAr, GoalRow.GoalWithNoText);
+    public string Description => NamedTexts.OrGeneral(desAr, GeneralWords.Goal);
 
     /// <summary>
     /// The definitions that play can use, each with the tiers that it can offer. Every one keeps its place, since the

@@ -9,7 +9,7 @@ public sealed class BaseCharacter : IComparable<BaseCharacter>
     public required string nameCharacter;
 
     /// <summary>Its name, or the word for a customer where no row has its key.</summary>
-    public string Name => NamedTexts.OrGeneral(nameCharacter, "customer");
+    public string Name => NamedTexts.OrGeneral(nameCharacter, GeneralWords.Customer);
 
     /// <summary>One of low, mid, high, child, old and robot.</summary>
     public required string voice;

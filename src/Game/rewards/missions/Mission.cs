@@ -30,13 +30,11 @@ public sealed class BaseDailyMission
 
     /// <summary>Its name, or the word for a mission where no row has its key.</summary>
     [JsonIgnore]
-    public string Name => NamedTexts.OrGeneral(nameMission, NameWithNoText);
+    public string Name => NamedTexts.OrGeneral(nameMission, GeneralWords.Mission);
 
     /// <summary>Its goal, or one that names the target alone where no row has its key.</summary>
     [JsonIgnore]
-    public string Description => NamedTexts.OrGeneral(desMission, GoalRow.GoalWithNoText);
-
-    const string NameWithNoText = "mission";
+    public string Description => NamedTexts.OrGeneral(desMission, GeneralWords.Goal);
 
     /// <summary>The target of each difficulty.</summary>
     public required int[] value;
@@ -76,8 +74,8 @@ public sealed class BaseDailyMission
     static BaseDailyMission Unnamed() =>
         new()
         {
-            nameMission = NameWithNoText,
-            desMission = GoalRow.GoalWithNoText,
+            nameMission = GeneralWords.Mission,
+            desMission = GeneralWords.Goal,
             value = [],
             result = [],
         };

@@ -34,8 +34,8 @@ public sealed class ReminderTexts
         id.Index().Aggregate(Reminders.Said(key), (filled, mark) => filled.Replace(mark.Item, Emoji(mark.Index)));
 
     /// <summary>
-    /// A placeholder with no emoji of its own is left out, and so is a key that is not there or has no text; a pool left
-    /// empty sends no reminder.
+    /// A placeholder with no emoji of its own is left out, and so is a key that is not there or has no text; a pool
+    /// left empty sends no reminder.
     /// </summary>
     static ReminderTexts Mended(Func<string, bool> hasRow, ReminderTexts texts, Mending mending)
     {

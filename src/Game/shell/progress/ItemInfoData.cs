@@ -35,16 +35,13 @@ public sealed class DataItemBoosts
     public string detailText = "";
 
     /// <summary>Its name, or the word for a booster where no row has its key.</summary>
-    public string Name => NamedTexts.OrGeneral(nameItem, NameWithNoText);
+    public string Name => NamedTexts.OrGeneral(nameItem, GeneralWords.Booster);
 
     /// <summary>What it does, or what every booster does where no row has its key.</summary>
-    public string Detail => NamedTexts.OrGeneral(detailText, DetailWithNoText);
+    public string Detail => NamedTexts.OrGeneral(detailText, GeneralWords.BoosterDetail);
 
     /// <summary>Its lesson, or what every booster does where no row has its key.</summary>
-    public string Tutorial => NamedTexts.OrGeneral(tutorialText, DetailWithNoText);
-
-    const string NameWithNoText = "item_booster";
-    const string DetailWithNoText = "tip_boosters";
+    public string Tutorial => NamedTexts.OrGeneral(tutorialText, GeneralWords.BoosterDetail);
 
     public bool IsUnlocked => DataLevelControl.instance.CheckLevelGreaterOrEqual(levelUnlock);
     public int Owned => App.Current.Store.GetInt(idItem);

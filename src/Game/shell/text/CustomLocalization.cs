@@ -8,7 +8,8 @@ public static partial class CustomLocalization
     public const string LanguageKey = "Language";
     public const string English = "English";
 
-    const string MobileSuffix = " Mobile";
+    /// <summary>Ends the key of a row that stands in for the key's own where that has none.</summary>
+    internal const string MobileSuffix = " Mobile";
 
     public static bool isActive => true;
 

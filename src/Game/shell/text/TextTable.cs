@@ -28,11 +28,14 @@ public sealed class TextTable
         content.Cached("Language", () => FromRows(FilesOf(content).SelectMany(file => RowsIn(content.ReadText(file)))));
 
     /// <summary>
-    /// Whether a key has a row, for a reading that leaves out what would show its key. Content read without its texts,
-    /// as a check's fixture is, has a row for every key.
+    /// Whether a key has a row, its own or the " Mobile" one that the lookup reads in its place, for a reading that
+    /// leaves out what would show its key. Content read without its texts, as a check's fixture is, has a row for
+    /// every key.
     /// </summary>
     public static Func<string, bool> HasRow(Content content) =>
-        Directory.Exists(content.PathOf("text")) ? key => Of(content).Rows.ContainsKey(key) : _ => true;
+        Directory.Exists(content.PathOf("text")) ? key => Of(content).HasRowFor(key) : _ => true;
+
+    bool HasRowFor(string key) => Rows.ContainsKey(key) || Rows.ContainsKey(key + CustomLocalization.MobileSuffix);
 
     /// <summary>Null when the text is no table.</summary>
     public static TextTable? FromXml(string xml) => RowsIn(xml) is { Count: >= 2 } rows ? FromRows(rows) : null;

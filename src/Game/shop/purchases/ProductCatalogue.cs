@@ -7,7 +7,7 @@ public sealed record ListedProduct(string Id, string Title, decimal Price)
     public string PriceText => $"${Dollars}";
 
     /// <summary>Its name, or the word for a purchase where no row has its key.</summary>
-    public string Name => NamedTexts.OrGeneral(Title, "product");
+    public string Name => NamedTexts.OrGeneral(Title, GeneralWords.Product);
 
     string Dollars => FormattableString.Invariant($"{Price:0.00}");
 
