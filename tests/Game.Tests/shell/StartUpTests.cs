@@ -57,8 +57,8 @@ public class StartUpTests
     }
 
     /// <summary>
-    /// A loading tip whose text has no row, which the check refuses, is left out of the draw, and logged once; one whose
-    /// text stands in its " Mobile" row alone, which the lookup reads, is drawn.
+    /// A loading tip whose text has no row, which the check refuses, is left out of the draw, and logged once; one
+    /// whose text stands in its " Mobile" row alone, which the lookup reads, is drawn.
     /// </summary>
     [Theory]
     [InlineData(null)]
