@@ -123,6 +123,26 @@ public class MapEventScheduleTests
         Assert.Equal((MapEvent.FoodLorry, 4), (Events.CheckEventInTime(), Events.dataFoodLorryEvent?.levelUnlock));
     }
 
+    /// <summary>
+    /// A served start that cannot be read acts as a missing one, and the event begins when it is adopted; that repair
+    /// is logged once, however often the definition is read. A missing start is no repair.
+    /// </summary>
+    [Theory]
+    [InlineData("", 0)]
+    [InlineData("\"startDate\":null,", 0)]
+    [InlineData("\"startDate\":\"soon\",", 1)]
+    [InlineData("\"startDate\":-5,", 1)]
+    [InlineData("\"StartDate\":-5,", 1)]
+    public void AServedStartThatCannotBeReadIsAdoptedAsTodayAndLoggedOnce(string start, int logged)
+    {
+        var definition = $$"""{"typeEvent":2,"levelUnlock":0,{{start}}"endDate":"2027-02-01"}""";
+        using var game = new TestGame().Progress(22).WithMapEvent(definition).Start();
+        Events.InitData(definition);
+        var today = App.Current.Clock.UtcNow.Date;
+        Assert.Equal((MapEvent.FoodLorry, today), (Events.CheckEventInTime(), Events.Adopted.Start.Date));
+        Assert.Equal(logged, game.Log.Count(line => line.Contains("start cannot be read")));
+    }
+
     /// <summary>A remote event whose end cannot be read would end the running one at once, and renew its record.</summary>
     [Theory]
     [InlineData("-5")]

@@ -23,15 +23,34 @@ public static class EventDefinitionText
     /// </summary>
     public static DataEventSever? Served(string dataSever)
     {
+        var definition = Json.TryReadNode(dataSever);
         if (
             Json.TryReadAsItStands<DataEventSever>(dataSever) is not { } served
-            || !NamesItsKind(Json.TryReadNode(dataSever))
+            || !NamesItsKind(definition)
             || !MapEvent.IsKnown(served.typeEvent)
         )
             return null;
+        LogAStartThatCannotBeRead(served, definition);
         ForgetAStartBeforeAnyEvent(served);
         return EndsWithinAnEvent(served) ? served : null;
     }
+
+    /// <summary>
+    /// A start that is served but cannot be read, as a text that is no date or a count of ticks outside the calendar,
+    /// was read as a missing one, and the event begins when it is adopted. Logged once a run, as it is read at each.
+    /// </summary>
+    static void LogAStartThatCannotBeRead(DataEventSever served, JsonNode? definition)
+    {
+        // Asked before the start is read, as reading a missing one fills it in.
+        if (!served.startDate.IsNull || !ServesAStart(definition) || !OnceARun.IsFirst("the remote map event's start"))
+            return;
+        App.Current.Log.LogWarning("The remote map event's start cannot be read, and it begins when it is adopted.");
+    }
+
+    /// <summary>Whether the definition holds a start other than a null, which is written for a date not set.</summary>
+    static bool ServesAStart(JsonNode? definition) =>
+        definition is JsonObject record
+        && (record[nameof(DataEventSever.startDate)] ?? record[nameof(DataEventSever.StartDate)]) is not null;
 
     /// <summary>
     /// A start so early that it names no day of any event, as a count of ticks that is small for a date is, reads as
