@@ -129,6 +129,29 @@ public class FoodCourtTests
         Assert.Equal(repairs, game.Log.Repairs.Count(repair => repair.Key == StoreKey.FoodCourt));
     }
 
+    /// <summary>
+    /// An update whose event table has no row that plays leaves no event to play and no row to read a stall against:
+    /// each stall keeps its row and its levels for the table's return, and nothing is logged as put right.
+    /// </summary>
+    [Fact]
+    public void UnderAnEventTableWithNoRowThatPlaysTheCourtIsKeptAsItStands()
+    {
+        using var played = new TestGame().StartWithMapEvent(MapEvent.FoodCourt, firstRow: 1);
+        Court.Win(slot: 0, level: 0);
+        EventControl.instance.SaveDataFoodCourtEvent();
+        using var none = new ContentCopy(EventKitchen.File, text => FirstRows(text, 0));
+        using var game = new TestGame(content: none.Content).WithMapEvent(
+            played.StandIns.RemoteSettings.Values[MapEventRota.Key]
+        );
+        foreach (var (key, value) in played.Store.Values)
+            game.Store.SetValue(key, value);
+
+        game.Start().Restart();
+
+        Assert.Equal(played.Store.GetString(StoreKey.FoodCourt), game.Store.GetString(StoreKey.FoodCourt));
+        Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == StoreKey.FoodCourt);
+    }
+
     static string FirstRows(string table, int count) =>
         new JsonArray([.. JsonNode.Parse(table)!.AsArray().Take(count).Select(row => row?.DeepClone())]).ToJsonString();
 

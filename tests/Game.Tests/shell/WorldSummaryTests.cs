@@ -157,4 +157,31 @@ public class WorldSummaryTests
         var summary = game.Store.Load<DataWorldMapShow>(DataWorldMapShow.KeyOf(""));
         Assert.Equal((plays, levels), (summary.countPlay, summary.countStar));
     }
+
+    /// <summary>
+    /// A world passed, whose progress counts more levels than the world now holds, as a save made before an update that
+    /// shortened the world leaves it: its summary is built from that progress, and counts no more keys than the world
+    /// has levels, so that it is within them at the next start and logged once.
+    /// </summary>
+    [Fact]
+    public void ASummaryOfAWorldThatAnUpdateShortenedCountsNoMoreThanItsLevels()
+    {
+        using var shortened = new ContentCopy(
+            Worlds.File,
+            text => ContentCopy.ReplaceFirst(text, ", [91, 98], [99, 106], [107, 114]]", "]")
+        );
+        using var played = new TestGame().Progress(level: 5, world: 1).Start();
+        using var game = new TestGame(content: shortened.Content);
+        foreach (var (stored, value) in played.Store.Values)
+            game.Store.SetValue(stored, value);
+
+        game.Start().Restart();
+
+        var key = DataWorldMapShow.KeyOf("");
+        var levels = Worlds.Load(shortened.Content)[0].listBaseMaps.Length;
+        var summary = game.Store.Load<DataWorldMapShow>(key);
+        Assert.Equal(91, levels);
+        Assert.Equal((levels, 1), (summary.countStar, game.Log.Repairs.Count(repair => repair.Key == key)));
+        Assert.InRange(summary.countPlay, 1, DataWorldMapShow.MostPlays(levels));
+    }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using static Brindlow.Game.Tests.ShopPlaying;
 
 namespace Brindlow.Game.Tests;
@@ -29,6 +30,23 @@ public class ShopTests
         Assert.Equal((gems, adsRemoved), (Wallet.Gems, game.Store.GetInt(StoreKey.RemoveAds)));
         Assert.Equal(panel, Assert.Single(game.Shown<ShopControl>()).oldIndex);
         Assert.Single(game.StandIns.Analytics.Named("iap"));
+    }
+
+    /// <summary>
+    /// A booster that an update left out of the table, while the save still owns some, is sold under the general words
+    /// for a booster, with nothing logged but the row that the table lacks.
+    /// </summary>
+    [Fact]
+    public void ABoosterLeftOutOfTheTableIsSoldUnderTheGeneralWords()
+    {
+        using var copy = new ContentCopy(ItemInfoData.File, text => Regex.Replace(text, "\n\\s*\\{\"id\": 5,.*", ""));
+        using var game = Shopper(level: 45, gems: 0, content: copy.Content);
+        game.Store.SetInt(StoreKey.ThreeCustomers, 4);
+
+        game.InShop(ShopControl.BoostersPanel).Wait(1);
+
+        Assert.True(game.ShowsText(Languagemanager.Get(GeneralWords.Booster).Trim()));
+        Assert.All(game.Log.Faults, fault => Assert.StartsWith("Put right in ", fault));
     }
 
     [Theory]

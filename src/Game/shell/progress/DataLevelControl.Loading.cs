@@ -97,7 +97,7 @@ public sealed partial class DataLevelControl
         }
         if (summary is not null)
             Repairs.Note(key, App.Store.GetString(key), "a summary of the world's progress");
-        App.Store.Save(key, Summarise(StoredProgress(world.dataName)));
+        App.Store.Save(key, Summarise(StoredProgress(world.dataName), world.listBaseMaps.Length));
     }
 
     /// <summary>
@@ -173,11 +173,18 @@ public sealed partial class DataLevelControl
         SaveDataExtraLevel(dataName, index);
     }
 
-    static DataWorldMapShow Summarise(DataLevelSave save) =>
+    /// <summary>
+    /// Another world's progress is repaired only as it is loaded, so it may count more than the world now holds, as a
+    /// save made before an update shortened the world does: the summary counts no more than the world's levels hold.
+    /// </summary>
+    static DataWorldMapShow Summarise(DataLevelSave save, int levels) =>
         new()
         {
-            countStar = save.curKey,
-            countPlay = save.saveMap.Values.Sum(level => Math.Clamp(level.indexChil - 1, 0, 3)),
+            countStar = Math.Clamp(save.curKey, 0, levels),
+            countPlay = Math.Min(
+                save.saveMap.Values.Sum(level => Math.Clamp(level.indexChil - 1, 0, 3)),
+                DataWorldMapShow.MostPlays(levels)
+            ),
         };
 
     /// <returns>Whether the level data has changed, so that every reached world was rebuilt.</returns>

@@ -98,10 +98,14 @@ public sealed partial class ItemInfoData
         return [.. rows.Except(leftOut)];
     }
 
+    /// <summary>A rebuilt row has no texts of its own, so the general words for a booster name it.</summary>
     static DataItemBoosts Rebuilt(List<DataItemBoosts> others, int row, string key, int reward) =>
         new()
         {
             id = row,
+            nameItem = GeneralWords.Booster,
+            detailText = GeneralWords.BoosterDetail,
+            tutorialText = GeneralWords.BoosterDetail,
             idItem = key,
             indexOnRewarded = reward,
             price = others.Select(other => other.price).DefaultIfEmpty(PriceWithNoneToGoBy).Max(),

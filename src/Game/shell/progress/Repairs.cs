@@ -68,11 +68,14 @@ public static class Repairs
         return sane;
     }
 
-    /// <summary>A row that is not in its table names nothing, and is read as the sane one given.</summary>
+    /// <summary>
+    /// A row that is not in its table names nothing, and is read as the sane one given. A table with no row gives no
+    /// row to read it against and nothing to play, so the row is kept for the table's return.
+    /// </summary>
     /// <returns>The row, or the sane one.</returns>
     public static int Row(string key, string what, int row, int tableSize, int sane)
     {
-        if (row >= 0 && row < tableSize)
+        if (tableSize == 0 || (row >= 0 && row < tableSize))
             return row;
         Note(key, $"{what} {row}", sane);
         return sane;
