@@ -192,6 +192,45 @@ public class DressUpTests
     }
 
     /// <summary>
+    /// A piece without its pictures, which the check refuses, keeps its place, since ids are positions, and comes off
+    /// its shelf; it is logged once.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        "wardrobe/female.json",
+        "\"typeUnlock\": \"Limited\", \"typePrice\": \"Ticket\", \"price\": 0 }",
+        "style",
+        "Shirt",
+        "ShirtNone"
+    )]
+    [InlineData(
+        RoomCatalogue.File,
+        "\"typeUnlock\": \"Buy\", \"typePrice\": \"Gem\", \"price\": 30 }",
+        "room",
+        "Wall",
+        "Wall"
+    )]
+    public void APieceWithoutItsPicturesComesOffItsShelf(
+        string file,
+        string last,
+        string tab,
+        string shelf,
+        string category
+    )
+    {
+        var (id, level) = file == RoomCatalogue.File ? (4, "level_unlock") : (8, "levelunlock");
+        var unpictured =
+            $"{{ \"id\": {id}, \"{level}\": 11, \"typeUnlock\": \"Buy\", "
+            + "\"typePrice\": \"Ticket\", \"price\": 4 }";
+        using var broken = new ContentCopy(file, text => ContentCopy.ReplaceFirst(text, last, $"{last}, {unpictured}"));
+        using var game = InScene(medals: 50, broken.Content).Tap(tab).Tap(shelf).Wait(1);
+
+        Assert.True(game.CanTap($"{category} 0"));
+        Assert.False(game.CanTap($"{category} {id}"));
+        Assert.Single(game.Log, line => line.Contains($"Put right in {file}: {category}[{id}]"));
+    }
+
+    /// <summary>
     /// A category that comes again in its file, cut short, would share the owned list of the first and cut it to its
     /// own items: it is left out, logged once, and what was bought stays owned and in use.
     /// </summary>

@@ -157,6 +157,34 @@ public sealed class AchievementTests
         Assert.Equal(records.Select(record => record.value), counters);
     }
 
+    /// <summary>
+    /// An achievement of an id that the game never counts could never be reached, and has no icon: it is logged once
+    /// and kept off the list, and keeps its place, so that the server's records stay on their own achievements; one
+    /// that the server calls reached offers nothing to collect.
+    /// </summary>
+    [Fact]
+    public void AnAchievementThatTheGameNeverCountsIsLeftOffTheListInItsPlace()
+    {
+        const string Uncounted =
+            "{ \"id\": 4, \"nameAr\": \"achievement_fireproof\", \"desAr\": \"achievement_fireproof_goal\", "
+            + "\"value\": [3, 15, 50], \"reward\": [3, 6, 12] },\n  { \"id\": 6,";
+        using var broken = new ContentCopy(
+            BaseArchievement.File,
+            text => ContentCopy.ReplaceFirst(text, "{ \"id\": 6,", Uncounted)
+        );
+        using var game = new TestGame(content: broken.Content).Progress(20).EnterQuietMap();
+        var records = Enumerable.Range(1, 31).Select(counter => new DataArchievement { value = counter }).ToArray();
+
+        Achievements.SetDataArchievement(records);
+        game.OpenAchievements();
+
+        Assert.False(game.CanTap("achievement 4"));
+        Assert.True(game.CanTap($"achievement {Achievement.FirstWorld}"));
+        Assert.Equal(6, Achievements.dataArchievement[Achievement.FirstWorld].value);
+        Assert.DoesNotContain(Achievements.Reached, each => each.id == 4);
+        Assert.Single(game.Log, line => line.Contains($"Put right in {BaseArchievement.File}: 4:"));
+    }
+
     /// <summary>A record that the server's list holds as null says nothing of its achievement: the device keeps its own.</summary>
     [Fact]
     public void ANullRecordFromTheServerKeepsTheDevicesOwn()

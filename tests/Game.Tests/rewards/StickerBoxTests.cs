@@ -196,6 +196,31 @@ public sealed class StickerBoxTests : IDisposable
         Assert.True(game.CanTap("select robot"));
     }
 
+    /// <summary>
+    /// The lesson leads to the page of the customer whose stickers the first box gives, where another customer with
+    /// stickers comes first in the collection, which the check refuses; the reading logs it once.
+    /// </summary>
+    [Fact]
+    public void TheFirstFreeBoxLeadsToItsCustomerThoughAnotherComesFirst()
+    {
+        using var broken = new ContentCopy(
+            CustomerCatalogue.File,
+            text =>
+                ContentCopy.ReplaceFirst(
+                    text,
+                    "\"levelUnlock\": 9, \"indexAvatar\": 6",
+                    "\"levelUnlock\": 1, \"indexAvatar\": 6"
+                )
+        );
+        using var early = new TestGame(content: broken.Content).Progress(20).Settled().EnterMap().Wait(0.5);
+
+        early.OpenBoxes(asPopup: true).Tap("free").Tap("collect").Tap("ok").Wait(0.5).Back().Wait(1);
+        early.Tap("tutorial").Wait(1).Tap("tutorial").CollectReward();
+
+        Assert.True(early.CanTap("select robot"));
+        Assert.Single(early.Log, line => line.Contains($"Put right in {CustomerCatalogue.File}: baseCharacters:"));
+    }
+
     [Fact]
     public void TheGuidedBoxEndsWithTheFirstCustomerUnlocked()
     {

@@ -63,6 +63,27 @@ public class NotificationTests
         Assert.Single(game.Log, line => line.Contains("reminder_evening_2"));
     }
 
+    /// <summary>
+    /// A reminder whose text holds a mark that the table gives no emoji, which would be sent as written, is left out of
+    /// its pool and logged once, and the check refuses it.
+    /// </summary>
+    [Fact]
+    public void AReminderWithAMarkThatHasNoEmojiIsLeftOutOfItsPool()
+    {
+        using var broken = new ContentCopy(
+            ReminderTexts.File,
+            text => ContentCopy.ReplaceFirst(text, "\"[burger]\", ", "")
+        );
+        using var game = new TestGame(content: broken.Content).Start();
+        game.App.Quit();
+
+        Assert.NotEmpty(Scheduled(game));
+        Assert.DoesNotContain(Scheduled(game), each => each.Text.Contains('['));
+        Assert.Single(game.Log, line => line.Contains($"Put right in {ReminderTexts.File}: reminder_noon_1:"));
+        var refused = CheckCommand.ProblemsIn(broken.Content, new MendCheck());
+        Assert.Contains(refused, problem => problem.File == ReminderTexts.File && problem.Field == "reminder_noon_1");
+    }
+
     static IEnumerable<LocalNotification> Scheduled(TestGame game) =>
         game.StandIns.Notifications.Scheduled.Select(each => each.Notification);
 }

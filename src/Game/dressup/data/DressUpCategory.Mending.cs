@@ -42,6 +42,25 @@ public abstract partial class DressUpCategory
         }
     }
 
+    /// <summary>
+    /// A piece without a picture that it is drawn with keeps its place, since ids are positions, and is shown only
+    /// once owned, as a limited one is; a default piece stays, being owned from the start.
+    /// </summary>
+    internal void OffTheShelfWithoutPictures(Content content, Mending mending)
+    {
+        foreach (var item in All.Where(item => item.typeUnlock is not (TypeUnlock.Default or TypeUnlock.Limited)))
+        {
+            var lacking = PicturesOf(item).FirstOrDefault(picture => content.Art.Find(picture) is null);
+            if (lacking is null)
+                continue;
+            mending.Fault($"{Name}[{item.id}]", $"there is no picture \"{lacking}\", so it is not offered");
+            item.typeUnlock = TypeUnlock.Limited;
+        }
+    }
+
+    /// <summary>The pictures that the shelf and the chef or the room draw the piece with.</summary>
+    protected virtual IEnumerable<string> PicturesOf(DressUpItem item) => [item.iconUI];
+
     /// <summary>Sorts the items into place, with a default item in an empty category.</summary>
     protected abstract void PutInPlace(Mending mending);
 
@@ -94,6 +113,7 @@ public sealed partial record Wardrobe
             var slots = rig.Slots.Select(slot => slot.Name).ToHashSet();
             Array.ForEach(categories, category => category.KeepSlotsOf(slots, mending));
         }
+        Array.ForEach(categories, category => category.OffTheShelfWithoutPictures(content, mending));
         return this with { Figure = figure, Categories = categories };
     }
 }
@@ -108,6 +128,11 @@ public sealed partial class BaseClothesItem
         slots = [.. slots.Where(figure.Contains)];
     }
 
+    protected override IEnumerable<string> PicturesOf(DressUpItem item) =>
+        IsColour
+            ? [item.iconUI]
+            : [item.iconUI, .. items[item.id].listClothesCharacter.Select(part => part.spr_clothes)];
+
     protected override void PutInPlace(Mending mending)
     {
         items = InPlace(items, mending);
@@ -121,16 +146,19 @@ public sealed partial record RoomCatalogue
         content.ReadMended<RoomCatalogue>(
             File,
             (room, mending) =>
-                room with
-                {
-                    Categories = DressUpCategory.Mended(room.Categories, Worlds.LevelCount(content), mending),
-                },
+            {
+                var categories = DressUpCategory.Mended(room.Categories, Worlds.LevelCount(content), mending);
+                Array.ForEach(categories, category => category.OffTheShelfWithoutPictures(content, mending));
+                return room with { Categories = categories };
+            },
             () => new([])
         );
 }
 
 public sealed partial class BaseRoomItem
 {
+    protected override IEnumerable<string> PicturesOf(DressUpItem item) => [item.iconUI, PictureOf(item.id)];
+
     protected override void PutInPlace(Mending mending)
     {
         items = InPlace(items, mending);

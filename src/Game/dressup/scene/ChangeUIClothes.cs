@@ -39,7 +39,6 @@ public sealed class ChangeUIClothes : Node
         card.With(imgIcon, ObjLock, ObjBuy, objBought, ObjSelected, objNoti);
         btnBuy.Add(Animator.Playing(Motions.PopIn("AnimBtnBuyIn", btnBuy, 0.2)));
         AddAll([new Button(name, Click) { card }.Sized(Width, 150), btnBuy, anim]);
-        Visible = item.typeUnlock != TypeUnlock.Limited || FittingRoom.IsOwned(item);
         Init();
 
         void Click()
@@ -52,6 +51,9 @@ public sealed class ChangeUIClothes : Node
             changed();
         }
     }
+
+    /// <summary>Whether the list has a button for it: a limited item has one only once it is owned.</summary>
+    public static bool IsListed(DressUpItem item) => item.typeUnlock != TypeUnlock.Limited || FittingRoom.IsOwned(item);
 
     public void Init()
     {

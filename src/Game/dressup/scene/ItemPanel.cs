@@ -122,7 +122,8 @@ public sealed class ItemPanel : Node
     /// <summary>As tall as its items, within those bounds.</summary>
     ScrollView Items(DressUpCategory category, float shortest, float tallest)
     {
-        var grid = new Grid(3, 168, 166).With(category.All.Select(item => new ChangeUIClothes(item, fitting, Refresh)));
+        var shown = category.All.Where(ChangeUIClothes.IsListed);
+        var grid = new Grid(3, 168, 166).With(shown.Select(item => new ChangeUIClothes(item, fitting, Refresh)));
         return new ScrollView(Axis.Vertical, inner.X, Math.Clamp(grid.Size.Y, shortest, tallest), grid);
     }
 

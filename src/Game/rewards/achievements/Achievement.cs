@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Brindlow.Game;
 
 /// <summary>The ids of the achievements that the game feeds.</summary>
@@ -33,6 +35,13 @@ public static class Achievement
     public const int Tips = 34;
     public const int Gems = 35;
     public const int UpgradeCoins = 36;
+
+    /// <summary>Every id above, which the game feeds; an achievement of any other id could never be reached.</summary>
+    public static readonly IReadOnlySet<int> Counted = typeof(Achievement)
+        .GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Where(field => field.IsLiteral)
+        .Select(field => (int)field.GetRawConstantValue()!)
+        .ToHashSet();
 
     /// <summary>The achievements that hold a world's highest unlocked level, by the world's index.</summary>
     public static readonly IReadOnlyList<int> OfWorlds = [FirstWorld, SecondWorld, ThirdWorld];

@@ -11,10 +11,9 @@ public sealed class AchievementUISLM : ScenePopup
 
     public AchievementUISLM()
     {
-        achievementUIChils = Achievements.baseArchievement.ToDictionary(
-            each => each.id,
-            each => new AchievementUIChil(each, () => Collect(each.id))
-        );
+        achievementUIChils = Achievements
+            .baseArchievement.Where(each => !each.IsLeftOut)
+            .ToDictionary(each => each.id, each => new AchievementUIChil(each, () => Collect(each.id)));
         scrollRect = new ScrollView(
             Axis.Vertical,
             ListWidth,

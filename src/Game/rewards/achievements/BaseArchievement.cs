@@ -24,6 +24,10 @@ public sealed class BaseArchievement
 
     public string Icon => $"icons/achievements/achievement-{id}";
 
+    /// <summary>Nothing counts for its id, so it could never be reached: it keeps its place, off the list.</summary>
+    [JsonIgnore]
+    public bool IsLeftOut { get; private set; }
+
     /// <summary>Its name, or the word for an achievement where no row has its key.</summary>
     public string Name => NamedTexts.OrGeneral(nameAr, GeneralWords.Achievement);
 
@@ -32,8 +36,8 @@ public sealed class BaseArchievement
 
     /// <summary>
     /// The definitions that play can use, each with the tiers that it can offer. Every one keeps its place, since the
-    /// server save goes by position: one with no tier stands in with a target of 1 worth a gem. One with an id used
-    /// before it is left out.
+    /// server save goes by position: one with no tier stands in with a target of 1 worth a gem, and one of an id that
+    /// the game never counts is kept off the list. One with an id used before it is left out.
     /// </summary>
     public static BaseArchievement[] All(Content content) => content.ReadMended<BaseArchievement[]>(File, Mended);
 
@@ -50,9 +54,16 @@ public sealed class BaseArchievement
             if (each.value is [])
                 (each.value, each.reward) = ([1], [1]);
             if (usable.Exists(other => other.id == each.id))
+            {
                 mending.Fault($"{each.id}", "the id is used before");
-            else
-                usable.Add(each);
+                continue;
+            }
+            if (!Achievement.Counted.Contains(each.id))
+            {
+                mending.Fault($"{each.id}", "the game counts nothing for this id, so it is kept off the list");
+                each.IsLeftOut = true;
+            }
+            usable.Add(each);
         }
         return [.. usable];
     }
@@ -61,7 +72,7 @@ public sealed class BaseArchievement
 
     /// <summary>Whether the current tier waits to be collected.</summary>
     public bool IsReached(DataArchievement progress) =>
-        !IsFinished(progress) && progress.value >= value[progress.indexOpen];
+        !IsLeftOut && !IsFinished(progress) && progress.value >= value[progress.indexOpen];
 }
 
 /// <summary>The player's progress in one achievement.</summary>

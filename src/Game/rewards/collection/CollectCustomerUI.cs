@@ -157,10 +157,15 @@ public sealed partial class CollectCustomerUI : ScenePopup, ITabbed
         objUnlock.Visible = false;
     }
 
+    /// <summary>
+    /// Points at the card of the customer whose stickers the first free box gives, which the collection shows first
+    /// unless a slip of its table puts another before it.
+    /// </summary>
     void PointAtFirstCard(Action then)
     {
-        var card = iconCollectionCustomers.Items[0];
-        cardScroll.JumpTo(0);
+        var cards = iconCollectionCustomers.Items;
+        var card = cards.FirstOrDefault(IsTheTutorials) ?? cards[0];
+        cardScroll.JumpTo(cardScroll.ScrollFor(card));
         Scene.tutorialControl.Init(
             new TutorialStep(TutorialMode.DimmedMessage)
             {
@@ -173,6 +178,9 @@ public sealed partial class CollectCustomerUI : ScenePopup, ITabbed
             }
         );
     }
+
+    static bool IsTheTutorials(IconCollectionCustomer card) =>
+        card.Customer?.Definition.id == CustomerCatalogue.TutorialCustomer;
 }
 
 /// <summary>The map asks every second, so the record is read again only when it, or the furthest level, has changed.</summary>

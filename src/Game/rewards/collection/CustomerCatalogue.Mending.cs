@@ -48,6 +48,8 @@ public sealed partial class CustomerCatalogue
         var levels = Worlds.LevelCount(content);
         foreach (var customer in catalogue.baseCharacters)
             customer.levelUnlock = AtALevelThereIs(customer, levels, mending);
+        if (catalogue.Find(TutorialCustomer) is { } tutorials && FirstWithStickers(catalogue) != tutorials)
+            mending.Fault(nameof(baseCharacters), "the tutorial's customer is not the first with stickers");
         Voiced(content, catalogue.baseCharacters, mending);
         foreach (var customer in catalogue.baseCharacters)
         foreach (var (index, sticker) in customer.structItemCharacters.Index())
@@ -58,6 +60,10 @@ public sealed partial class CustomerCatalogue
             }
         return catalogue;
     }
+
+    /// <summary>The customer whose card the collection shows first, and whose page the first free box fills.</summary>
+    static BaseCharacter? FirstWithStickers(CustomerCatalogue catalogue) =>
+        catalogue.Sorted.FirstOrDefault(customer => customer.HasStickers);
 
     /// <summary>
     /// The player's record holds a customer's stickers under its id, so a customer whose id comes earlier in the table
