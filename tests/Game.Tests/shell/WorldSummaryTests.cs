@@ -70,6 +70,37 @@ public class WorldSummaryTests
     }
 
     /// <summary>
+    /// A summary that counts fewer keys than the world's progress holds, as a copy from another device may bring, is
+    /// raised to the progress and logged once: a player who has won every key would find the next world locked, and
+    /// the taxi at the end of the road would lead nowhere.
+    /// </summary>
+    [Fact]
+    public void ASummaryCountsTheKeysThatTheProgressHolds()
+    {
+        using var game = new TestGame().Progress(level: 5, world: 1).Start();
+        var progress = DataLevelControl.instance;
+        var world = progress.CurrentWorld;
+        var levels = world.listBaseMaps.Length;
+        WinThrough(progress.levelSave, world);
+        progress.levelSave.curKey = levels;
+        progress.SaveDataLevel(progress.levelSave, world.dataName);
+        var key = DataWorldMapShow.KeyOf(world.dataName);
+        game.Store.Save(key, new DataWorldMapShow { countPlay = levels, countStar = 3 });
+        game.Restart();
+
+        // The world opened is shown with a hand that leads to it.
+        game.EnterQuietMap().Tap("menu").Wait(1).Tap("worlds").Wait(2).Tap("tutorial").Wait(5);
+        var tapped = game.App.Scenes.CurrentName;
+        game.Restart();
+
+        Assert.Equal(SceneName.Map(2), tapped);
+        Assert.Equal(
+            (levels, 1),
+            (game.Store.Load<DataWorldMapShow>(key).countStar, game.Log.Repairs.Count(repair => repair.Key == key))
+        );
+    }
+
+    /// <summary>
     /// Where the world's progress is missing or cannot be read, and so is made afresh or rebuilt, the summary is the
     /// one witness of how far the world went: its keys stand, though the progress made anew allows fewer.
     /// </summary>
