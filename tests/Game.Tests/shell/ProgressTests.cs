@@ -297,8 +297,11 @@ public class ProgressTests
         foreach (var level in Enumerable.Range(0, last + 1))
             Data.levelSave.saveMap[level].indexChil = DataLevel.Done;
         Data.SaveDataLevel(Data.levelSave, Data.CurrentWorld.dataName);
-        // The overall level is written as each level opens, as these wins would have.
+        // The overall level is written as each level opens, and the world's summary counts each key, as these wins
+        // would have.
         game.Store.SetInt(StoreKey.MaxLevel, DataUserControl.instance.leveldayfirebase + last);
+        Data.dataWorldMapShow.countStar = last + 1;
+        Data.SaveDataWorldMapShow();
         return (last, range);
     }
 

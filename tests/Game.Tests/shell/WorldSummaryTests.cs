@@ -70,6 +70,68 @@ public class WorldSummaryTests
     }
 
     /// <summary>
+    /// A summary that counts fewer keys than the world's progress holds, as a copy from another device may bring, is
+    /// raised to the progress and logged once: a player who has won every key would find the next world locked, and
+    /// the taxi at the end of the road would lead nowhere.
+    /// </summary>
+    [Fact]
+    public void ASummaryCountsTheKeysThatTheProgressHolds()
+    {
+        using var game = new TestGame().Progress(level: 5, world: 1).Start();
+        var progress = DataLevelControl.instance;
+        var world = progress.CurrentWorld;
+        var levels = world.listBaseMaps.Length;
+        WinThrough(progress.levelSave, world);
+        progress.levelSave.curKey = levels;
+        progress.SaveDataLevel(progress.levelSave, world.dataName);
+        var key = DataWorldMapShow.KeyOf(world.dataName);
+        game.Store.Save(key, new DataWorldMapShow { countPlay = levels, countStar = 3 });
+        game.Restart();
+
+        // The world opened is shown with a hand that leads to it.
+        game.EnterQuietMap().Tap("menu").Wait(1).Tap("worlds").Wait(2).Tap("tutorial").Wait(5);
+        var tapped = game.App.Scenes.CurrentName;
+        game.Restart();
+
+        Assert.Equal(SceneName.Map(2), tapped);
+        Assert.Equal(
+            (levels, 1),
+            (game.Store.Load<DataWorldMapShow>(key).countStar, game.Log.Repairs.Count(repair => repair.Key == key))
+        );
+    }
+
+    /// <summary>
+    /// The summary of a world the player has moved past tells the keys that opened the next world: a progress that has
+    /// come to read as behind it, as a record put back does, leaves its keys standing as the player goes back there.
+    /// </summary>
+    [Fact]
+    public void ASummaryOfAWorldMovedPastKeepsItsKeysThoughItsProgressReadsBehind()
+    {
+        using var game = new TestGame().Progress(level: 5, world: 2).Start();
+        var progress = DataLevelControl.instance;
+        var key = DataWorldMapShow.KeyOf("japan");
+        var levels = progress.dataWorldMaps[1].listBaseMaps.Length;
+        Assert.Equal(levels, DataWorldMapShow.KeysShown("japan"));
+        var behind = progress.StoredProgress("japan");
+        foreach (var (level, entry) in behind.saveMap)
+            entry.indexChil =
+                level < 10 ? DataLevel.Done
+                : level == 10 ? DataLevel.Open
+                : DataLevel.Locked;
+        (behind.levelUnlock, behind.lastLevel, behind.curKey, behind.indexLimit) = (10, 10, 10, 1);
+        progress.SaveDataLevel(behind, "japan");
+        game.Restart();
+
+        game.EnterQuietMap().Tap("menu").Wait(1).Tap("worlds").Wait(2).Tap("World 2").Wait(5);
+        var tapped = game.App.Scenes.CurrentName;
+        game.Restart();
+
+        Assert.Equal(SceneName.Map(1), tapped);
+        Assert.Equal(levels, DataWorldMapShow.KeysShown("japan"));
+        Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == key);
+    }
+
+    /// <summary>
     /// Where the world's progress is missing or cannot be read, and so is made afresh or rebuilt, the summary is the
     /// one witness of how far the world went: its keys stand, though the progress made anew allows fewer.
     /// </summary>

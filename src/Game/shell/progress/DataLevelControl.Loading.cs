@@ -103,17 +103,22 @@ public sealed partial class DataLevelControl
     /// <summary>
     /// A summary that counts more keys than the current world's progress allows would open the next world's card, and
     /// count past the world's levels as the keys left are won: it is held to what the progress, as loaded and repaired,
-    /// allows, which is never below the keys found. Another world's progress is repaired only as it is loaded. Where
-    /// the progress was made afresh or rebuilt, the summary is the one witness of how far the world went, and stands.
+    /// allows, which is never below the keys found. One that counts fewer than the keys found would keep the next
+    /// world locked from a player who holds every key: it counts them. Another world's progress is repaired only as it
+    /// is loaded. Where the progress was made afresh or rebuilt, the summary is the one witness of how far the world
+    /// went, and stands; so it does in a world the player has moved past, whose keys opened the next.
     /// </summary>
     void HoldKeysToTheProgress(string key, DataWorldMapShow summary, DataWorldMap world)
     {
         if (world != CurrentWorld || !isLevelSaveReadAsStored)
             return;
-        var most = new ProgressRepair(world, levelSave, key, summary.countStar).MostKeysShown();
-        if (summary.countStar <= most)
+        var isPassed = Array.IndexOf(dataWorldMaps, world) < App.Store.GetInt(StoreKey.UnlockWorld);
+        var repaired = new ProgressRepair(world, levelSave, key, summary.countStar).MostKeysShown();
+        var most = isPassed ? Math.Max(summary.countStar, repaired) : repaired;
+        var sane = Repairs.Clamp(key, "keys", summary.countStar, Math.Min(levelSave.curKey, most), most);
+        if (sane == summary.countStar)
             return;
-        summary.countStar = Repairs.Clamp(key, "keys", summary.countStar, 0, most);
+        summary.countStar = sane;
         App.Store.Save(key, summary);
     }
 
