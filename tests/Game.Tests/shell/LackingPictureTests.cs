@@ -66,7 +66,8 @@ public class LackingPictureTests
 
     /// <summary>
     /// Each screen that draws from such a sheet still opens, and a picture that it must measure is drawn as nothing:
-    /// the chef's clothes, a kitchen's stations and foods, and the sparks.
+    /// the chef's clothes, a kitchen's stations and foods, and the sparks. A piece that the sheet draws is not offered
+    /// without its pictures, so the chef puts on the shirt worn from the start.
     /// </summary>
     [Theory]
     [InlineData("art/chefs/female-shirt.svg")]
@@ -78,7 +79,7 @@ public class LackingPictureTests
         using var broken = new ContentCopy(file, sheet => sheet[..(sheet.Length / 2)]);
         using var game = new TestGame(content: broken.Content).Progress(40).Settled();
 
-        game.Enter(SceneName.DressUp).Tap("style").Tap("Shirt").Tap("ShirtNone 1");
+        game.Enter(SceneName.DressUp).Tap("style").Tap("Shirt").Tap("ShirtNone 0");
         game.Enter(SceneName.Upgrade(1, 0)).Tap("upgrade donutkitchen");
         game.EnterLevel(6).WaitFor("pause").Tap("dough").Wait(1);
 
