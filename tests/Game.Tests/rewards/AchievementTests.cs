@@ -183,6 +183,8 @@ public sealed class AchievementTests
         Assert.Equal(6, Achievements.dataArchievement[Achievement.FirstWorld].value);
         Assert.DoesNotContain(Achievements.Reached, each => each.id == 4);
         Assert.Single(game.Log, line => line.Contains($"Put right in {BaseArchievement.File}: 4:"));
+        var refused = CheckCommand.ProblemsIn(broken.Content, new MendCheck());
+        Assert.Contains(refused, problem => problem.File == BaseArchievement.File && problem.Field == "4");
     }
 
     /// <summary>A record that the server's list holds as null says nothing of its achievement: the device keeps its own.</summary>
