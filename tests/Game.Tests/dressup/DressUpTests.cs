@@ -228,6 +228,31 @@ public class DressUpTests
         Assert.True(game.CanTap($"{category} 0"));
         Assert.False(game.CanTap($"{category} {id}"));
         Assert.Single(game.Log, line => line.Contains($"Put right in {file}: {category}[{id}]"));
+        var refused = CheckCommand.ProblemsIn(broken.Content, new MendCheck());
+        Assert.Contains(refused, problem => problem.File == file && problem.Field == $"{category}[{id}]");
+    }
+
+    /// <summary>
+    /// A piece bought before its pictures went stays the player's, on its shelf and worn: its pictures are drawn as
+    /// nothing, and the only line logged of them is the reading's.
+    /// </summary>
+    [Fact]
+    public void AnOwnedPieceWithoutItsPicturesStaysOnItsShelfAndIsWornAsNothing()
+    {
+        const string Last = "\"typeUnlock\": \"Limited\", \"typePrice\": \"Ticket\", \"price\": 0 }";
+        const string Unpictured =
+            "{ \"id\": 8, \"levelunlock\": 11, \"typeUnlock\": \"Buy\", \"typePrice\": \"Ticket\", \"price\": 4 }";
+        using var broken = new ContentCopy(
+            "wardrobe/female.json",
+            text => ContentCopy.ReplaceFirst(text, Last, $"{Last}, {Unpictured}")
+        );
+        using var game = new TestGame(content: broken.Content).Progress(100).Start();
+        Data.ShelfOf(Category.Shirt).Own(8);
+
+        game.Enter(SceneName.DressUp).Tap("style").Tap("Shirt").Wait(1).Tap("ShirtNone 8").Wait(1);
+
+        Assert.Equal(8, Data.ShelfOf(Category.Shirt).Selected);
+        Assert.Single(game.Log, line => line.Contains("female-shirt") && line.Contains("8"));
     }
 
     /// <summary>

@@ -183,6 +183,29 @@ public sealed class AchievementTests
         Assert.Equal(6, Achievements.dataArchievement[Achievement.FirstWorld].value);
         Assert.DoesNotContain(Achievements.Reached, each => each.id == 4);
         Assert.Single(game.Log, line => line.Contains($"Put right in {BaseArchievement.File}: 4:"));
+        var refused = CheckCommand.ProblemsIn(broken.Content, new MendCheck());
+        Assert.Contains(refused, problem => problem.File == BaseArchievement.File && problem.Field == "4");
+    }
+
+    /// <summary>
+    /// An achievement whose icon the art lacks stays on the list, to be reached and collected, with nothing drawn for
+    /// the icon; the reading logs it once, however often the list opens.
+    /// </summary>
+    [Fact]
+    public void AnAchievementWithoutItsIconStaysOnTheListAndIsLoggedOnce()
+    {
+        using var broken = new ContentCopy(
+            "art/icons/achievements.svg",
+            text => ContentCopy.ReplaceFirst(text, "<symbol id=\"achievement-34\"", "<symbol id=\"achievement-gone\"")
+        );
+        using var game = new TestGame(content: broken.Content).Progress(20).EnterQuietMap();
+        Achievements.AddValueArchievement(Achievement.Tips, 30_000);
+
+        game.OpenAchievements().Back().Wait(1);
+        var reward = game.OpenAchievements().Tap($"achievement {Achievement.Tips}").CollectReward();
+
+        Assert.Equal([new(RewardId.Gems, 2)], reward);
+        Assert.Single(game.Log, line => line.Contains("achievement-34"));
     }
 
     /// <summary>A record that the server's list holds as null says nothing of its achievement: the device keeps its own.</summary>

@@ -219,6 +219,11 @@ public sealed class StickerBoxTests : IDisposable
 
         Assert.True(early.CanTap("select robot"));
         Assert.Single(early.Log, line => line.Contains($"Put right in {CustomerCatalogue.File}: baseCharacters:"));
+        var refused = CheckCommand.ProblemsIn(broken.Content, new MendCheck());
+        Assert.Contains(
+            refused,
+            problem => problem.File == CustomerCatalogue.File && problem.Field == "baseCharacters"
+        );
     }
 
     [Fact]

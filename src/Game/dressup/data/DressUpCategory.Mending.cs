@@ -44,17 +44,22 @@ public abstract partial class DressUpCategory
 
     /// <summary>
     /// A piece without a picture that it is drawn with keeps its place, since ids are positions, and is shown only
-    /// once owned, as a limited one is; a default piece stays, being owned from the start.
+    /// once owned, as a limited one is; a default piece stays, being owned from the start. What it lacks is drawn as
+    /// nothing, so that the piece of a player who owns it is told of only here.
     /// </summary>
     internal void OffTheShelfWithoutPictures(Content content, Mending mending)
     {
-        foreach (var item in All.Where(item => item.typeUnlock is not (TypeUnlock.Default or TypeUnlock.Limited)))
+        foreach (var item in All)
         {
-            var lacking = PicturesOf(item).FirstOrDefault(picture => content.Art.Find(picture) is null);
-            if (lacking is null)
+            var lacking = PicturesOf(item).Where(picture => content.Art.Find(picture) is null).ToList();
+            if (lacking is [])
                 continue;
-            mending.Fault($"{Name}[{item.id}]", $"there is no picture \"{lacking}\", so it is not offered");
-            item.typeUnlock = TypeUnlock.Limited;
+            lacking.ForEach(content.Art.LeaveOut);
+            var isOffered = item.typeUnlock is not (TypeUnlock.Default or TypeUnlock.Limited);
+            var outcome = isOffered ? "so it is not offered" : "so it is drawn without it";
+            mending.Fault($"{Name}[{item.id}]", $"there is no picture \"{lacking[0]}\", {outcome}");
+            if (isOffered)
+                item.typeUnlock = TypeUnlock.Limited;
         }
     }
 

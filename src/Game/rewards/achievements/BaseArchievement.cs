@@ -37,11 +37,13 @@ public sealed class BaseArchievement
     /// <summary>
     /// The definitions that play can use, each with the tiers that it can offer. Every one keeps its place, since the
     /// server save goes by position: one with no tier stands in with a target of 1 worth a gem, and one of an id that
-    /// the game never counts is kept off the list. One with an id used before it is left out.
+    /// the game never counts is kept off the list, and one without its icon is shown without it. One with an id used
+    /// before it is left out.
     /// </summary>
-    public static BaseArchievement[] All(Content content) => content.ReadMended<BaseArchievement[]>(File, Mended);
+    public static BaseArchievement[] All(Content content) =>
+        content.ReadMended<BaseArchievement[]>(File, (all, mending) => Mended(all, content.Art, mending));
 
-    static BaseArchievement[] Mended(BaseArchievement[] all, Mending mending)
+    static BaseArchievement[] Mended(BaseArchievement[] all, ArtCatalogue art, Mending mending)
     {
         List<BaseArchievement> usable = [];
         foreach (var each in all)
@@ -63,9 +65,20 @@ public sealed class BaseArchievement
                 mending.Fault($"{each.id}", "the game counts nothing for this id, so it is kept off the list");
                 each.IsLeftOut = true;
             }
+            else
+                WithoutIconIfLacking(each, art, mending);
             usable.Add(each);
         }
         return [.. usable];
+    }
+
+    /// <summary>An icon that the art lacks is drawn as nothing, and told of here alone.</summary>
+    static void WithoutIconIfLacking(BaseArchievement each, ArtCatalogue art, Mending mending)
+    {
+        if (art.Find(each.Icon) is not null)
+            return;
+        mending.Fault($"{each.id}", $"there is no picture \"{each.Icon}\", so it is shown without one");
+        art.LeaveOut(each.Icon);
     }
 
     public bool IsFinished(DataArchievement progress) => progress.indexOpen >= value.Length;
