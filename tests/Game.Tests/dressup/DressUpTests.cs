@@ -431,20 +431,18 @@ public class DressUpTests
     }
 
     /// <summary>
-    /// An owned piece is named by its id, so a fraction, a number past the range or one past the category's pieces
-    /// names none and is left out, logged once: it is not read as the nearest id, which would own a piece that was
-    /// never bought. The server's copy reads the same.
+    /// An owned piece is named by its id, so a fraction, a number past the range or one below the first names none
+    /// and is left out, logged once: it is not read as the nearest id, which would own a piece that was never bought.
+    /// The server's copy reads the same.
     /// </summary>
     [Theory]
     [InlineData(false, "0.5")]
     [InlineData(false, "1.4")]
     [InlineData(false, "3000000000")]
     [InlineData(false, "-1")]
-    [InlineData(false, "4")] // one past the four sofas
     [InlineData(true, "0.5")]
     [InlineData(true, "3000000000")]
     [InlineData(true, "-1")]
-    [InlineData(true, "4")]
     public void AnOwnedPieceThatNamesNoIdIsLeftOut_AndOwnsNoOther(bool restored, string spoilt)
     {
         using var game = new TestGame().Progress(100).Start();
@@ -462,6 +460,42 @@ public class DressUpTests
         Assert.Equal(owned, game.Store.Load<DataCustomize2>(DataCustomize2.Key).listUnlockRoom["Sofa0"]);
         Assert.DoesNotContain("Sofa 1", MarkedBought(game));
         Assert.Single(game.Log, line => line.Contains($"The stored {DataCustomize2.Key}"));
+    }
+
+    /// <summary>
+    /// An update whose wardrobe lacks a piece that the player bought and wears does not take it: the id is kept in the
+    /// store as it stands and owns no piece near it, the shelf does not show it, the chef wears the default,
+    /// logged once, and the next wardrobe that holds it again finds it owned. The server's copy of another device,
+    /// read under the short wardrobe, keeps it the same.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APieceBoughtThatAnUpdateLeavesOutIsOwnedAgainWhenItComesBack(bool restored)
+    {
+        using var full = InScene(medals: 0);
+        Data.ShelfOf(Category.Shirt).Select(7);
+        Data.SaveData();
+        var bought = Json.TryRead<DataCustomize2>(full.Store.GetString(DataCustomize2.Key))!;
+        using var cut = new ContentCopy("wardrobe/female.json", WardrobeCut.Of(Category.Shirt, kept: 7));
+        using var game = new TestGame(content: cut.Content).Progress(100);
+        if (restored)
+            game.Start();
+        else
+            CopyStore(full, game);
+
+        if (restored)
+            SaveAndLoadDataToSever.instance.ChangeDataCustomizeNew(Json.Write(ServerPieces(bought)));
+        game.Restart().Restart().Enter(SceneName.DressUp).Tap("style").Tap("Shirt");
+
+        Assert.Equal([0, 1, 7], game.Store.Load<DataCustomize2>(DataCustomize2.Key).listUnlockCustomize["ShirtNone0"]);
+        Assert.DoesNotContain("ShirtNone 7", MarkedBought(game));
+        Assert.Single(game.Log.Repairs, repair => repair.Key == DataCustomize2.Key);
+        Assert.Contains("chefs/female-shirt/0-torso", PicturesOf(game.Shown<ChangeCharacter>().Single()));
+        using var back = new TestGame();
+        CopyStore(game, back);
+        back.Start();
+        Assert.Contains(7, Data.ShelfOf(Category.Shirt).Owned);
     }
 
     /// <summary>The server's four pieces of a wardrobe written by hand, each holding its text as it stands.</summary>
@@ -698,6 +732,12 @@ public class DressUpTests
         var game = new TestGame(content: content).Progress(100);
         game.Store.SetInt(StoreKey.Medals, medals);
         return game.Enter(SceneName.DressUp);
+    }
+
+    static void CopyStore(TestGame from, TestGame to)
+    {
+        foreach (var (key, value) in from.Store.Values)
+            to.Store.SetValue(key, value);
     }
 
     static string[] MarkedBought(TestGame game) =>

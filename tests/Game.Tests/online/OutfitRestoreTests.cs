@@ -55,16 +55,16 @@ public class OutfitRestoreTests : OnlineTest
 
     /// <summary>
     /// A shirt bought after the copy was taken, and the copy's shirts with one id that names no shirt: that id could
-    /// have been any, so the shirts that the device owns stay beside the copy's others, and none that names no shirt
-    /// is stored.
+    /// have been any, so the shirts that the device owns stay beside the copy's others, and none that could name no
+    /// shirt is stored. One past the shirts may name a shirt of another version, and is kept.
     /// </summary>
     [Theory]
     [InlineData("-1")]
-    [InlineData("99")] // past the shirts
+    [InlineData("99", 99)] // past the shirts
     [InlineData("\"x\"")]
     [InlineData("2.5")]
     [InlineData("null")]
-    public void AnIdOfTheCopyThatNamesNoShirtLosesNoneThatTheDeviceOwns(string spoilt)
+    public void AnIdOfTheCopyThatNamesNoShirtLosesNoneThatTheDeviceOwns(string spoilt, int? kept = null)
     {
         using var game = new TestGame().Progress(100).Start();
         var copy = DataSaveToServer.Pack();
@@ -78,7 +78,7 @@ public class OutfitRestoreTests : OnlineTest
         Restore(game, copy, PiecesOf(wardrobe));
 
         var owned = game.Store.Load<DataCustomize2>(DataCustomize2.Key).listUnlockCustomize[Shirts];
-        Assert.Equal([0, 1, 3, 4], owned.Order());
+        Assert.Equal([0, 1, 3, 4, .. kept is { } id ? [id] : Array.Empty<int>()], owned.Order());
         Assert.Single(game.Log.Repairs, repair => repair.Key == DataCustomize2.Key);
     }
 

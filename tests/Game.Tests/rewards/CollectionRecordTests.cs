@@ -44,12 +44,13 @@ public sealed class CollectionRecordTests
     }
 
     /// <summary>
-    /// A flag's place is which sticker it is, so a list too long loses its surplus from the end, where no sticker is,
-    /// and one cut short gains stickers not owned: cutting the front would move every sticker a place. A flag that
-    /// cannot be read keeps its place, as a sticker not owned or not new.
+    /// A flag's place is which sticker it is, so a list too long loses the flags not set from its end, where no
+    /// sticker is, and one cut short gains stickers not owned: cutting the front would move every sticker a place. A
+    /// set flag past the stickers is kept, as a sticker that an update left out. A flag that cannot be read keeps its
+    /// place, as a sticker not owned or not new.
     /// </summary>
     [Theory]
-    [InlineData("[0,0,1,0,1,0,1]", "[0,0,0,0,0,0,0]", new[] { 0, 0, 1, 0, 1 }, new[] { 0, 0, 0, 0, 0, 0, 0 })]
+    [InlineData("[0,0,1,0,1,0,1]", "[0,0,0,0,0,0,0]", new[] { 0, 0, 1, 0, 1, 0, 1 }, new[] { 0, 0, 0, 0, 0, 0, 0 })]
     [InlineData("[1,1,1,0,0,0]", "[0,0,0,0,0]", new[] { 1, 1, 1, 0, 0 }, new[] { 0, 0, 0, 0, 0 })]
     [InlineData("[1,1]", "[0,0,0,0,0]", new[] { 1, 1, 0, 0, 0 }, new[] { 0, 0, 0, 0, 0 })]
     [InlineData("[1,0,0,0,1]", "null", new[] { 1, 0, 0, 0, 1 }, new[] { 0, 0, 0, 0, 0 })]

@@ -214,6 +214,40 @@ public sealed class CollectionScreenTests : IDisposable
         Assert.Contains(refused, problem => (problem.File, problem.Field) == (CustomerCatalogue.File, "tobbin"));
     }
 
+    /// <summary>
+    /// An update whose table gives a customer fewer stickers does not take the one past them that the player owns: the
+    /// page counts only the stickers there are, and the next table that holds the sticker again finds it owned.
+    /// </summary>
+    [Fact]
+    public void AStickerThatAnUpdateLeavesOutIsOwnedAgainWhenItComesBack()
+    {
+        using var cut = new ContentCopy(CustomerCatalogue.File, text => WithTobbinCut(text, stickers: 5));
+        using var shortened = new TestGame(content: cut.Content).Progress(20);
+        var owned = new StructCharacterChill { idCharacter = "tobbin", listUnlock = [1, 0, 0, 0, 0, 1] };
+        shortened.Store.Save(StoreKey.Collection, new StructCharacter { structCharacterChills = [owned] });
+
+        shortened.EnterQuietMap().OpenCollection().Restart();
+
+        Assert.Contains("1/5", shortened.EnterQuietMap().OpenCollection().Shown<Label>().Select(label => label.Text));
+        using var back = new TestGame();
+        foreach (var (key, value) in shortened.Store.Values)
+            back.Store.SetValue(key, value);
+        back.EnterQuietMap().OpenCollection();
+        Assert.Equal([1, 0, 0, 0, 0, 1], StructCharacter.Load().Find("tobbin")?.listUnlock);
+        Assert.Contains("2/6", back.Shown<Label>().Select(label => label.Text));
+    }
+
+    /// <summary>The table with tobbin's first stickers alone.</summary>
+    static string WithTobbinCut(string text, int stickers)
+    {
+        var file = JsonNode.Parse(text)!;
+        var tobbin = file["baseCharacters"]!.AsArray().Single(customer => (string?)customer!["id"] == "tobbin")!;
+        var all = tobbin["structItemCharacters"]!.AsArray();
+        while (all.Count > stickers)
+            all.RemoveAt(all.Count - 1);
+        return file.ToJsonString();
+    }
+
     /// <summary>The table with copies of tobbin at its end, each with this many stickers.</summary>
     static string WithTobbinAgain(string text, int stickers, int copies)
     {

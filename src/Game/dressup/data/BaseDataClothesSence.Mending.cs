@@ -6,7 +6,7 @@ public sealed partial class BaseDataClothesSence
 {
     /// <summary>
     /// Lets each selection that names no item give way to its category's default, and leaves out each owned id that
-    /// names none, as read and as restored.
+    /// could name none, as read and as restored.
     /// </summary>
     public void MendSelections()
     {
@@ -19,10 +19,10 @@ public sealed partial class BaseDataClothesSence
     /// <summary>The shelf stored under the key, of either chef or of the room; null where the key names none.</summary>
     public Shelf? ShelfUnder(string key) => Shelves.FirstOrDefault(shelf => shelf.Key == key);
 
-    /// <summary>An owned id is an item's place in its category, so one that names no item owns nothing.</summary>
+    /// <summary>An owned id is an item's place in its category, so one below the first place owns nothing.</summary>
     void MendOwned()
     {
-        var named = Shelves.Where(shelf => shelf.LeaveOutWhatNamesNoItem()).Select(shelf => shelf.Key).ToList();
+        var named = Shelves.Where(shelf => shelf.LeaveOutWhatCouldNameNoItem()).Select(shelf => shelf.Key).ToList();
         if (named.Count > 0)
             Store.LogRepair(DataCustomize2.Key, $"owned ids that name no item in {string.Join(", ", named)}, left out");
     }

@@ -91,10 +91,19 @@ public sealed class Shelf(DressUpCategory category, int digit, BaseDataClothesSe
     /// <summary>Whether the id is one of the category's items.</summary>
     public bool Names(int id) => category.All.Any(item => item.id == id);
 
-    /// <summary>Leaves out each owned id that names no item, and tells whether there was one.</summary>
-    public bool LeaveOutWhatNamesNoItem() =>
+    /// <summary>
+    /// Whether the id could name an item of some wardrobe: an item's id is its place, so one below 0 never does. One
+    /// past this table's items may name a piece that an update left out and the next one brings back.
+    /// </summary>
+    public static bool CouldName(int id) => id >= 0;
+
+    /// <summary>
+    /// Leaves out each owned id that could name no item, and tells whether there was one. An id that this table lacks
+    /// is kept as it stands, so that the piece is owned again when the table holds it: until then no list shows it.
+    /// </summary>
+    public bool LeaveOutWhatCouldNameNoItem() =>
         (IsRoom ? Record.listUnlockRoom : Record.listUnlockCustomize).GetValueOrDefault(Key) is { } owned
-        && owned.RemoveAll(id => !Names(id)) > 0;
+        && owned.RemoveAll(id => !CouldName(id)) > 0;
 
     List<int> ListIn(Dictionary<string, List<int>> lists) => lists.GetValueOrDefault(Key) ?? (lists[Key] = []);
 }

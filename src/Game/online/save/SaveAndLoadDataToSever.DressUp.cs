@@ -92,8 +92,10 @@ public sealed partial class SaveAndLoadDataToSever
     }
 
     /// <summary>
-    /// The ids owned on one shelf. An id that cannot be read, or that names none of the shelf's items, could have been
-    /// any of them, so the shelf keeps the device's own beside the copy's others; none that names no item is kept.
+    /// The ids owned on one shelf. An id that cannot be read, or that could name no item, could have been any of them,
+    /// so the shelf keeps the device's own beside the copy's others; none that could name no item is kept. An id that
+    /// this wardrobe lacks is kept, as the copy may be of a version that holds the piece, and so are the device's own,
+    /// as the id may be spoilt as well.
     /// </summary>
     static List<int>? OwnedOn(string key, JsonNode? ids, List<int>? own, ref int mended)
     {
@@ -103,8 +105,9 @@ public sealed partial class SaveAndLoadDataToSever
             mended++;
             return own;
         }
+        var unnamed = read.RemoveAll(id => !Shelf.CouldName(id));
         var shelf = DressUp.ShelfUnder(key);
-        var unnamed = shelf is null ? 0 : read.RemoveAll(id => !shelf.Names(id));
+        unnamed += shelf is null ? 0 : read.Count(id => !shelf.Names(id));
         if (passedOver + unnamed == 0)
             return read;
         mended += passedOver + unnamed;

@@ -133,7 +133,7 @@ public partial class StickerBoxPanel : Node
         sticker.Entry.listUnlock[sticker.Index] = 1;
         sticker.Entry.listUnlockNew[sticker.Index] = 1;
         CollectionLog.Did(ACTION_NAME._collect_sticker, sticker.Customer);
-        if (!sticker.Entry.OwnsAll)
+        if (!sticker.Entry.OwnsAllOf(sticker.Customer))
             return;
         CustomerCompleted?.Invoke();
         CollectionLog.Did(ACTION_NAME._character_really_unlock, sticker.Customer);

@@ -18,7 +18,9 @@ public sealed class StickerDraw(IEnumerable<BaseCharacter> customers, StructChar
     /// <summary>Up to five different stickers; none when there is nobody to collect.</summary>
     public List<StructItemCharacterOpen> OpenBox()
     {
-        var isTutorial = record.Find(CustomerCatalogue.TutorialCustomer) is { isUnlock: false, OwnsAll: false };
+        var tutorial = customers.FirstOrDefault(customer => customer.id == CustomerCatalogue.TutorialCustomer);
+        var isTutorial =
+            record.Find(CustomerCatalogue.TutorialCustomer) is { isUnlock: false } entry && !entry.OwnsAllOf(tutorial);
         var candidates = Candidates(isTutorial).ToList();
         var box = new List<StructItemCharacterOpen>();
         while (candidates.Count > 0 && box.Count < BoxSize)

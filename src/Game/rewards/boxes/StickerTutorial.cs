@@ -32,7 +32,8 @@ static class StickerTutorial
             store.SetInt(StoreKey.StickerTutorialDone, 1);
             return Stage.NotDue;
         }
-        return first.OwnsAll && MapPointingAtCollection() is not null ? Stage.Ready : Stage.Waiting;
+        var tutorial = CustomerCatalogue.Current.Find(CustomerCatalogue.TutorialCustomer);
+        return first.OwnsAllOf(tutorial) && MapPointingAtCollection() is not null ? Stage.Ready : Stage.Waiting;
     }
 
     /// <summary>Holds the screen and then lets the map point the way to the page, once.</summary>

@@ -6,7 +6,7 @@ public sealed record CollectedCustomer(BaseCharacter Definition, StructCharacter
     public StructItemCharacter[] Stickers => Definition.structItemCharacters;
 
     /// <summary>The page is full, and its gift waits to be opened.</summary>
-    public bool IsReady => Definition.IsReachable && !Entry.isUnlock && Entry.OwnsAll;
+    public bool IsReady => Definition.IsReachable && !Entry.isUnlock && Entry.OwnsAllOf(Definition);
 
     /// <summary>The selection tab lets the player choose or dismiss the customer.</summary>
     public bool CanChoose => Definition.IsReachable && Entry.isUnlock;
@@ -27,7 +27,7 @@ public sealed record CollectedCustomer(BaseCharacter Definition, StructCharacter
         Entry.listUnlock[sticker] = 1;
         Record.countJiggsaw -= Stickers[sticker].Price;
         Record.Save();
-        if (Entry.OwnsAll)
+        if (Entry.OwnsAllOf(Definition))
             CollectionLog.Did(Feature_CUSTOMERS_SHOP_NEW.ACTION_NAME._character_really_unlock, Definition);
     }
 
@@ -43,7 +43,8 @@ public sealed record CollectedCustomer(BaseCharacter Definition, StructCharacter
 
     public void ShowProgress(ProgressBar bar)
     {
-        bar.Value = (float)Entry.OwnedCount / Math.Max(1, Stickers.Length);
-        bar.Caption.Text = $"{Entry.OwnedCount}/{Stickers.Length}";
+        var owned = Entry.OwnedOf(Definition);
+        bar.Value = (float)owned / Math.Max(1, Stickers.Length);
+        bar.Caption.Text = $"{owned}/{Stickers.Length}";
     }
 }

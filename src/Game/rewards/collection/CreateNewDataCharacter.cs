@@ -59,15 +59,17 @@ public sealed class CreateNewDataCharacter(IReadOnlyList<BaseCharacter> baseChar
         };
 
     /// <summary>
-    /// Fits the flags to the customer's stickers. A flag's place is its sticker, so the surplus goes from the end,
-    /// past the last sticker, and a sticker the list lacks is not owned.
+    /// Fits the flags to the customer's stickers. A flag's place is its sticker, so the surplus goes from the end, past
+    /// the last sticker, and a sticker the list lacks is not owned. A set flag past the last sticker stays with those
+    /// before it: an update may have left its sticker out, and the next one bring it back.
     /// </summary>
     /// <returns>Whether anything changed.</returns>
     static bool Resize(StructCharacterChill entry, int stickers)
     {
-        var surplus = entry.listUnlock.Count - stickers;
+        var kept = Math.Max(stickers, entry.listUnlock.FindLastIndex(owned => owned != 0) + 1);
+        var surplus = entry.listUnlock.Count - kept;
         if (surplus > 0)
-            entry.listUnlock.RemoveRange(stickers, surplus);
+            entry.listUnlock.RemoveRange(kept, surplus);
         else
             entry.listUnlock.AddRange(Repeated(0, -surplus));
         if (entry.listUnlockNew.Count >= stickers)

@@ -24,7 +24,10 @@ public sealed class StructCharacterChill
     public string idCharacter = "";
     public bool isUnlock;
 
-    /// <summary>For each sticker, 1 if it is owned.</summary>
+    /// <summary>
+    /// For each sticker, 1 if it is owned. A flag past the customer's stickers is of one that an update left out, and
+    /// is kept for the table that holds it again.
+    /// </summary>
     /// <remarks>Read by place, as a flag's place is its sticker: one that cannot be read is not owned.</remarks>
     [PairedByPlace]
     public List<int> listUnlock = [];
@@ -39,11 +42,18 @@ public sealed class StructCharacterChill
         set => field = value ?? [];
     } = [];
 
+    /// <summary>The flags set, of the stickers there are and of any kept for their return.</summary>
     [JsonIgnore]
     public int OwnedCount => listUnlock.Count(owned => owned != 0);
 
-    [JsonIgnore]
-    public bool OwnsAll => !listUnlock.Contains(0);
+    /// <summary>How many of the customer's stickers are owned; with no customer, of the stickers in the list.</summary>
+    public int OwnedOf(BaseCharacter? customer) => FlagsOf(customer).Count(owned => owned != 0);
+
+    /// <summary>Whether each of the customer's stickers is owned; with no customer, each in the list.</summary>
+    public bool OwnsAllOf(BaseCharacter? customer) => !FlagsOf(customer).Contains(0);
+
+    IEnumerable<int> FlagsOf(BaseCharacter? customer) =>
+        customer is null ? listUnlock : listUnlock.Take(customer.structItemCharacters.Length);
 
     public bool Owns(int sticker) => listUnlock[sticker] != 0;
 }
