@@ -223,16 +223,21 @@ public class WorldSummaryTests
     /// <summary>
     /// A world passed, whose progress counts more levels than the world now holds, as a save made before an update that
     /// shortened the world leaves it: its summary is built from that progress, and counts no more keys than the world
-    /// has levels, so that it is within them at the next start and logged once.
+    /// has levels, and no more plays than they hold where every sub-level was won, so that it is within them at the
+    /// next start and logged once.
     /// </summary>
-    [Fact]
-    public void ASummaryOfAWorldThatAnUpdateShortenedCountsNoMoreThanItsLevels()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASummaryOfAWorldThatAnUpdateShortenedCountsNoMoreThanItsLevels(bool isWonWhole)
     {
         using var shortened = new ContentCopy(
             Worlds.File,
             text => ContentCopy.ReplaceFirst(text, ", [91, 98], [99, 106], [107, 114]]", "]")
         );
         using var played = new TestGame().Progress(level: 5, world: 1).Start();
+        if (isWonWhole)
+            WinEverySubLevel(DataLevelControl.instance, "");
         using var game = new TestGame(content: shortened.Content);
         foreach (var (stored, value) in played.Store.Values)
             game.Store.SetValue(stored, value);
@@ -245,5 +250,13 @@ public class WorldSummaryTests
         Assert.Equal(91, levels);
         Assert.Equal((levels, 1), (summary.countStar, game.Log.Repairs.Count(repair => repair.Key == key)));
         Assert.InRange(summary.countPlay, 1, DataWorldMapShow.MostPlays(levels));
+    }
+
+    static void WinEverySubLevel(DataLevelControl progress, string dataName)
+    {
+        var save = progress.StoredProgress(dataName);
+        foreach (var level in save.saveMap.Values)
+            level.indexChil = DataLevel.Done;
+        progress.SaveDataLevel(save, dataName);
     }
 }
