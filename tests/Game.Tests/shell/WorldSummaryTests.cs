@@ -132,6 +132,32 @@ public class WorldSummaryTests
     }
 
     /// <summary>
+    /// A world moved past opened the next with its keys, which its progress counts though the player is elsewhere: a
+    /// summary of it that counts fewer, as a copy from another device may bring, is raised to them and logged once, or
+    /// the next world, not yet played, would lock the player out of it on the list of worlds.
+    /// </summary>
+    [Fact]
+    public void ASummaryOfAWorldMovedPastCountsTheKeysOfItsProgressWhereThePlayerIsElsewhere()
+    {
+        using var game = new TestGame().Progress(level: 0, world: 2).Start();
+        var key = DataWorldMapShow.KeyOf("japan");
+        var levels = DataLevelControl.instance.dataWorldMaps[1].listBaseMaps.Length;
+        var summary = game.Store.Load<DataWorldMapShow>(key);
+        game.Store.Save(key, new DataWorldMapShow { countPlay = summary.countPlay, countStar = levels - 1 });
+        game.Restart();
+
+        game.EnterQuietMap().Tap("menu").Wait(1).Tap("worlds").Wait(2).Tap("World 3").Wait(5);
+        var tapped = game.App.Scenes.CurrentName;
+        game.Restart();
+
+        Assert.Equal(SceneName.Map(2), tapped);
+        Assert.Equal(
+            (levels, 1),
+            (game.Store.Load<DataWorldMapShow>(key).countStar, game.Log.Repairs.Count(repair => repair.Key == key))
+        );
+    }
+
+    /// <summary>
     /// Where the world's progress is missing or cannot be read, and so is made afresh or rebuilt, the summary is the
     /// one witness of how far the world went: its keys stand, though the progress made anew allows fewer.
     /// </summary>
