@@ -89,6 +89,30 @@ public class FoodLorryTests
         Assert.Single(game.Log, line => line.Contains("food_burger"));
     }
 
+    /// <summary>
+    /// An update whose event table has no row that plays leaves no event to play and no row to read the lorry's
+    /// against: the lorry keeps its row and its route for the table's return, and nothing is logged as put right.
+    /// </summary>
+    [Fact]
+    public void UnderAnEventTableWithNoRowThatPlaysTheLorryIsKeptAsItStands()
+    {
+        using var played = Player().StartWithMapEvent(MapEvent.FoodLorry, firstRow: 1);
+        (Record.levelUnlock, Record.indexLimit) = (4, 1);
+        EventControl.instance.SaveDataFoodLorryEvent();
+        using var none = new ContentCopy(EventKitchen.File, _ => "[]");
+        using var game = new TestGame(content: none.Content).WithMapEvent(
+            played.StandIns.RemoteSettings.Values[MapEventRota.Key]
+        );
+        foreach (var (key, value) in played.Store.Values)
+            game.Store.SetValue(key, value);
+
+        game.Start().Restart();
+
+        Assert.Contains("\"indexRes\":1,", played.Store.GetString(StoreKey.FoodLorry));
+        Assert.Equal(played.Store.GetString(StoreKey.FoodLorry), game.Store.GetString(StoreKey.FoodLorry));
+        Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == StoreKey.FoodLorry);
+    }
+
     static string WithANullTable(string kitchen)
     {
         var json = JsonNode.Parse(kitchen)!;

@@ -132,6 +132,32 @@ public class WorldSummaryTests
     }
 
     /// <summary>
+    /// A world moved past opened the next with its keys, which its progress counts though the player is elsewhere: a
+    /// summary of it that counts fewer, as a copy from another device may bring, is raised to them and logged once, or
+    /// the next world, not yet played, would lock the player out of it on the list of worlds.
+    /// </summary>
+    [Fact]
+    public void ASummaryOfAWorldMovedPastCountsTheKeysOfItsProgressWhereThePlayerIsElsewhere()
+    {
+        using var game = new TestGame().Progress(level: 0, world: 2).Start();
+        var key = DataWorldMapShow.KeyOf("japan");
+        var levels = DataLevelControl.instance.dataWorldMaps[1].listBaseMaps.Length;
+        var summary = game.Store.Load<DataWorldMapShow>(key);
+        game.Store.Save(key, new DataWorldMapShow { countPlay = summary.countPlay, countStar = levels - 1 });
+        game.Restart();
+
+        game.EnterQuietMap().Tap("menu").Wait(1).Tap("worlds").Wait(2).Tap("World 3").Wait(5);
+        var tapped = game.App.Scenes.CurrentName;
+        game.Restart();
+
+        Assert.Equal(SceneName.Map(2), tapped);
+        Assert.Equal(
+            (levels, 1),
+            (game.Store.Load<DataWorldMapShow>(key).countStar, game.Log.Repairs.Count(repair => repair.Key == key))
+        );
+    }
+
+    /// <summary>
     /// Where the world's progress is missing or cannot be read, and so is made afresh or rebuilt, the summary is the
     /// one witness of how far the world went: its keys stand, though the progress made anew allows fewer.
     /// </summary>
@@ -223,16 +249,21 @@ public class WorldSummaryTests
     /// <summary>
     /// A world passed, whose progress counts more levels than the world now holds, as a save made before an update that
     /// shortened the world leaves it: its summary is built from that progress, and counts no more keys than the world
-    /// has levels, so that it is within them at the next start and logged once.
+    /// has levels, and no more plays than they hold where every sub-level was won, so that it is within them at the
+    /// next start and logged once.
     /// </summary>
-    [Fact]
-    public void ASummaryOfAWorldThatAnUpdateShortenedCountsNoMoreThanItsLevels()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASummaryOfAWorldThatAnUpdateShortenedCountsNoMoreThanItsLevels(bool isWonWhole)
     {
         using var shortened = new ContentCopy(
             Worlds.File,
             text => ContentCopy.ReplaceFirst(text, ", [91, 98], [99, 106], [107, 114]]", "]")
         );
         using var played = new TestGame().Progress(level: 5, world: 1).Start();
+        if (isWonWhole)
+            WinEverySubLevel(DataLevelControl.instance, "");
         using var game = new TestGame(content: shortened.Content);
         foreach (var (stored, value) in played.Store.Values)
             game.Store.SetValue(stored, value);
@@ -245,5 +276,13 @@ public class WorldSummaryTests
         Assert.Equal(91, levels);
         Assert.Equal((levels, 1), (summary.countStar, game.Log.Repairs.Count(repair => repair.Key == key)));
         Assert.InRange(summary.countPlay, 1, DataWorldMapShow.MostPlays(levels));
+    }
+
+    static void WinEverySubLevel(DataLevelControl progress, string dataName)
+    {
+        var save = progress.StoredProgress(dataName);
+        foreach (var level in save.saveMap.Values)
+            level.indexChil = DataLevel.Done;
+        progress.SaveDataLevel(save, dataName);
     }
 }

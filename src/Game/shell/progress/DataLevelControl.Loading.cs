@@ -93,6 +93,7 @@ public sealed partial class DataLevelControl
         if (summary is not null && IsWithin(summary, world.listBaseMaps.Length) && HasProgressFor(summary, world))
         {
             HoldKeysToTheProgress(key, summary, world);
+            CountTheKeysOfAWorldPassed(key, summary, world);
             return;
         }
         if (summary is not null)
@@ -112,7 +113,7 @@ public sealed partial class DataLevelControl
     {
         if (world != CurrentWorld || !isLevelSaveReadAsStored)
             return;
-        var isPassed = Array.IndexOf(dataWorldMaps, world) < App.Store.GetInt(StoreKey.UnlockWorld);
+        var isPassed = IsPassed(world);
         var repaired = new ProgressRepair(world, levelSave, key, summary.countStar).MostKeysShown();
         var most = isPassed ? Math.Max(summary.countStar, repaired) : repaired;
         var sane = Repairs.Clamp(key, "keys", summary.countStar, Math.Min(levelSave.curKey, most), most);
@@ -121,6 +122,26 @@ public sealed partial class DataLevelControl
         summary.countStar = sane;
         App.Store.Save(key, summary);
     }
+
+    /// <summary>
+    /// Another world the player has moved past opened the next with the keys that its progress counts, though that
+    /// progress is repaired only as it is loaded: a summary that counts fewer would lock the next world on the list of
+    /// worlds before it is played, so it counts them, within the world's levels.
+    /// </summary>
+    void CountTheKeysOfAWorldPassed(string key, DataWorldMapShow summary, DataWorldMap world)
+    {
+        if (world == CurrentWorld || !IsPassed(world))
+            return;
+        var levels = world.listBaseMaps.Length;
+        var found = Math.Clamp(StoredProgress(world.dataName).curKey, 0, levels);
+        var sane = Repairs.Clamp(key, "keys", summary.countStar, found, levels);
+        if (sane == summary.countStar)
+            return;
+        summary.countStar = sane;
+        App.Store.Save(key, summary);
+    }
+
+    bool IsPassed(DataWorldMap world) => Array.IndexOf(dataWorldMaps, world) < App.Store.GetInt(StoreKey.UnlockWorld);
 
     /// <remarks>
     /// A world reached, and progress that was stored but could not be read, count as progress though no levels are
