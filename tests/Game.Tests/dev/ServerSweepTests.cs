@@ -390,13 +390,16 @@ public class ServerSweepTests
     /// key is won at its first sub-level, and a start that clears it, to be drawn again, loses what the copy tells. A
     /// shift at or past the open level that the summary's keys alone tell is held finished, and the levels up to it
     /// won, where those keys could have finished it; where they could not, it may be drawn again. Which levels were
-    /// left short of the keys not counted cannot be told, so the game's own restore loses nothing.
+    /// left short of the keys not counted cannot be told, so the game's own restore loses nothing. The copy is the one
+    /// the player's device sends, whose start counts in the summary every key that its levels hold: the court player's
+    /// levels hold a key for each level up to the open one, so a summary set below them, even too low to finish the
+    /// shift, is sent counting them all, and the shift comes back finished.
     /// </summary>
     [Theory]
     [InlineData(21, true)]
     [InlineData(20, true)]
     [InlineData(19, true)]
-    [InlineData(10, false)]
+    [InlineData(10, true)]
     public void AnExtraShiftThatTheCopyStillTellsFinishedIsKeptAtTheSignIn(int keysInTheSummary, bool isKept)
     {
         var save = WithTheShiftAndTheKeys(PlayedSave.Of("court"), keysInTheSummary);
