@@ -63,10 +63,7 @@ public class WorldSummaryTests
         game.Restart();
 
         Assert.Equal((SceneName.WorldList, 1), tapped);
-        Assert.Equal(
-            (kept, countsEveryKey ? 1 : 0),
-            (game.Store.Load<DataWorldMapShow>(key).countStar, game.Log.Repairs.Count(repair => repair.Key == key))
-        );
+        Assert.Equal((kept, countsEveryKey ? 1 : 0), KeysAndRepairs(game, key));
     }
 
     /// <summary>
@@ -89,15 +86,10 @@ public class WorldSummaryTests
         game.Restart();
 
         // The world opened is shown with a hand that leads to it.
-        game.EnterQuietMap().Tap("menu").Wait(1).Tap("worlds").Wait(2).Tap("tutorial").Wait(5);
-        var tapped = game.App.Scenes.CurrentName;
-        game.Restart();
+        var tapped = WhereTheWorldListLeads(game, "tutorial");
 
         Assert.Equal(SceneName.Map(2), tapped);
-        Assert.Equal(
-            (levels, 1),
-            (game.Store.Load<DataWorldMapShow>(key).countStar, game.Log.Repairs.Count(repair => repair.Key == key))
-        );
+        Assert.Equal((levels, 1), KeysAndRepairs(game, key));
     }
 
     /// <summary>
@@ -122,9 +114,7 @@ public class WorldSummaryTests
         progress.SaveDataLevel(behind, "japan");
         game.Restart();
 
-        game.EnterQuietMap().Tap("menu").Wait(1).Tap("worlds").Wait(2).Tap("World 2").Wait(5);
-        var tapped = game.App.Scenes.CurrentName;
-        game.Restart();
+        var tapped = WhereTheWorldListLeads(game, "World 2");
 
         Assert.Equal(SceneName.Map(1), tapped);
         Assert.Equal(levels, DataWorldMapShow.KeysShown("japan"));
@@ -146,15 +136,10 @@ public class WorldSummaryTests
         game.Store.Save(key, new DataWorldMapShow { countPlay = summary.countPlay, countStar = levels - 1 });
         game.Restart();
 
-        game.EnterQuietMap().Tap("menu").Wait(1).Tap("worlds").Wait(2).Tap("World 3").Wait(5);
-        var tapped = game.App.Scenes.CurrentName;
-        game.Restart();
+        var tapped = WhereTheWorldListLeads(game, "World 3");
 
         Assert.Equal(SceneName.Map(2), tapped);
-        Assert.Equal(
-            (levels, 1),
-            (game.Store.Load<DataWorldMapShow>(key).countStar, game.Log.Repairs.Count(repair => repair.Key == key))
-        );
+        Assert.Equal((levels, 1), KeysAndRepairs(game, key));
     }
 
     /// <summary>
@@ -274,9 +259,22 @@ public class WorldSummaryTests
         var levels = Worlds.Load(shortened.Content)[0].listBaseMaps.Length;
         var summary = game.Store.Load<DataWorldMapShow>(key);
         Assert.Equal(91, levels);
-        Assert.Equal((levels, 1), (summary.countStar, game.Log.Repairs.Count(repair => repair.Key == key)));
+        Assert.Equal((levels, 1), KeysAndRepairs(game, key));
         Assert.InRange(summary.countPlay, 1, DataWorldMapShow.MostPlays(levels));
     }
+
+    /// <summary>Taps the button on the list of worlds, and tells where it led, the game started again.</summary>
+    static string WhereTheWorldListLeads(TestGame game, string button)
+    {
+        game.EnterQuietMap().Tap("menu").Wait(1).Tap("worlds").Wait(2).Tap(button).Wait(5);
+        var tapped = game.App.Scenes.CurrentName;
+        game.Restart();
+        return tapped;
+    }
+
+    /// <summary>The keys that the world's summary counts, and how often its repair was logged.</summary>
+    static (int Keys, int Repairs) KeysAndRepairs(TestGame game, string key) =>
+        (game.Store.Load<DataWorldMapShow>(key).countStar, game.Log.Repairs.Count(repair => repair.Key == key));
 
     static void WinEverySubLevel(DataLevelControl progress, string dataName)
     {
