@@ -223,11 +223,8 @@ public class SweepChecksTests
     [InlineData("levelSavejapan", """{"levelUnlock":31,"id":[30]}""", null)]
     [InlineData(StoreKey.AdoptedEvent, """{"dataEventSever":{"typeEvent":-100}}""", null)]
     [InlineData(DataCustomize2.Key, """{"listUnlockCustomize":{"NoneSkin0":[0,2]}}""", null)]
-    [InlineData(
-        DataCustomize2.Key,
-        """{"listUnlockCustomize":{"NoneSkin0":[0,99]}}""",
-        "$.listUnlockCustomize.NoneSkin0[1]"
-    )]
+    [InlineData(DataCustomize2.Key, """{"listUnlockCustomize":{"NoneSkin0":[0,99]}}""", null)]
+    [InlineData(DataCustomize2.Key, """{"listUnlockRoom":{"Floor0":[0,99]}}""", null)]
     [InlineData(DataCustomize2.Key, """{"listUnlockRoom":{"Floor0":[-1]}}""", "$.listUnlockRoom.Floor0[0]")]
     [InlineData(
         DataCustomize2.Key,

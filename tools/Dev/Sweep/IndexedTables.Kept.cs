@@ -42,8 +42,13 @@ public sealed partial class IndexedTables
             ("datashowadsgem", "indexShow") => true,
             // Read only to be carried into the record that replaces it, where a chef past the two is the second.
             (DataCustomize.Key, "IndexCharacter") => true,
+            // A piece owned that the wardrobe lacks is kept for its return with an update; no shelf shows it.
+            (DataCustomize2.Key, _) when IsAnOwnedList(record) => value >= 0,
             _ => false,
         };
+
+    static bool IsAnOwnedList(JsonNode? holder) =>
+        holder?.Parent is JsonObject && holder.GetPropertyName() is "listUnlockCustomize" or "listUnlockRoom";
 
     bool IsOfAnotherWorld(string key) =>
         worlds
