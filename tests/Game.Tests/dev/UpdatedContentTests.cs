@@ -29,7 +29,22 @@ public class UpdatedContentTests
         ["a kitchen's stations reordered"] = ("kitchens/grill.json", InArray("$.baseKitchens", a => Swap(a, 0, 1))),
         ["hairstyles cut to three"] = ("wardrobe/female.json", WardrobeCut.Of("HairNone", 3)),
         ["room pieces reordered"] = ("wardrobe/room.json", InArray("$.categories", array => Swap(array, 0, 1))),
+        ["a later world cut to two ranges"] = (Worlds.File, InArray("$[3].restaurants[0].ranges", a => Cut(a, 2))),
+        ["the court's kitchens cut to one"] = ("events/kitchens.json", InArray("$", array => Cut(array, 1))),
+        ["mission tiers cut to two"] = (
+            "rewards/missions.json",
+            InRow("$", 0, row => Cut(row["result"]!.AsArray(), 2))
+        ),
     };
+
+    /// <summary>Changes that bite at a stage of their own: where the player stands past them, or in their event.</summary>
+    static readonly (string Change, string Stage)[] atTheirStage =
+    [
+        ("worlds cut to two", "last-world"),
+        ("the court's kitchens cut to one", "court"),
+        ("the first world cut to three restaurants", "court"),
+        ("mission tiers cut to two", "lorry"),
+    ];
 
     public static TheoryData<string, string> Changes()
     {
@@ -37,7 +52,8 @@ public class UpdatedContentTests
         foreach (var change in changes.Keys)
         foreach (var stage in new[] { "mid-game", "veteran" })
             data.Add(change, stage);
-        data.Add("worlds cut to two", "last-world");
+        foreach (var (change, stage) in atTheirStage)
+            data.Add(change, stage);
         return data;
     }
 
