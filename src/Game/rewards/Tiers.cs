@@ -4,10 +4,10 @@ namespace Brindlow.Game;
 public static class Tiers
 {
     /// <summary>A tier that pays nothing, or takes gems away, is no reward for reaching it.</summary>
-    const int LeastReward = 1;
+    public const int LeastReward = 1;
 
     /// <summary>A target of 0 or less would be reached before anything is done.</summary>
-    const int LeastTarget = 1;
+    public const int LeastTarget = 1;
 
     /// <summary>
     /// The tiers that play can offer. The longer list is cut to the other's length, so that every target has its

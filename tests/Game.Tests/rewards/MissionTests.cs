@@ -138,6 +138,10 @@ public sealed class MissionTests
         Assert.Single(game.Log.Repairs, repair => repair.Key == StoreKey.DailyMissions);
     }
 
+    /// <summary>
+    /// A table of two kinds, as an update may leave a save: the third slot takes a kind the table left out, which
+    /// stands in with the least target and pays the least reward rather than nothing.
+    /// </summary>
     [Fact]
     public void MissionsAreDrawnFromATableWithTooFewKindsOrTiers()
     {
@@ -152,7 +156,7 @@ public sealed class MissionTests
         using var game = new TestGame(content: broken.Content).Progress(level: 7).Start();
 
         Assert.True(Missions.CheckRedMission());
-        Assert.All(Slots, slot => Assert.InRange(Missions.RewardOf(slot), 0, 2));
+        Assert.All(Slots, slot => Assert.InRange(Missions.RewardOf(slot), 1, 2));
         Assert.Contains(game.Log, line => line.Contains("kinds of mission"));
     }
 
@@ -205,7 +209,7 @@ public sealed class MissionTests
     static string GoalOf(ItemDailyMission slot) =>
         Languagemanager.Get("goal_reach").Replace("[VALUE]", $"{Missions.TargetOf(slot)}");
 
-    /// <summary>The table gives only the first three kinds any tier; the others stand in, worth nothing.</summary>
+    /// <summary>The table gives only the first three kinds any tier; the others stand in, at the least reward.</summary>
     static ContentCopy ThreeKindsWithTiers()
     {
         var kept = 0;
@@ -217,7 +221,7 @@ public sealed class MissionTests
 
     /// <summary>
     /// A kind of mission with no tier that the game can offer is left out of the draw, so long as enough kinds remain
-    /// to fill the day: its stand-in target pays nothing.
+    /// to fill the day: its stand-in pays the least reward alone.
     /// </summary>
     [Fact]
     public void AKindWithNoTierIsNotDrawnWhileOthersCanFillTheDay()

@@ -200,13 +200,15 @@ public sealed record PlayedSave(
 
     /// <summary>As <see cref="Resume"/>, but the game is left running on the map or in the level.</summary>
     /// <param name="before">Changes the game's surroundings, as its remote settings or its server, before it starts.</param>
+    /// <param name="content">Content other than the shipped, as an update brings to a save made before it.</param>
     public TestGame Launch(
         IEnumerable<KeyValuePair<string, object>>? values = null,
         int seed = 1,
-        Action<TestGame>? before = null
+        Action<TestGame>? before = null,
+        Content? content = null
     )
     {
-        var game = new TestGame(seed).MoveClock(StartsAt - TestGame.DefaultStart);
+        var game = new TestGame(seed, content: content).MoveClock(StartsAt - TestGame.DefaultStart);
         foreach (var (key, value) in Settings)
             game.StandIns.RemoteSettings.Values[key] = value;
         foreach (var (key, value) in values ?? Values)

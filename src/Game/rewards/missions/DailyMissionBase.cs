@@ -174,7 +174,7 @@ public sealed class DailyMissionBase : Node
         var before = (slot.id, slot.chilId, slot.curValue);
         if (TakesAnotherKind(day, index))
         {
-            // What was counted toward a stand-in worth nothing completes nothing of a mission that pays.
+            // What was counted toward a stand-in's least target completes nothing of a mission the table offers.
             if (IsStandIn(slot.id))
                 slot.curValue = 0;
             slot.id = FreeKind(day);
@@ -189,7 +189,7 @@ public sealed class DailyMissionBase : Node
 
     /// <summary>
     /// A slot names no mission, or the kind of an earlier slot, or a kind left out of the content while a kind that is
-    /// offered is free: the stand-in it counted toward is worth nothing.
+    /// offered is free: the stand-in it counted toward is worth the least reward alone.
     /// </summary>
     bool TakesAnotherKind(StuctDailyMission day, int index)
     {

@@ -43,13 +43,13 @@ public sealed class BaseDailyMission
     public required int[] result;
 
     /// <summary>
-    /// No tier of it could be offered, so that it stands in with a target of 1 worth nothing, drawn only where too few
-    /// other kinds are left to fill the day.
+    /// No tier of it could be offered, so that it stands in with the least target and the least reward, drawn only
+    /// where too few other kinds are left to fill the day: a slot shown is always worth something.
     /// </summary>
     [JsonIgnore]
     public bool IsLeftOut { get; private set; }
 
-    /// <summary>The definitions by kind, every one with a tier: one without is given a target of 1 worth nothing.</summary>
+    /// <summary>The definitions by kind, every one with a tier: one without is given the least target and reward.</summary>
     public static BaseDailyMission[] All(Content content) => content.ReadMended<BaseDailyMission[]>(File, Mended);
 
     static BaseDailyMission[] Mended(BaseDailyMission[] all, Mending mending)
@@ -66,7 +66,7 @@ public sealed class BaseDailyMission
                 ($"[{kind}].result", each.result)
             );
             if (each.value is [])
-                (each.value, each.result, each.IsLeftOut) = ([1], [0], true);
+                (each.value, each.result, each.IsLeftOut) = ([Tiers.LeastTarget], [Tiers.LeastReward], true);
         }
         return kinds;
     }

@@ -114,6 +114,8 @@ sealed class ProgressRepair(DataWorldMap world, DataLevelSave save, string key, 
     /// <summary>
     /// The level the player is at holds its key where the keys found and the world's summary both count one past those
     /// of the other levels: two records agree, so it is the level's that reads short, and its key could be won twice.
+    /// Where the keys found count more than one past, one level cannot account for them: the world's keys have moved
+    /// between its levels, as an update that gives a restaurant another kitchen moves them, and the level stands.
     /// </summary>
     bool WinTheCountedKey()
     {
@@ -123,7 +125,7 @@ sealed class ProgressRepair(DataWorldMap world, DataLevelSave save, string key, 
         if (save.saveMap.TryGetValue(level, out var entry) && entry.HasWon(sub))
             return false;
         var others = KeysWonBeside(each => each == level);
-        if (save.curKey <= others || keysShown <= others)
+        if (save.curKey != others + 1 || keysShown <= others)
             return false;
         Store.LogRepair(key, $"held level {level} short of the key that the keys found count, which it is won up to");
         save.saveMap[level] = new() { indexChil = world.WonUpToItsKey(level), highScore = HighScoreOf(level) };
