@@ -345,13 +345,28 @@ public class SweepCasesTests
     [InlineData("store", "veteran", "dataarchievement_35 $.indexOpen one more")]
     [InlineData("store", "court", "dataarchievement_33 $.value one more")]
     [InlineData("store", "court", "sendeventfeatureSS73day $ zero")]
-    public void TheStartMovesOnFromASaneValueUnrepaired(string source, string stage, string spoiled)
+    public void TheStartMovesOnFromASaneValueUnrepaired(string source, string stage, string spoiled) =>
+        PassesUnwalked(source, stage, spoiled);
+
+    /// <summary>The case, started without a walk, fails in nothing.</summary>
+    static void PassesUnwalked(string source, string stage, string spoiled)
     {
         var save = PlayedSave.Of(stage);
         var from = SweepSource.Named(source);
         var named = from.CasesOf(save).Single(each => each.ToString() == spoiled);
         Assert.Null(SpoiledStart.FailureOf(save, named, walks: false, from));
     }
+
+    /// <summary>
+    /// A level of the world played read as won further holds one more key, which the world's summary counts as the
+    /// start reads the progress: from the store and from the server's copy alike, the summary may rise with it.
+    /// </summary>
+    [Theory]
+    [InlineData("store", "levelSave $.value[29].indexChil one more")]
+    [InlineData("server", "dataWorldSaveToSever $[0].levelSave$.value[29].indexChil one more")]
+    [InlineData("sign-in", "dataWorldSaveToSever $[0].levelSave$.value[29].indexChil one past its table")]
+    public void AKeyReadAsFoundRaisesTheSummaryOfItsWorld(string source, string spoiled) =>
+        PassesUnwalked(source, "mid-game", spoiled);
 
     /// <summary>
     /// A counter spoiled up to its tier's threshold has reached the tier, which the start marks reached and announced:

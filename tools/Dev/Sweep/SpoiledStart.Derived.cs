@@ -644,6 +644,17 @@ public static partial class SpoiledStart
                     + "the levels opened count as reached"
             )
         ),
+        // The restore writes the world's levels from the copy, so a case of the copy covers them by the store's key.
+        .. Worlds
+            .Load(TestGame.SharedContent)
+            .Select(world =>
+                (
+                    (Excused)DataLevelSaveString.KeyOf(world.dataName),
+                    new[] { $"{DataWorldMapShow.KeyOf(world.dataName)} $.countStar" },
+                    "the summary of the world played counts no fewer keys than its progress holds as the start reads "
+                        + "it, so a level read as won further, or more keys found, raise it"
+                )
+            ),
         .. Worlds
             .Load(TestGame.SharedContent)
             .Select(world =>
