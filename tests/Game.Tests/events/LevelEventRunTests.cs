@@ -79,12 +79,8 @@ public class LevelEventRunTests
         MoveToNextStartOf(game, LevelEvent.None).WinLevel();
         Assert.Equal((1, true), (WinsCounted(kind), game.ShowsText("00:00:00")));
 
-        // One win earns a spin at the wheel's first level: due as the event ended, it is spun as the next is drawn.
         Win(game, restartFirst: true);
-        var spins = kind == LevelEvent.Spin ? 1 : 0;
-        Assert.Equal((1 - spins, false), (WinsCounted(kind), game.Shows<LevelEventIcon>()));
-        if (kind == LevelEvent.Spin)
-            Assert.Equal(spins, Wheel.countTimeNoJackPot);
+        Assert.Equal((1, false), (WinsCounted(kind), game.Shows<LevelEventIcon>()));
         game.Back().WaitForMap();
 
         MoveToNextStartOf(game, kind).Restart().Settled().EnterMap().WaitUntil(game.Shows<LevelEventPopup>);

@@ -94,40 +94,6 @@ public class LevelEventScheduleTests
         Assert.Equal(kind == live ? 0 : 1, game.Log.Repairs.Count(repair => repair.Key == StoreKey.LevelEvent));
     }
 
-    /// <summary>
-    /// A box or a spin falls due at a level's result and is taken on leaving it, so closing the game there leaves it
-    /// due. The event may end before the next result, and the event drawn after it starts its records afresh: what was
-    /// due is given then, unseen, and logged once. The wheel spins as it would have, here onto its planned jackpot.
-    /// </summary>
-    [Theory]
-    [InlineData(LevelEvent.Sugar, 1, 3, 7, 20)]
-    [InlineData(LevelEvent.Sugar, 1, 3, 3, 20)]
-    [InlineData(LevelEvent.Sugar, 1, 2, 7, 0)]
-    [InlineData(LevelEvent.Spin, 1, 2, 3, 300)]
-    [InlineData(LevelEvent.Spin, 1, 1, 3, 0)]
-    public void APrizeDueAsItsEventEndsIsGivenWhenTheNextIsDrawn(int kind, int step, int wins, int days, int gems)
-    {
-        using var game = new TestGame().Progress(22).WithLevelEvent(kind, hours: 5);
-        if (kind == LevelEvent.Sugar)
-            new DataEventGameSugar { indexCake = step, countWin = wins }.Save();
-        else
-            new DataEventGameSpin
-            {
-                indexSpin = step,
-                countWin = wins,
-                indexJackPot = step,
-                nextTimeCanJackpot = 0,
-            }.Save();
-        var before = game.Start().Store.GetInt(StoreKey.Gems);
-
-        game.MoveClock(TimeSpan.FromDays(days)).Restart().Restart();
-
-        Assert.Equal(before + gems, game.Store.GetInt(StoreKey.Gems));
-        Assert.Equal(gems > 0 ? 1 : 0, game.Log.Repairs.Count(repair => repair.Key == KeyOf(kind)));
-    }
-
-    static string KeyOf(int kind) => kind == LevelEvent.Sugar ? StoreKey.SugarCakes : StoreKey.Wheel;
-
     [Fact]
     public void AnUnreadableWheelStillHasAnEarlyJackpot()
     {

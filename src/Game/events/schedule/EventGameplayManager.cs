@@ -77,7 +77,6 @@ public sealed class EventGameplayManager
 
     public void ResetNewEvent(int index, int days)
     {
-        GiveWhatTheLastEventsOwe();
         dataEventGame = new() { typeEvent = index, endDate = Now.AddDays(days) };
         SaveData();
         if (index == LevelEvent.Spin)
@@ -86,19 +85,6 @@ public sealed class EventGameplayManager
             CreateEventSugar();
         else if (index == LevelEvent.Vizi)
             CreateEventVizi();
-    }
-
-    /// <summary>
-    /// A spin or a box falls due at a level's result and is taken on leaving it, so a game closed there holds it due
-    /// past its event's end. Whatever kind comes next, nothing else would give it.
-    /// </summary>
-    static void GiveWhatTheLastEventsOwe()
-    {
-        // A record never stored holds nothing due, and is not made here.
-        if (Store.HasKey(StoreKey.Wheel))
-            DataEventGameSpin.Load().SpinWhatIsDue();
-        if (Store.HasKey(StoreKey.SugarCakes))
-            DataEventGameSugar.Load().GiveWhatIsDue();
     }
 
     /// <summary>The wheel starts at its first level again, but keeps its plan of jackpots.</summary>

@@ -60,26 +60,6 @@ public sealed class DataEventGameSugar
 
     public void Save() => App.Current.Store.Save(StoreKey.SugarCakes, this);
 
-    /// <summary>
-    /// A box that was due when its event ended is given unseen: the next event starts the cakes afresh, and would take
-    /// the box away.
-    /// </summary>
-    public void GiveWhatIsDue()
-    {
-        if (!IsBoxDue)
-            return;
-        var cake = indexCake;
-        SugarCakes
-            .Boxes[cake]
-            .GiveUnseen(new("sugar_event") { HighestId = RewardId.Tickets, TicketPlacement = "ui_box" });
-        TakeBox();
-        Save();
-        Store.LogRepair(
-            StoreKey.SugarCakes,
-            $"held the box of cake {cake}, which was due as its event ended, and was given"
-        );
-    }
-
     public void TakeBox()
     {
         isCollect = indexCake == LastCake;

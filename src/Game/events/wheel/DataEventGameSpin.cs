@@ -75,24 +75,6 @@ public sealed class DataEventGameSpin
 
     public void Save() => App.Current.Store.Save(StoreKey.Wheel, this);
 
-    /// <summary>
-    /// A spin that was due when its event ended is spun unseen, as the wheel would have spun it, and paid: the next
-    /// event starts the wheel afresh, and would take the spin away.
-    /// </summary>
-    public void SpinWhatIsDue()
-    {
-        if (countWin < Target)
-            return;
-        var (level, slot) = (indexSpin, DrawSlot());
-        WheelPrizes.Pay(level, slot);
-        Spend(slot);
-        Save();
-        Store.LogRepair(
-            StoreKey.Wheel,
-            $"held a spin at level {level} that was due as its event ended, which was spun and paid"
-        );
-    }
-
     public int DrawSlot() =>
         indexSpin == indexJackPot && countTimeNoJackPot >= nextTimeCanJackpot ? JackpotSlot : Random.Next(1, Slots);
 
