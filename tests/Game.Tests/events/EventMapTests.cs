@@ -76,6 +76,45 @@ public class EventMapTests
         Assert.False(game.Shows<EventIcon>());
     }
 
+    /// <summary>
+    /// A gift reached or a box whose stretch is won waits to be taken on the event's map, which a game closed first, or
+    /// left, never took. Once the run is over, the next run of its kind starts the record afresh: what the last one
+    /// held due is given then, unseen, and logged once. Nothing is given where nothing was due.
+    /// </summary>
+    [Theory]
+    [InlineData(MapEvent.FoodCourt, 5, RewardId.Candy, 1)]
+    [InlineData(MapEvent.FoodCourt, 10, RewardId.CrazyCombo, 1)]
+    [InlineData(MapEvent.FoodCourt, 4, RewardId.Candy, 0)]
+    [InlineData(MapEvent.FoodLorry, 3, RewardId.Gems, 3)]
+    [InlineData(MapEvent.FoodLorry, 15, RewardId.Gems, 10)]
+    [InlineData(MapEvent.FoodLorry, 2, RewardId.Gems, 0)]
+    public void APrizeDueAsItsRunEndsIsGivenWhenTheNextRunOfItsKindBegins(int kind, int wins, int prize, int gained)
+    {
+        using var game = new TestGame().StartWithMapEvent(kind, hours: 5);
+        var events = EventControl.instance;
+        if (kind == MapEvent.FoodCourt)
+        {
+            foreach (var win in Enumerable.Range(0, wins))
+                events.Court.Win(slot: win / RestInfoFoodCourt.Levels, level: win % RestInfoFoodCourt.Levels);
+            events.SaveDataFoodCourtEvent();
+        }
+        else
+        {
+            (events.Lorry.levelUnlock, events.Lorry.indexLimit) = (wins, Math.Max(0, wins - 1) / 3);
+            events.SaveDataFoodLorryEvent();
+        }
+        var owned = Owned(game, prize);
+
+        game.MoveClock(TimeSpan.FromDays(1)).WithMapEvent(kind).Restart().Restart();
+
+        Assert.Equal(kind, EventControl.instance.CheckEventInTime());
+        Assert.Equal(owned + gained, Owned(game, prize));
+        Assert.Equal(gained > 0 ? 1 : 0, game.Log.Repairs.Count(repair => repair.Line.Contains("was due")));
+    }
+
+    static long Owned(TestGame game, int rewardId) =>
+        rewardId == RewardId.Gems ? Wallet.Gems : game.Store.GetInt(RewardId.RowOf(rewardId)?.idItem ?? "");
+
     [Theory]
     [InlineData(25 * 3600 + 5, "01:01:00:05", "1d1h")]
     [InlineData(24 * 3600 - 1, "23:59:59", "23h59m")]

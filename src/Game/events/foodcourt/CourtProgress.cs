@@ -38,6 +38,20 @@ public static class CourtProgress
             return (0, DataLevelControl.NoLevel);
         }
 
+        /// <summary>Gives unseen every gift reached and not collected, and marks it collected.</summary>
+        /// <returns>Whether any was given.</returns>
+        public bool GiveGiftsDue()
+        {
+            var given = false;
+            while (court.DueGift is { } gift)
+            {
+                Gifts[gift].GiveUnseen(new("food_court_event"));
+                court.collectReward[gift] = 1;
+                given = true;
+            }
+            return given;
+        }
+
         public void Win(int slot, int level)
         {
             var levels = court.restInfoFoodCourts[slot].listLevel;

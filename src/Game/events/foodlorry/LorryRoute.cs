@@ -103,6 +103,17 @@ public static class LorryRoute
             return (level, segment) != (lorry.levelUnlock, lorry.indexLimit);
         }
 
+        /// <summary>Gives unseen the box that waits to be opened, if one does, and moves past it.</summary>
+        /// <returns>Whether it was given.</returns>
+        public bool GiveBoxDue()
+        {
+            if (lorry.indexLimit > LastSegment || lorry.levelUnlock <= lorry.Segment.maxLevel)
+                return false;
+            Boxes[lorry.indexLimit].GiveUnseen(new(Source));
+            lorry.indexLimit++;
+            return true;
+        }
+
         public StopState StateOf(int level) =>
             level < lorry.levelUnlock ? StopState.Done
             : level == lorry.levelUnlock ? StopState.Open

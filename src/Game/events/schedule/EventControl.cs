@@ -284,8 +284,27 @@ public sealed partial class EventControl : Node
         if (IsSameEvent)
             record = load();
         else if (dataEventSever.typeEvent == Adopted.typeEvent)
+        {
+            GiveWhatTheLastRunOwes(key, load());
             record = App.Store.Save(key, fresh());
+        }
         return IsSameEvent;
+    }
+
+    /// <summary>
+    /// A prize that the run won and its map never gave, as where the game was closed first, would be taken away by the
+    /// record made afresh.
+    /// </summary>
+    static void GiveWhatTheLastRunOwes(string key, object? last)
+    {
+        var isGiven = last switch
+        {
+            DataFoodCourtEvent court => court.GiveGiftsDue(),
+            DataFoodLorryEvent lorry => lorry.GiveBoxDue(),
+            _ => false,
+        };
+        if (isGiven)
+            Store.LogRepair(key, "held a prize that was due as its run ended, which was given");
     }
 
     DataFoodCourtEvent FreshCourt() =>

@@ -6,6 +6,13 @@ public sealed class PrizeList(params (int Id, int Amount)[] items)
     public int[] Ids => [.. items.Select(item => item.Id)];
     public int[] Amounts => [.. items.Select(item => item.Amount)];
 
+    /// <summary>Gives every item at once and unseen, as a prize owed where no popup can show it.</summary>
+    public void GiveUnseen(RewardGrant grant)
+    {
+        foreach (var (id, amount) in items)
+            grant.Give(id, amount);
+    }
+
     /// <summary>The items side by side, each above its amount.</summary>
     public Row Show(float iconSize) =>
         new Row(gap: 4).With(
