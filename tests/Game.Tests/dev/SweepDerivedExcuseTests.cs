@@ -289,6 +289,9 @@ public class SweepDerivedExcuseTests
     const string FourthWorldsSummaryUnreadable = "dataWorldSaveToSever $[3].dataWorldMapShow$ unreadable";
 
     const string DoubleGemsShown = SpoiledStart.DoubleGemsShownAsGiven;
+    const string Keys28 = """{"countPlay":37,"countStar":28}""";
+    const string Keys29 = """{"countPlay":37,"countStar":29}""";
+    const string Keys30 = """{"countPlay":37,"countStar":30}""";
     const string DailyPackFirstShown = $"{DataPackDaily.StoreName} $.firstShow";
     const string FreshSugar = $"{StoreKey.SugarCakes}{HeldFresh.At}$";
     const string FreshVizi = $"{StoreKey.Vizi}{HeldFresh.At}$";
@@ -521,6 +524,12 @@ public class SweepDerivedExcuseTests
         """{"value":131}""",
         false
     )]
+    [InlineData("levelSave $.value[29].indexChil", "one more", "dataworldmapshow", Keys29, Keys30, true)]
+    [InlineData("levelSave $.value[29].indexChil", "one more", "dataworldmapshow", Keys29, Keys28, false)]
+    [InlineData("levelSave $.value[29].indexChil", "one more", "dataworldmapshowalps", Keys29, Keys30, false)]
+    [InlineData("levelSavealps $.value[21].indexChil", "huge", "dataworldmapshowalps", Keys29, Keys30, true)]
+    [InlineData("levelSavealps $.value[21].indexChil", "huge", "dataworldmapshowalps", Keys29, Keys28, false)]
+    [InlineData("levelSavealps $.value[21].indexChil", "huge", "dataworldmapshowjapan", Keys29, Keys30, false)]
     [InlineData("lasttimelogin $", "null", "dataarchievement_20", """{"value":4}""", """{"value":5}""", true)]
     [InlineData("lasttimelogin $", "null", "dataarchievement_20", """{"value":4}""", """{"value":0}""", false)]
     [InlineData("lasttimelogin $", "emptied", "counttimelogin", 4, 5, true)]

@@ -282,4 +282,34 @@ public class SweepChecksTests
         Assert.Equal(outOfOrder is null ? 0 : 1, faults.Count);
         Assert.All(faults, fault => Assert.Contains($"{outOfOrder} at $.restInfoFoodCourts[1].listLevel", fault));
     }
+
+    /// <summary>
+    /// A case of a world's levels may raise its summary, as the start counts the keys that the levels hold: no further.
+    /// The first world's first two levels give their keys at their first sub-levels; the summary counted one key, and
+    /// the levels as the start left them hold the key of the first, or of both. The keys found count the summary's.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1, false)]
+    [InlineData(2, 2, false)]
+    [InlineData(1, 2, true)]
+    [InlineData(2, 3, true)]
+    public void ASummaryMayRiseWithTheKeysOfItsLevelsAndNoFurther(int keysHeld, int shown, bool fails)
+    {
+        var second = keysHeld > 1 ? 2 : 1;
+        var now = new Dictionary<string, object>
+        {
+            ["levelSave"] =
+                $$"""{"curKey":{{shown}},"levelUnlock":1,"id":[0,1],"value":[{"indexChil":2},"""
+                + $$"""{"indexChil":{{second}}}]}""",
+            ["dataworldmapshow"] = $$"""{"countPlay":2,"countStar":{{shown}}}""",
+        };
+        var before = new Dictionary<string, object> { ["dataworldmapshow"] = """{"countPlay":2,"countStar":1}""" };
+        var spoiled = new Spoiled("levelSave", "$.value[1].indexChil", "one more", 2);
+        var mayRise = SpoiledStart.MayRise(["levelSave"], spoiled);
+
+        var faults = SummaryKeys.RaisedPastTheLevels(mayRise, before, now).ToList();
+
+        Assert.Equal(fails ? 1 : 0, faults.Count);
+        Assert.All(faults, fault => Assert.Contains($"counts {shown} keys", fault));
+    }
 }

@@ -72,6 +72,38 @@ public class UpdatedContentTests
         Assert.Equal([], first.ChangedIn(StoreOf(second)));
     }
 
+    /// <summary>
+    /// An update that moves one key of a level won, onto a sub-level not won, or takes it away, leaves the keys found
+    /// one past those that the levels hold. The level the mid-game player is at lies within its restaurant, so its key,
+    /// had it been won, would have opened the next level: it stands open, and no level past it opens.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AKeyMovedByAnUpdateWinsNoLevelThePlayerHasNotPlayed(int subLevel)
+    {
+        var save = PlayedSave.Of("mid-game");
+        using var updated = new ContentCopy(
+            "levels/donuts.json",
+            text => text.Replace("\"keys\": {", $"\"keys\": {{ \"5\": {subLevel},")
+        );
+
+        var started = StartedAgain(save, updated.Content, out _);
+
+        Assert.Equal(Progress(save), Progress(started));
+        Assert.Equal(save.Values[StoreKey.MaxLevel], started.Values[StoreKey.MaxLevel]);
+    }
+
+    /// <summary>The open level, and the states of the levels from the mid-game player's on, as saved.</summary>
+    static (int, string) Progress(PlayedSave save)
+    {
+        var world = Worlds.Load(TestGame.SharedContent)[0];
+        var stored = Json.TryRead<DataLevelSaveString>((string)save.Values[DataLevelSaveString.KeyOf("")])!;
+        var progress = stored.ToRecord(world.listBaseMaps.Length);
+        var states = progress.saveMap.Where(level => level.Key >= PlayedSave.MidGameLevel).OrderBy(level => level.Key);
+        return (progress.levelUnlock, string.Join(",", states.Select(level => level.Value.indexChil)));
+    }
+
     /// <summary>The save as a start under the content left it, and the keys whose repair that start logged.</summary>
     static PlayedSave StartedAgain(PlayedSave save, Content content, out IReadOnlyList<string> repaired)
     {

@@ -92,6 +92,7 @@ public static partial class SpoiledStart
                 .ToList();
             faults.AddRange(AfterTheWalk.LostWithin(started, landings, game.Store, mayChange));
             faults.AddRange(AfterTheWalk.OutOfPlaysOrder(game.Store, "at the start"));
+            faults.AddRange(SummaryKeys.RaisedPastTheLevels(mayRise, started.Values, game.Store.Values));
             faults.AddRange(UpgradesByPlace.HeldTwice(landings, unspoiled.Values, game.Store));
             faults.AddRange(DaysPlayed.FaultsOf(game, unspoiled.Values, landings));
             faults.AddRange(from.LostAtTheStart(save, spoiled, started, game.Store.Values));

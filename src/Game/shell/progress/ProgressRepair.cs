@@ -115,12 +115,14 @@ sealed class ProgressRepair(DataWorldMap world, DataLevelSave save, string key, 
     /// The level the player is at holds its key where the keys found and the world's summary both count one past those
     /// of the other levels: two records agree, so it is the level's that reads short, and its key could be won twice.
     /// Where the keys found count more than one past, one level cannot account for them: the world's keys have moved
-    /// between its levels, as an update that gives a restaurant another kitchen moves them, and the level stands.
+    /// between its levels, as an update that gives a restaurant another kitchen moves them, and the level stands. It
+    /// stands too where its range goes on past it: its key won would have opened the next level, so that one key moved
+    /// by an update is what counts one past.
     /// </summary>
     bool WinTheCountedKey()
     {
         var level = TheLevelAt();
-        if (level > world.LastLevel || world.KeySubLevel(level) is not { } sub)
+        if (level > world.LastLevel || world.KeySubLevel(level) is not { } sub || !EndsItsRange(level))
             return false;
         if (save.saveMap.TryGetValue(level, out var entry) && entry.HasWon(sub))
             return false;
@@ -131,6 +133,9 @@ sealed class ProgressRepair(DataWorldMap world, DataLevelSave save, string key, 
         save.saveMap[level] = new() { indexChil = world.WonUpToItsKey(level), highScore = HighScoreOf(level) };
         return true;
     }
+
+    /// <summary>Whether the player waits at the level once it is won: the last of its range, or of the world.</summary>
+    bool EndsItsRange(int level) => world.RangeOf(level) is not { } range || range.maxLevel == level;
 
     /// <summary>The highest open level, or the first not won where it lies past them.</summary>
     int TheLevelAt() => Math.Max(OpenLevels().DefaultIfEmpty(0).Max(), FirstNotWon());
