@@ -94,6 +94,57 @@ public class LevelEventScheduleTests
         Assert.Equal(kind == live ? 0 : 1, game.Log.Repairs.Count(repair => repair.Key == StoreKey.LevelEvent));
     }
 
+    /// <summary>
+    /// A spin or a cake's box falls due at a level's result and is taken on leaving it, so a game closed there holds it
+    /// due past its event's end. The next event of its own kind starts its record afresh: what was due is given then,
+    /// unseen, and logged once; the wheel spins as it would have, here onto its planned jackpot. An event of another
+    /// kind between them keeps it owed, and one still running leaves it to its next result.
+    /// </summary>
+    [Theory]
+    [InlineData(LevelEvent.Sugar, 1, 3, 7, 20, false)]
+    [InlineData(LevelEvent.Sugar, 1, 3, 3, 0, true)]
+    [InlineData(LevelEvent.Sugar, 1, 3, 0, 0, true)]
+    [InlineData(LevelEvent.Sugar, 1, 2, 7, 0, false)]
+    [InlineData(LevelEvent.Spin, 1, 2, 3, 300, false)]
+    [InlineData(LevelEvent.Spin, 1, 2, 0, 0, true)]
+    [InlineData(LevelEvent.Spin, 1, 1, 3, 0, false)]
+    public void APrizeDueAsItsEventEndsIsGivenWhenTheNextOfItsKindBegins(
+        int kind,
+        int step,
+        int wins,
+        int days,
+        int gems,
+        bool isStillDue
+    )
+    {
+        using var game = new TestGame().Progress(22).WithLevelEvent(kind, hours: 5);
+        if (kind == LevelEvent.Sugar)
+            new DataEventGameSugar { indexCake = step, countWin = wins }.Save();
+        else
+            new DataEventGameSpin
+            {
+                indexSpin = step,
+                countWin = wins,
+                indexJackPot = step,
+                nextTimeCanJackpot = 0,
+            }.Save();
+        var before = game.Start().Store.GetInt(StoreKey.Gems);
+
+        game.MoveClock(TimeSpan.FromDays(days)).Restart().Restart();
+
+        Assert.Equal(before + gems, game.Store.GetInt(StoreKey.Gems));
+        Assert.Equal(isStillDue, IsDue(kind));
+        Assert.Equal(gems > 0 ? 1 : 0, game.Log.Repairs.Count(repair => repair.Line.Contains("was due")));
+    }
+
+    static bool IsDue(int kind)
+    {
+        if (kind == LevelEvent.Sugar)
+            return DataEventGameSugar.Load().IsBoxDue;
+        var wheel = DataEventGameSpin.Load();
+        return wheel.countWin >= wheel.Target;
+    }
+
     [Fact]
     public void AnUnreadableWheelStillHasAnEarlyJackpot()
     {
