@@ -137,6 +137,30 @@ public class LevelEventScheduleTests
         Assert.Equal(gems > 0 ? 1 : 0, game.Log.Repairs.Count(repair => repair.Line.Contains("was due")));
     }
 
+    /// <summary>
+    /// An event's record that cannot be read draws the day's event, here another kind, while the wheel's run may go on:
+    /// the draw leaves the spin due to the next wheel, and gives nothing, here not the jackpot that it would spin.
+    /// </summary>
+    [Fact]
+    public void AnUnreadableEventRecordDrawsAnotherKindAndLeavesTheSpinDue()
+    {
+        using var game = new TestGame().Progress(22).WithLevelEvent(LevelEvent.Spin, hours: 5);
+        new DataEventGameSpin
+        {
+            indexSpin = 1,
+            countWin = 2,
+            indexJackPot = 1,
+            nextTimeCanJackpot = 0,
+        }.Save();
+        game.Store.SetString(StoreKey.LevelEvent, "[]");
+        var before = game.Store.GetInt(StoreKey.Gems);
+
+        game.Start();
+
+        Assert.Equal((LevelEvent.Vizi, before), (Live, game.Store.GetInt(StoreKey.Gems)));
+        Assert.True(IsDue(LevelEvent.Spin));
+    }
+
     static bool IsDue(int kind)
     {
         if (kind == LevelEvent.Sugar)
