@@ -94,6 +94,81 @@ public class LevelEventScheduleTests
         Assert.Equal(kind == live ? 0 : 1, game.Log.Repairs.Count(repair => repair.Key == StoreKey.LevelEvent));
     }
 
+    /// <summary>
+    /// A spin or a cake's box falls due at a level's result and is taken on leaving it, so a game closed there holds it
+    /// due past its event's end. The next event of its own kind starts its record afresh: what was due is given then,
+    /// unseen, and logged once; the wheel spins as it would have, here onto its planned jackpot. An event of another
+    /// kind between them keeps it owed, and one still running leaves it to its next result.
+    /// </summary>
+    [Theory]
+    [InlineData(LevelEvent.Sugar, 1, 3, 7, 20, false)]
+    [InlineData(LevelEvent.Sugar, 1, 3, 3, 0, true)]
+    [InlineData(LevelEvent.Sugar, 1, 3, 0, 0, true)]
+    [InlineData(LevelEvent.Sugar, 1, 2, 7, 0, false)]
+    [InlineData(LevelEvent.Spin, 1, 2, 3, 300, false)]
+    [InlineData(LevelEvent.Spin, 1, 2, 0, 0, true)]
+    [InlineData(LevelEvent.Spin, 1, 1, 3, 0, false)]
+    public void APrizeDueAsItsEventEndsIsGivenWhenTheNextOfItsKindBegins(
+        int kind,
+        int step,
+        int wins,
+        int days,
+        int gems,
+        bool isStillDue
+    )
+    {
+        using var game = new TestGame().Progress(22).WithLevelEvent(kind, hours: 5);
+        if (kind == LevelEvent.Sugar)
+            new DataEventGameSugar { indexCake = step, countWin = wins }.Save();
+        else
+            new DataEventGameSpin
+            {
+                indexSpin = step,
+                countWin = wins,
+                indexJackPot = step,
+                nextTimeCanJackpot = 0,
+            }.Save();
+        var before = game.Start().Store.GetInt(StoreKey.Gems);
+
+        game.MoveClock(TimeSpan.FromDays(days)).Restart().Restart();
+
+        Assert.Equal(before + gems, game.Store.GetInt(StoreKey.Gems));
+        Assert.Equal(isStillDue, IsDue(kind));
+        Assert.Equal(gems > 0 ? 1 : 0, game.Log.Repairs.Count(repair => repair.Line.Contains("was due")));
+    }
+
+    /// <summary>
+    /// An event's record that cannot be read draws the day's event, here another kind, while the wheel's run may go on:
+    /// the draw leaves the spin due to the next wheel, and gives nothing, here not the jackpot that it would spin.
+    /// </summary>
+    [Fact]
+    public void AnUnreadableEventRecordDrawsAnotherKindAndLeavesTheSpinDue()
+    {
+        using var game = new TestGame().Progress(22).WithLevelEvent(LevelEvent.Spin, hours: 5);
+        new DataEventGameSpin
+        {
+            indexSpin = 1,
+            countWin = 2,
+            indexJackPot = 1,
+            nextTimeCanJackpot = 0,
+        }.Save();
+        game.Store.SetString(StoreKey.LevelEvent, "[]");
+        var before = game.Store.GetInt(StoreKey.Gems);
+
+        game.Start();
+
+        Assert.Equal((LevelEvent.Vizi, before), (Live, game.Store.GetInt(StoreKey.Gems)));
+        Assert.True(IsDue(LevelEvent.Spin));
+    }
+
+    static bool IsDue(int kind)
+    {
+        if (kind == LevelEvent.Sugar)
+            return DataEventGameSugar.Load().IsBoxDue;
+        var wheel = DataEventGameSpin.Load();
+        return wheel.countWin >= wheel.Target;
+    }
+
     [Fact]
     public void AnUnreadableWheelStillHasAnEarlyJackpot()
     {

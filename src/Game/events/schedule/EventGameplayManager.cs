@@ -87,15 +87,30 @@ public sealed class EventGameplayManager
             CreateEventVizi();
     }
 
-    /// <summary>The wheel starts at its first level again, but keeps its plan of jackpots.</summary>
+    /// <summary>
+    /// The wheel starts at its first level again, but keeps its plan of jackpots. A spin still due from the last wheel,
+    /// as where the game was closed on a level's result, is spun first: nothing else would pay it.
+    /// </summary>
     public static void CreateEventSpin()
     {
         var wheel = DataEventGameSpin.Load();
+        if (wheel.SpinWhatIsDue() is { } level)
+            LogGiven(StoreKey.Wheel, $"a spin at level {level}");
         wheel.indexSpin = wheel.countWin = 0;
         wheel.Save();
     }
 
-    public static void CreateEventSugar() => new DataEventGameSugar().Save();
+    /// <summary>The cakes start afresh. A box still due from the last cakes is given first, as the spin is.</summary>
+    public static void CreateEventSugar()
+    {
+        // A record never stored, or one that cannot be read, holds nothing due.
+        if (DataEventGameSugar.Load().GiveBoxDue() is { } cake)
+            LogGiven(StoreKey.SugarCakes, $"the box of cake {cake}");
+        new DataEventGameSugar().Save();
+    }
+
+    static void LogGiven(string key, string prize) =>
+        Store.LogRepair(key, $"held {prize} that was due as its event ended, which was given as the next began");
 
     public static void CreateEventVizi() => new DataEventGameViziDelight().Save();
 

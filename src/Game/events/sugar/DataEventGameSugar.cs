@@ -7,6 +7,9 @@ public sealed class DataEventGameSugar
 {
     public const int LastCake = 4;
 
+    /// <summary>The analytics tag of what the cakes give.</summary>
+    public const string Source = "sugar_event";
+
     /// <summary>The current cake, and so the cakes whose boxes were given.</summary>
     [CountsWhatWasReached]
     public int indexCake;
@@ -59,6 +62,20 @@ public sealed class DataEventGameSugar
     }
 
     public void Save() => App.Current.Store.Save(StoreKey.SugarCakes, this);
+
+    /// <summary>Gives unseen the box of a full cake, if one is due, and moves past it.</summary>
+    /// <returns>The cake whose box was given, or null where none was due.</returns>
+    public int? GiveBoxDue()
+    {
+        if (!IsBoxDue)
+            return null;
+        var cake = indexCake;
+        // The grant that the box's popup gives with.
+        var grant = new RewardGrant(Source) { HighestId = RewardId.Tickets, TicketPlacement = "ui_box" };
+        SugarCakes.Boxes[cake].GiveUnseen(grant);
+        TakeBox();
+        return cake;
+    }
 
     public void TakeBox()
     {

@@ -19,7 +19,7 @@ public sealed class IconSugarEvent : LevelEventIcon
         record.Save();
         var box = SugarCakes.Boxes[cake];
         var result = GameManager.instance.endGameControl;
-        Scene.rewardBoxUIControl.Init(cake, this, box.Ids, box.Amounts, "sugar_event", result.SLM);
+        Scene.rewardBoxUIControl.Init(cake, this, box.Ids, box.Amounts, DataEventGameSugar.Source, result.SLM);
         return true;
     }
 

@@ -75,6 +75,18 @@ public sealed class DataEventGameSpin
 
     public void Save() => App.Current.Store.Save(StoreKey.Wheel, this);
 
+    /// <summary>Spins unseen, as the wheel would have, a spin that is due, and pays it.</summary>
+    /// <returns>The level at which it was spun, or null where none was due.</returns>
+    public int? SpinWhatIsDue()
+    {
+        if (countWin < Target)
+            return null;
+        var (level, slot) = (indexSpin, DrawSlot());
+        WheelPrizes.Pay(level, slot);
+        Spend(slot);
+        return level;
+    }
+
     public int DrawSlot() =>
         indexSpin == indexJackPot && countTimeNoJackPot >= nextTimeCanJackpot ? JackpotSlot : Random.Next(1, Slots);
 

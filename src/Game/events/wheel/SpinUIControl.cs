@@ -56,7 +56,7 @@ public sealed partial class SpinUIControl : LevelPopup
             .Then(ShowPrize);
 
         // Paid together with the save, so that closing the game while the wheel slows down loses nothing.
-        AddItem(WheelPrizes.Of(dataEventGameSpin.indexSpin, indexRewarded));
+        WheelPrizes.Pay(dataEventGameSpin.indexSpin, indexRewarded);
         dataEventGameSpin.Spend(indexRewarded);
         dataEventGameSpin.Save();
     }
@@ -90,15 +90,6 @@ public sealed partial class SpinUIControl : LevelPopup
     {
         isCanClickStop = State.Spinning;
         btnStop.Visible = true;
-    }
-
-    void AddItem(RewardItem prize)
-    {
-        // A jackpot counts towards no achievement, and is not reported.
-        if (IsJackpot)
-            Store.AddInt(StoreKey.Gems, prize.Amount);
-        else
-            new RewardGrant("spin_event").Give(prize.Id, prize.Amount);
     }
 
     void ShowPrize()

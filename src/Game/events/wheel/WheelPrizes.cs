@@ -23,5 +23,15 @@ public static class WheelPrizes
         return new(item.indexOnRewarded, amount, Picture: item.spriteNormal);
     }
 
+    /// <summary>Gives what the slot pays. A jackpot counts towards no achievement, and is not reported.</summary>
+    public static void Pay(int level, int slot)
+    {
+        var prize = Of(level, slot);
+        if (slot == DataEventGameSpin.JackpotSlot)
+            App.Current.Store.AddInt(StoreKey.Gems, prize.Amount);
+        else
+            new RewardGrant("spin_event").Give(prize.Id, prize.Amount);
+    }
+
     public static string JackpotArt(int level) => $"icons/rewards/gems-{level + 3}";
 }
