@@ -161,6 +161,62 @@ public class LevelEventScheduleTests
         Assert.True(IsDue(LevelEvent.Spin));
     }
 
+    /// <summary>
+    /// The spin due as the wheel ended is given as the next wheel is drawn, and once: the settings that offer it may
+    /// come after the start, and the game's records may be loaded again, as the server's copy of the progress from
+    /// before the gift may come back, which holds the spin due and the gems without it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASpinDueAsTheWheelEndedIsGivenOnceThoughTheSettingsComeLateOrTheRecordsComeBack(bool isRestored)
+    {
+        using var game = WheelWithItsJackpotDue();
+        game.StandIns.RemoteSettings.Values["enableEvent"] = "0";
+        var before = game.Start().Store.GetInt(StoreKey.Gems);
+        var copy = DataSaveToServer.Pack();
+
+        game.StandIns.RemoteSettings.Values["enableEvent"] = "1";
+        RemoteConfigController.instance.Fetch();
+        game.Step(3);
+        Assert.Equal(LevelEvent.Spin, Live);
+        if (isRestored)
+            Restore(game, copy);
+        DataLevelControl.instance.Init();
+        game.Restart();
+
+        Assert.Equal((before + 300, false), (game.Store.GetInt(StoreKey.Gems), IsDue(LevelEvent.Spin)));
+    }
+
+    /// <summary>A wheel at its second level with its spin due, to land on its jackpot, once its event ended.</summary>
+    static TestGame WheelWithItsJackpotDue()
+    {
+        var game = new TestGame().Progress(22).WithLevelEvent(LevelEvent.Spin, hours: 5);
+        new DataEventGameSpin
+        {
+            indexSpin = 1,
+            countWin = 2,
+            indexJackPot = 1,
+            nextTimeCanJackpot = 0,
+        }.Save();
+        // The next wheel is the calendar's three days on.
+        return game.MoveClock(TimeSpan.FromDays(3));
+    }
+
+    /// <summary>Has the server answer the next load with the copy, which the copy wins.</summary>
+    static void Restore(TestGame game, string copy)
+    {
+        var reply = new DataCallBackFromSever { status = 0, dataSaveToServer = copy };
+        game.App.Register<IWeb>(new OneReply("#" + Json.Write(reply)));
+        SaveAndLoadDataToSever.instance.CallLoadDataOnSLMAuto();
+        game.Step(2);
+    }
+
+    sealed class OneReply(string body) : IWeb
+    {
+        public void Send(ServerRequest request, Action<string> answer) => answer(request.Form is null ? "" : body);
+    }
+
     static bool IsDue(int kind)
     {
         if (kind == LevelEvent.Sugar)
