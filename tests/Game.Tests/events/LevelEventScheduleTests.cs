@@ -121,13 +121,7 @@ public class LevelEventScheduleTests
         if (kind == LevelEvent.Sugar)
             new DataEventGameSugar { indexCake = step, countWin = wins }.Save();
         else
-            new DataEventGameSpin
-            {
-                indexSpin = step,
-                countWin = wins,
-                indexJackPot = step,
-                nextTimeCanJackpot = 0,
-            }.Save();
+            SaveWheelAtItsJackpot(step, wins);
         var before = game.Start().Store.GetInt(StoreKey.Gems);
 
         game.MoveClock(TimeSpan.FromDays(days)).Restart().Restart();
@@ -145,13 +139,7 @@ public class LevelEventScheduleTests
     public void AnUnreadableEventRecordDrawsAnotherKindAndLeavesTheSpinDue()
     {
         using var game = new TestGame().Progress(22).WithLevelEvent(LevelEvent.Spin, hours: 5);
-        new DataEventGameSpin
-        {
-            indexSpin = 1,
-            countWin = 2,
-            indexJackPot = 1,
-            nextTimeCanJackpot = 0,
-        }.Save();
+        SaveWheelAtItsJackpot(level: 1, wins: 2);
         game.Store.SetString(StoreKey.LevelEvent, "[]");
         var before = game.Store.GetInt(StoreKey.Gems);
 
@@ -192,16 +180,20 @@ public class LevelEventScheduleTests
     static TestGame WheelWithItsJackpotDue()
     {
         var game = new TestGame().Progress(22).WithLevelEvent(LevelEvent.Spin, hours: 5);
-        new DataEventGameSpin
-        {
-            indexSpin = 1,
-            countWin = 2,
-            indexJackPot = 1,
-            nextTimeCanJackpot = 0,
-        }.Save();
+        SaveWheelAtItsJackpot(level: 1, wins: 2);
         // The next wheel is the calendar's three days on.
         return game.MoveClock(TimeSpan.FromDays(3));
     }
+
+    /// <summary>A wheel at the level given, with its wins, whose next spin lands on that level's jackpot.</summary>
+    static void SaveWheelAtItsJackpot(int level, int wins) =>
+        new DataEventGameSpin
+        {
+            indexSpin = level,
+            countWin = wins,
+            indexJackPot = level,
+            nextTimeCanJackpot = 0,
+        }.Save();
 
     /// <summary>Has the server answer the next load with the copy, which the copy wins.</summary>
     static void Restore(TestGame game, string copy)
