@@ -297,14 +297,14 @@ public sealed partial class EventControl : Node
     /// </summary>
     static void GiveWhatTheLastRunOwes(string key, object? last)
     {
-        var isGiven = last switch
+        var given = last switch
         {
-            DataFoodCourtEvent court => court.GiveGiftsDue(),
-            DataFoodLorryEvent lorry => lorry.GiveBoxDue(),
-            _ => false,
+            DataFoodCourtEvent court => court.GiveGiftsDue() ? "the court's gifts" : null,
+            DataFoodLorryEvent lorry => lorry.GiveBoxDue() ? "the lorry's box" : null,
+            _ => null,
         };
-        if (isGiven)
-            Store.LogRepair(key, "held a prize that was due as its run ended, which was given");
+        if (given is not null)
+            PrizeDue.LogGiven(key, given);
     }
 
     DataFoodCourtEvent FreshCourt() =>

@@ -95,7 +95,7 @@ public sealed class EventGameplayManager
     {
         var wheel = DataEventGameSpin.Load();
         if (wheel.SpinWhatIsDue() is { } level)
-            LogGiven(StoreKey.Wheel, $"a spin at level {level}");
+            PrizeDue.LogGiven(StoreKey.Wheel, $"a spin at level {level}");
         wheel.indexSpin = wheel.countWin = 0;
         wheel.Save();
     }
@@ -105,12 +105,9 @@ public sealed class EventGameplayManager
     {
         // A record never stored, or one that cannot be read, holds nothing due.
         if (DataEventGameSugar.Load().GiveBoxDue() is { } cake)
-            LogGiven(StoreKey.SugarCakes, $"the box of cake {cake}");
+            PrizeDue.LogGiven(StoreKey.SugarCakes, $"the box of cake {cake}");
         new DataEventGameSugar().Save();
     }
-
-    static void LogGiven(string key, string prize) =>
-        Store.LogRepair(key, $"held {prize} that was due as its event ended, which was given as the next began");
 
     public static void CreateEventVizi() => new DataEventGameViziDelight().Save();
 
