@@ -85,4 +85,22 @@ public class KitchenCheckTests
 
         Assert.Contains(new ContentProblem("kitchens", "class", "no kitchen uses KitchenAutoMove"), problems);
     }
+
+    /// <summary>
+    /// The juicer feeds no holder, so its room is its own slots: with none, that is reported, and its kitchen's other
+    /// findings with it, where counting it by the holder it feeds would stop the check of the whole kitchen.
+    /// </summary>
+    [Fact]
+    public void AnAutomaticStationThatFeedsNoHolderIsCountedByItsOwnSlots()
+    {
+        using var broken = new ContentCopy(
+            "kitchens/grill.json",
+            text => text.Replace("\"slots\": [[-39, -46], [39, -46]]", "\"slots\": []")
+        );
+
+        var problems = CheckCommand.ProblemsIn(broken.Content, new KitchenCheck()).Select(each => each.Problem);
+
+        Assert.Contains("an upgrade gives 2, but there are slots or markers for 0", problems);
+        Assert.Contains("\"orange\" cannot be made", problems);
+    }
 }

@@ -7,13 +7,17 @@ public sealed partial class KitchenAudit
     int? Capacity(HolderPlan holder)
     {
         if (holder.Is<KitchenAutoControl>())
-            return holder.Slots.Length - 1 + holders.First(other => other.Name == holder.Feeds[0]).Slots.Length;
+            return holder.Slots.Length - 1 + (PouredInto(holder)?.Slots.Length ?? 1);
         if (holder.Is<KitchenAutoIncrease>())
             return holder.Feeds.Length;
         if (holder.Is<StockingStation>() || holder.Is<AutoLineCounter>() || holder.Is<AddOnKitchenInstanceServe>())
             return null;
         return Math.Max(holder.Slots.Length, holder.Portions.Length);
     }
+
+    /// <summary>The holder that an automatic station pours into; none where it names none the kitchen has.</summary>
+    HolderPlan? PouredInto(HolderPlan holder) =>
+        holders.FirstOrDefault(other => other.Name == holder.Feeds.ElementAtOrDefault(0));
 
     IEnumerable<ContentProblem> Room(HolderPlan holder)
     {

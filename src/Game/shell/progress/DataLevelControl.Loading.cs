@@ -116,11 +116,7 @@ public sealed partial class DataLevelControl
         var isPassed = IsPassed(world);
         var repaired = new ProgressRepair(world, levelSave, key, summary.countStar).MostKeysShown();
         var most = isPassed ? Math.Max(summary.countStar, repaired) : repaired;
-        var sane = Repairs.Clamp(key, "keys", summary.countStar, Math.Min(levelSave.curKey, most), most);
-        if (sane == summary.countStar)
-            return;
-        summary.countStar = sane;
-        App.Store.Save(key, summary);
+        HoldTheKeys(key, summary, Math.Min(levelSave.curKey, most), most);
     }
 
     /// <summary>
@@ -134,7 +130,13 @@ public sealed partial class DataLevelControl
             return;
         var levels = world.listBaseMaps.Length;
         var found = Math.Clamp(StoredProgress(world.dataName).curKey, 0, levels);
-        var sane = Repairs.Clamp(key, "keys", summary.countStar, found, levels);
+        HoldTheKeys(key, summary, found, levels);
+    }
+
+    /// <summary>Stores the summary with its keys held between the two counts, where they fall outside.</summary>
+    void HoldTheKeys(string key, DataWorldMapShow summary, int least, int most)
+    {
+        var sane = Repairs.Clamp(key, "keys", summary.countStar, least, most);
         if (sane == summary.countStar)
             return;
         summary.countStar = sane;
