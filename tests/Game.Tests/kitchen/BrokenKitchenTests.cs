@@ -212,4 +212,34 @@ public class BrokenKitchenTests
         Assert.True(game.ShowsText("Upgrade"));
         Assert.Single(game.Log, line => line.Contains("kitchens/sushi.json: tuna: there is no text \"station_tunny\""));
     }
+
+    /// <summary>
+    /// Holders that feed one another in a ring are played without the feed that closes it, so the food still goes on
+    /// to where it is served: the paneer tray feeding the pot back still gives the fryer its paneer for pakoras.
+    /// </summary>
+    [Theory]
+    [InlineData(KitchenCheckTests.MasalaRackFeed, KitchenCheckTests.MasalaRackFeedingItself, "rack")]
+    [InlineData(KitchenCheckTests.MasalaTrayFeed, KitchenCheckTests.MasalaTrayFeedingThePot, "paneertray")]
+    public void HoldersThatFeedOneAnotherInARingArePlayedWithoutTheFeedThatClosesIt(
+        string right,
+        string wrong,
+        string closer
+    )
+    {
+        using var broken = new ContentCopy(
+            "kitchens/masala.json",
+            text => ContentCopy.ReplaceFirst(text, right, wrong)
+        );
+        using var game = new TestGame(content: broken.Content).EnterKitchen(
+            "masala",
+            0,
+            [
+                ["pakora_mint"],
+            ]
+        );
+
+        Assert.True(Level.restaurant.CanBeServed("pakora_mint"));
+        game.CookUntil(game.Shows<WinPanel>);
+        Assert.Single(game.Log, line => line.Contains($"kitchens/masala.json: {closer}: its feed to"));
+    }
 }

@@ -46,6 +46,7 @@ public sealed partial class Restaurant
         [
             .. restaurant.holders.Select(holder => Fitted(WithFeedsThatExist(holder, named, kept, mending), mending)),
         ];
+        restaurant.LeaveOutRingFeeds(mending);
         restaurant.TellOfLackedPictures(content.Art, mending);
         restaurant.TellOfWiringSlips(mending);
         var stations = restaurant.baseKitchens.ToDictionary(station => station.id);
