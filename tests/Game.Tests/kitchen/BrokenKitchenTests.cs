@@ -242,4 +242,23 @@ public class BrokenKitchenTests
         game.CookUntil(game.Shows<WinPanel>);
         Assert.Single(game.Log, line => line.Contains($"kitchens/masala.json: {closer}: its feed to"));
     }
+
+    /// <summary>
+    /// A thing is upgraded with the one that it follows, which must follow no other: the tea bar and its cups
+    /// following each other would each wait for the other, and neither could be bought. The tea bar follows nothing.
+    /// </summary>
+    [Fact]
+    public void ThingsThatFollowEachOtherAreUpgradedOnTheirOwn()
+    {
+        using var broken = SushiWith(
+            "\"id\": \"teabar\", \"nameObj\": \"station_tea_bar\",",
+            "\"id\": \"teabar\", \"nameObj\": \"station_tea_bar\", \"follows\": \"cups\","
+        );
+        using var game = new TestGame(content: broken.Content).Progress(level: 30, world: 1).Settled();
+
+        game.Enter(SceneName.Upgrade(1, 1)).Wait(1);
+
+        Assert.True(game.CanTap("upgrade teabar"));
+        Assert.Single(game.Log, line => line.Contains("kitchens/sushi.json: teabar: it must follow an id that"));
+    }
 }
