@@ -43,6 +43,41 @@ public class ContentCheckTests
     public void AWorldWhoseKeysAreNotItsOwnIsRefused(string right, string wrong, string field) =>
         Assert.Contains(field, FieldsRefused(nameof(MendCheck), Worlds.File, right, wrong));
 
+    /// <summary>A kitchen whose food would come back to where it was, or whose things follow each other.</summary>
+    [Theory]
+    [InlineData(
+        "masala",
+        KitchenCheckTests.MasalaRackFeed,
+        KitchenCheckTests.MasalaRackFeedingItself,
+        "rack: its feed"
+    )]
+    [InlineData(
+        "masala",
+        KitchenCheckTests.MasalaTrayFeed,
+        KitchenCheckTests.MasalaTrayFeedingThePot,
+        "paneertray: its feed to \"paneerpot\" closes a ring"
+    )]
+    [InlineData(
+        "sushi",
+        "\"id\": \"teabar\", \"nameObj\"",
+        "\"id\": \"teabar\", \"follows\": \"cups\", \"nameObj\"",
+        "teabar: it must follow"
+    )]
+    public void AKitchenWhoseFeedsOrUpgradesGoRoundIsRefused(string kitchen, string right, string wrong, string slip)
+    {
+        using var broken = new ContentCopy(
+            $"kitchens/{kitchen}.json",
+            text => ContentCopy.ReplaceFirst(text, right, wrong)
+        );
+
+        var problems = CheckCommand.ProblemsIn(broken.Content, checks[nameof(MendCheck)]);
+
+        Assert.Contains(
+            problems,
+            problem => $"{problem.Field}: {problem.Problem}".StartsWith(slip, StringComparison.Ordinal)
+        );
+    }
+
     [Theory]
     [InlineData(Worlds.File, "\n]", SixthWorld, "[5]")]
     [InlineData("levels/donuts.json", "\"1\": [[\"donut_strawberry\"]", "\"1\": [[\"donut_mint\"]", "level 1")]

@@ -212,4 +212,53 @@ public class BrokenKitchenTests
         Assert.True(game.ShowsText("Upgrade"));
         Assert.Single(game.Log, line => line.Contains("kitchens/sushi.json: tuna: there is no text \"station_tunny\""));
     }
+
+    /// <summary>
+    /// Holders that feed one another in a ring are played without the feed that closes it, so the food still goes on
+    /// to where it is served: the paneer tray feeding the pot back still gives the fryer its paneer for pakoras.
+    /// </summary>
+    [Theory]
+    [InlineData(KitchenCheckTests.MasalaRackFeed, KitchenCheckTests.MasalaRackFeedingItself, "rack")]
+    [InlineData(KitchenCheckTests.MasalaTrayFeed, KitchenCheckTests.MasalaTrayFeedingThePot, "paneertray")]
+    public void HoldersThatFeedOneAnotherInARingArePlayedWithoutTheFeedThatClosesIt(
+        string right,
+        string wrong,
+        string closer
+    )
+    {
+        using var broken = new ContentCopy(
+            "kitchens/masala.json",
+            text => ContentCopy.ReplaceFirst(text, right, wrong)
+        );
+        using var game = new TestGame(content: broken.Content).EnterKitchen(
+            "masala",
+            0,
+            [
+                ["pakora_mint"],
+            ]
+        );
+
+        Assert.True(Level.restaurant.CanBeServed("pakora_mint"));
+        game.CookUntil(game.Shows<WinPanel>);
+        Assert.Single(game.Log, line => line.Contains($"kitchens/masala.json: {closer}: its feed to"));
+    }
+
+    /// <summary>
+    /// A thing is upgraded with the one that it follows, which must follow no other: the tea bar and its cups
+    /// following each other would each wait for the other, and neither could be bought. The tea bar follows nothing.
+    /// </summary>
+    [Fact]
+    public void ThingsThatFollowEachOtherAreUpgradedOnTheirOwn()
+    {
+        using var broken = SushiWith(
+            "\"id\": \"teabar\", \"nameObj\": \"station_tea_bar\",",
+            "\"id\": \"teabar\", \"nameObj\": \"station_tea_bar\", \"follows\": \"cups\","
+        );
+        using var game = new TestGame(content: broken.Content).Progress(level: 30, world: 1).Settled();
+
+        game.Enter(SceneName.Upgrade(1, 1)).Wait(1);
+
+        Assert.True(game.CanTap("upgrade teabar"));
+        Assert.Single(game.Log, line => line.Contains("kitchens/sushi.json: teabar: it must follow an id that"));
+    }
 }

@@ -103,4 +103,36 @@ public class KitchenCheckTests
         Assert.Contains("an upgrade gives 2, but there are slots or markers for 0", problems);
         Assert.Contains("\"orange\" cannot be made", problems);
     }
+
+    /// <summary>
+    /// Food is followed from holder to holder, so holders that feed one another, or one that feeds itself, are refused
+    /// by the ring that they make, before the wiring is followed.
+    /// </summary>
+    [Theory]
+    [InlineData(MasalaRackFeed, MasalaRackFeedingItself, "rack: its feed to \"rack\" closes a ring: rack, rack")]
+    [InlineData(
+        MasalaTrayFeed,
+        MasalaTrayFeedingThePot,
+        "paneertray: its feed to \"paneerpot\" closes a ring: paneerpot, paneertray, paneerpot"
+    )]
+    public void HoldersThatFeedOneAnotherInARingAreRefused(string right, string wrong, string report)
+    {
+        using var broken = new ContentCopy(
+            "kitchens/masala.json",
+            text => ContentCopy.ReplaceFirst(text, right, wrong)
+        );
+        var text = File.ReadAllText(broken.Content.PathOf("kitchens/masala.json"));
+        var masala = System.Text.Json.JsonSerializer.Deserialize<Restaurant>(text, Json.ContentOptions);
+        Assert.NotNull(masala);
+
+        var problems = new KitchenAudit(broken.Content, masala).Problems();
+
+        Assert.Equal([$"content/kitchens/masala.json: {report}"], problems.Select(problem => problem.ToString()));
+    }
+
+    public const string MasalaRackFeed = "\"feeds\": [\"thali0\", \"thali1\", \"thali2\"], \"listID\": [\"poori\"]";
+    public const string MasalaRackFeedingItself =
+        "\"feeds\": [\"rack\", \"thali0\", \"thali1\", \"thali2\"], \"listID\": [\"poori\"]";
+    public const string MasalaTrayFeed = "\"feeds\": [\"fryer\"], \"listID\": [\"paneer\"]";
+    public const string MasalaTrayFeedingThePot = "\"feeds\": [\"fryer\", \"paneerpot\"], \"listID\": [\"paneer\"]";
 }

@@ -5,10 +5,15 @@ public sealed partial class KitchenAudit(Content content, Restaurant restaurant)
 {
     readonly HolderPlan[] holders = [.. restaurant.AllHolders];
 
-    /// <summary>The wiring is followed only once every name in it leads somewhere, as play follows it.</summary>
+    /// <summary>
+    /// The wiring is followed only once every name in it leads somewhere and no food comes back to where it was, as
+    /// play follows it.
+    /// </summary>
     public List<ContentProblem> Problems()
     {
         List<ContentProblem> broken = [.. Definitions(), .. holders.SelectMany(References)];
+        if (broken.Count == 0)
+            broken.AddRange(restaurant.RingSlips(holders));
         if (broken.Count > 0)
             return broken;
         var wiring = new Wiring(restaurant, holders);

@@ -36,6 +36,7 @@ public sealed partial class Restaurant
         restaurant.baseSpaces = Unrepeated(restaurant.baseSpaces, nameof(baseSpaces), ids, mending);
         foreach (var thing in restaurant.All)
             thing.Mend(mending);
+        restaurant.FollowOnlyLeaders(mending);
         restaurant.NameWhatHasNoText(content, mending);
         restaurant.holders = [.. restaurant.holders.Select(holder => WithoutNamesThatAreNothing(holder, mending))];
         restaurant.holders = Unrepeated(restaurant.holders, mending);
@@ -46,6 +47,7 @@ public sealed partial class Restaurant
         [
             .. restaurant.holders.Select(holder => Fitted(WithFeedsThatExist(holder, named, kept, mending), mending)),
         ];
+        restaurant.LeaveOutRingFeeds(mending);
         restaurant.TellOfLackedPictures(content.Art, mending);
         restaurant.TellOfWiringSlips(mending);
         var stations = restaurant.baseKitchens.ToDictionary(station => station.id);
@@ -57,6 +59,23 @@ public sealed partial class Restaurant
                     station.MendBurn(mending);
             }
         return restaurant;
+    }
+
+    /// <summary>
+    /// A thing is upgraded with the one that it follows, so one that follows nothing that the kitchen has, or a thing
+    /// that follows another, as two that follow each other do, would never be upgraded: it is upgraded on its own.
+    /// </summary>
+    void FollowOnlyLeaders(Mending mending)
+    {
+        var leaders = All.Where(thing => thing.follows == "").Select(thing => thing.id).ToHashSet();
+        foreach (var thing in All.Where(thing => thing.follows != "" && !leaders.Contains(thing.follows)))
+        {
+            mending.Fault(
+                thing.id,
+                "it must follow an id that exists and follows no other, and is upgraded on its own"
+            );
+            thing.follows = "";
+        }
     }
 
     /// <summary>An order names its dishes by their place in the table, and a dish is made from the parts of its name.</summary>

@@ -39,6 +39,33 @@ public sealed partial class Restaurant
         unserved = [.. Unserved(wiring)];
     }
 
+    /// <summary>The feeds that lead back to a holder on the way to them, each with the ring that it closes.</summary>
+    public IEnumerable<ContentProblem> RingSlips(IReadOnlyList<HolderPlan> holders) =>
+        Wiring.RingFeeds(holders).Select(RingSlip);
+
+    ContentProblem RingSlip(Wiring.RingFeed feed) =>
+        Slip(feed.Giver.Name, $"its feed to \"{feed.Taker.Name}\" closes a ring: {string.Join(", ", feed.Ring)}");
+
+    /// <summary>Food that comes back to where it was would be followed for ever: a feed closing a ring goes.</summary>
+    void LeaveOutRingFeeds(Mending mending)
+    {
+        foreach (var feed in Wiring.RingFeeds([.. AllHolders]))
+        {
+            mending.Fault(feed.Giver.Name, $"{RingSlip(feed).Problem}; the feed is left out");
+            holders =
+            [
+                .. holders.Select(holder => holder.Name == feed.Giver.Name ? Without(holder, feed.Taker) : holder),
+            ];
+        }
+    }
+
+    static HolderPlan Without(HolderPlan giver, HolderPlan taker) =>
+        giver with
+        {
+            Feeds = [.. giver.Feeds.Where(name => name != taker.Name)],
+            ArraySpaces = [.. giver.ArraySpaces.Select(names => names.Where(name => name != taker.Name).ToArray())],
+        };
+
     IEnumerable<string> Unserved(Wiring wiring) => dishes.Where(dish => !wiring.ServersOf(dish).Any());
 
     IEnumerable<ContentProblem> Unfed(HolderPlan giver, IReadOnlyList<HolderPlan> holders) =>

@@ -46,8 +46,20 @@ public sealed partial class Wiring(Restaurant restaurant, IReadOnlyList<HolderPl
     public IEnumerable<HolderPlan> ServersOf(string dish) =>
         holders.Where(holder => Serves(holder) && Dishes(holder).Contains(dish));
 
-    /// <summary>The holder and everything that feeds it, however indirectly.</summary>
-    public IEnumerable<HolderPlan> Upstream(HolderPlan holder) => Feeders(holder).SelectMany(Upstream).Prepend(holder);
+    /// <summary>The holder and everything that feeds it, however indirectly, each once though in a ring.</summary>
+    public IEnumerable<HolderPlan> Upstream(HolderPlan holder)
+    {
+        var reached = new HashSet<string>();
+        var open = new Queue<HolderPlan>([holder]);
+        while (open.TryDequeue(out var next))
+        {
+            if (!reached.Add(next.Name))
+                continue;
+            yield return next;
+            foreach (var feeder in Feeders(next))
+                open.Enqueue(feeder);
+        }
+    }
 
     /// <summary>What a holder can pass on.</summary>
     public IEnumerable<string> Offers(HolderPlan holder) => Dishes(holder).Except(holder.Unfinished);
@@ -72,6 +84,8 @@ public sealed partial class Wiring(Restaurant restaurant, IReadOnlyList<HolderPl
             return 0;
         if (!distances.TryGetValue((holder.Name, held, goal), out var distance))
         {
+            // A dish that additions turn back into itself is none nearer the goal by that way.
+            distances[(holder.Name, held, goal)] = null;
             distance = 1 + Next(holder, held).Min(next => Distance(holder, next, goal));
             distances[(holder.Name, held, goal)] = distance;
         }

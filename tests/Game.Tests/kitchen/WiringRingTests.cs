@@ -1,0 +1,43 @@
+using static Brindlow.Game.Tests.KitchenCheckTests;
+
+namespace Brindlow.Game.Tests;
+
+/// <summary>The wiring of a kitchen whose food comes back to where it was is followed to an end.</summary>
+public class WiringRingTests
+{
+    /// <summary>The paneer tray feeding the pot back: what feeds the fryer is each holder once.</summary>
+    [Fact]
+    public void WhatFeedsAHolderInARingIsEachHolderOnce()
+    {
+        using var broken = new ContentCopy(
+            "kitchens/masala.json",
+            text => ContentCopy.ReplaceFirst(text, MasalaTrayFeed, MasalaTrayFeedingThePot)
+        );
+        var text = File.ReadAllText(broken.Content.PathOf("kitchens/masala.json"));
+        var masala = System.Text.Json.JsonSerializer.Deserialize<Restaurant>(text, Json.ContentOptions)!;
+        var wiring = new Wiring(masala, [.. masala.AllHolders]);
+        var fryer = masala.AllHolders.Single(holder => holder.Name == "fryer");
+
+        var upstream = wiring.Upstream(fryer).Take(100).Select(holder => holder.Name);
+
+        Assert.Equal(["fryer", "paneertray", "paneerpot"], upstream);
+    }
+
+    /// <summary>
+    /// A patty grill whose burger is the dish that it tops turns a burger into itself: that way is left, and the
+    /// cheese still makes a cheeseburger of it in one addition.
+    /// </summary>
+    [Fact]
+    public void ADishThatAnAdditionTurnsIntoItselfIsStillCountedTheShortWay()
+    {
+        using var broken = new ContentCopy(
+            "kitchens/grill.json",
+            text => ContentCopy.ReplaceFirst(text, "\"idAddon\": \"bun\"", "\"idAddon\": \"burger_patty\"")
+        );
+        var grill = Restaurant.Load(broken.Content, "grill");
+        var wiring = new Wiring(grill, [.. grill.AllHolders]);
+        var plate = grill.AllHolders.Single(holder => holder.Name == "burger1");
+
+        Assert.Equal(1, wiring.Distance(plate, "burger_patty", "burger_patty_cheese"));
+    }
+}
