@@ -233,6 +233,44 @@ public class DressUpTests
     }
 
     /// <summary>
+    /// Ids are positions, so a piece whose id leaves a gap, or comes before the first, would move the pieces after it
+    /// and index past the shelf's end as the pictures are looked up: the gap is held by a piece that is never offered,
+    /// an id below 0 or past any shelf is left out, and the player's piece after it is still the one worn. Logged once.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        "{ \"id\": 3, \"levelunlock\": 36, \"typeUnlock\": \"Buy\", \"typePrice\": \"Ticket\", \"price\": 6 },",
+        ""
+    )]
+    [InlineData(
+        "{ \"id\": 3, \"levelunlock\": 36,",
+        "{ \"id\": -1, \"levelunlock\": 0, \"typeUnlock\": \"Buy\", \"typePrice\": \"Ticket\", \"price\": 4 },"
+            + "{ \"id\": 3, \"levelunlock\": 36,"
+    )]
+    [InlineData(
+        "{ \"id\": 3, \"levelunlock\": 36,",
+        "{ \"id\": 2147483647, \"levelunlock\": 0, \"typeUnlock\": \"Buy\", \"typePrice\": \"Ticket\", \"price\": 4 },"
+            + "{ \"id\": 3, \"levelunlock\": 36,"
+    )]
+    public void APieceWhoseIdIsNotItsPlaceMovesNoOtherPiece(string right, string wrong)
+    {
+        const string File = "wardrobe/female.json";
+        using var broken = new ContentCopy(File, text => ContentCopy.ReplaceFirst(text, right, wrong));
+        using var game = new TestGame(content: broken.Content).Progress(100).Start();
+        Data.ShelfOf(Category.Shirt).Own(4);
+
+        game.Enter(SceneName.DressUp).Tap("style").Tap("Shirt").Wait(1).Tap("ShirtNone 4").Wait(1);
+
+        Assert.Equal(4, Data.ShelfOf(Category.Shirt).Selected);
+        var pieces = Data.ShelfOf(Category.Shirt).Category.All;
+        Assert.Equal(Enumerable.Range(0, 8), pieces.Select(piece => piece.id));
+        Assert.Equal(wrong != "", game.CanTap("ShirtNone 3"));
+        Assert.Single(game.Log, line => line.Contains($"Put right in {File}: ShirtNone"));
+        var refused = CheckCommand.ProblemsReported(broken.Content, new MendCheck());
+        Assert.Equal([new(File, "ShirtNone", DressUpCategory.IdsArePlaces)], refused.Where(p => p.File == File));
+    }
+
+    /// <summary>
     /// A piece bought before its pictures went stays the player's, on its shelf and worn: its pictures are drawn as
     /// nothing, and the only line logged of them is the reading's.
     /// </summary>
