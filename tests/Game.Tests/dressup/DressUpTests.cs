@@ -271,6 +271,28 @@ public class DressUpTests
     }
 
     /// <summary>
+    /// A piece that an outfit pack sells, left out of its file before a later one, has its place held by a piece that
+    /// nobody is sold: the pack sells only the pieces there are, and the check names the one it lacks.
+    /// </summary>
+    [Fact]
+    public void APieceLeftOutBeforeALaterOneIsSoldByNoPack()
+    {
+        const string File = "wardrobe/female.json";
+        const string Hair7 =
+            "{ \"id\": 7, \"levelunlock\": 131, \"typeUnlock\": \"Limited\", \"typePrice\": \"Ticket\", \"price\": 0 },";
+        using var broken = new ContentCopy(File, text => ContentCopy.ReplaceFirst(text, Hair7, ""));
+
+        var refused = CheckCommand.ProblemsIn(broken.Content, new MendCheck());
+
+        Assert.DoesNotContain((Category.Hair, 7), UrbanBlingPack.Set.Sold(broken.Content, chef: 0));
+        Assert.Contains((Category.Hair, 8), Wardrobe.Load(broken.Content, File).Find(Category.Hair)!.All.Select(Piece));
+        var sold = $"the pack \"{UrbanBlingPack.Set.Product}\" sells it, and there is no such item";
+        Assert.Contains(new ContentProblem(File, $"{Category.Hair}[7]", sold), refused);
+    }
+
+    static (string, int) Piece(DressUpItem item) => (item.Category.Name, item.id);
+
+    /// <summary>
     /// A piece bought before its pictures went stays the player's, on its shelf and worn: its pictures are drawn as
     /// nothing, and the only line logged of them is the reading's.
     /// </summary>

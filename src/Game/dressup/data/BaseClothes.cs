@@ -34,6 +34,9 @@ public sealed partial class BaseClothesItem : DressUpCategory, IJsonOnDeserializ
     public BaseClothes ItemOrDefault(int id) =>
         items.ElementAtOrDefault(id) ?? Array.Find(items, item => item.typeUnlock == TypeUnlock.Default) ?? items[0];
 
+    /// <summary>The piece with this id; none where the file lacks it, and a piece only holds its place.</summary>
+    public BaseClothes? Piece(int id) => items.ElementAtOrDefault(id) is { HoldsAPlace: false } piece ? piece : null;
+
     void IJsonOnDeserialized.OnDeserialized() => Array.ForEach(items, item => item.Kind = this);
 }
 

@@ -106,7 +106,13 @@ public abstract partial class DressUpCategory
     }
 
     static T HoldingAPlace<T>(int id)
-        where T : DressUpItem, new() => new() { id = id, typeUnlock = TypeUnlock.Limited };
+        where T : DressUpItem, new() =>
+        new()
+        {
+            id = id,
+            typeUnlock = TypeUnlock.Limited,
+            HoldsAPlace = true,
+        };
 }
 
 public sealed partial record Wardrobe

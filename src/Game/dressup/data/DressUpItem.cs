@@ -10,6 +10,13 @@ public abstract class DressUpItem
     public TypePrice typePrice;
     public int price;
 
+    /// <summary>
+    /// It holds the place of an id that its file lacks, lest the pieces after it move to the ids of others: nobody is
+    /// sold or given it, though a player who owned the piece that was there keeps it.
+    /// </summary>
+    [JsonIgnore]
+    public bool HoldsAPlace { get; init; }
+
     [JsonIgnore]
     public abstract DressUpCategory Category { get; }
 
