@@ -290,6 +290,27 @@ public class DressUpTests
         Assert.Contains(new ContentProblem(File, $"{Category.Hair}[7]", sold), refused);
     }
 
+    /// <summary>
+    /// A colour left out before a later one has its place held by a piece without a colour, which the genes page,
+    /// listing every colour as free to all, would offer to each player and tint the chef white with: even one who
+    /// owned the colour that was there is offered nothing in its place.
+    /// </summary>
+    [Fact]
+    public void AColourLeftOutBeforeALaterOneIsOfferedByNoGeneRow()
+    {
+        const string Skin3 =
+            "{ \"id\": 3, \"levelunlock\": 0, \"typeUnlock\": \"Free\", \"typePrice\": \"Ticket\", \"price\": 0, "
+            + "\"color\": \"#e3aa78\" },";
+        using var broken = new ContentCopy("wardrobe/female.json", text => ContentCopy.ReplaceFirst(text, Skin3, ""));
+        using var game = new TestGame(content: broken.Content).Progress(100).Start();
+        Data.ShelfOf(Category.SkinColour).Own(3);
+
+        game.Enter(SceneName.DressUp).Tap("Genes").Wait(1);
+
+        Assert.True(game.CanTap($"{Category.SkinColour} 4"));
+        Assert.False(game.CanTap($"{Category.SkinColour} 3"));
+    }
+
     static (string, int) Piece(DressUpItem item) => (item.Category.Name, item.id);
 
     /// <summary>
