@@ -290,6 +290,10 @@ public class DressUpTests
         Assert.Contains(new ContentProblem(File, $"{Category.Hair}[7]", sold), refused);
     }
 
+    const string Skin3 =
+        "{ \"id\": 3, \"levelunlock\": 0, \"typeUnlock\": \"Free\", \"typePrice\": \"Ticket\", \"price\": 0, "
+        + "\"color\": \"#e3aa78\" },";
+
     /// <summary>
     /// A colour left out before a later one has its place held by a piece without a colour, which the genes page,
     /// listing every colour as free to all, would offer to each player and tint the chef white with: even one who
@@ -298,9 +302,6 @@ public class DressUpTests
     [Fact]
     public void AColourLeftOutBeforeALaterOneIsOfferedByNoGeneRow()
     {
-        const string Skin3 =
-            "{ \"id\": 3, \"levelunlock\": 0, \"typeUnlock\": \"Free\", \"typePrice\": \"Ticket\", \"price\": 0, "
-            + "\"color\": \"#e3aa78\" },";
         using var broken = new ContentCopy("wardrobe/female.json", text => ContentCopy.ReplaceFirst(text, Skin3, ""));
         using var game = new TestGame(content: broken.Content).Progress(100).Start();
         Data.ShelfOf(Category.SkinColour).Own(3);
@@ -309,6 +310,28 @@ public class DressUpTests
 
         Assert.True(game.CanTap($"{Category.SkinColour} 4"));
         Assert.False(game.CanTap($"{Category.SkinColour} 3"));
+    }
+
+    /// <summary>
+    /// A colour worn when its row went has nothing left to tint the chef with, so the chef wears the default colour,
+    /// logged once, and the colour stays owned against the row's return.
+    /// </summary>
+    [Fact]
+    public void AColourWornWhenItsRowWentGivesWayToTheDefault()
+    {
+        using var broken = new ContentCopy("wardrobe/female.json", text => ContentCopy.ReplaceFirst(text, Skin3, ""));
+        using var game = new TestGame(content: broken.Content).Progress(40);
+        var record = new DataCustomize2();
+        record.listUnlockCustomize[$"{Category.SkinColour}0"] = [0, 3];
+        record.selectCustomize.selectDress[$"{Category.SkinColour}0"] = 3;
+        game.Store.Save(DataCustomize2.Key, record);
+
+        game.Start();
+
+        var stored = game.Store.Load<DataCustomize2>(DataCustomize2.Key);
+        Assert.Equal(0, stored.selectCustomize.selectDress[$"{Category.SkinColour}0"]);
+        Assert.Contains(3, stored.listUnlockCustomize[$"{Category.SkinColour}0"]);
+        Assert.Single(game.Log, line => line.Contains($"{Category.SkinColour}0"));
     }
 
     static (string, int) Piece(DressUpItem item) => (item.Category.Name, item.id);

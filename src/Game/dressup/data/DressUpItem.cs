@@ -17,6 +17,10 @@ public abstract class DressUpItem
     [JsonIgnore]
     public bool HoldsAPlace { get; init; }
 
+    /// <summary>It only holds a place, and there is nothing of it to draw: a colour is all in the row that went.</summary>
+    [JsonIgnore]
+    public bool IsNothing => HoldsAPlace && Category is BaseClothesItem { IsColour: true };
+
     [JsonIgnore]
     public abstract DressUpCategory Category { get; }
 

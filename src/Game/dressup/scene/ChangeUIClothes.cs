@@ -54,13 +54,10 @@ public sealed class ChangeUIClothes : Node
 
     /// <summary>
     /// Whether the list has a button for it: a limited item has one only once it is owned. A piece that only holds a
-    /// place is listed for the player who owned the piece that was there, and never in a category of colours, whose
-    /// colour went with the row.
+    /// place is limited, so it is listed for the player who owned the piece that was there, unless it is nothing.
     /// </summary>
     public static bool IsListed(DressUpItem item) =>
-        item.HoldsAPlace
-            ? item.Category is not BaseClothesItem { IsColour: true } && FittingRoom.IsOwned(item)
-            : item.typeUnlock != TypeUnlock.Limited || FittingRoom.IsOwned(item);
+        !item.IsNothing && (item.typeUnlock != TypeUnlock.Limited || FittingRoom.IsOwned(item));
 
     public void Init()
     {
