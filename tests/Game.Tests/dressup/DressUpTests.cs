@@ -334,6 +334,30 @@ public class DressUpTests
         Assert.Single(game.Log, line => line.Contains($"{Category.SkinColour}0"));
     }
 
+    /// <summary>
+    /// A piece whose row and pictures went together, as an update takes one away, is told of once: its place is held,
+    /// and as nothing of it is left, no list shows it, not even to the player who owned it.
+    /// </summary>
+    [Fact]
+    public void APieceWhoseRowAndPicturesWentIsLoggedOnceAndListedNowhere()
+    {
+        const string File = "wardrobe/female.json";
+        const string Shirt3 =
+            "{ \"id\": 3, \"levelunlock\": 36, \"typeUnlock\": \"Buy\", \"typePrice\": \"Ticket\", \"price\": 6 },";
+        using var broken = new ContentCopy(File, text => ContentCopy.ReplaceFirst(text, Shirt3, ""));
+        var sheet = broken.Content.PathOf("art/chefs/female-shirt.svg");
+        var pictures = System.IO.File.ReadAllText(sheet);
+        System.IO.File.WriteAllText(sheet, pictures.Replace("id=\"icon-3\"", "id=\"x\"").Replace("id=\"3-", "id=\"x-"));
+        using var game = new TestGame(content: broken.Content).Progress(100).Start();
+        Data.ShelfOf(Category.Shirt).Own(3);
+
+        game.Enter(SceneName.DressUp).Tap("style").Tap("Shirt").Wait(1);
+
+        Assert.Single(game.Log, line => line.Contains("ShirtNone") || line.Contains("female-shirt"));
+        Assert.True(game.CanTap("ShirtNone 4"));
+        Assert.False(game.CanTap("ShirtNone 3"));
+    }
+
     static (string, int) Piece(DressUpItem item) => (item.Category.Name, item.id);
 
     /// <summary>

@@ -55,6 +55,10 @@ public abstract partial class DressUpCategory
             if (lacking is [])
                 continue;
             lacking.ForEach(content.Art.LeaveOut);
+            item.LacksPictures = true;
+            // A gap is told of as the items are put in place, and its pictures are expected to have gone with it.
+            if (item.HoldsAPlace)
+                continue;
             var isOffered = item.typeUnlock is not (TypeUnlock.Default or TypeUnlock.Limited);
             var outcome = isOffered ? "so it is not offered" : "so it is drawn without it";
             mending.Fault($"{Name}[{item.id}]", $"there is no picture \"{lacking[0]}\", {outcome}");

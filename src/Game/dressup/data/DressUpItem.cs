@@ -17,9 +17,15 @@ public abstract class DressUpItem
     [JsonIgnore]
     public bool HoldsAPlace { get; init; }
 
-    /// <summary>It only holds a place, and there is nothing of it to draw: a colour is all in the row that went.</summary>
+    /// <summary>
+    /// It only holds a place, and there is nothing of it to draw: its pictures went with its row, or it is a colour,
+    /// which was all in the row.
+    /// </summary>
     [JsonIgnore]
-    public bool IsNothing => HoldsAPlace && Category is BaseClothesItem { IsColour: true };
+    public bool IsNothing => HoldsAPlace && (LacksPictures || Category is BaseClothesItem { IsColour: true });
+
+    [JsonIgnore]
+    internal bool LacksPictures { get; set; }
 
     [JsonIgnore]
     public abstract DressUpCategory Category { get; }
