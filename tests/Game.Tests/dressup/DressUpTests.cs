@@ -358,6 +358,28 @@ public class DressUpTests
         Assert.False(game.CanTap("ShirtNone 3"));
     }
 
+    /// <summary>
+    /// The first piece of a category left out has its place held by a piece owned by nobody, so the piece after it is
+    /// the first that a take-off can wear: the gap is the one thing told of, in play and by the check.
+    /// </summary>
+    [Fact]
+    public void TheFirstPieceLeftOutIsTheOneThingToldOf()
+    {
+        const string File = "wardrobe/female.json";
+        const string Shoes0 =
+            "{ \"id\": 0, \"levelunlock\": 0, \"typeUnlock\": \"Free\", \"typePrice\": \"Ticket\", \"price\": 0, "
+            + "\"LayerUnderShoes\": [4] },";
+        using var broken = new ContentCopy(File, text => ContentCopy.ReplaceFirst(text, Shoes0, ""));
+        using var game = new TestGame(content: broken.Content).Progress(100).Start();
+
+        game.Enter(SceneName.DressUp).Tap("style").Tap("Shoes").Wait(1);
+
+        Assert.True(game.CanTap("ShoesNone 1"));
+        Assert.Single(game.Log, line => line.Contains($"Put right in {File}: ShoesNone"));
+        var refused = CheckCommand.ProblemsReported(broken.Content, new MendCheck());
+        Assert.Equal([new(File, "ShoesNone", DressUpCategory.IdsArePlaces)], refused.Where(p => p.File == File));
+    }
+
     static (string, int) Piece(DressUpItem item) => (item.Category.Name, item.id);
 
     /// <summary>

@@ -59,9 +59,14 @@ public abstract partial class DressUpCategory
     public DressUpItem? FirstOwnedFromStart =>
         All.FirstOrDefault(item => item.typeUnlock is TypeUnlock.Default or TypeUnlock.Free);
 
-    /// <summary>A fresh player wears the Default item, and takes off to the first item, which must be theirs.</summary>
+    /// <summary>
+    /// A fresh player wears the Default item, and takes off to the first item, which must be theirs: a piece that only
+    /// holds a place before it is nobody's, and is passed over.
+    /// </summary>
     [JsonIgnore]
-    public bool StartsOwned => All.Any(item => item.typeUnlock == TypeUnlock.Default) && All[0] == FirstOwnedFromStart;
+    public bool StartsOwned =>
+        All.Any(item => item.typeUnlock == TypeUnlock.Default)
+        && All.FirstOrDefault(item => !item.HoldsAPlace) == FirstOwnedFromStart;
 
     public const string NotStartingOwned = "it needs a Default item, and its first item must be owned from the start";
 }
