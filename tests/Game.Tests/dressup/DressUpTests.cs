@@ -380,6 +380,26 @@ public class DressUpTests
         Assert.Equal([new(File, "ShoesNone", DressUpCategory.IdsArePlaces)], refused.Where(p => p.File == File));
     }
 
+    /// <summary>
+    /// The hairstyle that the map gives, left out before a later one, has its place held by a piece that is nobody's
+    /// gift: the map gives none, and the check names the one it lacks.
+    /// </summary>
+    [Fact]
+    public void AGiftLeftOutBeforeALaterPieceIsGivenByNobody()
+    {
+        const string File = "wardrobe/female.json";
+        const string Hair8 =
+            "{ \"id\": 8, \"levelunlock\": 131, \"typeUnlock\": \"Limited\", \"typePrice\": \"Ticket\", \"price\": 0 }";
+        var hair9 = Hair8.Replace("\"id\": 8", "\"id\": 9");
+        using var broken = new ContentCopy(File, text => ContentCopy.ReplaceFirst(text, Hair8, hair9));
+
+        var refused = CheckCommand.ProblemsIn(broken.Content, new MendCheck());
+
+        Assert.Equal([$"{Category.Hair}[{HairGift.Id}]"], HairGift.Lacking(broken.Content));
+        var given = "the map gives it as a gift, and there is no such item";
+        Assert.Contains(new ContentProblem(File, $"{Category.Hair}[{HairGift.Id}]", given), refused);
+    }
+
     static (string, int) Piece(DressUpItem item) => (item.Category.Name, item.id);
 
     /// <summary>
