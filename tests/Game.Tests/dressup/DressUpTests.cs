@@ -400,6 +400,21 @@ public class DressUpTests
         Assert.Contains(new ContentProblem(File, $"{Category.Hair}[{HairGift.Id}]", given), refused);
     }
 
+    /// <summary>
+    /// Another player's look, or a pack's model, may name a colour whose row went: the chef is drawn in the default
+    /// colour, not in the white of the piece that holds its place.
+    /// </summary>
+    [Fact]
+    public void ALookNamingAColourWhoseRowWentIsDrawnInTheDefault()
+    {
+        using var broken = new ContentCopy("wardrobe/female.json", text => ContentCopy.ReplaceFirst(text, Skin3, ""));
+
+        var skins = Wardrobe.Load(broken.Content, "wardrobe/female.json").Find(Category.SkinColour)!;
+
+        Assert.Equal(skins.items[0].color, skins.ItemOrDefault(3).color);
+        Assert.Equal(skins.items[4].color, skins.ItemOrDefault(4).color);
+    }
+
     static (string, int) Piece(DressUpItem item) => (item.Category.Name, item.id);
 
     /// <summary>
