@@ -415,6 +415,28 @@ public class DressUpTests
         Assert.Equal(skins.items[4].color, skins.ItemOrDefault(4).color);
     }
 
+    /// <summary>
+    /// An outfit bought is owned for good, so a piece of it that a spoiled record lost while an update left its row out
+    /// is owned again, to be worn when the row comes back.
+    /// </summary>
+    [Fact]
+    public void APieceOfAnOutfitBoughtIsKeptWhileItsRowIsLeftOut()
+    {
+        const string Hair7 =
+            "{ \"id\": 7, \"levelunlock\": 131, \"typeUnlock\": \"Limited\", \"typePrice\": \"Ticket\", \"price\": 0 },";
+        using var broken = new ContentCopy("wardrobe/female.json", text => ContentCopy.ReplaceFirst(text, Hair7, ""));
+        using var game = new TestGame(content: broken.Content).Progress(40);
+        var packs = new DataPackCustomize { buyPack = [UrbanBlingPack.Id + 0] };
+        game.Store.Save(DataPackCustomize.StoreName, packs);
+        game.Store.Save(DataCustomize2.Key, new DataCustomize2());
+
+        game.Start();
+
+        var stored = game.Store.Load<DataCustomize2>(DataCustomize2.Key);
+        Assert.Contains(7, stored.listUnlockCustomize[$"{Category.Hair}0"]);
+        Assert.Contains(7, stored.listUnlockCustomize[$"{Category.Shirt}0"]);
+    }
+
     static (string, int) Piece(DressUpItem item) => (item.Category.Name, item.id);
 
     /// <summary>
