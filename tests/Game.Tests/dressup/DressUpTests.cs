@@ -437,6 +437,25 @@ public class DressUpTests
         Assert.Contains(7, stored.listUnlockCustomize[$"{Category.Shirt}0"]);
     }
 
+    /// <summary>
+    /// The hair colour that a fresh avatar wears, left out before a later one, is named by the check, though a piece
+    /// holds its place.
+    /// </summary>
+    [Fact]
+    public void AFreshAvatarsColourLeftOutBeforeALaterOneIsNamed()
+    {
+        const string File = "wardrobe/female.json";
+        const string HairColour7 =
+            "{ \"id\": 7, \"levelunlock\": 0, \"typeUnlock\": \"Default\", \"typePrice\": \"Ticket\", \"price\": 0, "
+            + "\"color\": \"#a85c32\" },";
+        using var broken = new ContentCopy(File, text => ContentCopy.ReplaceFirst(text, HairColour7, ""));
+
+        var refused = CheckCommand.ProblemsIn(broken.Content, new MendCheck());
+
+        var worn = "a fresh avatar wears it, and there is no such item";
+        Assert.Contains(new ContentProblem(File, $"{Category.HairColour}[7]", worn), refused);
+    }
+
     static (string, int) Piece(DressUpItem item) => (item.Category.Name, item.id);
 
     /// <summary>
