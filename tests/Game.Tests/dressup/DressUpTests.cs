@@ -356,6 +356,8 @@ public class DressUpTests
         Assert.Single(game.Log, line => line.Contains("ShirtNone") || line.Contains("female-shirt"));
         Assert.True(game.CanTap("ShirtNone 4"));
         Assert.False(game.CanTap("ShirtNone 3"));
+        var refused = CheckCommand.ProblemsReported(broken.Content, new MendCheck());
+        Assert.Equal([new(File, "ShirtNone", DressUpCategory.IdsArePlaces)], refused.Where(p => p.File == File));
     }
 
     /// <summary>
