@@ -458,6 +458,36 @@ public class DressUpTests
         Assert.Contains(new ContentProblem(File, $"{Category.HairColour}[7]", worn), refused);
     }
 
+    /// <summary>
+    /// A room piece whose row and pictures went is listed nowhere, and the room shows the default piece in its place,
+    /// though it stays owned against the row's return.
+    /// </summary>
+    [Fact]
+    public void ARoomPieceWhoseRowAndPicturesWentIsListedNowhere()
+    {
+        const string Sofa2 =
+            "{ \"id\": 2, \"level_unlock\": 86, \"typeUnlock\": \"Buy\", \"typePrice\": \"Ticket\", \"price\": 12 },";
+        using var broken = new ContentCopy(RoomCatalogue.File, text => ContentCopy.ReplaceFirst(text, Sofa2, ""));
+        var sheet = broken.Content.PathOf("art/room/sofa.svg");
+        var pictures = System.IO.File.ReadAllText(sheet);
+        System.IO.File.WriteAllText(
+            sheet,
+            pictures.Replace("id=\"icon-2\"", "id=\"x\"").Replace("id=\"sofa2\"", "id=\"y\"")
+        );
+        using var game = new TestGame(content: broken.Content).Progress(100);
+        var record = new DataCustomize2();
+        record.listUnlockRoom["Sofa0"] = [0, 2];
+        record.selectRoom.selectRoom["Sofa0"] = 2;
+        game.Store.Save(DataCustomize2.Key, record);
+
+        game.Start().Enter(SceneName.DressUp).Tap("room").Tap("Sofa").Wait(1);
+
+        Assert.True(game.CanTap("Sofa 3"));
+        Assert.False(game.CanTap("Sofa 2"));
+        var stored = game.Store.Load<DataCustomize2>(DataCustomize2.Key);
+        Assert.Equal((0, true), (stored.selectRoom.selectRoom["Sofa0"], stored.listUnlockRoom["Sofa0"].Contains(2)));
+    }
+
     static (string, int) Piece(DressUpItem item) => (item.Category.Name, item.id);
 
     /// <summary>
