@@ -425,7 +425,8 @@ public class DressUpTests
     public void APieceOfAnOutfitBoughtIsKeptWhileItsRowIsLeftOut()
     {
         const string Hair7 =
-            "{ \"id\": 7, \"levelunlock\": 131, \"typeUnlock\": \"Limited\", \"typePrice\": \"Ticket\", \"price\": 0 },";
+            "{ \"id\": 7, \"levelunlock\": 131, \"typeUnlock\": \"Limited\", "
+            + "\"typePrice\": \"Ticket\", \"price\": 0 },";
         using var broken = new ContentCopy("wardrobe/female.json", text => ContentCopy.ReplaceFirst(text, Hair7, ""));
         using var game = new TestGame(content: broken.Content).Progress(40);
         var packs = new DataPackCustomize { buyPack = [UrbanBlingPack.Id + 0] };
