@@ -19,7 +19,7 @@ public static class HairGift
             mending =>
             {
                 var hairstyles = Wardrobe.Load(content, File).Find(Category.Hair);
-                if (hairstyles?.items.Any(item => item.id == Id) == true)
+                if (hairstyles?.Piece(Id) is not null)
                     return [];
                 var gift = $"{Category.Hair}[{Id}]";
                 mending.Fault(gift, "the map gives it as a gift, and there is no such item");

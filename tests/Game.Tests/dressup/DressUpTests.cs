@@ -233,6 +233,265 @@ public class DressUpTests
     }
 
     /// <summary>
+    /// Ids are positions, so a piece whose id leaves a gap, or comes before the first, would move the pieces after it
+    /// and index past the shelf's end as the pictures are looked up: the gap is held by a piece that is never offered,
+    /// an id below 0 or past any shelf is left out, and the player's piece after it is still the one worn. Logged once.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        "{ \"id\": 3, \"levelunlock\": 36, \"typeUnlock\": \"Buy\", \"typePrice\": \"Ticket\", \"price\": 6 },",
+        ""
+    )]
+    [InlineData(
+        "{ \"id\": 3, \"levelunlock\": 36,",
+        "{ \"id\": -1, \"levelunlock\": 0, \"typeUnlock\": \"Buy\", \"typePrice\": \"Ticket\", \"price\": 4 },"
+            + "{ \"id\": 3, \"levelunlock\": 36,"
+    )]
+    [InlineData(
+        "{ \"id\": 3, \"levelunlock\": 36,",
+        "{ \"id\": 2147483647, \"levelunlock\": 0, \"typeUnlock\": \"Buy\", \"typePrice\": \"Ticket\", \"price\": 4 },"
+            + "{ \"id\": 3, \"levelunlock\": 36,"
+    )]
+    public void APieceWhoseIdIsNotItsPlaceMovesNoOtherPiece(string right, string wrong)
+    {
+        const string File = "wardrobe/female.json";
+        using var broken = new ContentCopy(File, text => ContentCopy.ReplaceFirst(text, right, wrong));
+        using var game = new TestGame(content: broken.Content).Progress(100).Start();
+        Data.ShelfOf(Category.Shirt).Own(4);
+
+        game.Enter(SceneName.DressUp).Tap("style").Tap("Shirt").Wait(1).Tap("ShirtNone 4").Wait(1);
+
+        Assert.Equal(4, Data.ShelfOf(Category.Shirt).Selected);
+        var pieces = Data.ShelfOf(Category.Shirt).Category.All;
+        Assert.Equal(Enumerable.Range(0, 8), pieces.Select(piece => piece.id));
+        Assert.Equal(wrong != "", game.CanTap("ShirtNone 3"));
+        Assert.Single(game.Log, line => line.Contains($"Put right in {File}: ShirtNone"));
+        var refused = CheckCommand.ProblemsReported(broken.Content, new MendCheck());
+        Assert.Equal([new(File, "ShirtNone", DressUpCategory.IdsArePlaces)], refused.Where(p => p.File == File));
+    }
+
+    /// <summary>
+    /// A piece that an outfit pack sells, left out of its file before a later one, has its place held by a piece that
+    /// nobody is sold: the pack sells only the pieces there are, and the check names the one it lacks.
+    /// </summary>
+    [Fact]
+    public void APieceLeftOutBeforeALaterOneIsSoldByNoPack()
+    {
+        const string File = "wardrobe/female.json";
+        const string Hair7 =
+            "{ \"id\": 7, \"levelunlock\": 131, \"typeUnlock\": \"Limited\", \"typePrice\": \"Ticket\", \"price\": 0 },";
+        using var broken = new ContentCopy(File, text => ContentCopy.ReplaceFirst(text, Hair7, ""));
+
+        var refused = CheckCommand.ProblemsIn(broken.Content, new MendCheck());
+
+        Assert.DoesNotContain((Category.Hair, 7), UrbanBlingPack.Set.Sold(broken.Content, chef: 0));
+        Assert.Contains((Category.Hair, 8), Wardrobe.Load(broken.Content, File).Find(Category.Hair)!.All.Select(Piece));
+        var sold = $"the pack \"{UrbanBlingPack.Set.Product}\" sells it, and there is no such item";
+        Assert.Contains(new ContentProblem(File, $"{Category.Hair}[7]", sold), refused);
+    }
+
+    const string Skin3 =
+        "{ \"id\": 3, \"levelunlock\": 0, \"typeUnlock\": \"Free\", \"typePrice\": \"Ticket\", \"price\": 0, "
+        + "\"color\": \"#e3aa78\" },";
+
+    /// <summary>
+    /// A colour left out before a later one has its place held by a piece without a colour, which the genes page,
+    /// listing every colour as free to all, would offer to each player and tint the chef white with: even one who
+    /// owned the colour that was there is offered nothing in its place.
+    /// </summary>
+    [Fact]
+    public void AColourLeftOutBeforeALaterOneIsOfferedByNoGeneRow()
+    {
+        using var broken = new ContentCopy("wardrobe/female.json", text => ContentCopy.ReplaceFirst(text, Skin3, ""));
+        using var game = new TestGame(content: broken.Content).Progress(100).Start();
+        Data.ShelfOf(Category.SkinColour).Own(3);
+
+        game.Enter(SceneName.DressUp).Tap("Genes").Wait(1);
+
+        Assert.True(game.CanTap($"{Category.SkinColour} 4"));
+        Assert.False(game.CanTap($"{Category.SkinColour} 3"));
+    }
+
+    /// <summary>
+    /// A colour worn when its row went has nothing left to tint the chef with, so the chef wears the default colour,
+    /// logged once, and the colour stays owned against the row's return.
+    /// </summary>
+    [Fact]
+    public void AColourWornWhenItsRowWentGivesWayToTheDefault()
+    {
+        using var broken = new ContentCopy("wardrobe/female.json", text => ContentCopy.ReplaceFirst(text, Skin3, ""));
+        using var game = new TestGame(content: broken.Content).Progress(40);
+        var record = new DataCustomize2();
+        record.listUnlockCustomize[$"{Category.SkinColour}0"] = [0, 3];
+        record.selectCustomize.selectDress[$"{Category.SkinColour}0"] = 3;
+        game.Store.Save(DataCustomize2.Key, record);
+
+        game.Start();
+
+        var stored = game.Store.Load<DataCustomize2>(DataCustomize2.Key);
+        Assert.Equal(0, stored.selectCustomize.selectDress[$"{Category.SkinColour}0"]);
+        Assert.Contains(3, stored.listUnlockCustomize[$"{Category.SkinColour}0"]);
+        Assert.Single(game.Log, line => line.Contains($"{Category.SkinColour}0"));
+    }
+
+    /// <summary>
+    /// A piece whose row and pictures went together, as an update takes one away, is told of once: its place is held,
+    /// and as nothing of it is left, no list shows it, not even to the player who owned it.
+    /// </summary>
+    [Fact]
+    public void APieceWhoseRowAndPicturesWentIsLoggedOnceAndListedNowhere()
+    {
+        const string File = "wardrobe/female.json";
+        const string Shirt3 =
+            "{ \"id\": 3, \"levelunlock\": 36, \"typeUnlock\": \"Buy\", \"typePrice\": \"Ticket\", \"price\": 6 },";
+        using var broken = new ContentCopy(File, text => ContentCopy.ReplaceFirst(text, Shirt3, ""));
+        var sheet = broken.Content.PathOf("art/chefs/female-shirt.svg");
+        var pictures = System.IO.File.ReadAllText(sheet);
+        System.IO.File.WriteAllText(sheet, pictures.Replace("id=\"icon-3\"", "id=\"x\"").Replace("id=\"3-", "id=\"x-"));
+        using var game = new TestGame(content: broken.Content).Progress(100).Start();
+        Data.ShelfOf(Category.Shirt).Own(3);
+
+        game.Enter(SceneName.DressUp).Tap("style").Tap("Shirt").Wait(1);
+
+        Assert.Single(game.Log, line => line.Contains("ShirtNone") || line.Contains("female-shirt"));
+        Assert.True(game.CanTap("ShirtNone 4"));
+        Assert.False(game.CanTap("ShirtNone 3"));
+        var refused = CheckCommand.ProblemsReported(broken.Content, new MendCheck());
+        Assert.Equal([new(File, "ShirtNone", DressUpCategory.IdsArePlaces)], refused.Where(p => p.File == File));
+    }
+
+    /// <summary>
+    /// The first piece of a category left out has its place held by a piece owned by nobody, so the piece after it is
+    /// the first that a take-off can wear: the gap is the one thing told of, in play and by the check.
+    /// </summary>
+    [Fact]
+    public void TheFirstPieceLeftOutIsTheOneThingToldOf()
+    {
+        const string File = "wardrobe/female.json";
+        const string Shoes0 =
+            "{ \"id\": 0, \"levelunlock\": 0, \"typeUnlock\": \"Free\", \"typePrice\": \"Ticket\", \"price\": 0, "
+            + "\"LayerUnderShoes\": [4] },";
+        using var broken = new ContentCopy(File, text => ContentCopy.ReplaceFirst(text, Shoes0, ""));
+        using var game = new TestGame(content: broken.Content).Progress(100).Start();
+
+        game.Enter(SceneName.DressUp).Tap("style").Tap("Shoes").Wait(1);
+
+        Assert.True(game.CanTap("ShoesNone 1"));
+        Assert.Single(game.Log, line => line.Contains($"Put right in {File}: ShoesNone"));
+        var refused = CheckCommand.ProblemsReported(broken.Content, new MendCheck());
+        Assert.Equal([new(File, "ShoesNone", DressUpCategory.IdsArePlaces)], refused.Where(p => p.File == File));
+    }
+
+    /// <summary>
+    /// The hairstyle that the map gives, left out before a later one, has its place held by a piece that is nobody's
+    /// gift: the map gives none, and the check names the one it lacks.
+    /// </summary>
+    [Fact]
+    public void AGiftLeftOutBeforeALaterPieceIsGivenByNobody()
+    {
+        const string File = "wardrobe/female.json";
+        const string Hair8 =
+            "{ \"id\": 8, \"levelunlock\": 131, \"typeUnlock\": \"Limited\", \"typePrice\": \"Ticket\", \"price\": 0 }";
+        var hair9 = Hair8.Replace("\"id\": 8", "\"id\": 9");
+        using var broken = new ContentCopy(File, text => ContentCopy.ReplaceFirst(text, Hair8, hair9));
+
+        var refused = CheckCommand.ProblemsIn(broken.Content, new MendCheck());
+
+        Assert.Equal([$"{Category.Hair}[{HairGift.Id}]"], HairGift.Lacking(broken.Content));
+        var given = "the map gives it as a gift, and there is no such item";
+        Assert.Contains(new ContentProblem(File, $"{Category.Hair}[{HairGift.Id}]", given), refused);
+    }
+
+    /// <summary>
+    /// Another player's look, or a pack's model, may name a colour whose row went: the chef is drawn in the default
+    /// colour, not in the white of the piece that holds its place.
+    /// </summary>
+    [Fact]
+    public void ALookNamingAColourWhoseRowWentIsDrawnInTheDefault()
+    {
+        using var broken = new ContentCopy("wardrobe/female.json", text => ContentCopy.ReplaceFirst(text, Skin3, ""));
+
+        var skins = Wardrobe.Load(broken.Content, "wardrobe/female.json").Find(Category.SkinColour)!;
+
+        Assert.Equal(skins.items[0].color, skins.ItemOrDefault(3).color);
+        Assert.Equal(skins.items[4].color, skins.ItemOrDefault(4).color);
+    }
+
+    /// <summary>
+    /// An outfit bought is owned for good, so a piece of it that a spoiled record lost while an update left its row out
+    /// is owned again, to be worn when the row comes back.
+    /// </summary>
+    [Fact]
+    public void APieceOfAnOutfitBoughtIsKeptWhileItsRowIsLeftOut()
+    {
+        const string Hair7 =
+            "{ \"id\": 7, \"levelunlock\": 131, \"typeUnlock\": \"Limited\", "
+            + "\"typePrice\": \"Ticket\", \"price\": 0 },";
+        using var broken = new ContentCopy("wardrobe/female.json", text => ContentCopy.ReplaceFirst(text, Hair7, ""));
+        using var game = new TestGame(content: broken.Content).Progress(40);
+        var packs = new DataPackCustomize { buyPack = [UrbanBlingPack.Id + 0] };
+        game.Store.Save(DataPackCustomize.StoreName, packs);
+        game.Store.Save(DataCustomize2.Key, new DataCustomize2());
+
+        game.Start();
+
+        var stored = game.Store.Load<DataCustomize2>(DataCustomize2.Key);
+        Assert.Contains(7, stored.listUnlockCustomize[$"{Category.Hair}0"]);
+        Assert.Contains(7, stored.listUnlockCustomize[$"{Category.Shirt}0"]);
+    }
+
+    /// <summary>
+    /// The hair colour that a fresh avatar wears, left out before a later one, is named by the check, though a piece
+    /// holds its place.
+    /// </summary>
+    [Fact]
+    public void AFreshAvatarsColourLeftOutBeforeALaterOneIsNamed()
+    {
+        const string File = "wardrobe/female.json";
+        const string HairColour7 =
+            "{ \"id\": 7, \"levelunlock\": 0, \"typeUnlock\": \"Default\", \"typePrice\": \"Ticket\", \"price\": 0, "
+            + "\"color\": \"#a85c32\" },";
+        using var broken = new ContentCopy(File, text => ContentCopy.ReplaceFirst(text, HairColour7, ""));
+
+        var refused = CheckCommand.ProblemsIn(broken.Content, new MendCheck());
+
+        var worn = "a fresh avatar wears it, and there is no such item";
+        Assert.Contains(new ContentProblem(File, $"{Category.HairColour}[7]", worn), refused);
+    }
+
+    /// <summary>
+    /// A room piece whose row and pictures went is listed nowhere, and the room shows the default piece in its place,
+    /// though it stays owned against the row's return.
+    /// </summary>
+    [Fact]
+    public void ARoomPieceWhoseRowAndPicturesWentIsListedNowhere()
+    {
+        const string Sofa2 =
+            "{ \"id\": 2, \"level_unlock\": 86, \"typeUnlock\": \"Buy\", \"typePrice\": \"Ticket\", \"price\": 12 },";
+        using var broken = new ContentCopy(RoomCatalogue.File, text => ContentCopy.ReplaceFirst(text, Sofa2, ""));
+        var sheet = broken.Content.PathOf("art/room/sofa.svg");
+        var pictures = System.IO.File.ReadAllText(sheet);
+        System.IO.File.WriteAllText(
+            sheet,
+            pictures.Replace("id=\"icon-2\"", "id=\"x\"").Replace("id=\"sofa2\"", "id=\"y\"")
+        );
+        using var game = new TestGame(content: broken.Content).Progress(100);
+        var record = new DataCustomize2();
+        record.listUnlockRoom["Sofa0"] = [0, 2];
+        record.selectRoom.selectRoom["Sofa0"] = 2;
+        game.Store.Save(DataCustomize2.Key, record);
+
+        game.Start().Enter(SceneName.DressUp).Tap("room").Tap("Sofa").Wait(1);
+
+        Assert.True(game.CanTap("Sofa 3"));
+        Assert.False(game.CanTap("Sofa 2"));
+        var stored = game.Store.Load<DataCustomize2>(DataCustomize2.Key);
+        Assert.Equal((0, true), (stored.selectRoom.selectRoom["Sofa0"], stored.listUnlockRoom["Sofa0"].Contains(2)));
+    }
+
+    static (string, int) Piece(DressUpItem item) => (item.Category.Name, item.id);
+
+    /// <summary>
     /// A piece bought before its pictures went stays the player's, on its shelf and worn: its pictures are drawn as
     /// nothing, and the only line logged of them is the reading's.
     /// </summary>

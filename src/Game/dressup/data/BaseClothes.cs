@@ -30,9 +30,14 @@ public sealed partial class BaseClothesItem : DressUpCategory, IJsonOnDeserializ
     public override string AnalyticsName => IsColour ? $"Color_{typeColor}" : $"{typeClothes}";
     public override IReadOnlyList<DressUpItem> All => items;
 
-    /// <summary>The item with this id, or the default one when there is none such.</summary>
+    /// <summary>The item with this id, or the default one when there is none such, or nothing of it to draw.</summary>
     public BaseClothes ItemOrDefault(int id) =>
-        items.ElementAtOrDefault(id) ?? Array.Find(items, item => item.typeUnlock == TypeUnlock.Default) ?? items[0];
+        items.ElementAtOrDefault(id) is { IsNothing: false } piece
+            ? piece
+            : Array.Find(items, item => item.typeUnlock == TypeUnlock.Default) ?? items[0];
+
+    /// <summary>The piece with this id; none where the file lacks it, and a piece only holds its place.</summary>
+    public BaseClothes? Piece(int id) => items.ElementAtOrDefault(id) is { HoldsAPlace: false } piece ? piece : null;
 
     void IJsonOnDeserialized.OnDeserialized() => Array.ForEach(items, item => item.Kind = this);
 }

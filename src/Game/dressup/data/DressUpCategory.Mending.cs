@@ -55,6 +55,10 @@ public abstract partial class DressUpCategory
             if (lacking is [])
                 continue;
             lacking.ForEach(content.Art.LeaveOut);
+            item.LacksPictures = true;
+            // A gap is told of as the items are put in place, and its pictures are expected to have gone with it.
+            if (item.HoldsAPlace)
+                continue;
             var isOffered = item.typeUnlock is not (TypeUnlock.Default or TypeUnlock.Limited);
             var outcome = isOffered ? "so it is not offered" : "so it is drawn without it";
             mending.Fault($"{Name}[{item.id}]", $"there is no picture \"{lacking[0]}\", {outcome}");
@@ -66,23 +70,53 @@ public abstract partial class DressUpCategory
     /// <summary>The pictures that the shelf and the chef or the room draw the piece with.</summary>
     protected virtual IEnumerable<string> PicturesOf(DressUpItem item) => [item.iconUI];
 
+    /// <summary>Far more than any shelf holds: an id past it would fill the shelf with pieces that hold a place.</summary>
+    const int MostItems = 100;
+
+    public const string IdsArePlaces =
+        "each item's id must be its position: a gap is held by a piece never offered, "
+        + "and an id below 0 or past 99 is left out";
+
     /// <summary>Sorts the items into place, with a default item in an empty category.</summary>
     protected abstract void PutInPlace(Mending mending);
 
-    /// <summary>Sorts the items by id, leaves out an id used before, and raises a price below 0.</summary>
+    /// <summary>
+    /// Sorts the items by id, leaves out an id used before, and raises a price below 0. The saved record and the shelf
+    /// find a piece at the place of its id, so an id that no place can have is left out, and a gap is held by a
+    /// limited piece, which is offered to nobody, lest the pieces after it move to the ids of others.
+    /// </summary>
     protected T[] InPlace<T>(T[] items, Mending mending)
         where T : DressUpItem, new()
     {
         if (items.Index().Any(each => each.Item.id != each.Index))
-            mending.Fault(Name, "each item's id must be its position");
+            mending.Fault(Name, IdsArePlaces);
         foreach (var item in items.Where(item => item.price < 0))
         {
             mending.Fault($"{Name}[{item.id}]", "a price must be 0 or more");
             item.price = 0;
         }
-        T[] placed = [.. items.DistinctBy(item => item.id).OrderBy(item => item.id)];
-        return placed is [] ? [new T { typeUnlock = TypeUnlock.Default }] : placed;
+        var byId = items
+            .Where(item => item.id is >= 0 and < MostItems)
+            .DistinctBy(item => item.id)
+            .ToDictionary(item => item.id);
+        if (byId.Count == 0)
+            return [new T { typeUnlock = TypeUnlock.Default }];
+        return
+        [
+            .. Enumerable
+                .Range(0, byId.Keys.Max() + 1)
+                .Select(id => byId.GetValueOrDefault(id) ?? HoldingAPlace<T>(id)),
+        ];
     }
+
+    static T HoldingAPlace<T>(int id)
+        where T : DressUpItem, new() =>
+        new()
+        {
+            id = id,
+            typeUnlock = TypeUnlock.Limited,
+            HoldsAPlace = true,
+        };
 }
 
 public sealed partial record Wardrobe

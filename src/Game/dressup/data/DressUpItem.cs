@@ -10,6 +10,23 @@ public abstract class DressUpItem
     public TypePrice typePrice;
     public int price;
 
+    /// <summary>
+    /// It holds the place of an id that its file lacks, lest the pieces after it move to the ids of others: nobody is
+    /// sold or given it, though a player who owned the piece that was there keeps it.
+    /// </summary>
+    [JsonIgnore]
+    public bool HoldsAPlace { get; init; }
+
+    /// <summary>
+    /// It only holds a place, and there is nothing of it to draw: its pictures went with its row, or it is a colour,
+    /// which was all in the row.
+    /// </summary>
+    [JsonIgnore]
+    public bool IsNothing => HoldsAPlace && (LacksPictures || Category is BaseClothesItem { IsColour: true });
+
+    [JsonIgnore]
+    internal bool LacksPictures { get; set; }
+
     [JsonIgnore]
     public abstract DressUpCategory Category { get; }
 
@@ -42,9 +59,14 @@ public abstract partial class DressUpCategory
     public DressUpItem? FirstOwnedFromStart =>
         All.FirstOrDefault(item => item.typeUnlock is TypeUnlock.Default or TypeUnlock.Free);
 
-    /// <summary>A fresh player wears the Default item, and takes off to the first item, which must be theirs.</summary>
+    /// <summary>
+    /// A fresh player wears the Default item, and takes off to the first item, which must be theirs: a piece that only
+    /// holds a place before it is nobody's, and is passed over.
+    /// </summary>
     [JsonIgnore]
-    public bool StartsOwned => All.Any(item => item.typeUnlock == TypeUnlock.Default) && All[0] == FirstOwnedFromStart;
+    public bool StartsOwned =>
+        All.Any(item => item.typeUnlock == TypeUnlock.Default)
+        && All.FirstOrDefault(item => !item.HoldsAPlace) == FirstOwnedFromStart;
 
     public const string NotStartingOwned = "it needs a Default item, and its first item must be owned from the start";
 }

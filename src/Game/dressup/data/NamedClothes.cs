@@ -42,5 +42,5 @@ public static class NamedClothes
 
     /// <summary>The avatar is drawn in the wardrobe's own categories, so one that it lacks misses nothing.</summary>
     static bool Holds(Wardrobe wardrobe, (string Category, int Id) worn) =>
-        wardrobe.Find(worn.Category) is not { } category || category.items.Any(item => item.id == worn.Id);
+        wardrobe.Find(worn.Category) is not { } category || category.Piece(worn.Id) is not null;
 }

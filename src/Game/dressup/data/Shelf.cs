@@ -40,12 +40,12 @@ public sealed class Shelf(DressUpCategory category, int digit, BaseDataClothesSe
 
     /// <summary>
     /// A selection is stored that names none of the category's items that the player may wear; a category without
-    /// items has none to name.
+    /// items has none to name, and a piece that is nothing cannot be worn.
     /// </summary>
     public bool SelectsNoOwnedItem =>
         Selections.ContainsKey(Key)
         && category.All.Count > 0
-        && !category.All.Any(item => item.id == Selected && IsOwned(item));
+        && !category.All.Any(item => item.id == Selected && IsOwned(item) && !item.IsNothing);
 
     /// <summary>
     /// Bought or given, or free to all: what is free is owned only once stocked, and a gene may be worn whatever its

@@ -52,8 +52,12 @@ public sealed class ChangeUIClothes : Node
         }
     }
 
-    /// <summary>Whether the list has a button for it: a limited item has one only once it is owned.</summary>
-    public static bool IsListed(DressUpItem item) => item.typeUnlock != TypeUnlock.Limited || FittingRoom.IsOwned(item);
+    /// <summary>
+    /// Whether the list has a button for it: a limited item has one only once it is owned. A piece that only holds a
+    /// place is limited, so it is listed for the player who owned the piece that was there, unless it is nothing.
+    /// </summary>
+    public static bool IsListed(DressUpItem item) =>
+        !item.IsNothing && (item.typeUnlock != TypeUnlock.Limited || FittingRoom.IsOwned(item));
 
     public void Init()
     {

@@ -145,7 +145,10 @@ public sealed class ItemPanel : Node
 
     Card GeneRow(string category)
     {
-        var buttons = Data.ShelfOf(category).Category.All.Select(item => new ChangeUIColor(item, fitting, Refresh));
+        // Every gene is free to all, so the row lists each but a piece that only holds a place, as the lists do.
+        var genes = Data.ShelfOf(category)
+            .Category.All.Where(item => !item.HoldsAPlace || ChangeUIClothes.IsListed(item));
+        var buttons = genes.Select(item => new ChangeUIColor(item, fitting, Refresh));
         var row = new Row(gap: 1).With([new Picture(DressUpIcons.Of(category, Data.Chef), 46), .. buttons]);
         return new Card(paddingX: 4, paddingY: 9) { MinSize = new(inner.X, 0) }.With([row]);
     }

@@ -19,7 +19,7 @@ public sealed record OutfitSet(string Product, Func<int, (string Category, int I
     }
 
     public static BaseClothes? ItemOf(Wardrobe wardrobe, (string Category, int Id) piece) =>
-        wardrobe.Find(piece.Category)?.items.ElementAtOrDefault(piece.Id);
+        wardrobe.Find(piece.Category)?.Piece(piece.Id);
 
     (string Category, int Id)[] Kept(Wardrobe wardrobe, int chef, Mending mending)
     {

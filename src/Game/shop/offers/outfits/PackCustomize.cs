@@ -34,7 +34,7 @@ public sealed class DataPackCustomize : RotationRecord
     /// <summary>
     /// The clothes of each outfit bought are owned for good too, so a wardrobe from elsewhere, or a stored one, that
     /// lacks them keeps them as the device owned them. That is logged. A name that is no pack's names no purchase, and
-    /// gives nothing.
+    /// gives nothing. A piece whose row this version lacks is kept too, to be worn when the row comes back.
     /// </summary>
     public void KeepClothesBought(BaseDataClothesSence wardrobe)
     {
@@ -51,8 +51,10 @@ public sealed class DataPackCustomize : RotationRecord
         from set in OutfitSet.All
         from chef in Enumerable.Range(0, Wardrobe.Files.Count)
         where buyPack.Contains(set.Product + chef)
-        from piece in set.Sold(App.Current.Content, chef)
-        select (wardrobe.ShelfOf(piece.Category, chef), piece.Id);
+        from piece in set.ClothesFor(chef)
+        let shelf = wardrobe.FindShelf(piece.Category, chef)
+        where shelf is not null
+        select (shelf, piece.Id);
 }
 
 /// <summary>Keeps one outfit pack on offer, and none whose clothes the chef has bought.</summary>
