@@ -195,11 +195,13 @@ public partial class SaveTests : OnlineTest
 
     /// <summary>
     /// A world's levels that come back unreadable are rebuilt from how far the player got. The copy wins only where it
-    /// is further on than the device, so the device's own overall level is the least the player reached.
+    /// is further on than the device, so the device's own overall level is the least the player reached. An empty text
+    /// is how a world never played travels, which the copy's summary says this one was not.
     /// </summary>
     [Theory]
     [InlineData("unknown")]
     [InlineData("[]")]
+    [InlineData("")]
     public void LevelsThatComeBackUnreadableAreRebuiltFromTheLevelTheDeviceReached(string levels)
     {
         using var game = Restored(record => record["dataWorldSaveToSever"]![0]!["levelSave"] = levels);

@@ -480,6 +480,35 @@ public class ProgressTests
         Assert.Equal((22, 22, 1), (unreadable.Open, unreadable.Keys, unreadable.Logged));
     }
 
+    /// <summary>
+    /// A world's record stored as an empty text, as a copy brought back stores a world never played, where the overall
+    /// level and the world's summary tell that it was played: its levels were lost, and are rebuilt as those of one
+    /// that cannot be read, and the repair logged once.
+    /// </summary>
+    [Fact]
+    public void ALevelRecordStoredEmptyInAWorldPlayedIsRebuiltAsOneThatCannotBeRead()
+    {
+        Assert.Equal(ProgressAfterStoring("}nonsense["), ProgressAfterStoring(""));
+    }
+
+    /// <summary>
+    /// An empty text is how a world never played comes back with a copy and is stored: where nothing tells that the
+    /// world was played, it reads as no progress, and no repair is logged.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0, "levelSave")]
+    [InlineData(23, 3, "levelSaveindia")]
+    public void ALevelRecordStoredEmptyInAWorldNotPlayedIsNoRepair(int level, int world, string key)
+    {
+        using var game = new TestGame().Progress(level, world).Start();
+        var before = game.Log.Repairs.Count;
+
+        game.Restart(_ => game.Store.SetValue(key, ""));
+
+        Assert.Equal(level - 1, Data.levelSave.levelUnlock);
+        Assert.DoesNotContain(game.Log.Repairs.Skip(before), repair => repair.Key == key);
+    }
+
     /// <summary>The current world's progress, as stored and as shown, after its record was stored as given.</summary>
     static (int Open, int Keys, int KeysShown, string Stored, int Logged) ProgressAfterStoring(object spoilt)
     {

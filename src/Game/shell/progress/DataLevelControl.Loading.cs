@@ -27,7 +27,7 @@ public sealed partial class DataLevelControl
             Store.LogRepair(key, "held no level that could be read, which are rebuilt from how far the player got");
         isLevelSaveReadAsStored = read is not null && !isRebuilt;
         var isPlaced = ReadsLevelsByPlace(key, read, world);
-        SetInstallKeys(dataName, hasProgress: stored != "" || isOfAnotherKind);
+        SetInstallKeys(dataName, hasProgress: stored != "" || isOfAnotherKind || isRebuilt);
         levelSave = StoredProgress(dataName);
         var lost = new LostLevels(dataWorldMaps, index, levelSave);
         var isCut = !isRebuilt && read is not null && lost.IsCutShort(key);
@@ -43,13 +43,36 @@ public sealed partial class DataLevelControl
     /// <summary>
     /// Whether the device holds a world's progress with no level that can be read, so that its levels are rebuilt from
     /// how far the player got. A value of another kind, though it reads as no progress at all, was stored as such a
-    /// text was, and a read that removed it in this run does not make it one never stored.
+    /// text was, and a read that removed it in this run does not make it one never stored. So was an empty text where
+    /// the world was played.
     /// </summary>
     public static bool HoldsNoLevel(DataWorldMap world)
     {
         var key = DataLevelSaveString.KeyOf(world.dataName);
         var store = App.Current.Store;
-        return store.HeldOtherThanText(key) || HoldsNoLevel(store.GetString(key), world);
+        return store.HeldOtherThanText(key)
+            || HoldsNoLevel(store.GetString(key), world)
+            || IsEmptiedThoughPlayed(key, world);
+    }
+
+    /// <summary>
+    /// An empty text is how a copy brought back stores a world never played, and reads as no progress. Where the
+    /// world's summary, the overall level or a world opened after it tell that it was played, its levels were lost.
+    /// </summary>
+    static bool IsEmptiedThoughPlayed(string key, DataWorldMap world) =>
+        "".Equals(App.Current.Store.Values.GetValueOrDefault(key)) && WasPlayed(world);
+
+    static bool WasPlayed(DataWorldMap world)
+    {
+        var store = App.Current.Store;
+        var worlds = instance.dataWorldMaps;
+        var index = Array.IndexOf(worlds, world);
+        var reached = store.GetInt(StoreKey.UnlockWorld);
+        var summary = Json.TryRead<DataWorldMapShow>(store.GetString(DataWorldMapShow.KeyOf(world.dataName)));
+        var levelsBefore = worlds.Take(index).Sum(each => each.listBaseMaps.Length);
+        return index < reached
+            || summary is { countStar: > 0 } or { countPlay: > 0 }
+            || (index == reached && store.GetInt(StoreKey.MaxLevel) > levelsBefore);
     }
 
     static bool HoldsNoLevel(string stored, DataWorldMap world) =>
