@@ -24,6 +24,37 @@ public class WiringRingTests
     }
 
     /// <summary>
+    /// The feed left out of a ring is the one that leads back to the holder that makes the food, wherever the holders
+    /// stand in the file: with the paneer pot listed after its tray, the tray's feed back goes and the pot's stays.
+    /// </summary>
+    [Fact]
+    public void TheFeedLeftOutOfARingLeadsBackToWhereTheFoodIsMade()
+    {
+        using var broken = new ContentCopy(
+            "kitchens/masala.json",
+            text => PotListedAfterTheTray(ContentCopy.ReplaceFirst(text, MasalaTrayFeed, MasalaTrayFeedingThePot))
+        );
+
+        var masala = Restaurant.Load(broken.Content, "masala");
+
+        Assert.Equal(
+            ["paneertray", "paneerbowl"],
+            masala.AllHolders.Single(holder => holder.Name == "paneerpot").Feeds
+        );
+        Assert.Equal(["fryer"], masala.AllHolders.Single(holder => holder.Name == "paneertray").Feeds);
+        Assert.True(masala.CanBeServed("pakora_mint"));
+    }
+
+    static string PotListedAfterTheTray(string text)
+    {
+        var lines = text.Split('\n').ToList();
+        var pot = lines.Single(line => line.Contains("\"name\": \"paneerpot\""));
+        lines.Remove(pot);
+        lines.Insert(lines.FindIndex(line => line.Contains("\"name\": \"paneertray\"")) + 1, pot);
+        return string.Join('\n', lines);
+    }
+
+    /// <summary>
     /// A patty grill whose burger is the dish that it tops turns a burger into itself: that way is left, and the
     /// cheese still makes a cheeseburger of it in one addition.
     /// </summary>
