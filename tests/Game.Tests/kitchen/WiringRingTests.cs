@@ -71,4 +71,33 @@ public class WiringRingTests
 
         Assert.Equal(1, wiring.Distance(plate, "burger_patty", "burger_patty_cheese"));
     }
+
+    /// <summary>
+    /// Grills that each top the other's burger turn either burger into the other and back. Asked first of the patty
+    /// burger, which goes round through the steak burger, the count still finds the steak burger two additions from a
+    /// cheeseburger: the way round does not leave it counted as one that cannot get there.
+    /// </summary>
+    [Fact]
+    public void DishesThatAdditionsTurnIntoEachOtherAreEachCountedTheShortWay()
+    {
+        (string Right, string Wrong)[] slips =
+        [
+            ("\"idAddon\": \"bun\"", "\"idAddon\": \"burger_steak\""),
+            ("\"idAddon\": \"greens\"", "\"idAddon\": \"burger_patty\""),
+            (
+                "\"feeds\": [\"board1\", \"board2\"], \"at\": [235",
+                "\"feeds\": [\"board1\", \"board2\", \"burger1\"], \"at\": [235"
+            ),
+        ];
+        using var broken = new ContentCopy(
+            "kitchens/grill.json",
+            text => slips.Aggregate(text, (done, slip) => ContentCopy.ReplaceFirst(done, slip.Right, slip.Wrong))
+        );
+        var grill = Restaurant.Load(broken.Content, "grill");
+        var wiring = new Wiring(grill, [.. grill.AllHolders]);
+        var plate = grill.AllHolders.Single(holder => holder.Name == "burger1");
+
+        Assert.Equal(1, wiring.Distance(plate, "burger_patty", "burger_patty_cheese"));
+        Assert.Equal(2, wiring.Distance(plate, "burger_steak", "burger_patty_cheese"));
+    }
 }
