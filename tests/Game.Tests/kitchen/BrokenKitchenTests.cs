@@ -215,15 +215,27 @@ public class BrokenKitchenTests
 
     /// <summary>
     /// Holders that feed one another in a ring are played without the feed that closes it, so the food still goes on
-    /// to where it is served: the paneer tray feeding the pot back still gives the fryer its paneer for pakoras.
+    /// to where it is served: the paneer tray feeding the pot back still gives the fryer its paneer for pakoras, and a
+    /// rack that feeds itself still hands its pooris on to the thalis.
     /// </summary>
     [Theory]
-    [InlineData(KitchenCheckTests.MasalaRackFeed, KitchenCheckTests.MasalaRackFeedingItself, "rack")]
-    [InlineData(KitchenCheckTests.MasalaTrayFeed, KitchenCheckTests.MasalaTrayFeedingThePot, "paneertray")]
+    [InlineData(
+        KitchenCheckTests.MasalaRackFeed,
+        KitchenCheckTests.MasalaRackFeedingItself,
+        "rack",
+        "poori_rice_masala"
+    )]
+    [InlineData(
+        KitchenCheckTests.MasalaTrayFeed,
+        KitchenCheckTests.MasalaTrayFeedingThePot,
+        "paneertray",
+        "pakora_mint"
+    )]
     public void HoldersThatFeedOneAnotherInARingArePlayedWithoutTheFeedThatClosesIt(
         string right,
         string wrong,
-        string closer
+        string closer,
+        string dish
     )
     {
         using var broken = new ContentCopy(
@@ -234,11 +246,11 @@ public class BrokenKitchenTests
             "masala",
             0,
             [
-                ["pakora_mint"],
+                [dish],
             ]
         );
 
-        Assert.True(Level.restaurant.CanBeServed("pakora_mint"));
+        Assert.True(Level.restaurant.CanBeServed(dish));
         game.CookUntil(game.Shows<WinPanel>);
         Assert.Single(game.Log, line => line.Contains($"kitchens/masala.json: {closer}: its feed to"));
     }

@@ -8,13 +8,14 @@ public sealed partial class Wiring
     public sealed record RingFeed(HolderPlan Giver, HolderPlan Taker, IReadOnlyList<string> Ring);
 
     /// <summary>
-    /// The feeds that close a ring, found by following the feeds from each holder in turn, in the order of the file.
-    /// Without them no holder's food comes back to it.
+    /// The feeds that close a ring, found by following the feeds from each holder in turn: first from those that make
+    /// food on their own, so that the feed that closes a ring is the one leading back to where its food is made,
+    /// whatever the order of the file. Without them no holder's food comes back to it.
     /// </summary>
     public static List<RingFeed> RingFeeds(IReadOnlyList<HolderPlan> holders)
     {
         var walk = new RingWalk(holders);
-        foreach (var holder in holders)
+        foreach (var holder in holders.OrderBy(holder => !StartsItself(holder)))
             walk.From(holder);
         return walk.Found;
     }

@@ -80,16 +80,28 @@ public sealed partial class Wiring(Restaurant restaurant, IReadOnlyList<HolderPl
     /// <summary>How many additions turn what a place holds into the goal; null when none do.</summary>
     public int? Distance(HolderPlan holder, string held, string goal)
     {
-        if (held == goal)
-            return 0;
-        if (!distances.TryGetValue((holder.Name, held, goal), out var distance))
-        {
-            // A dish that additions turn back into itself is none nearer the goal by that way.
-            distances[(holder.Name, held, goal)] = null;
-            distance = 1 + Next(holder, held).Min(next => Distance(holder, next, goal));
-            distances[(holder.Name, held, goal)] = distance;
-        }
+        if (distances.TryGetValue((holder.Name, held, goal), out var known))
+            return known;
+        var distance = Additions(holder, held, goal);
+        distances[(holder.Name, held, goal)] = distance;
         return distance;
+    }
+
+    /// <summary>
+    /// The dishes are counted out from what is held, one addition further each round, and each is met once: additions
+    /// can turn a dish back into itself or into one already met, and such a way round is never the shorter.
+    /// </summary>
+    int? Additions(HolderPlan holder, string held, string goal)
+    {
+        var met = new HashSet<string> { held };
+        List<string> reached = [held];
+        for (var additions = 0; reached.Count > 0; additions++)
+        {
+            if (reached.Contains(goal))
+                return additions;
+            reached = [.. reached.SelectMany(dish => Next(holder, dish)).Where(met.Add)];
+        }
+        return null;
     }
 
     /// <summary>What a place of the taker holds after an offer: nothing if it refuses, rarely several foods.</summary>
