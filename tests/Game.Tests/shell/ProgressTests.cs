@@ -565,6 +565,37 @@ public class ProgressTests
         Assert.Equal(1, unreadable.Logged);
     }
 
+    /// <summary>
+    /// A world's summary lost beside its levels, in a world that the player is not in, is built from the levels as
+    /// they are rebuilt, not from a fresh record: as the player goes back to the world, its levels are rebuilt to the
+    /// keys that its summary shows, and the summary is not put right again at the next start.
+    /// </summary>
+    [Theory]
+    [InlineData("", 1, 30)]
+    [InlineData("}nonsense[", 1, 30)]
+    [InlineData("", 3, 22)]
+    [InlineData("}nonsense[", 3, 22)]
+    [InlineData(-5, 1, 30)]
+    [InlineData(-5, 3, 22)]
+    public void ASummaryLostBesideTheLevelsOfAnotherWorldIsBuiltFromTheRebuiltLevels(object spoilt, int world, int keys)
+    {
+        using var game = new TestGame().Progress(level: 23, world: 3).Start();
+        var dataName = Data.dataWorldMaps[world].dataName;
+        var summary = DataWorldMapShow.KeyOf(dataName);
+        game.Restart(_ =>
+        {
+            game.Store.SetInt(StoreKey.IndexWorld, world == 3 ? 1 : 3);
+            game.Store.SetValue(DataLevelSaveString.KeyOf(dataName), spoilt);
+            game.Store.DeleteKey(summary);
+        });
+
+        game.Restart(_ => game.Store.SetInt(StoreKey.IndexWorld, world));
+        Assert.Equal((keys, keys), (Data.levelSave.curKey, Data.dataWorldMapShow.countStar));
+        var before = game.Log.Repairs.Count;
+        game.Restart();
+        Assert.DoesNotContain(game.Log.Repairs.Skip(before), repair => repair.Key == summary);
+    }
+
     /// <summary>The current world's progress, as stored and as shown, after its record was stored as given.</summary>
     /// <param name="world">The world the player is in, at or below the highest world entered, the fourth.</param>
     /// <param name="summary">The world's summary as stored, "missing" for none; null leaves it as it was.</param>
