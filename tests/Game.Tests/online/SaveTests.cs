@@ -209,6 +209,54 @@ public partial class SaveTests : OnlineTest
     }
 
     /// <summary>
+    /// A world's levels that come back as an empty text, where the copy's summary tells that the world was played, are
+    /// rebuilt once: the repair is logged as they are, and the next start reads the rebuilt levels as they are stored.
+    /// </summary>
+    [Fact]
+    public void LevelsThatComeBackEmptyWhereTheWorldWasPlayedAreRepairedOnce()
+    {
+        using var game = Restored(record => record["dataWorldSaveToSever"]![0]!["levelSave"] = "");
+        Assert.Single(game.Log.Repairs, repair => repair.Key == "levelSave");
+        var before = game.Log.Repairs.Count;
+
+        game.Restart();
+
+        Assert.Equal(39, DataLevelControl.instance.levelSave.levelUnlock);
+        Assert.DoesNotContain(game.Log.Repairs.Skip(before), repair => repair.Key == "levelSave");
+    }
+
+    /// <summary>
+    /// An empty text is how a world never played travels: where the copy tells that the player has just entered the
+    /// world, and nothing that it was played, its levels come back as none, with nothing logged, and the overall level
+    /// is the copy's, not the device's further one.
+    /// </summary>
+    [Fact]
+    public void AWorldJustEnteredThatComesBackEmptyIsNoRepair()
+    {
+        var worlds = Worlds.Load(TestGame.SharedContent);
+        var entered = worlds[0].listBaseMaps.Length + worlds[1].listBaseMaps.Length;
+        using var game = Restored(
+            record =>
+            {
+                var list = record["dataWorldSaveToSever"]!.AsArray();
+                var next = list[^1]!.DeepClone().AsObject();
+                next["levelSave"] = "";
+                next["dataWorldMapShow"] = """{"countStar":0,"countPlay":0}""";
+                list.Add(next);
+                (record["unlockWorld"], record["indexWorld"]) = (2, 2);
+            },
+            device => device.Store.SetInt(StoreKey.MaxLevel, entered + 10),
+            progress: (worlds[1].listBaseMaps.Length, 1)
+        );
+
+        Assert.Equal(
+            (0, entered),
+            (DataLevelControl.instance.levelSave.levelUnlock, game.Store.GetInt(StoreKey.MaxLevel))
+        );
+        Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == DataLevelSaveString.KeyOf(worlds[2].dataName));
+    }
+
+    /// <summary>
     /// The copy that goes up at the launch is packed before the world loads. A world's levels that the device holds as
     /// a number come back on a new device as levels held as a text that cannot be read do, rebuilt from the copy's
     /// summary, and not as a world never played.

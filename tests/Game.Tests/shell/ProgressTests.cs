@@ -492,6 +492,23 @@ public class ProgressTests
     }
 
     /// <summary>
+    /// The first world's record stored as an empty text, where the overall level tells that it was played, is a
+    /// player's who played, not a new one's: the levels are rebuilt, and the install day is kept.
+    /// </summary>
+    [Fact]
+    public void TheFirstWorldStoredEmptyWherePlayedIsNoNewPlayer()
+    {
+        using var game = new TestGame().Progress(level: 10).Start();
+        var installed = game.Store.GetDate("time_install");
+        var before = game.Log.Repairs.Count;
+
+        game.MoveClock(TimeSpan.FromDays(3)).Restart(_ => game.Store.SetValue("levelSave", ""));
+
+        Assert.Equal((9, installed), (Data.levelSave.levelUnlock, game.Store.GetDate("time_install")));
+        Assert.Single(game.Log.Repairs.Skip(before), repair => repair.Key == "levelSave");
+    }
+
+    /// <summary>
     /// An empty text is how a world never played comes back with a copy and is stored: where nothing tells that the
     /// world was played, it reads as no progress, and no repair is logged.
     /// </summary>
@@ -509,20 +526,106 @@ public class ProgressTests
         Assert.DoesNotContain(game.Log.Repairs.Skip(before), repair => repair.Key == key);
     }
 
+    /// <summary>
+    /// A new player's first world, missing or stored as an empty text before the first start, sets up a new player:
+    /// the install keys are a fresh game's, the first-open gift is given, and no repair is logged.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    public void ANewPlayersFirstWorldMissingOrEmptyIsSetUpAsNew(string? stored)
+    {
+        var game = new TestGame();
+        if (stored is not null)
+            game.Store.SetValue("levelSave", stored);
+        using var started = game.Start().Wait(4);
+
+        Assert.Equal((3, -100), (game.Store.GetInt("second"), game.Store.GetInt("type_user_skill")));
+        Assert.Equal(game.Clock.Now.UtcDateTime.Date, game.Store.GetDate("time_install"));
+        Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == "levelSave");
+    }
+
+    /// <summary>
+    /// A world the player moved past and went back to, stored as an empty text, was played through: it is rebuilt as
+    /// one that cannot be read, and logged once. So is the world the player is in where its summary is lost too, which
+    /// is then built again from the rebuilt levels.
+    /// </summary>
+    [Theory]
+    [InlineData(1, null)]
+    [InlineData(3, "missing")]
+    [InlineData(3, "}nonsense[")]
+    public void ALevelRecordStoredEmptyIsRebuiltAsOneThatCannotBeReadWhereThePlayerMovedPastOrTheSummaryIsLost(
+        int world,
+        string? summary
+    )
+    {
+        var unreadable = ProgressAfterStoring("}nonsense[", world, summary);
+
+        Assert.Equal(unreadable, ProgressAfterStoring("", world, summary));
+        Assert.Equal(1, unreadable.Logged);
+    }
+
+    /// <summary>
+    /// A world's summary lost beside its levels, in a world that the player is not in, is built from the levels as
+    /// they are rebuilt, not from a fresh record: as the player goes back to the world, its levels are rebuilt to the
+    /// keys that its summary shows, and the summary is not put right again at the next start.
+    /// </summary>
+    [Theory]
+    [InlineData("", 1, 30)]
+    [InlineData("}nonsense[", 1, 30)]
+    [InlineData("", 3, 22)]
+    [InlineData("}nonsense[", 3, 22)]
+    [InlineData(-5, 1, 30)]
+    [InlineData(-5, 3, 22)]
+    public void ASummaryLostBesideTheLevelsOfAnotherWorldIsBuiltFromTheRebuiltLevels(object spoilt, int world, int keys)
+    {
+        using var game = new TestGame().Progress(level: 23, world: 3).Start();
+        var dataName = Data.dataWorldMaps[world].dataName;
+        var summary = DataWorldMapShow.KeyOf(dataName);
+        game.Restart(_ =>
+        {
+            game.Store.SetInt(StoreKey.IndexWorld, world == 3 ? 1 : 3);
+            game.Store.SetValue(DataLevelSaveString.KeyOf(dataName), spoilt);
+            game.Store.DeleteKey(summary);
+        });
+
+        game.Restart(_ => game.Store.SetInt(StoreKey.IndexWorld, world));
+        Assert.Equal((keys, keys), (Data.levelSave.curKey, Data.dataWorldMapShow.countStar));
+        var before = game.Log.Repairs.Count;
+        game.Restart();
+        Assert.DoesNotContain(game.Log.Repairs.Skip(before), repair => repair.Key == summary);
+    }
+
     /// <summary>The current world's progress, as stored and as shown, after its record was stored as given.</summary>
-    static (int Open, int Keys, int KeysShown, string Stored, int Logged) ProgressAfterStoring(object spoilt)
+    /// <param name="world">The world the player is in, at or below the highest world entered, the fourth.</param>
+    /// <param name="summary">The world's summary as stored, "missing" for none; null leaves it as it was.</param>
+    static (int Open, int Keys, int KeysShown, string Stored, int Logged) ProgressAfterStoring(
+        object spoilt,
+        int world = 3,
+        string? summary = null
+    )
     {
         using var game = new TestGame().Progress(level: 23, world: 3).Start();
         var before = game.Log.Repairs.Count;
+        var dataName = Data.dataWorldMaps[world].dataName;
+        var key = DataLevelSaveString.KeyOf(dataName);
 
         // Stored between runs, as the device's store would hold it at launch.
-        game.Restart(_ => game.Store.SetValue("levelSavealps", spoilt));
+        game.Restart(_ =>
+        {
+            game.Store.SetInt(StoreKey.IndexWorld, world);
+            game.Store.SetValue(key, spoilt);
+            if (summary == "missing")
+                game.Store.DeleteKey(DataWorldMapShow.KeyOf(dataName));
+            else if (summary is not null)
+                game.Store.SetValue(DataWorldMapShow.KeyOf(dataName), summary);
+        });
         return (
             Data.levelSave.levelUnlock,
             Data.levelSave.curKey,
             Data.dataWorldMapShow.countStar,
-            game.Store.GetString("levelSavealps"),
-            game.Log.Repairs.Skip(before).Count(repair => repair.Key == "levelSavealps")
+            game.Store.GetString(key),
+            game.Log.Repairs.Skip(before).Count(repair => repair.Key == key)
         );
     }
 

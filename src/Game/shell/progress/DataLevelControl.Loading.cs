@@ -121,7 +121,25 @@ public sealed partial class DataLevelControl
         }
         if (summary is not null)
             Repairs.Note(key, App.Store.GetString(key), "a summary of the world's progress");
-        App.Store.Save(key, Summarise(StoredProgress(world.dataName), world.listBaseMaps.Length));
+        App.Store.Save(key, Summarise(ProgressToSummarise(world), world.listBaseMaps.Length));
+    }
+
+    /// <summary>
+    /// A world's progress as its summary tells it. Levels lost in a world the player is not in are rebuilt only as
+    /// that world loads, from how far the player got and the keys its summary counts: a fresh record's summary would
+    /// count none, and the rebuild would take them. So the summary counts the levels as they will be rebuilt, and the
+    /// stored value is left to that rebuild.
+    /// </summary>
+    DataLevelSave ProgressToSummarise(DataWorldMap world)
+    {
+        if (!HoldsNoLevel(world))
+            return StoredProgress(world.dataName);
+        var key = DataLevelSaveString.KeyOf(world.dataName);
+        var stored = App.Store.HeldOtherThanText(key) ? "" : App.Store.GetString(key);
+        var read = Json.TryRead<DataLevelSaveString>(stored);
+        var save = read?.ToRecord(world.listBaseMaps.Length) ?? new DataLevelSave();
+        new LostLevels(dataWorldMaps, Array.IndexOf(dataWorldMaps, world), save).Rebuild(isReadable: read is not null);
+        return save;
     }
 
     /// <summary>
