@@ -335,6 +335,32 @@ public class DressUpTests
     }
 
     /// <summary>
+    /// A piece whose row went while its pictures stayed is still the piece of the player who owned and wore it: it is
+    /// worn as it was, listed for them, and drawn with its own pictures.
+    /// </summary>
+    [Fact]
+    public void APieceWhoseRowWentStaysWornAndListedForItsOwner()
+    {
+        const string Shirt3 =
+            "{ \"id\": 3, \"levelunlock\": 36, \"typeUnlock\": \"Buy\", \"typePrice\": \"Ticket\", \"price\": 6 },";
+        using var broken = new ContentCopy("wardrobe/female.json", text => ContentCopy.ReplaceFirst(text, Shirt3, ""));
+        using var game = new TestGame(content: broken.Content).Progress(100);
+        var record = new DataCustomize2();
+        record.listUnlockCustomize[$"{Category.Shirt}0"] = [0, 3];
+        record.selectCustomize.selectDress[$"{Category.Shirt}0"] = 3;
+        game.Store.Save(DataCustomize2.Key, record);
+
+        game.Start().Enter(SceneName.DressUp).Tap("style").Tap("Shirt").Wait(1);
+
+        var stored = game.Store.Load<DataCustomize2>(DataCustomize2.Key);
+        Assert.Equal(3, stored.selectCustomize.selectDress[$"{Category.Shirt}0"]);
+        Assert.Contains(3, stored.listUnlockCustomize[$"{Category.Shirt}0"]);
+        Assert.True(game.CanTap("ShirtNone 3"));
+        var worn = (BaseClothes)Data.ShelfOf(Category.Shirt).Category.All[3];
+        Assert.All(worn.listClothesCharacter, part => Assert.NotNull(App.Current.Content.Art.Find(part.spr_clothes)));
+    }
+
+    /// <summary>
     /// A piece whose row and pictures went together, as an update takes one away, is told of once: its place is held,
     /// and as nothing of it is left, no list shows it, not even to the player who owned it.
     /// </summary>
