@@ -278,9 +278,8 @@ public class DressUpTests
     public void APieceLeftOutBeforeALaterOneIsSoldByNoPack()
     {
         const string File = "wardrobe/female.json";
-        const string Hair7 =
-            "{ \"id\": 7, \"levelunlock\": 131, \"typeUnlock\": \"Limited\", \"typePrice\": \"Ticket\", \"price\": 0 },";
-        using var broken = new ContentCopy(File, text => ContentCopy.ReplaceFirst(text, Hair7, ""));
+        var hair7 = LimitedHair(7) + ",";
+        using var broken = new ContentCopy(File, text => ContentCopy.ReplaceFirst(text, hair7, ""));
 
         var refused = CheckCommand.ProblemsIn(broken.Content, new MendCheck());
 
@@ -289,6 +288,11 @@ public class DressUpTests
         var sold = $"the pack \"{UrbanBlingPack.Set.Product}\" sells it, and there is no such item";
         Assert.Contains(new ContentProblem(File, $"{Category.Hair}[7]", sold), refused);
     }
+
+    /// <summary>A row of the female wardrobe's hair, of the pieces sold for tickets from level 131.</summary>
+    static string LimitedHair(int id) =>
+        $"{{ \"id\": {id}, \"levelunlock\": 131, \"typeUnlock\": \"Limited\", "
+        + "\"typePrice\": \"Ticket\", \"price\": 0 }";
 
     const string Skin3 =
         "{ \"id\": 3, \"levelunlock\": 0, \"typeUnlock\": \"Free\", \"typePrice\": \"Ticket\", \"price\": 0, "
@@ -416,10 +420,10 @@ public class DressUpTests
     public void AGiftLeftOutBeforeALaterPieceIsGivenByNobody()
     {
         const string File = "wardrobe/female.json";
-        const string Hair8 =
-            "{ \"id\": 8, \"levelunlock\": 131, \"typeUnlock\": \"Limited\", \"typePrice\": \"Ticket\", \"price\": 0 }";
-        var hair9 = Hair8.Replace("\"id\": 8", "\"id\": 9");
-        using var broken = new ContentCopy(File, text => ContentCopy.ReplaceFirst(text, Hair8, hair9));
+        using var broken = new ContentCopy(
+            File,
+            text => ContentCopy.ReplaceFirst(text, LimitedHair(8), LimitedHair(9))
+        );
 
         var refused = CheckCommand.ProblemsIn(broken.Content, new MendCheck());
 
@@ -450,10 +454,8 @@ public class DressUpTests
     [Fact]
     public void APieceOfAnOutfitBoughtIsKeptWhileItsRowIsLeftOut()
     {
-        const string Hair7 =
-            "{ \"id\": 7, \"levelunlock\": 131, \"typeUnlock\": \"Limited\", "
-            + "\"typePrice\": \"Ticket\", \"price\": 0 },";
-        using var broken = new ContentCopy("wardrobe/female.json", text => ContentCopy.ReplaceFirst(text, Hair7, ""));
+        var hair7 = LimitedHair(7) + ",";
+        using var broken = new ContentCopy("wardrobe/female.json", text => ContentCopy.ReplaceFirst(text, hair7, ""));
         using var game = new TestGame(content: broken.Content).Progress(40);
         var packs = new DataPackCustomize { buyPack = [UrbanBlingPack.Id + 0] };
         game.Store.Save(DataPackCustomize.StoreName, packs);

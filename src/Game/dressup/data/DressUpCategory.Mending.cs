@@ -70,7 +70,9 @@ public abstract partial class DressUpCategory
     /// <summary>The pictures that the shelf and the chef or the room draw the piece with.</summary>
     protected virtual IEnumerable<string> PicturesOf(DressUpItem item) => [item.iconUI];
 
-    /// <summary>Far more than any shelf holds: an id past it would fill the shelf with pieces that hold a place.</summary>
+    /// <summary>
+    /// Far more than any shelf holds: an id past it would fill the shelf with pieces that hold a place.
+    /// </summary>
     const int MostItems = 100;
 
     public const string IdsArePlaces =
