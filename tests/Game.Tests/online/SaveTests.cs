@@ -655,6 +655,20 @@ public partial class SaveTests : OnlineTest
     }
 
     /// <summary>
+    /// A record that the copy sends as an empty text was never written where it was sent from, and is left unset as a
+    /// date never set is: stored empty, it would be repaired by the next start as a record spoiled. A world's levels
+    /// sent so tell of a world never played, and stay as they came.
+    /// </summary>
+    [Fact]
+    public void ARecordTheCopyNeverWroteIsLeftUnset()
+    {
+        using var game = Restored(_ => { });
+
+        game.Restart();
+        Assert.Empty(game.Log.Repairs.Select(repair => repair.Key));
+    }
+
+    /// <summary>
     /// A record that the copy lacks, or sends as null, says nothing of it: the device keeps its own, which the start
     /// would otherwise make afresh without a word, losing what the player had of it.
     /// </summary>
