@@ -1495,6 +1495,30 @@ public partial class SaveTests : OnlineTest
         AssertTheNextSaveIsTaken();
     }
 
+    /// <summary>
+    /// The avatar is the chef's look, stored where there is none. One stored as an empty text, as none is written, is
+    /// logged once as it is stored afresh; an empty one from the server is none, which is left unset for the look to
+    /// fill, so that no start repairs it.
+    /// </summary>
+    [Theory]
+    [InlineData("", null, 1)]
+    [InlineData(null, null, 0)]
+    [InlineData(null, "", 0)]
+    public void AnAvatarStoredEmptyIsTheChefsLookStoredAfresh(string? stored, string? sent, int repairs)
+    {
+        using var game = Player("Ann");
+        if (stored is not null)
+            game.Store.SetString(StoreKey.Avatar, stored);
+        if (sent is not null)
+            game.App.Register<IWeb>(new CopyWinning(game.App.Get<IWeb>(), reply => reply["dataAvatar"] = sent));
+
+        game.Start().Wait(2).Restart();
+
+        var look = Json.Write(StructDataAvatar.Of(BaseDataClothesSence.Current.Look));
+        Assert.Equal(look, game.Store.GetString(StoreKey.Avatar));
+        Assert.Equal(repairs, game.Log.Repairs.Count(repair => repair.Key == StoreKey.Avatar));
+    }
+
     /// <summary>Posts the game's next save to the server as a device of its own, so that nothing of the game's changes.</summary>
     void AssertTheNextSaveIsTaken()
     {
