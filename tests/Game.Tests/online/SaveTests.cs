@@ -259,12 +259,14 @@ public partial class SaveTests : OnlineTest
     /// <summary>
     /// The copy that goes up at the launch is packed before the world loads. A world's levels that the device holds as
     /// a number come back on a new device as levels held as a text that cannot be read do, rebuilt from the copy's
-    /// summary, and not as a world never played.
+    /// summary, and not as a world never played. So do levels held as a record of no fields, which holds no level and
+    /// reads as a fresh one, whose numbers tell nothing of how far the player got.
     /// </summary>
     [Theory]
     [InlineData(-5)]
     [InlineData(0.5f)]
-    public void LevelsHeldAsANumberComeBackOnANewDeviceAsUnreadableOnesDo(object spoilt)
+    [InlineData("{}")]
+    public void LevelsHeldSpoiltComeBackOnANewDeviceAsUnreadableOnesDo(object spoilt)
     {
         var unreadable = ProgressOnANewDeviceAfterHolding("}nonsense[");
 
