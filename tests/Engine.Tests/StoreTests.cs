@@ -408,14 +408,14 @@ public sealed class StoreTests : EngineTest, IDisposable
 
     /// <summary>
     /// A record that is there but cannot be read is put right once: logged as a repair naming its key, and stored
-    /// fresh, or removed where it is no text at all, so that the next read has nothing to repair. A missing one is no
-    /// repair, and stays missing.
+    /// fresh, or removed where it is no text at all, so that the next read has nothing to repair. An empty text is no
+    /// record that is ever written, so it is one that cannot be read. A missing one is no repair, and stays missing.
     /// </summary>
     [Theory]
     [InlineData("{ cut", true, true)]
     [InlineData("null", true, true)]
     [InlineData(7, true, false)]
-    [InlineData("", false, false)]
+    [InlineData("", true, true)]
     public void ARecordThatCannotBeReadIsRepairedOnce(object held, bool isRepaired, bool isStoredFresh)
     {
         var log = new KeptLog();
@@ -425,6 +425,16 @@ public sealed class StoreTests : EngineTest, IDisposable
         store.Load<Sample>("record");
         Assert.Equal(isRepaired ? ["record"] : [], log.RepairedKeys);
         Assert.Equal(isStoredFresh ? Json.Write(new Sample()) : "", store.GetString("record"));
+    }
+
+    [Fact]
+    public void AMissingRecordIsNoRepairAndStaysMissing()
+    {
+        var log = new KeptLog();
+        var store = NewApp(log: log).Store;
+        store.Load<Sample>("record");
+        Assert.Empty(log.RepairedKeys);
+        Assert.False(store.HasKey("record"));
     }
 
     /// <summary>

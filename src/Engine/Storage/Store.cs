@@ -189,15 +189,19 @@ public sealed class Store(IStoreFile? file = null)
 
     /// <summary>
     /// The JSON record under the key, or null when it is missing or unreadable. A record some of whose fields could
-    /// not be read is stored again as it was read, so that it is mended once. One that cannot be read at all is
-    /// logged; the caller stores what it makes in its place.
+    /// not be read is stored again as it was read, so that it is mended once. One that cannot be read at all, an empty
+    /// text among them, which no record is written as, is logged; the caller stores what it makes in its place.
     /// </summary>
     public T? TryLoad<T>(string key)
         where T : class
     {
-        var record = Json.TryRead<T>(GetString(key), out var passedOver);
-        if (record is null && HoldsSomething(key))
-            LogRepair(key, "could not be read, and is made afresh");
+        var text = GetString(key);
+        var record = Json.TryRead<T>(text, out var passedOver);
+        if (record is null && values.ContainsKey(key))
+            LogRepair(
+                key,
+                text == "" ? "held an empty text, and is made afresh" : "could not be read, and is made afresh"
+            );
         if (record is null || passedOver == 0)
             return record;
         LogRepair(key, $"held {Json.Mended(passedOver)}");
@@ -214,7 +218,7 @@ public sealed class Store(IStoreFile? file = null)
     {
         if (TryLoad<T>(key) is { } record)
             return record;
-        return HoldsSomething(key) ? Save(key, new T()) : new T();
+        return values.ContainsKey(key) ? Save(key, new T()) : new T();
     }
 
     int WholeOf(string key, float fraction, Func<double, double> toWhole)
@@ -246,9 +250,6 @@ public sealed class Store(IStoreFile? file = null)
     /// </summary>
     public bool HeldOtherThanText(string key) =>
         (values.GetValueOrDefault(key) ?? removedForTheirKind.GetValueOrDefault(key)) is { } held && held is not string;
-
-    /// <summary>Whether the key holds more than an empty text, be it of the kind that its reader asks for or not.</summary>
-    bool HoldsSomething(string key) => values.GetValueOrDefault(key) is { } held && !"".Equals(held);
 
     /// <summary>
     /// The JSON record under the key, or a fresh one, brought within its range. A record that the repair changed is

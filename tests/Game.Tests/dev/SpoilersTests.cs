@@ -249,6 +249,22 @@ public class SpoilersTests
         Assert.True(JsonNode.DeepEquals(JsonNode.Parse(Nested), Json.TryReadNode(spoiled)));
     }
 
+    /// <summary>
+    /// A whole record is stored as an empty text, and one that is an object with fields as an object with none; a list
+    /// has no fields to lose, nor has an object that holds none already.
+    /// </summary>
+    [Theory]
+    [InlineData(Nested, true)]
+    [InlineData("""[{"count":3}]""", false)]
+    [InlineData("{}", false)]
+    public void AWholeRecordIsStoredEmptyAndAnObjectWithNoFields(string record, bool losesItsFields)
+    {
+        var whole = Spoilers.Of("record", record).Where(each => each.Path == Spoilers.Whole).ToList();
+        Assert.Equal("", whole.Single(each => each.Kind == Spoilers.EmptyText).Value);
+        var noFields = whole.Where(each => each.Kind == Spoilers.NoFields).Select(each => each.Value);
+        Assert.Equal(losesItsFields ? ["{}"] : [], noFields);
+    }
+
     /// <summary>A record held as a text is written empty before it is first set, so an empty one is no nonsense.</summary>
     [Fact]
     public void ATextThatHoldsARecordIsNotEmptied() =>

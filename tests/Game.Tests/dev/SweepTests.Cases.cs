@@ -72,6 +72,23 @@ public class SweepCasesTests
     }
 
     /// <summary>
+    /// A whole record stored as an empty text is nonsense in the store alone: the server's copy sends one for a record
+    /// never written, and the service serves one for a setting it lacks, as the remote settings' own case tries.
+    /// </summary>
+    [Fact]
+    public void AWholeRecordIsStoredEmptyByTheStoreAlone()
+    {
+        var save = PlayedSave.Of("court");
+        bool IsEmptied(Spoiled spoiled) => spoiled.Kind == Spoilers.EmptyText;
+
+        Assert.Contains(SweepSource.Store.CasesOf(save), each => IsEmptied(each) && each.Key == StoreKey.FoodCourt);
+        Assert.All(
+            new[] { SweepSource.Remote, SweepSource.Offline, SweepSource.Server },
+            source => Assert.DoesNotContain(source.CasesOf(save), IsEmptied)
+        );
+    }
+
+    /// <summary>
     /// Every number that is named as the game names its indexes, wherever the cases of the store, the remote settings
     /// or the server's copy meet it, is tried one past the table it indexes, so that a new one cannot go untried.
     /// </summary>

@@ -112,6 +112,27 @@ public class EventMapTests
         Assert.Equal(gained > 0 ? 1 : 0, game.Log.Repairs.Count(repair => repair.Line.Contains("was due")));
     }
 
+    /// <summary>
+    /// A map event's record stored as an empty text during its run, as no record is written, is one spoiled: it is
+    /// logged once and put right as a record that cannot be read is, never made afresh unseen as a record never written.
+    /// </summary>
+    [Theory]
+    [InlineData(MapEvent.FoodCourt, StoreKey.FoodCourt)]
+    [InlineData(MapEvent.FoodLorry, StoreKey.FoodLorry)]
+    public void ARecordStoredEmptyInItsRunIsRepairedAsOneThatCannotBeRead(int kind, string key)
+    {
+        string RecordAfterAStartWith(string held, int repairs)
+        {
+            using var game = new TestGame().Progress(22).WithMapEvent(kind).Start();
+            game.Store.SetString(key, held);
+            game.Restart();
+            Assert.Equal(repairs, game.Log.Repairs.Count(repair => repair.Key == key));
+            return game.Store.GetString(key);
+        }
+
+        Assert.Equal(RecordAfterAStartWith("}nonsense[", repairs: 1), RecordAfterAStartWith("", repairs: 1));
+    }
+
     static long Owned(TestGame game, int rewardId) =>
         rewardId == RewardId.Gems ? Wallet.Gems : game.Store.GetInt(RewardId.RowOf(rewardId)?.idItem ?? "");
 

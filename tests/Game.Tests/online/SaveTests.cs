@@ -259,12 +259,14 @@ public partial class SaveTests : OnlineTest
     /// <summary>
     /// The copy that goes up at the launch is packed before the world loads. A world's levels that the device holds as
     /// a number come back on a new device as levels held as a text that cannot be read do, rebuilt from the copy's
-    /// summary, and not as a world never played.
+    /// summary, and not as a world never played. So do levels held as a record of no fields, which holds no level and
+    /// reads as a fresh one, whose numbers tell nothing of how far the player got.
     /// </summary>
     [Theory]
     [InlineData(-5)]
     [InlineData(0.5f)]
-    public void LevelsHeldAsANumberComeBackOnANewDeviceAsUnreadableOnesDo(object spoilt)
+    [InlineData("{}")]
+    public void LevelsHeldSpoiltComeBackOnANewDeviceAsUnreadableOnesDo(object spoilt)
     {
         var unreadable = ProgressOnANewDeviceAfterHolding("}nonsense[");
 
@@ -652,6 +654,20 @@ public partial class SaveTests : OnlineTest
         Assert.True(held is null || Store.ParseDate(held as string) is not null, $"{key} holds \"{held}\".");
         game.Restart();
         Assert.DoesNotContain(game.Log.Repairs, repair => repair.Key == key);
+    }
+
+    /// <summary>
+    /// A record that the copy sends as an empty text was never written where it was sent from, and is left unset as a
+    /// date never set is: stored empty, it would be repaired by the next start as a record spoiled. A world's levels
+    /// sent so tell of a world never played, and stay as they came.
+    /// </summary>
+    [Fact]
+    public void ARecordTheCopyNeverWroteIsLeftUnset()
+    {
+        using var game = Restored(_ => { });
+
+        game.Restart();
+        Assert.Empty(game.Log.Repairs.Select(repair => repair.Key));
     }
 
     /// <summary>
@@ -1479,6 +1495,30 @@ public partial class SaveTests : OnlineTest
         var kept = isReadable ? avatar : new StructDataAvatar();
         Assert.Equal(Json.Write(kept), game.Store.GetString(StoreKey.Avatar));
         AssertTheNextSaveIsTaken();
+    }
+
+    /// <summary>
+    /// The avatar is the chef's look, stored where there is none. One stored as an empty text, as none is written, is
+    /// logged once as it is stored afresh; an empty one from the server is none, which is left unset for the look to
+    /// fill, so that no start repairs it.
+    /// </summary>
+    [Theory]
+    [InlineData("", null, 1)]
+    [InlineData(null, null, 0)]
+    [InlineData(null, "", 0)]
+    public void AnAvatarStoredEmptyIsTheChefsLookStoredAfresh(string? stored, string? sent, int repairs)
+    {
+        using var game = Player("Ann");
+        if (stored is not null)
+            game.Store.SetString(StoreKey.Avatar, stored);
+        if (sent is not null)
+            game.App.Register<IWeb>(new CopyWinning(game.App.Get<IWeb>(), reply => reply["dataAvatar"] = sent));
+
+        game.Start().Wait(2).Restart();
+
+        var look = Json.Write(StructDataAvatar.Of(BaseDataClothesSence.Current.Look));
+        Assert.Equal(look, game.Store.GetString(StoreKey.Avatar));
+        Assert.Equal(repairs, game.Log.Repairs.Count(repair => repair.Key == StoreKey.Avatar));
     }
 
     /// <summary>Posts the game's next save to the server as a device of its own, so that nothing of the game's changes.</summary>

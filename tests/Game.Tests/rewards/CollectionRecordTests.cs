@@ -26,6 +26,26 @@ public sealed class CollectionRecordTests
     }
 
     /// <summary>
+    /// A starting customer is always unlocked: its record stored empty, or unreadable, is logged once and stored
+    /// unlocked, where a record never written is stored unlocked unlogged.
+    /// </summary>
+    [Theory]
+    [InlineData("", 1)]
+    [InlineData("}nonsense[", 1)]
+    [InlineData(null, 0)]
+    public void AStartingCustomerWhoseRecordIsLostIsStoredUnlocked(string? stored, int repairs)
+    {
+        var key = DataCustomer.KeyOf(CustomerCatalogue.Starting[0]);
+        using var game = new TestGame();
+        if (stored is not null)
+            game.Store.SetString(key, stored);
+        game.Start();
+
+        Assert.True(game.Store.TryLoad<DataCustomer>(key)?.isUnlock);
+        Assert.Equal(repairs, game.Log.Repairs.Count(repair => repair.Key == key));
+    }
+
+    /// <summary>
     /// Fragments are spent like coins: a record whose customers cannot be read has them listed afresh, and keeps the
     /// fragments held beside them.
     /// </summary>

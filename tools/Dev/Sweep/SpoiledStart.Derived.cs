@@ -321,12 +321,18 @@ public static partial class SpoiledStart
                     + "box of its segment waits until that segment's levels are won again"
             )
         ),
-        .. new[] { "unreadable", "wrong kind" }.Select(kind =>
+        .. new[] { "unreadable", "wrong kind", Spoilers.EmptyText }.Select(kind =>
             (
                 $"{StoreKey.FoodLorry} {Spoilers.Whole} {kind}",
                 new[] { LorryBox },
                 "a lorry record that cannot be read starts its route afresh, with no box due"
             )
+        ),
+        (
+            $"{StoreKey.FoodLorry} {Spoilers.Whole} {Spoilers.NoFields}",
+            [LorryBox],
+            "a lorry record of no fields reads its level as none, as one without its level does, so that the box of "
+                + "its segment waits until that segment's levels are won again"
         ),
         .. new[] { "null", "field missing" }.Select(kind =>
             (
@@ -437,6 +443,12 @@ public static partial class SpoiledStart
             [ScreenWalk.Screen(nameof(PopUpExtraShift))],
             "the first world's levels rebuilt where none can be read are won only up to their keys, so that a level "
                 + "finished past its key, from which an extra shift is sought, comes back unfinished"
+        ),
+        (
+            Excused.Where(FirstWorldUnread, landed => landed.Kind is Spoilers.EmptyText or Spoilers.NoFields),
+            [ScreenWalk.Screen(nameof(PopUpExtraShift))],
+            "the first world's levels stored empty or with no fields, where it was played, hold no level and are "
+                + "rebuilt as those that cannot be read are, won only up to their keys"
         ),
         .. Worlds
             .Load(TestGame.SharedContent)

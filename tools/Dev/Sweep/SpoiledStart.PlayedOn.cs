@@ -248,6 +248,25 @@ public static partial class SpoiledStart
         ),
         ("dataPackCustomize $.endDate", LongAgo, "an outfit pack that ended long ago makes way for the next"),
         .. (
+            from record in new[]
+            {
+                DataPackDaily.StoreName,
+                DataPackCustomize.StoreName,
+                "dataweeksale",
+                "datamonthpack",
+            }
+            select (
+                record,
+                new[] { Spoilers.NoFields },
+                "a pack's record of no fields reads as a fresh one, which ended long ago and makes way for the next"
+            )
+        ),
+        (
+            StoreKey.LevelEvent,
+            [Spoilers.NoFields],
+            "a level event of no fields reads as a fresh one, which has ended and makes way for the next"
+        ),
+        .. (
             from counter in AchievementCounters
             select (
                 counter,

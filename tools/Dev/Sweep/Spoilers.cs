@@ -70,7 +70,7 @@ public static class Spoilers
     public static readonly string[] KindsOfTexts = [OverLong];
 
     /// <summary>The kinds that only a JSON record carries, whatever the source.</summary>
-    public static readonly string[] KindsOfRecords = [FieldTwice];
+    public static readonly string[] KindsOfRecords = [FieldTwice, EmptyText, NoFields];
 
     /// <summary>Every kind, which a sample takes once at least where its cases carry it.</summary>
     public static readonly string[] AllKinds = [.. Kinds, .. KindsOfMaps, .. KindsOfTexts, .. KindsOfRecords];
@@ -98,6 +98,12 @@ public static class Spoilers
     /// that takes the last copy of a name, as the game's does.
     /// </summary>
     public const string FieldTwice = "a field twice";
+
+    /// <summary>A whole record stored as an empty text, as no reader of the game writes one.</summary>
+    public const string EmptyText = "stored empty";
+
+    /// <summary>A whole record that is an object stored with no field at all, each read as its default.</summary>
+    public const string NoFields = "no fields";
 
     static readonly string longText = new('x', 10_000);
 
@@ -237,6 +243,9 @@ public static class Spoilers
     {
         yield return new(key, Whole, "unreadable", Broken);
         yield return new(key, Whole, "wrong kind", record is JsonArray ? "{}" : "[]");
+        yield return new(key, Whole, EmptyText, "");
+        if (record is JsonObject { Count: > 0 })
+            yield return new(key, Whole, NoFields, "{}");
         foreach (
             var (path, kind, spoil) in Within(
                 record,

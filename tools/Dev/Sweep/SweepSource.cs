@@ -32,7 +32,21 @@ public abstract class SweepSource
     /// server's copy lands in a purchase reads the copy spoiled.
     /// </summary>
     List<Spoiled> Swept(PlayedSave save) =>
-        [.. AllCasesOf(save).ToList().AsParallel().AsOrdered().Where(spoiled => save.Sweeps(spoiled, this))];
+        [
+            .. AllCasesOf(save)
+                .Where(Carries)
+                .ToList()
+                .AsParallel()
+                .AsOrdered()
+                .Where(spoiled => save.Sweeps(spoiled, this)),
+        ];
+
+    /// <summary>
+    /// Whether the case is nonsense as this source carries it. A whole record stored as an empty text is written by no
+    /// reader, but the server's copy sends one for a record never written, and the settings' service serves one for
+    /// a setting it lacks, which a start stores as none: only the store holds one as nonsense.
+    /// </summary>
+    protected virtual bool Carries(Spoiled spoiled) => spoiled.Kind != Spoilers.EmptyText;
 
     readonly ConcurrentDictionary<PlayedSave, Lazy<List<Spoiled>>> listed = new(ReferenceEqualityComparer.Instance);
 
@@ -99,6 +113,8 @@ public abstract class SweepSource
     sealed class StoreSource : SweepSource
     {
         public override string Name => "store";
+
+        protected override bool Carries(Spoiled spoiled) => true;
 
         protected override IEnumerable<Spoiled> AllCasesOf(PlayedSave save) =>
             save

@@ -96,8 +96,12 @@ public sealed partial class BaseDataClothesSence : Node
     public void SaveData()
     {
         App.Store.Save(DataCustomize2.Key, dataCustomize2);
-        if (OwnProfile.StoredAvatar() == "")
-            AvatarManger.instance.GetNewDataAvatar();
+        if (OwnProfile.StoredAvatar() != "")
+            return;
+        // None is ever stored empty, so one held so was spoiled.
+        if (App.Store.HasKey(StoreKey.Avatar))
+            Store.LogRepair(StoreKey.Avatar, "held an empty text, and is the chef's look stored afresh");
+        AvatarManger.instance.GetNewDataAvatar();
     }
 
     public static bool IsReached(int level) => DataLevelControl.instance.CheckLevelGreaterOrEqualCustomize(level);

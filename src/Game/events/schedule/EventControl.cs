@@ -237,7 +237,7 @@ public sealed partial class EventControl : Node
 
     bool SettleQuest()
     {
-        var isMissing = App.Store.GetString(StoreKey.Quest) == "";
+        var isMissing = IsNeverWritten(StoreKey.Quest);
         dataConsecutiveEvent = App.Store.LoadOrCreate(StoreKey.Quest, DataConsecutiveEvent.Fresh);
         RepairQuest(dataConsecutiveEvent);
         var hasChestToClaim = IsQuestOpen && dataConsecutiveEvent.Chest is not null;
@@ -273,10 +273,16 @@ public sealed partial class EventControl : Node
             App.Store.Save(StoreKey.Quest, quest);
     }
 
+    /// <summary>
+    /// Whether the key holds no record: missing, or holding a value of another kind, which its read removes. An empty
+    /// text is no record ever written, so it is read as one spoiled, and repaired where it is read.
+    /// </summary>
+    bool IsNeverWritten(string key) => App.Store.GetString(key) == "" && !App.Store.HasKey(key);
+
     // A record is renewed only when its kind follows itself; after another kind the player goes on where they were.
     bool SettleRecord<T>(string key, ref T? record, Func<T> fresh, Func<T> load)
     {
-        if (App.Store.GetString(key) == "")
+        if (IsNeverWritten(key))
         {
             record = App.Store.Save(key, fresh());
             return true;

@@ -98,15 +98,26 @@ public sealed class DataSaveToServer
         }
     }
 
+    /// <summary>
+    /// Writes the record's values. An empty text is how the copy sends a record never written where it was sent from,
+    /// so its key is left unset, as the store holds a record never written: stored empty, it would read as one
+    /// spoiled. A world's levels sent so stay as they came: the progress reads an empty text there as a world never
+    /// played.
+    /// </summary>
     public void WriteTo(Store store)
     {
         unset.ForEach(store.DeleteKey);
         foreach (var (key, value) in writes)
             if (value is int number)
                 store.SetInt(key, number);
+            else if (value is "" && !IsAWorldsLevels(key))
+                store.DeleteKey(key);
             else
                 store.SetString(key, (string)value);
     }
+
+    static bool IsAWorldsLevels(string key) =>
+        DataLevelControl.instance.dataWorldMaps.Any(world => DataLevelSaveString.KeyOf(world.dataName) == key);
 
     static string Capitalised(string name) => char.ToUpperInvariant(name[0]) + name[1..];
 }

@@ -79,11 +79,20 @@ public sealed partial class SaveAndLoadDataToSever
         ChangeData(record);
         RestoreDressUp(reply.dataCustomize);
         if (reply.dataAvatar is { } avatar)
-            Store.SetString(StoreKey.Avatar, OwnProfile.AvatarOf(avatar));
+            RestoreAvatar(OwnProfile.AvatarOf(avatar));
         DataUserControl.instance.LoadIndexWorld();
         if (DataLevelControl.instance.inited)
             RunLongServices.SetUpData();
         else
             DataLevelControl.instance.LoadMyInfoGuild();
+    }
+
+    /// <summary>An empty avatar is none, which is left unset for the chef's look to fill.</summary>
+    void RestoreAvatar(string avatar)
+    {
+        if (avatar == "")
+            Store.DeleteKey(StoreKey.Avatar);
+        else
+            Store.SetString(StoreKey.Avatar, avatar);
     }
 }

@@ -134,7 +134,7 @@ public sealed partial class DataUserControl : Node
         foreach (
             var key in CustomerCatalogue.Starting.Append(CustomerCatalogue.TutorialCustomer).Select(DataCustomer.KeyOf)
         )
-            if (App.Store.GetString(key) == "")
+            if (App.Store.TryLoad<DataCustomer>(key) is null)
                 App.Store.Save(key, new DataCustomer { isUnlock = true });
     }
 }

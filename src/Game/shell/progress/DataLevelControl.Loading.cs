@@ -32,7 +32,7 @@ public sealed partial class DataLevelControl
         var lost = new LostLevels(dataWorldMaps, index, levelSave);
         var isCut = !isRebuilt && read is not null && lost.IsCutShort(key);
         if (isRebuilt || isCut)
-            lost.Rebuild(isReadable: read is not null);
+            lost.Rebuild(isReadable: TellsItsNumbers(read, world));
         var isRepaired = new ProgressRepair(world, levelSave, key, DataWorldMapShow.KeysShown(dataName)).Run();
         for (var level = 0; level <= world.LastLevel; level++)
             levelSave.saveMap.TryAdd(level, new() { indexChil = level == 0 ? DataLevel.Open : DataLevel.Locked });
@@ -138,9 +138,22 @@ public sealed partial class DataLevelControl
         var stored = App.Store.HeldOtherThanText(key) ? "" : App.Store.GetString(key);
         var read = Json.TryRead<DataLevelSaveString>(stored);
         var save = read?.ToRecord(world.listBaseMaps.Length) ?? new DataLevelSave();
-        new LostLevels(dataWorldMaps, Array.IndexOf(dataWorldMaps, world), save).Rebuild(isReadable: read is not null);
+        var index = Array.IndexOf(dataWorldMaps, world);
+        new LostLevels(dataWorldMaps, index, save).Rebuild(isReadable: TellsItsNumbers(read, world));
         return save;
     }
+
+    /// <summary>
+    /// Whether a world's progress that could be read tells how far the player got by its numbers, which a rebuild of
+    /// its levels keeps. One that holds no level, and numbers no further than a fresh record's, as a record of no
+    /// fields does, tells no more than one that cannot be read: kept, its numbers would take the world back to its
+    /// start, where its summary tells that it was played.
+    /// </summary>
+    static bool TellsItsNumbers(DataLevelSaveString? read, DataWorldMap world) =>
+        read?.ToRecord(world.listBaseMaps.Length) is { } save && (save.saveMap.Count > 0 || !IsAsFresh(save));
+
+    static bool IsAsFresh(DataLevelSave save) =>
+        save is { indexLimit: 0, levelUnlock: 0, curKey: 0, lastLevel: 0, isCollectGiftOfWorld: false };
 
     /// <summary>
     /// A summary that counts more keys than the current world's progress allows would open the next world's card, and

@@ -75,11 +75,16 @@ public sealed partial class DataLevelControl : Node
     public void SaveDataExtraLevel(string dataName, int index) =>
         App.Store.Save(ListLevelExtra.KeyOf(dataName), listLevelExtra);
 
-    /// <summary>A world's progress as it is stored; a fresh record when it is missing or unreadable.</summary>
-    public DataLevelSave StoredProgress(string dataName) =>
-        App
-            .Store.Load<DataLevelSaveString>(DataLevelSaveString.KeyOf(dataName))
-            .ToRecord(WorldNamed(dataName).listBaseMaps.Length);
+    /// <summary>
+    /// A world's progress as it is stored; a fresh record when it is missing or unreadable. An empty text is how a copy
+    /// brought back stores a world never played, which is no record spoiled.
+    /// </summary>
+    public DataLevelSave StoredProgress(string dataName)
+    {
+        var key = DataLevelSaveString.KeyOf(dataName);
+        var stored = App.Store.GetString(key) == "" ? new() : App.Store.Load<DataLevelSaveString>(key);
+        return stored.ToRecord(WorldNamed(dataName).listBaseMaps.Length);
+    }
 
     /// <summary>The world of the name; the first where none has it.</summary>
     DataWorldMap WorldNamed(string dataName) => dataWorldMaps[IndexOf(dataName)];

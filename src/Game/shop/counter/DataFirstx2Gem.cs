@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 
 namespace Brindlow.Game;
@@ -33,16 +34,20 @@ public sealed class DataFirstx2Gem
 
     /// <summary>
     /// The stored record. A start later than now cannot have been, and is read as now; the purchases are counted from
-    /// zero, which nothing moves, so that a purchase made keeps the offer closed.
+    /// zero, which nothing moves, so that a purchase made keeps the offer closed. A record that holds no start under
+    /// either name reads it as now, which is stored, lest the offer begin again at every start.
     /// </summary>
     public static DataFirstx2Gem Load()
     {
+        var isStartLost = HoldsNoStart(App.Current.Store.GetString(Key));
         var record = App.Current.Store.LoadOrCreate(Key, () => new DataFirstx2Gem());
         var before = (record.countBuy, record.currentBuy);
         record.currentBuy = Repairs.Clamp(Key, "purchases before the double gems", record.currentBuy, 0, 0);
         record.countBuy = Repairs.Clamp(Key, "double gems purchases", record.countBuy, 0, int.MaxValue);
         var start = Repairs.Clamp(Key, "start of the double gems", record.StartDate, DateTime.MinValue, Now);
-        if (start == record.StartDate && before == (record.countBuy, record.currentBuy))
+        if (isStartLost)
+            Repairs.Note(Key, "no start of the double gems", $"{start:u}");
+        if (!isStartLost && start == record.StartDate && before == (record.countBuy, record.currentBuy))
             return record;
         record.StartDate = start;
         record.Save();
@@ -50,6 +55,12 @@ public sealed class DataFirstx2Gem
     }
 
     static DateTime Now => App.Current.Clock.UtcNow;
+
+    /// <summary>Whether the text is a record without a start under either name: one that cannot be read is made afresh.</summary>
+    static bool HoldsNoStart(string text) =>
+        Json.TryReadNode(text) is JsonObject record
+        && !record.ContainsKey(nameof(startDate))
+        && !record.ContainsKey(nameof(StartDate));
 
     public void Save() => App.Current.Store.Save(Key, this);
 

@@ -173,6 +173,24 @@ public class OfferScheduleTests
     }
 
     /// <summary>A restaurant's pack begun later than now, as a clock put back leaves it, begins now and lasts its day.</summary>
+    /// <summary>
+    /// A double gems record that holds no start under either name reads it as now: stored so, and logged once, so
+    /// that the offer ends two days on, where it would otherwise begin again at every start.
+    /// </summary>
+    [Fact]
+    public void ADoubleGemsOfferWhoseStartIsLostEndsTwoDaysOn()
+    {
+        using var game = new TestGame().Progress(20).Start();
+        game.Store.SetString(DataFirstx2Gem.Key, """{"countBuy":0,"currentBuy":0,"isShowFirst":true}""");
+
+        game.Restart();
+        Assert.True(DataUserControl.instance.CheckFristx2Gem());
+        game.MoveClock(TimeSpan.FromDays(3)).Restart();
+
+        Assert.False(DataUserControl.instance.CheckFristx2Gem());
+        Assert.Single(game.Log.Repairs, repair => repair.Key == DataFirstx2Gem.Key);
+    }
+
     [Fact]
     public void ARestaurantPackBegunAfterNowBeginsNow()
     {
