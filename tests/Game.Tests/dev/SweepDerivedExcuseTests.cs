@@ -465,7 +465,7 @@ public class SweepDerivedExcuseTests
     /// store beside a service that answers is served over; a limit on the next level that leaves none offered, not one
     /// past every level or past its table; a revenue threshold reached at the first ad, as one below zero is and one
     /// no higher than the tally that a save holds, not a higher one or one not taken; a segment's flag that reads as
-    /// not set, not one that a half rounds up to set.
+    /// not set, not one that a half rounds up to set, nor a copy's flag that is no number, which leaves the device's.
     /// </summary>
     [Theory]
     [InlineData("versioncode", "zero", 0, "store", "levelSave $.lastLevel", true)]
@@ -492,6 +492,8 @@ public class SweepDerivedExcuseTests
     [InlineData("taichi_threshold", "wrong kind", "}nonsense[", "remote", "TaichiTroas", false)]
     [InlineData("cansetproperties", "zero", 0, "store", "typeuser", true)]
     [InlineData("cansetproperties", "not a number", float.NaN, "store", "typeuser", true)]
+    [InlineData("cansetproperties", "zero", 0, "sign-in", "typeuser", true)]
+    [InlineData("cansetproperties", "not a number", float.NaN, "server", "typeuser", false)]
     [InlineData("cansetproperties", "one more", 2, "store", "typeuser", false)]
     [InlineData("cansetproperties", "fractional", 1.5f, "store", "typeuser", false)]
     public void ASettingsDerivedValuesAreExcusedOnlyForTheReadingsItsReasonNames(

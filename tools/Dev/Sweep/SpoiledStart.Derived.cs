@@ -273,8 +273,8 @@ public static partial class SpoiledStart
                     read,
                     new[] { "TaichiTroas" },
                     "the tally of ad revenue is reported and starts afresh once it reaches the threshold, as it does at "
-                        + "the first ad where the threshold reads as 0 or below, or as no more than the tally that the "
-                        + "save holds"
+                        + "the first ad where the threshold reads as 0 or below, or as no more than the tally that a "
+                        + "played save holds"
                 )
             ),
         .. Spoilers
@@ -447,10 +447,14 @@ public static partial class SpoiledStart
         ),
         .. ReadAsNoneKinds.Select(kind =>
             (
-                (Excused)$"cansetproperties {Spoilers.Whole} {kind}",
+                new Excused(
+                    $"cansetproperties {Spoilers.Whole} {kind}",
+                    UnreadableNumberKinds.Contains(kind) ? [SweepSource.Store] : null
+                ),
                 new[] { "typeuser" },
                 "until the segment's properties are set, the player's type starts afresh, and a flag read as none or "
-                    + "below, or as missing where it cannot be read, reads as not set"
+                    + "below reads as not set, as one stored as no number does, which reads as missing; a copy restored "
+                    + "with no number there leaves the device's own flag"
             )
         ),
         (
@@ -945,7 +949,10 @@ public static partial class SpoiledStart
     /// The kinds of nonsense that a whole number stored reads as none or below: none, fewer, or a value that cannot be
     /// read, which reads as missing. No tickets are left, no one-time flag is taken, no version of the tables is set.
     /// </summary>
-    static string[] ReadAsNoneKinds => ["below zero", "minus one", "zero", "wrong kind", "not a number", "infinity"];
+    static string[] ReadAsNoneKinds => ["below zero", "minus one", "zero", .. UnreadableNumberKinds];
+
+    /// <summary>The kinds of nonsense that leave a whole number stored as none that the store can read.</summary>
+    static string[] UnreadableNumberKinds => ["wrong kind", "not a number", "infinity"];
 
     /// <summary>
     /// The kinds of nonsense that a tutorial reads as none done: none, or a value that cannot be read, as some of the
