@@ -29,8 +29,11 @@ public sealed partial class RemoteConfigController
     [Remote(1)]
     public int test_forceads;
 
-    [Remote(64)]
-    public int ver2 = 64;
+    /// <summary>The version of the level tables that this build ships; a newer one served has progress rebuilt.</summary>
+    public const int ShippedLevelTablesVersion = 64;
+
+    [Remote(ShippedLevelTablesVersion)]
+    public int ver2 = ShippedLevelTablesVersion;
 
     [Remote(0)]
     public int active_ow;
@@ -72,9 +75,12 @@ public sealed partial class RemoteConfigController
     [Remote]
     public int type_user_start = FreshStartSegment;
 
+    /// <summary>The tally of ad revenue at which it is reported, where neither service nor store gives another.</summary>
+    public const float DefaultTaichiThreshold = 10;
+
     // The game reads these two from the store only.
     public int AbUiGetMoreHeart = 1;
-    public float taichi_threshold = 10;
+    public float taichi_threshold = DefaultTaichiThreshold;
 
     static readonly FieldInfo[] keys =
     [

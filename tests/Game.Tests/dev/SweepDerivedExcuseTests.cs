@@ -458,6 +458,58 @@ public class SweepDerivedExcuseTests
         Assert.Equal(isExcused, excused.Contains(screen));
     }
 
+    /// <summary>
+    /// A value derived from a setting or a flag is excused only where the setting or flag reads as its reason says: a
+    /// version of the level tables stored as older than the one shipped, or served as newer, where a fraction is cut
+    /// toward zero and a number past 32 bits is not taken, though its stored copy is held to the largest; a copy in the
+    /// store beside a service that answers is served over; a limit on the next level that leaves none offered, not one
+    /// past every level or past its table; a revenue threshold reached at the first ad, as one below zero is and one
+    /// no higher than the tally that a save holds, not a higher one or one not taken; a segment's flag that reads as
+    /// not set, not one that a half rounds up to set, nor a copy's flag that is no number, which leaves the device's.
+    /// </summary>
+    [Theory]
+    [InlineData("versioncode", "zero", 0, "store", "levelSave $.lastLevel", true)]
+    [InlineData("versioncode", "wrong kind", "}nonsense[", "store", "levelSave $.lastLevel", true)]
+    [InlineData("versioncode", "one more", 65, "store", "levelSave $.lastLevel", false)]
+    [InlineData("versioncode", "fractional", 64.5f, "store", "levelSavealps $.lastLevel", false)]
+    [InlineData("ver2", "one more", 65, "remote", "versioncode", true)]
+    [InlineData("ver2", "one more", 65, "offline", "levelSave $.lastLevel", true)]
+    [InlineData("ver2", "one more", 65, "store", "versioncode", false)]
+    [InlineData("ver2", "fractional", 64.5f, "remote", "versioncode", false)]
+    [InlineData("ver2", "zero", 0, "remote", "versioncode", false)]
+    [InlineData("ver2", "past 32 bits", 3_000_000_000L, "remote", "versioncode", false)]
+    [InlineData("ver2", "past 32 bits", 3_000_000_000L, "offline", "versioncode", true)]
+    [InlineData("level_call_next", "zero", 0, "remote", "the screen FullWorldControl", true)]
+    [InlineData("level_call_next", "minus one", -1, "offline", "dataConsecutiveEvent1 $.curLevel", true)]
+    [InlineData("level_call_next", "huge", 987_654_321, "remote", "the screen GiftOpen", false)]
+    [InlineData("level_call_next", "one past its table", 305, "offline", "the screen FullWorldControl", false)]
+    [InlineData("level_call_next", "not a number", float.NaN, "offline", "the screen ConfirmQuitCusentiveEvent", false)]
+    [InlineData("taichi_threshold", "zero", 0, "remote", "TaichiTroas", true)]
+    [InlineData("taichi_threshold", "below zero", -5, "store", "TaichiTroas", true)]
+    [InlineData("taichi_threshold", "one more", 2, "remote", "TaichiTroas", true)]
+    [InlineData("taichi_threshold", "fractional", 10.5f, "store", "TaichiTroas", false)]
+    [InlineData("taichi_threshold", "huge", 987_654_321, "offline", "TaichiTroas", false)]
+    [InlineData("taichi_threshold", "wrong kind", "}nonsense[", "remote", "TaichiTroas", false)]
+    [InlineData("cansetproperties", "zero", 0, "store", "typeuser", true)]
+    [InlineData("cansetproperties", "not a number", float.NaN, "store", "typeuser", true)]
+    [InlineData("cansetproperties", "zero", 0, "sign-in", "typeuser", true)]
+    [InlineData("cansetproperties", "not a number", float.NaN, "server", "typeuser", false)]
+    [InlineData("cansetproperties", "one more", 2, "store", "typeuser", false)]
+    [InlineData("cansetproperties", "fractional", 1.5f, "store", "typeuser", false)]
+    public void ASettingsDerivedValuesAreExcusedOnlyForTheReadingsItsReasonNames(
+        string key,
+        string kind,
+        object value,
+        string source,
+        string derived,
+        bool isExcused
+    )
+    {
+        var spoiled = new Spoiled(key, Spoilers.Whole, kind, value);
+        var excused = SpoiledStart.MayChange([key], spoiled, SweepSource.Named(source));
+        Assert.Equal(isExcused, excused.Contains(derived));
+    }
+
     const string SalePack = nameof(RemoteConfigController.active_salepack);
     const string SalePackScreen = $"the screen {nameof(StarterPackUI)}";
     const string Events = nameof(RemoteConfigController.enableEvent);

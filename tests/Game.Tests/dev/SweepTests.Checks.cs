@@ -16,7 +16,8 @@ public class SweepChecksTests
     public void ARecordMayChangeInTheFieldsDerivedAlone(string after, bool isExplained)
     {
         const string before = """{"levelUnlock":30,"lastLevel":29}""";
-        var derived = SpoiledStart.MayChange(["versioncode"]);
+        var older = new Spoiled("versioncode", Spoilers.Whole, "zero", 0);
+        var derived = SpoiledStart.MayChange(["versioncode"], older);
         Assert.Equal(isExplained, SpoiledStart.ChangedWithin("levelSave", derived, before, after));
     }
 

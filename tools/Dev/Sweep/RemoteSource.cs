@@ -37,6 +37,9 @@ sealed class RemoteSource : SweepSource
     public override Written? WrittenAs(PlayedSave save, Spoiled spoiled) =>
         ReadingOf(spoiled.Key, TextOf(spoiled.Value)) is { } reading ? new(spoiled, reading) : null;
 
+    /// <summary>What the fetch stores a setting served as this value as; null where it stores nothing.</summary>
+    public static object? StoredAsServed(string key, object value) => ReadingOf(key, TextOf(value));
+
     static object? ReadingOf(string key, string served)
     {
         var type = typeof(RemoteConfigController).GetField(key)?.FieldType;

@@ -72,7 +72,14 @@ public static partial class SpoiledStart
                     + "nobody walks, so that no level is lost to offer a continue"
             )
         ),
-        ("versioncode", LastLevelsPlayed, "older level tables have the reached worlds' progress rebuilt"),
+        .. ReadAsNoneKinds.Select(kind =>
+            (
+                (Excused)$"versioncode {Spoilers.Whole} {kind}",
+                LastLevelsPlayed,
+                "a version of the level tables read as none or below, or as missing where it cannot be read, is older "
+                    + "than the tables shipped, which have the reached worlds' progress rebuilt"
+            )
+        ),
         (
             $"{DataPackDaily.StoreName} $.listTypePack",
             [
@@ -184,34 +191,51 @@ public static partial class SpoiledStart
                     + "the copy: a copy of no event, open or closed, holds nothing to play or to claim"
             )
         ),
-        (
-            nameof(RemoteConfigController.ver2),
-            ["versioncode", .. LastLevelsPlayed],
-            "a newer version of the level tables is noted, and has the reached worlds' progress rebuilt on it"
-        ),
-        (
-            nameof(RemoteConfigController.level_call_next),
-            ["dataConsecutiveEvent1 $.curLevel"],
-            "where no next level is offered, the play button picks another level, which the streak of wins follows"
-        ),
-        (
-            nameof(RemoteConfigController.level_call_next),
-            [ScreenWalk.Screen(nameof(GiftOpen))],
-            "where no next level is offered, the play button picks another level, and the map shown around it may "
-                + "hold no gate to explain"
-        ),
-        (
-            nameof(RemoteConfigController.level_call_next),
-            [ScreenWalk.Screen(nameof(FullWorldControl))],
-            "where no next level is offered, the play shortcut opens an extra level picked at random, which may lie "
-                + "far from the taxi, out of the walk's sight"
-        ),
-        (
-            nameof(RemoteConfigController.level_call_next),
-            [ScreenWalk.Screen(nameof(ConfirmQuitCusentiveEvent))],
-            "where no next level is offered, the streak of wins follows another level, and a loss of the level up puts "
-                + "no streak at stake"
-        ),
+        .. WhenTheTablesVersionReads(version => version > RemoteConfigController.ShippedLevelTablesVersion)
+            .Select(served =>
+                (
+                    served,
+                    (string[])["versioncode", .. LastLevelsPlayed],
+                    "a version of the level tables read as newer than the one shipped, on which every save was built, "
+                        + "is noted, and has the reached worlds' progress rebuilt on it"
+                )
+            ),
+        .. WhenTheNextLevelLimitReads(NoNextLevelOffered)
+            .Select(served =>
+                (
+                    served,
+                    new[] { "dataConsecutiveEvent1 $.curLevel" },
+                    "where no next level is offered, the play button picks another level, which the streak of wins "
+                        + "follows"
+                )
+            ),
+        .. WhenTheNextLevelLimitReads(NoNextLevelOffered)
+            .Select(served =>
+                (
+                    served,
+                    new[] { ScreenWalk.Screen(nameof(GiftOpen)) },
+                    "where no next level is offered, the play button picks another level, and the map shown around it "
+                        + "may hold no gate to explain"
+                )
+            ),
+        .. WhenTheNextLevelLimitReads(NoNextLevelOffered)
+            .Select(served =>
+                (
+                    served,
+                    new[] { ScreenWalk.Screen(nameof(FullWorldControl)) },
+                    "where no next level is offered, the play shortcut opens an extra level picked at random, which may "
+                        + "lie far from the taxi, out of the walk's sight"
+                )
+            ),
+        .. WhenTheNextLevelLimitReads(NoNextLevelOffered)
+            .Select(served =>
+                (
+                    served,
+                    new[] { ScreenWalk.Screen(nameof(ConfirmQuitCusentiveEvent)) },
+                    "where no next level is offered, the streak of wins follows another level, and a loss of the level "
+                        + "up puts no streak at stake"
+                )
+            ),
         (
             $"{StoreKey.Hearts} {Spoilers.Whole} zero",
             ["turheart"],
@@ -235,7 +259,7 @@ public static partial class SpoiledStart
             [ScreenWalk.Claim("Deal 0", nameof(ShopControl))],
             "the day's free deal held as taken, as one taken is held, is shown taken and cannot be claimed again"
         ),
-        .. TicketsNoneKinds.Select(kind =>
+        .. ReadAsNoneKinds.Select(kind =>
             (
                 $"{StoreKey.Tickets} {Spoilers.Whole} {kind}",
                 new[] { StoreKey.BoxAffordableLogged },
@@ -243,11 +267,16 @@ public static partial class SpoiledStart
                     + "leaves, clears the note that one was affordable, which is logged again once one is"
             )
         ),
-        (
-            nameof(RemoteConfigController.taichi_threshold),
-            ["TaichiTroas"],
-            "the tally of ad revenue is reported and starts afresh once it reaches the threshold, as it does at once at 0"
-        ),
+        .. WhenTheRevenueThresholdReads(threshold => threshold <= UnplayedKeys.AdRevenueTally)
+            .Select(read =>
+                (
+                    read,
+                    new[] { "TaichiTroas" },
+                    "the tally of ad revenue is reported and starts afresh once it reaches the threshold, as it does at "
+                        + "the first ad where the threshold reads as 0 or below, or as no more than the tally that a "
+                        + "played save holds"
+                )
+            ),
         .. Spoilers
             .Kinds.Except([.. Spoilers.FarAhead, "zero"])
             .Select(kind =>
@@ -422,7 +451,18 @@ public static partial class SpoiledStart
             "a level event of another kind, or of none, or of a kind unknown and so the calendar's, shows the card and "
                 + "popup of that kind"
         ),
-        ("cansetproperties", ["typeuser"], "until the segment's properties are set, the player's type starts afresh"),
+        .. ReadAsNoneKinds.Select(kind =>
+            (
+                new Excused(
+                    $"cansetproperties {Spoilers.Whole} {kind}",
+                    UnreadableNumberKinds.Contains(kind) ? [SweepSource.Store] : null
+                ),
+                new[] { "typeuser" },
+                "until the segment's properties are set, the player's type starts afresh, and a flag read as none or "
+                    + "below reads as not set, as one stored as no number does, which reads as missing; a copy restored "
+                    + "with no number there leaves the device's own flag"
+            )
+        ),
         (
             FirstWorldUnread,
             ["typeuser"],
@@ -565,6 +605,71 @@ public static partial class SpoiledStart
         ];
 
     const string TopUpVariant = nameof(RemoteConfigController.AbUiGetMoreHeart);
+
+    /// <summary>
+    /// The cases of the version of the level tables that the game reads as the rule says: served, or from its stored
+    /// copy where the service cannot be reached. One served as no whole number leaves the version shipped; one stored
+    /// so reads as that version too. A copy in the store beside a service that answers is served over.
+    /// </summary>
+    static Excused[] WhenTheTablesVersionReads(Func<int, bool> rule) =>
+        [
+            WhenServedAs(TablesVersion, rule, untaken: RemoteConfigController.ShippedLevelTablesVersion),
+            WhenStoredAs(
+                TablesVersion,
+                [SweepSource.Offline],
+                Whole.TowardZero,
+                rule,
+                untaken: RemoteConfigController.ShippedLevelTablesVersion
+            ),
+        ];
+
+    const string TablesVersion = nameof(RemoteConfigController.ver2);
+
+    /// <summary>
+    /// The cases of the limit past which no next level is offered that the game reads as the rule says: served, or from
+    /// its stored copy where the service cannot be reached. One that it takes as no whole number leaves the limit it
+    /// starts with, served, or reads as the stored copy's default: both lie past every level.
+    /// </summary>
+    static Excused[] WhenTheNextLevelLimitReads(Func<int, bool> rule) =>
+        [
+            WhenServedAs(NextLevelLimit, rule, untaken: int.MaxValue),
+            WhenStoredAs(NextLevelLimit, [SweepSource.Offline], Whole.TowardZero, rule, untaken: int.MaxValue),
+        ];
+
+    const string NextLevelLimit = nameof(RemoteConfigController.level_call_next);
+
+    /// <summary>
+    /// Whether a limit on the next level, as read, leaves none offered: the map offers none where the level open lies
+    /// past the limit, as every level does past one below zero, and every level but a world's first past none.
+    /// </summary>
+    static bool NoNextLevelOffered(int limit) => limit <= 0;
+
+    /// <summary>
+    /// The cases of the threshold of ad revenue that the game reads as the rule says. It is read from the store alone,
+    /// where the fetch stores a finite number served, and leaves what was stored otherwise; a stored copy that is no
+    /// finite number reads as missing. Every save holds the default where it holds the threshold at all.
+    /// </summary>
+    static Excused[] WhenTheRevenueThresholdReads(Func<float, bool> rule) =>
+        [
+            new Excused(RevenueThreshold, [SweepSource.Remote]).Holding(landed =>
+                rule(RemoteSource.StoredAsServed(RevenueThreshold, landed.Value) as float? ?? UnsetThreshold)
+            ),
+            new Excused(RevenueThreshold, [SweepSource.Offline, SweepSource.Store]).Holding(landed =>
+                rule(ThresholdAsStored(landed.Value) ?? UnsetThreshold)
+            ),
+        ];
+
+    const string RevenueThreshold = nameof(RemoteConfigController.taichi_threshold);
+    const float UnsetThreshold = RemoteConfigController.DefaultTaichiThreshold;
+
+    /// <summary>A stored threshold as the store reads a number: whole, or a finite fraction, or else none.</summary>
+    static float? ThresholdAsStored(object value) =>
+        Spoilers.AsStored(value) switch
+        {
+            int whole => whole,
+            float fraction when float.IsFinite(fraction) => fraction,
+            _ => null,
+        };
 
     /// <summary>The served cases of a setting that the game reads as the rule says, or as it was where it takes none.</summary>
     static Excused WhenServedAs(string key, Func<int, bool> rule, int untaken) =>
@@ -852,8 +957,14 @@ public static partial class SpoiledStart
             Spoilers.BeforeTheInstall,
         ];
 
-    /// <summary>The kinds of nonsense that leave no tickets: none, fewer, or a count that cannot be read.</summary>
-    static string[] TicketsNoneKinds => ["below zero", "minus one", "zero", "wrong kind", "not a number", "infinity"];
+    /// <summary>
+    /// The kinds of nonsense that a whole number stored reads as none or below: none, fewer, or a value that cannot be
+    /// read, which reads as missing. No tickets are left, no one-time flag is taken, no version of the tables is set.
+    /// </summary>
+    static string[] ReadAsNoneKinds => ["below zero", "minus one", "zero", .. UnreadableNumberKinds];
+
+    /// <summary>The kinds of nonsense that leave a whole number stored as none that the store can read.</summary>
+    static string[] UnreadableNumberKinds => ["wrong kind", "not a number", "infinity"];
 
     /// <summary>
     /// The kinds of nonsense that a tutorial reads as none done: none, or a value that cannot be read, as some of the

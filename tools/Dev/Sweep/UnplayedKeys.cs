@@ -7,6 +7,9 @@ namespace Brindlow.Dev;
 /// </summary>
 public static class UnplayedKeys
 {
+    /// <summary>The ad revenue that a save holds unreported, a quarter of the way to the default threshold.</summary>
+    public const float AdRevenueTally = 2.5f;
+
     /// <summary>What any player past the first world's first levels would hold.</summary>
     static readonly (string Key, Func<TestGame, object> Value)[] values =
     [
@@ -47,7 +50,7 @@ public static class UnplayedKeys
         ("first_purchase", _ => 0),
         ("check_adsed_3days", _ => 1),
         ("count_ads_type_user", _ => 2),
-        ("TaichiTroas", _ => 2.5f),
+        ("TaichiTroas", _ => AdRevenueTally),
         (FaceBookControl.AppleUserIdKey, _ => ""),
         ("countgemofferwall", _ => 0),
         (nameof(RemoteConfigController.AbUiGetMoreHeart), _ => 1),

@@ -38,7 +38,11 @@ static class AdRevenue
     {
         var store = App.Current.Store;
         var total = (float)(store.GetFloat(TotalKey) + revenue);
-        if (total >= store.GetFloat(nameof(RemoteConfigController.taichi_threshold), 10))
+        var threshold = store.GetFloat(
+            nameof(RemoteConfigController.taichi_threshold),
+            RemoteConfigController.DefaultTaichiThreshold
+        );
+        if (total >= threshold)
         {
             Tracker.LogTaichiTroasAdRevenueEvent(total);
             total = 0;
