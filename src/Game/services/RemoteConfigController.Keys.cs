@@ -29,7 +29,7 @@ public sealed partial class RemoteConfigController
     [Remote(1)]
     public int test_forceads;
 
-    /// <summary>The version of the level tables that this build ships; a newer one served has progress rebuilt.</summary>
+    /// <summary>The version of the level tables that this build ships; a newer one served rebuilds progress.</summary>
     public const int ShippedLevelTablesVersion = 64;
 
     [Remote(ShippedLevelTablesVersion)]
@@ -75,7 +75,7 @@ public sealed partial class RemoteConfigController
     [Remote]
     public int type_user_start = FreshStartSegment;
 
-    /// <summary>The tally of ad revenue at which it is reported, where neither service nor store gives another.</summary>
+    /// <summary>The tally of ad revenue at which it is reported, where neither service nor store tells one.</summary>
     public const float DefaultTaichiThreshold = 10;
 
     // The game reads these two from the store only.

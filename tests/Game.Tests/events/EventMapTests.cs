@@ -114,7 +114,7 @@ public class EventMapTests
 
     /// <summary>
     /// A map event's record stored as an empty text during its run, as no record is written, is one spoiled: it is
-    /// logged once and put right as a record that cannot be read is, never made afresh unseen as a record never written.
+    /// logged once and put right as one that cannot be read is, never made afresh unseen as one never written.
     /// </summary>
     [Theory]
     [InlineData(MapEvent.FoodCourt, StoreKey.FoodCourt)]

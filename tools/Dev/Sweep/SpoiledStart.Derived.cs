@@ -223,8 +223,8 @@ public static partial class SpoiledStart
                 (
                     served,
                     new[] { ScreenWalk.Screen(nameof(FullWorldControl)) },
-                    "where no next level is offered, the play shortcut opens an extra level picked at random, which may "
-                        + "lie far from the taxi, out of the walk's sight"
+                    "where no next level is offered, the play shortcut opens an extra level picked at random, which "
+                        + "may lie far from the taxi, out of the walk's sight"
                 )
             ),
         .. WhenTheNextLevelLimitReads(NoNextLevelOffered)
@@ -272,9 +272,9 @@ public static partial class SpoiledStart
                 (
                     read,
                     new[] { "TaichiTroas" },
-                    "the tally of ad revenue is reported and starts afresh once it reaches the threshold, as it does at "
-                        + "the first ad where the threshold reads as 0 or below, or as no more than the tally that a "
-                        + "played save holds"
+                    "the tally of ad revenue is reported and starts afresh once it reaches the threshold, as it "
+                        + "does at the first ad where the threshold reads as 0 or below, or as no more than the tally "
+                        + "that a played save holds"
                 )
             ),
         .. Spoilers
@@ -459,8 +459,8 @@ public static partial class SpoiledStart
                 ),
                 new[] { "typeuser" },
                 "until the segment's properties are set, the player's type starts afresh, and a flag read as none or "
-                    + "below reads as not set, as one stored as no number does, which reads as missing; a copy restored "
-                    + "with no number there leaves the device's own flag"
+                    + "below reads as not set, as one stored as no number does, which reads as missing; a copy "
+                    + "restored with no number there leaves the device's own flag"
             )
         ),
         (

@@ -56,7 +56,7 @@ public sealed class DataFirstx2Gem
 
     static DateTime Now => App.Current.Clock.UtcNow;
 
-    /// <summary>Whether the text is a record without a start under either name: one that cannot be read is made afresh.</summary>
+    /// <summary>Whether the text is a record with a start under neither name; one unreadable is made afresh.</summary>
     static bool HoldsNoStart(string text) =>
         Json.TryReadNode(text) is JsonObject record
         && !record.ContainsKey(nameof(startDate))
