@@ -127,6 +127,31 @@ public class DressUpTests
         Assert.Equal([0, 1, 4], Data.ShelfOf(Category.Shirt).Owned.Order());
     }
 
+    /// <summary>
+    /// A wardrobe that cannot be read, stored empty among them, is migrated from the record of earlier versions as a
+    /// missing one is, so that the clothes owned there are kept; the spoiled one is logged once.
+    /// </summary>
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData("", 1)]
+    [InlineData("}nonsense[", 1)]
+    public void AnOldRecordIsMigratedWhereTheWardrobeCannotBeRead(string? wardrobe, int repairs)
+    {
+        using var game = new TestGame();
+        List<ItemCustomizeData?> shirts = [.. Enumerable.Range(0, 6).Select(id => new ItemCustomizeData())];
+        shirts[4] = new() { id = 4, unlocked = true };
+        game.Store.Save(
+            DataCustomize.Key,
+            new DataCustomize { listItemCustomizeFemale = { [Category.Shirt] = shirts } }
+        );
+        if (wardrobe is not null)
+            game.Store.SetString(DataCustomize2.Key, wardrobe);
+        game.Start();
+
+        Assert.Contains(4, Data.ShelfOf(Category.Shirt).Owned);
+        Assert.Equal(repairs, game.Log.Repairs.Count(repair => repair.Key == DataCustomize2.Key));
+    }
+
     [Fact]
     public void AGiftIsSavedAtOnceAndAWinAnnouncesTheNextLevelsItem()
     {

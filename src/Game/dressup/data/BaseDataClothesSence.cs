@@ -35,13 +35,8 @@ public sealed partial class BaseDataClothesSence : Node
     public void LoadDataDefaut()
     {
         dataNewItem.Clear();
-        dataCustomize2 = App.Store.Load<DataCustomize2>(DataCustomize2.Key);
         var stored = App.Store.GetString(DataCustomize2.Key);
-        if (stored == "")
-        {
-            dataCustomizeOld = App.Store.Load<DataCustomize>(DataCustomize.Key);
-            SwapDataNew();
-        }
+        ReadOrMigrate();
         // Only a paid purchase writes the record of the packs bought, so it tells the clothes that a spoiled wardrobe
         // lost; before the selections are mended, so that a piece worn from a pack stays worn.
         App.Store.Load<DataPackCustomize>(DataPackCustomize.StoreName).KeepClothesBought(this);
@@ -52,6 +47,23 @@ public sealed partial class BaseDataClothesSence : Node
                 DataCustomize2.Key,
                 "lacked what the wardrobe gives, or dressed the chefs out of step with it"
             );
+    }
+
+    /// <summary>
+    /// The wardrobe as stored. One that cannot be read, an empty text among them, is migrated from the record of
+    /// earlier versions as a missing one is: that record still tells the clothes owned, which a fresh wardrobe would
+    /// lose. The wardrobe is stored as the load ends.
+    /// </summary>
+    void ReadOrMigrate()
+    {
+        if (App.Store.TryLoad<DataCustomize2>(DataCustomize2.Key) is { } wardrobe)
+        {
+            dataCustomize2 = wardrobe;
+            return;
+        }
+        dataCustomize2 = new();
+        dataCustomizeOld = App.Store.Load<DataCustomize>(DataCustomize.Key);
+        SwapDataNew();
     }
 
     /// <summary>Gives the record its free and default items, and works out which levels will announce an item.</summary>

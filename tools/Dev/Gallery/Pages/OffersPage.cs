@@ -15,7 +15,7 @@ sealed class OffersPage : IGalleryPage
                 "progress",
                 then: game => game.Tap("Buy dataflavoful0").ConfirmPurchase().Wait(3).Tap("collect").Wait(2)
             ),
-            Of<FlavorfullPackControl>("largest-reward", game => game.Store.SetString("dataFlavoful", ""), BuyAllTiers),
+            Of<FlavorfullPackControl>("largest-reward", game => game.Store.DeleteKey("dataFlavoful"), BuyAllTiers),
             Of<UrbanBlingPack>(
                 "male-outfit",
                 _ => DataLevelControl.instance.customizePackManager.dataPackCustomize.idCharacter = 1
