@@ -26,8 +26,8 @@ public sealed class CollectionRecordTests
     }
 
     /// <summary>
-    /// A starting customer is always unlocked: its record stored empty, or unreadable, is logged once and stored
-    /// unlocked, where a record never written is stored unlocked unlogged.
+    /// A starting customer is unlocked from the first start: its record lost to an empty text, or to one that cannot
+    /// be read, is logged once and stored unlocked, as a record never written is, unlogged.
     /// </summary>
     [Theory]
     [InlineData("", 1)]
