@@ -32,6 +32,17 @@ public class NothingLostTests
             .ToLookup(each => each.Stage, each => each.Failure!)
     );
 
+    /// <summary>The nonsense named as the sweep names its kinds, whose derived values are excused kind by kind.</summary>
+    static string KindOf(object held, object nonsense) =>
+        (held, nonsense) switch
+        {
+            (int or float, -5) => "below zero",
+            (int or float, 987_654_321) => "huge",
+            (int or float, float) => "fractional",
+            (not (int or float), "}nonsense[") => "unreadable",
+            _ => "wrong kind",
+        };
+
     static string? FailureWith(PlayedSave save, string spoiled, object nonsense)
     {
         var values = save.Values.Select(pair =>
@@ -42,7 +53,7 @@ public class NothingLostTests
         {
             var game = save.Resume(values);
             game.Abandon();
-            var whole = new Spoiled(spoiled, Spoilers.Whole, "nonsense", nonsense);
+            var whole = new Spoiled(spoiled, Spoilers.Whole, KindOf(save.Values[spoiled], nonsense), nonsense);
             var mayChange = SpoiledStart.MayChange([spoiled], whole).ToList();
             var mayRise = SpoiledStart.MayRise([spoiled], whole).ToList();
             var lost = save.ChangedIn(game.Store)

@@ -72,13 +72,14 @@ public static partial class SpoiledStart
                     + "nobody walks, so that no level is lost to offer a continue"
             )
         ),
-        .. ReadAsNoneKinds.Select(kind =>
-            (
-                (Excused)$"versioncode {Spoilers.Whole} {kind}",
-                LastLevelsPlayed,
-                "a version of the level tables read as none or below, or as missing where it cannot be read, is older "
-                    + "than the tables shipped, which have the reached worlds' progress rebuilt"
-            )
+        (
+            new Excused("versioncode").Holding(landed =>
+                (WholeSetting.AsStored(landed.Value, Whole.Nearest) ?? 0)
+                < RemoteConfigController.ShippedLevelTablesVersion
+            ),
+            LastLevelsPlayed,
+            "a version of the level tables read as older than the tables shipped, or as missing where it cannot be "
+                + "read, has the reached worlds' progress rebuilt"
         ),
         (
             $"{DataPackDaily.StoreName} $.listTypePack",
