@@ -32,7 +32,7 @@ public class NothingLostTests
             .ToLookup(each => each.Stage, each => each.Failure!)
     );
 
-    /// <summary>The nonsense named as the sweep names its kinds, whose derived values are excused kind by kind.</summary>
+    /// <summary>The nonsense named as the sweep names its kinds, whose derived values are excused by kind.</summary>
     static string KindOf(object held, object nonsense) =>
         (held, nonsense) switch
         {
