@@ -5,7 +5,11 @@ namespace Brindlow.Dev;
 /// <summary>Somebody else on a game server, who speaks plain HTTP. Only tests and the gallery have any.</summary>
 public sealed class MadeUpPlayer(Uri server, string name)
 {
-    static readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false });
+    // A post asks before it sends its body; on a busy machine the answer can take longer than the second that a
+    // client waits by default, and a body sent before a refusal of its size breaks the connection instead.
+    static readonly HttpClient http = new(
+        new SocketsHttpHandler { UseProxy = false, Expect100ContinueTimeout = TimeSpan.FromSeconds(30) }
+    );
 
     public string Name => name;
     public string Device { get; init; } = $"device of {name}";
