@@ -350,10 +350,7 @@ public class DressUpTests
     {
         using var broken = new ContentCopy("wardrobe/female.json", text => ContentCopy.ReplaceFirst(text, Skin3, ""));
         using var game = new TestGame(content: broken.Content).Progress(40);
-        var record = new DataCustomize2();
-        record.listUnlockCustomize[$"{Category.SkinColour}0"] = [0, 3];
-        record.selectCustomize.selectDress[$"{Category.SkinColour}0"] = 3;
-        game.Store.Save(DataCustomize2.Key, record);
+        StoreWearing(game, $"{Category.SkinColour}0", owned: [0, 3], worn: 3);
 
         game.Start();
 
@@ -374,10 +371,7 @@ public class DressUpTests
             "{ \"id\": 3, \"levelunlock\": 36, \"typeUnlock\": \"Buy\", \"typePrice\": \"Ticket\", \"price\": 6 },";
         using var broken = new ContentCopy("wardrobe/female.json", text => ContentCopy.ReplaceFirst(text, Shirt3, ""));
         using var game = new TestGame(content: broken.Content).Progress(100);
-        var record = new DataCustomize2();
-        record.listUnlockCustomize[$"{Category.Shirt}0"] = [0, 3];
-        record.selectCustomize.selectDress[$"{Category.Shirt}0"] = 3;
-        game.Store.Save(DataCustomize2.Key, record);
+        StoreWearing(game, $"{Category.Shirt}0", owned: [0, 3], worn: 3);
 
         game.Start().Enter(SceneName.DressUp).Tap("style").Tap("Shirt").Wait(1);
 
@@ -529,10 +523,7 @@ public class DressUpTests
             pictures.Replace("id=\"icon-2\"", "id=\"x\"").Replace("id=\"sofa2\"", "id=\"y\"")
         );
         using var game = new TestGame(content: broken.Content).Progress(100);
-        var record = new DataCustomize2();
-        record.listUnlockRoom["Sofa0"] = [0, 2];
-        record.selectRoom.selectRoom["Sofa0"] = 2;
-        game.Store.Save(DataCustomize2.Key, record);
+        StoreWearing(game, "Sofa0", owned: [0, 2], worn: 2, isRoom: true);
 
         game.Start().Enter(SceneName.DressUp).Tap("room").Tap("Sofa").Wait(1);
 
@@ -540,6 +531,15 @@ public class DressUpTests
         Assert.False(game.CanTap("Sofa 2"));
         var stored = game.Store.Load<DataCustomize2>(DataCustomize2.Key);
         Assert.Equal((0, true), (stored.selectRoom.selectRoom["Sofa0"], stored.listUnlockRoom["Sofa0"].Contains(2)));
+    }
+
+    /// <summary>Stores a wardrobe that owns the pieces given on the shelf, and wears the one named.</summary>
+    static void StoreWearing(TestGame game, string shelf, int[] owned, int worn, bool isRoom = false)
+    {
+        var record = new DataCustomize2();
+        (isRoom ? record.listUnlockRoom : record.listUnlockCustomize)[shelf] = [.. owned];
+        (isRoom ? record.selectRoom.selectRoom : record.selectCustomize.selectDress)[shelf] = worn;
+        game.Store.Save(DataCustomize2.Key, record);
     }
 
     static (string, int) Piece(DressUpItem item) => (item.Category.Name, item.id);
@@ -579,10 +579,7 @@ public class DressUpTests
         using var broken = new ContentCopy(file, text => WithTheFirstCategoryAgainCutShort(text, copies));
         using var game = new TestGame(content: broken.Content).Progress(40);
         var isRoom = file == RoomCatalogue.File;
-        var record = new DataCustomize2();
-        (isRoom ? record.listUnlockRoom : record.listUnlockCustomize)[shelf] = [.. owned];
-        (isRoom ? record.selectRoom.selectRoom : record.selectCustomize.selectDress)[shelf] = 3;
-        game.Store.Save(DataCustomize2.Key, record);
+        StoreWearing(game, shelf, [.. owned], worn: 3, isRoom);
 
         game.Start();
 
