@@ -10,6 +10,11 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 # generation (768 MiB a heap) large enough that the games seldom stop one another to collect.
 ALL_CORES_GC=(DOTNET_gcServer=1 DOTNET_gcConcurrent=0 DOTNET_GCDynamicAdaptationMode=0 DOTNET_GCgen0size=0x30000000)
 
+# The same for the developers' runs of many games, where only their speed counts. The game's own settings cap the
+# first generation at 4 MiB, for short pauses, and the program's cap outweighs the size above; the cap read from the
+# environment, by this name alone, outweighs the program's. At 256 MiB a heap the games seldom stop one another.
+MANY_GAMES_GC=("${ALL_CORES_GC[@]}" DOTNET_GCGen0MaxBudget=0x10000000)
+
 # Installs the Debian packages that are missing, or says how to. Other systems are left to their owner.
 need_packages() {
   command -v dpkg-query >/dev/null || return 0
