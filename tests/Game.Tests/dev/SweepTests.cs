@@ -202,6 +202,9 @@ public partial class SweepTests
             { "veteran", "levelSavejapan $.id cut short" },
             { "mid-game", "tutorial $ zero, a day later" },
             { "mid-game", "datauser $.dayFirstTime far past" },
+            { "newcomer", "gold $ a number as a text" },
+            { "newcomer", "tutorial $ empty for a number" },
+            { "newcomer", "datamonthpack $.IsNull a flag as a number" },
         };
 
     [Theory]
