@@ -159,20 +159,20 @@ public static class Spoilers
             long or float => NumbersOf(indexed.LengthOf(key, key), key, 1, Convert.ToDecimal(value))
                 .Concat(OtherFormsOf(value))
                 .Select(each => new Spoiled(key, Whole, each.Kind, each.Value)),
-            bool flag => [.. OfAnyText(key), .. OfAFlag(key, flag)],
+            bool flag => [.. OfAPlainText(key), new(key, Whole, FlagAsANumber, NumberOf(flag))],
             string text when Store.ParseDate(text) is not null =>
             [
                 .. Dates(Store.FormatDate).Select(each => Plain(key, each)),
                 .. OfAnyText(key),
             ],
             string text when Parse(text) is { } record => OfRecord(key, record, indexed),
-            _ => [.. OfAnyText(key), new(key, Whole, "unknown name", Unknown), new(key, Whole, OverLong, longText)],
+            _ => OfAPlainText(key),
         };
     }
 
-    /// <summary>A flag as a text is spoiled, and as the number that it means.</summary>
-    static Spoiled[] OfAFlag(string key, bool flag) =>
-        [new(key, Whole, "unknown name", Unknown), new(key, Whole, FlagAsANumber, NumberOf(flag))];
+    /// <summary>What a text that is neither a date nor a record may be made, and a flag too.</summary>
+    static Spoiled[] OfAPlainText(string key) =>
+        [.. OfAnyText(key), new(key, Whole, "unknown name", Unknown), new(key, Whole, OverLong, longText)];
 
     static int NumberOf(bool flag) => flag ? 1 : 0;
 
