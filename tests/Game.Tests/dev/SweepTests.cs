@@ -205,6 +205,7 @@ public partial class SweepTests
             { "newcomer", "gold $ a number as a text" },
             { "newcomer", "tutorial $ empty for a number" },
             { "newcomer", "datamonthpack $.IsNull a flag as a number" },
+            { "veteran", "dataEventGame $.IsNull a flag as a number" },
         };
 
     [Theory]
