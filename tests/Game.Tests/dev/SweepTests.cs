@@ -206,6 +206,7 @@ public partial class SweepTests
             { "newcomer", "tutorial $ empty for a number" },
             { "newcomer", "datamonthpack $.IsNull a flag as a number" },
             { "veteran", "dataEventGame $.IsNull a flag as a number" },
+            { "lorry", "dataeventfoodlorry $.levelUnlock a number as a text, a day later" },
         };
 
     [Theory]

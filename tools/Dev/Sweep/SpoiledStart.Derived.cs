@@ -343,12 +343,15 @@ public static partial class SpoiledStart
             "wrong kind",
             "not a number",
             "infinity",
+            Spoilers.NumberAsText,
+            Spoilers.EmptyForANumber,
         }.Select(kind =>
             (
                 $"{StoreKey.FoodLorry} $.levelUnlock {kind}",
                 new[] { LorryBox },
-                "a lorry level that reads as none starts at the first level after the boxes opened, so that the "
-                    + "box of its segment waits until that segment's levels are won again"
+                "a lorry level that reads as none, as any text there does, its own digits too, starts at the first "
+                    + "level after the boxes opened, so that the box of its segment waits until that segment's levels "
+                    + "are won again"
             )
         ),
         .. new[] { "unreadable", "wrong kind", Spoilers.EmptyText }.Select(kind =>
