@@ -443,6 +443,7 @@ public partial class SweepTests
         "veteran",
         "dataPackDailyToSever $.dataPackDaily$.listTypePack[0] one past its table, a day later"
     )]
+    [InlineData("server", "veteran", "dataEventGamePlayDataSave $.dataEventGame$.IsNull a flag as a number")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled) =>
         AssertStaysMended(source, stage, spoiled);
 
