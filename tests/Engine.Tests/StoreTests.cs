@@ -190,6 +190,22 @@ public sealed class StoreTests : EngineTest, IDisposable
     }
 
     /// <summary>
+    /// A flag written as 1 or 0, as another writer writes one, reads as the flag it means, mended; any other number, or
+    /// a text, is no flag and keeps its default, passed over.
+    /// </summary>
+    [Theory]
+    [InlineData("1", true, 1)]
+    [InlineData("0", false, 1)]
+    [InlineData("true", true, 0)]
+    [InlineData("3", false, 1)]
+    [InlineData("\"1\"", false, 1)]
+    public void AFlagWrittenAsOneOrZeroReadsAsTheFlagItMeans(string shown, bool read, int passedOver)
+    {
+        var record = Json.TryRead<Nested>($$"""{"count":4,"shown":{{shown}},"names":["kept"]}""", out var mended)!;
+        Assert.Equal((read, passedOver, 4), (record.shown, mended, record.count));
+    }
+
+    /// <summary>
     /// A number of a list that cannot be read is left out; a fraction, or a whole number past its type's range, is read
     /// as the nearest whole number, as in a field, so that the list keeps its places.
     /// </summary>

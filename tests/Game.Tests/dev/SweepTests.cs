@@ -444,6 +444,7 @@ public partial class SweepTests
         "dataPackDailyToSever $.dataPackDaily$.listTypePack[0] one past its table, a day later"
     )]
     [InlineData("server", "veteran", "dataEventGamePlayDataSave $.dataEventGame$.IsNull a flag as a number")]
+    [InlineData("server", "court", "dataEventFoodCourt $.IAPPack a flag as a number, a day later")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled) =>
         AssertStaysMended(source, stage, spoiled);
 
