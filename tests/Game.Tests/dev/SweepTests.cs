@@ -445,6 +445,7 @@ public partial class SweepTests
     )]
     [InlineData("server", "veteran", "dataEventGamePlayDataSave $.dataEventGame$.IsNull a flag as a number")]
     [InlineData("server", "court", "dataEventFoodCourt $.IAPPack a flag as a number, a day later")]
+    [InlineData("server", "wheel", "dataPackDailyToSever $.datasummer$.stringBool[1] a flag as a number")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled) =>
         AssertStaysMended(source, stage, spoiled);
 
