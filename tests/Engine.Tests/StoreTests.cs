@@ -190,6 +190,22 @@ public sealed class StoreTests : EngineTest, IDisposable
     }
 
     /// <summary>
+    /// A flag written as 1 or 0, as another writer writes one, reads as the flag it means, mended; any other number, or
+    /// a text, is no flag and keeps its default, passed over.
+    /// </summary>
+    [Theory]
+    [InlineData("1", true, 1)]
+    [InlineData("0", false, 1)]
+    [InlineData("true", true, 0)]
+    [InlineData("3", false, 1)]
+    [InlineData("\"1\"", false, 1)]
+    public void AFlagWrittenAsOneOrZeroReadsAsTheFlagItMeans(string shown, bool read, int passedOver)
+    {
+        var record = Json.TryRead<Nested>($$"""{"count":4,"shown":{{shown}},"names":["kept"]}""", out var mended)!;
+        Assert.Equal((read, passedOver, 4), (record.shown, mended, record.count));
+    }
+
+    /// <summary>
     /// A number of a list that cannot be read is left out; a fraction, or a whole number past its type's range, is read
     /// as the nearest whole number, as in a field, so that the list keeps its places.
     /// </summary>
@@ -439,7 +455,8 @@ public sealed class StoreTests : EngineTest, IDisposable
 
     /// <summary>
     /// A fraction where a whole number belongs reads as the nearest whole one, and a half as the one further from zero,
-    /// so that a bought flag held as a half is still bought; a text there reads as missing.
+    /// so that a bought flag held as a half is still bought. A text of a number's digits, as an older writer stored a
+    /// count, reads as that number; any other text there, an empty one too, reads as missing.
     /// </summary>
     [Theory]
     [InlineData(2.5f, 3, 3)]
@@ -447,6 +464,11 @@ public sealed class StoreTests : EngineTest, IDisposable
     [InlineData(0.5f, 1, 1)]
     [InlineData(-0.5f, -1, -1)]
     [InlineData("x", 5, null)]
+    [InlineData("", 5, null)]
+    [InlineData("171", 171, 171)]
+    [InlineData("-2.5", -3, -3)]
+    [InlineData("1e12", int.MaxValue, int.MaxValue)]
+    [InlineData("NaN", 5, null)]
     [InlineData(3, 3, 3)]
     [InlineData(float.PositiveInfinity, 5, null)]
     [InlineData(float.NegativeInfinity, 5, null)]
@@ -462,21 +484,31 @@ public sealed class StoreTests : EngineTest, IDisposable
         Assert.Equal(held is int ? 0 : 1, log.RepairedKeys.Count);
     }
 
-    /// <summary>A number that is not finite is no amount: it reads as missing and is removed, logged once.</summary>
+    /// <summary>
+    /// A number that is not finite is no amount: it reads as missing and is removed, logged once. A text of a number's
+    /// digits, as an older writer stored an amount, reads as that number and is stored so, logged once; a text of no
+    /// number, or of one that a number of the store cannot hold, reads as missing.
+    /// </summary>
     [Theory]
     [InlineData(float.PositiveInfinity, 5f)]
     [InlineData(float.NegativeInfinity, 5f)]
     [InlineData(float.NaN, 5f)]
     [InlineData(2.5f, 2.5f)]
-    public void ANumberThatIsNotFiniteIsRepairedOnce(float held, float read)
+    [InlineData("0.25", 0.25f)]
+    [InlineData("-7", -7f)]
+    [InlineData("", 5f)]
+    [InlineData("x", 5f)]
+    [InlineData("1e40", 5f)]
+    [InlineData("Infinity", 5f)]
+    public void ANumberThatIsNotFiniteOrIsATextIsRepairedOnce(object held, float read)
     {
         var log = new KeptLog();
         var store = NewApp(log: log).Store;
-        store.SetFloat("total", held);
+        store.SetValue("total", held);
         Assert.Equal(read, store.GetFloat("total", missing: 5));
         Assert.Equal(read, store.GetFloat("total", missing: 5));
-        Assert.Equal(float.IsFinite(held), store.Values.ContainsKey("total"));
-        Assert.Equal(float.IsFinite(held) ? [] : ["total"], log.RepairedKeys);
+        Assert.Equal(read == 5f ? null : read, store.Values.GetValueOrDefault("total"));
+        Assert.Equal(held is float number && float.IsFinite(number) ? [] : ["total"], log.RepairedKeys);
     }
 
     /// <summary>A whole number in the file that 32 bits cannot hold reads as the nearest that they can, logged.</summary>

@@ -12,7 +12,7 @@ public static partial class Json
     /// <summary>
     /// Fields included, names as written and case-sensitive, enumerations as numbers. A null or missing field that
     /// must hold something reads as fresh; a field that cannot be read keeps its default, and an element of a list that
-    /// cannot be read is left out.
+    /// cannot be read is left out. A flag written as 1 or 0 reads as the flag it means.
     /// </summary>
     public static readonly JsonSerializerOptions RecordOptions = new(Shared())
     {
@@ -20,7 +20,7 @@ public static partial class Json
         {
             Modifiers = { AlsoStoredAs.Modify, FreshWhereNull.Modify, DefaultWhereUnreadable.Modify },
         },
-        Converters = { new ReadableElements() },
+        Converters = { new ReadableElements(), new FlagsAsNumbers() },
     };
 
     /// <summary>

@@ -14,8 +14,8 @@ public interface IStoreFile
 
 /// <summary>
 /// The key-value store. Reads come from memory. A value of another type, or a number that is not finite, reads as missing
-/// and is removed, and a fraction where a whole number belongs reads as a whole number and is stored so; each is logged
-/// as a repair.
+/// and is removed; a fraction where a whole number belongs reads as a whole number, and a number held as the text of
+/// its digits as that number, each stored so; each is logged as a repair.
 /// </summary>
 public sealed class Store(IStoreFile? file = null)
 {
@@ -74,7 +74,8 @@ public sealed class Store(IStoreFile? file = null)
         {
             null => missing,
             int whole => whole,
-            float fraction when float.IsFinite(fraction) => WholeOf(key, fraction, toWhole ?? WholeOfAFraction(key)),
+            float fraction when float.IsFinite(fraction) => WholeOf(key, fraction, toWhole),
+            string text when NumberIn(text) is { } number => WholeOf(key, number, toWhole, text),
             var other => Unreadable(key, other, missing),
         };
 
@@ -87,8 +88,28 @@ public sealed class Store(IStoreFile? file = null)
             null => missing,
             float fraction when float.IsFinite(fraction) => fraction,
             int whole => whole,
+            string text when FloatIn(text) is { } number => NumberOf(key, text, number),
             var other => Unreadable(key, other, missing),
         };
+
+    /// <summary>
+    /// The finite number that a text spells in digits, as an older writer stored a number; none for any other text.
+    /// </summary>
+    static double? NumberIn(string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+        && double.IsFinite(number)
+            ? number
+            : null;
+
+    static float? FloatIn(string text) =>
+        NumberIn(text) is { } number && float.IsFinite((float)number) ? (float)number : null;
+
+    float NumberOf(string key, string text, float number)
+    {
+        LogRepair(key, $"held the text \"{text}\", where a number belongs; it reads as {number}");
+        SetFloat(key, number);
+        return number;
+    }
 
     public string GetString(string key, string missing = "") =>
         Read(key) switch
@@ -221,10 +242,12 @@ public sealed class Store(IStoreFile? file = null)
         return values.ContainsKey(key) ? Save(key, new T()) : new T();
     }
 
-    int WholeOf(string key, float fraction, Func<double, double> toWhole)
+    /// <param name="text">The text that the number was held as, if it was held as one.</param>
+    int WholeOf(string key, double fraction, Func<double, double>? toWhole, string? text = null)
     {
-        var whole = (int)Math.Clamp(toWhole(fraction), int.MinValue, int.MaxValue);
-        LogRepair(key, $"held {fraction}, where a whole number belongs; it reads as {whole}");
+        var whole = (int)Math.Clamp((toWhole ?? WholeOfAFraction(key))(fraction), int.MinValue, int.MaxValue);
+        var held = text is null ? $"{(float)fraction}" : $"the text \"{text}\"";
+        LogRepair(key, $"held {held}, where a whole number belongs; it reads as {whole}");
         SetInt(key, whole);
         return whole;
     }

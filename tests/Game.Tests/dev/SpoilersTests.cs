@@ -265,6 +265,40 @@ public class SpoilersTests
         Assert.Equal(losesItsFields ? ["{}"] : [], noFields);
     }
 
+    const string Forms = """{"count":12,"ticks":638000000000000000,"share":0.25,"on":true,"off":false,"name":"12"}""";
+
+    /// <summary>
+    /// A number is written as a text of its own digits, and a whole one as an empty text; a flag as the number it
+    /// means. A stored number is held as a text, and a flag that is a whole value of the server's copy as its number.
+    /// A text, though it holds digits, and a fraction, are neither.
+    /// </summary>
+    [Theory]
+    [InlineData(Forms, "$.count", "a number as a text", "\"12\"")]
+    [InlineData(Forms, "$.ticks", "a number as a text", "\"638000000000000000\"")]
+    [InlineData(Forms, "$.share", "a number as a text", "\"0.25\"")]
+    [InlineData(Forms, "$.count", "empty for a number", "\"\"")]
+    [InlineData(Forms, "$.ticks", "empty for a number", "\"\"")]
+    [InlineData(Forms, "$.share", "empty for a number", null)]
+    [InlineData(Forms, "$.on", "a flag as a number", "1")]
+    [InlineData(Forms, "$.off", "a flag as a number", "0")]
+    [InlineData(Forms, "$.name", "a number as a text", null)]
+    [InlineData(Forms, "$.name", "a flag as a number", null)]
+    [InlineData(171, "$", "a number as a text", "\"171\"")]
+    [InlineData(171, "$", "empty for a number", "\"\"")]
+    [InlineData(0.25f, "$", "a number as a text", "\"0.25\"")]
+    [InlineData(0.25f, "$", "empty for a number", null)]
+    [InlineData(true, "$", "a flag as a number", "1")]
+    [InlineData(false, "$", "a flag as a number", "0")]
+    public void ANumberOrAFlagIsWrittenInTheFormsThatAreNotItsOwn(object value, string path, string kind, string? field)
+    {
+        var spoiled = Spoilers.Of("forms", value).SingleOrDefault(each => each.Path == path && each.Kind == kind);
+        var written =
+            spoiled is null ? null
+            : value is string ? Find(JsonNode.Parse((string)spoiled.Value)!, path)!.ToJsonString()
+            : JsonSerializer.Serialize(spoiled.Value);
+        Assert.Equal(field, written);
+    }
+
     /// <summary>A record held as a text is written empty before it is first set, so an empty one is no nonsense.</summary>
     [Fact]
     public void ATextThatHoldsARecordIsNotEmptied() =>

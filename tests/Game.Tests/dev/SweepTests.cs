@@ -202,6 +202,11 @@ public partial class SweepTests
             { "veteran", "levelSavejapan $.id cut short" },
             { "mid-game", "tutorial $ zero, a day later" },
             { "mid-game", "datauser $.dayFirstTime far past" },
+            { "newcomer", "gold $ a number as a text" },
+            { "newcomer", "tutorial $ empty for a number" },
+            { "newcomer", "datamonthpack $.IsNull a flag as a number" },
+            { "veteran", "dataEventGame $.IsNull a flag as a number" },
+            { "lorry", "dataeventfoodlorry $.levelUnlock a number as a text, a day later" },
         };
 
     [Theory]
@@ -438,6 +443,9 @@ public partial class SweepTests
         "veteran",
         "dataPackDailyToSever $.dataPackDaily$.listTypePack[0] one past its table, a day later"
     )]
+    [InlineData("server", "veteran", "dataEventGamePlayDataSave $.dataEventGame$.IsNull a flag as a number")]
+    [InlineData("server", "court", "dataEventFoodCourt $.IAPPack a flag as a number, a day later")]
+    [InlineData("server", "wheel", "dataPackDailyToSever $.datasummer$.stringBool[1] a flag as a number")]
     public void AFoundFaultFromAnotherSourceStaysMended(string source, string stage, string spoiled) =>
         AssertStaysMended(source, stage, spoiled);
 

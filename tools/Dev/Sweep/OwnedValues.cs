@@ -147,8 +147,14 @@ public static partial class OwnedValues
         return before != after && !(IsDate(before) && IsDate(after));
     }
 
+    /// <summary>A leaf as a number: a flag as the 1 or 0 that the game reads as it, as a copy may write it.</summary>
     static double? AsNumber(string text) =>
-        double.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null;
+        text switch
+        {
+            "true" => 1,
+            "false" => 0,
+            _ => double.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null,
+        };
 
     static bool IsDate(string text) => DateOf(text) is not null;
 

@@ -27,6 +27,13 @@ sealed class RemoteSource : SweepSource
             ? cases
             : [.. cases, new(key, Spoilers.Whole, "emptied", "")];
 
+    /// <summary>
+    /// The service serves every setting as a text, so a whole setting served as its own digits is served as it is,
+    /// and as an empty text is emptied, which its own case tries: only the records served carry those forms.
+    /// </summary>
+    protected override bool Carries(Spoiled spoiled) =>
+        base.Carries(spoiled) && !(spoiled.Path == Spoilers.Whole && Spoilers.IsAnotherForm(spoiled.Kind));
+
     public override TestGame Launch(PlayedSave save, Spoiled spoiled) =>
         save.Launch(before: game => game.StandIns.RemoteSettings.Values[spoiled.Key] = TextOf(spoiled.Value));
 

@@ -343,12 +343,15 @@ public static partial class SpoiledStart
             "wrong kind",
             "not a number",
             "infinity",
+            Spoilers.NumberAsText,
+            Spoilers.EmptyForANumber,
         }.Select(kind =>
             (
                 $"{StoreKey.FoodLorry} $.levelUnlock {kind}",
                 new[] { LorryBox },
-                "a lorry level that reads as none starts at the first level after the boxes opened, so that the "
-                    + "box of its segment waits until that segment's levels are won again"
+                "a lorry level that reads as none, as any text there does, its own digits too, starts at the first "
+                    + "level after the boxes opened, so that the box of its segment waits until that segment's levels "
+                    + "are won again"
             )
         ),
         .. new[] { "unreadable", "wrong kind", Spoilers.EmptyText }.Select(kind =>
@@ -964,14 +967,17 @@ public static partial class SpoiledStart
     /// </summary>
     static string[] ReadAsNoneKinds => ["below zero", "minus one", "zero", .. UnreadableNumberKinds];
 
-    /// <summary>The kinds of nonsense that leave a whole number stored as none that the store can read.</summary>
-    static string[] UnreadableNumberKinds => ["wrong kind", "not a number", "infinity"];
+    /// <summary>
+    /// The kinds of nonsense that leave a whole number stored as none that the store can read: a text of no digits, an
+    /// empty one too, or a number that is not finite.
+    /// </summary>
+    static string[] UnreadableNumberKinds => ["wrong kind", "not a number", "infinity", Spoilers.EmptyForANumber];
 
     /// <summary>
     /// The kinds of nonsense that a tutorial reads as none done: none, or a value that cannot be read, as some of the
     /// whole values of any kind that the test of stored values tries are.
     /// </summary>
-    static string[] TutorialUndoneKinds => ["zero", "wrong kind", "not a number", "infinity", "nonsense"];
+    static string[] TutorialUndoneKinds => ["zero", .. UnreadableNumberKinds, "nonsense"];
 
     /// <summary>The lorry's box, as the walks hold it while it is due.</summary>
     static string LorryBox => ScreenWalk.Claim(ClaimWatch.LorryBox, nameof(SLMFoodLorry));

@@ -99,7 +99,7 @@ public static partial class SpoiledStart
         ),
         (
             "dataEventGame $.IsNull",
-            ["null", "wrong kind"],
+            ["null", "wrong kind", Spoilers.FlagAsANumber],
             "whether the level event has an end is told by its end, never read, and written with it at each start"
         ),
         .. (
@@ -169,7 +169,7 @@ public static partial class SpoiledStart
             from pack in new[] { "dataweeksale", "datamonthpack" }
             select (
                 $"{pack} $.IsNull",
-                Spoilers.Kinds,
+                Spoilers.Kinds.Append(Spoilers.FlagAsANumber).ToArray(),
                 "whether a pack's period has an end is told by its end, never read, and written with it"
             )
         ),

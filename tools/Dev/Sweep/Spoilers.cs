@@ -58,6 +58,8 @@ public static class Spoilers
         "far past 32 bits",
         "not a number",
         "infinity",
+        NumberAsText,
+        EmptyForANumber,
     ];
 
     /// <summary>
@@ -70,7 +72,7 @@ public static class Spoilers
     public static readonly string[] KindsOfTexts = [OverLong];
 
     /// <summary>The kinds that only a JSON record carries, whatever the source.</summary>
-    public static readonly string[] KindsOfRecords = [FieldTwice, EmptyText, NoFields];
+    public static readonly string[] KindsOfRecords = [FieldTwice, EmptyText, NoFields, FlagAsANumber];
 
     /// <summary>Every kind, which a sample takes once at least where its cases carry it.</summary>
     public static readonly string[] AllKinds = [.. Kinds, .. KindsOfMaps, .. KindsOfTexts, .. KindsOfRecords];
@@ -105,6 +107,27 @@ public static class Spoilers
     /// <summary>A whole record that is an object stored with no field at all, each read as its default.</summary>
     public const string NoFields = "no fields";
 
+    /// <summary>
+    /// A true or a false written as 1 or 0, as an older writer or another language writes a flag: a lenient reader
+    /// takes it as the flag it means, a strict one as no flag at all.
+    /// </summary>
+    public const string FlagAsANumber = "a flag as a number";
+
+    /// <summary>
+    /// A number written as a text of its own digits, "12" for 12: the same number to a lenient reader, no number to a
+    /// strict one. A stored number is held as a text, which is another kind of stored value.
+    /// </summary>
+    public const string NumberAsText = "a number as a text";
+
+    /// <summary>An empty text where a whole number belongs, as a form left blank is sent.</summary>
+    public const string EmptyForANumber = "empty for a number";
+
+    /// <summary>The kinds that write a value in another form than its own, which a reader may take as meant.</summary>
+    static readonly string[] OtherForms = [FlagAsANumber, NumberAsText, EmptyForANumber];
+
+    /// <summary>Whether a kind writes a value in another form than its own.</summary>
+    public static bool IsAnotherForm(string kind) => OtherForms.Contains(kind);
+
     static readonly string longText = new('x', 10_000);
 
     const int Huge = 987_654_321;
@@ -131,17 +154,36 @@ public static class Spoilers
         return value switch
         {
             int whole => NumbersOf(indexed.LengthOf(key, key), key, whole, whole)
+                .Concat(OtherFormsOf(value))
                 .Select(each => new Spoiled(key, Whole, each.Kind, each.Value)),
             long or float => NumbersOf(indexed.LengthOf(key, key), key, 1, Convert.ToDecimal(value))
+                .Concat(OtherFormsOf(value))
                 .Select(each => new Spoiled(key, Whole, each.Kind, each.Value)),
+            bool flag => [.. OfAPlainText(key), new(key, Whole, FlagAsANumber, NumberOf(flag))],
             string text when Store.ParseDate(text) is not null =>
             [
                 .. Dates(Store.FormatDate).Select(each => Plain(key, each)),
                 .. OfAnyText(key),
             ],
             string text when Parse(text) is { } record => OfRecord(key, record, indexed),
-            _ => [.. OfAnyText(key), new(key, Whole, "unknown name", Unknown), new(key, Whole, OverLong, longText)],
+            _ => OfAPlainText(key),
         };
+    }
+
+    /// <summary>What a text that is neither a date nor a record may be made, and a flag too.</summary>
+    static Spoiled[] OfAPlainText(string key) =>
+        [.. OfAnyText(key), new(key, Whole, "unknown name", Unknown), new(key, Whole, OverLong, longText)];
+
+    static int NumberOf(bool flag) => flag ? 1 : 0;
+
+    /// <summary>
+    /// A number in the forms that are not a number: its own digits as a text, and where it is whole, an empty text.
+    /// </summary>
+    static IEnumerable<(string Kind, object Value)> OtherFormsOf(object number)
+    {
+        yield return (NumberAsText, Convert.ToString(number, System.Globalization.CultureInfo.InvariantCulture)!);
+        if (number is int or long)
+            yield return (EmptyForANumber, "");
     }
 
     /// <summary>What any stored text may be made: a number, or empty.</summary>
@@ -185,11 +227,11 @@ public static class Spoilers
 
     /// <summary>
     /// Whether a kind joins a sample once, outside the turn that each key takes through its cases: those past what a
-    /// value can hold, those of records alone, and the last moment, at the very edge of what a date holds, which came
-    /// after the turn was set and leave each key's choice as it was.
+    /// value can hold, those of records alone, the last moment, at the very edge of what a date holds, and a value in
+    /// another form than its own, which came after the turn was set and leave each key's choice as it was.
     /// </summary>
     public static bool JoinsOnce(string kind) =>
-        IsOutsized(kind) || KindsOfRecords.Contains(kind) || kind == LastMoment;
+        IsOutsized(kind) || KindsOfRecords.Contains(kind) || kind == LastMoment || IsAnotherForm(kind);
 
     /// <summary>
     /// A spoiled value as the store holds it: the store holds whole numbers of 32 bits alone, and reads a larger one
@@ -233,6 +275,10 @@ public static class Spoilers
             ("far past", form(new DateTime(1, 1, 2))),
             (BeforeTheInstall, form(BeforeAnyInstall)),
         ];
+
+    /// <summary>A number of a record as it is written there: a whole one as whole, whatever its size.</summary>
+    static object WrittenNumberOf(JsonValue value) =>
+        value.TryGetValue<long>(out var whole) ? whole : value.ToJsonString();
 
     /// <summary>A date as a record holds it, which the JSON reader reads back.</summary>
     static string InRecord(DateTime date) => JsonSerializer.SerializeToNode(date)!.GetValue<string>();
@@ -348,6 +394,8 @@ public static class Spoilers
                 var held = value.TryGetValue<decimal>(out var exact) ? exact : current;
                 foreach (var (kind, number) in NumbersOf(length, member, current, held))
                     yield return (path, kind, target => Replace(target, JsonOf(number)));
+                foreach (var (kind, form) in OtherFormsOf(WrittenNumberOf(value)))
+                    yield return (path, kind, target => Replace(target, JsonValue.Create((string)form)));
                 break;
             case JsonValue value when value.GetValueKind() == JsonValueKind.String:
                 var text = value.GetValue<string>();
@@ -362,7 +410,9 @@ public static class Spoilers
                 if (Parse(text) is null && Store.ParseDate(text) is null)
                     yield return (path, OverLong, target => Replace(target, JsonValue.Create(longText)));
                 break;
-            case JsonValue:
+            case JsonValue value:
+                if (value.TryGetValue<bool>(out var flag))
+                    yield return (path, FlagAsANumber, target => Replace(target, JsonValue.Create(NumberOf(flag))));
                 yield return (path, "wrong kind", target => Replace(target, JsonValue.Create("x")));
                 break;
         }
