@@ -55,8 +55,8 @@ public class SweepLogTests : IDisposable
 
     /// <summary>
     /// The sweep's modules name their sources from the checkout's root, not from where the checkout lies, so that two
-    /// checkouts of one commit build the same modules, and a log of one is of the other's build too. A debug build keeps
-    /// the full paths, for the debugger, and is no build a sweep is run on.
+    /// checkouts of one commit build the same modules, and a log of one is of the other's build too. A debug build
+    /// keeps the full paths, for the debugger, and is no build a sweep is run on.
     /// </summary>
 #if DEBUG
     [Fact(Skip = "A debug build keeps the full paths of its sources.")]
