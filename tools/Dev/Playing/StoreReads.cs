@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 
 namespace Brindlow.Dev;
 
@@ -14,18 +13,9 @@ sealed class StoreReads
 
     public IEnumerable<string> InPlay => inPlay.Where(pair => pair.Value).Select(pair => pair.Key);
 
-    /// <remarks>The stack is looked at only while a key has been read for the copy alone, which is seldom.</remarks>
     public void Note(string key)
     {
         if (!inPlay.GetValueOrDefault(key))
-            inPlay[key] = !IsForTheCopy();
+            inPlay[key] = !DataSaveToServer.IsPacking;
     }
-
-    static bool IsForTheCopy() =>
-        new StackTrace()
-            .GetFrames()
-            .Any(frame =>
-                frame.GetMethod() is { Name: nameof(DataSaveToServer.Pack) } method
-                && method.DeclaringType == typeof(DataSaveToServer)
-            );
 }

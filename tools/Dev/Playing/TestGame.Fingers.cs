@@ -11,7 +11,7 @@ public sealed partial class TestGame
     /// <summary>The buttons of a kind that a finger can reach now, topmost first.</summary>
     /// <remarks>Whether a finger reaches a button is asked last: it tries several points of it.</remarks>
     public IEnumerable<Button> Tappable(Func<Button, bool> among) =>
-        Shown<Button>().Reverse().Where(among).Where(button => Reach(button) is not null);
+        ShownTopFirst<Button>().Where(among).Where(button => Reach(button) is not null);
 
     public bool CanTap(string name) => Named(name).Any(button => Reach(button) is not null);
 
@@ -93,8 +93,7 @@ public sealed partial class TestGame
     static bool Reads(string text, string name) => text.Trim().Equals(name, StringComparison.OrdinalIgnoreCase);
 
     IEnumerable<Button> Named(string name) =>
-        Shown<Button>()
-            .Reverse()
+        ShownTopFirst<Button>()
             .Where(button => Reads(button.Name, name) || (button is TextButton text && Reads(text.Caption.Text, name)));
 
     Vector2? Aim(string name)

@@ -147,7 +147,7 @@ public sealed partial class TestGame : IDisposable
     /// </summary>
     static IEnumerable<Node> ShownBeneath(Node root)
     {
-        var waiting = SpareStacks.TryPop(out var spare) ? spare : new Stack<Node>();
+        var waiting = SpareStacks<Node>.Take();
         try
         {
             PushShownChildren(root, waiting);
@@ -159,19 +159,9 @@ public sealed partial class TestGame : IDisposable
         }
         finally
         {
-            waiting.Clear();
-            SpareStacks.Push(waiting);
+            SpareStacks<Node>.Give(waiting);
         }
     }
-
-    /// <summary>
-    /// The stacks of walks that ended, kept for the next: a stack grown anew for each of the many walks a step fills
-    /// the young generation. A walk within another takes a stack of its own; each thread runs games of its own.
-    /// </summary>
-    [ThreadStatic]
-    static Stack<Stack<Node>>? spares;
-
-    static Stack<Stack<Node>> SpareStacks => spares ??= new();
 
     static void PushShownChildren(Node parent, Stack<Node> waiting)
     {
@@ -179,6 +169,62 @@ public sealed partial class TestGame : IDisposable
         for (var i = children.Count - 1; i >= 0; i--)
             if (children[i].IsShown)
                 waiting.Push(children[i]);
+    }
+
+    /// <summary>The shown nodes of a class, front to back: those of <see cref="Shown{T}"/>, backwards.</summary>
+    /// <remarks>Walked so, not copied and reversed: a finger's search mostly ends at the first few.</remarks>
+    public IEnumerable<T> ShownTopFirst<T>()
+        where T : Node => ShownBeneathTopFirst(App.Stage).OfType<T>();
+
+    /// <summary>
+    /// The shown nodes beneath one, last drawn first: a node comes after every node beneath it, and the nodes of its
+    /// later children before those of its earlier. A node waits on the stack, marked, until its branch is done.
+    /// </summary>
+    static IEnumerable<Node> ShownBeneathTopFirst(Node root)
+    {
+        var waiting = SpareStacks<(Node, bool)>.Take();
+        try
+        {
+            PushShownChildrenLastOnTop(root, waiting);
+            while (waiting.TryPop(out var next))
+                if (next is (var node, true))
+                    yield return node;
+                else
+                {
+                    waiting.Push((next.Item1, true));
+                    PushShownChildrenLastOnTop(next.Item1, waiting);
+                }
+        }
+        finally
+        {
+            SpareStacks<(Node, bool)>.Give(waiting);
+        }
+    }
+
+    static void PushShownChildrenLastOnTop(Node parent, Stack<(Node, bool)> waiting)
+    {
+        var children = parent.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].IsShown)
+                waiting.Push((children[i], false));
+    }
+
+    /// <summary>
+    /// The stacks of walks that ended, kept for the next: a stack grown anew for each of the many walks a step fills
+    /// the young generation. A walk within another takes a stack of its own; each thread runs games of its own.
+    /// </summary>
+    static class SpareStacks<T>
+    {
+        [ThreadStatic]
+        static Stack<Stack<T>>? spares;
+
+        public static Stack<T> Take() => (spares ??= new()).TryPop(out var spare) ? spare : new();
+
+        public static void Give(Stack<T> stack)
+        {
+            stack.Clear();
+            (spares ??= new()).Push(stack);
+        }
     }
 
     public bool Shows<T>()

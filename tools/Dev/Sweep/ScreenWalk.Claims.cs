@@ -21,10 +21,12 @@ public sealed partial class ScreenWalk
     /// <summary>How a claim is named, by its tile and the screen it is on, where a spoiled value rightly refuses it.</summary>
     public static string Claim(string tile, string screenType) => $"the claim \"{tile}\" on {Screen(screenType)}";
 
-    void NoteTheClaimsShown()
+    /// <param name="shown">The shown nodes, in drawing order.</param>
+    void NoteTheClaimsShown(IReadOnlyList<Node> shown)
     {
         var screen = TopScreen();
-        foreach (var button in game.Tappable(button => ClaimWatch.IsAClaimOn(game, button.Name)))
+        var claims = shown.OfType<Button>().Reverse().Where(button => ClaimWatch.IsAClaimOn(game, button.Name));
+        foreach (var button in claims.Where(button => game.Reach(button) is not null))
             claimsShown.Add(Claim(button.Name, screen));
     }
 

@@ -543,10 +543,12 @@ public sealed partial class ScreenWalk(TestGame game)
         lastLook = moment;
         watch.Look();
         NoteFaultsLogged(where);
-        NoteTheClaimsShown();
+        // The shown tree is walked once a look, and each check picks its sorts of node out of that one walk.
+        var shown = game.Shown<Node>().ToList();
+        NoteTheClaimsShown(shown);
         NoteTheGiftsShown();
         var place = GameManager.Exists ? playing : null;
-        foreach (var fault in ScreenWatch.FaultsOf(game))
+        foreach (var fault in ScreenWatch.FaultsOf(game, shown))
             if (seen.Add((place, fault)))
                 Faults.Add($"{where}: {fault}");
     }

@@ -10,10 +10,12 @@ namespace Brindlow.Dev;
 public static partial class ScreenWatch
 {
     /// <returns>Each fault in a line; none when the screen is sane.</returns>
-    public static IEnumerable<string> FaultsOf(TestGame game)
+    public static IEnumerable<string> FaultsOf(TestGame game) => FaultsOf(game, [.. game.Shown<Node>()]);
+
+    /// <param name="nodes">The shown nodes, as <see cref="TestGame.Shown{T}"/> walks them.</param>
+    /// <returns>Each fault in a line; none when the screen is sane.</returns>
+    public static IEnumerable<string> FaultsOf(TestGame game, IReadOnlyList<Node> nodes)
     {
-        // The shown tree is walked once a look, and each sort of node is picked out of that one walk.
-        var nodes = game.Shown<Node>().ToList();
         var shown = nodes.OfType<Label>().ToList();
         foreach (var blank in shown.Select(BlankWhereItShouldNotBe).OfType<string>().Distinct())
             yield return $"{blank} is empty";

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Brindlow.Dev;
 
 /// <summary>
@@ -57,11 +59,17 @@ public static class ShownCounts
     public static IEnumerable<string> FaultsOf(IReadOnlyList<Node> nodes)
     {
         foreach (var node in nodes)
-        foreach (var held in counts.Where(held => held.Part.IsInstanceOfType(node)))
+        foreach (var held in HeldBy(node.GetType()))
             if (held.Shown(node) is { } shown && (shown < held.Least(node) || shown > held.Most(node)))
                 yield return $"the {node.GetType().Name} shows {shown} {held.Of}, "
                     + $"where its table holds {Bound(held, node)}";
     }
+
+    /// <summary>The counts held of a part, by its sort: as they are asked of each node, at each look.</summary>
+    static readonly ConcurrentDictionary<Type, Held[]> heldBySort = [];
+
+    static Held[] HeldBy(Type sort) =>
+        heldBySort.GetOrAdd(sort, sort => [.. counts.Where(held => held.Part.IsAssignableFrom(sort))]);
 
     static string Bound(Held held, Node part) =>
         held.Least(part) == held.Most(part) ? $"{held.Most(part)}" : $"{held.Least(part)} to {held.Most(part)}";

@@ -42,15 +42,20 @@ sealed class TapAnswer(TestGame game, bool besidesItsRow = false)
         && number - 1 > DataLevelControl.instance.levelSave.levelUnlock;
 
     /// <summary>The popups, texts and pictures shown: a tap that changes none of them did nothing.</summary>
-    /// <remarks>Numbers are left out of the texts, and the store is left out, since time alone changes them.</remarks>
+    /// <remarks>
+    /// Numbers are left out of the texts, and the store is left out, since time alone changes them. The shown tree is
+    /// walked once, and each sort is picked out of that walk.
+    /// </remarks>
     static string WhatIsShown(TestGame game, bool besidesItsRow)
     {
         bool IsShownHere(Node node) => !besidesItsRow || node.Closest<ChoiceRow>() is null;
-        var popups = game.Shown<ScenePopup>().Select(popup => popup.GetType().Name);
-        var texts = game.Shown<Label>()
+        var shown = game.Shown<Node>().ToList();
+        var popups = shown.OfType<ScenePopup>().Select(popup => popup.GetType().Name);
+        var texts = shown
+            .OfType<Label>()
             .Where(IsShownHere)
             .Select(label => string.Concat(label.Text.Where(letter => !char.IsDigit(letter))));
-        var pictures = game.Shown<Picture>().Where(IsShownHere).Select(picture => picture.ArtName);
+        var pictures = shown.OfType<Picture>().Where(IsShownHere).Select(picture => picture.ArtName);
         return string.Join("\n", [game.SceneName, .. popups, .. texts, .. pictures]);
     }
 }

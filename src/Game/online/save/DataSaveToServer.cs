@@ -71,18 +71,35 @@ public sealed class DataSaveToServer
     /// <summary>Every member of the record that reading it looks at, the twins with a capital among them.</summary>
     public static IEnumerable<string> MembersRead => [.. Table.Members, .. doubled.Select(Capitalised)];
 
+    /// <summary>
+    /// Whether this thread is packing the record now: the copy reads every key it carries, and the tools that learn
+    /// which keys play reads tell those reads apart by this.
+    /// </summary>
+    public static bool IsPacking => packing > 0;
+
+    [ThreadStatic]
+    static int packing;
+
     /// <summary>The store as the record's JSON text.</summary>
     /// <exception cref="JsonException">A stored record that travels as an object is damaged.</exception>
     public static string Pack()
     {
-        var record = Table.Pack() ?? new JsonObject();
-        foreach (var member in doubled)
+        packing++;
+        try
         {
-            record[Capitalised(member)] = record[member]?.DeepClone();
-            if (member == SavedKeys.InstallTime)
-                record["IsNull_Time_Install"] = false;
+            var record = Table.Pack() ?? new JsonObject();
+            foreach (var member in doubled)
+            {
+                record[Capitalised(member)] = record[member]?.DeepClone();
+                if (member == SavedKeys.InstallTime)
+                    record["IsNull_Time_Install"] = false;
+            }
+            return record.ToJsonString(Json.RecordOptions);
         }
-        return record.ToJsonString(Json.RecordOptions);
+        finally
+        {
+            packing--;
+        }
     }
 
     /// <summary>Null for a text that is no such record, or that breaks its limits.</summary>
