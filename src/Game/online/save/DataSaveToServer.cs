@@ -87,19 +87,25 @@ public sealed class DataSaveToServer
         packing++;
         try
         {
-            var record = Table.Pack() ?? new JsonObject();
-            foreach (var member in doubled)
-            {
-                record[Capitalised(member)] = record[member]?.DeepClone();
-                if (member == SavedKeys.InstallTime)
-                    record["IsNull_Time_Install"] = false;
-            }
-            return record.ToJsonString(Json.RecordOptions);
+            return Packed().ToJsonString(Json.RecordOptions);
         }
         finally
         {
             packing--;
         }
+    }
+
+    /// <summary>The store's records, each member that travels twice under both its names.</summary>
+    static JsonNode Packed()
+    {
+        var record = Table.Pack() ?? new JsonObject();
+        foreach (var member in doubled)
+        {
+            record[Capitalised(member)] = record[member]?.DeepClone();
+            if (member == SavedKeys.InstallTime)
+                record["IsNull_Time_Install"] = false;
+        }
+        return record;
     }
 
     /// <summary>Null for a text that is no such record, or that breaks its limits.</summary>
