@@ -18,6 +18,34 @@ public class OwnedValuesTests
         Assert.Equal(isOwned, OwnedValues.Gained(before, after));
     }
 
+    /// <summary>A bought flag as the device held it, as it came back, and whether it is lost.</summary>
+    public static TheoryData<string, string, bool> FlagsComeBack =>
+        new()
+        {
+            { "true", "1", false },
+            { "true", "true", false },
+            { "true", "0", true },
+            { "true", "2", true },
+            { "true", "0.5", true },
+            { "1", "true", false },
+        };
+
+    /// <summary>
+    /// A flag that a copy writes as 1 or 0 is the flag it means, as the game reads it; any other number is no flag to
+    /// the game, so a flag set that comes back so is lost, though the number is above one.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FlagsComeBack))]
+    public void AFlagWrittenAsANumberIsLostUnlessItIsOne(string before, string after, bool isLost)
+    {
+        var lost = OwnedValues.LostFrom(
+            StoreKey.FoodCourt,
+            $$"""{"IAPPack":{{before}}}""",
+            $$"""{"IAPPack":{{after}}}"""
+        );
+        Assert.Equal(isLost ? ["$.IAPPack"] : [], lost);
+    }
+
     /// <summary>
     /// A count that appears where it was not stored is held to what the game reads for it unstored: free sticker
     /// boxes read as three, so that two is one spent; a count that reads as none unstored is gained as it appears.

@@ -878,6 +878,9 @@ public partial class SaveTests : OnlineTest
     const string CourtBought = """{"IAPPack":true,""" + Stalls + "}";
     const string CourtUnbought = """{"IAPPack":false,""" + Stalls + "}";
     const string CourtWithoutThePack = "{" + Stalls + "}";
+
+    // A number other than 1 or 0 is no flag to the court's reader, though it is above none.
+    const string CourtOfNoFlag = """{"IAPPack":2,""" + Stalls + "}";
     const string LorryOfARowSpoiled = """{"indexRes":99,"levelUnlock":4,"indexLimit":1,"buyPack":0}""";
     const string LorryOfARowSpoiledBought = """{"indexRes":99,"levelUnlock":4,"indexLimit":1,"buyPack":1}""";
     const string CourtOfAStallSpoiled = """{"IAPPack":false,"restInfoFoodCourts":[{"indexRes":99,"listLevel":[1]}]}""";
@@ -900,6 +903,7 @@ public partial class SaveTests : OnlineTest
     [InlineData("dataEventFoodLorry", StoreKey.FoodLorry, LorryBought, LorryUnbought, false, LorryBought)]
     [InlineData("dataEventFoodCourt", StoreKey.FoodCourt, CourtBought, CourtUnbought, false, CourtBought)]
     [InlineData("dataEventFoodCourt", StoreKey.FoodCourt, CourtBought, CourtWithoutThePack, false, CourtBought)]
+    [InlineData("dataEventFoodCourt", StoreKey.FoodCourt, CourtBought, CourtOfNoFlag, false, CourtBought)]
     [InlineData(
         "dataPackSaveToSever.dataPackValentine",
         DataValentinPack.Key,

@@ -121,11 +121,13 @@ public static partial class OwnedValues
     /// <summary>A number raised, a flag set, or a moment put later, as the end of unlimited hearts.</summary>
     static bool IsRaised(string before, string after)
     {
+        if (before is "true" or "false")
+            return before == "false" && IsSet(after);
         if (AsNumber(before) is { } was && AsNumber(after) is { } now)
             return now > was;
         if (DateOf(after) is { } end)
             return before == "" || DateOf(before) is { } earlier && end > earlier;
-        return before == "false" && after == "true";
+        return false;
     }
 
     /// <summary>
@@ -140,12 +142,20 @@ public static partial class OwnedValues
             return false;
         if (after is null)
             return true;
+        if (before == "true")
+            return !IsSet(after);
         if (AsNumber(before) is { } was && AsNumber(after) is { } now)
             return now < was;
         if (isOwned && DateOf(before) is { } end && DateOf(after) is { } endNow)
             return endNow < end;
         return before != after && !(IsDate(before) && IsDate(after));
     }
+
+    /// <summary>
+    /// Whether a flag is set as the game reads it: true, or the 1 that a copy may write for it. Any other number is no
+    /// flag to the game, and reads as unset, however far above none it is.
+    /// </summary>
+    static bool IsSet(string? flag) => flag is "true" or "1";
 
     /// <summary>A leaf as a number: a flag as the 1 or 0 that the game reads as it, as a copy may write it.</summary>
     static double? AsNumber(string text) =>

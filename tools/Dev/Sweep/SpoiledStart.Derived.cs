@@ -343,15 +343,15 @@ public static partial class SpoiledStart
             "wrong kind",
             "not a number",
             "infinity",
-            Spoilers.NumberAsText,
-            Spoilers.EmptyForANumber,
-        }.Select(kind =>
+        }.Select(kind => ($"{StoreKey.FoodLorry} $.levelUnlock {kind}", new[] { LorryBox }, LorryLevelOfNone)),
+        .. new[] { Spoilers.NumberAsText, Spoilers.EmptyForANumber }.Select(kind =>
             (
-                $"{StoreKey.FoodLorry} $.levelUnlock {kind}",
+                new Excused($"{StoreKey.FoodLorry} $.levelUnlock {kind}", [SweepSource.Store, SweepSource.SignIn]),
                 new[] { LorryBox },
-                "a lorry level that reads as none, as any text there does, its own digits too, starts at the first "
-                    + "level after the boxes opened, so that the box of its segment waits until that segment's levels "
-                    + "are won again"
+                LorryLevelOfNone
+                    + ": any text there does, its own digits too, stored or in the copy that a sign-in "
+                    + "takes; a copy restored as the game starts holds no level reached there, and the device keeps "
+                    + "its own"
             )
         ),
         .. new[] { "unreadable", "wrong kind", Spoilers.EmptyText }.Select(kind =>
@@ -978,6 +978,10 @@ public static partial class SpoiledStart
     /// whole values of any kind that the test of stored values tries are.
     /// </summary>
     static string[] TutorialUndoneKinds => ["zero", .. UnreadableNumberKinds, "nonsense"];
+
+    const string LorryLevelOfNone =
+        "a lorry level that reads as none starts at the first level after the boxes opened, so that the box of its "
+        + "segment waits until that segment's levels are won again";
 
     /// <summary>The lorry's box, as the walks hold it while it is due.</summary>
     static string LorryBox => ScreenWalk.Claim(ClaimWatch.LorryBox, nameof(SLMFoodLorry));

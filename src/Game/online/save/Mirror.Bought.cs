@@ -131,10 +131,21 @@ public sealed partial record Mirror
     static bool LacksWhatWasBought(JsonNode? own, JsonNode? received)
     {
         if (own is not JsonArray tiers)
-            return FlagOf(own) > 0 && FlagOf(received) < FlagOf(own);
+            return FlagOf(own) > 0 && ReadLike(own, received) < FlagOf(own);
         var sent = received as JsonArray;
-        return tiers.Where((tier, place) => FlagOf(tier) > 0 && FlagOf(sent?.ElementAtOrDefault(place)) <= 0).Any();
+        return tiers
+            .Where((tier, place) => FlagOf(tier) > 0 && ReadLike(tier, sent?.ElementAtOrDefault(place)) <= 0)
+            .Any();
     }
+
+    /// <summary>
+    /// The received field as the device's reads: where the device's is a flag, the received one is bought only where
+    /// it reads as true, as the record's reader reads it, for a number that is neither 1 nor 0 is no flag to it.
+    /// </summary>
+    static int ReadLike(JsonNode? own, JsonNode? received) =>
+        own?.GetValueKind() is not System.Text.Json.JsonValueKind.True ? FlagOf(received)
+        : received is not null && Json.TryReadValue<bool>(received, out var flag, out _) && flag ? 1
+        : 0;
 
     /// <summary>The device's field, or for a list the received one with each tier bought on the device set so.</summary>
     static JsonNode FieldWithTheBought(JsonNode own, JsonNode? received)
