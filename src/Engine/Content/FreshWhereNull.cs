@@ -45,13 +45,18 @@ static class FreshWhereNull
 
     static bool IsPlain(Type type) => type.IsValueType && Nullable.GetUnderlyingType(type) is null;
 
-    /// <summary>The serialiser's own converter, which refuses a null; a converter of ours decides for itself.</summary>
+    /// <summary>
+    /// The serialiser's own converter, or the flags' that reads a flag written as a number, each of which refuses a
+    /// null; another converter of ours decides for itself.
+    /// </summary>
     static JsonConverter? BuiltInConverterOf(JsonPropertyInfo property)
     {
         if (property.CustomConverter is not null)
             return null;
         var converter = property.Options.GetConverter(property.PropertyType);
-        return converter.GetType().Assembly == typeof(JsonSerializer).Assembly ? converter : null;
+        var refusesNull =
+            converter.GetType().Assembly == typeof(JsonSerializer).Assembly || converter is FlagsAsNumbers;
+        return refusesNull ? converter : null;
     }
 
     /// <summary>A number or flag that is null in the text reads as its fresh value, and is counted as mended.</summary>
