@@ -143,9 +143,11 @@ public sealed partial record Mirror
     /// it reads as true, as the record's reader reads it, for a number that is neither 1 nor 0 is no flag to it.
     /// </summary>
     static int ReadLike(JsonNode? own, JsonNode? received) =>
-        own?.GetValueKind() is not System.Text.Json.JsonValueKind.True ? FlagOf(received)
-        : received is not null && Json.TryReadValue<bool>(received, out var flag, out _) && flag ? 1
-        : 0;
+        own?.GetValueKind() == System.Text.Json.JsonValueKind.True ? FlagAsRead(received) : FlagOf(received);
+
+    /// <summary>1 where the records' reader reads the field as true, and 0 for anything else.</summary>
+    static int FlagAsRead(JsonNode? flag) =>
+        flag is not null && Json.TryReadValue<bool>(flag, out var isSet, out _) && isSet ? 1 : 0;
 
     /// <summary>The device's field, or for a list the received one with each tier bought on the device set so.</summary>
     static JsonNode FieldWithTheBought(JsonNode own, JsonNode? received)
