@@ -271,6 +271,33 @@ public partial class SweepTests
     }
 
     /// <summary>
+    /// Each key that a source's cases spoil in more than one kind, beside the kinds that join the sample once, is tried
+    /// in two of them, so that a key read both as a number and as a date, say, is tried in both ways with every change.
+    /// </summary>
+    [Theory]
+    [InlineData("store")]
+    [InlineData("remote")]
+    [InlineData("server")]
+    [InlineData("offline")]
+    public void TheSampleOfEachSourceTriesEachKeyInTwoKinds(string name)
+    {
+        var source = SweepSource.Named(name);
+        var stages = CasesAtEachStage(source);
+        var sample = stages.SelectMany(each => SweepSample.Of(source, each.Stage, each.Cases)).ToList();
+        var sampledKinds = sample.ToLookup(RecordOf, each => each.Kind);
+        var lacking = stages
+            .SelectMany(each => each.Cases)
+            .Where(each => !each.IsInTheMiddle && !Spoilers.JoinsOnce(each.Kind))
+            .GroupBy(RecordOf)
+            .Where(key => key.Select(each => each.Kind).Distinct().Count() > 1)
+            .Where(key => sampledKinds[key.Key].Distinct().Count() < 2)
+            .Select(key => key.Key)
+            .ToList();
+        var named = string.Join(", ", lacking.Take(9));
+        Assert.True(lacking.Count == 0, $"{lacking.Count} keys tried in one kind: {named}");
+    }
+
+    /// <summary>
     /// At every stage where a source has cases, its sample tries some, so that no stage's screens go without the
     /// source; and a variant of a stage, whose cases are those of the keys it was made for, tries each of those keys,
     /// each record of them that the server's copy carries, and each kind that they carry.

@@ -3,8 +3,9 @@ using System.Collections.Concurrent;
 namespace Brindlow.Dev;
 
 /// <summary>
-/// A fixed part of the sweep that is quick enough to run with every change: each key of a save once, in a way that
-/// turns with the key, and each kind of nonsense once at least, at every stage where the source has cases.
+/// A fixed part of the sweep that is quick enough to run with every change: each key of a save in two kinds, chosen
+/// in a way that turns with the key, and each kind of nonsense once at least, at every stage where the source has
+/// cases.
 /// </summary>
 public static class SweepSample
 {
@@ -98,8 +99,9 @@ public static class SweepSample
             : $"{spoiled.Key} {EmbeddedTexts.OuterPath(spoiled.Path)}";
 
     /// <summary>
-    /// Each key and each kind that the earlier samples have none of, once. A key turns through all but the numbers
-    /// that do not fit, which join once each, so that their coming left the choice for each key as it was.
+    /// Each key that the earlier samples have none of, in two kinds where it has two, and each kind that they have
+    /// none of, once. A key turns through all but the numbers that do not fit, which join once each, so that their
+    /// coming left the choice for each key as it was.
     /// </summary>
     static List<Spoiled> Lacking(IReadOnlyList<Spoiled> all, List<Spoiled> earlier)
     {
@@ -108,9 +110,22 @@ public static class SweepSample
         var sample = cases
             .Where(each => !keys.Contains(RecordOf(each)) && !Spoilers.JoinsOnce(each.Kind))
             .GroupBy(RecordOf)
-            .Select(group => group.ElementAt(Turn(group.Key, group.Count())))
+            .SelectMany(TwoKindsOf)
             .ToList();
         return WithEachKind(sample, cases, earlier: earlier);
+    }
+
+    /// <summary>
+    /// The key's turned case, and a case of another kind, chosen as it turns with the key too: one kind alone would
+    /// leave a key's other reading of a value, as a number or as a date, untried with every change.
+    /// </summary>
+    static IEnumerable<Spoiled> TwoKindsOf(IGrouping<string, Spoiled> key)
+    {
+        var first = key.ElementAt(Turn(key.Key, key.Count()));
+        yield return first;
+        var others = key.Where(each => each.Kind != first.Kind).ToList();
+        if (others.Count > 0)
+            yield return others[(int)(Scattered(key.Key) % others.Count)];
     }
 
     /// <summary>
