@@ -95,7 +95,7 @@ public sealed class Store(IStoreFile? file = null)
     /// <summary>
     /// The finite number that a text spells in digits, as an older writer stored a number; none for any other text.
     /// </summary>
-    static double? NumberIn(string text) =>
+    public static double? NumberIn(string text) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
         && double.IsFinite(number)
             ? number

@@ -109,13 +109,17 @@ public partial class SaveTests : OnlineTest
 
     /// <summary>
     /// A member that cannot be read as it stands is read as a stored value is: a fraction or a number past the range as
-    /// the nearest whole number, any other as saying nothing, so that the device keeps its own. The rest of the copy,
+    /// the nearest whole number, a text of a number's digits as that number, any other as saying nothing, so that the
+    /// device keeps its own. The rest of the copy,
     /// which is further on than the device, comes back all the same, and the repair is logged once.
     /// </summary>
     [Theory]
     [InlineData("gem", "0.5", StoreKey.Gems, 1)]
     [InlineData("gem", "3000000000", StoreKey.Gems, int.MaxValue / 2)]
     [InlineData("gem", "\"x\"", StoreKey.Gems, 50)]
+    [InlineData("gem", "\"171\"", StoreKey.Gems, 171)]
+    [InlineData("gem", "\"\"", StoreKey.Gems, 50)]
+    [InlineData("heart", "\"4\"", StoreKey.Hearts, 4)]
     [InlineData("heart", "\"five\"", StoreKey.Hearts, null)]
     [InlineData("dataUser", "7", "datauser", null)]
     [InlineData("timeUnheart", "-5", StoreKey.NextHeartTime, null)]
@@ -736,6 +740,7 @@ public partial class SaveTests : OnlineTest
     [InlineData("gem", "-2147483648", StoreKey.Gems)]
     [InlineData("gem", "-3000000000", StoreKey.Gems)]
     [InlineData("countItemCandy", "-1", StoreKey.Candy)]
+    [InlineData("countItemCandy", "\"-1\"", StoreKey.Candy)]
     public void ACountBelowZeroInTheCopyKeepsTheDevicesOwn(string member, string json, string key)
     {
         using var game = Restored(

@@ -16,11 +16,21 @@ public sealed partial record Mirror
     public static string TextOf(JsonNode? node) =>
         node is not null && Json.TryReadValue<string>(node, out var text, out _) ? text : "";
 
+    delegate bool ValueReader<T>(JsonNode node, out T value, out bool isMended);
+
     /// <param name="kind">What the member should be, for the log.</param>
     /// <param name="stored">The value as the store holds it, or null where it is left unset.</param>
-    static void WriteReadable<T>(string key, JsonNode node, Writes writes, string kind, Func<T, object?> stored)
+    /// <param name="read">How the member is read; as a record's field of its type is, where none is given.</param>
+    static void WriteReadable<T>(
+        string key,
+        JsonNode node,
+        Writes writes,
+        string kind,
+        Func<T, object?> stored,
+        ValueReader<T>? read = null
+    )
     {
-        if (!Json.TryReadValue<T>(node, out var value, out var isMended))
+        if (!(read ?? Json.TryReadValue)(node, out var value, out var isMended))
         {
             KeepsItsOwn(key, node, kind);
             return;
@@ -29,6 +39,22 @@ public sealed partial record Mirror
             Store.LogRepair(key, $"came back as {node.ToJsonString()}, where a {kind} belongs; it reads as {value}");
         writes[key] = stored(value);
     }
+
+    /// <summary>
+    /// A whole number as a member that came back is read: as a record's field is, and a text of a number's digits, as
+    /// the store reads one, as that number, mended. Said to be none, it would keep the device's own, and a new
+    /// device would lose the count.
+    /// </summary>
+    public static bool TryReadWhole(JsonNode node, out int whole, out bool isMended)
+    {
+        var number = DigitsIn(node) is { } spelt ? JsonValue.Create(spelt) : node;
+        var isRead = Json.TryReadValue(number, out whole, out isMended);
+        isMended |= number != node;
+        return isRead;
+    }
+
+    static double? DigitsIn(JsonNode node) =>
+        node is JsonValue value && value.TryGetValue<string>(out var text) ? Store.NumberIn(text) : null;
 
     static void KeepsItsOwn(string key, JsonNode node, string kind) =>
         Store.LogRepair(key, $"came back as {node.ToJsonString()}, which is no {kind}, so the device keeps its own");

@@ -21,7 +21,7 @@ public sealed partial record Mirror(string Member, Func<JsonNode?> Pack, Action<
         Sent(
             member,
             () => Store.GetInt(key ?? member, missing),
-            (node, writes) => WriteReadable<int>(key ?? member, node, writes, "whole number", number => number)
+            (node, writes) => WriteWhole(key ?? member, node, writes)
         );
 
     /// <summary>
@@ -34,11 +34,14 @@ public sealed partial record Mirror(string Member, Func<JsonNode?> Pack, Action<
 
     static void WriteCount(string key, JsonNode node, Writes writes)
     {
-        if (Json.TryReadValue<int>(node, out var count, out _) && count < 0)
+        if (TryReadWhole(node, out var count, out _) && count < 0)
             KeepsItsOwn(key, node, "count");
         else
-            WriteReadable<int>(key, node, writes, "whole number", number => number);
+            WriteWhole(key, node, writes);
     }
+
+    static void WriteWhole(string key, JsonNode node, Writes writes) =>
+        WriteReadable<int>(key, node, writes, "whole number", number => number, TryReadWhole);
 
     /// <summary>A text, or a record as its text.</summary>
     public static Mirror Text(string member, string? key = null) =>

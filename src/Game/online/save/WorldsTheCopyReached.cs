@@ -43,7 +43,7 @@ public static class WorldsTheCopyReached
     /// A world's place, read as the restore reads it; null where it is absent, no number or below zero.
     /// </summary>
     static int? WorldIn(JsonNode? member) =>
-        member is not null && Json.TryReadValue<int>(member, out var world, out _) && world >= 0 ? world : null;
+        member is not null && Mirror.TryReadWhole(member, out var world, out _) && world >= 0 ? world : null;
 
     static bool HasGivenAllItsKeys(JsonNode? entry, DataWorldMap world) =>
         Json.TryRead<DataWorldMapShow>(Mirror.TextOf(entry?["dataWorldMapShow"]))
