@@ -755,6 +755,25 @@ public class ServerSweepTests
     }
 
     /// <summary>
+    /// A count that the copy sends below zero, as a number or as the text of its digits, which the game reads as that
+    /// number, is held to the device's own: a start that takes it fails the case.
+    /// </summary>
+    [Theory]
+    [InlineData(-1)]
+    [InlineData("-1")]
+    public void ACountTheCopySendsBelowZeroInEitherFormIsHeldToTheDevicesOwn(object sent)
+    {
+        var save = PlayedSave.Of("mid-game");
+        var spoiled = new Spoiled("gem", Spoilers.Whole, Spoilers.NumberAsText, sent);
+        var started = SweepSource.Server.Unspoiled(save, spoiled);
+        var taken = new Dictionary<string, object>(started.Values) { [StoreKey.Gems] = 0 };
+
+        var lost = SweepSource.Server.LostAtTheStart(save, spoiled, started, taken);
+
+        Assert.Contains(lost, fault => fault.Contains($"\"{StoreKey.Gems}\""));
+    }
+
+    /// <summary>
     /// A day later the day's turn draws the missions afresh, on the device as from the copy, so that a mission's
     /// progress that the unspoiled start leaves below the device's own is the turn's doing, and a start that leaves it
     /// so took nothing. The gems, which no turn moves, are still held to the device's own.

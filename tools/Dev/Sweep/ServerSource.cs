@@ -214,12 +214,17 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
     /// <summary>The device that the copy comes back to: at the start the save's own, at a sign-in a new one.</summary>
     PlayedSave DeviceOf(PlayedSave save) => atSignIn ? NewDeviceOf(save) : save;
 
-    /// <summary>The whole number that the spoiled copy sends at the case's place, if it sends one there.</summary>
+    /// <summary>
+    /// The whole number that the spoiled copy sends at the case's place, if it sends one there, as the game reads it:
+    /// the text of a number's digits too.
+    /// </summary>
     /// <param name="copy">The copy as the case spoils it.</param>
     static decimal? SentNumberOf(string copy, Spoiled spoiled)
     {
         var member = Json.TryReadNode(copy)?[spoiled.Key];
-        return EmbeddedTexts.NodeAt(member, spoiled.Path) is JsonValue value && value.TryGetValue<int>(out var whole)
+        return
+            EmbeddedTexts.NodeAt(member, spoiled.Path) is JsonValue value
+            && Mirror.TryReadWhole(value, out var whole, out _)
             ? whole
             : null;
     }
