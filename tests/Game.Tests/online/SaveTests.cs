@@ -1349,6 +1349,27 @@ public partial class SaveTests : OnlineTest
         Assert.Single(game.Log.Repairs, repair => repair.Key == DataPackCustomize.StoreName);
     }
 
+    /// <summary>
+    /// A member that the copy sends as a text, which the store holds as a number, reads as the store reads a text
+    /// there: the digits of a fraction or of a number past the range as the nearest whole number within it, and a text
+    /// of no number as none.
+    /// </summary>
+    [Theory]
+    [InlineData("1", 1)]
+    [InlineData("1.0", 1)]
+    [InlineData("3000000000", int.MaxValue)]
+    [InlineData("x", 0)]
+    public void ANumberThatTheCopySendsAsATextReadsAsTheStoreReadsIt(string sent, int read)
+    {
+        using var game = new TestGame().Progress(40).Start();
+        var record = JsonNode.Parse(DataSaveToServer.Pack())!.AsObject();
+        record["dataTutorialSaveToSever"]!["tutorialx2Coin"] = sent;
+
+        var written = DataSaveToServer.TryRead(record.ToJsonString())!.Keys;
+
+        Assert.Equal(read, written["tutorialx2coin"]);
+    }
+
     /// <summary>Each kind of member, missing or null, at the top of the copy or within a record or a list of it.</summary>
     [Theory]
     [InlineData("gem", StoreKey.Gems, false)]

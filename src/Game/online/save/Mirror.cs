@@ -72,7 +72,10 @@ public sealed partial record Mirror(string Member, Func<JsonNode?> Pack, Action<
             (node, writes) => WriteReadable<string>(member, node, writes, "text", text => text == "" ? null : text)
         );
 
-    /// <summary>A text in the record that is a number in the store.</summary>
+    /// <summary>
+    /// A text in the record that is a number in the store, read as the store reads a text there; a text of no number
+    /// reads as none.
+    /// </summary>
     public static Mirror NumberAsText(string member, string key) =>
         Sent(
             member,
@@ -83,7 +86,7 @@ public sealed partial record Mirror(string Member, Func<JsonNode?> Pack, Action<
                     node,
                     writes,
                     "text",
-                    text => int.TryParse(text, out var number) ? number : 0
+                    text => TryReadWhole(JsonValue.Create(text), out var number, out _) ? number : 0
                 )
         );
 
