@@ -250,16 +250,16 @@ public partial class SweepTests
     internal const string OtherSourcesStage = "veteran";
 
     /// <summary>
-    /// Over the stages, each source's sample that the tests run tries every key that its cases hold anywhere, every
-    /// kind of nonsense there is, so that a kind that none of a source's cases carries fails here, and every kind that
-    /// its cases carry besides, as those of maps, texts and records alone.
+    /// Over the stages, each source's sample that the tests run tries every key that its cases hold anywhere, in two
+    /// kinds where they hold two, every kind of nonsense there is, so that a kind that none of a source's cases carries
+    /// fails here, and every kind that its cases carry besides, as those of maps, texts and records alone.
     /// </summary>
     [Theory]
     [InlineData("store")]
     [InlineData("remote")]
     [InlineData("server")]
     [InlineData("offline")]
-    public void TheSampleOfEachSourceHoldsEveryKeyAndEveryKind(string name)
+    public void TheSampleOfEachSourceHoldsEveryKeyInTwoKindsAndEveryKind(string name)
     {
         var source = SweepSource.Named(name);
         var stages = CasesAtEachStage(source);
@@ -268,34 +268,12 @@ public partial class SweepTests
         Assert.Empty(all.Select(RecordOf).Distinct().Except(sample.Select(RecordOf)));
         var kinds = Spoilers.Kinds.Union(all.Select(each => each.Kind));
         Assert.Empty(kinds.Except(sample.Select(each => each.Kind)));
+        var inOneKind = KeysInOneKind(sample).Except(KeysInOneKind(all)).ToList();
+        Assert.True(inOneKind.Count == 0, $"Tried in one kind: {string.Join(", ", inOneKind.Take(9))}");
     }
 
-    /// <summary>
-    /// Each key that a source's cases spoil in more than one kind, beside the kinds that join the sample once, is tried
-    /// in two of them, so that a key read both as a number and as a date, say, is tried in both ways with every change.
-    /// </summary>
-    [Theory]
-    [InlineData("store")]
-    [InlineData("remote")]
-    [InlineData("server")]
-    [InlineData("offline")]
-    public void TheSampleOfEachSourceTriesEachKeyInTwoKinds(string name)
-    {
-        var source = SweepSource.Named(name);
-        var stages = CasesAtEachStage(source);
-        var sample = stages.SelectMany(each => SweepSample.Of(source, each.Stage, each.Cases)).ToList();
-        var sampledKinds = sample.ToLookup(RecordOf, each => each.Kind);
-        var lacking = stages
-            .SelectMany(each => each.Cases)
-            .Where(each => !each.IsInTheMiddle && !Spoilers.JoinsOnce(each.Kind))
-            .GroupBy(RecordOf)
-            .Where(key => key.Select(each => each.Kind).Distinct().Count() > 1)
-            .Where(key => sampledKinds[key.Key].Distinct().Count() < 2)
-            .Select(key => key.Key)
-            .ToList();
-        var named = string.Join(", ", lacking.Take(9));
-        Assert.True(lacking.Count == 0, $"{lacking.Count} keys tried in one kind: {named}");
-    }
+    static IEnumerable<string> KeysInOneKind(IEnumerable<Spoiled> cases) =>
+        cases.GroupBy(RecordOf).Where(key => key.DistinctBy(each => each.Kind).Count() == 1).Select(key => key.Key);
 
     /// <summary>
     /// At every stage where a source has cases, its sample tries some, so that no stage's screens go without the

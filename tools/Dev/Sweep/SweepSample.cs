@@ -108,7 +108,7 @@ public static class SweepSample
         var cases = Sampleable(all);
         var keys = earlier.Select(RecordOf).ToHashSet();
         var sample = cases
-            .Where(each => !keys.Contains(RecordOf(each)) && !Spoilers.JoinsOnce(each.Kind))
+            .Where(each => !keys.Contains(RecordOf(each)))
             .GroupBy(RecordOf)
             .SelectMany(TwoKindsOf)
             .ToList();
@@ -116,14 +116,17 @@ public static class SweepSample
     }
 
     /// <summary>
-    /// The key's turned case, and a case of another kind, chosen as it turns with the key too: one kind alone would
-    /// leave a key's other reading of a value, as a number or as a date, untried with every change.
+    /// The key's turned case, of a kind that does not join once, and a case of any other kind, chosen as it turns with
+    /// the key too: a key tried in one kind alone would leave its other readings untried with every change, as the
+    /// text of a number's digits where the number is read.
     /// </summary>
     static IEnumerable<Spoiled> TwoKindsOf(IGrouping<string, Spoiled> key)
     {
-        var first = key.ElementAt(Turn(key.Key, key.Count()));
-        yield return first;
-        var others = key.Where(each => each.Kind != first.Kind).ToList();
+        var turning = key.Where(each => !Spoilers.JoinsOnce(each.Kind)).ToList();
+        var first = turning.Count > 0 ? turning[Turn(key.Key, turning.Count)] : null;
+        if (first is not null)
+            yield return first;
+        var others = key.Where(each => each.Kind != first?.Kind).ToList();
         if (others.Count > 0)
             yield return others[(int)(Scattered(key.Key) % others.Count)];
     }
