@@ -1438,6 +1438,35 @@ public partial class SaveTests : OnlineTest
     }
 
     /// <summary>
+    /// The token of a reply whose copy wins is stored before the copy is read, so a copy that cannot be read, which
+    /// changes nothing else, still leaves the new token, at the start as after a sign-in.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AReplyWhoseCopyCannotBeReadStillLeavesItsToken(bool atSignIn)
+    {
+        using var game = new TestGame().Progress(40).Start();
+        game.Store.SetString(StoreKey.StreamToken, "older");
+        game.Store.SetInt(StoreKey.Gems, 77);
+        var reply = new DataCallBackFromSever
+        {
+            status = 0,
+            token = "newer",
+            dataSaveToServer = "{\"gem",
+        };
+        game.App.Register<IWeb>(new OneReply("#" + Json.Write(reply)));
+
+        if (atSignIn)
+            SaveAndLoadDataToSever.instance.CallLoadDataInGame();
+        else
+            SaveAndLoadDataToSever.instance.CallLoadDataOnSLMAuto();
+        game.Step(2);
+
+        Assert.Equal(("newer", 77), (game.Store.GetString(StoreKey.StreamToken), game.Store.GetInt(StoreKey.Gems)));
+    }
+
+    /// <summary>
     /// A name longer than the server takes would have every later save refused, so it is cut to what the server takes;
     /// one that the server takes is kept as it comes.
     /// </summary>

@@ -126,11 +126,15 @@ public sealed partial class SaveAndLoadDataToSever : Node
     }
 
     /// <returns>Whether the server's copy was applied.</returns>
+    /// <remarks>
+    /// The token is the server's answer to the upload, whichever state wins, so it is kept before the copy is read: a
+    /// copy that cannot be read changes nothing else.
+    /// </remarks>
     bool Settle(DataCallBackFromSever reply)
     {
+        KeepToken(reply.token);
         if (reply.status != 0)
         {
-            KeepToken(reply.token);
             DataLevelControl.instance.LoadMyInfoGuild();
             ReportProgress(OwnProfile.StoredName(), Store.GetInt(StoreKey.UserIcon));
             return false;
@@ -140,7 +144,6 @@ public sealed partial class SaveAndLoadDataToSever : Node
             CallTimeOutLoad();
             return false;
         }
-        KeepToken(reply.token);
         Restore(record, reply);
         return true;
     }
