@@ -129,6 +129,26 @@ public class ServerSweepTests
     const string LastAchievement = "dataarchievement_36";
 
     /// <summary>
+    /// The player's icon in the reply's info is stored by the restore after a sign-in alone; the one at the start
+    /// stores the name, so a change of the icon there is no write of the info's to excuse.
+    /// </summary>
+    [Theory]
+    [InlineData("server", "info $.icon one more", "")]
+    [InlineData("server", "info $ wrong kind", StoreKey.UserName)]
+    [InlineData("sign-in", "info $.icon one more", StoreKey.UserIcon)]
+    [InlineData("sign-in", "info $ wrong kind", StoreKey.UserIcon + " " + StoreKey.UserName)]
+    public void ThePlayersIconIsWrittenByTheRestoreAfterASignInAlone(string source, string spoiled, string written)
+    {
+        var save = PlayedSave.Of("veteran");
+        var from = SweepSource.Named(source);
+        var found = from.CasesOf(save).Single(each => each.ToString() == spoiled);
+        Assert.Equal(
+            written.Split(' ', StringSplitOptions.RemoveEmptyEntries),
+            from.KeysOf(save, found).Order(StringComparer.Ordinal)
+        );
+    }
+
+    /// <summary>
     /// A record that the device lacks is written by the save's own copy as the empty text it sends, so a member that
     /// writes nothing may leave it unstored; one that the device holds is kept by a member sent as null, so a case that
     /// changes it is no write to excuse.

@@ -56,7 +56,14 @@ static class ServerReply
     /// The stored keys that a spoiled member writes: a field of the info its own key; a field of the old wardrobe its
     /// record, with the current form that is made from the old one; of the outfit packs their record alone.
     /// </summary>
-    public static string[] KeysWrittenBy(Spoiled spoiled)
+    /// <param name="atSignIn">
+    /// Whether the copy comes back after a sign-in, the one restore that stores the player's icon: the start's stores
+    /// the name alone.
+    /// </param>
+    public static string[] KeysWrittenBy(Spoiled spoiled, bool atSignIn) =>
+        [.. AnyRestoreWrites(spoiled).Where(key => atSignIn || key != StoreKey.UserIcon)];
+
+    static string[] AnyRestoreWrites(Spoiled spoiled)
     {
         if (spoiled.Key == Info && InfoFieldOf(spoiled.Path) is { } key)
             return [key];

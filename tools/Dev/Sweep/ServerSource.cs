@@ -367,7 +367,7 @@ sealed class ServerSource(bool atSignIn = false) : SweepSource
         if (spoiled.Key == ServerReply.Status)
             return IsRefused(save, spoiled) ? [] : Differing(CopyOf(save), CopyFor(save, spoiled));
         if (ServerReply.IsMember(spoiled.Key))
-            return ServerReply.KeysWrittenBy(spoiled);
+            return ServerReply.KeysWrittenBy(spoiled, atSignIn);
         if (AchievementOf(spoiled) is { } achievement)
             return [achievement.Key];
         if (spoiled.Key == SavedKeys.Achievements)
