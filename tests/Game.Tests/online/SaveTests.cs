@@ -1119,6 +1119,14 @@ public partial class SaveTests : OnlineTest
         CheapGemsBought
     )]
     [InlineData("dataPackSaveToSever.dataPack9K", CheapGemsBought, "unknown", false, CheapGemsBought)]
+    [InlineData("dataPackSaveToSever.dataPack9K", CheapGemsBought, "{}", false, """{"countBuy":1}""")]
+    [InlineData(
+        "dataPackSaveToSever.dataPackNotiEndgame[1]",
+        RescueBundleBought,
+        """{"currentBuy":1}""",
+        false,
+        """{"currentBuy":1,"countBuy":1}"""
+    )]
     [InlineData("dataPackSaveToSever.dataPack9K", CheapGemsBought, CheapGemsOfAnotherEnd, false, CheapGemsOfAnotherEnd)]
     [InlineData(
         "dataPackSaveToSever.dataPackNewRes",

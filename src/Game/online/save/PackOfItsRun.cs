@@ -49,9 +49,12 @@ public sealed record PackOfItsRun(
     /// </summary>
     public bool IsOfTheDevicesRun(Writes writes) => Run?.IsTheDevicesIn(writes) ?? true;
 
-    /// <summary>Whether both records name the same run; both are of the device's run.</summary>
+    /// <summary>
+    /// Whether both records name the same run; both are of the device's run. A received record that names no run
+    /// tells of no other, as a copy that sends no record of the run does, so it is taken as of the device's.
+    /// </summary>
     public bool IsOfTheSameRun(JsonObject own, JsonObject received) =>
-        RunOf is null || JsonNode.DeepEquals(RunOf(own), RunOf(received));
+        RunOf?.Invoke(received) is not { } run || JsonNode.DeepEquals(RunOf(own), run);
 }
 
 /// <summary>A stored record that tells which run of an event, or which period of an offer, is the current one.</summary>
